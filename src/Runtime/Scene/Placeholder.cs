@@ -1,0 +1,5 @@
+namespace Runtime;
+
+internal static class Placeholder
+{
+}

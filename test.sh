@@ -1,0 +1,45 @@
+#!/usr/bin/env bash
+# Builds everything with warnings as errors and runs every test suite, then prints one closing line.
+set -uo pipefail
+cd "$(dirname "$0")"
+
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+
+# The window test needs an X server; install Xvfb when we can.
+if ! command -v xvfb-run >/dev/null 2>&1 && [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null 2>&1; then
+  echo "installing xvfb for the window test"
+  (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq xvfb xauth) >/dev/null 2>&1 || echo "could not install xvfb"
+fi
+
+dotnet build ArcheryHunt.slnx -c Release -warnaserror -nologo -v q || { echo "0 passed, 1 failed"; exit 1; }
+
+log=$(mktemp)
+status=0
+run_tests() {
+  dotnet test "$@" -c Release --no-build -nologo 2>&1 | tee -a "$log"
+  [ "${PIPESTATUS[0]}" = 0 ] || status=1
+}
+
+for project in tests/*.Tests; do
+  case "$project" in
+    tests/Window.Tests) continue ;;
+  esac
+  run_tests "$project"
+done
+
+if [ -d tests/Window.Tests ]; then
+  if command -v xvfb-run >/dev/null 2>&1; then
+    HUNT_WINDOW_TESTS=1 run_tests tests/Window.Tests --no-build
+  else
+    echo "xvfb-run not found: the window test is skipped"
+  fi
+fi
+
+# Sum the per-project summaries into the one closing line.
+passed=$(grep -oE 'Passed: +[0-9]+' "$log" | awk '{s+=$2} END{print s+0}')
+failed=$(grep -oE 'Failed: +[0-9]+' "$log" | awk '{s+=$2} END{print s+0}')
+skipped=$(grep -oE 'Skipped: +[0-9]+' "$log" | awk '{s+=$2} END{print s+0}')
+rm -f "$log"
+[ "$status" = 0 ] || [ "$failed" -gt 0 ] || failed=1
+echo "${passed} passed, ${failed} failed, ${skipped} skipped"
+exit "$status"
