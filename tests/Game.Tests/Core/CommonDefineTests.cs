@@ -79,3 +79,27 @@ public class CommonDefineTests
         Assert.Equal("Flag/kr", FlagPath("KR "));
     }
 }
+
+public class KillReportTests
+{
+    [Theory]
+    [InlineData(CommonDefine.HitTypes.Head | CommonDefine.HitTypes.Heart, Vendrel.Shared.EShotType.HeadShot)]
+    [InlineData(CommonDefine.HitTypes.Brain, Vendrel.Shared.EShotType.HeadShot)]
+    [InlineData(CommonDefine.HitTypes.Heart | CommonDefine.HitTypes.Lung, Vendrel.Shared.EShotType.HeartShot)]
+    [InlineData(CommonDefine.HitTypes.Lung, Vendrel.Shared.EShotType.LungShot)]
+    [InlineData(CommonDefine.HitTypes.Leg, Vendrel.Shared.EShotType.BodyShot)]
+    [InlineData(CommonDefine.HitTypes.Ground, Vendrel.Shared.EShotType.None)]
+    public void ShotTypeForTheServer(CommonDefine.HitTypes hit, Vendrel.Shared.EShotType expected) =>
+        Assert.Equal(expected, CommonDefine.GetKillHitServerType((int)hit));
+
+    [Theory]
+    [InlineData(4, true, "Mythical")]
+    [InlineData(4, false, "Legendary")]
+    [InlineData(5, true, "Legendary")]
+    [InlineData(5, false, "Common")]
+    public void RarityColours(int rarity, bool lure, string colour)
+    {
+        var expected = typeof(CommonDefine).GetField("Color" + colour)!.GetValue(null);
+        Assert.Equal(expected, CommonDefine.GetItemRariyColor(rarity, lure));
+    }
+}
