@@ -22,6 +22,33 @@ public class SharedRecordShapeTests
         }
     }
 
+    [Fact]
+    public void EveryRecordTravelsInSomeMessage()
+    {
+        var reached = new HashSet<Type>();
+        var pending = new Stack<Type>(ProtocolCatalogue.AllMessageClasses());
+        while (pending.Count > 0)
+        {
+            var type = pending.Pop();
+            var parts = type.IsGenericType ? type.GetGenericArguments() : [type];
+            foreach (var part in parts.Select(p => Nullable.GetUnderlyingType(p) ?? p))
+            {
+                if (part != type)
+                    pending.Push(part);
+                else if (part.IsClass && reached.Add(part))
+                {
+                    // A base record travels inside its derived ones.
+                    if (part.BaseType is { } baseType && baseType != typeof(object))
+                        pending.Push(baseType);
+                    foreach (var field in SampleValues.WireFields(part))
+                        pending.Push(field.FieldType);
+                }
+            }
+        }
+
+        Assert.Empty(ProtocolCatalogue.SharedRecords().Where(r => !reached.Contains(r)).Select(r => r.FullName));
+    }
+
     public static TheoryData<Type, ERankingType> DerivedRankingRecords => new()
     {
         { typeof(CWinPointRankingSeasonInfo), ERankingType.WinPoint },
