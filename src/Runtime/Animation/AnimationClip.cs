@@ -8,4 +8,7 @@ public sealed class AnimationClip(string name, float length, bool loop = false)
     public float Length { get; } = Math.Max(0, length);
 
     public bool Loop { get; } = loop;
+
+    /// <summary>Calls by method name at moments of the clip, in time order.</summary>
+    public List<AnimationEvent> Events { get; } = new();
 }

@@ -55,6 +55,31 @@ public sealed class LegacyAnimation : Behaviour
 
     public void Stop() => _playing = null;
 
+    /// <summary>Whether the clips advance while no renderer shows the object.</summary>
+    public AnimationCulling Culling { get; set; } = AnimationCulling.AlwaysAnimate;
+
+    /// <summary>Seconds of the clip whose pose was last applied.</summary>
+    public float SampledTime { get; private set; }
+
+    /// <summary>Applies the pose at the current clip time now, instead of at the next frame.</summary>
+    public void Sample() => SampledTime = ClipTime;
+
+    /// <summary>Moves the clip time back to the start.</summary>
+    public void Rewind() => ClipTime = 0;
+
+    /// <summary>The playing clip's time as a share of its length (0 with nothing playing).</summary>
+    public float NormalizedTime
+    {
+        get => _playing is null || _playing.Length <= 0 ? 0 : ClipTime / _playing.Length;
+        set
+        {
+            if (_playing is not null)
+            {
+                ClipTime = value * _playing.Length;
+            }
+        }
+    }
+
     protected internal override void OnFrame()
     {
         if (_playing is null)

@@ -1,0 +1,8 @@
+namespace Runtime.Animation;
+
+/// <summary>When legacy clips advance.</summary>
+public enum AnimationCulling
+{
+    AlwaysAnimate,
+    BasedOnRenderers,
+}
