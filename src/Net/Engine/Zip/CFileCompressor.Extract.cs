@@ -39,8 +39,7 @@ public static partial class CFileCompressor
             File.Delete(compressFilePath);
             return true;
         }
-        catch (Exception e) when (e is ZipException or IOException or UnauthorizedAccessException or ArgumentException
-                                      or NotSupportedException or InvalidDataException or IndexOutOfRangeException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             return false;
         }

@@ -66,8 +66,7 @@ public static partial class CFileCompressor
             error = null;
             return true;
         }
-        catch (Exception e) when (e is ZipException or IOException or InvalidDataException or ArgumentException
-                                      or NotSupportedException or IndexOutOfRangeException or InvalidOperationException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             error = current.Length == 0
                 ? "the archive cannot be opened: not a zip archive, damaged or a wrong password"
