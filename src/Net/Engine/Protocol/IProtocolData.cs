@@ -6,6 +6,7 @@ public interface IProtocolData
     EProtocolID ProtocolID { get; }
     bool IsEncrypt { get; }
     uint CompressibleSize { get; }
+    CPreparedType? PreparedType { get; }
     bool IsProtoBuf { get; }
     bool IsDataMissing { get; }
     void DataMissing();

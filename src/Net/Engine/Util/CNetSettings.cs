@@ -1,0 +1,17 @@
+namespace VARN.Engine.NetworkCommon;
+
+/// <summary>Limits and defaults of the network library that a host may tune before connecting.</summary>
+public static class CNetSettings
+{
+    /// <summary>Largest uncompressed length an LZ4 wrap may claim; a larger claim is refused before allocating.</summary>
+    public static int MaxDecompressedLength { get; set; } = 16 * 1024 * 1024;
+
+    /// <summary>Largest WebSocket frame accepted from the peer.</summary>
+    public static int MaxFrameLength { get; set; } = 32 * 1024 * 1024;
+
+    /// <summary>Ping interval used when the server's answer gives none (0 or less would ping without pause).</summary>
+    public static int DefaultPingIntervalSec { get; set; } = 10;
+
+    /// <summary>Seconds the client waits for the authentication answer.</summary>
+    public static int AuthTimeoutSec { get; set; } = 5;
+}

@@ -1,0 +1,11 @@
+namespace Vendrel.Shared;
+
+/// <summary>Rarity grade of a character.</summary>
+public enum ECharacterRarity : byte
+{
+    None = 0,
+    Common = 1,
+    Rare = 2,
+    Epic = 3,
+    Legendary = 4,
+}
