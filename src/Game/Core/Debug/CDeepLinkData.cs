@@ -1,0 +1,6 @@
+/// <summary>One deep link, kept per deep-link mode.</summary>
+public sealed class CDeepLinkData
+{
+    public string tag = "";
+    public string token = "";
+}

@@ -1,0 +1,5 @@
+/// <summary>Switch for testing screen-notch layouts.</summary>
+public static class NotchTest
+{
+    public static bool IsEnableNotch;
+}
