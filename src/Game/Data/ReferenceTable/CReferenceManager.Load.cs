@@ -38,9 +38,8 @@ public sealed partial class CReferenceManager
     {
         var staged = new List<(CRefTableInfo Table, object Map)>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var (entryName, text) in tableTexts)
+        foreach (var (name, text) in tableTexts)
         {
-            string name = CFileCompressor.EntryKey(entryName);
             if (!s_Catalog.TryGetValue(name, out var table))
                 continue;
             if (!seen.Add(name))
