@@ -26,10 +26,21 @@ public class DataLoadBenchmarks
     }
 
     [Benchmark(Baseline = true)]
-    public long PlainSplitAndParse()
+    public long PlainSplitAndParse() => PlainLoop(m_Tables);
+
+    /// <summary>The archive path's own baseline: the same unzip, then the plain loop.</summary>
+    [Benchmark]
+    public long UnzipThenPlainSplitAndParse()
+    {
+        if (!CFileCompressor.ExtractToDataStrings(m_Archive, Password, out var tables, out string? error))
+            throw new InvalidOperationException(error);
+        return PlainLoop(tables);
+    }
+
+    private long PlainLoop(IEnumerable<KeyValuePair<string, string>> tables)
     {
         long sum = 0;
-        foreach (var (name, text) in m_Tables)
+        foreach (var (name, text) in tables)
         {
             var types = m_Types[name];
             foreach (string row in text.Split("##"))
