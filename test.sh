@@ -16,7 +16,7 @@ dotnet build ArcheryHunt.slnx -c Release -warnaserror -nologo -v q || { echo "0 
 log=$(mktemp)
 status=0
 run_tests() {
-  dotnet test "$@" -c Release --no-build -nologo 2>&1 | tee -a "$log"
+  ${TEST_WRAPPER:-} dotnet test "$@" -c Release --no-build -nologo 2>&1 | tee -a "$log"
   [ "${PIPESTATUS[0]}" = 0 ] || status=1
 }
 
@@ -29,7 +29,8 @@ done
 
 if [ -d tests/Window.Tests ]; then
   if command -v xvfb-run >/dev/null 2>&1; then
-    HUNT_WINDOW_TESTS=1 run_tests tests/Window.Tests --no-build
+    # The window test opens a real window, so it runs inside a virtual X server.
+    HUNT_WINDOW_TESTS=1 TEST_WRAPPER="xvfb-run -a" run_tests tests/Window.Tests
   else
     echo "xvfb-run not found: the window test is skipped"
   fi

@@ -1,9 +1,81 @@
+using Runtime.Backends.Headless;
+using Runtime.Backends.Raylib;
+using Runtime.Logging;
+using Runtime.Platform;
+using Runtime.Timing;
+
 namespace App;
 
+/// <summary>The executable: reads the options, opens the backend, runs the game's frames.</summary>
 public static class Program
 {
+    private const int WindowWidth = 1280;
+    private const int WindowHeight = 720;
+
     public static int Main(string[] args)
     {
-        return 0;
+        AppOptions? options = AppOptions.Parse(args, out string error);
+        if (options is null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(AppOptions.Usage);
+            return 2;
+        }
+
+        Log.EchoToConsole = true;
+        if (options.LogPath is not null)
+        {
+            Log.OpenFile(options.LogPath);
+        }
+
+        try
+        {
+            return Run(options);
+        }
+        catch (Exception fault)
+        {
+            Log.Exception(fault);
+            Console.Error.WriteLine("the app stopped on an error: " + fault.Message);
+            return 1;
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+    }
+
+    private static int Run(AppOptions options)
+    {
+        IPlatformBackend backend;
+        if (options.Headless)
+        {
+            backend = new HeadlessBackend(WindowWidth, WindowHeight);
+        }
+        else
+        {
+            try
+            {
+                backend = RaylibBackend.Open(WindowWidth, WindowHeight, "Archery Hunt");
+            }
+            catch (BackendUnavailableException unavailable)
+            {
+                Console.Error.WriteLine(unavailable.Message);
+                return 1;
+            }
+        }
+
+        using var host = new Host(backend, new SystemClock());
+        GameEntry.Boot();
+        host.Run(options.Frames);
+
+        int status = 0;
+        if (options.ScreenshotPath is not null && !backend.SaveScreenshot(options.ScreenshotPath))
+        {
+            Console.Error.WriteLine($"the screenshot could not be saved to {options.ScreenshotPath} (the {backend.Name} backend)");
+            status = 1;
+        }
+
+        host.Quit();
+        return status;
     }
 }

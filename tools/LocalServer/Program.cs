@@ -1,11 +1,28 @@
+using System.Globalization;
+
 namespace LocalServer;
 
-/// <summary>Entry point of the stand-alone local server.</summary>
+/// <summary>Entry point of the stand-alone local server: `--port N` (default 47100), stops on Ctrl+C.</summary>
 public static class Program
 {
-    public static int Main(string[] args)
+    public static async Task<int> Main(string[] args)
     {
-        Console.WriteLine("local server: nothing to serve yet");
+        int port = LocalServerOptions.DefaultPort;
+        int index = Array.IndexOf(args, "--port");
+        if (index >= 0 && (index + 1 >= args.Length || !int.TryParse(args[index + 1], NumberStyles.None, CultureInfo.InvariantCulture, out port)))
+        {
+            Console.Error.WriteLine("usage: LocalServer [--port N]");
+            return 2;
+        }
+        await using var server = await LocalGameServer.StartAsync(new LocalServerOptions { Port = port });
+        Console.WriteLine($"local server listening on {server.Url}");
+        var stop = new TaskCompletionSource();
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            stop.TrySetResult();
+        };
+        await stop.Task;
         return 0;
     }
 }

@@ -1,4 +1,4 @@
-using System.Numerics;
+using Runtime.Rendering;
 
 /// <summary>Fixed texts and numbers shared by many subsystems: tags, layers, resource paths, colours.</summary>
 public static partial class CommonDefine
@@ -95,22 +95,22 @@ public static partial class CommonDefine
     public const string ChestIcon_Back = "_Back";
     public const string ChestIcon_Lock = "_Lock";
 
-    public static readonly Vector4 ColorWin = Rgb(0f, 1f, 0.08235294f);
-    public static readonly Vector4 ColorLose = Rgb(0.8980392f, 0.36078432f, 0.36078432f);
-    public static readonly Vector4 ColorDraw = Rgb(1f, 1f, 1f);
-    public static readonly Vector4 ColorMythical = Rgb(0.9411765f, 0.29411766f, 0.29411766f);
-    public static readonly Vector4 ColorLegendary = Rgb(0.9254902f, 0.5921569f, 0.20784314f);
-    public static readonly Vector4 ColorEpic = Rgb(0.7019608f, 0.27058825f, 0.972549f);
-    public static readonly Vector4 ColorRare = Rgb(0.1254902f, 0.6666667f, 0.83137256f);
-    public static readonly Vector4 ColorCommon = Rgb(0.23137255f, 0.7176471f, 0.37254903f);
-    public static readonly Vector4 ColorMyRank = Rgb(0.05882f, 0.16078f, 0.17647f);
-    public static readonly Vector4 ColorRank1 = Rgb(0.811765f, 0.290196f, 0f);
-    public static readonly Vector4 ColorRank2 = Rgb(0.007843f, 0.4588235f, 0.67843f);
-    public static readonly Vector4 ColorRank3 = Rgb(0.584314f, 0.247059f, 0.070588f);
-    public static readonly Vector4 ColorRankNormal = Rgb(0.262745f, 0.37647f, 0.5294118f);
-    public static readonly Vector4 COLOR_LICENCE_VALUE_UP = Rgb(0.25098f, 1f, 1f);
-    public static readonly Vector4 COLOR_LICENCE_VALUE_DOWN = Rgb(0.7215686f, 0.1764706f, 0.2f);
-    public static readonly Vector4 COLOR_LICENCE_VALUE_NORMAL = Rgb(0.9490197f, 0.9490197f, 0.3333333f);
+    public static readonly Colour ColorWin = Rgb(0f, 1f, 0.08235294f);
+    public static readonly Colour ColorLose = Rgb(0.8980392f, 0.36078432f, 0.36078432f);
+    public static readonly Colour ColorDraw = Rgb(1f, 1f, 1f);
+    public static readonly Colour ColorMythical = Rgb(0.9411765f, 0.29411766f, 0.29411766f);
+    public static readonly Colour ColorLegendary = Rgb(0.9254902f, 0.5921569f, 0.20784314f);
+    public static readonly Colour ColorEpic = Rgb(0.7019608f, 0.27058825f, 0.972549f);
+    public static readonly Colour ColorRare = Rgb(0.1254902f, 0.6666667f, 0.83137256f);
+    public static readonly Colour ColorCommon = Rgb(0.23137255f, 0.7176471f, 0.37254903f);
+    public static readonly Colour ColorMyRank = Rgb(0.05882f, 0.16078f, 0.17647f);
+    public static readonly Colour ColorRank1 = Rgb(0.811765f, 0.290196f, 0f);
+    public static readonly Colour ColorRank2 = Rgb(0.007843f, 0.4588235f, 0.67843f);
+    public static readonly Colour ColorRank3 = Rgb(0.584314f, 0.247059f, 0.070588f);
+    public static readonly Colour ColorRankNormal = Rgb(0.262745f, 0.37647f, 0.5294118f);
+    public static readonly Colour COLOR_LICENCE_VALUE_UP = Rgb(0.25098f, 1f, 1f);
+    public static readonly Colour COLOR_LICENCE_VALUE_DOWN = Rgb(0.7215686f, 0.1764706f, 0.2f);
+    public static readonly Colour COLOR_LICENCE_VALUE_NORMAL = Rgb(0.9490197f, 0.9490197f, 0.3333333f);
 
-    private static Vector4 Rgb(float r, float g, float b) => new(r, g, b, 1f);
+    private static Colour Rgb(float r, float g, float b) => new(r, g, b, 1f);
 }

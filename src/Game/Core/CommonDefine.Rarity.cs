@@ -1,4 +1,4 @@
-using System.Numerics;
+using Runtime.Rendering;
 using Vendrel.Shared;
 
 /// <summary>Rarity names and colours, and the kill report's shot type.</summary>
@@ -10,7 +10,7 @@ public static partial class CommonDefine
     public static string GetCharacterRarityName(ECharacterRarity rarity) => LocalizeUtility.Localize(rarity.ToString());
 
     /// <summary>Lures use the animal rarity scale (with Mythical below Legendary); other items stop at Legendary.</summary>
-    public static Vector4 GetItemRariyColor(int rarity, bool animalLure)
+    public static Colour GetItemRariyColor(int rarity, bool animalLure)
     {
         if (animalLure)
         {

@@ -3,7 +3,22 @@ public static class LocalizationTerms
 {
     private static Dictionary<string, string> s_Terms = new(StringComparer.Ordinal);
 
+    private static bool s_initialised;
+
     public static string CurrentLanguageCode { get; private set; } = "En";
+
+    /// <summary>Loads the built-in English terms the first time; a later import replaces them.</summary>
+    public static void EnsureInitialized()
+    {
+        if (s_initialised)
+            return;
+        s_initialised = true;
+        var text = Runtime.Assets.BuiltinResources.LoadText(BuiltinTermsPath);
+        if (text is not null)
+            Replace("En", LocalizationCsv.Parse(text, "En"));
+    }
+
+    public const string BuiltinTermsPath = "Localization/builtin.csv";
 
     public static bool TryGet(string term, out string text) => s_Terms.TryGetValue(term, out text!);
 

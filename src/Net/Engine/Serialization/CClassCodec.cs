@@ -57,7 +57,7 @@ internal sealed class CClassCodec<T> : CValueCodec<T?>
     }
 
     private static CFieldCodec<T> CreateTypedField<TField>(CPreparedField field) =>
-        new CFieldCodec<T, TField>(field.Field, field.PreparedType.Codec);
+        new CFieldCodec<T, TField>(field.Field, field.PreparedType);
 }
 
 /// <summary>One field of a class codec.</summary>
@@ -73,10 +73,11 @@ internal sealed class CFieldCodec<T, TField> : CFieldCodec<T>
 {
     private readonly Func<T, TField> m_Get;
     private readonly Action<T, TField> m_Set;
-    private readonly CValueCodec m_CodecSource;
+    // A collection that contains its own owner is still being prepared when the field is made, so its codec is looked up on first use.
+    private readonly CPreparedType m_FieldType;
     private CValueCodec<TField>? m_Codec;
 
-    public CFieldCodec(FieldInfo field, CValueCodec codec)
+    public CFieldCodec(FieldInfo field, CPreparedType fieldType)
     {
         var instance = Expression.Parameter(typeof(T), "instance");
         var value = Expression.Parameter(typeof(TField), "value");
@@ -86,10 +87,10 @@ internal sealed class CFieldCodec<T, TField> : CFieldCodec<T>
         else
             m_Set = Expression.Lambda<Action<T, TField>>(
                 Expression.Assign(Expression.Field(instance, field), value), instance, value).Compile();
-        m_CodecSource = codec;
+        m_FieldType = fieldType;
     }
 
-    private CValueCodec<TField> Codec => m_Codec ??= (CValueCodec<TField>)m_CodecSource;
+    private CValueCodec<TField> Codec => m_Codec ??= (CValueCodec<TField>)m_FieldType.Codec;
 
     public override void Write(CByteWriter writer, T instance) => Codec.Write(writer, m_Get(instance));
 

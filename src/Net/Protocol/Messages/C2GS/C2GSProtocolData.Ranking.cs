@@ -13,7 +13,7 @@ public static partial class C2GSProtocolData
         public int StageID;
     }
 
-    /// <summary>Ask for a ranking list (the search condition is a record.</summary>
+    /// <summary>Ask for a ranking list by a search condition record.</summary>
     [ProtocolData(C2GSProtocol.SearchRankingRecordReq)]
     public sealed class CSearchRankingRecordReq : CProtocolData
     {

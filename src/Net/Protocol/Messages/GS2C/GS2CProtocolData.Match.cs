@@ -22,7 +22,7 @@ public static partial class GS2CProtocolData
         public string? ChangeServerURL;
     }
 
-    /// <summary>The server asks the client to get ready for a match: mode, stage, field id, the players, the shared random values (16-bit integers, each divided by 10000 when drawn, the animals spawned for the first round and, for a duel, the target animals (DicTargetAnimalID).</summary>
+    /// <summary>The server asks the client to get ready for a match: mode, stage, field id, the players, the shared random values (16-bit integers, each divided by 10000 when drawn), the animals spawned for the first round and, for a duel, the target animals (DicTargetAnimalID).</summary>
     [ProtocolData(GS2CProtocol.ReadyToStartFieldReq)]
     public sealed class CReadyToStartFieldReq : CProtocolData
     {

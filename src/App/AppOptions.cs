@@ -1,0 +1,73 @@
+using System.Globalization;
+
+namespace App;
+
+/// <summary>The command line of the app: --frames N, --screenshot PATH, --log PATH, --headless.</summary>
+internal sealed record AppOptions(int? Frames, string? ScreenshotPath, string? LogPath, bool Headless)
+{
+    public const string Usage = "usage: ArcheryHunt [--frames N] [--screenshot PATH] [--log PATH] [--headless]";
+
+    /// <summary>Reads the arguments; on a mistake returns null with the reason.</summary>
+    public static AppOptions? Parse(IReadOnlyList<string> args, out string error)
+    {
+        int? frames = null;
+        string? screenshot = null;
+        string? log = null;
+        bool headless = false;
+        error = string.Empty;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            switch (arg)
+            {
+                case "--headless":
+                    headless = true;
+                    break;
+                case "--frames":
+                    if (!TryValue(args, ref i, out string count) || !int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n <= 0)
+                    {
+                        error = "--frames needs a whole number of frames above 0";
+                        return null;
+                    }
+
+                    frames = n;
+                    break;
+                case "--screenshot":
+                    if (!TryValue(args, ref i, out string shot))
+                    {
+                        error = "--screenshot needs a file path";
+                        return null;
+                    }
+
+                    screenshot = shot;
+                    break;
+                case "--log":
+                    if (!TryValue(args, ref i, out string path))
+                    {
+                        error = "--log needs a file path";
+                        return null;
+                    }
+
+                    log = path;
+                    break;
+                default:
+                    error = "unknown option " + arg;
+                    return null;
+            }
+        }
+
+        return new AppOptions(frames, screenshot, log, headless);
+    }
+
+    private static bool TryValue(IReadOnlyList<string> args, ref int i, out string value)
+    {
+        if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) && args[i + 1].Length > 0)
+        {
+            value = args[++i];
+            return true;
+        }
+
+        value = string.Empty;
+        return false;
+    }
+}

@@ -1,0 +1,16 @@
+using Runtime.Scene;
+
+/// <summary>Starts the game on a running host: names the layers, registers scenes and screens, shows the splash.</summary>
+public static class GameEntry
+{
+    public const string SplashSceneName = "Splash";
+
+    public static void Boot()
+    {
+        CommonDefine.DefineLayers();
+        ScreenTemplates.RegisterAll();
+        Scenes.Register(SplashSceneName, _ => SplashScene.Build());
+        Scenes.Register(SplashPanel.MainSceneName, _ => MainScene.Build());
+        Scenes.Load(SplashSceneName, LoadMode.Single);
+    }
+}

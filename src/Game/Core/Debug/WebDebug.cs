@@ -1,0 +1,11 @@
+using Runtime.Scene;
+
+/// <summary>Debug login switch that survives scene loads.</summary>
+public sealed class WebDebug : Behaviour
+{
+    public bool isOnDebug;
+
+    protected override void OnCreate() => SceneObject.KeepAcrossLoads(SceneObject);
+
+    public void WebLogin(bool debug) => isOnDebug = debug;
+}

@@ -1,0 +1,15 @@
+/// <summary>A phase with nothing to do on init, enter or leave.</summary>
+public abstract class QuietPhase : PhaseBase
+{
+    protected override void OnInit()
+    {
+    }
+
+    protected override void OnEnter()
+    {
+    }
+
+    protected override void OnLeave()
+    {
+    }
+}

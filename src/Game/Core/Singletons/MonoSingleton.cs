@@ -1,0 +1,24 @@
+using Runtime.Scene;
+
+/// <summary>A scene component singleton: found in the scene or created on first access, kept across scene loads.</summary>
+public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>, new()
+{
+    private static T? _instance;
+
+    public static T Instance => SceneSingletonRules.Get(ref _instance);
+
+    /// <summary>The instance, or null; never creates one.</summary>
+    public static T? Instance_noneCreate => SceneSingletonRules.Find(ref _instance);
+
+    protected sealed override void OnCreate()
+    {
+        if (SceneSingletonRules.Register(ref _instance, (T)this))
+            OnAwake();
+    }
+
+    protected virtual void OnAwake()
+    {
+    }
+
+    protected override void OnDestroy() => SceneSingletonRules.Forget(ref _instance, (T)this);
+}

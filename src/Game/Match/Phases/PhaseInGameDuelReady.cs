@@ -1,0 +1,4 @@
+/// <summary>A match phase; the match flow fills it in.</summary>
+public sealed class PhaseInGameDuelReady : QuietPhase
+{
+}

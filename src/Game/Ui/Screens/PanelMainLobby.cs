@@ -1,0 +1,12 @@
+using System.Numerics;
+
+/// <summary>The lobby home screen.</summary>
+public sealed class PanelMainLobby : UIPopupPanel
+{
+    public static PanelMainLobby Build()
+    {
+        var screen = ScreenBuilder.Screen<PanelMainLobby>();
+        ScreenBuilder.Text(screen, "Title", "Lobby", new Vector2(ScreenBuilder.Width / 2f, ScreenBuilder.Height * 0.3f), 48f);
+        return screen;
+    }
+}

@@ -1,0 +1,8 @@
+/// <summary>The stacking levels of popups, lowest first.</summary>
+public enum UIPopupLevel
+{
+    Bottom = 0,
+    Middle = 1,
+    Top = 2,
+    Sky = 3,
+}

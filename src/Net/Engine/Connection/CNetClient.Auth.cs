@@ -1,0 +1,79 @@
+namespace VARN.Engine.NetworkCommon;
+
+public sealed partial class CNetClient
+{
+    /// <summary>The authentication answer: session data, key agreement or resume, then the timers.</summary>
+    [ProtocolMethod(200)]
+    private void _OnAuthAck(S2CSystemProtocolData.CAuthAck? ack)
+    {
+        if (ack is null)
+            throw new InvalidOperationException("authentication answer without body");
+        if (ack.ErrorCode != ESystemErrorCode.SUCCESS)
+        {
+            // Said at once rather than left to the authentication deadline.
+            _ReportException(new SystemException(ack.ErrorCode, "Authentication failed: " + ack.ErrorCode));
+            _RequestClosingForDeadline();
+            return;
+        }
+
+        bool wasResuming = PeerID != EPeerID.None;
+        Action? callback;
+        if (ack.IsReConnect)
+        {
+            m_TimeOutReConnectTime = null;
+            _AddWaitingSendMessage(_ProcessablePendingSendMessages());
+            callback = OnlineServerHandler;
+        }
+        else
+        {
+            try
+            {
+                (m_CryptoKey ?? throw new InvalidOperationException("no key pair")).GenerateSharedKey(ack.OpponentPublicKey);
+            }
+            catch (Exception e)
+            {
+                _ReportException(e);
+                _RequestClosingForDeadline();
+                return;
+            }
+            if (wasResuming)
+            {
+                // The server started a new session: its numbering starts again at 1, and ours with it.
+                int dropped = _Reset();
+                _ReportInformation($"New session instead of a resumed one - {dropped} unacknowledged messages dropped");
+            }
+            callback = JoinServerHandler;
+        }
+
+        PeerID = ack.PeerID;
+        SessionID = ack.SessionID ?? "";
+        m_TimeOutReConnectSec = ack.TimeOutReConnectSec;
+        PingIntervalSec = ack.PingIntervalSec > 0 ? ack.PingIntervalSec : CNetSettings.DefaultPingIntervalSec;
+        EnableBulkSend = ack.EnableBulkSend;
+        MaxProtocolLength = ack.MaxProtocolLength * 1024;
+        _SetServerTimeBase(ack.ServerTime, m_Clock.UtcNow);
+        SetMaxReSendCnt(ack.ReSendCnt);
+        CountryCode = ack.CountryCode ?? "";
+
+        callback?.Invoke();
+        _RequestState(EState.Connected);
+
+        if (EnablePingTimer)
+        {
+            m_PingTimer?.Dispose();
+            m_PingTimer = m_Timers.StartTimer(_OnPingTick, TimeSpan.Zero, TimeSpan.FromSeconds(PingIntervalSec));
+        }
+        if (EnableRecvedProtocolNoticeTimer)
+        {
+            m_RecvedProtocolNoticeTimer?.Dispose();
+            m_RecvedProtocolNoticeTimer = m_Timers.StartTimer(NotifyRecvedProtocolInfos,
+                TimeSpan.FromMilliseconds(200), TimeSpan.FromMilliseconds(200));
+        }
+    }
+
+    private void _StopTimers()
+    {
+        Interlocked.Exchange(ref m_PingTimer, null)?.Dispose();
+        Interlocked.Exchange(ref m_RecvedProtocolNoticeTimer, null)?.Dispose();
+    }
+}

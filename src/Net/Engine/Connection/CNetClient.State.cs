@@ -1,0 +1,213 @@
+namespace VARN.Engine.NetworkCommon;
+
+public sealed partial class CNetClient
+{
+    // Requests come from socket, timer and main threads; each is kept, in order, so none is lost to a later one.
+    private readonly object m_StateRequestLock = new();
+    private readonly Queue<EState> m_StateRequests = new();
+    private EState m_PreviousState = EState.None;
+    private int m_CloseDone;
+
+    /// <summary>The state requested most recently and not yet applied, or the applied one.</summary>
+    public EState NextState
+    {
+        get
+        {
+            lock (m_StateRequestLock)
+                return m_StateRequests.Count > 0 ? m_StateRequests.Last() : m_State;
+        }
+    }
+
+    private void _RequestState(EState next)
+    {
+        lock (m_StateRequestLock)
+            m_StateRequests.Enqueue(next);
+    }
+
+    public void Connect(Uri uri)
+    {
+        try
+        {
+            _PrepareWebSocket(uri);
+            _RequestState(EState.FirstConnecting);
+        }
+        catch (Exception e)
+        {
+            _ReportException(e);
+        }
+    }
+
+    public void Close(bool isImmediately)
+    {
+        if (m_State is EState.Closing or EState.Closed)
+            return;
+        if (isImmediately)
+            _CloseAction();
+        else
+            _RequestState(EState.Closing);
+    }
+
+    public void ForcedReConnect()
+    {
+        if (m_State == EState.Connected)
+            _RequestState(EState.ReConnecting);
+    }
+
+    /// <summary>The per-frame pump: state changes, sending, receiving, then the time checks of the state.</summary>
+    public void Update()
+    {
+        try
+        {
+            _ApplyRequestedStates();
+            _UpdateSend();
+            _UpdateRecv();
+            _UpdateTimeChecks();
+        }
+        catch (Exception e)
+        {
+            _ReportException(e);
+        }
+    }
+
+    private void _ApplyRequestedStates()
+    {
+        EState[] requests;
+        lock (m_StateRequestLock)
+        {
+            requests = m_StateRequests.ToArray();
+            m_StateRequests.Clear();
+        }
+        foreach (var next in requests)
+        {
+            if (next == m_State || !_IsRequestAllowed(m_State, next))
+                continue;
+            m_PreviousState = m_State;
+            m_State = next;
+            try
+            {
+                _OnEnterState(next);
+            }
+            catch (Exception e)
+            {
+                _ReportException(e);
+            }
+        }
+    }
+
+    /// <summary>Once closing, only the close itself or a new connection may follow; late socket news is dropped.</summary>
+    private static bool _IsRequestAllowed(EState current, EState next) => current switch
+    {
+        EState.Closing or EState.Rejected => next is EState.Closed or EState.FirstConnecting,
+        EState.Closed => next == EState.FirstConnecting,
+        _ => true,
+    };
+
+    private void _OnEnterState(EState state)
+    {
+        var now = m_Clock.UtcNow;
+        switch (state)
+        {
+            case EState.FirstConnecting:
+                Interlocked.Exchange(ref m_CloseDone, 0);
+                m_CryptoKey = new CCryptographicKey(KeySize);
+                lock (m_SendQueueLock)
+                    m_QueueWaitingSendMessage.Clear();
+                lock (m_RecvQueueLock)
+                    m_QueueWaitingRecvMessage.Clear();
+                _Reset();
+                PeerID = EPeerID.None;
+                SessionID = "";
+                (m_WebSocket ?? throw new InvalidOperationException("no server address")).Open();
+                break;
+            case EState.FirstConnect:
+                m_TimeoutAuthTime = now.AddSeconds(CNetSettings.AuthTimeoutSec);
+                bool resuming = m_PreviousState == EState.ReConnecting;
+                SendProtocol(new C2SSystemProtocolData.CAuthReq
+                {
+                    PrevPeerID = resuming ? PeerID : EPeerID.None,
+                    PrevSessionID = resuming ? SessionID : "",
+                    MyPublicKey = m_CryptoKey?.PublicKey,
+                    KeySize = KeySize,
+                });
+                break;
+            case EState.Offline:
+                OfflineServerHandler?.Invoke();
+                _ResetSendingMessageResendCnt();
+                _RequestState(EState.ReConnecting);
+                break;
+            case EState.ReConnecting:
+                m_NextReConnectTime = now.AddSeconds(2);
+                m_TimeOutReConnectTime ??= now.AddSeconds(m_TimeOutReConnectSec);
+                break;
+            case EState.Rejected:
+                RejectServerHandler?.Invoke();
+                _CloseAction();
+                break;
+            case EState.Closing:
+                _CloseAction();
+                break;
+            case EState.Closed:
+                PeerID = EPeerID.None;
+                SessionID = "";
+                _Reset();
+                break;
+        }
+    }
+
+    /// <summary>Drops the socket and timers, tells the facade, and asks for <see cref="EState.Closed"/>.</summary>
+    private void _CloseAction()
+    {
+        if (m_State == EState.Closed || Interlocked.Exchange(ref m_CloseDone, 1) == 1)
+            return;
+        m_TimeoutAuthTime = null;
+        m_NextReConnectTime = null;
+        m_TimeOutReConnectTime = null;
+        _ResetLatency();
+        var socket = Interlocked.Exchange(ref m_WebSocket, null);
+        socket?.Dispose();
+        _StopTimers();
+        LeaveServerHandler?.Invoke();
+        _RequestState(EState.Closed);
+    }
+
+    private void _UpdateTimeChecks()
+    {
+        var now = m_Clock.UtcNow;
+        switch (m_State)
+        {
+            case EState.FirstConnect:
+                if (m_TimeoutAuthTime is { } authDeadline && now >= authDeadline)
+                    _RequestClosingForDeadline();
+                break;
+            case EState.Connected:
+                if (_IsPingTimedOut())
+                {
+                    _RequestState(EState.Offline);
+                    return;
+                }
+                var reSend = new List<IMessage>();
+                _CheckSendingMessages(reSend, out bool isForcedOffline, out var exceedProtocolID);
+                if (isForcedOffline)
+                {
+                    _ReportInformation("Forced Offline By Exceed ReSendCnt - " + CProtocolMethodManager.ToName(exceedProtocolID));
+                    _RequestState(EState.Offline);
+                    return;
+                }
+                if (reSend.Count > 0)
+                    _AddWaitingSendMessage(reSend);
+                break;
+            case EState.ReConnecting:
+                if (m_TimeOutReConnectTime is { } deadline && now >= deadline)
+                    _RequestClosingForDeadline();
+                else if (m_NextReConnectTime is { } attempt && now >= attempt)
+                    _ReConnect();
+                break;
+        }
+    }
+
+    private void _RequestClosingForDeadline()
+    {
+        if (m_State is not (EState.Closing or EState.Closed))
+            _RequestState(EState.Closing);
+    }
+}

@@ -1,0 +1,63 @@
+namespace VARN.Engine.NetworkCommon;
+
+public sealed partial class CNetClient
+{
+    /// <summary>Replaces the socket with a new, not yet opened one for the address, and resets the latency data.</summary>
+    private void _PrepareWebSocket(Uri uri)
+    {
+        var old = Interlocked.Exchange(ref m_WebSocket, null);
+        old?.Dispose();
+        m_Uri = uri;
+        m_WebSocket = m_Transports.Create(uri, this);
+        _ResetLatency();
+    }
+
+    private void _ReConnect()
+    {
+        if (m_State != EState.ReConnecting)
+            throw new InvalidOperationException("Can't ReConnect - Invalid State : " + m_State);
+        _PrepareWebSocket(m_Uri ?? throw new InvalidOperationException("no server address"));
+        m_NextReConnectTime = null;
+        m_WebSocket!.Open();
+    }
+
+    private bool IsCurrent(INetTransport transport) => ReferenceEquals(transport, Volatile.Read(ref m_WebSocket));
+
+    void INetTransportListener.OnOpened(INetTransport transport)
+    {
+        if (IsCurrent(transport))
+            _RequestState(EState.FirstConnect);
+    }
+
+    void INetTransportListener.OnClosed(INetTransport transport)
+    {
+        if (!IsCurrent(transport))
+            return;
+        switch (m_State)
+        {
+            case EState.ReConnecting:
+                m_NextReConnectTime = m_Clock.UtcNow.AddSeconds(2);
+                break;
+            case EState.Connected:
+                _RequestState(EState.Offline);
+                break;
+            case EState.FirstConnect:
+                _RequestState(PeerID != EPeerID.None ? EState.ReConnecting : EState.Closing);
+                break;
+            case EState.Closing:
+            case EState.Closed:
+                break;
+            default:
+                _RequestState(EState.Closing);
+                break;
+        }
+    }
+
+    void INetTransportListener.OnData(INetTransport transport, byte[] frame)
+    {
+        if (IsCurrent(transport))
+            _OnDataReceived(frame);
+    }
+
+    void INetTransportListener.OnError(INetTransport transport, Exception exception) => _ReportException(exception);
+}

@@ -1,0 +1,76 @@
+using Runtime.Logging;
+using Runtime.Platform;
+using Runtime.Rendering;
+
+namespace Runtime.Assets;
+
+/// <summary>Files shipped next to the executable in the "builtin" folder (copied by the build from assets/builtin); every loader answers null when a file is missing.</summary>
+public static class BuiltinResources
+{
+    /// <summary>The folder name next to the executable.</summary>
+    public const string FolderName = "builtin";
+
+    private static string? s_root;
+
+    /// <summary>The folder the loaders read; tests may point it elsewhere.</summary>
+    public static string Root
+    {
+        get => s_root ?? Path.Combine(AppContext.BaseDirectory, FolderName);
+        set => s_root = value;
+    }
+
+    /// <summary>The full path of a resource, or null when the path leaves the folder or names no file.</summary>
+    public static string? Resolve(string relativePath)
+    {
+        if (string.IsNullOrWhiteSpace(relativePath) || Path.IsPathRooted(relativePath))
+        {
+            return null;
+        }
+
+        string root = Path.GetFullPath(Root);
+        string full = Path.GetFullPath(Path.Combine(root, relativePath));
+        if (!full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        return File.Exists(full) ? full : null;
+    }
+
+    public static string? LoadText(string relativePath)
+    {
+        byte[]? bytes = LoadBytes(relativePath);
+        return bytes is null ? null : new System.Text.UTF8Encoding(false).GetString(bytes).TrimStart('\uFEFF');
+    }
+
+    public static byte[]? LoadBytes(string relativePath)
+    {
+        string? path = Resolve(relativePath);
+        if (path is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"built-in resource {relativePath} could not be read: {fault.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Decodes a PNG through the current backend; null when missing, undecodable, or there is no host.</summary>
+    public static Texture? LoadTexture(string relativePath)
+    {
+        byte[]? bytes = LoadBytes(relativePath);
+        if (bytes is null || Host.Current is not { } host)
+        {
+            return null;
+        }
+
+        return host.Backend.CreateTexture(bytes, relativePath);
+    }
+}

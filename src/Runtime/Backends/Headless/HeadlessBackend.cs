@@ -1,0 +1,66 @@
+using Runtime.Input;
+using Runtime.Platform;
+using Runtime.Rendering;
+
+namespace Runtime.Backends.Headless;
+
+/// <summary>A backend with no window: it draws nothing, takes its input from a script, and records what the game asked of the machine.</summary>
+public sealed class HeadlessBackend : IPlatformBackend
+{
+    private readonly List<Uri> _openedUrls = new();
+
+    public HeadlessBackend(int screenWidth = 1280, int screenHeight = 720)
+    {
+        ScreenWidth = screenWidth;
+        ScreenHeight = screenHeight;
+    }
+
+    public string Name => "headless";
+
+    public int ScreenWidth { get; set; }
+
+    public int ScreenHeight { get; set; }
+
+    private readonly InputState _state = new();
+
+    /// <summary>The script of key presses and touches fed into each frame's input.</summary>
+    public ScriptedInput Input { get; } = new();
+
+    InputState IPlatformBackend.Input => _state;
+
+    /// <summary>Set it to make the host quit at the next frame, as a closed window would.</summary>
+    public bool CloseRequested { get; set; }
+
+    public bool VSync { get; private set; }
+
+    /// <summary>Frames handed to <see cref="Draw"/> so far.</summary>
+    public int DrawnFrames { get; private set; }
+
+    /// <summary>The addresses the game asked to open, in order.</summary>
+    public IReadOnlyList<Uri> OpenedUrls => _openedUrls;
+
+    public void PollEvents() => Input.FeedInto(_state);
+
+    public void Draw(DrawList drawList) => DrawnFrames++;
+
+    /// <summary>Reads the size from a PNG header; there are no pixels to keep.</summary>
+    public Texture? CreateTexture(byte[] encoded, string name)
+    {
+        if (!PngHeader.TryReadSize(encoded, out int width, out int height))
+        {
+            return null;
+        }
+
+        return new Texture(width, height, null) { Name = name };
+    }
+
+    public void OpenUrl(Uri address) => _openedUrls.Add(address);
+
+    public bool SaveScreenshot(string path) => false;
+
+    public void SetVSync(bool enabled) => VSync = enabled;
+
+    public void Dispose()
+    {
+    }
+}

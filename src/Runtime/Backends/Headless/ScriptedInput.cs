@@ -1,0 +1,68 @@
+using System.Numerics;
+using Runtime.Input;
+
+namespace Runtime.Backends.Headless;
+
+/// <summary>Input a test scripts for the headless backend; what it holds is fed into each frame's poll.</summary>
+public sealed class ScriptedInput
+{
+    private readonly HashSet<Key> _held = new();
+    private readonly List<Key> _taps = new();
+    private readonly SortedDictionary<int, Vector2> _fingers = new();
+
+    /// <summary>Holds a key down from the next frame on.</summary>
+    public void KeyDown(Key key) => _held.Add(key);
+
+    public void KeyUp(Key key) => _held.Remove(key);
+
+    /// <summary>Presses and releases a key within the next frame: it reads as pressed once, never as held.</summary>
+    public void Tap(Key key) => _taps.Add(key);
+
+    /// <summary>Puts a finger down (or moves it) at a screen position; finger 0 is the mouse.</summary>
+    public void TouchDown(int fingerId, Vector2 position) => _fingers[fingerId] = position;
+
+    public void TouchMove(int fingerId, Vector2 position)
+    {
+        if (_fingers.ContainsKey(fingerId))
+        {
+            _fingers[fingerId] = position;
+        }
+    }
+
+    public void TouchUp(int fingerId) => _fingers.Remove(fingerId);
+
+    public void Clear()
+    {
+        _held.Clear();
+        _taps.Clear();
+        _fingers.Clear();
+    }
+
+    internal void FeedInto(InputState state)
+    {
+        state.BeginPoll();
+        foreach (Key key in Enum.GetValues<Key>())
+        {
+            if (key == Key.None)
+            {
+                continue;
+            }
+
+            bool held = _held.Contains(key);
+            if (_taps.Contains(key) && !held)
+            {
+                state.KeyEvent(key, true);
+            }
+
+            state.KeyEvent(key, held);
+        }
+
+        _taps.Clear();
+        foreach ((int id, Vector2 position) in _fingers)
+        {
+            state.PointerDown(id, position);
+        }
+
+        state.EndPoll();
+    }
+}

@@ -1,0 +1,191 @@
+using System.Numerics;
+using Raylib_cs;
+using Runtime.Assets;
+using Runtime.Input;
+using Runtime.Logging;
+using Runtime.Platform;
+using Runtime.Rendering;
+using RL = Raylib_cs.Raylib;
+
+namespace Runtime.Backends.Raylib;
+
+/// <summary>The window backend: one desktop window drawn with the Raylib library. It is the only code that talks to that library.</summary>
+public sealed partial class RaylibBackend : IPlatformBackend
+{
+    private readonly InputState _input = new();
+    private readonly List<Texture2D> _textures = new();
+    private Font _font;
+    private bool _ownsFont;
+    private DrawList? _lastList;
+    private bool _closed;
+
+    private RaylibBackend()
+    {
+    }
+
+    public string Name => "window";
+
+    public int ScreenWidth => RL.GetScreenWidth();
+
+    public int ScreenHeight => RL.GetScreenHeight();
+
+    public InputState Input => _input;
+
+    public bool CloseRequested { get; private set; }
+
+    /// <summary>
+    /// Opens the window. Fails with <see cref="BackendUnavailableException"/> when no display is reachable; the library
+    /// would otherwise end the whole process without a word.
+    /// </summary>
+    public static RaylibBackend Open(int width, int height, string title, bool vsync = false)
+    {
+        string? x11 = Environment.GetEnvironmentVariable("DISPLAY");
+        string? wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        if (string.IsNullOrEmpty(x11) && string.IsNullOrEmpty(wayland))
+        {
+            throw new BackendUnavailableException("no display to open a window on: DISPLAY and WAYLAND_DISPLAY are not set (use --headless, or run under a desktop session or xvfb-run)");
+        }
+
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        ConfigFlags flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
+        if (vsync)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(width, height, title);
+        if (!RL.IsWindowReady())
+        {
+            throw new BackendUnavailableException("the window could not be opened on display " + (x11 ?? wayland));
+        }
+
+        // Escape is the game's back key; it must never close the window by itself.
+        RL.SetExitKey(KeyboardKey.Null);
+        var backend = new RaylibBackend();
+        string? fontPath = BuiltinResources.Resolve(RaylibFont.BuiltinPath);
+        if (fontPath is null)
+        {
+            Log.Warning("the built-in font is missing; text falls back to the library's ASCII font");
+        }
+
+        backend._font = RaylibFont.Load(fontPath);
+        backend._ownsFont = fontPath is not null;
+        return backend;
+    }
+
+    public void PollEvents()
+    {
+        // Events were polled by the last frame's buffer swap; this reads their result.
+        if (RL.WindowShouldClose())
+        {
+            CloseRequested = true;
+        }
+
+        _input.BeginPoll();
+        foreach ((Key key, KeyboardKey code) in RaylibKeys.Map)
+        {
+            if (RL.IsKeyPressed(code))
+            {
+                _input.KeyEvent(key, true);
+            }
+
+            _input.KeyEvent(key, RL.IsKeyDown(code));
+        }
+
+        // The mouse is finger 0; the desktop library reports touches as the mouse, so only it is read.
+        if (RL.IsMouseButtonDown(MouseButton.Left))
+        {
+            _input.PointerDown(0, RL.GetMousePosition());
+        }
+
+        _input.EndPoll();
+    }
+
+    public void Draw(DrawList drawList)
+    {
+        _lastList = drawList;
+        RL.BeginDrawing();
+        Render(drawList);
+        RL.EndDrawing();
+    }
+
+    public Texture? CreateTexture(byte[] encoded, string name)
+    {
+        string kind = PngHeader.TryReadSize(encoded, out _, out _) ? ".png" : Path.GetExtension(name);
+        Image image = RL.LoadImageFromMemory(kind, encoded);
+        if (!RL.IsImageValid(image))
+        {
+            return null;
+        }
+
+        Texture2D texture = RL.LoadTextureFromImage(image);
+        RL.UnloadImage(image);
+        if (!RL.IsTextureValid(texture))
+        {
+            return null;
+        }
+
+        RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+        _textures.Add(texture);
+        return new Texture(texture.Width, texture.Height, texture) { Name = name };
+    }
+
+    public void OpenUrl(Uri address) => DesktopBrowser.Open(address);
+
+    /// <summary>Draws the last frame again into the back buffer and writes it out, so the picture is exactly that frame.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        if (_closed)
+        {
+            return false;
+        }
+
+        string full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full) ?? ".");
+        RL.BeginDrawing();
+        Render(_lastList ?? new DrawList());
+
+        // The overlay is still in the draw batch; it must be on the screen before the screen is read.
+        Rlgl.DrawRenderBatchActive();
+        Image image = RL.LoadImageFromScreen();
+        bool saved = RL.ExportImage(image, full);
+        RL.UnloadImage(image);
+        RL.EndDrawing();
+        return saved && File.Exists(full);
+    }
+
+    public void SetVSync(bool enabled)
+    {
+        if (enabled)
+        {
+            RL.SetWindowState(ConfigFlags.VSyncHint);
+        }
+        else
+        {
+            RL.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_closed)
+        {
+            return;
+        }
+
+        _closed = true;
+        foreach (Texture2D texture in _textures)
+        {
+            RL.UnloadTexture(texture);
+        }
+
+        _textures.Clear();
+        if (_ownsFont)
+        {
+            RL.UnloadFont(_font);
+        }
+
+        RL.CloseWindow();
+    }
+}

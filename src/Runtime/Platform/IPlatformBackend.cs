@@ -1,0 +1,38 @@
+using Runtime.Input;
+using Runtime.Rendering;
+
+namespace Runtime.Platform;
+
+/// <summary>What the engine needs from the machine: a window (or none), input, drawing, textures, the browser and screenshots.</summary>
+public interface IPlatformBackend : IDisposable
+{
+    string Name { get; }
+
+    int ScreenWidth { get; }
+
+    int ScreenHeight { get; }
+
+    /// <summary>The input the backend fills in <see cref="PollEvents"/>.</summary>
+    InputState Input { get; }
+
+    /// <summary>True once the user asked to close the window; the host then quits.</summary>
+    bool CloseRequested { get; }
+
+    /// <summary>Reads the window's events and the input for the new frame.</summary>
+    void PollEvents();
+
+    /// <summary>Draws the frame: each camera's view of the shapes, then the overlay.</summary>
+    void Draw(DrawList drawList);
+
+    /// <summary>Makes a texture from an encoded image (PNG); null when the data cannot be decoded.</summary>
+    Texture? CreateTexture(byte[] encoded, string name);
+
+    /// <summary>Opens an address already checked to be http or https.</summary>
+    void OpenUrl(Uri address);
+
+    /// <summary>Writes the last drawn frame as a PNG; false when it could not.</summary>
+    bool SaveScreenshot(string path);
+
+    /// <summary>Turns waiting for the display's refresh on or off.</summary>
+    void SetVSync(bool enabled);
+}

@@ -1,0 +1,6 @@
+using System.Numerics;
+
+namespace Runtime.Rendering;
+
+/// <summary>One shape to draw this frame: its shape, its local-to-world matrix and its colour.</summary>
+public readonly record struct PrimitiveDraw(PrimitiveShape Shape, Matrix4x4 World, Colour Colour);

@@ -1,5 +1,0 @@
-namespace Runtime;
-
-internal static class Placeholder
-{
-}

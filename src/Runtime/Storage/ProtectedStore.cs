@@ -1,0 +1,75 @@
+using Runtime.Logging;
+
+namespace Runtime.Storage;
+
+/// <summary>
+/// Texts that must stay private to the user (login credentials): a separate file readable by its owner only (mode 0600),
+/// saved on every change, never logged.
+/// </summary>
+public sealed class ProtectedStore
+{
+    /// <summary>The protected file's name inside the data folder.</summary>
+    public const string FileName = "protected.txt";
+
+    private static ProtectedStore? s_default;
+    private readonly SettingsStore _store;
+
+    public ProtectedStore(string filePath)
+    {
+        _store = new SettingsStore(filePath, ownerOnly: true);
+        TightenMode(_store.FilePath);
+    }
+
+    /// <summary>The app's protected store, opened on first use.</summary>
+    public static ProtectedStore Default => s_default ??= new ProtectedStore(Path.Combine(DataFolders.Data, FileName));
+
+    public string FilePath => _store.FilePath;
+
+    /// <summary>Puts a given store behind <see cref="Default"/> (tests), or null to open the usual one on next use.</summary>
+    public static void UseDefault(ProtectedStore? store) => s_default = store;
+
+    public string GetString(string key, string defaultValue = "") => _store.GetString(key, defaultValue);
+
+    public void SetString(string key, string value)
+    {
+        _store.SetString(key, value);
+        _store.Save();
+    }
+
+    public bool HasKey(string key) => _store.HasKey(key);
+
+    public void DeleteKey(string key)
+    {
+        _store.DeleteKey(key);
+        _store.Save();
+    }
+
+    public void DeleteAll()
+    {
+        _store.DeleteAll();
+        _store.Save();
+    }
+
+    public bool Save() => _store.Save();
+
+    private static void TightenMode(string path)
+    {
+        if (OperatingSystem.IsWindows() || !File.Exists(path))
+        {
+            return;
+        }
+
+        try
+        {
+            const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            if (File.GetUnixFileMode(path) != ownerOnly)
+            {
+                File.SetUnixFileMode(path, ownerOnly);
+            }
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"could not restrict {Path.GetFileName(path)} to its owner: {fault.Message}");
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using System.Diagnostics;
+
+namespace Window.Tests;
+
+/// <summary>Finds the built app and runs it as a child process with a time limit.</summary>
+internal static class AppProcess
+{
+    public const string AppFileName = "ArcheryHunt.dll";
+
+    /// <summary>The app's own output folder (with its runtime config), built in the same configuration as this test.</summary>
+    public static string FindAppDll()
+    {
+        string here = AppContext.BaseDirectory;
+        if (File.Exists(Path.Combine(here, AppFileName)) && File.Exists(Path.Combine(here, "ArcheryHunt.runtimeconfig.json")))
+        {
+            return Path.Combine(here, AppFileName);
+        }
+
+        // tests/Window.Tests/bin/<Configuration>/<framework>/ -> src/App/bin/<Configuration>/<framework>/
+        var testOutput = new DirectoryInfo(here.TrimEnd(Path.DirectorySeparatorChar));
+        string framework = testOutput.Name;
+        string configuration = testOutput.Parent!.Name;
+        DirectoryInfo? repository = testOutput;
+        while (repository is not null && !File.Exists(Path.Combine(repository.FullName, "ArcheryHunt.slnx")))
+        {
+            repository = repository.Parent;
+        }
+
+        if (repository is null)
+        {
+            throw new FileNotFoundException("the repository root (ArcheryHunt.slnx) was not found above " + here);
+        }
+
+        string candidate = Path.Combine(repository.FullName, "src", "App", "bin", configuration, framework, AppFileName);
+        return File.Exists(candidate) ? candidate : throw new FileNotFoundException("the app is not built", candidate);
+    }
+
+    /// <summary>Runs the app; returns its exit code and output, or throws after killing it when it overruns the limit.</summary>
+    public static (int ExitCode, string Output) Run(TimeSpan limit, params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(FindAppDll());
+        foreach (string argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using Process process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
+        Task<string> output = process.StandardOutput.ReadToEndAsync();
+        Task<string> errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the app did not exit within {limit.TotalSeconds} s");
+        }
+
+        process.WaitForExit();
+        return (process.ExitCode, output.Result + errors.Result);
+    }
+}

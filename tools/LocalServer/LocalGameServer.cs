@@ -1,0 +1,100 @@
+using System.Collections.Concurrent;
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+using VARN.Engine.NetworkCommon;
+
+namespace LocalServer;
+
+/// <summary>The local game server, listening on 127.0.0.1 only; in-process for tests or as its own program.</summary>
+public sealed class LocalGameServer : IAsyncDisposable
+{
+    private static readonly ConcurrentDictionary<GameServerCore, ConcurrentDictionary<IServerLink, byte>> s_Links = new();
+
+    private readonly WebApplication m_App;
+    private readonly CancellationTokenSource m_Stopping;
+    private readonly Timer m_Ticker;
+
+    private LocalGameServer(WebApplication app, GameServerCore core, int port, CancellationTokenSource stopping)
+    {
+        m_Stopping = stopping;
+        m_App = app;
+        Core = core;
+        Port = port;
+        Url = new Uri($"ws://127.0.0.1:{port}{WebSocketEndpoint.Path}");
+        m_Ticker = new Timer(_ => Tick(), null, core.Options.TickInterval, core.Options.TickInterval);
+    }
+
+    public GameServerCore Core { get; }
+    public int Port { get; }
+    public Uri Url { get; }
+    public FaultSwitches Faults => Core.Faults;
+
+    public static async Task<LocalGameServer> StartAsync(LocalServerOptions options)
+    {
+        var builder = WebApplication.CreateSlimBuilder();
+        builder.Logging.ClearProviders();
+        builder.WebHost.UseKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port));
+        var app = builder.Build();
+        var core = new GameServerCore(options);
+        var stopping = new CancellationTokenSource();
+        app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
+        app.Map(WebSocketEndpoint.Path, context => WebSocketEndpoint.HandleAsync(context, core, stopping.Token));
+        await app.StartAsync();
+        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        int port = new Uri(address).Port;
+        return new LocalGameServer(app, core, port, stopping);
+    }
+
+    public void RegisterHandler<T>(EProtocolID protocolID, Action<ServerSession, T?> handler)
+        where T : class, IProtocolData => Core.RegisterHandler(protocolID, handler);
+
+    public void RegisterHandler(EProtocolID protocolID, Type messageType, Action<ServerSession, IProtocolData?> handler) =>
+        Core.RegisterHandler(protocolID, messageType, handler);
+
+    /// <summary>Drops every open connection at once (sessions stay resumable).</summary>
+    public void DropAllConnections()
+    {
+        if (s_Links.TryGetValue(Core, out var links))
+        {
+            foreach (var link in links.Keys)
+                link.Close();
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await m_Ticker.DisposeAsync();
+        m_Stopping.Cancel();
+        DropAllConnections();
+        using (var limit = new CancellationTokenSource(TimeSpan.FromSeconds(2)))
+            await m_App.StopAsync(limit.Token);
+        await m_App.DisposeAsync();
+        s_Links.TryRemove(Core, out _);
+    }
+
+    internal static void Track(GameServerCore core, IServerLink link) =>
+        s_Links.GetOrAdd(core, _ => new()).TryAdd(link, 0);
+
+    internal static void Untrack(GameServerCore core, IServerLink link)
+    {
+        if (s_Links.TryGetValue(core, out var links))
+            links.TryRemove(link, out _);
+    }
+
+    private void Tick()
+    {
+        try
+        {
+            Core.Tick();
+        }
+        catch (Exception e)
+        {
+            Core.ReportError(e);
+        }
+    }
+}

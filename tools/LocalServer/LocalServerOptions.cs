@@ -1,0 +1,24 @@
+using VARN.Engine.NetworkCommon;
+
+namespace LocalServer;
+
+/// <summary>Settings of the local game server: where it listens and what its authentication answer tells clients.</summary>
+public sealed class LocalServerOptions
+{
+    /// <summary>The port of the stand-alone server when none is given.</summary>
+    public const int DefaultPort = 47100;
+
+    /// <summary>0 picks a free port (tests).</summary>
+    public int Port { get; init; } = DefaultPort;
+    public INetClock Clock { get; init; } = CSystemClock.Instance;
+    public int PingIntervalSec { get; init; } = 10;
+    public int TimeOutReConnectSec { get; init; } = 30;
+    public bool EnableBulkSend { get; init; } = true;
+    /// <summary>In kilobytes, as the wire carries it.</summary>
+    public byte MaxProtocolLengthKb { get; init; } = 8;
+    public int ReSendCnt { get; init; } = 5;
+    public string CountryCode { get; init; } = "KR";
+    /// <summary>How often the server resends unacknowledged messages that are due.</summary>
+    public TimeSpan TickInterval { get; init; } = TimeSpan.FromMilliseconds(200);
+    public FaultSwitches Faults { get; init; } = new();
+}

@@ -1,0 +1,124 @@
+using System.Collections.Concurrent;
+using VARN.Engine.NetworkCommon;
+
+namespace LocalServer;
+
+/// <summary>
+/// The transport-free heart of the local server: sessions, authentication and game-message handlers. The
+/// WebSocket endpoint feeds it real connections; tests may feed it in-memory links and drive its clock.
+/// </summary>
+public sealed class GameServerCore
+{
+    private readonly ConcurrentDictionary<string, ServerSession> m_Sessions = new();
+    private readonly ConcurrentDictionary<EProtocolID, Action<ServerSession, IProtocolData?>> m_Handlers = new();
+    private int m_NextPeerID;
+    private long m_ErrorCount;
+
+    public GameServerCore(LocalServerOptions options) => Options = options;
+
+    public LocalServerOptions Options { get; }
+    public INetClock Clock => Options.Clock;
+    public FaultSwitches Faults => Options.Faults;
+    public MessageCatalogue Catalogue { get; } = new();
+
+    /// <summary>Frames refused and handler failures; a test peer counts them instead of logging.</summary>
+    public long ErrorCount => Interlocked.Read(ref m_ErrorCount);
+    public Exception? LastError { get; private set; }
+
+    public IReadOnlyCollection<ServerSession> Sessions => m_Sessions.Values.ToList();
+
+    /// <summary>Handles one client-to-server game message id, read as <typeparamref name="T"/>.</summary>
+    public void RegisterHandler<T>(EProtocolID protocolID, Action<ServerSession, T?> handler)
+        where T : class, IProtocolData =>
+        RegisterHandler(protocolID, typeof(T), (session, data) => handler(session, (T?)data));
+
+    public void RegisterHandler(EProtocolID protocolID, Type messageType, Action<ServerSession, IProtocolData?> handler)
+    {
+        Catalogue.Add(protocolID, messageType);
+        m_Handlers[protocolID] = handler;
+    }
+
+    public ServerPeer Accept(IServerLink link) => new(this, link);
+
+    /// <summary>Resends due messages of every connected session.</summary>
+    public void Tick()
+    {
+        var now = Clock.UtcNow;
+        foreach (var session in m_Sessions.Values)
+        {
+            if (session.DetachedAt is { } since && now >= since.AddSeconds(Options.TimeOutReConnectSec))
+                m_Sessions.TryRemove(session.SessionID, out _);
+            else
+                session.Tick();
+        }
+    }
+
+    /// <summary>Drops every session, as a restarted server would.</summary>
+    public void ForgetSessions() => m_Sessions.Clear();
+
+    internal void ReportError(Exception e)
+    {
+        LastError = e;
+        Interlocked.Increment(ref m_ErrorCount);
+    }
+
+    internal void Dispatch(ServerSession session, IMessage message)
+    {
+        if (!m_Handlers.TryGetValue(message.ProtocolID, out var handler))
+            throw new InvalidOperationException("no handler for protocol " + (int)message.ProtocolID);
+        handler(session, Catalogue.Open(message, session.SharedKey));
+    }
+
+    internal ServerSession Authenticate(C2SSystemProtocolData.CAuthReq request, IServerLink link)
+    {
+        var now = Clock.UtcNow;
+        if (!Faults.ForgetSessions && !string.IsNullOrEmpty(request.PrevSessionID)
+            && m_Sessions.TryGetValue(request.PrevSessionID, out var resumed)
+            && resumed.PeerID == request.PrevPeerID
+            && (resumed.DetachedAt is null || now < resumed.DetachedAt.Value.AddSeconds(Options.TimeOutReConnectSec)))
+        {
+            resumed.Attach(link);
+            resumed.SendSystem(Answer(resumed, isReConnect: true, publicKey: null));
+            resumed.ResendHeld();
+            return resumed;
+        }
+
+        CCryptographicKey key;
+        byte[] sharedKey;
+        try
+        {
+            key = new CCryptographicKey(request.KeySize);
+            sharedKey = key.GenerateSharedKey(request.MyPublicKey);
+        }
+        catch (Exception e)
+        {
+            var refusal = new CMessage();
+            refusal.FromProtocolData(new S2CSystemProtocolData.CAuthAck { ErrorCode = ESystemErrorCode.INVALID }, null);
+            link.SendFrame(refusal.ToArray()!);
+            throw new InvalidOperationException("authentication refused: " + e.Message, e);
+        }
+        var peerID = (EPeerID)Interlocked.Increment(ref m_NextPeerID);
+        var session = new ServerSession(peerID, Guid.NewGuid().ToString("N"), sharedKey, Clock, Options.ReSendCnt);
+        m_Sessions[session.SessionID] = session;
+        session.Attach(link);
+        session.SendSystem(Answer(session, isReConnect: false, publicKey: key.PublicKey));
+        return session;
+    }
+
+    private S2CSystemProtocolData.CAuthAck Answer(ServerSession session, bool isReConnect, byte[]? publicKey) => new()
+    {
+        ErrorCode = ESystemErrorCode.SUCCESS,
+        IsReConnect = isReConnect,
+        SessionID = session.SessionID,
+        PeerID = session.PeerID,
+        OpponentPublicKey = publicKey,
+        TimeOutReConnectSec = Options.TimeOutReConnectSec,
+        PingIntervalSec = Options.PingIntervalSec,
+        IsUtcServerTime = true,
+        EnableBulkSend = Options.EnableBulkSend,
+        MaxProtocolLength = Options.MaxProtocolLengthKb,
+        ServerTime = Clock.UtcNow,
+        ReSendCnt = Options.ReSendCnt,
+        CountryCode = Options.CountryCode,
+    };
+}

@@ -1,0 +1,114 @@
+using VARN.Engine.NetworkCommon;
+
+namespace LocalServer;
+
+/// <summary>One connection's protocol: authentication, acknowledgements, pong and handing game messages on in order.</summary>
+public sealed class ServerPeer
+{
+    private readonly GameServerCore m_Core;
+    private readonly IServerLink m_Link;
+    private readonly object m_Lock = new();
+    private ServerSession? m_Session;
+
+    internal ServerPeer(GameServerCore core, IServerLink link)
+    {
+        m_Core = core;
+        m_Link = link;
+    }
+
+    public ServerSession? Session => m_Session;
+
+    /// <summary>One whole frame from the client; bad frames are counted and dropped.</summary>
+    public void OnFrame(byte[] frame)
+    {
+        lock (m_Lock)
+        {
+            try
+            {
+                Handle(new CMessage(frame));
+            }
+            catch (Exception e)
+            {
+                m_Core.ReportError(e);
+            }
+        }
+    }
+
+    public void OnClosed()
+    {
+        lock (m_Lock)
+            m_Session?.Detach(m_Link);
+    }
+
+    private void Handle(CMessage message)
+    {
+        var id = message.ProtocolID;
+        if (id == C2SSystemProtocol.AuthReq)
+        {
+            var request = (C2SSystemProtocolData.CAuthReq?)m_Core.Catalogue.Open(message, null)
+                ?? throw new InvalidOperationException("authentication request without body");
+            m_Session = m_Core.Authenticate(request, m_Link);
+            return;
+        }
+        var session = m_Session ?? throw new InvalidOperationException($"message {id} before authentication");
+        if (id == C2SSystemProtocol.NotifyRecvedProtocolInfos)
+        {
+            var infos = (C2SSystemProtocolData.CNotifyRecvedProtocolInfos?)m_Core.Catalogue.Open(message, null);
+            lock (session.Lock)
+                session.Processor._RemoveSendingMessages(infos?.RecvedSequenceNums);
+            return;
+        }
+        if (id == C2SSystemProtocol.NotifyPingInfo)
+        {
+            var ping = (C2SSystemProtocolData.CNotifyPingInfo?)m_Core.Catalogue.Open(message, null);
+            if (ping is not null && !m_Core.Faults.WithholdPongs)
+                session.SendSystem(new S2CSystemProtocolData.CNotifyPongInfo { ServerTime = m_Core.Clock.UtcNow, PingSentTime = ping.PingSendTime });
+            return;
+        }
+        if (CProtocolMethodManager.IsSystemProtocol(id))
+            throw new InvalidOperationException("unknown system message " + (int)id);
+
+        Acknowledge(session, message.SequenceNum);
+        List<IMessage> released;
+        lock (session.Lock)
+            released = session.Processor._ProcessableRecvMessages(message);
+        foreach (var ready in released)
+        {
+            if (ready.ProtocolID == BulkProtocol.NotifyMessages)
+            {
+                var bulk = (CPData_NotifyMessages?)m_Core.Catalogue.Open(ready, null);
+                foreach (var packed in bulk?.Datas ?? new List<byte[]>())
+                    Dispatch(session, new CMessage(packed));
+            }
+            else
+            {
+                Dispatch(session, ready);
+            }
+        }
+        if (m_Core.Faults.CountReceivedAndCheckDrop())
+            m_Link.Close();
+    }
+
+    private void Acknowledge(ServerSession session, long sequenceNum)
+    {
+        if (m_Core.Faults.WithholdAcks)
+            return;
+        var ack = new S2CSystemProtocolData.CNotifyRecvedProtocolInfos { RecvedSequenceNums = new List<long> { sequenceNum } };
+        session.SendSystem(ack);
+        if (m_Core.Faults.RepeatAcks)
+            session.SendSystem(ack);
+    }
+
+    private void Dispatch(ServerSession session, IMessage message)
+    {
+        try
+        {
+            session.HandledCount++;
+            m_Core.Dispatch(session, message);
+        }
+        catch (Exception e)
+        {
+            m_Core.ReportError(e);
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace LocalServer;
+
+/// <summary>One client connection as the server's protocol sees it: frames out, and a way to drop it.</summary>
+public interface IServerLink
+{
+    void SendFrame(byte[] frame);
+
+    /// <summary>Drops the connection without a closing handshake.</summary>
+    void Close();
+}
