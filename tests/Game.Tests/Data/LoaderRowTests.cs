@@ -115,6 +115,18 @@ public sealed class LoaderRowTests
     }
 
     [Fact]
+    public void An_archive_without_entries_loads_and_changes_nothing()
+    {
+        const string password = "Empty0123456789Passw";
+        var manager = Load("RefCountry", "1;ca;C;2001");
+        byte[] archive = VARN.Engine.Utility.CFileCompressor.CompressDataStrings([], password, new DateTime(2026, 1, 1));
+        var result = manager.LoadArchive(archive, password);
+        Assert.True(result.IsSuccess, result.ToString());
+        Assert.Equal(0, result.TableCount);
+        Assert.NotNull(manager.FindRefCountry(1));
+    }
+
+    [Fact]
     public void A_later_load_replaces_only_the_tables_it_holds()
     {
         var manager = Load("RefStage", "1;S;i;1;1;m;1;1");
