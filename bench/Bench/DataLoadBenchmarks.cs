@@ -1,0 +1,83 @@
+using System.Globalization;
+using BenchmarkDotNet.Attributes;
+using VARN.Engine.Utility;
+using VARN.ReferenceTable;
+
+namespace Bench;
+
+/// <summary>Reference loading against a plain split-and-parse loop over the same table texts.</summary>
+[MemoryDiagnoser]
+public class DataLoadBenchmarks
+{
+    private const string Password = "Bench0123456789Passw";
+    private List<KeyValuePair<string, string>> m_Tables = [];
+    private Dictionary<string, Type[]> m_Types = [];
+    private byte[] m_Archive = [];
+
+    [Params("sample", "200k rows")]
+    public string Set { get; set; } = "sample";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        m_Tables = Set == "sample" ? DataTables.Sample() : DataTables.Large();
+        m_Types = m_Tables.ToDictionary(t => t.Key, t => DataTables.ColumnTypes(t.Key));
+        m_Archive = CFileCompressor.CompressDataStrings(m_Tables, Password, new DateTime(2026, 1, 1));
+    }
+
+    [Benchmark(Baseline = true)]
+    public long PlainSplitAndParse() => PlainLoop(m_Tables);
+
+    /// <summary>The archive path's own baseline: the same unzip, then the plain loop.</summary>
+    [Benchmark]
+    public long UnzipThenPlainSplitAndParse()
+    {
+        if (!CFileCompressor.ExtractToDataStrings(m_Archive, Password, out var tables, out string? error))
+            throw new InvalidOperationException(error);
+        return PlainLoop(tables);
+    }
+
+    private long PlainLoop(IEnumerable<KeyValuePair<string, string>> tables)
+    {
+        long sum = 0;
+        foreach (var (name, text) in tables)
+        {
+            var types = m_Types[name];
+            foreach (string row in text.Split("##"))
+            {
+                string[] cells = row.Split(';');
+                for (int i = 0; i < cells.Length && i < types.Length; i++)
+                    sum += ParseCell(types[i], cells[i]);
+            }
+        }
+        return sum;
+    }
+
+    [Benchmark]
+    public int LoadTables()
+    {
+        var manager = new CReferenceManager();
+        var result = manager.LoadTables(m_Tables);
+        return result.IsSuccess ? result.TableCount : throw new InvalidOperationException(result.ToString());
+    }
+
+    [Benchmark]
+    public int LoadArchiveWithUnzip()
+    {
+        var manager = new CReferenceManager();
+        var result = manager.LoadArchive(m_Archive, Password);
+        return result.IsSuccess ? result.TableCount : throw new InvalidOperationException(result.ToString());
+    }
+
+    private static long ParseCell(Type type, string cell)
+    {
+        var culture = CultureInfo.InvariantCulture;
+        if (type == typeof(int)) return int.Parse(cell, NumberStyles.Integer, culture);
+        if (type == typeof(short)) return short.Parse(cell, NumberStyles.Integer, culture);
+        if (type == typeof(byte)) return byte.Parse(cell, NumberStyles.Integer, culture);
+        if (type == typeof(bool)) return int.Parse(cell, NumberStyles.Integer, culture) != 0 ? 1 : 0;
+        if (type == typeof(float)) return (long)float.Parse(cell, NumberStyles.Float | NumberStyles.AllowThousands, culture);
+        if (type == typeof(DateTime)) return DateTime.Parse(cell, culture).Ticks;
+        return cell.Length;
+    }
+}

@@ -1,0 +1,61 @@
+using VARN.Engine.NetworkCommon;
+using VARN.Engine.Utility;
+
+namespace VARN.ReferenceTable;
+
+public sealed partial class CReferenceManager
+{
+    /// <summary>Loads an archive held in memory; true when every entry was skipped or registered.</summary>
+    public bool Load(byte[] bytesFileData) => LoadArchive(bytesFileData).IsSuccess;
+
+    /// <summary>Loads an archive file; only a path ending exactly in ".refs" is opened.</summary>
+    public bool Load(string refsFilePath)
+    {
+        if (string.IsNullOrEmpty(refsFilePath) || !refsFilePath.EndsWith(".refs", StringComparison.Ordinal))
+            return Remember(CRefLoadResult.Failure("the archive path must end in \".refs\"")).IsSuccess;
+        bool read = CFileCompressor.ExtractToDataStrings(refsFilePath, CSharedSettings.Current.ArchivePassword, out var tables, out string? error);
+        return (read ? LoadTables(tables) : Remember(CRefLoadResult.Failure(error ?? "the archive cannot be read"))).IsSuccess;
+    }
+
+    /// <summary>Loads an archive held in memory with the shared archive password, reporting what failed.</summary>
+    public CRefLoadResult LoadArchive(byte[] bytesFileData) => LoadArchive(bytesFileData, CSharedSettings.Current.ArchivePassword);
+
+    /// <summary>Loads an archive held in memory with the password given (packers and tests), reporting what failed.</summary>
+    public CRefLoadResult LoadArchive(byte[] bytesFileData, string password)
+    {
+        if (bytesFileData is null || bytesFileData.Length == 0)
+            return Remember(CRefLoadResult.Failure("the archive is empty"));
+        if (!CFileCompressor.ExtractToDataStrings(bytesFileData, password, out var tables, out string? error))
+            return Remember(CRefLoadResult.Failure(error ?? "the archive cannot be read"));
+        return LoadTables(tables);
+    }
+
+    /// <summary>
+    /// Loads table texts by table name, in order. Every table is parsed and built aside first; only when all of them
+    /// succeed are they swapped in, so a failed load leaves every table as it was. Tables not named keep their contents.
+    /// </summary>
+    public CRefLoadResult LoadTables(IEnumerable<KeyValuePair<string, string>> tableTexts)
+    {
+        var staged = new List<(CRefTableInfo Table, object Map)>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (name, text) in tableTexts)
+        {
+            if (!s_Catalog.TryGetValue(name, out var table))
+                continue;
+            if (!seen.Add(name))
+                return Remember(CRefLoadResult.Failure(new CRefLoadError(name, 0, null, "the table appears twice")));
+            if (!table.TryParse(text ?? "", out var rows, out var error) || !table.TryBuild(rows, out var map, out error))
+                return Remember(CRefLoadResult.Failure(error!));
+            staged.Add((table, map!));
+        }
+        foreach (var (table, map) in staged)
+            table.Install(this, map);
+        return Remember(CRefLoadResult.Success(staged.Count));
+    }
+
+    private CRefLoadResult Remember(CRefLoadResult result)
+    {
+        LastLoadResult = result;
+        return result;
+    }
+}

@@ -1,0 +1,9 @@
+namespace VARN.ReferenceTable;
+
+/// <summary>A row of the RefCompeteStageGroup table, held for the server-side rules.</summary>
+public sealed class CRefCompeteStageGroup : IReferenceTable
+{
+    public int GroupID { get; private set; }
+    public int Stage { get; private set; }
+    public int Probability { get; private set; }
+}
