@@ -30,7 +30,7 @@ public static class TestRegistry
         {
             PlayerID = 123456789,
             Nickname = "Hunter",
-            Stamp = new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc),
+            Stamp = new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Unspecified),
             Rank = 7,
         };
         for (int i = 0; i < items; i++)
