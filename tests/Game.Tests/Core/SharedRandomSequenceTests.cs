@@ -54,7 +54,7 @@ public class SharedRandomSequenceTests : IDisposable
     [Fact]
     public void EmptySequenceUsesTheEngineGenerator()
     {
-        Utility.SeedEngineRandom(7);
+        Runtime.Timing.EngineRandom.Seed(7);
         for (int i = 0; i < 100; i++)
         {
             Assert.InRange(Utility.RandomRange(2f, 3f), 2f, 3f);

@@ -1,13 +1,10 @@
+using Runtime.Timing;
+
 /// <summary>The shared random sequence: during a match random draws follow values the server gave.</summary>
 public static partial class Utility
 {
     private static readonly List<float> m_listRandomValueInfos = new();
     private static byte m_RandomIndex;
-
-    /// <summary>The engine's generator, used outside a match and by the draws that never follow the server.</summary>
-    public static Random EngineRandom { get; private set; } = new();
-
-    public static void SeedEngineRandom(int seed) => EngineRandom = new Random(seed);
 
     /// <summary>Takes the server's 16-bit values (0..10000 meaning 0.0..1.0); a missing list only empties the sequence.</summary>
     public static void SetRandValueInfo(IReadOnlyList<short>? list)
@@ -52,7 +49,7 @@ public static partial class Utility
     public static float RandomRange(float min, float max)
     {
         if (m_listRandomValueInfos.Count == 0)
-            return min + (max - min) * (float)EngineRandom.NextDouble();
+            return EngineRandom.Range(min, max);
         float value = min + (max - min) * GetRandomValue();
         return Math.Clamp(value, Math.Min(min, max), Math.Max(min, max));
     }
@@ -61,7 +58,7 @@ public static partial class Utility
     public static int RandomRange(int min, int max)
     {
         if (m_listRandomValueInfos.Count == 0)
-            return max <= min ? min : EngineRandom.Next(min, max);
+            return EngineRandom.Range(min, max);
         int value = (int)MathF.Round(GetRandomValue() * (max - min - 1)) + min;
         return max - 1 < min ? min : Math.Clamp(value, min, max - 1);
     }
@@ -69,8 +66,8 @@ public static partial class Utility
     /// <summary>An engine random float in [min, max], with a random sign when asked. Never follows the server.</summary>
     public static float GetRandomDonut(float min, float max, bool isMinusInclude)
     {
-        float value = min + (max - min) * (float)EngineRandom.NextDouble();
-        if (isMinusInclude && EngineRandom.Next(2) == 0)
+        float value = EngineRandom.Range(min, max);
+        if (isMinusInclude && EngineRandom.Range(0, 2) == 0)
             value = -value;
         return value;
     }
@@ -81,7 +78,7 @@ public static partial class Utility
         float sum = 0;
         foreach (float weight in weights)
             sum += weight;
-        float draw = sum * (float)EngineRandom.NextDouble();
+        float draw = EngineRandom.Range(0f, sum);
         float running = 0;
         for (int i = 0; i < weights.Count; i++)
         {

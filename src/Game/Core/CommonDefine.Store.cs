@@ -1,0 +1,9 @@
+using VARN.Engine.NetworkCommon;
+
+/// <summary>The store this client is built for.</summary>
+public static partial class CommonDefine
+{
+    public static EStoreType StoreType => EStoreType.AOS;
+
+    public static string StoreTypeString => "AOS";
+}
