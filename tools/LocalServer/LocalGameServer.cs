@@ -19,8 +19,9 @@ public sealed class LocalGameServer : IAsyncDisposable
     private readonly CancellationTokenSource m_Stopping;
     private readonly Timer m_Ticker;
 
-    private LocalGameServer(WebApplication app, GameServerCore core, int port, CancellationTokenSource stopping)
+    private LocalGameServer(WebApplication app, GameServerCore core, LocalGame game, int port, CancellationTokenSource stopping)
     {
+        Game = game;
         m_Stopping = stopping;
         m_App = app;
         Core = core;
@@ -30,6 +31,7 @@ public sealed class LocalGameServer : IAsyncDisposable
     }
 
     public GameServerCore Core { get; }
+    public LocalGame Game { get; }
     public int Port { get; }
     public Uri Url { get; }
     public FaultSwitches Faults => Core.Faults;
@@ -41,13 +43,23 @@ public sealed class LocalGameServer : IAsyncDisposable
         builder.WebHost.UseKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port));
         var app = builder.Build();
         var core = new GameServerCore(options);
+        var game = LocalGame.Attach(core);
         var stopping = new CancellationTokenSource();
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
         app.Map(WebSocketEndpoint.Path, context => WebSocketEndpoint.HandleAsync(context, core, stopping.Token));
-        await app.StartAsync();
+        try
+        {
+            await app.StartAsync();
+        }
+        catch
+        {
+            game.Dispose();
+            await app.DisposeAsync();
+            throw;
+        }
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         int port = new Uri(address).Port;
-        return new LocalGameServer(app, core, port, stopping);
+        return new LocalGameServer(app, core, game, port, stopping);
     }
 
     public void RegisterHandler<T>(EProtocolID protocolID, Action<ServerSession, T?> handler)
@@ -75,6 +87,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             await m_App.StopAsync(limit.Token);
         await m_App.DisposeAsync();
         s_Links.TryRemove(Core, out _);
+        Game.Dispose();
     }
 
     internal static void Track(GameServerCore core, IServerLink link) =>

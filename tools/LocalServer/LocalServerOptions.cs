@@ -21,4 +21,8 @@ public sealed class LocalServerOptions
     /// <summary>How often the server resends unacknowledged messages that are due.</summary>
     public TimeSpan TickInterval { get; init; } = TimeSpan.FromMilliseconds(200);
     public FaultSwitches Faults { get; init; } = new();
+    /// <summary>Folder of the player database; none keeps players in memory for the server's lifetime.</summary>
+    public string? DataFolder { get; init; }
+    /// <summary>Folder of the sample tables the starting values come from; the build copies them next to the server.</summary>
+    public string ReferenceFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "sample-data");
 }
