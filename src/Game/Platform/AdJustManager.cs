@@ -1,6 +1,6 @@
 using Runtime.Storage;
 
-/// <summary>Attribution events; for now the once-per-installation tutorial completion and the logout reset.</summary>
+/// <summary>Attribution events: first login, login once per player, tutorial completion once per installation.</summary>
 public sealed class AdJustManager : Singleton<AdJustManager>
 {
     /// <summary>The settings flag that marks the tutorial-complete event as sent on this installation.</summary>
@@ -22,6 +22,19 @@ public sealed class AdJustManager : Singleton<AdJustManager>
         m_sentEvents.Add(TutorialCompleteKey);
         Settings.SetInt(TutorialCompleteKey, 1);
         Settings.Save();
+    }
+
+    /// <summary>The first login of a new player, with its new id as "user_id".</summary>
+    public void FirstLogin(long pid) => m_sentEvents.Add("FirstLogin:user_id=" + pid.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>The login event, once per player id.</summary>
+    public void Login()
+    {
+        long pid = AccountManager.Instance.PID;
+        if (pid == LoginEventPID)
+            return;
+        LoginEventPID = pid;
+        m_sentEvents.Add("Login");
     }
 
     public void Clear() => LoginEventPID = 0;

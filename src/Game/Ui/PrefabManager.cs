@@ -22,6 +22,12 @@ public sealed class PrefabManager : Behaviour
     public PanelMainBottomMenu? panelMainBottomMenu => Get<PanelMainBottomMenu>();
     public PanelMainTopInfo? panelMainTopInfo => Get<PanelMainTopInfo>();
     public PanelTerms? panelTerms => Get<PanelTerms>();
+    public PanelPopupNotice? panelPopupNotice => Get<PanelPopupNotice>();
+    public PanelPopupPlayTerms? panelPopupPlayTerms => Get<PanelPopupPlayTerms>();
+
+    /// <summary>The notice popup when it was made already; never makes it.</summary>
+    public PanelPopupNotice? panelPopupNoticeIfMade =>
+        m_screens.TryGetValue(nameof(PanelPopupNotice), out var screen) && screen.IsAlive() ? (PanelPopupNotice)screen : null;
 
     protected override void OnCreate()
     {

@@ -1,7 +1,7 @@
 using Runtime.Scene;
 
-/// <summary>Shows, stacks and closes screens and popups.</summary>
-public sealed class UIPopupPanelManager : Behaviour
+/// <summary>Shows, stacks and closes screens and popups; owns the input blocker and the notice popups.</summary>
+public sealed partial class UIPopupPanelManager : Behaviour
 {
     private static UIPopupPanelManager? s_instance;
     private readonly List<UIPopupPanel> m_open = new();
@@ -28,6 +28,12 @@ public sealed class UIPopupPanelManager : Behaviour
     {
         s_instance = this;
         SceneObject.KeepAcrossLoads(SceneObject);
+    }
+
+    protected override void OnFrame()
+    {
+        UpdateTouchDefence();
+        UpdateAlarm();
     }
 
     public void Init()
@@ -69,6 +75,19 @@ public sealed class UIPopupPanelManager : Behaviour
                 panel.OutNow(true);
         m_isClosing = false;
     }
+
+    /// <summary>Shows a panel as a popup at a level, with or without the opening sound.</summary>
+    public static void PlayPopup(UIPopupPanel? panel, bool isSound, UIPopupLevel level)
+    {
+        if (panel is null)
+            return;
+        if (panel is PanelPopupNotice notice)
+            notice.SetDepth(PopupDepth(level));
+        Instance.Play(panel, level);
+    }
+
+    /// <summary>Where a popup of a level starts stacking its widgets: each level lies over the one below.</summary>
+    public static int PopupDepth(UIPopupLevel level) => 1000 * ((int)level + 1);
 
     /// <summary>The in-game pause popup hook; no popup opens.</summary>
     public void OnIngamePausePopup()

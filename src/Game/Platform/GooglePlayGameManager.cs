@@ -1,0 +1,18 @@
+/// <summary>The games platform's sign-in. There is no games platform here, so a sign-in answers at once that it failed.</summary>
+public sealed class GooglePlayGameManager : Singleton<GooglePlayGameManager>
+{
+    public string? PlatformID { get; private set; }
+    public string? UserName { get; private set; }
+
+    /// <summary>Carries out a sign-in and answers its outcome; a platform (or a test) puts its own here.</summary>
+    public Action<Action<bool>> SignInHandler { get; set; } = static callback => callback(false);
+
+    public void SignIn(Action<bool> callback) => SignInHandler(callback);
+
+    /// <summary>Records the signed-in user, as the platform reports it.</summary>
+    public void SetUser(string? platformId, string? userName)
+    {
+        PlatformID = platformId;
+        UserName = userName;
+    }
+}

@@ -1,0 +1,33 @@
+/// <summary>The title and text terms of each notice kind, with the English words shown while no translation is loaded.</summary>
+public static class NoticeTexts
+{
+    private static readonly Dictionary<NoticeType, (string TitleTerm, string Title, string TextTerm, string Text)> s_Texts = new()
+    {
+        [NoticeType.PatchFail] = ("Notice_Title", "Notice", "Notice_PatchFail", "The game data could not be downloaded."),
+        [NoticeType.ResourceErrorCode] = ("Notice_Title", "Notice", "", ""),
+        [NoticeType.ErrorCode] = ("Notice_Title", "Notice", "", ""),
+        [NoticeType.NetworkUnStable] = ("Notice_Title", "Notice", "Notice_NetworkUnStable", "The connection to the server was lost."),
+        [NoticeType.GameQuit] = ("Notice_Title", "Notice", "Notice_GameQuit", "Do you want to quit the game?"),
+    };
+
+    public static string Title(NoticeType type) =>
+        s_Texts.TryGetValue(type, out var texts) ? Translate(texts.TitleTerm, texts.Title) : Translate("Notice_Title", "Notice");
+
+    public static string Text(NoticeType type) =>
+        s_Texts.TryGetValue(type, out var texts) ? Translate(texts.TextTerm, texts.Text) : string.Empty;
+
+    public static string Button(string term, string english) => Translate(term, english);
+
+    /// <summary>The text of "Error_{0}" for a code; the term itself when it has no translation.</summary>
+    public static string Error(int errorCode) =>
+        LocalizeUtility.Localize(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Error_{0}", errorCode));
+
+    // An untranslated term comes back as itself; the player should read words, not a key.
+    private static string Translate(string term, string english)
+    {
+        if (term.Length == 0)
+            return english;
+        string text = LocalizeUtility.Localize(term);
+        return text == term ? english : text;
+    }
+}

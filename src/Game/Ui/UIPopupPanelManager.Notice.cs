@@ -1,0 +1,93 @@
+using System.Numerics;
+using Runtime.Rendering;
+using Runtime.Scene;
+using Runtime.Timing;
+using Runtime.Ui;
+
+// The common notice popup and the short toast line.
+public sealed partial class UIPopupPanelManager
+{
+    /// <summary>Seconds a toast stays on screen.</summary>
+    public const float AlarmSeconds = 2f;
+
+    private readonly Queue<string> m_alarms = new();
+    private Label? m_alarmLabel;
+    private double m_alarmEndsAt = -1;
+
+    /// <summary>The common notice popup while it shows, else null.</summary>
+    public PanelPopupNotice? OpenNotice
+    {
+        get
+        {
+            var notice = PrefabManager.Instance.panelPopupNoticeIfMade;
+            return notice is not null && notice.SceneObject.ActiveSelf ? notice : null;
+        }
+    }
+
+    /// <summary>The toast showing now, or null.</summary>
+    public string? CurrentAlarm => m_alarmLabel is not null && m_alarmLabel.SceneObject.ActiveSelf ? m_alarmLabel.Text : null;
+
+    /// <summary>The error notice: the text of "Error_{0}" with the code (the term itself when untranslated).</summary>
+    public void SetNoticeError(int errorcode, NoticeButtonType btnType, Action? okCallback, Action? cancelCallback, UIPopupLevel level) =>
+        ShowNotice(NoticeType.ErrorCode, errorcode, NoticeTexts.Error(errorcode), btnType, okCallback, cancelCallback, level);
+
+    /// <summary>The notice of a kind, with its own title and text, and the given buttons and actions.</summary>
+    public void SetNoticePopup(NoticeType type, NoticeButtonType btnType, Action? okCallback, Action? cancelCallback, UIPopupLevel level) =>
+        ShowNotice(type, 0, NoticeTexts.Text(type), btnType, okCallback, cancelCallback, level);
+
+    /// <summary>A resource error notice: "Error_{0}" with the code, as the error notice but of its own kind.</summary>
+    public void SetNoticeResourceError(int errorcode, NoticeButtonType btnType, Action? okCallback, Action? cancelCallback, UIPopupLevel level) =>
+        ShowNotice(NoticeType.ResourceErrorCode, errorcode, NoticeTexts.Error(errorcode), btnType, okCallback, cancelCallback, level);
+
+    /// <summary>Shows a message in the toast line, behind any toast already showing.</summary>
+    public void SetAlarm(string msg, bool isReset)
+    {
+        if (string.IsNullOrEmpty(msg))
+            return;
+        if (isReset)
+            m_alarms.Clear();
+        m_alarms.Enqueue(msg);
+        if (CurrentAlarm is null)
+            ShowNextAlarm();
+    }
+
+    private void ShowNotice(NoticeType type, int errorCode, string text, NoticeButtonType btnType, Action? okCallback,
+        Action? cancelCallback, UIPopupLevel level)
+    {
+        var notice = PrefabManager.Instance.panelPopupNotice;
+        if (notice is null)
+            return;
+        if (!notice.SceneObject.ActiveSelf)
+            PlayPopup(notice, true, level);
+        notice.SetNotice(type, errorCode, NoticeTexts.Title(type), text, btnType, okCallback, cancelCallback);
+    }
+
+    private void UpdateAlarm()
+    {
+        if (m_alarmEndsAt >= 0 && Time.RealNow >= m_alarmEndsAt)
+        {
+            m_alarmEndsAt = -1;
+            m_alarmLabel?.SceneObject.SetActive(false);
+            ShowNextAlarm();
+        }
+    }
+
+    private void ShowNextAlarm()
+    {
+        if (!m_alarms.TryDequeue(out string? msg))
+            return;
+        if (!m_alarmLabel.IsAlive())
+        {
+            var line = new SceneObject("Alarm");
+            line.Transform.SetParent(Transform, keepWorld: false);
+            m_alarmLabel = line.AddComponent<Label>();
+            m_alarmLabel.Anchor = TextAnchor.Centre;
+            m_alarmLabel.FontSize = 26f;
+            m_alarmLabel.Depth = PopupDepth(UIPopupLevel.Sky) + 900;
+        }
+        m_alarmLabel!.Position = new Vector2(ScreenBuilder.Width / 2f, ScreenBuilder.Height * 0.8f);
+        m_alarmLabel.Text = msg;
+        m_alarmLabel.SceneObject.SetActive(true);
+        m_alarmEndsAt = Time.RealNow + AlarmSeconds;
+    }
+}
