@@ -1,0 +1,79 @@
+using VARN.Engine.NetClient;
+using Vendrel.Shared;
+
+// Connection events: the final loss of the connection or a rejection shows the connection notice, unless the
+// client dropped the connection itself. Going offline and back inside the network library stays invisible.
+public sealed partial class QELNetworkManager
+{
+    // A hand-off to a match server drops the old connection; only that one loss is expected. A later loss while
+    // the reason is still set means the new server was never reached, and must not leave the player hanging.
+    private bool m_handOffLossSwallowed;
+
+    private void BindEngineEvents(CNetworkManager net)
+    {
+        net.JoinServerHandler = OnJoinServerComplete;
+        net.LeaveServerHandler = OnLeaveServer;
+        net.RejectServerHandler = OnRejectServer;
+        net.OfflineServerHandler = OnOfflineServer;
+        net.OnlineServerHandler = OnlineServer;
+        net.ExceptionHandler = OnException;
+        net.InformationHandler = OnInformation;
+        net.DebugHandler = OnDebug;
+    }
+
+    public void OnLeaveServer()
+    {
+        if (m_isDestroy)
+            return;
+        if (m_isChangeServer)
+        {
+            m_isChangeServer = false;
+            return;
+        }
+        var reason = CNetworkManager.Instance.ServerChangeReason;
+        if (reason is EServerChangeReason.GlobalMatching or EServerChangeReason.CompeteMatching && !m_handOffLossSwallowed)
+        {
+            m_handOffLossSwallowed = true;
+            return;
+        }
+        ShowConnectionLost();
+    }
+
+    public void OnRejectServer()
+    {
+        if (m_isDestroy)
+            return;
+        ShowConnectionLost();
+    }
+
+    /// <summary>The OK of the connection and login error notices: log out, back to the title.</summary>
+    public void OnDisconnectOk() => AccountManager.Instance.Logout();
+
+    public void OnOfflineServer()
+    {
+    }
+
+    public void OnlineServer()
+    {
+    }
+
+    // May run on a socket or timer thread, so it touches nothing.
+    public void OnException(Exception exception)
+    {
+    }
+
+    public void OnInformation(string text)
+    {
+    }
+
+    public void OnDebug(string text)
+    {
+    }
+
+    private void ShowConnectionLost()
+    {
+        LowerBlocker();
+        AudioManager.Instance.StopAllAudioClip();
+        UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.NetworkUnStable, NoticeButtonType.Ok, OnDisconnectOk, null, UIPopupLevel.Sky);
+    }
+}

@@ -1,0 +1,43 @@
+using VARN.Engine.NetClient;
+using static Vendrel.Protocol.C2GSProtocolData;
+using static Vendrel.Protocol.GS2CProtocolData;
+using Step = CommonDefine.ClientTutorialStep;
+
+// The first character choice and equipping a lure move the tutorial on; a refused request must not, or the
+// tutorial would skip a step the player never made.
+public sealed partial class QELNetworkManager
+{
+    public void SendChooseDefaultCharacterReq(int selectCharID)
+    {
+        RaiseBlockerIconLater();
+        CNetworkManager.Instance.SendProtocol(new CChooseDefaultCharacterReq { CharacterID = selectCharID });
+    }
+
+    public void SendAttachAnimalReq(int animalID)
+    {
+        RaiseBlockerIconLater();
+        CNetworkManager.Instance.SendProtocol(new CAttachAnimalReq { AnimalID = animalID });
+    }
+
+    public void OnChooseDefaultCharacterAck(CChooseDefaultCharacterAck message)
+    {
+        // A refusal leaves the choice open, so the player can choose again.
+        if (!Acknowledge(message.ErrorCode))
+            return;
+        // Filled in with the item model: drop the tutorial character and costumes the server took away.
+        AccountManager.Instance.SetTutorialStep(Step.CharacterChoice, true);
+        if (PhaseManager.Instance.CurrentPhase != CommonDefine.Phase.Main)
+            PhaseManager.Instance.MovePhaseMain();
+        // Filled in with the lobby screens: the lobby archer and the main tab when already in the lobby.
+    }
+
+    public void OnAttachAnimalAck(CAttachAnimalAck message)
+    {
+        if (!Acknowledge(message.ErrorCode))
+            return;
+        var account = AccountManager.Instance;
+        if (account.TutorialStep <= Step.Championship)
+            account.SetTutorialStep(Step.LureChange, true);
+        // Filled in with the lobby screens and scene: close the tutorial overlay, rebuild the lobby for the lure's stage.
+    }
+}

@@ -1,0 +1,34 @@
+using VARN.Engine.NetClient;
+using Vendrel.Shared;
+using static Vendrel.Protocol.C2GSProtocolData;
+using static Vendrel.Protocol.GS2CProtocolData;
+
+// The push level: the server's word is kept, and a refused change keeps the level the player had.
+public sealed partial class QELNetworkManager
+{
+    public void ChangePushConfigReq(EPushConfigLevel pushConfigLevel)
+    {
+        RaiseTouchBlock();
+        CNetworkManager.Instance.SendProtocol(new CChangePushConfigReq { PushConfigLevel = pushConfigLevel });
+    }
+
+    public void NotifyPushConfigInfo(CNotifyPushConfigInfo message) =>
+        PushManager.Instance.CurrentPushConfigLevel = message.PushConfigLevel;
+
+    public void ChangePushConfigAck(CChangePushConfigAck message)
+    {
+        if (!Acknowledge(message.ErrorCode))
+            return;
+        PushManager.Instance.CurrentPushConfigLevel = message.PushConfigLevel;
+        // Filled in with the settings popup: show the level on its push toggles.
+        string? term = message.PushConfigLevel switch
+        {
+            EPushConfigLevel.PushOn => "Settings_Push_OnAll",
+            EPushConfigLevel.NightPushOff => "Settings_Push_OnDayTime",
+            EPushConfigLevel.PushOff => "Settings_Push_Off",
+            _ => null,
+        };
+        if (term is not null)
+            UIPopupPanelManager.Instance.SetAlarm(LocalizeUtility.Localize(term), false);
+    }
+}
