@@ -1,0 +1,163 @@
+using Vendrel.Shared;
+using static Vendrel.Protocol.GS2CProtocolData;
+using Step = CommonDefine.ClientTutorialStep;
+
+[Collection(GameState.Name)]
+public class AcknowledgementTests : IDisposable
+{
+    private readonly RequestLayerGame m_game = new();
+
+    public void Dispose() => m_game.Dispose();
+
+    public static TheoryData<string> Requests => new() { "first character", "lure equip", "push setting" };
+
+    // Each request, sent, then answered with the given code through the real receive path.
+    private void SendAndAnswer(string request, EErrorCode code)
+    {
+        var requests = m_game.Requests;
+        switch (request)
+        {
+            case "first character":
+                requests.SendChooseDefaultCharacterReq(3);
+                Assert.True(m_game.Popups.IsTouchDefenceOn);
+                m_game.Client.Receive(new CChooseDefaultCharacterAck { ErrorCode = code, CharacterID = 3 });
+                break;
+            case "lure equip":
+                requests.SendAttachAnimalReq(12);
+                Assert.True(m_game.Popups.IsTouchDefenceOn);
+                m_game.Client.Receive(new CAttachAnimalAck { ErrorCode = code, AnimalID = 12 });
+                break;
+            default:
+                requests.ChangePushConfigReq(EPushConfigLevel.PushOff);
+                Assert.True(m_game.Popups.IsTouchDefenceOn);
+                m_game.Client.Receive(new CChangePushConfigAck { ErrorCode = code, PushConfigLevel = EPushConfigLevel.PushOff });
+                break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Requests))]
+    public void ARefusedRequestShowsTheErrorNoticeLowersTheBlockerAndChangesNothing(string request)
+    {
+        AccountManager.Instance.SetTutorialStep(Step.SoloMode, false);
+        PushManager.Instance.CurrentPushConfigLevel = EPushConfigLevel.PushOn;
+
+        SendAndAnswer(request, EErrorCode.COMMON_NOT_ENOUGH_CASH);
+
+        Assert.False(m_game.Popups.IsTouchDefenceOn);
+        var notice = m_game.Notice;
+        Assert.NotNull(notice);
+        Assert.Equal(NoticeType.ErrorCode, notice!.NoticeType);
+        Assert.Equal("Error_11", notice.BodyText);
+        Assert.Equal(UIPopupLevel.Top, notice.Level);
+        Assert.Equal(Step.SoloMode, AccountManager.Instance.TutorialStep);
+        Assert.Equal(EPushConfigLevel.PushOn, PushManager.Instance.CurrentPushConfigLevel);
+        Assert.Null(m_game.Popups.CurrentAlarm);
+        Assert.Empty(m_game.Client.Sent.OfType<Vendrel.Protocol.C2GSProtocolData.CNotifyCompletedTutorialInfo>());
+
+        RequestLayerGame.Press(notice.OkButton);
+        Assert.Null(m_game.Notice);
+    }
+
+    [Fact]
+    public void SuccessfulAnswersMoveTheTutorialAndKeepThePushLevel()
+    {
+        AccountManager.Instance.SetTutorialStep(Step.SoloMode, false);
+        SendAndAnswer("first character", EErrorCode.SUCCESS);
+        Assert.Equal(Step.CharacterChoice, AccountManager.Instance.TutorialStep);
+        Assert.Equal(CommonDefine.Phase.Main, PhaseManager.Instance.CurrentPhase);
+
+        SendAndAnswer("lure equip", EErrorCode.SUCCESS);
+        Assert.Equal(Step.LureChange, AccountManager.Instance.TutorialStep);
+
+        SendAndAnswer("push setting", EErrorCode.SUCCESS);
+        Assert.Equal(EPushConfigLevel.PushOff, PushManager.Instance.CurrentPushConfigLevel);
+        Assert.Equal("Settings_Push_Off", m_game.Popups.CurrentAlarm);
+
+        Assert.False(m_game.Popups.IsTouchDefenceOn);
+        Assert.Null(m_game.Notice);
+        var reported = m_game.Client.Sent.OfType<Vendrel.Protocol.C2GSProtocolData.CNotifyCompletedTutorialInfo>()
+            .Select(m => (int)m.TutorialStep);
+        Assert.Equal(new[] { (int)Step.CharacterChoice, (int)Step.LureChange }, reported);
+    }
+
+    [Fact]
+    public void AnAnswerWithinASecondNeverShowsTheLoadingIcon()
+    {
+        m_game.Requests.SendAttachAnimalReq(12);
+        m_game.Game.Step(50);
+        Assert.False(m_game.Popups.IsLoadingIconOn);
+
+        m_game.Client.Receive(new CAttachAnimalAck { AnimalID = 12 });
+        m_game.Game.Step(120);
+
+        Assert.False(m_game.Popups.IsLoadingIconOn);
+        Assert.False(m_game.Popups.IsTouchDefenceOn);
+    }
+
+    [Fact]
+    public void TheLoadingIconShowsAfterItsDelayAndAtOnceWhenAsked()
+    {
+        var popups = m_game.Popups;
+        popups.SetInputDefenceLoadingIcon(1.0f, 0);
+        m_game.Game.Step(58);
+        Assert.False(popups.IsLoadingIconOn);
+        m_game.Game.Step(4);
+        Assert.True(popups.IsLoadingIconOn);
+
+        popups.CloseTouchDefence();
+        popups.SetInputDefenceLoadingIcon(0f, 0);
+        Assert.False(popups.IsLoadingIconOn);
+        // Raised between frames: the frame about to run counts as the one it was raised in.
+        m_game.Game.Step(2);
+        Assert.True(popups.IsLoadingIconOn);
+        popups.CloseTouchDefence();
+        Assert.False(popups.IsLoadingIconOn);
+        Assert.False(popups.IsTouchDefenceOn);
+    }
+
+    [Fact]
+    public void ARequestLeftUnansweredOffersAWayBackToTheTitle()
+    {
+        PhaseManager.Instance.MovePhaseMain();
+        m_game.Requests.ChangePushConfigReq(EPushConfigLevel.PushOn);
+        m_game.Game.Step((int)(QELNetworkManager.RequestTimeoutSeconds * 60) - 30);
+        Assert.Null(m_game.Notice);
+
+        m_game.Game.Step(60);
+
+        var notice = m_game.Notice;
+        Assert.NotNull(notice);
+        Assert.Equal(NoticeType.NetworkUnStable, notice!.NoticeType);
+        Assert.False(m_game.Popups.IsTouchDefenceOn);
+        RequestLayerGame.Press(notice.OkButton);
+        Assert.Equal(CommonDefine.Phase.Title, PhaseManager.Instance.CurrentPhase);
+    }
+
+    [Fact]
+    public void TheBlockerCatchesTouchesMeantForTheScreenBelow()
+    {
+        var notice = PrefabManager.Instance.panelPopupNotice!;
+        int clicks = 0;
+        UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.GameQuit, NoticeButtonType.Ok, () => clicks++, null, UIPopupLevel.Top);
+        var ok = notice.OkButton!;
+        var centre = new System.Numerics.Vector2(ok.Rect.X + ok.Rect.Width / 2, ok.Rect.Y + ok.Rect.Height / 2);
+
+        m_game.Popups.OpenTouchDefence(0);
+        Tap(centre);
+        Assert.Equal(0, clicks);
+
+        m_game.Popups.CloseTouchDefence();
+        Tap(centre);
+        Assert.Equal(1, clicks);
+        Assert.Null(m_game.Notice);
+    }
+
+    private void Tap(System.Numerics.Vector2 at)
+    {
+        m_game.Game.Backend.Input.TouchDown(0, at);
+        m_game.Game.Step();
+        m_game.Game.Backend.Input.TouchUp(0);
+        m_game.Game.Step();
+    }
+}

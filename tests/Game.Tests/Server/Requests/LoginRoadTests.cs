@@ -1,0 +1,208 @@
+using Vendrel.Shared;
+using static Vendrel.Protocol.C2GSProtocolData;
+using static Vendrel.Protocol.GS2CProtocolData;
+
+[Collection(GameState.Name)]
+public class LoginRoadTests : IDisposable
+{
+    private static readonly Uri s_Server = new("ws://127.0.0.1:1/");
+    private readonly RequestLayerGame m_game = new();
+
+    public void Dispose() => m_game.Dispose();
+
+    private FakeNetClient Client => m_game.Client;
+
+    private CLoginReq? LastLogin => Client.Sent.OfType<CLoginReq>().LastOrDefault();
+
+    private void AssertConnectionNoticeLogsOut()
+    {
+        var notice = m_game.Notice;
+        Assert.NotNull(notice);
+        Assert.Equal(NoticeType.NetworkUnStable, notice!.NoticeType);
+        Assert.Equal(UIPopupLevel.Sky, notice.Level);
+        Assert.Equal(NoticeButtonType.Ok, notice.ButtonType);
+        Assert.False(notice.CancelButton!.SceneObject.ActiveSelf);
+
+        RequestLayerGame.Press(notice.OkButton);
+
+        Assert.Null(m_game.Notice);
+        Assert.Equal(CommonDefine.Phase.Title, PhaseManager.Instance.CurrentPhase);
+        Assert.False(AccountManager.Instance.IsLoggedIn);
+    }
+
+    [Fact]
+    public void ANewPlayerAcceptsTheTermsThenLogsInWithEmptyCredentials()
+    {
+        m_game.Requests.SendConnect(s_Server);
+        Client.Join();
+
+        var terms = PrefabManager.Instance.panelPopupPlayTerms!;
+        Assert.True(terms.SceneObject.ActiveSelf, $"pid {AccountManager.Instance.PID} enable {GDPRManager.Instance.IsEnable()} logins {Client.Sent.Count}");
+        Assert.Equal(PanelPopupPlayTerms.PopupType.Rest, terms.Type);
+        Assert.Null(LastLogin);
+
+        RequestLayerGame.Press(terms.StartButton);
+
+        var login = LastLogin!.LoginInfo!;
+        Assert.Equal(0, login.PID);
+        Assert.Equal("", login.AccessKey);
+        Assert.Equal("En", login.LanguageCode);
+        Assert.Equal(EServerChangeReason.None, login.ServerChangeReason);
+        Assert.False(terms.SceneObject.ActiveSelf);
+        Assert.False(m_game.Popups.IsTouchDefenceOn);
+    }
+
+    [Fact]
+    public void ASuccessfulLoginStoresThePlayerAndAReturningPlayerSkipsTheTerms()
+    {
+        m_game.Requests.SendConnect(s_Server);
+        Client.Join();
+        RequestLayerGame.Press(PrefabManager.Instance.panelPopupPlayTerms!.StartButton);
+        Client.Receive(new CLoginAck { PID = 4242, AccessKey = "key-4242", CountryCode = "NZ" });
+        Assert.Equal(4242, AccountManager.Instance.PID);
+        Assert.Null(m_game.Notice);
+
+        Client.Drop();
+        RequestLayerGame.Press(m_game.Notice!.OkButton);
+        Client.Sent.Clear();
+        m_game.Requests.SendConnect(s_Server);
+        Client.Join();
+
+        Assert.False(PrefabManager.Instance.panelPopupPlayTerms!.SceneObject.ActiveSelf);
+        Assert.Equal(4242, LastLogin!.LoginInfo!.PID);
+        Assert.Equal("key-4242", LastLogin.LoginInfo.AccessKey);
+    }
+
+    [Theory]
+    [InlineData(EErrorCode.COMMON_GDPR_NOT_AGREED, PanelPopupPlayTerms.PopupType.GDPR)]
+    [InlineData(EErrorCode.COMMON_GDPR_NEED_TO_CHECK_OVER_16_AGE, PanelPopupPlayTerms.PopupType.Reconfirm)]
+    public void ConsentAnswersShowTheTermsAgainAndKeepTheConnection(EErrorCode code, PanelPopupPlayTerms.PopupType kind)
+    {
+        m_game.Requests.SendConnect(s_Server);
+        Client.Join();
+        RequestLayerGame.Press(PrefabManager.Instance.panelPopupPlayTerms!.StartButton);
+        int logins = Client.Sent.OfType<CLoginReq>().Count();
+
+        Client.Receive(new CLoginAck { ErrorCode = code });
+
+        var terms = PrefabManager.Instance.panelPopupPlayTerms!;
+        Assert.True(terms.SceneObject.ActiveSelf);
+        Assert.Equal(kind, terms.Type);
+        Assert.Null(m_game.Notice);
+        RequestLayerGame.Press(terms.StartButton);
+        // Consent again logs in again; the age question again starts over from the title.
+        Assert.Equal(kind == PanelPopupPlayTerms.PopupType.GDPR ? logins + 1 : logins, Client.Sent.OfType<CLoginReq>().Count());
+        Assert.Equal(CommonDefine.Phase.Title, PhaseManager.Instance.CurrentPhase);
+    }
+
+    [Theory]
+    [InlineData(EErrorCode.COMMON_NOT_ALLOW_PRE_VERSION_ON_MACHINE, 0, "key")]
+    [InlineData(EErrorCode.SUCCESS, 0, "key")]
+    [InlineData(EErrorCode.SUCCESS, 77, null)]
+    public void ALoginErrorOrAnAnswerWithoutCredentialsShowsANoticeThatLogsOut(EErrorCode code, long pid, string? key)
+    {
+        PhaseManager.Instance.MovePhaseMain();
+        m_game.Requests.SendConnect(s_Server);
+        Client.Join();
+        RequestLayerGame.Press(PrefabManager.Instance.panelPopupPlayTerms!.StartButton);
+
+        Client.Receive(new CLoginAck { ErrorCode = code, PID = pid, AccessKey = key });
+
+        var notice = m_game.Notice;
+        Assert.NotNull(notice);
+        Assert.Equal(NoticeType.ErrorCode, notice!.NoticeType);
+        Assert.Equal(code == EErrorCode.SUCCESS ? "Error_-100" : $"Error_{(int)code}", notice.BodyText);
+        Assert.Equal(0, AccountManager.Instance.PID);
+        RequestLayerGame.Press(notice.OkButton);
+        Assert.Equal(CommonDefine.Phase.Title, PhaseManager.Instance.CurrentPhase);
+    }
+
+    [Fact]
+    public void ADroppedConnectionDuringLoginShowsTheNoticeWhoseOkReturnsToTitle()
+    {
+        PhaseManager.Instance.MovePhaseMain();
+        m_game.Popups.SetInputDefenceLoadingIcon(1f, 0);
+        m_game.Requests.SendConnect(s_Server);
+        Client.Join();
+        RequestLayerGame.Press(PrefabManager.Instance.panelPopupPlayTerms!.StartButton);
+
+        Client.Drop();
+
+        Assert.False(m_game.Popups.IsTouchDefenceOn);
+        AssertConnectionNoticeLogsOut();
+    }
+
+    [Fact]
+    public void ARejectionShowsTheNoticeEvenWhileTheClientIsChangingServer()
+    {
+        m_game.Requests.IsChangeServer = true;
+        Client.Reject();
+        AssertConnectionNoticeLogsOut();
+    }
+
+    [Fact]
+    public void ReconnectingWhileConnectedSwallowsExactlyOneLoss()
+    {
+        m_game.Requests.SendConnect(s_Server);
+        Client.Join();
+
+        m_game.Requests.SendConnect(new Uri("ws://127.0.0.1:2/"));
+
+        Assert.Equal(1, Client.Closes);
+        Assert.Null(m_game.Notice);
+        Assert.False(m_game.Requests.IsChangeServer);
+        Client.Join();
+        Client.Drop();
+        AssertConnectionNoticeLogsOut();
+    }
+
+    [Fact]
+    public void AHandOffToAMatchServerIsSilentButItsFailureIsNot()
+    {
+        m_game.Requests.SendConnect(s_Server);
+        Client.Join();
+        RequestLayerGame.Press(PrefabManager.Instance.panelPopupPlayTerms!.StartButton);
+        Client.Receive(new CLoginAck { PID = 9, AccessKey = "k" });
+
+        Client.Receive(new CJoinStageAck { GameMode = EGameMode.Compete, ChangeServerURL = "ws://127.0.0.1:3/" });
+        Assert.Null(m_game.Notice);
+        Assert.Equal(new Uri("ws://127.0.0.1:3/"), Client.Connects[^1]);
+
+        // The match server is never reached: the player must not be left waiting.
+        Client.Drop();
+        AssertConnectionNoticeLogsOut();
+    }
+
+    [Fact]
+    public void AHandOffLogsInAgainWithItsReason()
+    {
+        m_game.Requests.SendConnect(s_Server);
+        Client.Join();
+        RequestLayerGame.Press(PrefabManager.Instance.panelPopupPlayTerms!.StartButton);
+        Client.Receive(new CLoginAck { PID = 9, AccessKey = "k" });
+        Client.Receive(new CJoinStageAck { GameMode = EGameMode.Duel, ChangeServerURL = "ws://127.0.0.1:3/" });
+
+        Client.Join();
+
+        Assert.Equal(EServerChangeReason.GlobalMatching, LastLogin!.LoginInfo!.ServerChangeReason);
+        Assert.Equal(9, LastLogin.LoginInfo.PID);
+        Client.Receive(new CLoginAck { PID = 9, AccessKey = "k" });
+        Client.Drop();
+        AssertConnectionNoticeLogsOut();
+    }
+
+    [Fact]
+    public void ClosingOnTheWayOutRaisesNoNotice()
+    {
+        m_game.Requests.SendConnect(s_Server);
+        Client.Join();
+        DestroyRequestLayer();
+        Assert.Equal(1, Client.Closes);
+        Assert.Null(m_game.Notice);
+    }
+
+    private void DestroyRequestLayer()
+    {
+        Runtime.Scene.SceneObject.DestroyImmediate(m_game.Requests.SceneObject);
+    }
+}

@@ -1,0 +1,56 @@
+using System.Reflection;
+using Runtime.Storage;
+using VARN.Engine.NetClient;
+using VARN.Engine.Utility;
+
+/// <summary>
+/// A headless run with the main scene at the title, the network facade over a fake client, and the request layer
+/// bound to it. The facade singleton is put back when the test ends.
+/// </summary>
+public sealed class RequestLayerGame : IDisposable
+{
+    private static readonly FieldInfo s_facadeSlot =
+        typeof(CSingleton<CNetworkManager>).GetField("s_Instance", BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    private readonly object? m_previousFacade;
+
+    public RequestLayerGame()
+    {
+        Game = new HeadlessGame();
+        ProtectedStore.UseDefault(new ProtectedStore(Path.Combine(Game.Folder, ProtectedStore.FileName)));
+        m_previousFacade = s_facadeSlot.GetValue(null);
+        Client = new FakeNetClient();
+        Facade = new CNetworkManager(Client);
+        s_facadeSlot.SetValue(null, Facade);
+        GameEntry.Boot();
+        Game.Step(4);
+        Requests = QELNetworkManager.Instance;
+        // The account lives for the whole test run; start each test as a player who never logged in here.
+        AccountManager.Instance.Logout();
+        Game.Step();
+    }
+
+    public HeadlessGame Game { get; }
+    public FakeNetClient Client { get; }
+    public CNetworkManager Facade { get; }
+    public QELNetworkManager Requests { get; }
+    public UIPopupPanelManager Popups => UIPopupPanelManager.Instance;
+
+    /// <summary>The notice showing now, or null.</summary>
+    public PanelPopupNotice? Notice => Popups.OpenNotice;
+
+    /// <summary>Presses a popup button the way a touch does: through its click binding.</summary>
+    public static void Press(PopupButton? button)
+    {
+        Assert.NotNull(button);
+        Assert.True(button!.SceneObject.ActiveInHierarchy, "the button is not showing");
+        button.Listener.onClick!.Invoke();
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        ProtectedStore.UseDefault(null);
+        s_facadeSlot.SetValue(null, m_previousFacade);
+    }
+}
