@@ -21,6 +21,15 @@ public sealed partial class QELNetworkManager
         net.DebugHandler = OnDebug;
     }
 
+    /// <summary>Drops the connection on the client's own account: its loss raises no notice.</summary>
+    public void CloseConnection()
+    {
+        // An immediate close reports the loss inside the call, so the expectation ends with it.
+        m_isChangeServer = true;
+        CNetworkManager.Instance.Close(true);
+        m_isChangeServer = false;
+    }
+
     public void OnLeaveServer()
     {
         if (m_isDestroy)
