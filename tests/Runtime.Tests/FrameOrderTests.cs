@@ -164,7 +164,7 @@ public class FrameOrderTests : IDisposable
     {
         protected internal override void OnFrame()
         {
-            if (Time.FrameCount == 2)
+            if (Time.FrameCount == 3)
             {
                 AppSettings.Quit();
             }

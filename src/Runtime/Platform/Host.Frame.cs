@@ -16,12 +16,14 @@ public sealed partial class Host
     ///    the next frame, for time, for a condition or for another routine;
     /// 5. <c>OnLateFrame</c>;
     /// 6. the draw list is built and the backend draws it; end-of-frame routines run;
-    /// 7. deferred destroys are carried out; the frame counter moves on.
+    /// 7. deferred destroys are carried out.
+    /// The frame counter moves on first, so code between frames sees the number of the last frame run.
     /// </summary>
     public void Step()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         TimeState time = Time.State;
+        time.FrameCount++;
 
         _world.Scenes.ApplyPending(_world);
 
@@ -49,7 +51,6 @@ public sealed partial class Host
         _world.Routines.RunEndOfFramePass(time);
 
         _world.RunDeferredDestroys(time);
-        time.FrameCount++;
     }
 
     private void AdvanceTime(TimeState time)
