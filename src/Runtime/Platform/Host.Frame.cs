@@ -8,7 +8,7 @@ public sealed partial class Host
     /// <summary>
     /// Runs exactly one frame:
     /// 0. scene loads and unloads asked for during the last frame take effect;
-    /// 1. the backend polls the window and input (a close request quits);
+    /// 1. the backend polls the window and input (a close request quits; going to or from the background sends <c>OnPause</c>);
     /// 2. the clock is read and game time advances; the pre-frame hooks run (the network pump);
     /// 3. new behaviours get <c>OnStart</c>; physics steps at the fixed rate (zero or more, capped), each running
     ///    <c>OnPhysicsStep</c> and then the routines waiting for a physics step;
@@ -31,6 +31,12 @@ public sealed partial class Host
         if (Backend.CloseRequested)
         {
             Quit();
+        }
+
+        if (Backend.IsInBackground != _inBackground)
+        {
+            _inBackground = Backend.IsInBackground;
+            NotifyPause(_inBackground);
         }
 
         AdvanceTime(time);
