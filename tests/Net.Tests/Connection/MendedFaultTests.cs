@@ -12,12 +12,13 @@ public class MendedFaultTests
     {
         var harness = new ClientHarness();
         harness.ConnectAndJoin();
-        // The socket reports the loss while the game asks for a forced reconnect: the loss must not vanish.
+        // The socket reports the loss, then the game asks for a forced reconnect before the next update:
+        // the later request must not swallow the loss (going offline resets the resend schedules).
         var socketThread = new Thread(() => ((INetTransportListener)harness.Client).OnClosed(harness.Network.Current!));
-        harness.Client.ForcedReConnect();
         socketThread.Start();
         Assert.True(socketThread.Join(TimeSpan.FromSeconds(5)));
-        harness.Step(TimeSpan.Zero);
+        harness.Client.ForcedReConnect();
+        harness.Client.Update();
 
         Assert.Contains("offline", harness.Events);
         Assert.Equal(CNetClient.EState.ReConnecting, harness.Client.NextState);

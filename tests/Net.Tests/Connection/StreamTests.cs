@@ -119,6 +119,20 @@ public class StreamTests
         Assert.Equal(new[] { "join", "offline", "online" }, harness.Events);
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 3)]
+    public void A_list_of_messages_is_packed_into_bulk_messages_only_when_bulk_sending_is_on(bool bulk, int frames)
+    {
+        var harness = new ClientHarness(new LocalServerOptions { EnableBulkSend = bulk });
+        harness.EchoNumbered = false;
+        harness.ConnectAndJoin();
+        harness.Client.SendProtocol(new List<IProtocolData> { new CTestNumbered { Index = 1 }, new CTestNumbered { Index = 2 }, new CTestNumbered { Index = 3 } });
+        Assert.Equal(frames, harness.Client.WaitingSendCount);
+        harness.Run(TimeSpan.FromMilliseconds(200));
+        Assert.Equal(new[] { 1, 2, 3 }, harness.ServerReceived);
+    }
+
     internal static byte[] RandomBytes(int length, int seed)
     {
         var bytes = new byte[length];

@@ -32,7 +32,7 @@ public sealed partial class CNetClient
     }
 
     /// <summary>Builds each message; with bulk sending on, new game messages are packed up to the length limit.</summary>
-    public void SendProtocol(List<IProtocolData?>? protocolDatas)
+    public void SendProtocol(List<IProtocolData>? protocolDatas)
     {
         if (protocolDatas is null || protocolDatas.Count == 0)
             return;
@@ -41,7 +41,7 @@ public sealed partial class CNetClient
             var ready = new List<IMessage>();
             var batch = new List<byte[]>();
             int batchLength = 0;
-            foreach (var data in protocolDatas)
+            foreach (IProtocolData? data in protocolDatas)
             {
                 if (data is null)
                     continue;
