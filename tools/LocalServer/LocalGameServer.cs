@@ -45,6 +45,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         var stopping = new CancellationTokenSource();
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
         app.Map(WebSocketEndpoint.Path, context => WebSocketEndpoint.HandleAsync(context, core, stopping.Token));
+        DownloadEndpoint.Map(app, options.DownloadFolders);
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         int port = new Uri(address).Port;

@@ -21,4 +21,6 @@ public sealed class LocalServerOptions
     /// <summary>How often the server resends unacknowledged messages that are due.</summary>
     public TimeSpan TickInterval { get; init; } = TimeSpan.FromMilliseconds(200);
     public FaultSwitches Faults { get; init; } = new();
+    /// <summary>Where the downloadable files are looked up, in order.</summary>
+    public IReadOnlyList<string> DownloadFolders { get; init; } = DownloadEndpoint.DefaultFolders;
 }
