@@ -1,3 +1,4 @@
+using System.Security.Cryptography.X509Certificates;
 using VARN.Engine.NetworkCommon;
 
 namespace LocalServer;
@@ -21,4 +22,8 @@ public sealed class LocalServerOptions
     /// <summary>How often the server resends unacknowledged messages that are due.</summary>
     public TimeSpan TickInterval { get; init; } = TimeSpan.FromMilliseconds(200);
     public FaultSwitches Faults { get; init; } = new();
+    /// <summary>The client-check page's answers.</summary>
+    public VersionCheckPageOptions VersionCheck { get; init; } = new();
+    /// <summary>When set, everything is served over TLS with this certificate (https and wss); plain otherwise.</summary>
+    public X509Certificate2? HttpsCertificate { get; init; }
 }
