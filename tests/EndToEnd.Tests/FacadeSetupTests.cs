@@ -55,7 +55,8 @@ public class FacadeSetupTests
     public void The_client_version_wires_into_initialize()
     {
         var facade = new CNetworkManager(null);
-        Assert.True(facade.Initialize(Page, EStoreType.AOS, ClientVersion.BuildVersionDetailString));
-        Assert.Equal(ClientVersion.GetServerVersion(ClientVersion.CurrServer), facade.BuildVersion!.ToDetailString());
+        Assert.True(ClientNetworkSetup.Initialize(facade, Page));
+        Assert.Equal(EStoreType.AOS, facade.StoreType);
+        Assert.Equal(ClientVersion.BuildVersionDetailString, facade.BuildVersion!.ToDetailString());
     }
 }
