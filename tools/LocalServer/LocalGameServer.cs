@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using VARN.Engine.NetworkCommon;
 
@@ -64,6 +65,9 @@ public sealed class LocalGameServer : IAsyncDisposable
 
     public void RegisterHandler(EProtocolID protocolID, Type messageType, Action<ServerSession, IProtocolData?> handler) =>
         Core.RegisterHandler(protocolID, messageType, handler);
+
+    /// <summary>Completes when the host is told to stop (Ctrl+C or SIGTERM for the stand-alone program).</summary>
+    public Task WaitForShutdownAsync() => m_App.WaitForShutdownAsync();
 
     /// <summary>Drops every open connection at once (sessions stay resumable).</summary>
     public void DropAllConnections()

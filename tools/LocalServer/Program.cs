@@ -16,13 +16,7 @@ public static class Program
         }
         await using var server = await LocalGameServer.StartAsync(new LocalServerOptions { Port = port });
         Console.WriteLine($"local server listening on {server.Url}");
-        var stop = new TaskCompletionSource();
-        Console.CancelKeyPress += (_, e) =>
-        {
-            e.Cancel = true;
-            stop.TrySetResult();
-        };
-        await stop.Task;
+        await server.WaitForShutdownAsync();
         return 0;
     }
 }
