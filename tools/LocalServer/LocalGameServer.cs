@@ -26,26 +26,35 @@ public sealed class LocalGameServer : IAsyncDisposable
         m_App = app;
         Core = core;
         Port = port;
-        Url = new Uri($"ws://127.0.0.1:{port}{WebSocketEndpoint.Path}");
+        bool secure = core.Options.HttpsCertificate is not null;
+        Url = new Uri($"{(secure ? "wss" : "ws")}://127.0.0.1:{port}{WebSocketEndpoint.Path}");
+        CheckClientUrl = new Uri($"{(secure ? "https" : "http")}://127.0.0.1:{port}{CheckClientPage.Path}");
         m_Ticker = new Timer(_ => Tick(), null, core.Options.TickInterval, core.Options.TickInterval);
     }
 
     public GameServerCore Core { get; }
     public int Port { get; }
     public Uri Url { get; }
+    /// <summary>The version-check page, on the same port.</summary>
+    public Uri CheckClientUrl { get; }
     public FaultSwitches Faults => Core.Faults;
 
     public static async Task<LocalGameServer> StartAsync(LocalServerOptions options)
     {
         var builder = WebApplication.CreateSlimBuilder();
         builder.Logging.ClearProviders();
-        builder.WebHost.UseKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port));
+        builder.WebHost.UseKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port, listen =>
+        {
+            if (options.HttpsCertificate is { } certificate)
+                listen.UseHttps(certificate);
+        }));
         var app = builder.Build();
         var core = new GameServerCore(options);
         var stopping = new CancellationTokenSource();
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
         app.Map(WebSocketEndpoint.Path, context => WebSocketEndpoint.HandleAsync(context, core, stopping.Token));
         DownloadEndpoint.Map(app, options.DownloadFolders);
+        app.Map(CheckClientPage.Path, context => CheckClientPage.HandleAsync(context, options.VersionCheck, WebSocketEndpoint.Path));
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         int port = new Uri(address).Port;

@@ -1,3 +1,4 @@
+using System.Security.Cryptography.X509Certificates;
 using VARN.Engine.NetworkCommon;
 
 namespace LocalServer;
@@ -23,4 +24,8 @@ public sealed class LocalServerOptions
     public FaultSwitches Faults { get; init; } = new();
     /// <summary>Where the downloadable files are looked up, in order.</summary>
     public IReadOnlyList<string> DownloadFolders { get; init; } = DownloadEndpoint.DefaultFolders;
+    /// <summary>The client-check page's answers.</summary>
+    public VersionCheckPageOptions VersionCheck { get; init; } = new();
+    /// <summary>When set, everything is served over TLS with this certificate (https and wss); plain otherwise.</summary>
+    public X509Certificate2? HttpsCertificate { get; init; }
 }
