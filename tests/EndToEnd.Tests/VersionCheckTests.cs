@@ -24,7 +24,7 @@ public class VersionCheckTests
         Assert.Equal(EResourceErrorCode.SUCCESS, answer.ErrorCode);
         Assert.Equal(harness.Server.Url.ToString(), answer.ServerURL);
         Assert.Equal($"http://127.0.0.1:{harness.Server.Port}{DownloadEndpoint.Prefix}", answer.BaseAssetURL);
-        Assert.Equal((7, "0.refs", "0.av"), (answer.ResourceVersion, answer.RefsFileName, answer.AvFileName));
+        Assert.Equal((7, "1.refs", "1.av"), (answer.ResourceVersion, answer.RefsFileName, answer.AvFileName));
         Assert.Equal(("", false, 0), (answer.MarketURL, answer.IsRecommendUpdate, answer.RemainMaintenanceSec));
 
         var (body, request) = Assert.Single(bodies);
