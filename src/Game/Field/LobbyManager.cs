@@ -15,4 +15,9 @@ public sealed class LobbyManager : MonoObjectSingleton<LobbyManager>
         m_prevGameState = m_gameState;
         m_gameState = type;
     }
+
+    /// <summary>Clears the lobby animals, the bow showcase and the costume showcase; none are shown yet.</summary>
+    public void ClearLobby(bool isAll)
+    {
+    }
 }

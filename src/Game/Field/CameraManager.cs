@@ -1,0 +1,11 @@
+/// <summary>The field's cameras; for now only the match housekeeping the account calls.</summary>
+public sealed class CameraManager : MonoSingleton<CameraManager>
+{
+    /// <summary>Ends the camera's match state and stops its moves.</summary>
+    public void Clear() => EndGame();
+
+    /// <summary>Forgets the match's camera choice and tracked targets; no camera state is kept yet.</summary>
+    public void EndGame()
+    {
+    }
+}
