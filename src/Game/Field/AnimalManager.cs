@@ -1,4 +1,4 @@
-/// <summary>The field's, showcase's and lobby's animals; for now only the housekeeping the account calls.</summary>
+/// <summary>The field's, showcase's and lobby's animals; for now the account's housekeeping and the lobby settings of each data load.</summary>
 public sealed class AnimalManager : Singleton<AnimalManager>
 {
     /// <summary>Resets the round's alert flag and escape deadline.</summary>
@@ -13,4 +13,24 @@ public sealed class AnimalManager : Singleton<AnimalManager>
 
     /// <summary>ClearLoaded, then the loader's pool too.</summary>
     public void ClearAll() => ClearLoaded();
+
+    public int LobbyBackgroundAnimalAmountMin { get; private set; } = 2;
+    public int LobbyBackgroundAnimalAmountMax { get; private set; } = 4;
+    public int LobbyBackgroundAnimalEscapeMoveSpeed { get; private set; } = 3;
+    public bool IsLobbyBackgroundAnimalOn { get; private set; }
+
+    public void LoadData()
+    {
+        var data = DataManager.Instance;
+        int min = data.GetCommonConfig<int>("LobbyBackgroundAnimalAmountMin");
+        int max = data.GetCommonConfig<int>("LobbyBackgroundAnimalAmountMax");
+        int speed = data.GetCommonConfig<int>("LobbyBackgroundAnimalEscapeMoveSpeed");
+        if (min > 0)
+            LobbyBackgroundAnimalAmountMin = min;
+        if (max > 0)
+            LobbyBackgroundAnimalAmountMax = max;
+        if (speed > 0)
+            LobbyBackgroundAnimalEscapeMoveSpeed = speed;
+        IsLobbyBackgroundAnimalOn = data.GetCommonConfig<int>("LobbyBackgroundAnimalOnOff") == 1;
+    }
 }

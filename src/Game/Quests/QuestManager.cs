@@ -1,6 +1,6 @@
 using Vendrel.Protocol;
 
-/// <summary>Quests, passes and the event board; for now the pass arrival the login waits for.</summary>
+/// <summary>Quests, passes and the event board; for now the pass arrival the login waits for and the pass configuration of each data load.</summary>
 public sealed class QuestManager : Singleton<QuestManager>
 {
     private GS2CProtocolData.CNotifyHuntingPassSeasonInfo? m_huntingPassSeason;
@@ -25,5 +25,36 @@ public sealed class QuestManager : Singleton<QuestManager>
     {
         m_huntingPassSeason = null;
         m_huntingPassTiers = null;
+    }
+
+    /// <summary>Text key of the hunting pass season's name.</summary>
+    public string? HuntingPassSeasonLabel { get; private set; }
+    /// <summary>Asset name of the pass's title image.</summary>
+    public string? HuntingPassTitleBackground { get; private set; }
+    /// <summary>Asset name of the pass's lobby button image.</summary>
+    public string? HuntingPassTitleBackgroundSmall { get; private set; }
+    public int CharacterSubstituteCoinAmount { get; private set; }
+    public int CostumeSubstituteCoinAmount { get; private set; }
+    /// <summary>Reduction of compete chest unlock times for pro pass holders, per ten thousand.</summary>
+    public float ProPassReduceCompeteChestUnlockTimePermil { get; private set; }
+    public int HuntingTokenAuthorizationLimitPerDay { get; private set; }
+    public byte QuestProgressBannerDisplayLimit { get; private set; }
+    /// <summary>0 never, 1 at most once a season, 2 at most once a day.</summary>
+    public byte ProPassPurchasePopupShowSetup { get; private set; }
+    public byte HuntingPassLastTierID { get; private set; }
+
+    public void LoadData()
+    {
+        var data = DataManager.Instance;
+        HuntingPassSeasonLabel = data.GetHuntingPassConfig<string>("HuntingPass_SeasonLabel");
+        HuntingPassTitleBackground = data.GetHuntingPassConfig<string>("HuntingPass_TitleBackground_AssetName");
+        HuntingPassTitleBackgroundSmall = HuntingPassTitleBackground + "Small";
+        CharacterSubstituteCoinAmount = data.GetHuntingPassConfig<int>("HuntingPass_DefaultSubstitute_Character_CoinAmmount");
+        CostumeSubstituteCoinAmount = data.GetHuntingPassConfig<int>("HuntingPass_DefaultSubstitute_Costume_CoinAmmount");
+        ProPassReduceCompeteChestUnlockTimePermil = data.GetHuntingPassConfig<float>("ProPass_ReduceCompeteChestUnlockTime_Permil");
+        HuntingTokenAuthorizationLimitPerDay = data.GetHuntingPassConfig<int>("HuntingPass_HuntingTokenAuthorizationLimitPerDay");
+        QuestProgressBannerDisplayLimit = data.GetQuestConfig<byte>("QuestProgressBanner_DisplayLimit");
+        ProPassPurchasePopupShowSetup = data.GetQuestConfig<byte>("ProPass_PurchasePopup_ShowSetup");
+        HuntingPassLastTierID = data.GetHuntingPassLastTierID();
     }
 }

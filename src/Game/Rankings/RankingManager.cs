@@ -1,7 +1,7 @@
 using Vendrel.Protocol;
 using Vendrel.Shared;
 
-/// <summary>Rankings, leagues and championships; for now the trophy records the account reads.</summary>
+/// <summary>Rankings, leagues and championships; for now the trophy records the account reads and the configuration of each data load.</summary>
 public sealed class RankingManager : Singleton<RankingManager>
 {
     /// <summary>The latest trophy league record notification.</summary>
@@ -21,4 +21,30 @@ public sealed class RankingManager : Singleton<RankingManager>
         m_UpdateTrophyLeagueInfo = null;
         m_trophyLeagueRankingInfo = null;
     }
+
+    private const float DefaultListUpdateInterval = 30f;
+
+    /// <summary>Least seconds between two requests of the win point ranking list.</summary>
+    public float WinPointListUpdateInterval { get; private set; } = DefaultListUpdateInterval;
+    public float ChampionshipListUpdateInterval { get; private set; } = DefaultListUpdateInterval;
+    public float AnimalListUpdateInterval { get; private set; } = DefaultListUpdateInterval;
+    public float DuelListUpdateInterval { get; private set; } = DefaultListUpdateInterval;
+
+    /// <summary>Asset name of the event championship's header image.</summary>
+    public string? EventChampionshipHeadBackground { get; private set; }
+    /// <summary>Asset name of the event championship's lobby button image.</summary>
+    public string? EventChampionshipHeadBackgroundSmall { get; private set; }
+
+    public void LoadData()
+    {
+        var data = DataManager.Instance;
+        WinPointListUpdateInterval = SecondsWhenPositive(data.GetRankingConfig<int>("WinPointRanking_ListUpdateMinIntervalMS"), WinPointListUpdateInterval);
+        ChampionshipListUpdateInterval = SecondsWhenPositive(data.GetRankingConfig<int>("Championship_ListUpdateMinIntervalMS"), ChampionshipListUpdateInterval);
+        AnimalListUpdateInterval = SecondsWhenPositive(data.GetRankingConfig<int>("AnimalRanking_ListUpdateMinIntervalMS"), AnimalListUpdateInterval);
+        DuelListUpdateInterval = SecondsWhenPositive(data.GetRankingConfig<int>("DuelRanking_ListUpdateMinIntervalMS"), DuelListUpdateInterval);
+        EventChampionshipHeadBackground = data.GetRankingConfig<string>("EventChampionship_Head_Background_AssetName");
+        EventChampionshipHeadBackgroundSmall = EventChampionshipHeadBackground + "Small";
+    }
+
+    private static float SecondsWhenPositive(int milliseconds, float kept) => milliseconds > 0 ? milliseconds / 1000f : kept;
 }
