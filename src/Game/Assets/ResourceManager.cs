@@ -1,11 +1,6 @@
-using Runtime.Assets;
-
 /// <summary>The resource facade: where the reference archive comes from, downloaded or built in.</summary>
 public static class ResourceManager
 {
-    /// <summary>The reference archive built into the app.</summary>
-    public const string BuiltinArchivePath = "refs/1.refs";
-
     /// <summary>The downloaded archive when it is newer than the built-in one and present, else the built-in one; null when neither exists.</summary>
     public static byte[]? GetCacheData()
     {
@@ -24,7 +19,7 @@ public static class ResourceManager
                 }
             }
         }
-        return BuiltinResources.LoadBytes(BuiltinArchivePath);
+        return BuiltinArchive.Read();
     }
 
     /// <summary>Empties the caches of loaded objects and bundle entries.</summary>
