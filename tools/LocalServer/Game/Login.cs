@@ -18,7 +18,8 @@ internal static class Login
     private static void OnLogin(LocalGame game, ServerSession session, CLoginReq? request)
     {
         var info = request?.LoginInfo;
-        if (info is null)
+        // A body cut short reads as zeros, and a zero id would make a new player: refuse it instead.
+        if (info is null || request!.IsDataMissing)
         {
             game.Send(session, new CLoginAck { ErrorCode = EErrorCode.INVALID });
             return;
