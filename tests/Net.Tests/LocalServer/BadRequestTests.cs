@@ -104,19 +104,3 @@ public class BadRequestTests
         }
     }
 }
-
-/// <summary>A login whose body ends inside its record: the player id is cut off.</summary>
-[ProtocolData(10000, isEncrypt: true)]
-public sealed class CShortLoginReq : CProtocolData
-{
-    public byte RecordFlag;
-    public short HalfAnID = 7;
-}
-
-/// <summary>The switch-all-boosters request whose list count promises far more items than the body holds.</summary>
-[ProtocolData(10070)]
-public sealed class CBrokenToggleItemsReq : CProtocolData
-{
-    public int ItemCount = 1_000_000;
-    public bool IsToggleOn = true;
-}

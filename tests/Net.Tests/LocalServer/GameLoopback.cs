@@ -81,7 +81,8 @@ public sealed class GameLoopback : IAsyncDisposable
             await Task.Delay(5);
         }
         Client.Update();
-        Assert.True(condition(), $"not reached in {seconds}s; state {Client.State}; received {string.Join(",", m_Received.Select(m => m.GetType().Name))}");
+        Assert.True(condition(), $"not reached in {seconds}s; state {Client.State}; received {string.Join(",", m_Received.Select(m => m.GetType().Name))}; " +
+            $"client exceptions {string.Join(" | ", ClientExceptions.Select(e => e.Message))}");
     }
 
     /// <summary>Runs the frame loop for a while, for checks that something did not arrive.</summary>
