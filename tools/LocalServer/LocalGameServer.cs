@@ -38,12 +38,12 @@ public sealed class LocalGameServer : IAsyncDisposable
 
     public static async Task<LocalGameServer> StartAsync(LocalServerOptions options)
     {
+        var core = new GameServerCore(options);
+        var game = LocalGame.Attach(core);
         var builder = WebApplication.CreateSlimBuilder();
         builder.Logging.ClearProviders();
         builder.WebHost.UseKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port));
         var app = builder.Build();
-        var core = new GameServerCore(options);
-        var game = LocalGame.Attach(core);
         var stopping = new CancellationTokenSource();
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
         app.Map(WebSocketEndpoint.Path, context => WebSocketEndpoint.HandleAsync(context, core, stopping.Token));

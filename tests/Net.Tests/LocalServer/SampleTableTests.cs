@@ -63,4 +63,17 @@ public class SampleTableTests
 
         Assert.StartsWith("RefBow is missing", error.Message);
     }
+
+    [Fact]
+    public async Task A_server_without_its_tables_refuses_to_start_before_creating_its_database()
+    {
+        using var tables = new TempFolder();
+        using var data = new TempFolder();
+
+        var error = await Assert.ThrowsAsync<RefDataException>(() =>
+            LocalGameServer.StartAsync(new LocalServerOptions { Port = 0, ReferenceFolder = tables.Path, DataFolder = data.Path }));
+
+        Assert.StartsWith("RefCommonConfig is missing", error.Message);
+        Assert.False(File.Exists(Path.Combine(data.Path, PlayerStore.FileName)));
+    }
 }

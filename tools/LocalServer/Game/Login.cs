@@ -52,6 +52,8 @@ internal static class Login
             return;
         }
 
+        // Built before anything is sent, so a failure is answered once, by the error answer alone.
+        var notifications = AccountState.Notifications(player, game.Start, now).ToList();
         game.SignIn(session, player.PID);
         game.Send(session, new CLoginAck
         {
@@ -60,7 +62,7 @@ internal static class Login
             AccessKey = accessKey,
             CountryCode = game.Core.Options.CountryCode,
         });
-        foreach (var notification in AccountState.Notifications(player, game.Start, now))
+        foreach (var notification in notifications)
             game.Send(session, notification);
     }
 }
