@@ -20,8 +20,9 @@ public sealed class LocalGameServer : IAsyncDisposable
     private readonly CancellationTokenSource m_Stopping;
     private readonly Timer m_Ticker;
 
-    private LocalGameServer(WebApplication app, GameServerCore core, int port, CancellationTokenSource stopping)
+    private LocalGameServer(WebApplication app, GameServerCore core, LocalGame game, int port, CancellationTokenSource stopping)
     {
+        Game = game;
         m_Stopping = stopping;
         m_App = app;
         Core = core;
@@ -33,6 +34,7 @@ public sealed class LocalGameServer : IAsyncDisposable
     }
 
     public GameServerCore Core { get; }
+    public LocalGame Game { get; }
     public int Port { get; }
     public Uri Url { get; }
     /// <summary>The version-check page, on the same port.</summary>
@@ -41,6 +43,8 @@ public sealed class LocalGameServer : IAsyncDisposable
 
     public static async Task<LocalGameServer> StartAsync(LocalServerOptions options)
     {
+        var core = new GameServerCore(options);
+        var game = LocalGame.Attach(core);
         var builder = WebApplication.CreateSlimBuilder();
         builder.Logging.ClearProviders();
         builder.WebHost.UseKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port, listen =>
@@ -49,16 +53,24 @@ public sealed class LocalGameServer : IAsyncDisposable
                 listen.UseHttps(certificate);
         }));
         var app = builder.Build();
-        var core = new GameServerCore(options);
         var stopping = new CancellationTokenSource();
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
         app.Map(WebSocketEndpoint.Path, context => WebSocketEndpoint.HandleAsync(context, core, stopping.Token));
         DownloadEndpoint.Map(app, options.DownloadFolders);
         app.Map(CheckClientPage.Path, context => CheckClientPage.HandleAsync(context, options.VersionCheck, WebSocketEndpoint.Path));
-        await app.StartAsync();
+        try
+        {
+            await app.StartAsync();
+        }
+        catch
+        {
+            game.Dispose();
+            await app.DisposeAsync();
+            throw;
+        }
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         int port = new Uri(address).Port;
-        return new LocalGameServer(app, core, port, stopping);
+        return new LocalGameServer(app, core, game, port, stopping);
     }
 
     public void RegisterHandler<T>(EProtocolID protocolID, Action<ServerSession, T?> handler)
@@ -89,6 +101,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             await m_App.StopAsync(limit.Token);
         await m_App.DisposeAsync();
         s_Links.TryRemove(Core, out _);
+        Game.Dispose();
     }
 
     internal static void Track(GameServerCore core, IServerLink link) =>

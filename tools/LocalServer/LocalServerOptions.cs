@@ -28,4 +28,8 @@ public sealed class LocalServerOptions
     public VersionCheckPageOptions VersionCheck { get; init; } = new();
     /// <summary>When set, everything is served over TLS with this certificate (https and wss); plain otherwise.</summary>
     public X509Certificate2? HttpsCertificate { get; init; }
+    /// <summary>Folder of the player database; none keeps players in memory for the server's lifetime.</summary>
+    public string? DataFolder { get; init; }
+    /// <summary>Folder of the sample tables the starting values come from; the build copies them next to the server.</summary>
+    public string ReferenceFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "sample-data");
 }

@@ -1,22 +1,43 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace LocalServer;
 
-/// <summary>Entry point of the stand-alone local server: `--port N` (default 47100), stops on Ctrl+C.</summary>
+/// <summary>Entry point of the stand-alone local server: `--port N` (default 47100), `--data DIR` (players), stops on Ctrl+C or SIGTERM.</summary>
 public static class Program
 {
     public static async Task<int> Main(string[] args)
     {
         int port = LocalServerOptions.DefaultPort;
         int index = Array.IndexOf(args, "--port");
-        if (index >= 0 && (index + 1 >= args.Length || !int.TryParse(args[index + 1], NumberStyles.None, CultureInfo.InvariantCulture, out port)))
+        int dataIndex = Array.IndexOf(args, "--data");
+        if ((index >= 0 && (index + 1 >= args.Length || !int.TryParse(args[index + 1], NumberStyles.None, CultureInfo.InvariantCulture, out port)))
+            || (dataIndex >= 0 && dataIndex + 1 >= args.Length))
         {
-            Console.Error.WriteLine("usage: LocalServer [--port N]");
+            Console.Error.WriteLine("usage: LocalServer [--port N] [--data DIR]");
             return 2;
         }
-        await using var server = await LocalGameServer.StartAsync(new LocalServerOptions { Port = port });
-        Console.WriteLine($"local server listening on {server.Url}");
-        await server.WaitForShutdownAsync();
+        string dataFolder = dataIndex >= 0 ? args[dataIndex + 1] : DefaultDataFolder();
+        await using var server = await LocalGameServer.StartAsync(new LocalServerOptions { Port = port, DataFolder = dataFolder });
+        Console.WriteLine($"local server listening on {server.Url}, players in {server.Game.Store.FilePath}");
+        var stop = new TaskCompletionSource();
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            stop.TrySetResult();
+        };
+        // A service manager (or `timeout`) stops with SIGTERM; close the database as on Ctrl+C.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+        {
+            context.Cancel = true;
+            stop.TrySetResult();
+        });
+        await stop.Task;
         return 0;
     }
+
+    /// <summary>The user's data folder (XDG_DATA_HOME or ~/.local/share on Linux).</summary>
+    private static string DefaultDataFolder() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+            "ArcheryHunt", "LocalServer");
 }

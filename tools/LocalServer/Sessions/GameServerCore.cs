@@ -27,6 +27,9 @@ public sealed class GameServerCore
 
     public IReadOnlyCollection<ServerSession> Sessions => m_Sessions.Values.ToList();
 
+    /// <summary>Told when a game message has no handler, cannot be read or fails in its handler, so the game can answer it.</summary>
+    public Action<ServerSession, EProtocolID, Exception>? RequestFailed { get; set; }
+
     /// <summary>Handles one client-to-server game message id, read as <typeparamref name="T"/>.</summary>
     public void RegisterHandler<T>(EProtocolID protocolID, Action<ServerSession, T?> handler)
         where T : class, IProtocolData =>
@@ -64,9 +67,17 @@ public sealed class GameServerCore
 
     internal void Dispatch(ServerSession session, IMessage message)
     {
-        if (!m_Handlers.TryGetValue(message.ProtocolID, out var handler))
-            throw new InvalidOperationException("no handler for protocol " + (int)message.ProtocolID);
-        handler(session, Catalogue.Open(message, session.SharedKey));
+        try
+        {
+            if (!m_Handlers.TryGetValue(message.ProtocolID, out var handler))
+                throw new InvalidOperationException("no handler for protocol " + (int)message.ProtocolID);
+            handler(session, Catalogue.Open(message, session.SharedKey));
+        }
+        catch (Exception e)
+        {
+            RequestFailed?.Invoke(session, message.ProtocolID, e);
+            throw;
+        }
     }
 
     internal ServerSession Authenticate(C2SSystemProtocolData.CAuthReq request, IServerLink link)

@@ -1,0 +1,68 @@
+using Microsoft.Data.Sqlite;
+using Vendrel.Protocol;
+using Vendrel.Shared;
+using static Vendrel.Protocol.C2GSProtocolData;
+using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace LocalServer;
+
+/// <summary>
+/// The login: a new player (id 0) is created from the starting state, a returning one must give the id and key
+/// it was handed. The acknowledgement goes first, then every notification the client waits for.
+/// </summary>
+internal static class Login
+{
+    public static void Register(LocalGame game) =>
+        game.Core.RegisterHandler<CLoginReq>(C2GSProtocol.LoginReq, (session, request) => OnLogin(game, session, request));
+
+    private static void OnLogin(LocalGame game, ServerSession session, CLoginReq? request)
+    {
+        var info = request?.LoginInfo;
+        // A body cut short reads as zeros, and a zero id would make a new player: refuse it instead.
+        if (info is null || request!.IsDataMissing)
+        {
+            game.Send(session, new CLoginAck { ErrorCode = EErrorCode.INVALID });
+            return;
+        }
+        var now = game.Core.Clock.UtcNow;
+        PlayerRecord? player;
+        string? accessKey = info.AccessKey;
+        try
+        {
+            if (info.PID == 0)
+            {
+                (player, accessKey) = game.Store.Create(game.Start, now, info);
+            }
+            else
+            {
+                player = game.Store.Find(info.PID, info.AccessKey);
+                if (player is not null)
+                    game.Store.RecordLogin(player.PID, now, info);
+            }
+        }
+        catch (SqliteException e)
+        {
+            game.Report(e);
+            game.Send(session, new CLoginAck { ErrorCode = EErrorCode.DATABASE_ERROR });
+            return;
+        }
+        if (player is null)
+        {
+            game.Send(session, new CLoginAck { ErrorCode = EErrorCode.COMMON_NOT_EXIST_PLAYER_WITH_PID_AND_ACCESS_KEY });
+            return;
+        }
+
+        // Built before anything is sent, so a failure is answered once, by the error answer alone.
+        var notifications = AccountState.Notifications(player, game.Start, now).ToList();
+        game.SignIn(session, player.PID);
+        game.Send(session, new CLoginAck
+        {
+            ErrorCode = EErrorCode.SUCCESS,
+            PID = player.PID,
+            AccessKey = accessKey,
+            CountryCode = game.Core.Options.CountryCode,
+        });
+        foreach (var notification in notifications)
+            game.Send(session, notification);
+    }
+}

@@ -1,0 +1,137 @@
+using Microsoft.Data.Sqlite;
+using Vendrel.Shared;
+
+namespace LocalServer;
+
+/// <summary>
+/// Players in SQLite: one file "players.db" in the data folder, or memory only when no folder is given. One
+/// connection behind a lock, because handlers of different sessions run on different socket threads.
+/// </summary>
+public sealed partial class PlayerStore : IDisposable
+{
+    public const string FileName = "players.db";
+
+    private readonly SqliteConnection m_Connection;
+    private readonly object m_Lock = new();
+
+    private PlayerStore(SqliteConnection connection) => m_Connection = connection;
+
+    /// <summary>The file's full path; none for a store in memory.</summary>
+    public string? FilePath { get; private init; }
+
+    public static PlayerStore Open(string? dataFolder)
+    {
+        string? path = null;
+        var builder = new SqliteConnectionStringBuilder { Pooling = false };
+        if (dataFolder is null)
+        {
+            builder.DataSource = ":memory:";
+        }
+        else
+        {
+            Directory.CreateDirectory(dataFolder);
+            path = Path.GetFullPath(Path.Combine(dataFolder, FileName));
+            builder.DataSource = path;
+            builder.Mode = SqliteOpenMode.ReadWriteCreate;
+        }
+        var connection = new SqliteConnection(builder.ToString());
+        try
+        {
+            connection.Open();
+            PrepareSchema(connection);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+        return new PlayerStore(connection) { FilePath = path };
+    }
+
+    /// <summary>A new player with the starting state; the access key is returned once and never stored.</summary>
+    public (PlayerRecord Player, string AccessKey) Create(StartingState start, DateTime now, CLoginInfo info)
+    {
+        string key = AccessKeys.Create();
+        lock (m_Lock)
+        {
+            using var transaction = m_Connection.BeginTransaction();
+            long pid = InsertPlayer(transaction, start, now, info, AccessKeys.Hash(key));
+            foreach (var item in StartingItems(start))
+                InsertItem(transaction, pid, item);
+            transaction.Commit();
+            return (LoadLocked(pid)!, key);
+        }
+    }
+
+    /// <summary>The player with this id and key; none when either is wrong.</summary>
+    public PlayerRecord? Find(long pid, string? accessKey)
+    {
+        lock (m_Lock)
+        {
+            using var command = Command("SELECT access_key_hash FROM players WHERE pid = $pid");
+            command.Parameters.AddWithValue("$pid", pid);
+            if (command.ExecuteScalar() is not byte[] hash || !AccessKeys.Matches(accessKey, hash))
+                return null;
+            return LoadLocked(pid);
+        }
+    }
+
+    public PlayerRecord? Load(long pid)
+    {
+        lock (m_Lock)
+            return LoadLocked(pid);
+    }
+
+    public void RecordLogin(long pid, DateTime now, CLoginInfo info) =>
+        Execute("UPDATE players SET last_login_ticks = $now, language_code = $language, is_under16 = coalesce($under16, is_under16) WHERE pid = $pid",
+            ("$pid", pid), ("$now", now.Ticks), ("$language", info.LanguageCode), ("$under16", info.IsUnder16));
+
+    public void SetNickName(long pid, string nickName) =>
+        Execute("UPDATE players SET nickname = $name, nickname_changes = nickname_changes + 1 WHERE pid = $pid",
+            ("$pid", pid), ("$name", nickName));
+
+    public void SetTutorialStep(long pid, ETutorialStep step) =>
+        Execute("UPDATE players SET tutorial_step = $step WHERE pid = $pid", ("$pid", pid), ("$step", (int)step));
+
+    public void SetPushConfigLevel(long pid, EPushConfigLevel level) =>
+        Execute("UPDATE players SET push_level = $level WHERE pid = $pid", ("$pid", pid), ("$level", (int)level));
+
+    public void Dispose()
+    {
+        lock (m_Lock)
+            m_Connection.Dispose();
+    }
+
+    private static IEnumerable<OwnedItem> StartingItems(StartingState start)
+    {
+        yield return new OwnedItem(OwnedItemKind.Bow, start.BowID, Level: 1, IsAttached: true);
+        yield return new OwnedItem(OwnedItemKind.Character, start.CharacterID, IsAttached: true, LinkID: start.CostumeID);
+        if (start.CostumeID != 0)
+            yield return new OwnedItem(OwnedItemKind.Costume, start.CostumeID, IsAttached: true);
+        for (int i = 0; i < start.Animals.Count; i++)
+        {
+            var animal = start.Animals[i];
+            yield return new OwnedItem(OwnedItemKind.Animal, animal.AnimalID, Level: 1, Amount: animal.CardAmount,
+                IsAttached: i == 0, StageID: start.StageID);
+        }
+    }
+
+    private void Execute(string sql, params (string Name, object? Value)[] parameters)
+    {
+        lock (m_Lock)
+        {
+            using var command = Command(sql);
+            foreach (var (name, value) in parameters)
+                command.Parameters.AddWithValue(name, value ?? DBNull.Value);
+            command.ExecuteNonQuery();
+        }
+    }
+
+    private SqliteCommand Command(string sql, SqliteTransaction? transaction = null)
+    {
+        var command = m_Connection.CreateCommand();
+        command.CommandText = sql;
+        command.Transaction = transaction;
+        return command;
+    }
+}
