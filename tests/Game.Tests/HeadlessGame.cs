@@ -36,6 +36,7 @@ public sealed class HeadlessGame : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        Runtime.Logging.Log.Reset();
         Settings.Use(null);
         DataFolders.Override(null);
         Directory.Delete(m_folder, recursive: true);

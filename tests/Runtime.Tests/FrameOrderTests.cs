@@ -84,6 +84,21 @@ public class FrameOrderTests : IDisposable
         Assert.Equal(1, frames);
     }
 
+    [Fact]
+    public void GoingToAndFromTheBackgroundSendsOnPauseOnce()
+    {
+        new SceneObject("sleepy").AddComponent<Recorder>();
+        _run.Frames(1);
+        Recorder.Journal.Clear();
+
+        _run.Backend.IsInBackground = true;
+        _run.Frames(2);
+        _run.Backend.IsInBackground = false;
+        _run.Frames(1);
+
+        Assert.Equal(["pause", "resume"], Recorder.Journal.Where(entry => entry is "pause" or "resume"));
+    }
+
     [Theory]
     [InlineData(0.02f, 1)]
     [InlineData(0.1f, 5)]
@@ -164,7 +179,7 @@ public class FrameOrderTests : IDisposable
     {
         protected internal override void OnFrame()
         {
-            if (Time.FrameCount == 2)
+            if (Time.FrameCount == 3)
             {
                 AppSettings.Quit();
             }

@@ -36,7 +36,10 @@ internal static class AppProcess
     }
 
     /// <summary>Runs the app; returns its exit code and output, or throws after killing it when it overruns the limit.</summary>
-    public static (int ExitCode, string Output) Run(TimeSpan limit, params string[] arguments)
+    public static (int ExitCode, string Output) Run(TimeSpan limit, params string[] arguments) => Run(limit, withDisplay: true, arguments);
+
+    /// <summary>As <see cref="Run(TimeSpan, string[])"/>; without a display the child sees no DISPLAY or WAYLAND_DISPLAY.</summary>
+    public static (int ExitCode, string Output) Run(TimeSpan limit, bool withDisplay, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -44,6 +47,12 @@ internal static class AppProcess
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        if (!withDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+
         start.ArgumentList.Add(FindAppDll());
         foreach (string argument in arguments)
         {

@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using VARN.Engine.NetworkCommon;
 
@@ -26,7 +27,9 @@ public sealed class LocalGameServer : IAsyncDisposable
         m_App = app;
         Core = core;
         Port = port;
-        Url = new Uri($"ws://127.0.0.1:{port}{WebSocketEndpoint.Path}");
+        bool secure = core.Options.HttpsCertificate is not null;
+        Url = new Uri($"{(secure ? "wss" : "ws")}://127.0.0.1:{port}{WebSocketEndpoint.Path}");
+        CheckClientUrl = new Uri($"{(secure ? "https" : "http")}://127.0.0.1:{port}{CheckClientPage.Path}");
         m_Ticker = new Timer(_ => Tick(), null, core.Options.TickInterval, core.Options.TickInterval);
     }
 
@@ -34,19 +37,27 @@ public sealed class LocalGameServer : IAsyncDisposable
     public LocalGame Game { get; }
     public int Port { get; }
     public Uri Url { get; }
+    /// <summary>The version-check page, on the same port.</summary>
+    public Uri CheckClientUrl { get; }
     public FaultSwitches Faults => Core.Faults;
 
     public static async Task<LocalGameServer> StartAsync(LocalServerOptions options)
     {
-        var builder = WebApplication.CreateSlimBuilder();
-        builder.Logging.ClearProviders();
-        builder.WebHost.UseKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port));
-        var app = builder.Build();
         var core = new GameServerCore(options);
         var game = LocalGame.Attach(core);
+        var builder = WebApplication.CreateSlimBuilder();
+        builder.Logging.ClearProviders();
+        builder.WebHost.UseKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port, listen =>
+        {
+            if (options.HttpsCertificate is { } certificate)
+                listen.UseHttps(certificate);
+        }));
+        var app = builder.Build();
         var stopping = new CancellationTokenSource();
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
         app.Map(WebSocketEndpoint.Path, context => WebSocketEndpoint.HandleAsync(context, core, stopping.Token));
+        DownloadEndpoint.Map(app, options.DownloadFolders);
+        app.Map(CheckClientPage.Path, context => CheckClientPage.HandleAsync(context, options.VersionCheck, WebSocketEndpoint.Path));
         try
         {
             await app.StartAsync();
@@ -67,6 +78,9 @@ public sealed class LocalGameServer : IAsyncDisposable
 
     public void RegisterHandler(EProtocolID protocolID, Type messageType, Action<ServerSession, IProtocolData?> handler) =>
         Core.RegisterHandler(protocolID, messageType, handler);
+
+    /// <summary>Completes when the host is told to stop (Ctrl+C or SIGTERM for the stand-alone program).</summary>
+    public Task WaitForShutdownAsync() => m_App.WaitForShutdownAsync();
 
     /// <summary>Drops every open connection at once (sessions stay resumable).</summary>
     public void DropAllConnections()

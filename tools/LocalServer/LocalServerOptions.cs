@@ -1,3 +1,4 @@
+using System.Security.Cryptography.X509Certificates;
 using VARN.Engine.NetworkCommon;
 
 namespace LocalServer;
@@ -21,6 +22,12 @@ public sealed class LocalServerOptions
     /// <summary>How often the server resends unacknowledged messages that are due.</summary>
     public TimeSpan TickInterval { get; init; } = TimeSpan.FromMilliseconds(200);
     public FaultSwitches Faults { get; init; } = new();
+    /// <summary>Where the downloadable files are looked up, in order.</summary>
+    public IReadOnlyList<string> DownloadFolders { get; init; } = DownloadEndpoint.DefaultFolders;
+    /// <summary>The client-check page's answers.</summary>
+    public VersionCheckPageOptions VersionCheck { get; init; } = new();
+    /// <summary>When set, everything is served over TLS with this certificate (https and wss); plain otherwise.</summary>
+    public X509Certificate2? HttpsCertificate { get; init; }
     /// <summary>Folder of the player database; none keeps players in memory for the server's lifetime.</summary>
     public string? DataFolder { get; init; }
     /// <summary>Folder of the sample tables the starting values come from; the build copies them next to the server.</summary>

@@ -1,8 +1,9 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace LocalServer;
 
-/// <summary>Entry point of the stand-alone local server: `--port N` (default 47100), `--data DIR` (players), stops on Ctrl+C.</summary>
+/// <summary>Entry point of the stand-alone local server: `--port N` (default 47100), `--data DIR` (players), stops on Ctrl+C or SIGTERM.</summary>
 public static class Program
 {
     public static async Task<int> Main(string[] args)
@@ -25,6 +26,12 @@ public static class Program
             e.Cancel = true;
             stop.TrySetResult();
         };
+        // A service manager (or `timeout`) stops with SIGTERM; close the database as on Ctrl+C.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+        {
+            context.Cancel = true;
+            stop.TrySetResult();
+        });
         await stop.Task;
         return 0;
     }

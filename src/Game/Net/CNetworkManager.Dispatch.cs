@@ -16,7 +16,7 @@ public sealed partial class CNetworkManager
         try
         {
             if (message is null)
-                throw new ArgumentNullException(nameof(message), "message is null");
+                throw new InvalidOperationException("message is null");
             var method = CProtocolMethodManager.FindProtocolMethod(message.ProtocolID)
                 ?? throw new InvalidOperationException("Invalid Protocol : " + message.ProtocolID);
             var data = method.ParameterPreparedType is null

@@ -67,7 +67,17 @@ public sealed partial class CNetworkManager : CSingleton<CNetworkManager>, ICont
     private void _OnInformation(string text) => InformationHandler?.Invoke(text);
     private void _OnDebug(string text) => DebugHandler?.Invoke(text);
 
-    private void _OnException(Exception exception) => ExceptionHandler?.Invoke(exception);
+    private void _OnException(Exception exception)
+    {
+        try
+        {
+            ExceptionHandler?.Invoke(exception);
+        }
+        catch
+        {
+            // A failing report must not take down the frame or the thread that reported.
+        }
+    }
 
     private static string? NullIfEmpty(string? text) => string.IsNullOrEmpty(text) ? null : text;
 }

@@ -12,7 +12,8 @@ public static class BuiltinResources
 
     private static string? s_root;
 
-    /// <summary>The folder the loaders read; tests may point it elsewhere.</summary>
+    /// <summary>The folder the loaders read; tests may point it elsewhere, and null goes back to the one next to the executable.</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
     public static string Root
     {
         get => s_root ?? Path.Combine(AppContext.BaseDirectory, FolderName);

@@ -7,9 +7,10 @@ namespace Runtime.Logging;
 public static class Log
 {
     private static LogFileSink? s_file;
-    private static bool s_dispatching;
+    [ThreadStatic]
+    private static bool t_dispatching;
 
-    /// <summary>Raised on the calling thread for every entry.</summary>
+    /// <summary>Raised on the thread that logged, for every entry; the file sink alone is safe to share between threads.</summary>
     public static event LogMessageHandler? MessageReceived;
 
     /// <summary>When set, warnings and errors are also written to standard error.</summary>
@@ -59,12 +60,12 @@ public static class Log
         }
 
         // A handler that logs again must not loop forever; its entries reach the file only.
-        if (s_dispatching)
+        if (t_dispatching)
         {
             return;
         }
 
-        s_dispatching = true;
+        t_dispatching = true;
         try
         {
             foreach (LogMessageHandler handler in (MessageReceived?.GetInvocationList() ?? []).Cast<LogMessageHandler>())
@@ -81,7 +82,7 @@ public static class Log
         }
         finally
         {
-            s_dispatching = false;
+            t_dispatching = false;
         }
     }
 }

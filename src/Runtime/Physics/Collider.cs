@@ -20,6 +20,33 @@ public sealed class Collider : Behaviour
     /// <summary>A trigger reports overlaps and stops nothing.</summary>
     public bool IsTrigger { get; set; }
 
+    /// <summary>Where the ray first enters the volume within <paramref name="maxDistance"/>; a ray starting inside hits at its origin.</summary>
+    public bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
+    {
+        hit = default;
+        Matrix4x4 toLocal = Transform.WorldToLocal;
+        Vector3 origin = Vector3.Transform(ray.Origin, toLocal) - Centre;
+        Vector3 direction = Vector3.TransformNormal(ray.Direction, toLocal);
+        if (!ColliderGeometry.Enter(Shape, Size, Radius, origin, direction, out float t))
+        {
+            return false;
+        }
+
+        Vector3 point = Vector3.Transform(origin + Centre + (direction * t), Transform.LocalToWorld);
+        float distance = Vector3.Distance(ray.Origin, point);
+        if (distance > maxDistance)
+        {
+            return false;
+        }
+
+        hit = new RaycastHit(this, point, distance);
+        return true;
+    }
+
+    internal override void OnLive() => World.Current.Colliders.Add(this);
+
+    internal override void OnUnlive() => World.Current.Colliders.Remove(this);
+
     /// <summary>True when a world point lies inside the volume.</summary>
     public bool Contains(Vector3 worldPoint)
     {

@@ -8,7 +8,7 @@ public sealed partial class Host
     /// <summary>
     /// Runs exactly one frame:
     /// 0. scene loads and unloads asked for during the last frame take effect;
-    /// 1. the backend polls the window and input (a close request quits);
+    /// 1. the backend polls the window and input (a close request quits; going to or from the background sends <c>OnPause</c>);
     /// 2. the clock is read and game time advances; the pre-frame hooks run (the network pump);
     /// 3. new behaviours get <c>OnStart</c>; physics steps at the fixed rate (zero or more, capped), each running
     ///    <c>OnPhysicsStep</c> and then the routines waiting for a physics step;
@@ -16,12 +16,14 @@ public sealed partial class Host
     ///    the next frame, for time, for a condition or for another routine;
     /// 5. <c>OnLateFrame</c>;
     /// 6. the draw list is built and the backend draws it; end-of-frame routines run;
-    /// 7. deferred destroys are carried out; the frame counter moves on.
+    /// 7. deferred destroys are carried out.
+    /// The frame counter moves on first, so code between frames sees the number of the last frame run.
     /// </summary>
     public void Step()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         TimeState time = Time.State;
+        time.FrameCount++;
 
         _world.Scenes.ApplyPending(_world);
 
@@ -29,6 +31,12 @@ public sealed partial class Host
         if (Backend.CloseRequested)
         {
             Quit();
+        }
+
+        if (Backend.IsInBackground != _inBackground)
+        {
+            _inBackground = Backend.IsInBackground;
+            NotifyPause(_inBackground);
         }
 
         AdvanceTime(time);
@@ -49,7 +57,6 @@ public sealed partial class Host
         _world.Routines.RunEndOfFramePass(time);
 
         _world.RunDeferredDestroys(time);
-        time.FrameCount++;
     }
 
     private void AdvanceTime(TimeState time)

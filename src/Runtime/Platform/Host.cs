@@ -19,6 +19,7 @@ public sealed partial class Host : IDisposable
     private readonly double _startReal;
     private double _lastReal;
     private bool _disposed;
+    private bool _inBackground;
 
     public Host(IPlatformBackend backend, IClock clock)
     {

@@ -18,6 +18,9 @@ public interface IPlatformBackend : IDisposable
     /// <summary>True once the user asked to close the window; the host then quits.</summary>
     bool CloseRequested { get; }
 
+    /// <summary>True while the app is in the background (the window minimised); the host tells behaviours when it changes.</summary>
+    bool IsInBackground { get; }
+
     /// <summary>Reads the window's events and the input for the new frame.</summary>
     void PollEvents();
 

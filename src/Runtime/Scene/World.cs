@@ -28,6 +28,8 @@ internal sealed partial class World
 
     public RenderRegistry Render { get; } = new();
 
+    public List<Physics.Collider> Colliders { get; } = new();
+
     public void AddObject(SceneObject sceneObject) => Objects.Add(sceneObject);
 
     public void ObjectRemoved() => _goneObjects++;

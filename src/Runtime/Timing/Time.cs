@@ -47,7 +47,7 @@ public static class Time
         }
     }
 
-    /// <summary>Frames completed since the host started; the first frame reads 0 while it runs.</summary>
+    /// <summary>The number of the current frame: 1 in the first frame, 0 before it; between frames, the last frame run.</summary>
     public static int FrameCount => State.FrameCount;
 
     /// <summary>True while the physics steps of a frame run.</summary>

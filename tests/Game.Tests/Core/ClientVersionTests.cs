@@ -11,7 +11,7 @@ public class ClientVersionTests : IDisposable
     {
         Version.CAOS.Version = m_version;
         ClientVersion.BuildVersionDetailString = "";
-        VersionManager.BuiltInAssetListVersion = 0;
+        VersionManager.Instance.BuiltInAssetListVersion = 0;
         m_game.Dispose();
     }
 
@@ -51,7 +51,7 @@ public class ClientVersionTests : IDisposable
     [InlineData(9, 5, 9)]
     public void StoredAssetVersionIsRaisedToTheBuiltInOne(int stored, int builtIn, int expected)
     {
-        VersionManager.BuiltInAssetListVersion = builtIn;
+        VersionManager.Instance.BuiltInAssetListVersion = builtIn;
         Settings.SetInt("builtinabversion", stored);
         ClientVersion.Initialize();
         Assert.Equal(expected, ClientVersion.CurrABVersion);

@@ -39,6 +39,21 @@ public class ReconnectTests
     }
 
     [Fact]
+    public void Server_switch_that_drops_after_n_messages_is_survived_without_loss()
+    {
+        var faults = new FaultSwitches();
+        faults.DropAfterReceived(40);
+        var harness = new ClientHarness(new LocalServerOptions { EnableBulkSend = false, Faults = faults });
+        harness.ConnectAndJoin();
+        harness.SendNumbered(0, 100);
+        harness.RunUntil(() => harness.ServerReceived.Count >= 100 && harness.Handlers.Received.Count >= 100, TimeSpan.FromSeconds(20));
+
+        Assert.Equal(Enumerable.Range(0, 100), harness.ServerReceived);
+        Assert.Equal(Enumerable.Range(0, 100), harness.ClientReceivedIndexes);
+        Assert.Equal(new[] { "join", "offline", "online" }, harness.Events);
+    }
+
+    [Fact]
     public void A_new_session_instead_of_a_resume_restarts_the_receive_order()
     {
         var harness = new ClientHarness(new LocalServerOptions { EnableBulkSend = false });

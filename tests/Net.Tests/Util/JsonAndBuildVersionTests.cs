@@ -58,6 +58,13 @@ public class JsonAndBuildVersionTests
         Assert.Equal(Kind.Bow, JsonConvert.Deserialize<Sample>("{\"kind\":1}")!.kind);
     }
 
+    [Fact]
+    public void Json_text_with_quotes_stays_a_valid_document()
+    {
+        var text = JsonConvert.Serialize(new Sample { t = "say \"hi\"\\\n" })!;
+        Assert.Equal("say \"hi\"\\\n", JsonConvert.Deserialize<Sample>(text)!.t);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{not json")]

@@ -18,7 +18,8 @@ internal static class Login
     private static void OnLogin(LocalGame game, ServerSession session, CLoginReq? request)
     {
         var info = request?.LoginInfo;
-        if (info is null)
+        // A body cut short reads as zeros, and a zero id would make a new player: refuse it instead.
+        if (info is null || request!.IsDataMissing)
         {
             game.Send(session, new CLoginAck { ErrorCode = EErrorCode.INVALID });
             return;
@@ -51,6 +52,8 @@ internal static class Login
             return;
         }
 
+        // Built before anything is sent, so a failure is answered once, by the error answer alone.
+        var notifications = AccountState.Notifications(player, game.Start, now).ToList();
         game.SignIn(session, player.PID);
         game.Send(session, new CLoginAck
         {
@@ -59,7 +62,7 @@ internal static class Login
             AccessKey = accessKey,
             CountryCode = game.Core.Options.CountryCode,
         });
-        foreach (var notification in AccountState.Notifications(player, game.Start, now))
+        foreach (var notification in notifications)
             game.Send(session, notification);
     }
 }

@@ -100,7 +100,7 @@ public static class ClientVersion
             ResVersion = BuiltInResVersion;
 
         CurrABVersion = Settings.GetInt(ABVersionKey, -1);
-        int builtInAssets = VersionManager.GetAssetFileVersion(true);
+        int builtInAssets = VersionManager.Instance.GetAssetFileVersion(true);
         if (CurrABVersion < 1 || CurrABVersion < builtInAssets)
             ABVersion = builtInAssets;
     }

@@ -27,13 +27,13 @@ public sealed partial class DataManager : Singleton<DataManager>
     public static readonly List<EShotType> s_listShotTypes = new();
 
     /// <summary>
-    /// Where the archive bytes come from; the resource layer replaces it with its cache reader. None loads nothing and
-    /// rebuilds the views from what the registry already holds.
+    /// Where the archive bytes come from (the downloaded archive when newer, else the built-in one). None loads
+    /// nothing and rebuilds the views from what the registry already holds.
     /// </summary>
-    public static Func<byte[]?> ArchiveSource { get; set; } = BuiltinArchive.Read;
+    public static Func<byte[]?> ArchiveSource { get; set; } = ResourceManager.GetCacheData;
 
-    /// <summary>The estimate of server time that sale windows are tested against; the network facade replaces it.</summary>
-    public static Func<DateTime> ServerNow { get; set; } = static () => DateTime.UtcNow;
+    /// <summary>The estimate of server time that sale windows are tested against.</summary>
+    public static Func<DateTime> ServerNow { get; set; } = static () => VARN.Engine.NetClient.CNetworkManager.Instance.ServerTime;
 
     public DataManager()
     {

@@ -43,9 +43,13 @@ public sealed partial class AccountManager : Singleton<AccountManager>
     public AccountManager()
     {
         playerpref_tutorialanimalfinddir = "tutorialanimalfinddir";
+        OnCreating();
         Load();
         InitShopData();
     }
+
+    // Lets another part of the class bind its pieces (the item model its owned items) before anything is loaded.
+    partial void OnCreating();
 
     /// <summary>The request layer's side of the account: server time, tutorial sends, logout clean-up.</summary>
     public IAccountServer Server { get; set; } = DetachedAccountLinks.Instance;

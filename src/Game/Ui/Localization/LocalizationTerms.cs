@@ -22,6 +22,15 @@ public static class LocalizationTerms
 
     public static bool TryGet(string term, out string text) => s_Terms.TryGetValue(term, out text!);
 
+    /// <summary>Lays imported terms over the current ones (the imported text wins), swapped in at once.</summary>
+    public static void Merge(IReadOnlyDictionary<string, string> terms)
+    {
+        var merged = new Dictionary<string, string>(s_Terms, StringComparer.Ordinal);
+        foreach (var (term, text) in terms)
+            merged[term] = text;
+        s_Terms = merged;
+    }
+
     /// <summary>Takes a new set of terms at once, so a reader never sees half of two languages.</summary>
     public static void Replace(string languageCode, IReadOnlyDictionary<string, string> terms)
     {

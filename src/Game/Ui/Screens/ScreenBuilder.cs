@@ -34,7 +34,7 @@ public static class ScreenBuilder
         return image;
     }
 
-    private static SceneObject Child(UIPopupPanel screen, string name)
+    public static SceneObject Child(UIPopupPanel screen, string name)
     {
         var child = new SceneObject(name);
         child.Transform.SetParent(screen.Transform, keepWorld: false);

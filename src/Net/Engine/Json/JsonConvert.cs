@@ -39,7 +39,7 @@ public static partial class JsonConvert
                 WriteFields(text, value, type);
                 break;
             case EDataType.String:
-                text.Append('"').Append((string)value).Append('"');
+                AppendText(text, (string)value);
                 break;
             case EDataType.Array:
             case EDataType.List:
@@ -62,7 +62,8 @@ public static partial class JsonConvert
                     if (!firstEntry)
                         text.Append(',');
                     firstEntry = false;
-                    text.Append('"').Append(Convert.ToString(entry.Key, CultureInfo.InvariantCulture)).Append("\":");
+                    AppendText(text, Convert.ToString(entry.Key, CultureInfo.InvariantCulture) ?? "");
+                    text.Append(':');
                     _Serialize(text, entry.Value);
                 }
                 text.Append('}');
@@ -77,6 +78,22 @@ public static partial class JsonConvert
             default:
                 throw new NotSupportedException("Type: " + type.Name);
         }
+    }
+
+    /// <summary>Texts go out as they are; only quotes, backslashes and control characters are escaped so the document stays valid.</summary>
+    private static void AppendText(StringBuilder text, string value)
+    {
+        text.Append('"');
+        foreach (char c in value)
+        {
+            if (c == '"' || c == '\\')
+                text.Append('\\').Append(c);
+            else if (c < ' ')
+                text.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
+            else
+                text.Append(c);
+        }
+        text.Append('"');
     }
 
     private static void WriteValue(StringBuilder text, object value, Type type)

@@ -93,5 +93,4 @@ public static partial class CProtocolMethodManager
 
     internal static string IdText(EProtocolID id) => id.ToString();
 
-    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -13,11 +13,14 @@ public static class CVersionCheckExchange
     private const string FormContentType = "application/x-www-form-urlencoded";
 
     /// <param name="handlerFactory">The HTTP stack to use; by default the platform's, with its usual certificate checks.</param>
-    public static async Task<CVersionCheckOutcome> RunAsync(Uri? page, CResourceRequestInfo request, string textKey,
-        TimeSpan timeout, Func<HttpMessageHandler>? handlerFactory = null)
+    public static Task<CVersionCheckOutcome> RunAsync(Uri? page, CResourceRequestInfo request, string textKey,
+        TimeSpan timeout, Func<HttpMessageHandler>? handlerFactory = null) =>
+        // Off the caller's thread from the start: building the client and resolving the host must not hold up a frame.
+        Task.Run(() => ExchangeAsync(page, request, textKey, timeout, handlerFactory));
+
+    private static async Task<CVersionCheckOutcome> ExchangeAsync(Uri? page, CResourceRequestInfo request, string textKey,
+        TimeSpan timeout, Func<HttpMessageHandler>? handlerFactory)
     {
-        // Leave the caller's thread at once: building the client and resolving the host must not hold up a frame.
-        await Task.Yield();
         try
         {
             if (page is null)

@@ -31,6 +31,9 @@ public sealed class HeadlessBackend : IPlatformBackend
     /// <summary>Set it to make the host quit at the next frame, as a closed window would.</summary>
     public bool CloseRequested { get; set; }
 
+    /// <summary>Set it to send the app to the background (true) or bring it back (false) at the next frame.</summary>
+    public bool IsInBackground { get; set; }
+
     public bool VSync { get; private set; }
 
     /// <summary>Frames handed to <see cref="Draw"/> so far.</summary>

@@ -6,9 +6,11 @@ namespace Runtime.Backends.Headless;
 /// <summary>Input a test scripts for the headless backend; what it holds is fed into each frame's poll.</summary>
 public sealed class ScriptedInput
 {
+    private static readonly Key[] s_keys = Enum.GetValues<Key>();
+
     private readonly HashSet<Key> _held = new();
     private readonly List<Key> _taps = new();
-    private readonly SortedDictionary<int, Vector2> _fingers = new();
+    private readonly Dictionary<int, Vector2> _fingers = new();
 
     /// <summary>Holds a key down from the next frame on.</summary>
     public void KeyDown(Key key) => _held.Add(key);
@@ -41,7 +43,7 @@ public sealed class ScriptedInput
     internal void FeedInto(InputState state)
     {
         state.BeginPoll();
-        foreach (Key key in Enum.GetValues<Key>())
+        foreach (Key key in s_keys)
         {
             if (key == Key.None)
             {

@@ -33,6 +33,8 @@ public sealed partial class RaylibBackend : IPlatformBackend
 
     public bool CloseRequested { get; private set; }
 
+    public bool IsInBackground => RL.IsWindowMinimized();
+
     /// <summary>
     /// Opens the window. Fails with <see cref="BackendUnavailableException"/> when no display is reachable; the library
     /// would otherwise end the whole process without a word.

@@ -1,0 +1,106 @@
+using LocalServer;
+using VARN.Engine.NetworkCommon;
+using Vendrel.Protocol;
+using Vendrel.Shared;
+using static Vendrel.Protocol.C2GSProtocolData;
+using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Net.Tests.LocalServer;
+
+/// <summary>Requests the server cannot serve get their own acknowledgement with INVALID; the server and the session carry on.</summary>
+[Collection("Registry")]
+public class BadRequestTests
+{
+    public static TheoryData<string, Type> BadRequests => new()
+    {
+        { "login without a body", typeof(CLoginAck) },
+        { "login without its record", typeof(CLoginAck) },
+        { "login cut short", typeof(CLoginAck) },
+        { "request the server does not serve", typeof(CAttachBowAck) },
+        { "body-less request the server does not serve", typeof(CCancelMatchingAck) },
+        { "list count past the body's end", typeof(CToggleConsumableItemsAck) },
+        { "nickname before login", typeof(CChangeNickNameAck) },
+        { "push level before login", typeof(CChangePushConfigAck) },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadRequests))]
+    public async Task A_bad_request_gets_its_acknowledgement_with_INVALID_and_the_session_goes_on(string request, Type answer)
+    {
+        await using var loop = await GameLoopback.StartAsync(null);
+        await loop.ConnectAsync();
+
+        Send(loop.Client, request);
+        await loop.PumpUntilAsync(() => loop.Received.Any(m => m.GetType() == answer));
+
+        var ack = Assert.Single(loop.Received);
+        Assert.Equal(EErrorCode.INVALID, (EErrorCode)answer.GetField("ErrorCode")!.GetValue(ack)!);
+        var login = await loop.LoginAsync(0, null);
+        Assert.Equal(EErrorCode.SUCCESS, login.ErrorCode);
+        Assert.Equal(CNetClient.EState.Connected, loop.Client.State);
+    }
+
+    [Theory]
+    [InlineData(10999)]
+    [InlineData(10057)] // NotifyLeaveMatchResultInfo: a notice the server does not serve
+    public async Task An_id_without_an_answer_is_counted_and_the_session_goes_on(int id)
+    {
+        await using var loop = await GameLoopback.StartAsync(null);
+        await loop.ConnectAsync();
+        long errors = loop.Server.Core.ErrorCount;
+
+        loop.Client.SendProtocol((EProtocolID)id);
+        var login = await loop.LoginAsync(0, null);
+
+        Assert.Equal(EErrorCode.SUCCESS, login.ErrorCode);
+        Assert.IsType<CLoginAck>(loop.Received[0]);
+        Assert.Equal(errors + 1, loop.Server.Core.ErrorCount);
+    }
+
+    [Fact]
+    public async Task A_tutorial_step_that_does_not_exist_is_not_stored()
+    {
+        await using var loop = await GameLoopback.StartAsync(null);
+        await loop.ConnectAsync();
+        var created = await loop.LoginAsync(0, null);
+        long errors = loop.Server.Core.ErrorCount;
+
+        loop.Client.SendProtocol(new CNotifyCompletedTutorialInfo { TutorialStep = (ETutorialStep)200 });
+        await loop.PumpUntilAsync(() => loop.Server.Core.ErrorCount > errors);
+
+        Assert.Equal(ETutorialStep.None, loop.Server.Game.Store.Load(created.PID)!.TutorialStep);
+    }
+
+    private static void Send(CNetClient client, string request)
+    {
+        switch (request)
+        {
+            case "login without a body":
+                client.SendProtocol(C2GSProtocol.LoginReq);
+                break;
+            case "login without its record":
+                client.SendProtocol(new CLoginReq());
+                break;
+            case "login cut short":
+                client.SendProtocol(new CShortLoginReq());
+                break;
+            case "request the server does not serve":
+                client.SendProtocol(new CAttachBowReq { BowID = 2001 });
+                break;
+            case "body-less request the server does not serve":
+                client.SendProtocol(C2GSProtocol.CancelMatchingReq);
+                break;
+            case "list count past the body's end":
+                client.SendProtocol(new CBrokenToggleItemsReq());
+                break;
+            case "nickname before login":
+                client.SendProtocol(new CChangeNickNameReq { NickName = "Robin" });
+                break;
+            case "push level before login":
+                client.SendProtocol(new CChangePushConfigReq { PushConfigLevel = EPushConfigLevel.PushOff });
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(request), request);
+        }
+    }
+}

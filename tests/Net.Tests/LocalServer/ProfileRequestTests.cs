@@ -1,0 +1,81 @@
+using Vendrel.Shared;
+using static Vendrel.Protocol.C2GSProtocolData;
+using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Net.Tests.LocalServer;
+
+/// <summary>The nickname and push-level requests of the login road: their rules, and state sent before the answer.</summary>
+[Collection("Registry")]
+public class ProfileRequestTests
+{
+    [Theory]
+    [InlineData("Robin", EErrorCode.SUCCESS)]
+    [InlineData("  Robin  ", EErrorCode.SUCCESS)]
+    [InlineData("Abc", EErrorCode.SUCCESS)]
+    [InlineData("Ab", EErrorCode.PROFILE_NICK_NAME_IS_TOO_SHORT)]
+    [InlineData("", EErrorCode.PROFILE_NICK_NAME_IS_TOO_SHORT)]
+    [InlineData("TwelveLetter", EErrorCode.SUCCESS)]
+    [InlineData("ThirteenChars", EErrorCode.PROFILE_NICK_NAME_IS_TOO_LONG)]
+    [InlineData("Élodie🏹", EErrorCode.SUCCESS)]
+    public async Task A_nickname_change_follows_the_length_rules(string name, EErrorCode expected)
+    {
+        await using var loop = await GameLoopback.StartAsync(null);
+        await loop.ConnectAsync();
+        var login = await loop.LoginAsync(0, null);
+        int from = loop.Received.Count;
+
+        loop.Client.SendProtocol(new CChangeNickNameReq { NickName = name });
+        var ack = await loop.WaitForAsync<CChangeNickNameAck>(from);
+
+        Assert.Equal(expected, ack.ErrorCode);
+        var stored = loop.Server.Game.Store.Load(login.PID)!;
+        var answers = loop.Received.Skip(from).ToList();
+        if (expected == EErrorCode.SUCCESS)
+        {
+            // The new name comes before the answer, so the answer's handler already sees it.
+            var nick = Assert.IsType<CNotifyNickNameInfo>(answers[0]);
+            Assert.Equal((name.Trim(), 1), (nick.NickName, nick.ChangedCnt));
+            Assert.Equal(2, answers.Count);
+            Assert.Equal(name.Trim(), stored.NickName);
+        }
+        else
+        {
+            Assert.Single(answers);
+            Assert.Equal("", stored.NickName);
+        }
+    }
+
+    [Fact]
+    public async Task The_same_nickname_again_is_refused()
+    {
+        await using var loop = await GameLoopback.StartAsync(null);
+        await loop.ConnectAsync();
+        await loop.LoginAsync(0, null);
+        loop.Client.SendProtocol(new CChangeNickNameReq { NickName = "Robin" });
+        await loop.WaitForAsync<CChangeNickNameAck>();
+        int from = loop.Received.Count;
+
+        loop.Client.SendProtocol(new CChangeNickNameReq { NickName = "Robin" });
+
+        Assert.Equal(EErrorCode.PROFILE_NICK_NAME_IS_SAME, (await loop.WaitForAsync<CChangeNickNameAck>(from)).ErrorCode);
+    }
+
+    [Theory]
+    [InlineData(EPushConfigLevel.PushOff, EErrorCode.SUCCESS)]
+    [InlineData((EPushConfigLevel)9, EErrorCode.INVALID)]
+    public async Task A_push_level_is_stored_and_echoed(EPushConfigLevel level, EErrorCode expected)
+    {
+        await using var loop = await GameLoopback.StartAsync(null);
+        await loop.ConnectAsync();
+        var login = await loop.LoginAsync(0, null);
+        int from = loop.Received.Count;
+
+        loop.Client.SendProtocol(new CChangePushConfigReq { PushConfigLevel = level });
+        var ack = await loop.WaitForAsync<CChangePushConfigAck>(from);
+
+        Assert.Equal((expected, level), (ack.ErrorCode, ack.PushConfigLevel));
+        var stored = loop.Server.Game.Store.Load(login.PID)!.PushConfigLevel;
+        Assert.Equal(expected == EErrorCode.SUCCESS ? level : EPushConfigLevel.PushOn, stored);
+        Assert.Equal(expected == EErrorCode.SUCCESS, loop.Received.Skip(from).OfType<CNotifyPushConfigInfo>().Any());
+    }
+}
