@@ -137,6 +137,14 @@ public class LoginRoadTests : IDisposable
     {
         m_game.Requests.IsChangeServer = true;
         Client.Reject();
+
+        m_game.Game.Step();
+        var drawn = m_game.Game.Host.LastDrawList.Overlay.Where(d => d.Text is not null).ToList();
+        var text = drawn.Single(d => d.Text == "The connection to the server was lost.");
+        var ok = drawn.Single(d => d.Text == "OK");
+        Assert.All(drawn.Where(d => d.Text == "Archery Hunt"), title => Assert.True(title.Depth < text.Depth));
+        Assert.True(ok.Depth > text.Depth);
+        Assert.DoesNotContain(drawn, d => d.Text == "Cancel");
         AssertConnectionNoticeLogsOut();
     }
 
