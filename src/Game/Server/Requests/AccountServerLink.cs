@@ -7,6 +7,8 @@ public sealed class AccountServerLink : IAccountServer
 
     public AccountServerLink(QELNetworkManager requests) => m_requests = requests;
 
+    public bool IsFor(QELNetworkManager requests) => ReferenceEquals(m_requests, requests);
+
     public DateTime ServerTime => CNetworkManager.Instance.ServerTime;
 
     public void SendCompletedTutorialStep(CommonDefine.ClientTutorialStep step) =>

@@ -66,6 +66,8 @@ public sealed partial class QELNetworkManager : MonoSingleton<QELNetworkManager>
         m_pumpHost = null;
         CNetworkManager.Instance.Close(true);
         BaseEquipment.ClearWeakReference();
+        if (AccountManager.Instance.Server is AccountServerLink link && link.IsFor(this))
+            AccountManager.Instance.Server = DetachedAccountLinks.Instance;
         base.OnDestroy();
     }
 
