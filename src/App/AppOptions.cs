@@ -2,10 +2,10 @@ using System.Globalization;
 
 namespace App;
 
-/// <summary>The command line of the app: --frames N, --screenshot PATH, --log PATH, --headless.</summary>
-internal sealed record AppOptions(int? Frames, string? ScreenshotPath, string? LogPath, bool Headless)
+/// <summary>The command line of the app: --frames N, --screenshot PATH, --log PATH, --headless, --server URL.</summary>
+internal sealed record AppOptions(int? Frames, string? ScreenshotPath, string? LogPath, bool Headless, Uri? ServerCheckUrl = null)
 {
-    public const string Usage = "usage: ArcheryHunt [--frames N] [--screenshot PATH] [--log PATH] [--headless]";
+    public const string Usage = "usage: ArcheryHunt [--frames N] [--screenshot PATH] [--log PATH] [--headless] [--server CHECK-PAGE-URL]";
 
     /// <summary>Reads the arguments; on a mistake returns null with the reason.</summary>
     public static AppOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -14,6 +14,7 @@ internal sealed record AppOptions(int? Frames, string? ScreenshotPath, string? L
         string? screenshot = null;
         string? log = null;
         bool headless = false;
+        Uri? server = null;
         error = string.Empty;
         for (int i = 0; i < args.Count; i++)
         {
@@ -50,13 +51,22 @@ internal sealed record AppOptions(int? Frames, string? ScreenshotPath, string? L
 
                     log = path;
                     break;
+                case "--server":
+                    if (!TryValue(args, ref i, out string address) || !Uri.TryCreate(address, UriKind.Absolute, out server)
+                        || server.Scheme is not ("http" or "https"))
+                    {
+                        error = "--server needs the http or https address of a version-check page";
+                        return null;
+                    }
+
+                    break;
                 default:
                     error = "unknown option " + arg;
                     return null;
             }
         }
 
-        return new AppOptions(frames, screenshot, log, headless);
+        return new AppOptions(frames, screenshot, log, headless, server);
     }
 
     private static bool TryValue(IReadOnlyList<string> args, ref int i, out string value)

@@ -1,7 +1,9 @@
+using LocalServer;
 using Runtime.Backends.Headless;
 using Runtime.Backends.Raylib;
 using Runtime.Logging;
 using Runtime.Platform;
+using Runtime.Storage;
 using Runtime.Timing;
 
 namespace App;
@@ -12,7 +14,7 @@ public static class Program
     private const int WindowWidth = 1280;
     private const int WindowHeight = 720;
 
-    public static int Main(string[] args)
+    public static async Task<int> Main(string[] args)
     {
         AppOptions? options = AppOptions.Parse(args, out string error);
         if (options is null)
@@ -28,8 +30,26 @@ public static class Program
             Log.OpenFile(options.LogPath);
         }
 
+        LocalGameServer? localServer = null;
         try
         {
+            // With no server given, play against the local one on loopback; its players live in the user's data folder.
+            Uri checkPage;
+            if (options.ServerCheckUrl is { } given)
+            {
+                checkPage = given;
+            }
+            else
+            {
+                localServer = await LocalGameServer.StartAsync(new LocalServerOptions
+                {
+                    Port = 0,
+                    DataFolder = Path.Combine(DataFolders.Data, "local-server"),
+                });
+                checkPage = localServer.CheckClientUrl;
+            }
+
+            CommonDefine.resource_url = checkPage.ToString();
             return Run(options);
         }
         catch (Exception fault)
@@ -40,6 +60,8 @@ public static class Program
         }
         finally
         {
+            if (localServer is not null)
+                await localServer.DisposeAsync();
             Log.CloseFile();
         }
     }

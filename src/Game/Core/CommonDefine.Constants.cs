@@ -8,7 +8,7 @@ public static partial class CommonDefine
     public const string app_bundleid = "com.glimmerton.ferncrest";
     public const string store_url = "market://details?id=com.glimmerton.ferncrest";
 
-    /// <summary>The resource server's version-check page; a setting, filled in at start.</summary>
+    /// <summary>The resource server's version-check page ("/CheckClient.aspx"); a setting, filled in at start.</summary>
     public static string resource_url = "";
 
     /// <summary>The support mail link; a setting. Its subject format holds three bracketed fields.</summary>

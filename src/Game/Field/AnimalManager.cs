@@ -14,6 +14,9 @@ public sealed class AnimalManager : Singleton<AnimalManager>
     /// <summary>ClearLoaded, then the loader's pool too.</summary>
     public void ClearAll() => ClearLoaded();
 
+    /// <summary>Removes every field, showcase and lobby animal; run when the title phase is entered.</summary>
+    public void Initialize() => ClearAll();
+
     public int LobbyBackgroundAnimalAmountMin { get; private set; } = 2;
     public int LobbyBackgroundAnimalAmountMax { get; private set; } = 4;
     public int LobbyBackgroundAnimalEscapeMoveSpeed { get; private set; } = 3;

@@ -8,4 +8,12 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
     public void EndGame()
     {
     }
+
+    /// <summary>Sets the far clipping distance of the main camera.</summary>
+    public void ApplyCameraFar(float value)
+    {
+        var camera = Runtime.Rendering.Camera.Main;
+        if (camera is not null && value > 0)
+            camera.FarClip = value;
+    }
 }

@@ -1,5 +1,5 @@
 /// <summary>The 3D scene behind the lobby.</summary>
-public sealed class LobbyManager : MonoObjectSingleton<LobbyManager>
+public sealed partial class LobbyManager : MonoObjectSingleton<LobbyManager>
 {
     private CommonDefine.GameStateTypes m_gameState = CommonDefine.GameStateTypes.None;
     private CommonDefine.GameStateTypes m_prevGameState = CommonDefine.GameStateTypes.None;

@@ -5,4 +5,7 @@ public sealed class FacebookManager : Singleton<FacebookManager>
     public bool IsAllowTargetedAds { get; private set; }
 
     public void SetGDPR(bool isAllowTargetedAds) => IsAllowTargetedAds = isAllowTargetedAds;
+
+    /// <summary>Answers whether the social service came up: with no social network here it never does.</summary>
+    public void Init(Action<bool>? callback) => callback?.Invoke(false);
 }

@@ -9,6 +9,11 @@ public sealed class GooglePlayGameManager : Singleton<GooglePlayGameManager>
 
     public void SignIn(Action<bool> callback) => SignInHandler(callback);
 
+    /// <summary>Sets up the games-platform client; there is none here, so it returns at once.</summary>
+    public void Init()
+    {
+    }
+
     /// <summary>Records the signed-in user, as the platform reports it.</summary>
     public void SetUser(string? platformId, string? userName)
     {

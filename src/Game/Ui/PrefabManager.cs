@@ -22,6 +22,7 @@ public sealed class PrefabManager : Behaviour
     public PanelMainBottomMenu? panelMainBottomMenu => Get<PanelMainBottomMenu>();
     public PanelMainTopInfo? panelMainTopInfo => Get<PanelMainTopInfo>();
     public PanelTerms? panelTerms => Get<PanelTerms>();
+    public PanelPopupUpdate? panelPopupUpdate => Get<PanelPopupUpdate>();
     public PanelPopupNotice? panelPopupNotice => Get<PanelPopupNotice>();
     public PanelPopupPlayTerms? panelPopupPlayTerms => Get<PanelPopupPlayTerms>();
 

@@ -20,7 +20,10 @@ public static class VersionCheckAnswers
             RefsFileName = options.RefsFileName,
             BaseAssetURL = options.BaseAssetUrl ?? ownBaseUrl,
             AvFileName = options.AvFileName,
-            LocalFileName = options.LocalFileName,
+            // The client fetches the localisation file before it knows the download base, so it gets a whole address.
+            LocalFileName = string.IsNullOrEmpty(options.LocalFileName) || Uri.IsWellFormedUriString(options.LocalFileName, UriKind.Absolute)
+                ? options.LocalFileName
+                : (options.BaseAssetUrl ?? ownBaseUrl) + options.LocalFileName,
             ServerURL = options.GameServerUrl ?? ownGameServerUrl,
             MaintenanceURL = options.MaintenanceUrl,
             RemainMaintenanceSec = Math.Max(0, options.RemainMaintenanceSec),

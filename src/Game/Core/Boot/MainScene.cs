@@ -22,6 +22,7 @@ public static class MainScene
         AddPhase<PhaseTutorialTerms>();
 
         new SceneObject(nameof(UIPopupPanelManager)).AddComponent<UIPopupPanelManager>();
+        new SceneObject(nameof(QELNetworkManager)).AddComponent<QELNetworkManager>();
         new SceneObject(nameof(PrefabManager)).AddComponent<PrefabManager>();
         new SceneObject(nameof(PhaseManager)).AddComponent<PhaseManager>();
     }

@@ -4,11 +4,14 @@ using Vendrel.Shared;
 // Loading once per login: the archive, the sorted views, the group sorts and the configuration copies.
 public sealed partial class DataManager
 {
+    /// <summary>Why the last archive did not load; null when it loaded (or none was given).</summary>
+    public CRefLoadResult? LastArchiveResult { get; private set; }
+
     public void Load()
     {
         if (m_isLoadTable)
             return;
-        ReferenceManagerLoad();
+        LastArchiveResult = ReferenceManagerLoad();
         LoadCountry();
         LoadStage();
         LoadAnimalInfos();
@@ -24,11 +27,10 @@ public sealed partial class DataManager
         m_isLoadTable = true;
     }
 
-    private static void ReferenceManagerLoad()
+    private static CRefLoadResult? ReferenceManagerLoad()
     {
         byte[]? bytes = ArchiveSource();
-        if (bytes is not null)
-            Refs.LoadArchive(bytes);
+        return bytes is null ? null : Refs.LoadArchive(bytes);
     }
 
     private void LoadCountry()

@@ -10,9 +10,6 @@ using VARN.Engine.NetworkCommon;
 /// </summary>
 public sealed partial class QELNetworkManager : MonoSingleton<QELNetworkManager>
 {
-    /// <summary>The resource server the version check goes to (a build setting); the page path is fixed.</summary>
-    public static string ResourceServerBaseURL { get; set; } = "https://127.0.0.1";
-
     private bool m_isDestroy;
     private bool m_isChangeServer;
     private Routine? m_NRUCheckInfoCoroutine;
@@ -41,8 +38,7 @@ public sealed partial class QELNetworkManager : MonoSingleton<QELNetworkManager>
     public void Init()
     {
         var net = CNetworkManager.Instance;
-        net.Initialize(ResourceServerBaseURL.TrimEnd('/') + CVersionCheckSettings.PagePath, EStoreType.AOS,
-            ClientVersion.BuildVersionDetailString);
+        ClientNetworkSetup.Initialize(net);
         BindEngineEvents(net);
         BindServerMessages(net);
         AccountManager.Instance.Server = new AccountServerLink(this);

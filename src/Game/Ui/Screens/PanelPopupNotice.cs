@@ -3,7 +3,7 @@ using Runtime.Rendering;
 using Runtime.Ui;
 
 /// <summary>The common notice popup: a title, a text and OK or Cancel/OK buttons whose actions the caller gives.</summary>
-public sealed class PanelPopupNotice : UIPopupPanel
+public sealed partial class PanelPopupNotice : UIPopupPanel
 {
     private Image? m_dim;
     private Image? m_frame;

@@ -9,6 +9,7 @@ public static class ScreenTemplates
         Templates.Register("UI/" + nameof(PanelMainBottomMenu), () => PanelMainBottomMenu.Build().SceneObject);
         Templates.Register("UI/" + nameof(PanelMainTopInfo), () => PanelMainTopInfo.Build().SceneObject);
         Templates.Register("UI/" + nameof(PanelTerms), () => PanelTerms.Build().SceneObject);
+        Templates.Register("UI/" + nameof(PanelPopupUpdate), () => PanelPopupUpdate.Build().SceneObject);
         Templates.Register("UI/" + nameof(PanelPopupNotice), () => PanelPopupNotice.Build().SceneObject);
         Templates.Register("UI/" + nameof(PanelPopupPlayTerms), () => PanelPopupPlayTerms.Build().SceneObject);
     }

@@ -1,0 +1,176 @@
+using Runtime.Storage;
+using VARN.Engine.NetClient;
+using VARN.Engine.NetworkCommon;
+
+/// <summary>The version check, the downloads and the data load of the title sequence.</summary>
+public sealed partial class PhaseTitle
+{
+    public const int NoAnswerErrorCode = 9999999;
+    private const string RecommendUpdateDayKey = "RecommendUpdateDay";
+
+    private CResultResourceServer? m_ResourceServerResult;
+    private bool m_isResouceLoading;
+    private bool m_isLocalFileLoadComplete;
+    private bool m_isResouceLoadComplete;
+    private bool m_isForceUpdateApp;
+    private string m_isForceUpdateUrl = "";
+    private bool m_isRecommendUpdateApp;
+
+    /// <summary>Today's UTC day of the month; a seam for tests.</summary>
+    public static Func<int> UtcDayOfMonth { get; set; } = () => DateTime.UtcNow.Day;
+
+    private void EnterResourceServerCheck()
+    {
+        m_isResouceLoading = false;
+        m_isLocalFileLoadComplete = false;
+        m_isResouceLoadComplete = false;
+        m_ResourceServerResult = null;
+        VersionManager.Instance.CheckDownLoadVersion();
+        var network = CNetworkManager.Instance;
+        network.CheckResourceServerHandler = OnResourceServerAnswer;
+        network.CheckResourceServer(ClientVersion.CurrResVersion, EServerGroupType.None);
+    }
+
+    private void OnResourceServerAnswer(CResultResourceServer? answer)
+    {
+        m_ResourceServerResult = answer;
+        m_isResouceLoading = true;
+    }
+
+    private void UpdateResourceServerCheck()
+    {
+        if (m_isLocalFileLoadComplete && m_isResouceLoadComplete)
+        {
+            NextState();
+            return;
+        }
+        if (!m_isResouceLoading)
+            return;
+        m_isResouceLoading = false;
+        HandleAnswer(m_ResourceServerResult);
+    }
+
+    private void HandleAnswer(CResultResourceServer? answer)
+    {
+        if (answer is null)
+        {
+            ShowResourceError(NoAnswerErrorCode);
+            return;
+        }
+        var code = answer.ErrorCode;
+        if (code != EResourceErrorCode.SUCCESS && code != EResourceErrorCode.MAINTENANCE_TIME)
+        {
+            ShowResourceError((int)code);
+            return;
+        }
+        if (!string.IsNullOrEmpty(answer.MarketURL))
+        {
+            m_isForceUpdateUrl = answer.MarketURL;
+            m_isForceUpdateApp = true;
+            m_isLocalFileLoadComplete = true;
+            m_isResouceLoadComplete = true;
+            NextState();
+            return;
+        }
+
+        ClientVersion.CurrServer = answer.ServerGroupType;
+        m_isRecommendUpdateApp = answer.IsRecommendUpdate;
+        LocalVersionChecker.Instance.CheckLocalizationVersion(answer.LocalFileName ?? "", OnLocalizationDone);
+        if (answer.RemainMaintenanceSec > 0)
+            return;
+
+        AssetManager.Instance.m_assetBaseUrl = answer.BaseAssetURL ?? "";
+        var versions = VersionManager.Instance;
+        versions.m_eventProcessing = (_, progress) => panelTitle?.SetTitleProgress(progress);
+        versions.LoadResourceData(answer.ResourceVersion, answer.RefsFileName ?? "", answer.AvFileName ?? "", null,
+            (isBuiltin, bytes) => AssetManager.Instance.LoadAssetList(isBuiltin, bytes), OnResourceEnd);
+    }
+
+    private void ShowResourceError(int code) =>
+        UIPopupPanelManager.Instance.SetNoticeResourceError(code, NoticeButtonType.Ok, OnRetryNoNetwork, null, UIPopupLevel.Top);
+
+    private void OnLocalizationDone()
+    {
+        m_isLocalFileLoadComplete = true;
+        if (m_ResourceServerResult is not { RemainMaintenanceSec: > 0 } answer)
+            return;
+        var notice = PrefabManager.Instance.panelPopupNotice;
+        if (notice is null)
+            return;
+        notice.SetRemainSecond(answer.RemainMaintenanceSec, answer.MaintenanceURL ?? "");
+        UIPopupPanelManager.PlayPopup(notice, true, UIPopupLevel.Sky);
+    }
+
+    private void OnResourceEnd(bool success)
+    {
+        if (!success)
+        {
+            UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.PatchFail, NoticeButtonType.Ok, OnRetryNoNetwork, null, UIPopupLevel.Top);
+            return;
+        }
+        // A broken archive is reported like a failed download, with its restart, instead of waiting here for ever.
+        DataManager.Instance.Load();
+        if (DataManager.Instance.LastArchiveResult is { IsSuccess: false } failure)
+        {
+            Runtime.Logging.Log.Error("the reference tables did not load: " + failure);
+            UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.PatchFail, NoticeButtonType.Ok, OnRetryNoNetwork, null, UIPopupLevel.Top);
+            return;
+        }
+        AccountManager.Instance.InitEquipData();
+        CameraManager.Instance.ApplyCameraFar(DataManager.Instance.GetCameraFar());
+        AssetManager.Instance.LoadLookupTable();
+        m_isResouceLoadComplete = true;
+    }
+
+    private void EnterForceUpdate()
+    {
+        if (m_isForceUpdateApp)
+            ShowUpdatePopup(true, m_isForceUpdateUrl, null);
+    }
+
+    private void EnterRecommendUpdate()
+    {
+        if (!m_isRecommendUpdateApp)
+            return;
+        int today = UtcDayOfMonth();
+        string url = DataManager.Instance.GetCommonConfig<string>("MarketURL_Android") ?? "";
+        if (today == Settings.GetInt(RecommendUpdateDayKey, -1) || url.Length == 0)
+        {
+            m_isRecommendUpdateApp = false;
+            return;
+        }
+        ShowUpdatePopup(false, url, () => m_isRecommendUpdateApp = false);
+        Settings.SetInt(RecommendUpdateDayKey, today);
+        Settings.Save();
+    }
+
+    private static void ShowUpdatePopup(bool isForce, string url, Action? closeEvent)
+    {
+        var popup = PrefabManager.Instance.panelPopupUpdate;
+        if (popup is null)
+            return;
+        popup.Init(isForce, url, closeEvent);
+        UIPopupPanelManager.PlayPopup(popup, true, UIPopupLevel.Bottom);
+    }
+
+    private void EnterGameServerLogin()
+    {
+        // The version check only hands over ws/wss addresses; anything else ends like a lost connection.
+        if (!Uri.TryCreate(m_ResourceServerResult?.ServerURL, UriKind.Absolute, out var address))
+        {
+            UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.NetworkUnStable, NoticeButtonType.Ok, OnRetryNoNetwork, null, UIPopupLevel.Sky);
+            return;
+        }
+        QELNetworkManager.Instance.SendConnect(address);
+    }
+
+    private void LeaveGameServerLogin()
+    {
+        var terms = PrefabManager.Instance.panelPopupPlayTerms;
+        if (terms?.pushConfigLevel is { } level)
+        {
+            QELNetworkManager.Instance.ChangePushConfigReq(level);
+            terms.Clear();
+        }
+    }
+}

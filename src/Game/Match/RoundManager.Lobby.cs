@@ -1,0 +1,29 @@
+using Vendrel.Shared;
+
+/// <summary>Loading the lobby's stage map and starting a solo match from the title.</summary>
+public sealed partial class RoundManager
+{
+    /// <summary>The lobby or stage map finished loading.</summary>
+    public bool m_LoadComplete;
+
+    /// <summary>The stage the next match is played on.</summary>
+    public int m_TargetStageID;
+
+    /// <summary>Loads the lobby map of the stage; the map is part of the main scene here, so it is ready at once.</summary>
+    public void LoadMainMap(int stageID)
+    {
+        m_CurrStageID = stageID;
+        m_LoadComplete = true;
+    }
+
+    /// <summary>A solo match is refused off the current stage or on a stage the tables do not know.</summary>
+    public bool StartInGameReady(EGameMode gameMode, int stageID)
+    {
+        if (gameMode == EGameMode.Solo && (stageID != m_CurrStageID || DataManager.Instance.GetStageRef(stageID) is null))
+            return false;
+        m_TargetStageID = stageID;
+        m_CurrGameMode = gameMode;
+        PhaseManager.Instance.MovePhaseInGameReady(gameMode);
+        return true;
+    }
+}

@@ -1,0 +1,118 @@
+using LocalServer;
+using Runtime.Backends.Headless;
+using Runtime.Platform;
+using Runtime.Storage;
+using Runtime.Timing;
+using VARN.Engine.NetClient;
+
+/// <summary>
+/// The whole client on the headless backend, booted from its splash screen against the local server in-process on a
+/// free loopback port, with its own data folder. Game frames run on a fake clock; only the sockets and downloads run
+/// in real time, waited on with a bound. A second run on the same folder is the same player's next launch.
+/// </summary>
+public sealed class TitleRoadGame : IAsyncDisposable
+{
+    private static readonly TimeSpan s_Bound = TimeSpan.FromSeconds(20);
+    private readonly FakeClock m_clock = new();
+    private readonly bool m_ownsFolder;
+
+    private TitleRoadGame(LocalGameServer server, string folder, bool ownsFolder)
+    {
+        Server = server;
+        Folder = folder;
+        m_ownsFolder = ownsFolder;
+        DataFolders.Override(folder);
+        Settings.Use(new SettingsStore(Path.Combine(folder, Settings.FileName)));
+        ProtectedStore.UseDefault(new ProtectedStore(Path.Combine(folder, ProtectedStore.FileName)));
+        CommonDefine.resource_url = server.CheckClientUrl.ToString();
+        SingletonReset.ForgetAll();
+        Host = new Host(new HeadlessBackend(), m_clock);
+        GameEntry.Boot();
+    }
+
+    public LocalGameServer Server { get; }
+    public string Folder { get; }
+    public Host Host { get; }
+    public VersionCheckPageOptions Page => Server.Core.Options.VersionCheck;
+    public PanelPopupNotice? Notice => UIPopupPanelManager.Instance.OpenNotice;
+    public PanelPopupPlayTerms Terms => PrefabManager.Instance.panelPopupPlayTerms!;
+    public CommonDefine.Phase Phase => PhaseManager.Instance_noneCreate?.CurrentPhase ?? CommonDefine.Phase.None;
+    public PhaseTitle.State TitleState => (PhaseManager.Instance_noneCreate?.GetPhaseBase(CommonDefine.Phase.Title) as PhaseTitle)?.CurrentState ?? PhaseTitle.State.None;
+
+    /// <summary>A first launch: a new server with its own database and a new client folder.</summary>
+    public static async Task<TitleRoadGame> StartAsync(Action<VersionCheckPageOptions>? page = null, int reconnectSeconds = 30)
+    {
+        string folder = Directory.CreateTempSubdirectory("hunt-title-").FullName;
+        var server = await StartServerAsync(folder, reconnectSeconds);
+        page?.Invoke(server.Core.Options.VersionCheck);
+        return new TitleRoadGame(server, folder, ownsFolder: true);
+    }
+
+    /// <summary>The next launch of the same player: the same client folder and server database.</summary>
+    public async Task<TitleRoadGame> RelaunchAsync()
+    {
+        await CloseAsync(deleteFolder: false);
+        var server = await StartServerAsync(Folder, 30);
+        return new TitleRoadGame(server, Folder, ownsFolder: true);
+    }
+
+    private static Task<LocalGameServer> StartServerAsync(string folder, int reconnectSeconds) =>
+        LocalGameServer.StartAsync(new LocalServerOptions
+        {
+            Port = 0,
+            TimeOutReConnectSec = reconnectSeconds,
+            DataFolder = Path.Combine(folder, "server"),
+        });
+
+    public void Step(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            m_clock.Advance(1.0 / 60);
+            Host.Step();
+        }
+    }
+
+    /// <summary>Runs frames until the condition holds; fails after the bound.</summary>
+    public void StepUntil(Func<bool> condition, string what)
+    {
+        var deadline = DateTime.UtcNow + s_Bound;
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < deadline, $"timed out waiting for {what} (phase {Phase}, title state {TitleState}, notice {Notice?.NoticeType} {Notice?.BodyText})");
+            Step(1);
+            Thread.Sleep(2);
+        }
+    }
+
+    /// <summary>Answers the terms popup when it shows, then runs until the lobby phase.</summary>
+    public void PlayToLobby()
+    {
+        StepUntil(() => Phase == CommonDefine.Phase.Main || Terms.SceneObject.ActiveSelf, "the terms popup or the lobby");
+        if (Terms.SceneObject.ActiveSelf)
+            Press(Terms.StartButton);
+        StepUntil(() => Phase == CommonDefine.Phase.Main, "the lobby phase");
+    }
+
+    public static void Press(PopupButton? button)
+    {
+        Assert.NotNull(button);
+        Assert.True(button!.SceneObject.ActiveInHierarchy, "the button is not showing");
+        button.Listener.onClick!.Invoke();
+    }
+
+    public ValueTask DisposeAsync() => CloseAsync(m_ownsFolder);
+
+    private async ValueTask CloseAsync(bool deleteFolder)
+    {
+        CNetworkManager.Instance.Close(true);
+        Host.Dispose();
+        await Server.DisposeAsync();
+        ProtectedStore.UseDefault(null);
+        Settings.Use(null);
+        DataFolders.Override(null);
+        CommonDefine.resource_url = "";
+        if (deleteFolder)
+            Directory.Delete(Folder, recursive: true);
+    }
+}
