@@ -149,6 +149,12 @@ public class SnapshotTests : IDisposable
 
         Assert.Equal(6, Account.PrevDailyHuntingToken);
         Assert.False(Account.ValidPrevHuntingToken());
+
+        QuestManager.Instance.SetHuntingPassTierInfo(new GS2CProtocolData.CNotifyHuntingPassTierInfos
+        {
+            HuntingPassManagingInfo = new CHuntingPassManagingInfo { DailyHuntingToken = 9 },
+        });
+        Assert.True(Account.ValidPrevHuntingToken());
     }
 
     [Fact]
