@@ -13,9 +13,19 @@ public sealed class QuestManager : Singleton<QuestManager>
 
     public GS2CProtocolData.CNotifyHuntingPassTierInfos? HuntingPassTiers => m_huntingPassTiers;
 
+    /// <summary>Hunting pass tokens earned today; 0 before the tier info arrives.</summary>
+    public short DailyHuntingToken => m_huntingPassTiers?.HuntingPassManagingInfo?.DailyHuntingToken ?? 0;
+
     public void SetHuntingPassSeasonInfo(GS2CProtocolData.CNotifyHuntingPassSeasonInfo message) => m_huntingPassSeason = message;
 
-    public void SetHuntingPassTierInfo(GS2CProtocolData.CNotifyHuntingPassTierInfos message) => m_huntingPassTiers ??= message;
+    /// <summary>Keeps the first tier info; a later one brings the current managing info (tokens), tiers are not merged yet.</summary>
+    public void SetHuntingPassTierInfo(GS2CProtocolData.CNotifyHuntingPassTierInfos message)
+    {
+        if (m_huntingPassTiers is null)
+            m_huntingPassTiers = message;
+        else if (message.HuntingPassManagingInfo is { } managing)
+            m_huntingPassTiers.HuntingPassManagingInfo = managing;
+    }
 
     /// <summary>True when any event quest campaign is known; none are kept yet.</summary>
     public bool IsActiveEventQuest() => false;
