@@ -47,6 +47,8 @@ internal static class AppProcess
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        // Each run is a first launch in a folder of its own, so it never meets a developer's saved player.
+        start.Environment["ARCHERYHUNT_DATA_DIR"] = Directory.CreateTempSubdirectory("hunt-app-").FullName;
         if (!withDisplay)
         {
             start.Environment.Remove("DISPLAY");

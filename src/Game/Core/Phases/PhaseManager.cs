@@ -1,5 +1,6 @@
 using Runtime.Assets;
 using Runtime.Audio;
+using Runtime.Logging;
 using Runtime.Scene;
 using Vendrel.Shared;
 
@@ -145,6 +146,7 @@ public sealed partial class PhaseManager : Behaviour
 
         m_lastPhase = m_currentPhase;
         m_currentPhase = phase;
+        Log.Info($"phase {m_lastPhase} -> {phase}");
 
         var next = GetPhaseBase(phase);
         if (next is not null)
