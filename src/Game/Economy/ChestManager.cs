@@ -1,25 +1,65 @@
 using Vendrel.Protocol;
 using Vendrel.Shared;
 
-/// <summary>Compete chest slots and the supply chest; for now only their arrival, which the login waits for.</summary>
+/// <summary>Compete chest slots and the supply chest; for now their arrival, which the login waits for, and the slot states.</summary>
 public sealed class ChestManager : Singleton<ChestManager>
 {
-    private List<CCompeteChestInfo>? m_listCompeteChest;
+    private readonly List<CompeteChestInfo> m_listCompeteChest = new();
     private CSupplyChestInfo? m_supplyChestInfo;
+    private byte m_QueueUnlockChestSlot;
     private bool m_isCompeteChestInfo;
     private bool m_isSupplyChestInfo;
 
     /// <summary>True once both the compete chest slots and the supply chest have arrived.</summary>
     public bool IsChestInfo => m_isCompeteChestInfo && m_isSupplyChestInfo;
 
-    public IReadOnlyList<CCompeteChestInfo>? CompeteChests => m_listCompeteChest;
+    /// <summary>One entry per compete chest slot, in the order the slots first arrived.</summary>
+    public IReadOnlyList<CompeteChestInfo> CompeteChestSlots => m_listCompeteChest;
+
+    /// <summary>The slot whose unlock is reserved; 0 when none.</summary>
+    public byte QueueUnlockChestSlot => m_QueueUnlockChestSlot;
 
     public CSupplyChestInfo? SupplyChestInfo => m_supplyChestInfo;
 
+    /// <summary>The first notification builds the slots; later ones update the slot of each record or add it.</summary>
     public void SetCompeteChestInfo(GS2CProtocolData.CNotifyCompeteChestInfos message)
     {
-        m_listCompeteChest = message.CompeteChestInfos is null ? new List<CCompeteChestInfo>() : new List<CCompeteChestInfo>(message.CompeteChestInfos);
-        m_isCompeteChestInfo = true;
+        bool first = !m_isCompeteChestInfo;
+        if (first)
+        {
+            ClearCompeteChestInfo();
+            m_isCompeteChestInfo = true;
+        }
+
+        if (message.CompeteChestInfos is null)
+            return;
+        foreach (var record in message.CompeteChestInfos)
+        {
+            if (record is null)
+                continue;
+            if (record.IsOpenReserved)
+                m_QueueUnlockChestSlot = record.Slot;
+            else if (!first && m_QueueUnlockChestSlot == record.Slot)
+                m_QueueUnlockChestSlot = 0;
+
+            var entry = first ? null : GetSlotVictoryChestInfo(record.Slot);
+            if (entry is null)
+            {
+                entry = new CompeteChestInfo();
+                m_listCompeteChest.Add(entry);
+            }
+
+            entry.SetChestInfo(record);
+        }
+    }
+
+    /// <summary>The first slot entry whose server record has that slot number.</summary>
+    public CompeteChestInfo? GetSlotVictoryChestInfo(int slot)
+    {
+        foreach (var entry in m_listCompeteChest)
+            if (entry.ChestInfo is not null && entry.ChestInfo.Slot == slot)
+                return entry;
+        return null;
     }
 
     public void SetSupplyChestInfo(CSupplyChestInfo? info)
@@ -31,9 +71,15 @@ public sealed class ChestManager : Singleton<ChestManager>
     /// <summary>Clears the slots and drops the supply chest; both must arrive again.</summary>
     public void Clear()
     {
-        m_listCompeteChest?.Clear();
+        ClearCompeteChestInfo();
         m_supplyChestInfo = null;
-        m_isCompeteChestInfo = false;
         m_isSupplyChestInfo = false;
+    }
+
+    private void ClearCompeteChestInfo()
+    {
+        m_isCompeteChestInfo = false;
+        m_listCompeteChest.Clear();
+        m_QueueUnlockChestSlot = 0;
     }
 }

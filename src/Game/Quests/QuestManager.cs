@@ -13,6 +13,9 @@ public sealed class QuestManager : Singleton<QuestManager>
 
     public GS2CProtocolData.CNotifyHuntingPassTierInfos? HuntingPassTiers => m_huntingPassTiers;
 
+    /// <summary>Hunting pass tokens earned today; 0 before the tier info arrives.</summary>
+    public short DailyHuntingToken => m_huntingPassTiers?.HuntingPassManagingInfo?.DailyHuntingToken ?? 0;
+
     public void SetHuntingPassSeasonInfo(GS2CProtocolData.CNotifyHuntingPassSeasonInfo message) => m_huntingPassSeason = message;
 
     public void SetHuntingPassTierInfo(GS2CProtocolData.CNotifyHuntingPassTierInfos message) => m_huntingPassTiers ??= message;

@@ -88,7 +88,7 @@ public sealed partial class AccountManager
             return;
         }
 
-        var items = OwnedItems.GetOwnedItems(CommonDefine.EquipTypes.ConsumItem);
+        var items = GetOwnedItems(CommonDefine.EquipTypes.ConsumItem);
         if (items is null)
             return;
         int? smallest = null;

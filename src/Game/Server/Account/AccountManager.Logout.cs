@@ -33,6 +33,7 @@ public sealed partial class AccountManager
         m_CompeteMatchInfo = null;
         m_RankingCareersInfo = null;
         m_ClanInfo = null;
+        DropLicenceData();
         DicVideoAdsInfos.Clear();
         ListEventPopupInfo.Clear();
 

@@ -43,12 +43,12 @@ public sealed partial class AccountManager
     /// <summary>Clears every mark of the kind.</summary>
     public void UpdateNewItem(EquipTypes type) => ClearMarks(type, static _ => true, firstOnly: false);
 
-    public void UpdateCountryBowNewItem(int country) => ClearMarks(EquipTypes.Bow, item => item.GroupID == country, firstOnly: false);
+    public void UpdateCountryBowNewItem(int country) => ClearMarks(EquipTypes.Bow, item => item is BowEquipment bow && bow.CountryID == country, firstOnly: false);
 
     public void UpdateBowNewItem(int bowID) => ClearMarks(EquipTypes.Bow, item => item.ItemID == bowID, firstOnly: true);
 
     public void UpdateAnimalLureNewItemStage(int stageID) =>
-        ClearMarks(EquipTypes.AnimalLure, item => item.GroupID == stageID, firstOnly: false);
+        ClearMarks(EquipTypes.AnimalLure, item => item is AnimalLureEquipment lure && lure.StageID == stageID, firstOnly: false);
 
     public void UpdateAnimalLureNewItem(int animalID) =>
         ClearMarks(EquipTypes.AnimalLure, item => item.ItemID == animalID, firstOnly: true);
@@ -58,7 +58,7 @@ public sealed partial class AccountManager
     {
         if (!m_dicEquipNewItemInfo.TryGetValue(type, out var entry) || entry.Count == 0)
             return;
-        var owned = OwnedItems.GetOwnedItems(type);
+        var owned = GetOwnedItems(type);
         if (owned is null || owned.Count == 0)
         {
             SaveNewItem(type, true, null);
@@ -76,9 +76,9 @@ public sealed partial class AccountManager
         }
     }
 
-    private void ClearMarks(EquipTypes type, Func<IOwnedItem, bool> matches, bool firstOnly)
+    private void ClearMarks(EquipTypes type, Func<BaseEquipment, bool> matches, bool firstOnly)
     {
-        var owned = OwnedItems.GetOwnedItems(type);
+        var owned = GetOwnedItems(type);
         if (owned is null)
             return;
         var cleared = new List<int>();
@@ -125,7 +125,7 @@ public sealed partial class AccountManager
         Settings.Save();
     }
 
-    private static IOwnedItem? FindOwned(IReadOnlyList<IOwnedItem> owned, int id)
+    private static BaseEquipment? FindOwned(IReadOnlyList<BaseEquipment> owned, int id)
     {
         foreach (var item in owned)
             if (item.ItemID == id)

@@ -1,6 +1,4 @@
-using Vendrel.Protocol;
-
-/// <summary>What the account remembers before a match, for the result screens and the booster counters.</summary>
+/// <summary>What the account remembers as a match starts, so the lobby can play what the match changed.</summary>
 public sealed partial class AccountManager
 {
     private int m_PrevInGameLevel;
@@ -8,8 +6,6 @@ public sealed partial class AccountManager
     private readonly Dictionary<int, int> m_dicPrevConsumeItems = new();
     private int m_PrevTrophy;
     private int m_PrevBestTrophy;
-    private long m_PrevCoin = -1;
-    private long m_PrevCash = -1;
     private short m_PrevDailyHuntingToken;
 
     public int PrevInGameLevel => m_PrevInGameLevel;
@@ -17,23 +13,36 @@ public sealed partial class AccountManager
     public int PrevBestTrophy => m_PrevBestTrophy;
     public IReadOnlyDictionary<int, int> PrevConsumeItems => m_dicPrevConsumeItems;
     public IReadOnlyList<byte> PrevVictorySlots => m_listPrevVictorySlots;
-    public long PrevCoin => m_PrevCoin;
-    public long PrevCash => m_PrevCash;
     public short PrevDailyHuntingToken => m_PrevDailyHuntingToken;
 
-    /// <summary>Remembers the level, the boosters and the trophies as the match starts.</summary>
+    /// <summary>Remembers the level, the filled chest slots, the boosters and the trophies as the match starts.</summary>
     public void SetPrevItem()
     {
         m_PrevInGameLevel = m_Level;
+        SetPrevVictroyChest();
         SetPrevConsumeItems();
         SetPrevTrophy();
+    }
+
+    public void SetPrevInGameLevel() => m_PrevInGameLevel = m_Level;
+
+    /// <summary>Remembers the compete chest slots that hold a chest.</summary>
+    public void SetPrevVictroyChest()
+    {
+        m_listPrevVictorySlots.Clear();
+        var slots = ChestManager.Instance.CompeteChestSlots;
+        if (slots is null)
+            return;
+        foreach (var slot in slots)
+            if (slot is not null && slot.IsChestInfo && slot.OpenType != CommonDefine.CompeteChestOpenType.None)
+                m_listPrevVictorySlots.Add(slot.Slot);
     }
 
     /// <summary>Remembers each owned booster that has any amount left.</summary>
     public void SetPrevConsumeItems()
     {
         m_dicPrevConsumeItems.Clear();
-        var items = OwnedItems.GetOwnedItems(CommonDefine.EquipTypes.ConsumItem);
+        var items = GetOwnedItems(CommonDefine.EquipTypes.ConsumItem);
         if (items is null)
             return;
         foreach (var item in items)
@@ -48,6 +57,9 @@ public sealed partial class AccountManager
         m_PrevBestTrophy = league?.BestTrophy ?? 0;
     }
 
+    public void SetPrevDailyHuntingToken() => m_PrevDailyHuntingToken = QuestManager.Instance.DailyHuntingToken;
+
+    /// <summary>Drops the snapshot and both currency baselines.</summary>
     public void InitPrevItem()
     {
         m_PrevCoin = -1;
@@ -59,4 +71,25 @@ public sealed partial class AccountManager
         m_listPrevVictorySlots.Clear();
         m_dicPrevConsumeItems.Clear();
     }
+
+    public bool ValidInGameLevelIncrease() => m_PrevInGameLevel < m_Level;
+
+    /// <summary>The slots holding a locked chest that was not there as the match started: the chests it won.</summary>
+    public List<byte>? ValidPrevVictoryChest()
+    {
+        var slots = ChestManager.Instance.CompeteChestSlots;
+        if (slots is null)
+            return null;
+        var won = new List<byte>();
+        foreach (var slot in slots)
+            if (slot is not null && slot.IsChestInfo && slot.OpenType == CommonDefine.CompeteChestOpenType.Lock
+                && !m_listPrevVictorySlots.Contains(slot.Slot))
+                won.Add(slot.Slot);
+        return won;
+    }
+
+    public bool ValidPrevHuntingToken() => m_PrevDailyHuntingToken != QuestManager.Instance.DailyHuntingToken;
+
+    public bool ValidPrevTrophy() =>
+        RankingManager.Instance.GetTrophyLeagueRankingInfo() is { } league && league.Trophy != m_PrevTrophy;
 }

@@ -41,7 +41,7 @@ public sealed partial class AccountManager
     /// <summary>True while a tutorial step is about to run, so the lobby queues no popup.</summary>
     public bool ValidCheckDisPlayPopup() =>
         m_TutorialStep < Step.Championship2
-        || (m_TutorialStep == Step.Championship2 && OwnedItems.GetAnimalLureUpgradeAble() > 0)
+        || (m_TutorialStep == Step.Championship2 && GetAnimalLureUpgradeAble() > 0)
         || (m_TutorialStep == Step.EventQuest && IsUnlockDuel())
         || (m_TutorialStep == Step.LureLevelUp && QuestManager.Instance.IsActiveEventQuest());
 }

@@ -5,7 +5,7 @@ using Vendrel.Shared;
 public sealed partial class AccountManager : Singleton<AccountManager>
 {
     // Arrival flags: each turns true with the first notification of its kind, false only at logout.
-    // The item lists' flags are set through NoteItemListArrived when the item model applies a first list.
+    // The item lists' flags are set through NoteItemListArrived when the first list of the kind is applied.
     private bool m_isLoggedIn;
     private bool m_isMoneyInfo;
     private bool m_isBowInfo;
@@ -43,22 +43,15 @@ public sealed partial class AccountManager : Singleton<AccountManager>
     public AccountManager()
     {
         playerpref_tutorialanimalfinddir = "tutorialanimalfinddir";
-        OnCreating();
         Load();
         InitShopData();
     }
-
-    // Lets another part of the class bind its pieces (the item model its owned items) before anything is loaded.
-    partial void OnCreating();
 
     /// <summary>The request layer's side of the account: server time, tutorial sends, logout clean-up.</summary>
     public IAccountServer Server { get; set; } = DetachedAccountLinks.Instance;
 
     /// <summary>The screens' and data manager's side of the account.</summary>
     public IAccountClient Client { get; set; } = DetachedAccountLinks.Instance;
-
-    /// <summary>The owned items, as the item model keeps them.</summary>
-    public IOwnedItems OwnedItems { get; set; } = NoOwnedItems.Instance;
 
     public long PID => m_PID;
     public string AccessKey => m_AccessKey;

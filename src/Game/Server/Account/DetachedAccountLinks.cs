@@ -30,6 +30,22 @@ public sealed class DetachedAccountLinks : IAccountServer, IAccountClient
     {
     }
 
+    public void RefreshBowItem()
+    {
+    }
+
+    public void RefreshCharacter()
+    {
+    }
+
+    public void RefreshConsumItem()
+    {
+    }
+
+    public void RefreshAnimalLureInfo()
+    {
+    }
+
     public void ClearDataManager()
     {
     }

@@ -19,7 +19,6 @@ public sealed class AccountRun : IDisposable
     public HeadlessGame Game { get; }
     public string ProtectedPath { get; }
     public FakeAccountLinks Links { get; } = new();
-    public FakeOwnedItems Items { get; } = new();
     public AccountManager Account { get; private set; }
 
     public string SettingsPath => Path.Combine(Game.Folder, Settings.FileName);
@@ -84,8 +83,28 @@ public sealed class AccountRun : IDisposable
         QuestManager.Instance.Clear();
         RankingManager.Instance.Clear();
         ProtectedStore.UseDefault(null);
+        m_sample?.Dispose();
         Game.Dispose();
     }
 
-    private AccountManager NewAccount() => new() { Server = Links, Client = Links, OwnedItems = Items };
+    /// <summary>Loads the sample tables (with replacements) under the account; server time follows the fake links.</summary>
+    public void LoadSampleData(params (string Table, string Text)[] overrides)
+    {
+        m_sample ??= new SampleLoader();
+        SampleLoader.Load(overrides);
+        DataManager.ServerNow = () => Links.ServerTime;
+    }
+
+    /// <summary>Gives the account an item as a server record would, without going through a list.</summary>
+    public T Own<T>(CommonDefine.EquipTypes type, object record, bool isNew = false) where T : BaseEquipment =>
+        (T)Account.CreateEquipItem(type, isNew, record)!;
+
+    private SampleLoader? m_sample;
+
+    private AccountManager NewAccount() => new() { Server = Links, Client = Links };
+
+    private sealed class SampleLoader : Game.Tests.Data.Manager.SampleDataManager
+    {
+        public static void Load((string Table, string Text)[] overrides) => LoadSample(overrides);
+    }
 }

@@ -9,6 +9,10 @@ public sealed class FakeAccountLinks : IAccountServer, IAccountClient
     public int CallbackClears { get; private set; }
     public int DataClears { get; private set; }
     public int TutorialPopupCloses { get; private set; }
+    public int BowRefreshes { get; private set; }
+    public int CharacterRefreshes { get; private set; }
+    public int ConsumRefreshes { get; private set; }
+    public int LureRefreshes { get; private set; }
 
     public void SendCompletedTutorialStep(CommonDefine.ClientTutorialStep step) => SentSteps.Add(step);
 
@@ -23,4 +27,12 @@ public sealed class FakeAccountLinks : IAccountServer, IAccountClient
     public void CloseTutorialPopup() => TutorialPopupCloses++;
 
     public void ClearDataManager() => DataClears++;
+
+    public void RefreshBowItem() => BowRefreshes++;
+
+    public void RefreshCharacter() => CharacterRefreshes++;
+
+    public void RefreshConsumItem() => ConsumRefreshes++;
+
+    public void RefreshAnimalLureInfo() => LureRefreshes++;
 }

@@ -126,11 +126,11 @@ public class LocalCounterTests : IDisposable
     public void TheResultPhaseCountsBoostersUsedAndMatchesWithout(int[] before, int[] now, int? usedRemain, bool grows)
     {
         for (int i = 0; i < before.Length; i += 2)
-            m_run.Items.Add(EquipTypes.ConsumItem, before[i], amount: before[i + 1]);
+            m_run.Own<ConsumEquipment>(EquipTypes.ConsumItem, Records.Booster(before[i], before[i + 1]));
         Account.SetPrevItem();
-        var items = m_run.Items.GetOwnedItems(EquipTypes.ConsumItem)!;
+        var items = Account.GetOwnedItems(EquipTypes.ConsumItem)!;
         for (int i = 0; i < now.Length; i++)
-            ((FakeOwnedItem)items[i]).Amount = now[i];
+            ((ConsumEquipment)items[i]).Init(Records.Booster(items[i].ItemID, now[i]));
         Settings.SetInt(AccountManager.playerpref_playcountnoboostitem, 4);
         Settings.SetInt(AccountManager.playerpref_useditemremaincount, 9);
 
@@ -147,7 +147,7 @@ public class LocalCounterTests : IDisposable
     [Fact]
     public void AMatchStartedWithoutBoostersDeletesBothCounters()
     {
-        m_run.Items.Add(EquipTypes.ConsumItem, 1, amount: 0);
+        m_run.Own<ConsumEquipment>(EquipTypes.ConsumItem, Records.Booster(1, 0));
         Account.SetPrevItem();
         Settings.SetInt(AccountManager.playerpref_playcountnoboostitem, 4);
         Settings.SetInt(AccountManager.playerpref_useditemremaincount, 9);

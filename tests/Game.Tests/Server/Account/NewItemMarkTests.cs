@@ -38,13 +38,15 @@ public class NewItemMarkTests : IDisposable
     [Fact]
     public void SelectingACountryClearsThatCountrysBowsOnly()
     {
-        m_run.Items.Add(EquipTypes.Bow, 7, group: 1, isNew: true);
-        var other = m_run.Items.Add(EquipTypes.Bow, 9, group: 2, isNew: true);
-        Account.SaveNewItem(EquipTypes.Bow, false, new List<int> { 7, 9 });
+        // Sample bows 2001 and 2003 belong to countries 1 and 2.
+        m_run.LoadSampleData();
+        m_run.Own<BowEquipment>(EquipTypes.Bow, Records.Bow(2001), isNew: true);
+        var other = m_run.Own<BowEquipment>(EquipTypes.Bow, Records.Bow(2003), isNew: true);
+        Account.SaveNewItem(EquipTypes.Bow, false, new List<int> { 2001, 2003 });
 
         Account.UpdateCountryBowNewItem(1);
 
-        Assert.Equal("9", Stored(AccountManager.playerpref_bownewItem));
+        Assert.Equal("2003", Stored(AccountManager.playerpref_bownewItem));
         Assert.True(other.IsNew);
         Assert.Equal(1, Account.GetEquipNewItemCount(EquipTypes.Bow));
     }
@@ -52,7 +54,7 @@ public class NewItemMarkTests : IDisposable
     [Fact]
     public void ClearingTheLastMarkRemovesTheKindAndStoresEmptyText()
     {
-        var bow = m_run.Items.Add(EquipTypes.Bow, 7, isNew: true);
+        var bow = m_run.Own<BowEquipment>(EquipTypes.Bow, Records.Bow(7), isNew: true);
         Account.SaveNewItem(EquipTypes.Bow, false, new List<int> { 7 });
 
         Account.UpdateBowNewItem(7);
@@ -65,9 +67,9 @@ public class NewItemMarkTests : IDisposable
     [Fact]
     public void OneLureClearsOnlyItsFirstMatchAndAStageClearsAllOfIt()
     {
-        m_run.Items.Add(EquipTypes.AnimalLure, 3, group: 1, isNew: true);
-        m_run.Items.Add(EquipTypes.AnimalLure, 4, group: 1, isNew: true);
-        var elsewhere = m_run.Items.Add(EquipTypes.AnimalLure, 5, group: 2, isNew: true);
+        m_run.Own<AnimalLureEquipment>(EquipTypes.AnimalLure, Records.Lure(3, stage: 1), isNew: true);
+        m_run.Own<AnimalLureEquipment>(EquipTypes.AnimalLure, Records.Lure(4, stage: 1), isNew: true);
+        var elsewhere = m_run.Own<AnimalLureEquipment>(EquipTypes.AnimalLure, Records.Lure(5, stage: 2), isNew: true);
         Account.SaveNewItem(EquipTypes.AnimalLure, false, new List<int> { 3, 4, 5 });
 
         Account.UpdateAnimalLureNewItem(4);
@@ -81,7 +83,7 @@ public class NewItemMarkTests : IDisposable
     [Fact]
     public void ConsumableMarksAreNeverStoredNorCounted()
     {
-        var booster = m_run.Items.Add(EquipTypes.ConsumItem, 2, isNew: true);
+        var booster = m_run.Own<ConsumEquipment>(EquipTypes.ConsumItem, Records.Booster(2), isNew: true);
 
         Account.UpdateNewItem(EquipTypes.ConsumItem);
 
@@ -101,8 +103,8 @@ public class NewItemMarkTests : IDisposable
         Account.SaveNewItem(EquipTypes.Character, false, new List<int> { 2 });
 
         var restarted = m_run.Restart();
-        var owned = m_run.Items.Add(EquipTypes.AnimalLure, 3);
-        m_run.Items.Add(EquipTypes.Character, 2);
+        var owned = m_run.Own<AnimalLureEquipment>(EquipTypes.AnimalLure, Records.Lure(3));
+        m_run.Own<CharacterEquipment>(EquipTypes.Character, Records.Character(2));
         restarted.Login(AccountRun.LoginAck(pid: 50));
 
         Assert.True(owned.IsNew);
@@ -119,7 +121,7 @@ public class NewItemMarkTests : IDisposable
         Account.SaveNewItem(EquipTypes.Bow, false, new List<int> { 7 });
 
         var restarted = m_run.Restart();
-        m_run.Items.Add(EquipTypes.Bow, 7);
+        m_run.Own<BowEquipment>(EquipTypes.Bow, Records.Bow(7));
         restarted.Login(AccountRun.LoginAck(pid: 51));
 
         Assert.Equal(0, restarted.GetEquipNewItemCount(EquipTypes.Bow));
@@ -173,7 +175,7 @@ public class NewItemMarkTests : IDisposable
     [Fact]
     public void LogoutKeepsTheMarksAndTheNextLoginOfTheSamePlayerReadsThemBack()
     {
-        m_run.Items.Add(EquipTypes.Bow, 7);
+        m_run.Own<BowEquipment>(EquipTypes.Bow, Records.Bow(7));
         m_run.ArriveAll();
         Account.SaveNewItem(EquipTypes.Bow, false, new List<int> { 7 });
 
