@@ -16,6 +16,12 @@ public sealed class LobbyManager : MonoObjectSingleton<LobbyManager>
         m_gameState = type;
     }
 
+    /// <summary>The continuation asked of the last lobby rebuild.</summary>
+    public CommonDefine.LoadStageWating LastLoadingStageWait { get; private set; }
+
+    /// <summary>Rebuilds the lobby scene for the player's current stage and goes on by the given continuation.</summary>
+    public void LoadingStageWait(CommonDefine.LoadStageWating type) => LastLoadingStageWait = type;
+
     /// <summary>Clears the lobby animals, the bow showcase and the costume showcase; none are shown yet.</summary>
     public void ClearLobby(bool isAll)
     {
