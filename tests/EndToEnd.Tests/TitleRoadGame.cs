@@ -15,6 +15,7 @@ public sealed class TitleRoadGame : IAsyncDisposable
     private static readonly TimeSpan s_Bound = TimeSpan.FromSeconds(20);
     private readonly FakeClock m_clock = new();
     private readonly bool m_ownsFolder;
+    private bool m_closed;
 
     private TitleRoadGame(LocalGameServer server, string folder, bool ownsFolder)
     {
@@ -40,10 +41,11 @@ public sealed class TitleRoadGame : IAsyncDisposable
     public PhaseTitle.State TitleState => (PhaseManager.Instance_noneCreate?.GetPhaseBase(CommonDefine.Phase.Title) as PhaseTitle)?.CurrentState ?? PhaseTitle.State.None;
 
     /// <summary>A first launch: a new server with its own database and a new client folder.</summary>
-    public static async Task<TitleRoadGame> StartAsync(Action<VersionCheckPageOptions>? page = null, int reconnectSeconds = 30)
+    public static async Task<TitleRoadGame> StartAsync(Action<VersionCheckPageOptions>? page = null, int reconnectSeconds = 30,
+        Vendrel.Shared.ETutorialStep tutorialStep = Vendrel.Shared.ETutorialStep.SoloMode)
     {
         string folder = Directory.CreateTempSubdirectory("hunt-title-").FullName;
-        var server = await StartServerAsync(folder, reconnectSeconds);
+        var server = await StartServerAsync(folder, reconnectSeconds, tutorialStep);
         page?.Invoke(server.Core.Options.VersionCheck);
         return new TitleRoadGame(server, folder, ownsFolder: true);
     }
@@ -52,15 +54,16 @@ public sealed class TitleRoadGame : IAsyncDisposable
     public async Task<TitleRoadGame> RelaunchAsync()
     {
         await CloseAsync(deleteFolder: false);
-        var server = await StartServerAsync(Folder, 30);
+        var server = await StartServerAsync(Folder, 30, Vendrel.Shared.ETutorialStep.SoloMode);
         return new TitleRoadGame(server, Folder, ownsFolder: true);
     }
 
-    private static Task<LocalGameServer> StartServerAsync(string folder, int reconnectSeconds) =>
+    private static Task<LocalGameServer> StartServerAsync(string folder, int reconnectSeconds, Vendrel.Shared.ETutorialStep tutorialStep) =>
         LocalGameServer.StartAsync(new LocalServerOptions
         {
             Port = 0,
             TimeOutReConnectSec = reconnectSeconds,
+            NewPlayerTutorialStep = tutorialStep,
             DataFolder = Path.Combine(folder, "server"),
         });
 
@@ -105,6 +108,10 @@ public sealed class TitleRoadGame : IAsyncDisposable
 
     private async ValueTask CloseAsync(bool deleteFolder)
     {
+        // A relaunch closes the old run first; disposing it afterwards does nothing more.
+        if (m_closed)
+            return;
+        m_closed = true;
         CNetworkManager.Instance.Close(true);
         Host.Dispose();
         await Server.DisposeAsync();
@@ -112,7 +119,7 @@ public sealed class TitleRoadGame : IAsyncDisposable
         Settings.Use(null);
         DataFolders.Override(null);
         CommonDefine.resource_url = "";
-        if (deleteFolder)
+        if (deleteFolder && Directory.Exists(Folder))
             Directory.Delete(Folder, recursive: true);
     }
 }

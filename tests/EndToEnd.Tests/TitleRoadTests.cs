@@ -41,6 +41,16 @@ public class TitleRoadTests
     }
 
     [Fact]
+    public async Task ANewPlayerOnTheFirstTutorialStepGoesToTheSoloTutorialMatch()
+    {
+        await using var game = await TitleRoadGame.StartAsync(tutorialStep: Vendrel.Shared.ETutorialStep.None);
+        game.StepUntil(() => game.Terms.SceneObject.ActiveSelf, "the terms popup");
+        TitleRoadGame.Press(game.Terms.StartButton);
+        game.StepUntil(() => game.Phase == CommonDefine.Phase.InGameReady, "the first solo tutorial match");
+        Assert.Equal(Vendrel.Shared.EGameMode.Solo, RoundManager.Instance.m_CurrGameMode);
+    }
+
+    [Fact]
     public async Task AWrongAccessKeyShowsTheErrorWhoseOkGoesBackToTheTitle()
     {
         await using var game = await TitleRoadGame.StartAsync();

@@ -28,6 +28,11 @@ public sealed class LocalServerOptions
     public VersionCheckPageOptions VersionCheck { get; init; } = new();
     /// <summary>When set, everything is served over TLS with this certificate (https and wss); plain otherwise.</summary>
     public X509Certificate2? HttpsCertificate { get; init; }
+    /// <summary>
+    /// The tutorial step of a new player. The hunting field is not playable yet, so by default new players start
+    /// past the first solo tutorial match and the title goes to the lobby; 0 gives the real first launch.
+    /// </summary>
+    public Vendrel.Shared.ETutorialStep NewPlayerTutorialStep { get; init; } = Vendrel.Shared.ETutorialStep.SoloMode;
     /// <summary>Folder of the player database; none keeps players in memory for the server's lifetime.</summary>
     public string? DataFolder { get; init; }
     /// <summary>Folder of the sample tables the starting values come from; the build copies them next to the server.</summary>

@@ -68,10 +68,24 @@ public sealed class ChestManager : Singleton<ChestManager>
         m_isSupplyChestInfo = true;
     }
 
+    /// <summary>The chest rewards waiting to be shown, oldest first; the chest-open popup comes with the chest screens.</summary>
+    public IReadOnlyList<CChestRewardInfo> OpenedChests => m_openedChests;
+
+    private readonly List<CChestRewardInfo> m_openedChests = new();
+
+    /// <summary>Opens a chest with its rewards, or queues them behind the chest being shown; nothing without rewards.</summary>
+    public void OpenChestAck(CChestRewardInfo? info)
+    {
+        if (info?.RewardInfos is not { Count: > 0 })
+            return;
+        m_openedChests.Add(info);
+    }
+
     /// <summary>Clears the slots and drops the supply chest; both must arrive again.</summary>
     public void Clear()
     {
         ClearCompeteChestInfo();
+        m_openedChests.Clear();
         m_supplyChestInfo = null;
         m_isSupplyChestInfo = false;
     }

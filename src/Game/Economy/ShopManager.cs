@@ -1,9 +1,34 @@
-/// <summary>The shop's state and purchases; for now the reset that logout calls and the data load's configuration step.</summary>
+using Vendrel.Protocol;
+using Vendrel.Shared;
+
+/// <summary>The shop's state and its coin and cash purchases.</summary>
 public sealed class ShopManager : Singleton<ShopManager>
 {
-    /// <summary>Stops the shop's routines and drops its store state; none is kept yet.</summary>
+    /// <summary>The coin or cash purchase waiting for its answer; 0 for none.</summary>
+    public int PendingProductID { get; set; }
+
+    /// <summary>Told the code and product id of a finished purchase.</summary>
+    public Action<EErrorCode, int>? OnPurchaseProductCallback;
+
+    /// <summary>Finishes the pending purchase: the error notice on error, else the shop's purchase callback.</summary>
+    public void CompletePurchaseProduct(GS2CProtocolData.CPurchaseProductAck message)
+    {
+        if (PendingProductID == 0)
+            return;
+        PendingProductID = 0;
+        if (message.ErrorCode != EErrorCode.SUCCESS)
+        {
+            UIPopupPanelManager.Instance.SetNoticeError((int)message.ErrorCode, NoticeButtonType.Ok, null, null, UIPopupLevel.Top);
+            return;
+        }
+        OnPurchaseProductCallback?.Invoke(message.ErrorCode, message.ProductID);
+    }
+
+    /// <summary>Drops the purchase callback and the pending purchase.</summary>
     public void Clear()
     {
+        PendingProductID = 0;
+        OnPurchaseProductCallback = null;
     }
 
     /// <summary>The shop reads no configuration of its own at data load.</summary>

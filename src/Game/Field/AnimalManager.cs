@@ -6,6 +6,11 @@ public sealed class AnimalManager : Singleton<AnimalManager>
     {
     }
 
+    /// <summary>Clears the all-detected flag and the escape deadline and removes the field's animals; none are kept yet.</summary>
+    public void Clear()
+    {
+    }
+
     /// <summary>Clears the lobby and in-match animals and the loaded ones.</summary>
     public void ClearLoaded()
     {

@@ -1,6 +1,12 @@
 /// <summary>The field's cameras; for now only the match housekeeping the account calls.</summary>
 public sealed class CameraManager : MonoSingleton<CameraManager>
 {
+    /// <summary>The archer the round-start camera move last started on.</summary>
+    public ArcherPlayer? RoundViewTarget { get; private set; }
+
+    /// <summary>Starts the round-start camera move on the archer.</summary>
+    public void StartRoundView(ArcherPlayer? player) => RoundViewTarget = player;
+
     /// <summary>Ends the camera's match state and stops its moves.</summary>
     public void Clear() => EndGame();
 

@@ -3,8 +3,8 @@ using Vendrel.Shared;
 /// <summary>Loading the lobby's stage map and starting a solo match from the title.</summary>
 public sealed partial class RoundManager
 {
-    /// <summary>The lobby or stage map finished loading.</summary>
-    public bool m_LoadComplete;
+    /// <summary>True once the lobby or stage map has finished loading; maps here load at once.</summary>
+    public bool m_LoadComplete = true;
 
     /// <summary>The stage the next match is played on.</summary>
     public int m_TargetStageID;

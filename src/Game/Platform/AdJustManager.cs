@@ -37,5 +37,17 @@ public sealed class AdJustManager : Singleton<AdJustManager>
         m_sentEvents.Add("Login");
     }
 
+    /// <summary>The settings marker of the platform-login event, sent once per installation.</summary>
+    public const string PlatformLoginKey = "PlatformLogin";
+
+    public void PlatformLogin()
+    {
+        if (Settings.HasKey(PlatformLoginKey))
+            return;
+        m_sentEvents.Add(PlatformLoginKey);
+        Settings.SetInt(PlatformLoginKey, 1);
+        Settings.Save();
+    }
+
     public void Clear() => LoginEventPID = 0;
 }

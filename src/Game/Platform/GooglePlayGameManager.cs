@@ -14,6 +14,13 @@ public sealed class GooglePlayGameManager : Singleton<GooglePlayGameManager>
     {
     }
 
+    /// <summary>True once this run settled the link state of the service.</summary>
+    public bool IsInterlock { get; set; }
+
+    public int SignOuts { get; private set; }
+
+    public void SignOut() => SignOuts++;
+
     /// <summary>Records the signed-in user, as the platform reports it.</summary>
     public void SetUser(string? platformId, string? userName)
     {

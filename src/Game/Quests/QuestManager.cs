@@ -1,7 +1,7 @@
 using Vendrel.Protocol;
 
 /// <summary>Quests, passes and the event board; for now the pass arrival the login waits for and the pass configuration of each data load.</summary>
-public sealed class QuestManager : Singleton<QuestManager>
+public sealed partial class QuestManager : Singleton<QuestManager>
 {
     private GS2CProtocolData.CNotifyHuntingPassSeasonInfo? m_huntingPassSeason;
     private GS2CProtocolData.CNotifyHuntingPassTierInfos? m_huntingPassTiers;
@@ -27,14 +27,15 @@ public sealed class QuestManager : Singleton<QuestManager>
             m_huntingPassTiers.HuntingPassManagingInfo = managing;
     }
 
-    /// <summary>True when any event quest campaign is known; none are kept yet.</summary>
-    public bool IsActiveEventQuest() => false;
+    /// <summary>True when any event quest campaign is known.</summary>
+    public bool IsActiveEventQuest() => m_campaigns.Count > 0;
 
     /// <summary>Drops the pass state, so it must arrive again after the next login.</summary>
     public void Clear()
     {
         m_huntingPassSeason = null;
         m_huntingPassTiers = null;
+        m_campaigns.Clear();
     }
 
     /// <summary>Text key of the hunting pass season's name.</summary>

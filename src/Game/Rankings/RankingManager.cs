@@ -2,7 +2,7 @@ using Vendrel.Protocol;
 using Vendrel.Shared;
 
 /// <summary>Rankings, leagues and championships; for now the trophy records the account reads and the configuration of each data load.</summary>
-public sealed class RankingManager : Singleton<RankingManager>
+public sealed partial class RankingManager : Singleton<RankingManager>
 {
     /// <summary>The latest trophy league record notification.</summary>
     public GS2CProtocolData.CNotifyUpdatedTrophyLeagueRecordInfo? m_UpdateTrophyLeagueInfo;
@@ -20,6 +20,7 @@ public sealed class RankingManager : Singleton<RankingManager>
     {
         m_UpdateTrophyLeagueInfo = null;
         m_trophyLeagueRankingInfo = null;
+        ClearServerAnswers();
     }
 
     private const float DefaultListUpdateInterval = 30f;

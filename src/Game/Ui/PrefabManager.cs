@@ -25,6 +25,17 @@ public sealed class PrefabManager : Behaviour
     public PanelPopupUpdate? panelPopupUpdate => Get<PanelPopupUpdate>();
     public PanelPopupNotice? panelPopupNotice => Get<PanelPopupNotice>();
     public PanelPopupPlayTerms? panelPopupPlayTerms => Get<PanelPopupPlayTerms>();
+    public PanelInGameReadySquad? panelInGameReadySquad => Get<PanelInGameReadySquad>();
+    public PanelPopupInGameSquadLureSelect? panelPopupInGameSquadLureSelect => Get<PanelPopupInGameSquadLureSelect>();
+    public PanelPopupRewardBox? panelPopupRewardBox => Get<PanelPopupRewardBox>();
+    public PanelPopupRewardBoxGet? panelPopupRewardBoxGet => Get<PanelPopupRewardBoxGet>();
+    public PanelPopupSetting? panelPopupSetting => Get<PanelPopupSetting>();
+    public PanelPopupLoginLink? panelPopupLoginLink => Get<PanelPopupLoginLink>();
+    public PanelPopupTrophyReward? panelPopupTrophyReward => Get<PanelPopupTrophyReward>();
+
+    /// <summary>The screen when it was made already and is showing; never makes it.</summary>
+    public T? OpenScreen<T>() where T : UIPopupPanel =>
+        m_screens.TryGetValue(typeof(T).Name, out var screen) && screen.IsAlive() && screen.SceneObject.ActiveSelf ? (T)screen : null;
 
     /// <summary>The notice popup when it was made already; never makes it.</summary>
     public PanelPopupNotice? panelPopupNoticeIfMade =>

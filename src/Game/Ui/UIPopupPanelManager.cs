@@ -83,6 +83,7 @@ public sealed partial class UIPopupPanelManager : Behaviour
             return;
         if (panel is PanelPopupNotice notice)
             notice.SetDepth(PopupDepth(level));
+        Instance.m_popups.Add(panel);
         Instance.Play(panel, level);
     }
 

@@ -1,3 +1,4 @@
+using Vendrel.Shared;
 namespace LocalServer;
 
 /// <summary>What a new player starts with, and the few table values the server's answers need.</summary>
@@ -6,6 +7,8 @@ public sealed class StartingState
     /// <summary>The supply chest every player has; the server's own rule, checked against the chest table.</summary>
     public const int SupplyChestID = 9004;
 
+    /// <summary>The tutorial step a new player starts at (an option of the server).</summary>
+    public ETutorialStep TutorialStep { get; set; }
     public long Coin { get; init; } = 1000;
     public long Cash { get; init; } = 100;
     public long LicenseToken { get; init; }

@@ -23,6 +23,7 @@ public sealed class LocalGame : IDisposable
     public static LocalGame Attach(GameServerCore core)
     {
         var start = StartingStateReader.Read(new RefFolder(core.Options.ReferenceFolder));
+        start.TutorialStep = core.Options.NewPlayerTutorialStep;
         var store = PlayerStore.Open(core.Options.DataFolder);
         var game = new LocalGame(core, store, start);
         Login.Register(game);

@@ -21,8 +21,8 @@ public sealed partial class PlayerStore
     {
         using var command = Command("""
             INSERT INTO players (access_key_hash, coin, cash, license_token, level, exp, max_unlock_stage, push_level,
-                is_under16, language_code, created_ticks, last_login_ticks)
-            VALUES ($hash, $coin, $cash, $token, $level, 0, $stage, $push, $under16, $language, $now, $now);
+                is_under16, language_code, created_ticks, last_login_ticks, tutorial_step)
+            VALUES ($hash, $coin, $cash, $token, $level, 0, $stage, $push, $under16, $language, $now, $now, $tutorial);
             SELECT last_insert_rowid();
             """, transaction);
         command.Parameters.AddWithValue("$hash", keyHash);
@@ -35,6 +35,7 @@ public sealed partial class PlayerStore
         command.Parameters.AddWithValue("$under16", (object?)info.IsUnder16 ?? DBNull.Value);
         command.Parameters.AddWithValue("$language", (object?)info.LanguageCode ?? DBNull.Value);
         command.Parameters.AddWithValue("$now", now.Ticks);
+        command.Parameters.AddWithValue("$tutorial", (int)start.TutorialStep);
         return (long)command.ExecuteScalar()!;
     }
 

@@ -1,110 +1,33 @@
 using static Vendrel.Protocol.GS2CProtocolData;
 
-// Account notifications and equipment acknowledgements.
+// Account notifications: the server's word on currencies, items, level and profile, passed on unchanged.
 public sealed partial class QELNetworkManager
 {
+    public void OnNotifyTutorialStepInfo(CNotifyTutorialStepInfo message) => AccountManager.Instance.SetTutorialStepInfo(message);
+
     public void OnNotifyMoneyInfo(CNotifyMoneyInfo message)
     {
-        // Filled in with the account notifications and equipment requests.
+        AccountManager.Instance.SetMoneyInfo(message);
+        OnNotifyMoneyInfoCallback?.Invoke();
     }
 
-    public void OnNotifyExpInfo(CNotifyExpInfo message)
-    {
-        // Filled in with the account notifications and equipment requests.
-    }
+    public void OnNotifyBowInfos(CNotifyBowInfos message) => AccountManager.Instance.SetBowInfos(message.BowInfos);
 
-    public void OnNotifyNickNameInfo(CNotifyNickNameInfo message)
-    {
-        // Filled in with the account notifications and equipment requests.
-    }
+    public void OnNotifyCharacterInfos(CNotifyCharacterInfos message) => AccountManager.Instance.SetCharacterInfos(message.CharacterInfos);
 
-    public void OnNotifyProfileRankingCareersInfo(CNotifyProfileRankingCareersInfo message)
-    {
-        // Filled in with the account notifications and equipment requests.
-    }
+    public void OnNotifyCostumeInfos(CNotifyCostumeInfos message) => AccountManager.Instance.SetCostumeInfos(message.CostumeInfos);
 
-    public void OnChangeNickNameAck(CChangeNickNameAck message)
-    {
-        // Filled in with the account notifications and equipment requests.
-    }
+    public void OnNotifyExpInfo(CNotifyExpInfo message) => AccountManager.Instance.SetLevelInfo(message);
 
-    public void OnNotifyTutorialStepInfo(CNotifyTutorialStepInfo message)
-    {
-        // Filled in with the account notifications and equipment requests.
-    }
+    public void OnNotifyAnimalInfos(CNotifyAnimalInfos message) => AccountManager.Instance.SetAnimalLureInfos(message.AnimalInfos);
 
-    public void OnNotifyBowInfos(CNotifyBowInfos message)
-    {
-        // Filled in with the account notifications and equipment requests.
-    }
+    public void OnNotifyConsumableItemInfos(CNotifyConsumableItemInfos message) =>
+        AccountManager.Instance.SetConsumItemInfos(message.ConsumableItemInfos);
 
-    public void OnAttachBowAck(CAttachBowAck message)
-    {
-        // Filled in with the account notifications and equipment requests.
-    }
+    public void OnNotifyCompeteMatchRecordInfo(CNotifyCompeteMatchRecordInfo message) => AccountManager.Instance.SetCompeteMathInfo(message);
 
-    public void OnLevelUpBowAck(CLevelUpBowAck message)
-    {
-        // Filled in with the account notifications and equipment requests.
-    }
+    public void OnNotifyNickNameInfo(CNotifyNickNameInfo message) => AccountManager.Instance.SetNickNameInfo(message);
 
-    public void OnNotifyAnimalInfos(CNotifyAnimalInfos message)
-    {
-        // Filled in with the account notifications and equipment requests.
-    }
-
-    public void OnLevelUpLureAck(CLevelUpLureAck message)
-    {
-        // Filled in with the account notifications and equipment requests.
-    }
-
-    public void OnNotifyConsumableItemInfos(CNotifyConsumableItemInfos message)
-    {
-        // Filled in with the account notifications and equipment requests.
-    }
-
-    public void OnToggleConsumableItemAck(CToggleConsumableItemAck message)
-    {
-        // Filled in with the account notifications and equipment requests.
-    }
-
-    public void OnNotifyCharacterInfos(CNotifyCharacterInfos message)
-    {
-        // Filled in with the account notifications and equipment requests.
-    }
-
-    public void OnNotifyCostumeInfos(CNotifyCostumeInfos message)
-    {
-        // Filled in with the account notifications and equipment requests.
-    }
-
-    public void OnAttachCharacterAck(CAttachCharacterAck message)
-    {
-        // Filled in with the account notifications and equipment requests.
-    }
-
-    public void OnAttachCostumeAck(CAttachCostumeAck message)
-    {
-        // Filled in with the account notifications and equipment requests.
-    }
-
-    public void OnPurchaseCharacterAck(CPurchaseCharacterAck message)
-    {
-        // Filled in with the account notifications and equipment requests.
-    }
-
-    public void OnPurchaseCostumeAck(CPurchaseCostumeAck message)
-    {
-        // Filled in with the account notifications and equipment requests.
-    }
-
-    public void OnToggleConsumableItemsAck(CToggleConsumableItemsAck message)
-    {
-        // Filled in with the account notifications and equipment requests.
-    }
-
-    public void OnNotifyCompeteMatchRecordInfo(CNotifyCompeteMatchRecordInfo message)
-    {
-        // Filled in with the account notifications and equipment requests.
-    }
+    public void OnNotifyProfileRankingCareersInfo(CNotifyProfileRankingCareersInfo message) =>
+        AccountManager.Instance.SetRankingCareersInfo(message);
 }

@@ -32,11 +32,20 @@ public sealed partial class QELNetworkManager
     public bool Acknowledge(EErrorCode errorCode, Action? onErrorOk = null)
     {
         LowerBlocker();
+        return AcknowledgeWithoutBlocker(errorCode, onErrorOk);
+    }
+
+    /// <summary>For answers to requests that raised no blocker: the error notice for a non-zero code, the blocker untouched.</summary>
+    public bool AcknowledgeWithoutBlocker(EErrorCode errorCode, Action? onErrorOk = null)
+    {
         if (errorCode == EErrorCode.SUCCESS)
             return true;
-        UIPopupPanelManager.Instance.SetNoticeError((int)errorCode, NoticeButtonType.Ok, onErrorOk, null, UIPopupLevel.Top);
+        ShowErrorNotice(errorCode, onErrorOk);
         return false;
     }
+
+    private static void ShowErrorNotice(EErrorCode errorCode, Action? onErrorOk) =>
+        UIPopupPanelManager.Instance.SetNoticeError((int)errorCode, NoticeButtonType.Ok, onErrorOk, null, UIPopupLevel.Top);
 
     /// <summary>Lowers whatever blocker a request raised and stops waiting for its answer.</summary>
     public void LowerBlocker()

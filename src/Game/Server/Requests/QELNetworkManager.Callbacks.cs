@@ -38,6 +38,7 @@ public sealed partial class QELNetworkManager
     {
         InitDelegate();
         StopNRUCheck();
+        ForgetDailyOfferClaim();
     }
 
     /// <summary>Empties every result callback.</summary>

@@ -1,110 +1,93 @@
+using VARN.Engine.NetClient;
+using Vendrel.Protocol;
+using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
+using Step = CommonDefine.ClientTutorialStep;
 
-// Chest, gift and shop messages.
+// Compete chests, the supply chest and the gift box.
 public sealed partial class QELNetworkManager
 {
-    public void OnNotifyGiftInfos(CNotifyGiftInfos message)
+    public void SendUnlockCompeteChestReq(byte slot) => SendIconLater(new CUnlockCompeteChestReq { Slot = slot });
+
+    public void SendReduceCompeteChestOpenTimeReq(byte slot) => SendIconLater(new CReduceCompeteChestOpenTimeReq { Slot = slot });
+
+    public void SendOpenCompeteChestReq(byte slot, bool isOpenNow) =>
+        SendIconLater(new COpenCompeteChestReq { Slot = slot, IsImmediatelyOpen = isOpenNow });
+
+    public void SendReserveUnlockCompeteChestReq(byte slot) => SendIconLater(new CReserveUnlockCompeteChestReq { Slot = slot });
+
+    public void SendOpenSupplyChestReq()
     {
-        // Filled in with the chest, gift and shop requests.
+        RaiseBlockerIconLater();
+        CNetworkManager.Instance.SendProtocol(C2GSProtocol.OpenSupplyChestReq);
     }
 
-    public void OnRecvGiftAck(CRecvGiftAck message)
+    public void SendRecvGiftReq(long giftID) => SendIconLater(new CRecvGiftReq { GiftID = giftID });
+
+    public void OnNotifyCompeteChestInfos(CNotifyCompeteChestInfos message) => ChestManager.Instance.SetCompeteChestInfo(message);
+
+    public void OnNotifySupplyChestInfo(CNotifySupplyChestInfo message) => ChestManager.Instance.SetSupplyChestInfo(message.SupplyChestInfo);
+
+    public void OnNotifyOpenedChestRewardInfo(CNotifyOpenedChestRewardInfo message)
     {
-        // Filled in with the chest, gift and shop requests.
+        LowerBlocker();
+        if (message.ChestRewardInfo is null)
+            return;
+        UIPopupPanelManager.Instance.RefreshChestInfoPopup(true);
+        ChestManager.Instance.OpenChestAck(message.ChestRewardInfo);
     }
 
-    public void OnNotifyCompeteChestInfos(CNotifyCompeteChestInfos message)
-    {
-        // Filled in with the chest, gift and shop requests.
-    }
+    public void OnNotifyGiftInfos(CNotifyGiftInfos message) => RewardManager.Instance.AddRewardBoxItem(message.GiftInfos);
 
     public void OnUnlockCompeteChestAck(CUnlockCompeteChestAck message)
     {
-        // Filled in with the chest, gift and shop requests.
+        if (Acknowledge(message.ErrorCode))
+            UIPopupPanelManager.Instance.RefreshChestInfoPopup(true);
     }
 
     public void OnReduceCompeteChestOpenTimeAck(CReduceCompeteChestOpenTimeAck message)
     {
-        // Filled in with the chest, gift and shop requests.
-    }
-
-    public void OnOpenCompeteChestAck(COpenCompeteChestAck message)
-    {
-        // Filled in with the chest, gift and shop requests.
-    }
-
-    public void OnNotifyOpenedChestRewardInfo(CNotifyOpenedChestRewardInfo message)
-    {
-        // Filled in with the chest, gift and shop requests.
-    }
-
-    public void OnNotifySupplyChestInfo(CNotifySupplyChestInfo message)
-    {
-        // Filled in with the chest, gift and shop requests.
-    }
-
-    public void OnOpenSupplyChestAck(COpenSupplyChestAck message)
-    {
-        // Filled in with the chest, gift and shop requests.
+        if (Acknowledge(message.ErrorCode))
+            UIPopupPanelManager.Instance.RefreshChestInfoPopup(false);
     }
 
     public void OnReserveUnlockCompeteChestAck(CReserveUnlockCompeteChestAck message)
     {
-        // Filled in with the chest, gift and shop requests.
+        if (Acknowledge(message.ErrorCode))
+            UIPopupPanelManager.Instance.RefreshChestInfoPopup(false);
     }
 
-    public void OnNotifyCardCurationProductInfos(CNotifyCardCurationProductInfos message)
+    public void OnOpenCompeteChestAck(COpenCompeteChestAck message)
     {
-        // Filled in with the chest, gift and shop requests.
+        if (!Acknowledge(message.ErrorCode))
+            return;
+        var account = AccountManager.Instance;
+        if (account.TutorialStep <= Step.CompeteMode)
+        {
+            UIPopupPanelManager.Instance.HideTutorial();
+            account.SetTutorialStep(Step.ChestOpen, true);
+        }
+        UIPopupPanelManager.Instance.RefreshChestInfoPopup(true);
+        ChestManager.Instance.OpenChestAck(message.ChestRewardInfo);
     }
 
-    public void OnNotifyPurchasedLimitedProductInfos(CNotifyPurchasedLimitedProductInfos message)
+    public void OnOpenSupplyChestAck(COpenSupplyChestAck message)
     {
-        // Filled in with the chest, gift and shop requests.
+        if (Acknowledge(message.ErrorCode))
+            ChestManager.Instance.OpenChestAck(message.ChestRewardInfo);
     }
 
-    public void OnResetCardCurationAck(CResetCardCurationAck message)
+    public void OnRecvGiftAck(CRecvGiftAck message)
     {
-        // Filled in with the chest, gift and shop requests.
-    }
-
-    public void OnPurchaseProductAck(CPurchaseProductAck message)
-    {
-        // Filled in with the chest, gift and shop requests.
-    }
-
-    public void OnPurchaseCardCurationProductAck(CPurchaseCardCurationProductAck message)
-    {
-        // Filled in with the chest, gift and shop requests.
-    }
-
-    public void OnNotifyIndividualOfferInfos(CNotifyIndividualOfferInfos message)
-    {
-        // Filled in with the chest, gift and shop requests.
-    }
-
-    public void OnNotifyDailyOfferInfo(CNotifyDailyOfferInfo message)
-    {
-        // Filled in with the chest, gift and shop requests.
-    }
-
-    public void OnRewardDailyOfferAck(CRewardDailyOfferAck message)
-    {
-        // Filled in with the chest, gift and shop requests.
-    }
-
-    public void OnResetDailyOfferAck(CResetDailyOfferAck message)
-    {
-        // Filled in with the chest, gift and shop requests.
-    }
-
-    public void OnNotifyPurchasedIAPProductIDInfos(CNotifyPurchasedIAPProductIDInfos message)
-    {
-        // Filled in with the chest, gift and shop requests.
-    }
-
-    public void OnRewardEventPopupAck(CRewardEventPopupAck message)
-    {
-        // Filled in with the chest, gift and shop requests.
+        if (!Acknowledge(message.ErrorCode))
+            return;
+        var gift = RewardManager.Instance.RemoveGiftInfo(message.GiftID);
+        if (gift is null)
+            return;
+        var prefabs = PrefabManager.Instance;
+        var received = prefabs.panelPopupRewardBoxGet;
+        if (received is not null && received.SetRewardBox(gift))
+            UIPopupPanelManager.PlayPopup(received, false, UIPopupLevel.Bottom);
+        prefabs.OpenScreen<PanelPopupRewardBox>()?.StartRequireEffect(gift);
     }
 }

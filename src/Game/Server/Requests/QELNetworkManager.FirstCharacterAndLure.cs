@@ -24,11 +24,16 @@ public sealed partial class QELNetworkManager
         // A refusal leaves the choice open, so the player can choose again.
         if (!Acknowledge(message.ErrorCode))
             return;
-        // Filled in with the item model: drop the tutorial character and costumes the server took away.
-        AccountManager.Instance.SetTutorialStep(Step.CharacterChoice, true);
+        var account = AccountManager.Instance;
+        account.RemoveCharacterInfo(message.RemovedCharacterID, message.RemovedCostumeIDs);
+        account.SetTutorialStep(Step.CharacterChoice, true);
         if (PhaseManager.Instance.CurrentPhase != CommonDefine.Phase.Main)
+        {
             PhaseManager.Instance.MovePhaseMain();
-        // Filled in with the lobby screens: the lobby archer and the main tab when already in the lobby.
+            return;
+        }
+        PlayerManager.Instance.CreateLobbyPlayer();
+        UIPopupPanelManager.Instance.MoveMainPanel(CommonDefine.MainStateTypes.Main);
     }
 
     public void OnAttachAnimalAck(CAttachAnimalAck message)
@@ -37,7 +42,10 @@ public sealed partial class QELNetworkManager
             return;
         var account = AccountManager.Instance;
         if (account.TutorialStep <= Step.Championship)
+        {
             account.SetTutorialStep(Step.LureChange, true);
-        // Filled in with the lobby screens and scene: close the tutorial overlay, rebuild the lobby for the lure's stage.
+            UIPopupPanelManager.Instance.HideTutorial();
+        }
+        LobbyManager.Instance.LoadingStageWait(CommonDefine.LoadStageWating.AttachAnimalLure);
     }
 }

@@ -1,95 +1,169 @@
+using VARN.Engine.NetClient;
+using Vendrel.Protocol;
+using Vendrel.Shared;
+using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
 
-// Match messages.
+// The match: joining a stage, the field's start and end, the rounds, the kill report, leaving, emoji and the
+// consumables spent in the field.
 public sealed partial class QELNetworkManager
 {
-    public void OnCancelMatchingAck(CCancelMatchingAck message)
+    public void SendJoinStageReq(EGameMode mode, int stageID) =>
+        CNetworkManager.Instance.SendProtocol(new CJoinStageReq { GameMode = mode, StageID = stageID });
+
+    public void SendCancelMatchingReq()
     {
-        // Filled in with the match flow.
+        RaiseBlockerIconLater();
+        CNetworkManager.Instance.SendProtocol(C2GSProtocol.CancelMatchingReq);
     }
+
+    public void SendReadyToStartFieldAck(int chosenTargetAnimalID)
+    {
+        RaiseBlockerIconLater();
+        CNetworkManager.Instance.SendProtocol(new CReadyToStartFieldAck { ChosenTargetAnimalID = chosenTargetAnimalID });
+    }
+
+    public void StartHuntingRoundReq(int animalID)
+    {
+        RaiseBlockerIconLater();
+        CNetworkManager.Instance.SendProtocol(new CStartHuntingRoundReq { ChosenTargetAnimalID = animalID });
+    }
+
+    /// <summary>Reports the round's kill, once per round; a spawn id whose low 16 bits are 0 reports no kill.</summary>
+    public void SendKilledAnimalInfo(int spawnID, EShotType type, int damage, float distance)
+    {
+        var players = PlayerManager.Instance;
+        if (players.m_isRoundEnd)
+            return;
+        var report = new CNotifyKilledAnimalInfo
+        {
+            SpawnID = unchecked((short)(spawnID & 0xFFFF)),
+            KillShotType = type,
+            KillDamage = damage,
+            Distance = distance,
+        };
+        RaiseBlockerIconLater();
+        CNetworkManager.Instance.SendProtocol(report);
+        players.m_isRoundEnd = true;
+        players.m_AnimalKillInfo = report;
+        if (report.SpawnID == 0)
+        {
+            AnimalManager.Instance.Clear();
+            return;
+        }
+        var account = AccountManager.Instance;
+        account.TutorialAnimalFindDirCount = (byte)(account.TutorialAnimalFindDirCount + 1);
+    }
+
+    public void SendNotifyLeaveFieldInfo(bool isGiveUp)
+    {
+        RaiseTouchBlock();
+        CNetworkManager.Instance.SendProtocol(new CNotifyLeaveFieldInfo { IsGiveUp = isGiveUp });
+    }
+
+    public void SendNotifyLeaveMatchResultInfo() => CNetworkManager.Instance.SendProtocol(C2GSProtocol.NotifyLeaveMatchResultInfo);
+
+    public void SendNotifySendEmojiInfo(int id) => CNetworkManager.Instance.SendProtocol(new CNotifySendEmojiInfo { EmojiID = id });
+
+    public void SendNotifyUsedConsumableItemInfo(int itemID) =>
+        CNetworkManager.Instance.SendProtocol(new CNotifyUsedConsumableItemInfo { ItemID = itemID });
+
+    public void SendRewardDailyLimitedVideoAdsReq(EAdsPlace adsPlace) =>
+        CNetworkManager.Instance.SendProtocol(new CRewardDailyLimitedVideoAdsReq { AdsPlace = adsPlace });
 
     public void OnJoinStageAck(CJoinStageAck message)
     {
-        // Filled in with the match flow.
+        if (message.ErrorCode != EErrorCode.SUCCESS)
+        {
+            Acknowledge(message.ErrorCode, PhaseManager.Instance.MovePhaseMain);
+            return;
+        }
+        // The blocker stays as it is: the waiting room or the preparation routine owns it now.
+        PrefabManager.Instance.panelInGameReadySquad?.SetVisibleCancel(false);
     }
 
-    public void OnReadyToStartFieldReq(CReadyToStartFieldReq message)
+    public void OnCancelMatchingAck(CCancelMatchingAck message)
     {
-        // Filled in with the match flow.
+        LowerBlocker();
+        if (message.ErrorCode != EErrorCode.SUCCESS)
+        {
+            // Too late to cancel: the match goes on.
+            PrefabManager.Instance.panelInGameReadySquad?.SetVisibleCancel(false);
+            return;
+        }
+        PhaseManager.Instance.MovePhaseMain();
     }
 
     public void OnNotifyFieldStartInfo(CNotifyFieldStartInfo message)
     {
-        // Filled in with the match flow.
-    }
-
-    public void OnNotifyFieldEndInfo(CNotifyFieldEndInfo message)
-    {
-        // Filled in with the match flow.
+        LowerBlocker();
+        if (RoundManager.Instance.m_CurrGameMode == EGameMode.Compete)
+        {
+            // A repeated start while already on the field changes nothing.
+            if (PhaseManager.Instance.IsInGamePhase(true, true, false))
+                return;
+            PlayerManager.Instance.m_RemainTime = message.EndTime;
+            RoundManager.Instance.SetSelectLureInfo(message.TargetAnimalIDs);
+            PhaseManager.Instance.MovePhaseInGame();
+        }
+        else
+        {
+            PlayerManager.Instance.m_RemainTime = message.EndTime;
+        }
+        EventManager.ExcuteEvent_GameStart();
     }
 
     public void OnStartHuntingRoundAck(CStartHuntingRoundAck message)
     {
-        // Filled in with the match flow.
+        if (!Acknowledge(message.ErrorCode))
+            return;
+        var players = PlayerManager.Instance;
+        AnimalManager.Instance.Clear();
+        players.m_AnimalKillInfo = null;
+        players.m_CurrTurn = message.HuntRound;
+        players.SetAnimalStartRunningTime();
+        RoundManager.Instance.PreloadSpawnData(message.SpawnedAnimalInfos, message.HuntRound);
+        EventManager.ExcuteEvent_RounStart();
     }
+
+    public void OnNotifyOpponentHuntingRoundStartInfo(CNotifyOpponentHuntingRoundStartInfo message) =>
+        EventManager.ExcuteEvent_OpponentRounStartSquad(message.OpponentPID);
 
     public void OnNotifyHuntingRoundEndInfo(CNotifyHuntingRoundEndInfo message)
     {
-        // Filled in with the match flow.
+        // The own round end answers the kill report; others' round ends must not lower its blocker.
+        if (AccountManager.Instance.IsMyPidCheck(message.PID))
+            LowerBlocker();
+        RoundManager.Instance.OnNotifyHuntingRoundEndInfo(message);
     }
 
-    public void OnNotifyOpponentHuntingRoundStartInfo(CNotifyOpponentHuntingRoundStartInfo message)
+    public void OnNotifyFieldEndInfo(CNotifyFieldEndInfo message)
     {
-        // Filled in with the match flow.
-    }
-
-    public void OnNotifyVotableCompeteTargetAnimalInfos(CNotifyVotableCompeteTargetAnimalInfos message)
-    {
-        // Filled in with the match flow.
-    }
-
-    public void OnVoteCompeteTargetAnimalAck(CVoteCompeteTargetAnimalAck message)
-    {
-        // Filled in with the match flow.
-    }
-
-    public void OnNotifyVotedCompeteTargetAnimalInfos(CNotifyVotedCompeteTargetAnimalInfos message)
-    {
-        // Filled in with the match flow.
+        LowerBlocker();
+        RoundManager.Instance.OnNotifyFieldEndInfo(message);
     }
 
     public void OnNotifySendedEmojiInfo(CNotifySendedEmojiInfo message)
     {
-        // Filled in with the match flow.
-    }
-
-    public void OnNotifyCompeteWaitingRoomInfo(CNotifyCompeteWaitingRoomInfo message)
-    {
-        // Filled in with the match flow.
-    }
-
-    public void OnNotifyCompeteWaitingRoomEnterInfo(CNotifyCompeteWaitingRoomEnterInfo message)
-    {
-        // Filled in with the match flow.
-    }
-
-    public void OnNotifyCompeteWaitingRoomLeaveInfo(CNotifyCompeteWaitingRoomLeaveInfo message)
-    {
-        // Filled in with the match flow.
-    }
-
-    public void OnNotifyCompeteTargetAnimalVotingCompletedInfo(CNotifyCompeteTargetAnimalVotingCompetedInfo message)
-    {
-        // Filled in with the match flow.
-    }
-
-    public void OnNotifyDailyLimitedVideoAdsInfos(CNotifyDailyLimitedVideoAdsInfos message)
-    {
-        // Filled in with the match flow.
+        if (AccountManager.Instance.IsMyPidCheck(message.SenderPID))
+            return;
+        UIPopupPanelManager.Instance.SetPlayerEmoji(message.SenderPID, message.EmojiID);
     }
 
     public void OnRewardDailyLimitedVideoAdsAck(CRewardDailyLimitedVideoAdsAck message)
     {
-        // Filled in with the match flow.
+        if (!AcknowledgeWithoutBlocker(message.ErrorCode))
+            return;
+        OnRewardDailyLimitedVideoAdsCallback?.Invoke(message);
+    }
+
+    public void OnNotifyDailyLimitedVideoAdsInfos(CNotifyDailyLimitedVideoAdsInfos message)
+    {
+        if (message.DailyLimitedVideoAdsInfos is null)
+            return;
+        var infos = AccountManager.Instance.DicVideoAdsInfos;
+        foreach (var info in message.DailyLimitedVideoAdsInfos)
+            if (info is not null)
+                infos[info.AdsPlace] = info;
     }
 }

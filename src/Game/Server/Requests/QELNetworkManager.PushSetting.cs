@@ -20,7 +20,7 @@ public sealed partial class QELNetworkManager
         if (!Acknowledge(message.ErrorCode))
             return;
         PushManager.Instance.CurrentPushConfigLevel = message.PushConfigLevel;
-        // Filled in with the settings popup: show the level on its push toggles.
+        PrefabManager.Instance.OpenScreen<PanelPopupSetting>()?.SetPushSetting(message.PushConfigLevel);
         string? term = message.PushConfigLevel switch
         {
             EPushConfigLevel.PushOn => "Settings_Push_OnAll",

@@ -1,115 +1,108 @@
+using VARN.Engine.NetClient;
+using Vendrel.Protocol;
+using Vendrel.Shared;
+using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
 
-// Ranking, league, pass and event messages.
+// Ranking seasons and searches, rank-rise and previous-season notices, the trophy league and its road map.
+// Searches raise no blocker: the ranking manager throttles them and answers its screens from a cache.
 public sealed partial class QELNetworkManager
 {
-    public void OnNotifyHuntingPassManagingInfo(CNotifyHuntingPassManagingInfo message)
+    public void SendSearchRankingRecordReq(ERankingType _type, bool _isLocal, int _animalID, int eventQuestID) =>
+        CNetworkManager.Instance.SendProtocol(new CSearchRankingRecordReq
+        {
+            RankingRecordSearchConditionInfo = new CRankingRecordSearchConditionInfo
+            {
+                RankingType = _type,
+                CountryCode = _isLocal ? AccountManager.Instance.CountryCode ?? string.Empty : string.Empty,
+                AnimalID = _animalID,
+                EventQuestCampaignID = eventQuestID,
+            },
+        });
+
+    public void SendSearchAnimalTopRankerReq(int stageID) =>
+        CNetworkManager.Instance.SendProtocol(new CSearchAnimalTopRankerReq { StageID = stageID });
+
+    public void SendSearchTrophyLeagueRankingPrevSeasonTopLadderRecordReq()
     {
-        // Filled in with the ranking, pass and event requests.
+        RaiseBlockerIconAtOnce();
+        CNetworkManager.Instance.SendProtocol(C2GSProtocol.SearchTrophyLeagueRankingPrevSeasonTopLadderRecordReq);
     }
 
-    public void OnNotifyHuntingPassTierInfos(CNotifyHuntingPassTierInfos message)
+    public void SendRewardTrophyLeagueRankingPrevSeasonReq()
     {
-        // Filled in with the ranking, pass and event requests.
+        RaiseBlockerIconAtOnce();
+        CNetworkManager.Instance.SendProtocol(C2GSProtocol.RewardTrophyLeagueRankingPrevSeasonReq);
     }
 
-    public void OnRewardHuntingPassTierAck(CRewardHuntingPassTierAck message)
-    {
-        // Filled in with the ranking, pass and event requests.
-    }
+    public void SendRewardTrophyRoadmapReq(int trophyID, Dictionary<byte, byte> dicPickedReward) =>
+        SendIconAtOnce(new CRewardTrophyRoadmapReq { Trophy = trophyID, DicPickedReward = dicPickedReward });
 
-    public void OnNotifyHuntingPassSeasonInfo(CNotifyHuntingPassSeasonInfo message)
+    public void OnNotifyRankingSeasonInfo(CNotifyRankingSeasonInfo message)
     {
-        // Filled in with the ranking, pass and event requests.
-    }
-
-    public void OnRewardEventChampionshipFirstKillAck(CRewardEventChampionshipFirstKillAck message)
-    {
-        // Filled in with the ranking, pass and event requests.
-    }
-
-    public void OnNotifyEventQuestCampaignInfos(CNotifyEventQuestCampaignInfos message)
-    {
-        // Filled in with the ranking, pass and event requests.
-    }
-
-    public void OnNotifyEventQuestInfos(CNotifyEventQuestInfos message)
-    {
-        // Filled in with the ranking, pass and event requests.
-    }
-
-    public void OnNotifyEventMilestoneTierInfos(CNotifyEventMilestoneTierInfos message)
-    {
-        // Filled in with the ranking, pass and event requests.
-    }
-
-    public void OnResetEventQuestCampaignAck(CResetEventQuestCampaignAck message)
-    {
-        // Filled in with the ranking, pass and event requests.
-    }
-
-    public void OnRewardEventMilestoneTierAck(CRewardEventMilestoneTierAck message)
-    {
-        // Filled in with the ranking, pass and event requests.
-    }
-
-    public void OnSearchAnimalTopRankerAck(CSearchAnimalTopRankerAck message)
-    {
-        // Filled in with the ranking, pass and event requests.
-    }
-
-    public void OnSearchRankingRecordAck(CSearchRankingRecordAck message)
-    {
-        // Filled in with the ranking, pass and event requests.
+        RankingManager.Instance.SetRankingSeasonInfo(message);
+        if (message.RankingType == ERankingType.EventQuestCampaign)
+            QuestManager.Instance.CheckEventQuestTimeValues(message.EventQuestCampaignRankingSeasonInfo);
     }
 
     public void OnNotifyRankingPrevSeasonResultInfo(CNotifyRankingPrevSeasonResultInfo message)
     {
-        // Filled in with the ranking, pass and event requests.
-    }
-
-    public void OnNotifyRankingSeasonInfo(CNotifyRankingSeasonInfo message)
-    {
-        // Filled in with the ranking, pass and event requests.
+        RankingManager.Instance.OnRankingPrevSeasonResultInfo(message);
+        CheckHomePopups();
     }
 
     public void OnNotifyRankingSeasonRankRiseInfo(CNotifyRankingSeasonRankRiseInfo message)
     {
-        // Filled in with the ranking, pass and event requests.
+        RankingManager.Instance.OnRankingSeasonRankRiseInfo(message);
+        CheckHomePopups();
     }
 
-    public void OnSearchTrophyLeagueRankingPrevSeasonTopLadderRecordAck(CSearchTrophyLeagueRankingPrevSeasonTopLadderRecordAck message)
-    {
-        // Filled in with the ranking, pass and event requests.
-    }
+    public void OnNotifyUpdatedTrophyLeagueRecordInfo(CNotifyUpdatedTrophyLeagueRecordInfo message) =>
+        RankingManager.Instance.m_UpdateTrophyLeagueInfo = message;
 
     public void OnNotifyChangedTrophyLeagueInfo(CNotifyChangedTrophyLeagueInfo message)
     {
-        // Filled in with the ranking, pass and event requests.
+        RankingManager.Instance.m_ChangedTrophyLeagueInfo = message;
+        CheckHomePopups();
+    }
+
+    public void OnNotifyRewardedTrophyRoadmapInfos(CNotifyRewardedTrophyRoadmapInfos message) =>
+        RankingManager.Instance.SetRewardedTrophyRoadmapInfos(message);
+
+    public void OnSearchRankingRecordAck(CSearchRankingRecordAck message)
+    {
+        RankingManager.Instance.OnSearchRankingInfo(message.RankingRecordSearchResultInfo);
+        OnSearchRankingRecordCallback?.Invoke();
+    }
+
+    public void OnSearchAnimalTopRankerAck(CSearchAnimalTopRankerAck message) =>
+        RankingManager.Instance.OnSearcAnimalTopRankerInfo(message);
+
+    public void OnSearchTrophyLeagueRankingPrevSeasonTopLadderRecordAck(CSearchTrophyLeagueRankingPrevSeasonTopLadderRecordAck message)
+    {
+        LowerBlocker();
+        // The ranking manager keeps only a good answer, but its waiting screen must hear either way.
+        RankingManager.Instance.OnSearchTrophyLeagueRankingPrevSeasonTopLadderRecord(message);
+        AcknowledgeWithoutBlocker(message.ErrorCode);
     }
 
     public void OnRewardTrophyLeagueRankingPrevSeasonAck(CRewardTrophyLeagueRankingPrevSeasonAck message)
     {
-        // Filled in with the ranking, pass and event requests.
-    }
-
-    public void OnNotifyUpdatedTrophyLeagueRecordInfo(CNotifyUpdatedTrophyLeagueRecordInfo message)
-    {
-        // Filled in with the ranking, pass and event requests.
-    }
-
-    public void OnNotifyRewardedTrophyRoadmapInfos(CNotifyRewardedTrophyRoadmapInfos message)
-    {
-        // Filled in with the ranking, pass and event requests.
+        var prefabs = PrefabManager.Instance;
+        if (!Acknowledge(message.ErrorCode, () => prefabs.OpenScreen<PanelPopupTrophyReward>()?.OnRewardAckError()))
+            return;
+        prefabs.OpenScreen<PanelPopupTrophyReward>()?.OnRewardAck();
     }
 
     public void OnRewardTrophyRoadmapAck(CRewardTrophyRoadmapAck message)
     {
-        // Filled in with the ranking, pass and event requests.
+        if (!Acknowledge(message.ErrorCode))
+            return;
+        UIPopupPanelManager.Instance.RefreshRoadMap(message.Trophy, true);
+        UIPopupPanelManager.Instance.RefreshRewardBox();
     }
 
-    public void OnNotifyEventPopupInfos(CNotifyEventPopupInfos message)
-    {
-        // Filled in with the ranking, pass and event requests.
-    }
+    private static void CheckHomePopups() =>
+        DisplayPopupManager.Instance.CheckDisplayingPopup(DisplayPopupManager.CheckPosition.Home,
+            DisplayPopupManager.CheckPositionSub.RankingCheck, null);
 }

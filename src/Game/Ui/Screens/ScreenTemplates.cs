@@ -12,5 +12,12 @@ public static class ScreenTemplates
         Templates.Register("UI/" + nameof(PanelPopupUpdate), () => PanelPopupUpdate.Build().SceneObject);
         Templates.Register("UI/" + nameof(PanelPopupNotice), () => PanelPopupNotice.Build().SceneObject);
         Templates.Register("UI/" + nameof(PanelPopupPlayTerms), () => PanelPopupPlayTerms.Build().SceneObject);
+        Templates.Register("UI/" + nameof(PanelInGameReadySquad), () => PanelInGameReadySquad.Build().SceneObject);
+        Templates.Register("UI/" + nameof(PanelPopupInGameSquadLureSelect), () => PanelPopupInGameSquadLureSelect.Build().SceneObject);
+        Templates.Register("UI/" + nameof(PanelPopupRewardBox), () => PanelPopupRewardBox.Build().SceneObject);
+        Templates.Register("UI/" + nameof(PanelPopupRewardBoxGet), () => PanelPopupRewardBoxGet.Build().SceneObject);
+        Templates.Register("UI/" + nameof(PanelPopupSetting), () => PanelPopupSetting.Build().SceneObject);
+        Templates.Register("UI/" + nameof(PanelPopupLoginLink), () => PanelPopupLoginLink.Build().SceneObject);
+        Templates.Register("UI/" + nameof(PanelPopupTrophyReward), () => PanelPopupTrophyReward.Build().SceneObject);
     }
 }

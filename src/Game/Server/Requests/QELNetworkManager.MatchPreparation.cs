@@ -1,0 +1,156 @@
+using System.Collections;
+using Runtime.Timing;
+using Vendrel.Shared;
+using static Vendrel.Protocol.GS2CProtocolData;
+using EquipTypes = CommonDefine.EquipTypes;
+
+// The server asks the client to get the field ready: the shared random sequence, the players and their loadouts,
+// the map and the archers' loads, then the answer. One preparation runs at a time; a new request restarts it.
+public sealed partial class QELNetworkManager
+{
+    private Routine? m_ReadytoStartCoroutine;
+
+    public void OnReadyToStartFieldReq(CReadyToStartFieldReq message)
+    {
+        switch (message.GameMode)
+        {
+            case EGameMode.None:
+            case EGameMode.Duel when message.DicTargetAnimalID is not { Count: > 0 }:
+            case EGameMode.Solo when message.SpawnedAnimalInfos is not { Count: > 0 }:
+                return;
+        }
+        if (m_ReadytoStartCoroutine is not null)
+            StopRoutine(m_ReadytoStartCoroutine);
+        m_ReadytoStartCoroutine = StartRoutine(ReadyToStart(message));
+    }
+
+    private IEnumerator ReadyToStart(CReadyToStartFieldReq message)
+    {
+        RaiseBlockerIconLater();
+        var round = RoundManager.Instance;
+        var players = PlayerManager.Instance;
+        round.m_MatchRoomID = message.FieldID;
+        Utility.SetRandValueInfo(message.RandomValues);
+        SetPlayerInfo(message.GameMode, message.FieldPlayerInfos);
+
+        if (message.GameMode == EGameMode.Compete)
+        {
+            var audio = AudioManager.Instance;
+            audio.PlaySound(CommonDefine.UISoundType.DuelMatchDone, false);
+            audio.StopPlaySound(CommonDefine.UISoundType.DuelMatchSearch);
+            audio.StopBGM();
+            if (!round.LoadDuelMap(message.StageID))
+            {
+                m_ReadytoStartCoroutine = null;
+                yield break;
+            }
+            var squad = PrefabManager.Instance.panelInGameReadySquad;
+            while (squad is not null && squad.IsInOrOutAnimationPlaying)
+                yield return null;
+            squad?.PlaySearch(false);
+        }
+
+        while (!round.m_LoadComplete)
+            yield return null;
+        while (!players.IsLoadComplete())
+            yield return null;
+        EffectManager.Instance.PreLoadEffect();
+
+        if (message.GameMode == EGameMode.Compete)
+        {
+            yield return new WaitSeconds(CommonDefine.DelayTimeAfterMatchCompleteMS);
+            m_ReadytoStartCoroutine = null;
+            // The blocker stays up until the field starts.
+            SendReadyToStartFieldAck(0);
+            yield break;
+        }
+
+        players.InitPlayerPostion();
+        players.StartRound();
+        CameraManager.Instance.StartRoundView(players.m_MyCharacter);
+        round.PreloadSpawnData(message.SpawnedAnimalInfos, 1);
+        float outro = UIPopupPanelManager.Instance.StartMainOutro();
+        if (outro > 0)
+            yield return new WaitSeconds(outro);
+        m_ReadytoStartCoroutine = null;
+        LowerBlocker();
+        SendReadyToStartFieldAck(0);
+        PhaseManager.Instance.MovePhaseInGame();
+    }
+
+    /// <summary>Registers the match's players: the own archer with the server's copy of its bow, the others as opponents.</summary>
+    public void SetPlayerInfo(EGameMode mode, List<CFieldPlayerInfo>? list)
+    {
+        if (list is null)
+            return;
+        var account = AccountManager.Instance;
+        var players = PlayerManager.Instance;
+        foreach (var entry in list)
+        {
+            if (entry is null)
+                continue;
+            if (account.IsMyPidCheck(entry.PID))
+            {
+                var loadout = OwnMatchLoadout(mode, entry);
+                players.RegisterPlayer(account.PID, account.NickName, account.Level, account.Trophy, account.FacebookID,
+                    account.CountryCode, loadout, CommonDefine.AITypes.None).IngameEquipLoad(null);
+                continue;
+            }
+
+            var opponentLoadout = new Dictionary<EquipTypes, List<BaseEquipment>>
+            {
+                [EquipTypes.Character] = OneItem(EquipTypes.Character, entry.AttachedCharacterInfo),
+                [EquipTypes.Bow] = OneItem(EquipTypes.Bow, entry.BowInfo),
+            };
+            var registered = players.GetPlayer(entry.PID);
+            if (registered is not null)
+            {
+                registered.IngameEquipLoad(opponentLoadout);
+                continue;
+            }
+            int slot = players.GetPlayerEmptySlotNum();
+            players.RegisterPlayerOpponetInfo(slot, entry.PID, entry.NickName, entry.Level, entry.Trophy, entry.FacebookID,
+                entry.CoutryCode, opponentLoadout, CommonDefine.AITypes.None).IngameEquipLoad(null);
+            PrefabManager.Instance.panelInGameReadySquad?.ReadyPlayerLoad(slot);
+        }
+    }
+
+    private static Dictionary<EquipTypes, List<BaseEquipment>> OwnMatchLoadout(EGameMode mode, CFieldPlayerInfo entry)
+    {
+        var loadout = AccountManager.Instance.GetEquiped(CommonDefine.EquipUseType.Ingame);
+        if (!loadout.ContainsKey(EquipTypes.Bow))
+            loadout[EquipTypes.Bow] = new List<BaseEquipment>();
+        if (!loadout.ContainsKey(EquipTypes.ConsumItem))
+            loadout[EquipTypes.ConsumItem] = new List<BaseEquipment>();
+
+        // The field uses the server's copy of the bow, with its levels; without one the equipped bow stays.
+        var serverBow = OneItem(EquipTypes.Bow, entry.BowInfo);
+        if (serverBow.Count > 0)
+            loadout[EquipTypes.Bow] = serverBow;
+
+        // Solo keeps exactly the boosters the server reports switched on; other modes carry no booster.
+        var toggledOn = entry.ConsumableItemIDsWithToggleOn;
+        var consumables = loadout[EquipTypes.ConsumItem];
+        for (int i = consumables.Count - 1; i >= 0; i--)
+        {
+            var item = consumables[i];
+            if (item is null)
+            {
+                consumables.RemoveAt(i);
+                continue;
+            }
+            bool isBooster = item is ConsumEquipment { ItemType: CommonDefine.ConsumeItemType.Booster };
+            if (isBooster && !(mode == EGameMode.Solo && toggledOn is not null && toggledOn.Contains(item.ItemID)))
+                consumables.RemoveAt(i);
+        }
+        return loadout;
+    }
+
+    private static List<BaseEquipment> OneItem(EquipTypes type, object? record)
+    {
+        var list = new List<BaseEquipment>();
+        if (record is not null)
+            BaseEquipment.CreateEquipItem(list, type, record);
+        return list;
+    }
+}
