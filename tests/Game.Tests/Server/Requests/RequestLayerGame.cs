@@ -22,6 +22,10 @@ public sealed class RequestLayerGame : IDisposable
         Client = new FakeNetClient();
         Facade = new CNetworkManager(Client);
         s_facadeSlot.SetValue(null, Facade);
+        // The title's version check waits for ever, so the title stays put while a test drives the login road.
+        CommonDefine.resource_url = "http://127.0.0.1:9/CheckClient.aspx";
+        Facade.ResourceServerHandlerFactory = static () => new SilentServer();
+        Facade.ResourceServerTimeout = TimeSpan.FromHours(1);
         GameEntry.Boot();
         Game.Step(4);
         Requests = QELNetworkManager.Instance;
@@ -49,8 +53,19 @@ public sealed class RequestLayerGame : IDisposable
 
     public void Dispose()
     {
+        CommonDefine.resource_url = "";
         Game.Dispose();
         ProtectedStore.UseDefault(null);
         s_facadeSlot.SetValue(null, m_previousFacade);
+    }
+
+    /// <summary>An HTTP stack whose requests never get an answer.</summary>
+    private sealed class SilentServer : HttpMessageHandler
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            await Task.Delay(Timeout.Infinite, cancellationToken);
+            return new HttpResponseMessage();
+        }
     }
 }
