@@ -5,13 +5,16 @@ cd "$(dirname "$0")"
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 
-# The window test needs an X server; install Xvfb when we can.
-if ! command -v xvfb-run >/dev/null 2>&1 && [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null 2>&1; then
-  echo "installing xvfb for the window test"
-  (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq xvfb xauth) >/dev/null 2>&1 || echo "could not install xvfb"
+# The window test needs an X server, and xdotool to touch the window as a player would; install them when we can.
+if { ! command -v xvfb-run || ! command -v xdotool; } >/dev/null 2>&1 && [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null 2>&1; then
+  echo "installing xvfb and xdotool for the window test"
+  (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq xvfb xauth xdotool) >/dev/null 2>&1 || echo "could not install xvfb or xdotool"
 fi
 
 dotnet build ArcheryHunt.slnx -c Release -warnaserror -nologo -v q || { echo "0 passed, 1 failed"; exit 1; }
+
+# A virtual screen as large as the window, so every point of the window can be touched.
+in_virtual_display() { xvfb-run -a -s "-screen 0 1280x720x24" "$@"; }
 
 log=$(mktemp)
 status=0
@@ -30,7 +33,7 @@ done
 if [ -d tests/Window.Tests ]; then
   if command -v xvfb-run >/dev/null 2>&1; then
     # The window test opens a real window, so it runs inside a virtual X server.
-    HUNT_WINDOW_TESTS=1 TEST_WRAPPER="xvfb-run -a" run_tests tests/Window.Tests
+    HUNT_WINDOW_TESTS=1 TEST_WRAPPER=in_virtual_display run_tests tests/Window.Tests
   else
     echo "xvfb-run not found: the window test is skipped"
   fi

@@ -97,6 +97,18 @@ public sealed class TitleRoadGame : IAsyncDisposable
         StepUntil(() => Phase == CommonDefine.Phase.Main, "the lobby phase");
     }
 
+    /// <summary>Touches the middle of a button on the screen, as a player does: down one frame, up the next.</summary>
+    public void Touch(PopupButton? button)
+    {
+        Assert.NotNull(button);
+        var rect = button!.Rect;
+        var input = ((HeadlessBackend)Host.Backend).Input;
+        input.TouchDown(0, new System.Numerics.Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2));
+        Step(2);
+        input.TouchUp(0);
+        Step(2);
+    }
+
     public static void Press(PopupButton? button)
     {
         Assert.NotNull(button);

@@ -18,7 +18,7 @@ public class TitleRoadTests
     {
         var game = await TitleRoadGame.StartAsync();
         game.StepUntil(() => game.Terms.SceneObject.ActiveSelf, "the terms popup");
-        TitleRoadGame.Press(game.Terms.StartButton);
+        game.Touch(game.Terms.StartButton);
         game.StepUntil(() => game.Phase == CommonDefine.Phase.Main, "the lobby phase");
 
         long pid = AccountManager.Instance.PID;

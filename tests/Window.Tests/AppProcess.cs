@@ -39,7 +39,33 @@ internal static class AppProcess
     public static (int ExitCode, string Output) Run(TimeSpan limit, params string[] arguments) => Run(limit, withDisplay: true, arguments);
 
     /// <summary>As <see cref="Run(TimeSpan, string[])"/>; without a display the child sees no DISPLAY or WAYLAND_DISPLAY.</summary>
-    public static (int ExitCode, string Output) Run(TimeSpan limit, bool withDisplay, params string[] arguments)
+    public static (int ExitCode, string Output) Run(TimeSpan limit, bool withDisplay, params string[] arguments) =>
+        Run(limit, withDisplay, null, arguments);
+
+    /// <summary>As <see cref="Run(TimeSpan, string[])"/>, clicking the given window point with xdotool while it runs.</summary>
+    public static (int ExitCode, string Output) RunTapping(TimeSpan limit, (int X, int Y) tapAt, params string[] arguments) =>
+        Run(limit, true, tapAt, arguments);
+
+    private static void Tap((int X, int Y) point)
+    {
+        var tap = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        // Held for a moment, so the press and the release fall in different frames.
+        foreach (string word in new[] { "search", "--name", "Archery Hunt", "mousemove", "--window", "%1",
+                     point.X.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                     point.Y.ToString(System.Globalization.CultureInfo.InvariantCulture), "mousedown", "1", "sleep", "0.2", "mouseup", "1" })
+            tap.ArgumentList.Add(word);
+        try
+        {
+            using var process = Process.Start(tap);
+            process?.WaitForExit(5000);
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            // No xdotool: the app is simply not touched.
+        }
+    }
+
+    private static (int ExitCode, string Output) Run(TimeSpan limit, bool withDisplay, (int X, int Y)? tapAt, string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -64,6 +90,14 @@ internal static class AppProcess
         using Process process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
         Task<string> output = process.StandardOutput.ReadToEndAsync();
         Task<string> errors = process.StandardError.ReadToEndAsync();
+        if (tapAt is { } point)
+        {
+            // Touch the window every half second until the app ends, as a player pressing a button would.
+            var deadline = DateTime.UtcNow + limit;
+            while (!process.WaitForExit(500) && DateTime.UtcNow < deadline)
+                Tap(point);
+        }
+
         if (!process.WaitForExit(limit))
         {
             process.Kill(entireProcessTree: true);

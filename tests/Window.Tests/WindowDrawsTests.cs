@@ -13,14 +13,18 @@ public class WindowDrawsTests
         }
 
         string screenshot = Path.Combine(Path.GetTempPath(), $"hunt-lobby-{Guid.NewGuid():N}.png");
+        string log = Path.ChangeExtension(screenshot, ".log");
         string kept = Path.Combine(AppContext.BaseDirectory, "lobby.png");
         try
         {
             // Frames are paced at 60 a second; the login on loopback takes well under the 20 seconds given here.
-            (int exitCode, string output) = AppProcess.Run(TimeSpan.FromSeconds(120), "--frames", "1200", "--screenshot", screenshot);
+            // A new player answers the terms popup: its start button sits at the middle of the window, 70% down.
+            (int exitCode, string output) = AppProcess.RunTapping(TimeSpan.FromSeconds(120), (640, 536),
+                "--frames", "1200", "--screenshot", screenshot, "--log", log);
 
             Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
-            Assert.Contains("-> Main", output);
+            string phases = File.ReadAllText(log);
+            Assert.True(phases.Contains("phase Title -> Main", StringComparison.Ordinal), phases);
             var picture = ImageInspector.Inspect(screenshot);
             Assert.NotNull(picture);
             Assert.True(picture.Value.DistinctColours > 2, $"the frame holds only {picture.Value.DistinctColours} colours");
@@ -29,6 +33,7 @@ public class WindowDrawsTests
         finally
         {
             File.Delete(screenshot);
+            File.Delete(log);
         }
     }
 

@@ -68,7 +68,7 @@ public class BadRequestTests
         loop.Client.SendProtocol(new CNotifyCompletedTutorialInfo { TutorialStep = (ETutorialStep)200 });
         await loop.PumpUntilAsync(() => loop.Server.Core.ErrorCount > errors);
 
-        Assert.Equal(ETutorialStep.None, loop.Server.Game.Store.Load(created.PID)!.TutorialStep);
+        Assert.Equal(new LocalServerOptions().NewPlayerTutorialStep, loop.Server.Game.Store.Load(created.PID)!.TutorialStep);
     }
 
     private static void Send(CNetClient client, string request)

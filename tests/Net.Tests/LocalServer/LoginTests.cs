@@ -38,7 +38,7 @@ public class LoginTests
         Assert.True(string.IsNullOrEmpty(nick.NickName));
         Assert.Equal(0, nick.ChangedCnt);
         Assert.Null(nick.ChangeableTime);
-        Assert.Equal(ETutorialStep.None, Single<CNotifyTutorialStepInfo>(loop).TutorialStep);
+        Assert.Equal(new LocalServerOptions().NewPlayerTutorialStep, Single<CNotifyTutorialStepInfo>(loop).TutorialStep);
         var money = Single<CNotifyMoneyInfo>(loop);
         Assert.Equal((1000L, 100L, 0L), (money.Coin, money.Cash, money.LicenseToken));
 
