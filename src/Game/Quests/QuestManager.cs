@@ -18,7 +18,14 @@ public sealed partial class QuestManager : Singleton<QuestManager>
 
     public void SetHuntingPassSeasonInfo(GS2CProtocolData.CNotifyHuntingPassSeasonInfo message) => m_huntingPassSeason = message;
 
-    public void SetHuntingPassTierInfo(GS2CProtocolData.CNotifyHuntingPassTierInfos message) => m_huntingPassTiers ??= message;
+    /// <summary>Keeps the first tier info; a later one brings the current managing info (tokens), tiers are not merged yet.</summary>
+    public void SetHuntingPassTierInfo(GS2CProtocolData.CNotifyHuntingPassTierInfos message)
+    {
+        if (m_huntingPassTiers is null)
+            m_huntingPassTiers = message;
+        else if (message.HuntingPassManagingInfo is { } managing)
+            m_huntingPassTiers.HuntingPassManagingInfo = managing;
+    }
 
     /// <summary>True when any event quest campaign is known.</summary>
     public bool IsActiveEventQuest() => m_campaigns.Count > 0;

@@ -60,8 +60,16 @@ public sealed partial class AccountManager
         if (costume is { Count: > 0 } && m_MyTotalEquipItem.TryGetValue(EquipTypes.Costume, out var costumes))
             foreach (int costumeID in costume)
                 RemoveFirst(costumes, costumeID);
-        UpdateNewItem(EquipTypes.Character);
-        UpdateNewItem(EquipTypes.Costume);
+        ClearAllMarks(EquipTypes.Character);
+        ClearAllMarks(EquipTypes.Costume);
+    }
+
+    // The removed items' ids would otherwise stay marked with no item to clear them, and keep the badge lit.
+    private void ClearAllMarks(EquipTypes type)
+    {
+        UpdateNewItem(type);
+        if (GetEquipNewItemCount(type) > 0)
+            SaveNewItem(type, true, null);
     }
 
     private void ApplyList<T>(EquipTypes type, IReadOnlyList<T?>? list, Action<IReadOnlyList<T?>> change) where T : class
