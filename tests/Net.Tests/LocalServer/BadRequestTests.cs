@@ -16,8 +16,8 @@ public class BadRequestTests
         { "login without a body", typeof(CLoginAck) },
         { "login without its record", typeof(CLoginAck) },
         { "login cut short", typeof(CLoginAck) },
-        { "request the server does not serve", typeof(CAttachBowAck) },
-        { "body-less request the server does not serve", typeof(CCancelMatchingAck) },
+        { "equipment request before login", typeof(CAttachBowAck) },
+        { "body-less request before login", typeof(CCancelMatchingAck) },
         { "list count past the body's end", typeof(CToggleConsumableItemsAck) },
         { "nickname before login", typeof(CChangeNickNameAck) },
         { "push level before login", typeof(CChangePushConfigAck) },
@@ -42,7 +42,7 @@ public class BadRequestTests
 
     [Theory]
     [InlineData(10999)]
-    [InlineData(10057)] // NotifyLeaveMatchResultInfo: a notice the server does not serve
+    [InlineData(10057)] // NotifyLeaveMatchResultInfo before login: a notice without an answer
     public async Task An_id_without_an_answer_is_counted_and_the_session_goes_on(int id)
     {
         await using var loop = await GameLoopback.StartAsync(null);
@@ -84,10 +84,10 @@ public class BadRequestTests
             case "login cut short":
                 client.SendProtocol(new CShortLoginReq());
                 break;
-            case "request the server does not serve":
+            case "equipment request before login":
                 client.SendProtocol(new CAttachBowReq { BowID = 2001 });
                 break;
-            case "body-less request the server does not serve":
+            case "body-less request before login":
                 client.SendProtocol(C2GSProtocol.CancelMatchingReq);
                 break;
             case "list count past the body's end":
