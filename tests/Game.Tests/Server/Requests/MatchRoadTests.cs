@@ -171,14 +171,15 @@ public class MatchRoadTests : IDisposable
                 ExpirationTime = s_FieldEnd,
                 WaitingPlayerInfos = new List<CCompeteWaitingRoomInfo.CWaitingPlayerInfo>
                 {
-                    Waiting(31, 1), Waiting(RequestRun.OwnPID, 2), Waiting(33, 3),
+                    Waiting(31, 0), Waiting(RequestRun.OwnPID, 2), Waiting(33, 1),
                 },
             },
         });
-        run.Answer(new CNotifyCompeteWaitingRoomEnterInfo { WaitingPlayerInfo = Waiting(34, 4) });
+        run.Answer(new CNotifyCompeteWaitingRoomEnterInfo { WaitingPlayerInfo = Waiting(34, 3) });
 
         Assert.Equal(2, players.m_OriMySlot);
-        Assert.Equal(new Dictionary<long, int> { [31] = 1, [33] = 2, [34] = 3 },
+        // The own player's card stands apart; the others close up behind it.
+        Assert.Equal(new Dictionary<long, int> { [31] = 0, [33] = 1, [34] = 2 },
             players.Opponents.ToDictionary(p => p.Key, p => p.Value.m_Slot));
         Assert.Equal(4, squad.PlayerCount);
         Assert.Equal(s_FieldEnd, squad.RoomExpireTime);
@@ -201,7 +202,7 @@ public class MatchRoadTests : IDisposable
 
         run.Answer(Ready(EGameMode.Compete, Own(), Opponent(31), Opponent(33), Opponent(35)));
         Assert.Equal(2, players.Opponents[31].Equipment.Count);
-        Assert.Equal(3, players.Opponents[35].m_Slot);
+        Assert.Equal(2, players.Opponents[35].m_Slot);
         int delayFrames = (int)(CommonDefine.DelayTimeAfterMatchCompleteMS * 60);
         run.Step(delayFrames - 10);
         Assert.Null(run.Sent<CReadyToStartFieldAck>());
@@ -296,6 +297,30 @@ public class MatchRoadTests : IDisposable
         m_run.Answer(new CNotifyDailyLimitedVideoAdsInfos());
 
         Assert.Equal(2, Assert.Single(ads).Value.RewardedCnt);
+    }
+
+    [Fact]
+    public void AnOpponentAtSlotZeroBeforeTheOwnSlotIsKnownKeepsSlotZero()
+    {
+        var players = PlayerManager.Instance;
+        players.m_OriMySlot = 0;
+
+        m_run.Answer(new CNotifyCompeteWaitingRoomEnterInfo { WaitingPlayerInfo = Waiting(31, 0) });
+        m_run.Answer(new CNotifyCompeteWaitingRoomEnterInfo { WaitingPlayerInfo = Waiting(32, 2) });
+
+        Assert.Equal(0, players.Opponents[31].m_Slot);
+        Assert.Equal(1, players.Opponents[32].m_Slot);
+    }
+
+    [Fact]
+    public void OnlyTheComputerPlayersLeaveWhenNoPlayerIsNamed()
+    {
+        m_run.Answer(new CNotifyCompeteWaitingRoomEnterInfo { WaitingPlayerInfo = Waiting(31, 1) });
+        m_run.Answer(new CNotifyCompeteWaitingRoomEnterInfo { WaitingPlayerInfo = Waiting(-5, 2) });
+
+        m_run.Answer(new CNotifyCompeteWaitingRoomLeaveInfo { LeftPID = 0, AIPlayerPIDs = new() { -5 } });
+
+        Assert.Equal(new long[] { 31 }, PlayerManager.Instance.Opponents.Keys);
     }
 
     private static CCompeteWaitingRoomInfo.CWaitingPlayerInfo Waiting(long pid, byte slot) =>
