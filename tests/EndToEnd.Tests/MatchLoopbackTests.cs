@@ -48,4 +48,66 @@ public class MatchLoopbackTests
             EventManager.Clear();
         }
     }
+
+    [Fact]
+    public async Task ACompeteMatchRunsThroughTheWaitingRoomTheVoteAndItsRounds()
+    {
+        await using var game = await LoginLoopbackGame.StartAsync();
+        // The compete map is looked up in the reference data: the built-in tables.
+        DataManager.Instance.Load();
+        Assert.True(DataManager.Instance.IsLoadTable());
+        PhaseManager.Instance.MovePhaseMain();
+        game.Requests.SendConnect(game.Server.Url);
+        game.StepUntil(() => game.Terms.SceneObject.ActiveSelf, "the terms popup");
+        LoginLoopbackGame.Press(game.Terms.StartButton);
+        var account = AccountManager.Instance;
+        game.StepUntil(() => account.PID != 0 && account.Coin > 0, "the login and the money notification");
+
+        var round = RoundManager.Instance;
+        var players = PlayerManager.Instance;
+        var popups = UIPopupPanelManager.Instance;
+        round.m_CurrGameMode = EGameMode.Compete;
+        var roundStarts = 0;
+        EventManager.OnRoundStart += () => roundStarts++;
+        try
+        {
+            game.Requests.SendJoinStageReq(EGameMode.Compete, 1);
+            var vote = PrefabManager.Instance.panelPopupInGameSquadLureSelect!;
+            game.StepUntil(() => vote.SceneObject.ActiveSelf, "the target-animal vote");
+            Assert.Equal(3, players.Opponents.Count);
+            Assert.Equal(new[] { 0, 1, 2 }, players.Opponents.Values.Select(p => p.m_Slot).OrderBy(s => s));
+
+            int target = vote.VotableAnimals!.Keys.Max();
+            game.Requests.SendVoteCompeteTargetAnimalReq(target);
+            game.StepUntil(() => vote.ChosenAnimalID == target, "the vote answer");
+            game.StepUntil(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.InGameDuel, "the compete field");
+            Assert.Contains(target, round.SelectLures);
+            Assert.False(popups.IsTouchDefenceOn);
+
+            for (int hunt = 1; round.FieldEndInfo is null; hunt++)
+            {
+                Assert.True(hunt <= 3, "the field should end after its rounds");
+                // The field clears the round's report when a round begins; it is not built here.
+                players.m_isRoundEnd = false;
+                game.Requests.StartHuntingRoundReq(target);
+                game.StepUntil(() => roundStarts == hunt, "round " + hunt);
+                Assert.Equal(hunt, players.m_CurrTurn);
+                game.Requests.SendKilledAnimalInfo(round.PreloadedSpawns![0].SpawnID, EShotType.HeadShot, 500, 25f);
+                int reported = hunt;
+                game.StepUntil(() => !popups.IsTouchDefenceOn && round.RoundEnds.TryGetValue(account.PID, out var end) && end.HuntRound == reported,
+                    "the own end of round " + hunt);
+                if (hunt == 3)
+                    game.StepUntil(() => round.FieldEndInfo is not null, "the field end");
+            }
+
+            Assert.Equal(EGameMode.Compete, round.FieldEndInfo!.GameMode);
+            Assert.Equal(4, round.RoundEnds.Count);
+            Assert.Null(game.Notice);
+        }
+        finally
+        {
+            EventManager.Clear();
+            DataManager.Instance.Clear();
+        }
+    }
 }
