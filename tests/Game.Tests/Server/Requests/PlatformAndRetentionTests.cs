@@ -99,6 +99,10 @@ public class PlatformAndRetentionTests : IDisposable
         Assert.Contains(AdJustManager.PlatformLoginKey, AdJustManager.Instance.SentEvents);
 
         FacebookManager.Instance.IsInterlock = true;
+        m_run.Answer(new CInterlockPlatformAck { PlatformType = EPlatformType.GooglePlayGames, InterlockedPID = 5678 });
+        Assert.Equal(RequestRun.OwnPID, account.PID);
+        Assert.True(FacebookManager.Instance.IsInterlock);
+
         m_run.Answer(new CInterlockPlatformAck { PlatformType = EPlatformType.GooglePlayGames, InterlockedPID = 5678, InterlockedAccessKey = "other-key" });
 
         Assert.Equal(5678, account.PID);
