@@ -40,6 +40,35 @@ public class BadRequestTests
         Assert.Equal(CNetClient.EState.Connected, loop.Client.State);
     }
 
+    public static TheoryData<string, Type> BadGameRequests => new()
+    {
+        { "open chest cut short", typeof(COpenCompeteChestAck) },
+        { "ranking search with a broken record", typeof(CSearchRankingRecordAck) },
+        { "ranking search without its condition", typeof(CSearchRankingRecordAck) },
+        { "join stage without a body", typeof(CJoinStageAck) },
+        { "purchase of a product that does not exist", typeof(CPurchaseProductAck) },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadGameRequests))]
+    public async Task A_bad_request_of_a_player_gets_INVALID_and_changes_nothing(string request, Type answer)
+    {
+        await using var loop = await GameLoopback.StartAsync(null);
+        await loop.ConnectAsync();
+        var login = await loop.LoginAsync(0, null);
+        int from = loop.Received.Count;
+
+        SendGame(loop.Client, request);
+        await loop.PumpUntilAsync(() => loop.Received.Skip(from).Any(m => m.GetType() == answer));
+
+        var ack = Assert.Single(loop.Received.Skip(from));
+        Assert.Equal(EErrorCode.INVALID, (EErrorCode)answer.GetField("ErrorCode")!.GetValue(ack)!);
+        var stored = loop.Server.Game.Store.Load(login.PID)!;
+        Assert.Equal((1000L, 100L), (stored.Coin, stored.Cash));
+        var (next, _) = await loop.AskAsync<CAttachBowAck>(new CAttachBowReq { BowID = 2001 });
+        Assert.Equal(EErrorCode.BOW_ALREADY_ATTACHED_BOW, next.ErrorCode);
+    }
+
     [Theory]
     [InlineData(10999)]
     [InlineData(10057)] // NotifyLeaveMatchResultInfo before login: a notice without an answer
@@ -69,6 +98,30 @@ public class BadRequestTests
         await loop.PumpUntilAsync(() => loop.Server.Core.ErrorCount > errors);
 
         Assert.Equal(ETutorialStep.None, loop.Server.Game.Store.Load(created.PID)!.TutorialStep);
+    }
+
+    private static void SendGame(CNetClient client, string request)
+    {
+        switch (request)
+        {
+            case "open chest cut short":
+                client.SendProtocol(new CShortOpenChestReq());
+                break;
+            case "ranking search with a broken record":
+                client.SendProtocol(new CBrokenRankingSearchReq());
+                break;
+            case "ranking search without its condition":
+                client.SendProtocol(new CSearchRankingRecordReq());
+                break;
+            case "join stage without a body":
+                client.SendProtocol(C2GSProtocol.JoinStageReq);
+                break;
+            case "purchase of a product that does not exist":
+                client.SendProtocol(new CPurchaseProductReq { ShopSectionID = 0, ProductID = -1 });
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(request), request);
+        }
     }
 
     private static void Send(CNetClient client, string request)

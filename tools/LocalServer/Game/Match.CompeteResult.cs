@@ -91,10 +91,18 @@ internal static partial class Match
         Trophy = turn.Progress.Trophy,
         NickName = opponent.NickName,
         CoutryCode = opponent.CountryCode,
-        BowInfo = StateNotices.Bow(turn, new OwnedItem(OwnedItemKind.Bow, turn.Game.Start.BowID, Level: 1)),
+        BowInfo = ComputerBow(turn),
         ConsumableItemIDsWithToggleOn = new(),
         AttachedCharacterInfo = ComputerCharacter(turn),
     };
+
+    /// <summary>Computer opponents hunt with the default bow at level 1, without parts.</summary>
+    private static CBowInfo ComputerBow(Turn turn)
+    {
+        var bow = StateNotices.Bow(turn, new OwnedItem(OwnedItemKind.Bow, turn.Game.Start.BowID, Level: 1));
+        bow.BowPartsIDs = new List<int>();
+        return bow;
+    }
 
     /// <summary>Computer opponents hunt as the tutorial character in its default costume.</summary>
     private static CCharacterInfo ComputerCharacter(Turn turn) =>

@@ -39,7 +39,7 @@ internal static class Rankings
             .Where(e => string.IsNullOrEmpty(countryCode) || e.Country == countryCode)
             .OrderByDescending(e => e.Trophy)
             .ThenBy(e => e.PID < 0 ? 1 : 0)
-            .ThenBy(e => e.PID)
+            .ThenBy(e => Math.Abs(e.PID))
             .ToList();
         return entries.Select((e, i) => new CRankingRecordInfo
         {
