@@ -10,7 +10,7 @@ public class PerkAnswerTests : IDisposable
     public PerkAnswerTests()
     {
         m_run.LoadSample();
-        // Part 3001 is the limb (type 1) of bow 2001.
+        // Bow part 3001 is the limb (type 1) of bow 2001.
         m_run.Answer(new CNotifyBowPartsInfos { BowPartsInfos = new() { new CBowPartsInfo { BowPartsID = 3001, Level = 1 } } });
     }
 
