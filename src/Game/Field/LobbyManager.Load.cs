@@ -15,9 +15,13 @@ public sealed partial class LobbyManager
         RoundManager.Instance.LoadMainMap(stageID);
     }
 
+    /// <summary>The continuation asked of the last lobby rebuild.</summary>
+    public CommonDefine.LoadStageWating LastLoadingStageWait { get; private set; }
+
     /// <summary>Rebuilds the lobby for the player's stage, then continues by what was waiting for it.</summary>
     public void LoadingStageWait(CommonDefine.LoadStageWating type)
     {
+        LastLoadingStageWait = type;
         RoundManager.Instance.m_LoadComplete = false;
         RoundManager.Instance.LoadMainMap(AccountManager.Instance.CurrStageID);
         UtilCoroutine.PlayCoroutine(ref m_loadingStageWait, WaitForStage(type), this);

@@ -69,10 +69,11 @@ public sealed class PlayerManager : MonoSingleton<PlayerManager>
         return CommonDefine.SquadPlayerCount;
     }
 
-    /// <summary>Removes the opponent of that id; 0 or below removes them all.</summary>
+    /// <summary>Removes the opponent of that id; 0 removes them all.</summary>
     public void ClearOpponents(long pid)
     {
-        if (pid <= 0)
+        // Computer players carry negative ids, so only 0 can mean "everyone".
+        if (pid == 0)
             m_opponents.Clear();
         else
             m_opponents.Remove(pid);

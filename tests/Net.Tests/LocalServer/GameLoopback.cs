@@ -32,10 +32,10 @@ public sealed class GameLoopback : IAsyncDisposable
     /// <summary>Every game message from the server since the last connect, decoded, in arrival order.</summary>
     public IReadOnlyList<IProtocolData> Received => m_Received;
 
-    public static async Task<GameLoopback> StartAsync(string? dataFolder)
+    public static async Task<GameLoopback> StartAsync(string? dataFolder, INetClock? clock = null)
     {
         TestRegistry.Ensure();
-        var server = await LocalGameServer.StartAsync(new LocalServerOptions { Port = 0, DataFolder = dataFolder });
+        var server = await LocalGameServer.StartAsync(new LocalServerOptions { Port = 0, DataFolder = dataFolder, Clock = clock ?? CSystemClock.Instance });
         return new GameLoopback(server);
     }
 
@@ -61,6 +61,33 @@ public sealed class GameLoopback : IAsyncDisposable
         if (ack.ErrorCode == EErrorCode.SUCCESS)
             await WaitForAsync<CNotifyPushConfigInfo>(from);
         return ack;
+    }
+
+    /// <summary>Sends a request and waits for its acknowledgement; also gives every message that came with it, in order.</summary>
+    public async Task<(T Ack, List<IProtocolData> Messages)> AskAsync<T>(IProtocolData request) where T : class
+    {
+        int from = m_Received.Count;
+        Client.SendProtocol(request);
+        var ack = await WaitForAsync<T>(from);
+        return (ack, m_Received.Skip(from).ToList());
+    }
+
+    /// <summary>As <see cref="AskAsync{T}(IProtocolData)"/> for a request without a body.</summary>
+    public async Task<(T Ack, List<IProtocolData> Messages)> AskAsync<T>(EProtocolID request) where T : class
+    {
+        int from = m_Received.Count;
+        Client.SendProtocol(request);
+        var ack = await WaitForAsync<T>(from);
+        return (ack, m_Received.Skip(from).ToList());
+    }
+
+    /// <summary>Sends a notice and waits until a message of type <typeparamref name="T"/> follows it.</summary>
+    public async Task<List<IProtocolData>> NotifyAsync<T>(IProtocolData notice) where T : class
+    {
+        int from = m_Received.Count;
+        Client.SendProtocol(notice);
+        await WaitForAsync<T>(from);
+        return m_Received.Skip(from).ToList();
     }
 
     public async Task<T> WaitForAsync<T>(int from = 0, double seconds = 10) where T : class

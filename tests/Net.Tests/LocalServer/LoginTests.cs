@@ -10,13 +10,14 @@ namespace Net.Tests.LocalServer;
 [Collection("Registry")]
 public class LoginTests
 {
-    /// <summary>What the client waits for before it leaves the title, plus the two extras the server adds.</summary>
+    /// <summary>What the client waits for before it leaves the title, plus the extras the server adds.</summary>
     private static readonly Type[] s_AccountNotifications =
     {
         typeof(CNotifyNickNameInfo), typeof(CNotifyTutorialStepInfo), typeof(CNotifyMoneyInfo), typeof(CNotifyCharacterInfos),
         typeof(CNotifyCostumeInfos), typeof(CNotifyBowInfos), typeof(CNotifyAnimalInfos), typeof(CNotifyExpInfo),
         typeof(CNotifyCompeteChestInfos), typeof(CNotifySupplyChestInfo), typeof(CNotifyHuntingPassSeasonInfo),
-        typeof(CNotifyHuntingPassTierInfos), typeof(CNotifyConsumableItemInfos), typeof(CNotifyPushConfigInfo),
+        typeof(CNotifyHuntingPassTierInfos), typeof(CNotifyBowPartsInfos), typeof(CNotifyLicensePerkInfos),
+        typeof(CNotifyCompeteMatchRecordInfo), typeof(CNotifyGiftInfos), typeof(CNotifyConsumableItemInfos), typeof(CNotifyPushConfigInfo),
     };
 
     [Fact]
@@ -54,7 +55,9 @@ public class LoginTests
         Assert.Equal(0.83f, bow.StatInfo.DamageMultiplierHeartShot, 4);
         Assert.Equal(0.7f, bow.StatInfo.DrawTime, 4);
         Assert.Equal(0.25f, bow.StatInfo.Accuracy, 4);
-        Assert.Empty(bow.BowPartsIDs!);
+        Assert.Equal(new[] { 3001 }, bow.BowPartsIDs!);
+        var part = Assert.Single(Single<CNotifyBowPartsInfos>(loop).BowPartsInfos!);
+        Assert.Equal((3001, (short)1, 0, (byte?)null), (part.BowPartsID, part.Level, part.CardAmount, part.DrawBowPerkSlot));
         var animals = Single<CNotifyAnimalInfos>(loop).AnimalInfos!;
         Assert.Equal(new[] { (1001, (short)1, 5, 1, true), (1002, (short)1, 5, 1, false) },
             animals.Select(a => (a.AnimalID, a.LureLevel, a.CardAmount, a.StageID, a.IsAttached)));

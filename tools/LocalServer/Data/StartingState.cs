@@ -13,6 +13,8 @@ public sealed class StartingState
     public long Cash { get; init; } = 100;
     public long LicenseToken { get; init; }
     public int BowID { get; init; }
+    /// <summary>The default bow's own part (0 for none); a bow comes with it.</summary>
+    public int BowPartID { get; init; }
     public int CharacterID { get; init; }
     /// <summary>The character's default costume; 0 when it has none.</summary>
     public int CostumeID { get; init; }

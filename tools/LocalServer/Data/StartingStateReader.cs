@@ -21,6 +21,8 @@ public static class StartingStateReader
         if (!stats.Contains(bowID, 1))
             throw new RefDataException("RefBowLevelGroup", $"has no level 1 of the default bow {bowID}");
 
+        int partID = bows.Rows.FirstOrDefault(r => r.Int(0) == bowID)?.Int(15) ?? 0;
+
         int characterID = ConfigInt(config, "TutorialCharacterID");
         var characters = folder.Read("Character");
         if (!characters.Rows.Any(r => r.Int(0) == characterID))
@@ -50,6 +52,7 @@ public static class StartingStateReader
         return new StartingState
         {
             BowID = bowID,
+            BowPartID = partID,
             CharacterID = characterID,
             CostumeID = costumeID,
             StageID = stage.Int(0),

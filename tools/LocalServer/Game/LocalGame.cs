@@ -1,33 +1,51 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using VARN.Engine.NetworkCommon;
 
 namespace LocalServer;
 
-/// <summary>The game side of the local server: the player store, the starting state and who is logged in on which session.</summary>
+/// <summary>The game side of the local server: the player store, the tables and who is logged in on which session.</summary>
 public sealed class LocalGame : IDisposable
 {
     private readonly ConditionalWeakTable<ServerSession, SignedIn> m_SignedIn = new();
+    private readonly object m_RandomLock = new();
+    private readonly Random m_Random = new();
 
-    private LocalGame(GameServerCore core, PlayerStore store, StartingState start)
+    private LocalGame(GameServerCore core, PlayerStore store, StartingState start, GameTables tables)
     {
         Core = core;
         Store = store;
         Start = start;
+        Tables = tables;
     }
 
     public GameServerCore Core { get; }
     public PlayerStore Store { get; }
     public StartingState Start { get; }
+    public GameTables Tables { get; }
+
+    /// <summary>The match each player is in, by player id; a player is in one match at a time.</summary>
+    internal ConcurrentDictionary<long, MatchRoom> Matches { get; } = new();
 
     /// <summary>Reads the sample tables, opens the database and registers every game handler on the core.</summary>
     public static LocalGame Attach(GameServerCore core)
     {
-        var start = StartingStateReader.Read(new RefFolder(core.Options.ReferenceFolder));
+        var folder = new RefFolder(core.Options.ReferenceFolder);
+        var start = StartingStateReader.Read(folder);
+        var tables = GameTablesReader.Read(folder);
         start.TutorialStep = core.Options.NewPlayerTutorialStep;
         var store = PlayerStore.Open(core.Options.DataFolder);
-        var game = new LocalGame(core, store, start);
+        var game = new LocalGame(core, store, start, tables);
         Login.Register(game);
         Profile.Register(game);
+        Equipment.Register(game);
+        BowParts.Register(game);
+        Chests.Register(game);
+        Shop.Register(game);
+        Match.Register(game);
+        Rankings.Register(game);
+        Passes.Register(game);
+        Platform.Register(game);
         ErrorAnswers.Register(game);
         return game;
     }
@@ -35,11 +53,21 @@ public sealed class LocalGame : IDisposable
     /// <summary>The player logged in on this session; none before a successful login.</summary>
     public long? PlayerOf(ServerSession session) => m_SignedIn.TryGetValue(session, out var signedIn) ? signedIn.PID : null;
 
+    /// <summary>The player's match, for tests and tools; none outside a match.</summary>
+    public long? FieldOf(long pid) => Matches.TryGetValue(pid, out var room) ? room.FieldID : null;
+
     internal void SignIn(ServerSession session, long pid) => m_SignedIn.AddOrUpdate(session, new SignedIn(pid));
 
     internal void Send(ServerSession session, IProtocolData data) => session.Send(data);
 
     internal void Report(Exception e) => Core.ReportError(e);
+
+    /// <summary>Draws under a lock: handlers of different sessions run on different threads.</summary>
+    internal int Next(int minInclusive, int maxExclusive)
+    {
+        lock (m_RandomLock)
+            return m_Random.Next(minInclusive, maxExclusive);
+    }
 
     public void Dispose() => Store.Dispose();
 

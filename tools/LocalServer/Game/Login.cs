@@ -53,7 +53,7 @@ internal static class Login
         }
 
         // Built before anything is sent, so a failure is answered once, by the error answer alone.
-        var notifications = AccountState.Notifications(player, game.Start, now).ToList();
+        var notifications = AccountState.Notifications(new Turn(game, session, player)).ToList();
         game.SignIn(session, player.PID);
         game.Send(session, new CLoginAck
         {

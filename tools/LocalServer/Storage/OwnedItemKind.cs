@@ -7,4 +7,8 @@ public enum OwnedItemKind
     Character = 2,
     Costume = 3,
     Animal = 4,
+    /// <summary>`Level` and `Amount` (cards) of a bow part.</summary>
+    BowPart = 5,
+    /// <summary>`Amount` held; `IsAttached` is the booster switch.</summary>
+    Consumable = 6,
 }

@@ -81,7 +81,8 @@ public sealed partial class PlayerStore
             PushConfigLevel = (EPushConfigLevel)reader.GetByte(9),
             Items = LoadItems(pid),
         };
-        return player;
+        reader.Close();
+        return LoadGameState(player);
     }
 
     private List<OwnedItem> LoadItems(long pid)

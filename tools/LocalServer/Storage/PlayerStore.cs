@@ -105,6 +105,8 @@ public sealed partial class PlayerStore : IDisposable
     private static IEnumerable<OwnedItem> StartingItems(StartingState start)
     {
         yield return new OwnedItem(OwnedItemKind.Bow, start.BowID, Level: 1, IsAttached: true);
+        if (start.BowPartID != 0)
+            yield return new OwnedItem(OwnedItemKind.BowPart, start.BowPartID, Level: 1);
         yield return new OwnedItem(OwnedItemKind.Character, start.CharacterID, IsAttached: true, LinkID: start.CostumeID);
         if (start.CostumeID != 0)
             yield return new OwnedItem(OwnedItemKind.Costume, start.CostumeID, IsAttached: true);

@@ -3,7 +3,8 @@ namespace LocalServer;
 /// <summary>The database layout, created by the server on first start.</summary>
 internal static class StoreSchema
 {
-    public const int Version = 1;
+    /// <summary>2 added the game tables; a version-1 file gains them on start, its rows untouched.</summary>
+    public const int Version = 2;
 
     public const string Create = """
         CREATE TABLE IF NOT EXISTS players (
@@ -34,6 +35,68 @@ internal static class StoreSchema
             link_id INTEGER NOT NULL,
             stage_id INTEGER NOT NULL,
             PRIMARY KEY (pid, kind, item_id)
+        );
+        CREATE TABLE IF NOT EXISTS progress (
+            pid INTEGER PRIMARY KEY REFERENCES players(pid),
+            trophy INTEGER NOT NULL DEFAULT 0,
+            best_trophy INTEGER NOT NULL DEFAULT 0,
+            supply_opened_day INTEGER NOT NULL DEFAULT 0,
+            nru_count INTEGER NOT NULL DEFAULT 0,
+            next_field_id INTEGER NOT NULL DEFAULT 1,
+            pass_tokens INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE TABLE IF NOT EXISTS compete_chests (
+            pid INTEGER NOT NULL REFERENCES players(pid),
+            slot INTEGER NOT NULL,
+            chest_id INTEGER NOT NULL,
+            unlock_stage INTEGER NOT NULL,
+            open_ticks INTEGER NULL,
+            reduced_cnt INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (pid, slot)
+        );
+        CREATE TABLE IF NOT EXISTS bow_perks (
+            pid INTEGER NOT NULL REFERENCES players(pid),
+            part_id INTEGER NOT NULL,
+            slot INTEGER NOT NULL,
+            perk_id INTEGER NOT NULL,
+            value INTEGER NOT NULL,
+            PRIMARY KEY (pid, part_id, slot)
+        );
+        CREATE TABLE IF NOT EXISTS drawn_perks (
+            pid INTEGER NOT NULL REFERENCES players(pid),
+            part_id INTEGER NOT NULL,
+            slot INTEGER NOT NULL,
+            idx INTEGER NOT NULL,
+            perk_id INTEGER NOT NULL,
+            value INTEGER NOT NULL,
+            PRIMARY KEY (pid, part_id, idx)
+        );
+        CREATE TABLE IF NOT EXISTS license_perks (
+            pid INTEGER NOT NULL REFERENCES players(pid),
+            perk_id INTEGER NOT NULL,
+            value1 INTEGER NOT NULL,
+            value2 INTEGER NULL,
+            temp1 INTEGER NULL,
+            temp2 INTEGER NULL,
+            PRIMARY KEY (pid, perk_id)
+        );
+        CREATE TABLE IF NOT EXISTS purchases (
+            pid INTEGER NOT NULL REFERENCES players(pid),
+            product_id INTEGER NOT NULL,
+            count INTEGER NOT NULL,
+            PRIMARY KEY (pid, product_id)
+        );
+        CREATE TABLE IF NOT EXISTS claims (
+            pid INTEGER NOT NULL REFERENCES players(pid),
+            kind INTEGER NOT NULL,
+            claim_key INTEGER NOT NULL,
+            PRIMARY KEY (pid, kind, claim_key)
+        );
+        CREATE TABLE IF NOT EXISTS platform_links (
+            platform_type INTEGER NOT NULL,
+            platform_id TEXT NOT NULL,
+            pid INTEGER NOT NULL REFERENCES players(pid),
+            PRIMARY KEY (platform_type, platform_id)
         );
         """;
 }

@@ -63,6 +63,9 @@ public sealed partial class QELNetworkManager
         }
 
         // The platform account belongs to another player: sign the other services out and switch to that player.
+        // An answer without that player's credentials could not log in, so it must not sign anything out either.
+        if (message.InterlockedPID <= 0 || string.IsNullOrEmpty(message.InterlockedAccessKey))
+            return;
         var facebook = FacebookManager.Instance;
         var games = GooglePlayGameManager.Instance;
         if (message.PlatformType == EPlatformType.Facebook)

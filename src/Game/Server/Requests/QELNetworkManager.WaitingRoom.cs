@@ -67,8 +67,8 @@ public sealed partial class QELNetworkManager
 
     private static void LeaveWaitingRoom(long pid)
     {
-        // Id 0 would clear every opponent: it names nobody here.
-        if (pid <= 0)
+        // Id 0 would clear every opponent: here it names nobody (computer players have negative ids).
+        if (pid == 0)
             return;
         PlayerManager.Instance.ClearOpponents(pid);
         PrefabManager.Instance.panelInGameReadySquad?.ClearPlayerInfo(pid);

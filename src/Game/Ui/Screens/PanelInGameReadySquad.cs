@@ -31,7 +31,7 @@ public sealed class PanelInGameReadySquad : UIPopupPanel
     /// <summary>Fills the card of the slot from the archer registered there; nothing for a slot past the cards.</summary>
     public void ReadyPlayerLoad(int slot)
     {
-        if (slot < 1 || slot >= CommonDefine.SquadPlayerCount)
+        if (slot < 0 || slot >= CommonDefine.SquadPlayerCount)
             return;
         foreach (var archer in PlayerManager.Instance.Opponents.Values)
             if (archer.m_Slot == slot)

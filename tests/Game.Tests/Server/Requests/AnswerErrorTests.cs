@@ -126,4 +126,25 @@ public class AnswerErrorTests : IDisposable
         Assert.Null(m_run.Notice);
         Assert.False(m_run.Popups.IsTouchDefenceOn);
     }
+
+    public static TheoryData<string, IProtocolData> AnswersToUnblockedRequests => new()
+    {
+        { "video ad reward", new CRewardDailyLimitedVideoAdsAck { ErrorCode = Refused } },
+        { "event popup", new CRewardEventPopupAck { ErrorCode = Refused } },
+        { "ranking search", new CSearchRankingRecordAck { ErrorCode = Refused } },
+        { "top rankers", new CSearchAnimalTopRankerAck { ErrorCode = Refused, StageID = 1 } },
+        { "joined", new CJoinStageAck { GameMode = EGameMode.Solo } },
+    };
+
+    [Theory]
+    [MemberData(nameof(AnswersToUnblockedRequests))]
+    public void AnAnswerToARequestWithoutBlockerLeavesAnotherRequestsBlockerUp(string name, IProtocolData answer)
+    {
+        m_run.Requests.SendLevelUpBowReq(2001);
+
+        m_run.Answer(answer);
+
+        Assert.True(m_run.Popups.IsTouchDefenceOn, name + " lowered the level-up's blocker");
+        Assert.True(m_run.Requests.IsWaitingForAnswer);
+    }
 }

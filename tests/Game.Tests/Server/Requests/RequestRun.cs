@@ -19,6 +19,8 @@ public sealed class RequestRun : IDisposable
         ScreenTemplates.RegisterAll();
         var login = new GS2CProtocolData.CLoginAck { ErrorCode = EErrorCode.SUCCESS, PID = OwnPID, AccessKey = "key", CountryCode = "fr" };
         Assert.True(Account.Login(login));
+        // Owned items outlive a logout (the title empties them with each data load); start each test without any.
+        Account.InitEquipData();
     }
 
     public RequestLayerGame Layer { get; }

@@ -112,8 +112,7 @@ public class RequestSendTests : IDisposable
         send(m_run.Requests);
 
         Assert.Empty(m_run.Client.Sent);
-        Assert.Equal(new[] { id }, m_run.Client.SentIds);
-        Assert.True(name.Length > 0);
+        Assert.True(m_run.Client.SentIds.SequenceEqual(new[] { id }), $"{name}: sent {string.Join(",", m_run.Client.SentIds)}");
         AssertBlocker(blocker);
     }
 

@@ -1,0 +1,132 @@
+using Vendrel.Protocol;
+using Vendrel.Shared;
+using static Vendrel.Protocol.C2GSProtocolData;
+using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Net.Tests.LocalServer;
+
+/// <summary>The smaller account answers: first character, wardrobe prices, rankings, pass tiers, platform links and the retention ping.</summary>
+[Collection("Registry")]
+public class AccountRequestTests
+{
+    [Fact]
+    public async Task The_first_character_choice_takes_a_free_character_and_moves_the_tutorial()
+    {
+        await using var loop = await GameLoopback.StartAsync(null);
+        await loop.ConnectAsync();
+        var login = await loop.LoginAsync(0, null);
+
+        var (paid, _) = await loop.AskAsync<CChooseDefaultCharacterAck>(new CChooseDefaultCharacterReq { CharacterID = 5002 });
+        var (free, messages) = await loop.AskAsync<CChooseDefaultCharacterAck>(new CChooseDefaultCharacterReq { CharacterID = 5001 });
+
+        Assert.Equal(EErrorCode.CHARACTER_IS_NOT_DEFAULT_CHARACTER, paid.ErrorCode);
+        Assert.Equal((EErrorCode.SUCCESS, (int?)null), (free.ErrorCode, free.RemovedCharacterID));
+        Assert.Equal(ETutorialStep.CharacterChoice, Assert.IsType<CNotifyTutorialStepInfo>(messages[0]).TutorialStep);
+        Assert.Equal(ETutorialStep.CharacterChoice, loop.Server.Game.Store.Load(login.PID)!.TutorialStep);
+    }
+
+    // Character 5002: 300 cash, 20 % off in its discount window; costume 6002: 150 cash; the player holds 100.
+    [Theory]
+    [InlineData("character", EErrorCode.COMMON_NOT_ENOUGH_CASH)]
+    [InlineData("costume", EErrorCode.COMMON_NOT_ENOUGH_CASH)]
+    [InlineData("owned costume", EErrorCode.COSTUME_ALREADY_HAVE_COSTUME)]
+    [InlineData("unknown character", EErrorCode.INVALID)]
+    public async Task Wardrobe_purchases_that_cannot_be_paid_or_are_owned_are_refused(string what, EErrorCode expected)
+    {
+        await using var loop = await GameLoopback.StartAsync(null);
+        await loop.ConnectAsync();
+        await loop.LoginAsync(0, null);
+
+        EErrorCode code = what switch
+        {
+            "character" => (await loop.AskAsync<CPurchaseCharacterAck>(new CPurchaseCharacterReq { CharID = 5002 })).Ack.ErrorCode,
+            "costume" => (await loop.AskAsync<CPurchaseCostumeAck>(new CPurchaseCostumeReq { CostumeID = 6002 })).Ack.ErrorCode,
+            "owned costume" => (await loop.AskAsync<CPurchaseCostumeAck>(new CPurchaseCostumeReq { CostumeID = 6001 })).Ack.ErrorCode,
+            _ => (await loop.AskAsync<CPurchaseCharacterAck>(new CPurchaseCharacterReq { CharID = 1 })).Ack.ErrorCode,
+        };
+
+        Assert.Equal(expected, code);
+    }
+
+    [Fact]
+    public async Task A_ranking_search_lists_the_servers_players_and_the_dummy_profiles()
+    {
+        await using var loop = await GameLoopback.StartAsync(null);
+        await loop.ConnectAsync();
+        var login = await loop.LoginAsync(0, null);
+
+        var (ack, _) = await loop.AskAsync<CSearchRankingRecordAck>(new CSearchRankingRecordReq
+        {
+            RankingRecordSearchConditionInfo = new CRankingRecordSearchConditionInfo { RankingType = ERankingType.TrophyLeague, CountryCode = "" },
+        });
+
+        var records = ack.RankingRecordSearchResultInfo!.TrophyLeagueResultInfo!.RankingRecordInfos!;
+        Assert.Equal(EErrorCode.SUCCESS, ack.ErrorCode);
+        Assert.Equal(login.PID, records[0].PID);
+        Assert.Equal(new[] { "Hawkeye", "Nyati", "Lumi" }, records.Skip(1).Select(r => r.RankingProfileInfo!.NickName));
+        Assert.Equal(new[] { 1, 2, 3, 4 }, records.Select(r => r.Rank));
+    }
+
+    [Fact]
+    public async Task A_pass_tier_opens_with_its_tokens_and_is_claimed_once()
+    {
+        await using var loop = await GameLoopback.StartAsync(null);
+        await loop.ConnectAsync();
+        var login = await loop.LoginAsync(0, null);
+
+        var (locked, _) = await loop.AskAsync<CRewardHuntingPassTierAck>(new CRewardHuntingPassTierReq { TierID = 1 });
+        var stored = loop.Server.Game.Store.Load(login.PID)!;
+        loop.Server.Game.Store.Commit(new global::LocalServer.PlayerChange(login.PID).Progress(stored.Progress with { PassTokens = 100 }));
+        var (claimed, messages) = await loop.AskAsync<CRewardHuntingPassTierAck>(new CRewardHuntingPassTierReq { TierID = 1 });
+        var (twice, _) = await loop.AskAsync<CRewardHuntingPassTierAck>(new CRewardHuntingPassTierReq { TierID = 1 });
+        var (pro, _) = await loop.AskAsync<CRewardHuntingPassTierAck>(new CRewardHuntingPassTierReq { TierID = 1, IsProPassReward = true });
+
+        Assert.Equal(EErrorCode.HUNTING_PASS_LOCKED_HUNTING_PASS_TIER, locked.ErrorCode);
+        Assert.Equal(EErrorCode.SUCCESS, claimed.ErrorCode);
+        Assert.Equal(1300L, messages.OfType<CNotifyMoneyInfo>().Single().Coin);
+        Assert.Equal((byte)1, messages.OfType<CNotifyHuntingPassTierInfos>().Single().HuntingPassTierInfos!.Single().TierID);
+        Assert.Equal(EErrorCode.HUNTING_PASS_ALREADY_REWARDED_HUNTING_PASS_TIER, twice.ErrorCode);
+        Assert.Equal(EErrorCode.HUNTING_PASS_NOT_HAVE_PRO_PASS, pro.ErrorCode);
+    }
+
+    [Fact]
+    public async Task A_platform_account_is_linked_once_and_then_names_its_player()
+    {
+        using var folder = new TempFolder();
+        await using var loop = await GameLoopback.StartAsync(folder.Path);
+        await loop.ConnectAsync();
+        var first = await loop.LoginAsync(0, null);
+        var check = new CCheckInterlockedPlatformReq { PlatformType = EPlatformType.GameCenter, PlatformID = "G:1" };
+
+        var (unlinked, _) = await loop.AskAsync<CCheckInterlockedPlatformAck>(check);
+        var (link, linkMessages) = await loop.AskAsync<CInterlockPlatformAck>(new CInterlockPlatformReq { PlatformType = EPlatformType.GameCenter, PlatformID = "G:1", NickName = "Robin" });
+        var (linked, _) = await loop.AskAsync<CCheckInterlockedPlatformAck>(check);
+
+        Assert.Equal(EErrorCode.PROFILE_NOT_EXIST_INTERLOCKED_PLATFORM, unlinked.ErrorCode);
+        Assert.Equal((EErrorCode.SUCCESS, first.PID, null), (link.ErrorCode, link.InterlockedPID, link.InterlockedAccessKey));
+        Assert.IsType<CNotifyInterlockedPlatformInfos>(linkMessages[0]);
+        Assert.Equal((EErrorCode.SUCCESS, 1000L), (linked.ErrorCode, linked.InterlockedPlatformPlayerInfo!.Coin));
+
+        // Another player linking the same account switches to the first one, with a key that logs in.
+        await loop.ConnectAsync();
+        await loop.LoginAsync(0, null);
+        var (other, _) = await loop.AskAsync<CInterlockPlatformAck>(new CInterlockPlatformReq { PlatformType = EPlatformType.GameCenter, PlatformID = "G:1" });
+        Assert.Equal(first.PID, other.InterlockedPID);
+        await loop.ConnectAsync();
+        Assert.Equal(EErrorCode.SUCCESS, (await loop.LoginAsync(first.PID, other.InterlockedAccessKey)).ErrorCode);
+    }
+
+    [Fact]
+    public async Task The_retention_ping_counts_each_minute_and_is_kept()
+    {
+        await using var loop = await GameLoopback.StartAsync(null);
+        await loop.ConnectAsync();
+        var login = await loop.LoginAsync(0, null);
+
+        await loop.NotifyAsync<CNotifyNRUCheckedInfo>(new NoBodyNotice());
+        var second = await loop.NotifyAsync<CNotifyNRUCheckedInfo>(new NoBodyNotice());
+
+        Assert.Equal((byte)2, second.OfType<CNotifyNRUCheckedInfo>().Single().CheckedCnt);
+        Assert.Equal(2, loop.Server.Game.Store.Load(login.PID)!.Progress.NRUCount);
+    }
+}

@@ -1,0 +1,131 @@
+using Vendrel.Shared;
+using static Vendrel.Protocol.C2GSProtocolData;
+using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Net.Tests.LocalServer;
+
+/// <summary>A compete match against computer opponents: waiting room, target vote, three rounds and the result.</summary>
+[Collection("Registry")]
+public class CompeteMatchTests
+{
+    private static readonly string[] s_DummyNames = { "Hawkeye", "Nyati", "Lumi" };
+
+    [Fact]
+    public async Task A_compete_match_fills_its_seats_runs_the_vote_and_three_rounds_to_a_stored_result()
+    {
+        using var folder = new TempFolder();
+        var loop = await GameLoopback.StartAsync(folder.Path);
+        long pid;
+        string key;
+        CCompeteFieldResultInfo result;
+        try
+        {
+            await loop.ConnectAsync();
+            var login = await loop.LoginAsync(0, null);
+            (pid, key) = (login.PID, login.AccessKey!);
+
+            var (join, _) = await loop.AskAsync<CJoinStageAck>(new CJoinStageReq { GameMode = EGameMode.Compete, StageID = 1 });
+            Assert.Equal(EErrorCode.SUCCESS, join.ErrorCode);
+            var votable = await loop.WaitForAsync<CNotifyVotableCompeteTargetAnimalInfos>();
+            var room = loop.Received.OfType<CNotifyCompeteWaitingRoomInfo>().Single().CompeteWaitingRoomInfo!;
+            Assert.Equal((pid, (byte)0), (room.WaitingPlayerInfos!.Single().PID, room.WaitingPlayerInfos![0].Slot));
+            var seated = loop.Received.OfType<CNotifyCompeteWaitingRoomEnterInfo>().Select(e => e.WaitingPlayerInfo!).ToList();
+            Assert.Equal(new byte[] { 1, 2, 3 }, seated.Select(s => s.Slot));
+            Assert.All(seated, s => Assert.True(s.IsAI && s.PID < 0 && s_DummyNames.Contains(s.NickName)));
+            Assert.Equal(new[] { 1001, 1002, 1003 }, votable.DicVotableTargetAnimalID!.Keys.Order());
+
+            var (vote, afterVote) = await loop.AskAsync<CVoteCompeteTargetAnimalAck>(new CVoteCompeteTargetAnimalReq { TargetAnimalID = 1003 });
+            Assert.Equal((EErrorCode.SUCCESS, 1003), (vote.ErrorCode, vote.TargetAnimalID));
+            var ready = await loop.WaitForAsync<CReadyToStartFieldReq>();
+            var voted = loop.Received.OfType<CNotifyVotedCompeteTargetAnimalInfos>().Single();
+            Assert.Contains(pid, voted.DicVotedTargetAnimalID![1003]);
+            Assert.Equal(4, voted.DicVotedTargetAnimalID.Values.Sum(v => v.Count));
+            // Two targets; with three opponents the own vote is always one of them.
+            Assert.Equal(2, voted.ChosenTargetAnimalIDs!.Count);
+            Assert.Contains(1003, voted.ChosenTargetAnimalIDs);
+            Assert.Single(loop.Received.OfType<CNotifyCompeteTargetAnimalVotingCompetedInfo>());
+            Assert.Equal(EGameMode.Compete, ready.GameMode);
+            Assert.Equal(4, ready.FieldPlayerInfos!.Count);
+            Assert.Equal(voted.ChosenTargetAnimalIDs.Order(), ready.DicTargetAnimalID!.Keys.Order());
+            Assert.Equal(256, ready.RandomValues!.Count);
+
+            var (again, _) = await loop.AskAsync<CVoteCompeteTargetAnimalAck>(new CVoteCompeteTargetAnimalReq { TargetAnimalID = 1001 });
+            Assert.Equal(EErrorCode.STAGE_CAN_NOT_VOTE_TARGET_ANIMAL, again.ErrorCode);
+
+            var start = (await loop.NotifyAsync<CNotifyFieldStartInfo>(new CReadyToStartFieldAck())).OfType<CNotifyFieldStartInfo>().Single();
+            Assert.Equal(voted.ChosenTargetAnimalIDs, start.TargetAnimalIDs);
+
+            int own = 0;
+            for (int round = 1; round <= 3; round++)
+            {
+                var (roundAck, _) = await loop.AskAsync<CStartHuntingRoundAck>(new CStartHuntingRoundReq { ChosenTargetAnimalID = 1003 });
+                Assert.Equal((EErrorCode.SUCCESS, round), (roundAck.ErrorCode, roundAck.HuntRound));
+                Assert.Equal(1003, roundAck.SpawnedAnimalInfos![0].AnimalID);
+                var kill = new CNotifyKilledAnimalInfo { SpawnID = roundAck.SpawnedAnimalInfos[0].SpawnID, KillShotType = EShotType.HeadShot };
+                var ends = round < 3
+                    ? await WaitForRoundEndsAsync(loop, kill)
+                    : await loop.NotifyAsync<CNotifyFieldEndInfo>(kill);
+                var roundEnds = ends.OfType<CNotifyHuntingRoundEndInfo>().ToList();
+                Assert.Equal(4, roundEnds.Count);
+                Assert.Equal(pid, roundEnds[0].PID);
+                Assert.Equal(1500, roundEnds[0].Score);
+                own += roundEnds[0].Score;
+            }
+            var (late, _) = await loop.AskAsync<CStartHuntingRoundAck>(new CStartHuntingRoundReq { ChosenTargetAnimalID = 1003 });
+            Assert.Equal(EErrorCode.STAGE_ENDED_FIELD, late.ErrorCode);
+
+            var fieldEnd = loop.Received.OfType<CNotifyFieldEndInfo>().Single();
+            result = fieldEnd.CompeteFieldResultInfo!;
+            Assert.Equal((EGameMode.Compete, ready.FieldID, own), (fieldEnd.GameMode, fieldEnd.FieldID, result.Score));
+            Assert.Equal(4, result.PlayerRankInfos!.Count);
+            Assert.Equal(result.Rank, result.PlayerRankInfos.Single(r => r.PID == pid).Rank);
+            int[] trophyByPlace = { 30, 10, 0, 0 }; // the first league's changes, never below 0 trophies
+            Assert.Equal(trophyByPlace[result.Rank - 1], result.Trophy);
+            Assert.Equal(3 * 35, result.RewardCoin);
+            Assert.Equal(result.Rank <= 2, result.CompeteChestInfo is not null);
+
+            var stored = loop.Server.Game.Store.Load(pid)!;
+            Assert.Equal((result.Trophy, 10), (stored.Progress.Trophy, stored.Progress.PassTokens));
+            Assert.Equal(1000 + result.RewardCoin, stored.Coin);
+            Assert.Equal(result.CompeteChestInfo?.ChestID, stored.Chests.SingleOrDefault()?.ChestID);
+        }
+        finally
+        {
+            await loop.DisposeAsync();
+        }
+
+        await using var restarted = await GameLoopback.StartAsync(folder.Path);
+        await restarted.ConnectAsync();
+        await restarted.LoginAsync(pid, key);
+        Assert.Equal(result.Trophy, restarted.Received.OfType<CNotifyCompeteMatchRecordInfo>().Single().Trophy);
+        Assert.Equal(result.CompeteChestInfo is null ? 0 : 1, restarted.Received.OfType<CNotifyCompeteChestInfos>().Single().CompeteChestInfos!.Count);
+    }
+
+    [Fact]
+    public async Task A_vote_for_an_animal_not_offered_is_refused_and_matching_can_be_cancelled_before_the_vote()
+    {
+        await using var loop = await GameLoopback.StartAsync(null);
+        await loop.ConnectAsync();
+        var login = await loop.LoginAsync(0, null);
+        await loop.AskAsync<CJoinStageAck>(new CJoinStageReq { GameMode = EGameMode.Compete, StageID = 1 });
+        await loop.WaitForAsync<CNotifyVotableCompeteTargetAnimalInfos>();
+
+        var (vote, _) = await loop.AskAsync<CVoteCompeteTargetAnimalAck>(new CVoteCompeteTargetAnimalReq { TargetAnimalID = 1009 });
+        var (cancel, _) = await loop.AskAsync<CCancelMatchingAck>(Vendrel.Protocol.C2GSProtocol.CancelMatchingReq);
+        var (cancelAgain, _) = await loop.AskAsync<CCancelMatchingAck>(Vendrel.Protocol.C2GSProtocol.CancelMatchingReq);
+
+        Assert.Equal(EErrorCode.STAGE_NOT_EXIST_CHOSEN_TARGET_ANIMAL, vote.ErrorCode);
+        Assert.Equal(EErrorCode.SUCCESS, cancel.ErrorCode);
+        Assert.Equal(EErrorCode.STAGE_MATCHING_CAN_NOT_BE_CANCELED, cancelAgain.ErrorCode);
+        Assert.Null(loop.Server.Game.FieldOf(login.PID));
+    }
+
+    /// <summary>A round's end: the own notice and one per opponent.</summary>
+    private static async Task<List<VARN.Engine.NetworkCommon.IProtocolData>> WaitForRoundEndsAsync(GameLoopback loop, CNotifyKilledAnimalInfo kill)
+    {
+        int from = loop.Received.Count;
+        loop.Client.SendProtocol(kill);
+        await loop.PumpUntilAsync(() => loop.Received.Skip(from).OfType<CNotifyHuntingRoundEndInfo>().Count() == 4);
+        return loop.Received.Skip(from).ToList();
+    }
+}

@@ -1,0 +1,52 @@
+namespace LocalServer;
+
+/// <summary>
+/// The sample table rows the game rules read, by key. Columns are read where they are used, by their 0-based
+/// position in the table's file format.
+/// </summary>
+public sealed class GameTables
+{
+    public required IReadOnlyDictionary<int, RefRow> Bows { get; init; }
+    /// <summary>Bow level rows by (level group, level).</summary>
+    public required IReadOnlyDictionary<(int Group, int Level), RefRow> BowLevels { get; init; }
+    public required IReadOnlyDictionary<int, RefRow> Characters { get; init; }
+    public required IReadOnlyDictionary<int, RefRow> Costumes { get; init; }
+    public required IReadOnlyDictionary<int, RefRow> Animals { get; init; }
+    /// <summary>Lure level rows by (level group, level).</summary>
+    public required IReadOnlyDictionary<(int Group, int Level), RefRow> LureLevels { get; init; }
+    public required IReadOnlyDictionary<int, RefRow> Stages { get; init; }
+    /// <summary>Mode rows by (stage, game mode); the first row of a pair wins.</summary>
+    public required IReadOnlyDictionary<(int Stage, int Mode), RefRow> Modes { get; init; }
+    public required IReadOnlyDictionary<int, RefRow> Spawns { get; init; }
+    public required ILookup<int, RefRow> AnimalCounts { get; init; }
+    public required ILookup<int, RefRow> AnimalSpawns { get; init; }
+    /// <summary>Coins for a kill by (stage, rarity).</summary>
+    public required IReadOnlyDictionary<(int Stage, int Rarity), int> HuntCoins { get; init; }
+    public required IReadOnlyDictionary<int, RefRow> Chests { get; init; }
+    public required IReadOnlyDictionary<int, RefRow> CompeteChests { get; init; }
+    public required ILookup<int, RefRow> ChestVariations { get; init; }
+    public required ILookup<int, RefRow> CoinGroups { get; init; }
+    public required ILookup<int, RefRow> CashGroups { get; init; }
+    public required IReadOnlyDictionary<int, RefRow> Products { get; init; }
+    public required ILookup<int, RefRow> PackageItems { get; init; }
+    public required IReadOnlyDictionary<int, RefRow> BowParts { get; init; }
+    public required IReadOnlyDictionary<(int Group, int Level), RefRow> BowPartLevels { get; init; }
+    public required IReadOnlyDictionary<int, RefRow> BowPerks { get; init; }
+    public required ILookup<int, RefRow> BowPerkGroups { get; init; }
+    public required IReadOnlyDictionary<int, RefRow> LicensePerks { get; init; }
+    public required IReadOnlyDictionary<int, RefRow> GameItems { get; init; }
+    public required IReadOnlyList<RefRow> UserLevels { get; init; }
+    public required IReadOnlyDictionary<int, RefRow> EventPopups { get; init; }
+    public required IReadOnlyDictionary<int, RefRow> RoadmapRewards { get; init; }
+    public required ILookup<int, RefRow> DailyOffers { get; init; }
+    /// <summary>Trophy change per final place (columns 1 to 4) by league.</summary>
+    public required IReadOnlyDictionary<int, RefRow> TrophyChanges { get; init; }
+    public required IReadOnlyList<RefRow> DummyProfiles { get; init; }
+    public required IReadOnlyList<RefRow> PassTiers { get; init; }
+    public required IReadOnlyDictionary<string, string> Config { get; init; }
+
+    /// <summary>A configuration value of any configuration table; the fallback when it is missing, 0 or unreadable.</summary>
+    public int ConfigInt(string key, int fallback) =>
+        Config.TryGetValue(key, out var text) && int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign,
+            System.Globalization.CultureInfo.InvariantCulture, out int value) && value > 0 ? value : fallback;
+}

@@ -1,0 +1,137 @@
+using Vendrel.Shared;
+using static Vendrel.Protocol.C2GSProtocolData;
+using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace LocalServer;
+
+/// <summary>
+/// A compete match: the waiting room fills its three empty seats with computer opponents from the dummy
+/// profiles at once, the vote picks two target animals, and three rounds later the places give trophies, the
+/// hunting coins, pass tokens and, for the first two places, a chest in a free slot.
+/// </summary>
+internal static partial class Match
+{
+    public const int CompeteRounds = 3;
+    private const int Seats = 4;
+    private const int PassTokensPerMatch = 10;
+    /// <summary>Computer opponents get ids far from the store's, negative so they never meet a player's.</summary>
+    private const long FirstComputerPID = -1000;
+
+    private static void OpenWaitingRoom(Turn turn, MatchRoom room)
+    {
+        var profiles = turn.Tables.DummyProfiles;
+        for (byte seat = 1; seat < Seats; seat++)
+        {
+            var profile = profiles.Count > 0 ? profiles[turn.Next(0, profiles.Count)] : null;
+            room.Opponents.Add(new MatchOpponent
+            {
+                PID = FirstComputerPID - seat,
+                NickName = profile?.Text(1) ?? "Hunter" + seat,
+                CountryCode = profile?.Text(2) ?? "",
+                Slot = seat,
+            });
+        }
+        room.Votable.AddRange(Spawner.Animals(turn.Tables, room.StageID, EGameMode.Compete));
+        room.Step = MatchStep.Voting;
+        turn.Then(new CNotifyCompeteWaitingRoomInfo
+        {
+            CompeteWaitingRoomInfo = new CCompeteWaitingRoomInfo
+            {
+                ExpirationTime = turn.Now.AddSeconds(10),
+                WaitingPlayerInfos = new() { OwnWaitingPlayer(turn) },
+            },
+        });
+        foreach (var opponent in room.Opponents)
+            turn.Then(new CNotifyCompeteWaitingRoomEnterInfo { WaitingPlayerInfo = WaitingPlayer(turn, opponent) });
+        turn.Then(new CNotifyVotableCompeteTargetAnimalInfos
+        {
+            DicVotableTargetAnimalID = room.Votable.ToDictionary(id => id, _ => true),
+            ExpirationTime = turn.Now.AddMilliseconds(turn.Tables.ConfigInt("CompeteLureVoteTimeMS", 10000)),
+        });
+    }
+
+    /// <summary>The opponents vote at random; the two most voted animals are the targets (the own vote first on a tie).</summary>
+    private static void OnVote(Turn turn, CVoteCompeteTargetAnimalReq request)
+    {
+        turn.Game.Matches.TryGetValue(turn.PID, out var room);
+        var code = room is null || room.Mode != EGameMode.Compete || room.Step != MatchStep.Voting ? EErrorCode.STAGE_CAN_NOT_VOTE_TARGET_ANIMAL
+            : room.OwnVote is not null ? EErrorCode.STAGE_ALREADY_VOTED_TARGET_ANIMAL
+            : !room.Votable.Contains(request.TargetAnimalID) ? EErrorCode.STAGE_NOT_EXIST_CHOSEN_TARGET_ANIMAL
+            : EErrorCode.SUCCESS;
+        if (code == EErrorCode.SUCCESS)
+            CloseVote(turn, room!, request.TargetAnimalID);
+        turn.Answer(new CVoteCompeteTargetAnimalAck { ErrorCode = code, TargetAnimalID = request.TargetAnimalID }, code);
+    }
+
+    private static void CloseVote(Turn turn, MatchRoom room, int ownVote)
+    {
+        room.OwnVote = ownVote;
+        var votes = room.Votable.ToDictionary(id => id, _ => new List<long>());
+        votes[ownVote].Add(turn.PID);
+        foreach (var opponent in room.Opponents)
+            votes[room.Votable[turn.Next(0, room.Votable.Count)]].Add(opponent.PID);
+        room.Targets.AddRange(votes
+            .OrderByDescending(v => v.Value.Count)
+            .ThenByDescending(v => v.Key == ownVote)
+            .ThenBy(v => v.Key)
+            .Take(2)
+            .Select(v => v.Key));
+        room.Step = MatchStep.Ready;
+        turn.Then(new CNotifyVotedCompeteTargetAnimalInfos { DicVotedTargetAnimalID = votes, ChosenTargetAnimalIDs = room.Targets.ToList() });
+        turn.Then(new CNotifyCompeteTargetAnimalVotingCompetedInfo
+        {
+            ExpirationTime = turn.Now.AddMilliseconds(turn.Tables.ConfigInt("DelayTimeAfterAnimalSelectionMS", 3000)),
+        });
+        var players = new List<CFieldPlayerInfo> { OwnFieldPlayer(turn) };
+        players.AddRange(room.Opponents.Select(o => OpponentFieldPlayer(turn, o)));
+        turn.Then(new CReadyToStartFieldReq
+        {
+            GameMode = EGameMode.Compete,
+            StageID = room.StageID,
+            FieldID = room.FieldID,
+            FieldPlayerInfos = players,
+            RandomValues = Spawner.RandomValues(turn),
+            SpawnedAnimalInfos = new(),
+            DicTargetAnimalID = room.Targets.ToDictionary(id => id, _ => true),
+        });
+    }
+
+    private static void OnStartHuntingRound(Turn turn, CStartHuntingRoundReq request)
+    {
+        var room = turn.Game.Matches.GetValueOrDefault(turn.PID);
+        var code = room is null || room.Mode != EGameMode.Compete || room.Step != MatchStep.Field ? EErrorCode.STAGE_ENDED_FIELD
+            : room.Round >= CompeteRounds ? EErrorCode.STAGE_ENDED_FIELD
+            : !room.Targets.Contains(request.ChosenTargetAnimalID) ? EErrorCode.STAGE_NOT_EXIST_CHOSEN_TARGET_ANIMAL
+            : EErrorCode.SUCCESS;
+        if (code == EErrorCode.SUCCESS)
+        {
+            room!.Round++;
+            room.IsRoundReported = false;
+            room.Spawns = Spawner.Round(turn, room, room.Round, request.ChosenTargetAnimalID);
+            foreach (var opponent in room.Opponents)
+                turn.Then(new CNotifyOpponentHuntingRoundStartInfo { OpponentPID = opponent.PID });
+        }
+        turn.Answer(new CStartHuntingRoundAck
+        {
+            ErrorCode = code,
+            HuntRound = room?.Round ?? 0,
+            ChosenTargetAnimalID = request.ChosenTargetAnimalID,
+            SpawnedAnimalInfos = code == EErrorCode.SUCCESS ? room!.Spawns : new(),
+        }, code);
+    }
+
+    /// <summary>Each opponent hunts one of the targets for half to one and a half times its base score, or misses.</summary>
+    private static void EndCompeteRound(Turn turn, MatchRoom room)
+    {
+        foreach (var opponent in room.Opponents)
+        {
+            int animalID = room.Targets.Count > 0 ? room.Targets[turn.Next(0, room.Targets.Count)] : 0;
+            bool hit = animalID != 0 && turn.Next(0, 5) != 0;
+            int score = hit ? turn.Tables.Animals[animalID].Int(14) * turn.Next(50, 151) / 100 : 0;
+            opponent.Score += score;
+            turn.Notify(new CNotifyHuntingRoundEndInfo { PID = opponent.PID, HuntRound = room.Round, AnimalID = hit ? animalID : 0, Score = score, UsedConsumableItemIDs = new() });
+        }
+        if (room.Round >= CompeteRounds)
+            EndCompete(turn, room, isLeft: false, isGiveUp: false);
+    }
+}

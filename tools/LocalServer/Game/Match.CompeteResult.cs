@@ -1,0 +1,110 @@
+using Vendrel.Shared;
+using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace LocalServer;
+
+internal static partial class Match
+{
+    /// <summary>Places by score (the player first on a tie; last when leaving); trophies by place from the first league's row.</summary>
+    private static void EndCompete(Turn turn, MatchRoom room, bool isLeft, bool isGiveUp)
+    {
+        room.Step = MatchStep.Ended;
+        var ranking = room.Opponents.Select(o => (o.PID, o.Score)).Append((turn.PID, isLeft ? -1 : room.Score))
+            .OrderByDescending(p => p.Item2)
+            .ThenBy(p => p.Item1 == turn.PID ? 0 : 1)
+            .Select((p, i) => new CCompeteFieldResultInfo.CPlayerRankInfo { PID = p.Item1, Rank = (byte)(i + 1), Score = Math.Max(0, p.Item2) })
+            .ToList();
+        byte rank = ranking.First(r => r.PID == turn.PID).Rank;
+        int trophyChange = turn.Tables.TrophyChanges.Values.OrderBy(r => r.Int(0)).FirstOrDefault()?.Int(rank) ?? 0;
+        int trophy = Math.Max(0, turn.Progress.Trophy + trophyChange);
+        turn.Progress = turn.Progress with
+        {
+            Trophy = trophy,
+            BestTrophy = Math.Max(turn.Progress.BestTrophy, trophy),
+            PassTokens = turn.Progress.PassTokens + (isLeft ? 0 : PassTokensPerMatch),
+        };
+        var chest = isLeft ? null : AwardChest(turn, rank);
+        turn.Notify(new CNotifyCompeteMatchRecordInfo { Trophy = trophy, BestTrophy = turn.Progress.BestTrophy });
+        turn.Notify(PassNotices.Tiers(turn));
+        turn.Notify(new CNotifyFieldEndInfo
+        {
+            GameMode = EGameMode.Compete,
+            FieldID = room.FieldID,
+            CompeteFieldResultInfo = new CCompeteFieldResultInfo
+            {
+                PID = turn.PID,
+                IsLeft = isLeft,
+                IsGiveUp = isGiveUp,
+                Score = room.Score,
+                Trophy = trophy,
+                RewardTrophy = trophy - (turn.Original.Progress.Trophy),
+                Rank = rank,
+                TrophyLeagueID = 1,
+                RewardCoin = room.RewardCoin,
+                CompeteChestInfo = chest,
+                RewardHuntingToken = (byte)(isLeft ? 0 : PassTokensPerMatch),
+                PlayerRankInfos = ranking,
+            },
+        });
+    }
+
+    /// <summary>First place wins the silver chest, second the wooden one, into the first free slot when there is one.</summary>
+    private static CCompeteFieldResultInfo.CCompeteChestInfo? AwardChest(Turn turn, byte rank)
+    {
+        int grade = rank switch { 1 => 2, 2 => 1, _ => 0 };
+        var chestRow = turn.Tables.Chests.Values.Where(c => c.Int(4) == grade && grade > 0).OrderBy(c => c.Int(0)).FirstOrDefault();
+        var free = Enumerable.Range(0, Chests.SlotCount).Select(s => (byte)s).Where(s => turn.Chests.All(c => c.Slot != s)).ToList();
+        if (chestRow is null || free.Count == 0)
+            return null;
+        turn.Chests.Add(new StoredChest(free[0], chestRow.Int(0), turn.MaxUnlockStageID, null, 0));
+        turn.Touch(StateArea.Chests);
+        return new CCompeteFieldResultInfo.CCompeteChestInfo { ChestID = chestRow.Int(0), Slot = free[0] };
+    }
+
+    private static CCompeteWaitingRoomInfo.CWaitingPlayerInfo OwnWaitingPlayer(Turn turn) => new()
+    {
+        PID = turn.PID,
+        Trophy = turn.Progress.Trophy,
+        NickName = turn.Original.NickName,
+        Level = turn.Level,
+        CountryCode = turn.Game.Core.Options.CountryCode,
+        Slot = 0,
+        AttachedCharacterInfo = turn.Attached(OwnedItemKind.Character) is { } c ? StateNotices.Character(c) : null,
+    };
+
+    private static CCompeteWaitingRoomInfo.CWaitingPlayerInfo WaitingPlayer(Turn turn, MatchOpponent opponent) => new()
+    {
+        PID = opponent.PID,
+        Trophy = turn.Progress.Trophy,
+        NickName = opponent.NickName,
+        Level = turn.Level,
+        CountryCode = opponent.CountryCode,
+        Slot = opponent.Slot,
+        IsAI = true,
+        AttachedCharacterInfo = ComputerCharacter(turn),
+    };
+
+    private static CFieldPlayerInfo OpponentFieldPlayer(Turn turn, MatchOpponent opponent) => new()
+    {
+        PID = opponent.PID,
+        Level = turn.Level,
+        Trophy = turn.Progress.Trophy,
+        NickName = opponent.NickName,
+        CoutryCode = opponent.CountryCode,
+        BowInfo = ComputerBow(turn),
+        ConsumableItemIDsWithToggleOn = new(),
+        AttachedCharacterInfo = ComputerCharacter(turn),
+    };
+
+    /// <summary>Computer opponents hunt with the default bow at level 1, without parts.</summary>
+    private static CBowInfo ComputerBow(Turn turn)
+    {
+        var bow = StateNotices.Bow(turn, new OwnedItem(OwnedItemKind.Bow, turn.Game.Start.BowID, Level: 1));
+        bow.BowPartsIDs = new List<int>();
+        return bow;
+    }
+
+    /// <summary>Computer opponents hunt as the tutorial character in its default costume.</summary>
+    private static CCharacterInfo ComputerCharacter(Turn turn) =>
+        new() { CharID = turn.Game.Start.CharacterID, AttachedCostumeID = turn.Game.Start.CostumeID };
+}

@@ -1,0 +1,171 @@
+using Vendrel.Protocol;
+using Vendrel.Shared;
+using static Vendrel.Protocol.C2GSProtocolData;
+using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace LocalServer;
+
+/// <summary>
+/// The match messages both modes share: joining a stage, the answer to the ready-to-start request, the kill
+/// report, leaving, emoji, consumables and the video-ad reward. A notice sent at the wrong step fails and is counted.
+/// </summary>
+internal static partial class Match
+{
+    public static void Register(LocalGame game)
+    {
+        game.Serve<CJoinStageReq>(C2GSProtocol.JoinStageReq, OnJoinStage);
+        game.Serve<CReadyToStartFieldAck>(C2GSProtocol.ReadyToStartFieldAck, OnReadyToStart);
+        game.Serve<CNotifyKilledAnimalInfo>(C2GSProtocol.NotifyKilledAnimalInfo, OnKilledAnimal);
+        game.Serve<CStartHuntingRoundReq>(C2GSProtocol.StartHuntingRoundReq, OnStartHuntingRound);
+        game.Serve<CVoteCompeteTargetAnimalReq>(C2GSProtocol.VoteCompeteTargetAnimalReq, OnVote);
+        game.Serve<CNotifyLeaveFieldInfo>(C2GSProtocol.NotifyLeaveFieldInfo, OnLeaveField);
+        game.ServeBodyless(C2GSProtocol.NotifyLeaveMatchResultInfo, turn => turn.Game.Matches.TryRemove(turn.PID, out _));
+        game.ServeBodyless(C2GSProtocol.CancelMatchingReq, OnCancelMatching);
+        game.Serve<CNotifySendEmojiInfo>(C2GSProtocol.NotifySendEmojiInfo, (turn, notice) =>
+        {
+            if (turn.Game.Matches.ContainsKey(turn.PID))
+                turn.Game.Send(turn.Session, new CNotifySendedEmojiInfo { SenderPID = turn.PID, EmojiID = notice.EmojiID });
+        });
+        game.Serve<CNotifyUsedConsumableItemInfo>(C2GSProtocol.NotifyUsedConsumableItemInfo, OnUsedConsumable);
+        game.Serve<CRewardDailyLimitedVideoAdsReq>(C2GSProtocol.RewardDailyLimitedVideoAdsReq, OnVideoAds);
+    }
+
+    private static MatchRoom Room(Turn turn, MatchStep step) =>
+        turn.Game.Matches.TryGetValue(turn.PID, out var room) && room.Step == step
+            ? room
+            : throw new InvalidOperationException($"no match at step {step}");
+
+    /// <summary>The stage must exist, be unlocked and have the mode; the player must have a lure chosen.</summary>
+    private static void OnJoinStage(Turn turn, CJoinStageReq request)
+    {
+        var code = EErrorCode.SUCCESS;
+        if (request.GameMode is not (EGameMode.Solo or EGameMode.Compete) || !turn.Tables.Stages.ContainsKey(request.StageID)
+            || !turn.Tables.Modes.ContainsKey((request.StageID, (int)request.GameMode)))
+            code = EErrorCode.INVALID;
+        else if (request.StageID > turn.MaxUnlockStageID)
+            code = EErrorCode.COMMON_PLAYER_UNLOCK_STAGE_ID_IS_LOW;
+        else if (turn.Attached(OwnedItemKind.Animal) is null)
+            code = EErrorCode.STAGE_NOT_EXIST_ATTACHED_ANIMAL;
+        else if (turn.Game.Matches.TryGetValue(turn.PID, out var running) && running.Step != MatchStep.Ended)
+            code = EErrorCode.COMMON_PLAYER_STATE_IS_NOT_IDLE;
+        if (code == EErrorCode.SUCCESS)
+        {
+            var room = new MatchRoom(request.GameMode, request.StageID, turn.Progress.NextFieldID);
+            turn.Progress = turn.Progress with { NextFieldID = room.FieldID + 1 };
+            turn.Game.Matches[turn.PID] = room;
+            if (room.Mode == EGameMode.Solo)
+                StartSolo(turn, room);
+            else
+                OpenWaitingRoom(turn, room);
+        }
+        turn.Answer(new CJoinStageAck { ErrorCode = code, GameMode = request.GameMode }, code);
+    }
+
+    /// <summary>The client is ready: the field starts, and ends after every round's turn time.</summary>
+    private static void OnReadyToStart(Turn turn, CReadyToStartFieldAck answer)
+    {
+        var room = Room(turn, MatchStep.Ready);
+        room.Step = MatchStep.Field;
+        var mode = turn.Tables.Modes[(room.StageID, (int)room.Mode)];
+        int rounds = room.Mode == EGameMode.Compete ? CompeteRounds : 1;
+        turn.Game.Send(turn.Session, new CNotifyFieldStartInfo
+        {
+            EndTime = turn.Now.AddMilliseconds((double)rounds * (mode.Int(3) + mode.Int(5))),
+            TargetAnimalIDs = room.Targets.ToList(),
+        });
+    }
+
+    private static void OnKilledAnimal(Turn turn, CNotifyKilledAnimalInfo report)
+    {
+        var room = Room(turn, MatchStep.Field);
+        if (room.IsRoundReported)
+            throw new InvalidOperationException("a second kill report in one round");
+        var spawn = report.SpawnID == 0 ? null
+            : room.Spawns.FirstOrDefault(s => s.SpawnID == report.SpawnID) ?? throw new InvalidDataException($"spawn {report.SpawnID} is not in the field");
+        room.IsRoundReported = true;
+        int score = 0;
+        if (spawn is not null)
+        {
+            var animal = turn.Tables.Animals[spawn.AnimalID];
+            score = animal.Int(14);
+            int coins = turn.Tables.HuntCoins.GetValueOrDefault((room.StageID, animal.Int(10)));
+            room.RewardCoin += coins;
+            Rewards.Give(turn, EItemType.Coin, 0, coins);
+        }
+        room.Score += score;
+        turn.Notify(new CNotifyHuntingRoundEndInfo
+        {
+            PID = turn.PID,
+            HuntRound = room.Round,
+            SpawnID = report.SpawnID,
+            AnimalID = spawn?.AnimalID ?? 0,
+            Score = score,
+            UsedConsumableItemIDs = room.UsedItemIDs.ToList(),
+        });
+        room.UsedItemIDs.Clear();
+        if (room.Mode == EGameMode.Solo)
+            EndSolo(turn, room, isLeft: false, isGiveUp: false);
+        else
+            EndCompeteRound(turn, room);
+        turn.Settle();
+    }
+
+    private static void OnLeaveField(Turn turn, CNotifyLeaveFieldInfo notice)
+    {
+        if (!turn.Game.Matches.TryGetValue(turn.PID, out var room) || room.Step == MatchStep.Ended)
+            return;
+        if (room.Mode == EGameMode.Solo)
+            EndSolo(turn, room, isLeft: true, isGiveUp: notice.IsGiveUp);
+        else
+            EndCompete(turn, room, isLeft: true, isGiveUp: notice.IsGiveUp);
+        turn.Settle();
+    }
+
+    /// <summary>Only while the target vote has not been given.</summary>
+    private static void OnCancelMatching(Turn turn)
+    {
+        var code = turn.Game.Matches.TryGetValue(turn.PID, out var room) && room.Mode == EGameMode.Compete && room.Step == MatchStep.Voting
+            ? EErrorCode.SUCCESS
+            : EErrorCode.STAGE_MATCHING_CAN_NOT_BE_CANCELED;
+        if (code == EErrorCode.SUCCESS)
+            turn.Game.Matches.TryRemove(turn.PID, out _);
+        turn.Answer(new CCancelMatchingAck { ErrorCode = code }, code);
+    }
+
+    private static void OnUsedConsumable(Turn turn, CNotifyUsedConsumableItemInfo notice)
+    {
+        var room = Room(turn, MatchStep.Field);
+        var item = turn.Item(OwnedItemKind.Consumable, notice.ItemID);
+        if (item is null || item.Amount <= 0)
+            throw new InvalidDataException($"item {notice.ItemID} is not held");
+        turn.Put(item with { Amount = item.Amount - 1, IsAttached = item.IsAttached && item.Amount > 1 });
+        room.UsedItemIDs.Add(notice.ItemID);
+        turn.Settle();
+    }
+
+    /// <summary>The double-coin video gives the last match's hunting coins once more; other places give nothing here.</summary>
+    private static void OnVideoAds(Turn turn, CRewardDailyLimitedVideoAdsReq request)
+    {
+        var code = EErrorCode.VIDEO_ADS_NOT_EXIST_REWARD_COIN;
+        if (request.AdsPlace == EAdsPlace.CompeteDoubleCoinReward && turn.Game.Matches.TryGetValue(turn.PID, out var room)
+            && room.Step == MatchStep.Ended && room.RewardCoin > 0 && !room.IsCoinDoubled)
+        {
+            room.IsCoinDoubled = true;
+            Rewards.Give(turn, EItemType.Coin, 0, room.RewardCoin);
+            code = EErrorCode.SUCCESS;
+        }
+        turn.Answer(new CRewardDailyLimitedVideoAdsAck { ErrorCode = code, AdsPlace = request.AdsPlace }, code);
+    }
+
+    private static CFieldPlayerInfo OwnFieldPlayer(Turn turn) => new()
+    {
+        PID = turn.PID,
+        Level = turn.Level,
+        Trophy = turn.Progress.Trophy,
+        NickName = turn.Original.NickName,
+        CoutryCode = turn.Game.Core.Options.CountryCode,
+        BowInfo = turn.Attached(OwnedItemKind.Bow) is { } bow ? StateNotices.Bow(turn, bow) : null,
+        ConsumableItemIDsWithToggleOn = turn.ItemsOf(OwnedItemKind.Consumable).Where(i => i.IsAttached).Select(i => i.ItemID).ToList(),
+        AttachedCharacterInfo = turn.Attached(OwnedItemKind.Character) is { } character ? StateNotices.Character(character) : null,
+    };
+}

@@ -1,0 +1,49 @@
+using Vendrel.Shared;
+
+namespace LocalServer;
+
+/// <summary>One player's match in memory: its field, its round and its spawns, the computer opponents and the vote.</summary>
+internal sealed class MatchRoom
+{
+    public MatchRoom(EGameMode mode, int stageID, long fieldID)
+    {
+        Mode = mode;
+        StageID = stageID;
+        FieldID = fieldID;
+    }
+
+    public EGameMode Mode { get; }
+    public int StageID { get; }
+    public long FieldID { get; }
+    public MatchStep Step { get; set; }
+    public int Round { get; set; }
+    public bool IsRoundReported { get; set; }
+    public List<CSpawnedAnimalInfo> Spawns { get; set; } = new();
+    public int Score { get; set; }
+    public int RewardCoin { get; set; }
+    public bool IsCoinDoubled { get; set; }
+    public List<int> UsedItemIDs { get; } = new();
+    public List<MatchOpponent> Opponents { get; } = new();
+    public List<int> Votable { get; } = new();
+    public int? OwnVote { get; set; }
+    public List<int> Targets { get; } = new();
+}
+
+/// <summary>Where a match stands; each client message is taken only at its own step.</summary>
+internal enum MatchStep
+{
+    Voting,
+    Ready,
+    Field,
+    Ended,
+}
+
+/// <summary>A computer opponent taken from the dummy profiles, with its running score.</summary>
+internal sealed class MatchOpponent
+{
+    public required long PID { get; init; }
+    public required string NickName { get; init; }
+    public required string CountryCode { get; init; }
+    public required byte Slot { get; init; }
+    public int Score { get; set; }
+}

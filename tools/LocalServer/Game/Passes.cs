@@ -1,0 +1,87 @@
+using Vendrel.Protocol;
+using Vendrel.Shared;
+using static Vendrel.Protocol.C2GSProtocolData;
+using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace LocalServer;
+
+/// <summary>
+/// Hunting pass tiers claimed once when the pass tokens reach them (the pro reward with the pro pass), event
+/// popups claimed once while they run; no event quest campaign or championship runs on this server.
+/// </summary>
+internal static class Passes
+{
+    public static void Register(LocalGame game)
+    {
+        game.Serve<CRewardHuntingPassTierReq>(C2GSProtocol.RewardHuntingPassTierReq, OnRewardTier);
+        game.ServeBodyless(C2GSProtocol.NotifyRefreshHuntingPassTiersInfo, turn => turn.Game.Send(turn.Session, PassNotices.Tiers(turn)));
+        game.Serve<CRewardEventMilestoneTierReq>(C2GSProtocol.RewardEventMilestoneTierReq, (turn, request) =>
+        {
+            var code = EErrorCode.QUEST_IS_NOT_EVENT_MILESTONE_REWARD_PERIOD;
+            turn.Answer(new CRewardEventMilestoneTierAck { ErrorCode = code, CampaignID = request.CampaignID, TierID = request.TierID }, code);
+        });
+        game.Serve<CResetEventQuestCampaignReq>(C2GSProtocol.ResetEventQuestCampaignReq, (turn, request) =>
+        {
+            var code = EErrorCode.QUEST_IS_NOT_RESETTABLE_EVENT_QUEST_CAMPAIGN;
+            turn.Answer(new CResetEventQuestCampaignAck { ErrorCode = code, CampaignID = request.CampaignID }, code);
+        });
+        game.Serve<CRewardEventChampionshipFirstKillReq>(C2GSProtocol.RewardEventChampionshipFirstKillReq, (turn, request) =>
+        {
+            var code = EErrorCode.RANKING_NOT_TARGET_ANIMAL;
+            turn.Answer(new CRewardEventChampionshipFirstKillAck { ErrorCode = code, AnimalID = request.AnimalID }, code);
+        });
+        game.Serve<CRewardEventPopupReq>(C2GSProtocol.RewardEventPopupReq, OnRewardEventPopup);
+    }
+
+    private static void OnRewardTier(Turn turn, CRewardHuntingPassTierReq request)
+    {
+        var tier = turn.Tables.PassTiers.FirstOrDefault(t => t.Int(0) == request.TierID);
+        var kind = request.IsProPassReward ? ClaimKind.ProPassTier : ClaimKind.PassTier;
+        int column = request.IsProPassReward ? 7 : 4;
+        var code = tier is null || tier.Int(column) <= 0 ? EErrorCode.INVALID
+            : request.IsProPassReward && !turn.Claims.Contains((ClaimKind.ProPass, 1)) ? EErrorCode.HUNTING_PASS_NOT_HAVE_PRO_PASS
+            : turn.Progress.PassTokens < tier.Int(3) ? EErrorCode.HUNTING_PASS_LOCKED_HUNTING_PASS_TIER
+            : turn.Claims.Contains((kind, request.TierID)) ? EErrorCode.HUNTING_PASS_ALREADY_REWARDED_HUNTING_PASS_TIER
+            : EErrorCode.SUCCESS;
+        if (code == EErrorCode.SUCCESS)
+        {
+            Rewards.Give(turn, (EItemType)tier!.Int(column), tier.Int(column + 1), tier.Int(column + 2));
+            turn.Claims.Add((kind, request.TierID));
+            turn.Touch(StateArea.PassTiers);
+        }
+        turn.Answer(new CRewardHuntingPassTierAck { ErrorCode = code, TierID = request.TierID, IsProPassReward = request.IsProPassReward }, code);
+    }
+
+    /// <summary>
+    /// An event runs between its two times. A shop-offer event (type 3) gives its product; the purchase and
+    /// spending events have reward tables this server does not hold, so they are never rewardable.
+    /// </summary>
+    private static void OnRewardEventPopup(Turn turn, CRewardEventPopupReq request)
+    {
+        var code = !turn.Tables.EventPopups.TryGetValue(request.EventID, out var row) ? EErrorCode.EVENT_NOT_EXIST_EVENT_POPUP
+            : !(Sales.Time(row.Text(4)) < turn.Now && turn.Now < Sales.Time(row.Text(5))) ? EErrorCode.EVENT_EXPIRED_EVENT_POPUP
+            : turn.Claims.Contains((ClaimKind.EventPopup, request.EventID)) ? EErrorCode.EVENT_ALREADY_REWARDED_EVENT_POPUP
+            : row.Int(2) != 3 || !turn.Tables.Products.TryGetValue(row.Int(6), out _) ? EErrorCode.EVENT_NOT_REWARDABLE_EVENT_POPUP
+            : EErrorCode.SUCCESS;
+        if (code == EErrorCode.SUCCESS)
+        {
+            var product = turn.Tables.Products[row!.Int(6)];
+            var reward = Rewards.Give(turn, (EItemType)product.Int(14), product.Int(15), product.Int(16));
+            turn.Claims.Add((ClaimKind.EventPopup, request.EventID));
+            turn.Notify(new CNotifyEventPopupInfos
+            {
+                EventPopupInfos = new()
+                {
+                    new CEventPopupInfo
+                    {
+                        EventID = request.EventID,
+                        EventValue = request.EventValue,
+                        EventRewardInfos = new() { new CEventPopupRewardInfo { EventID = request.EventID, EventValue = request.EventValue, RewardedInfos = new() { reward } } },
+                    },
+                },
+                RemovedEventPopupIDs = new(),
+            });
+        }
+        turn.Answer(new CRewardEventPopupAck { ErrorCode = code, EventID = request.EventID, EventValue = request.EventValue }, code);
+    }
+}

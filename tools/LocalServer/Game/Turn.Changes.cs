@@ -1,0 +1,51 @@
+namespace LocalServer;
+
+internal sealed partial class Turn
+{
+    /// <summary>The stored form of every touched area, compared with the state the request started from.</summary>
+    private PlayerChange Changes()
+    {
+        var change = new PlayerChange(PID);
+        if (m_Touched.HasFlag(StateArea.Money))
+            change.Money(Coin, Cash, LicenseToken);
+        if (m_Touched.HasFlag(StateArea.Level))
+            change.Level(Level, Exp, MaxUnlockStageID);
+        if (m_Touched.HasFlag(StateArea.TutorialStep))
+            change.TutorialStep(TutorialStep);
+        foreach (var item in Items.Values)
+        {
+            if (!Original.Items.Contains(item))
+                change.Item(item);
+        }
+        foreach (var item in Original.Items)
+        {
+            if (!Items.ContainsKey((item.Kind, item.ItemID)))
+                change.RemoveItem(item.Kind, item.ItemID);
+        }
+        if (m_Touched.HasFlag(StateArea.Chests))
+        {
+            foreach (var gone in Original.Chests.Where(c => Chests.All(n => n.Slot != c.Slot)))
+                change.RemoveChest(gone.Slot);
+            foreach (var chest in Chests.Where(c => !Original.Chests.Contains(c)))
+                change.Chest(chest);
+        }
+        if (m_Touched.HasFlag(StateArea.BowParts))
+        {
+            foreach (var perk in FittedPerks.Where(p => !Original.FittedPerks.Contains(p)))
+                change.FitPerk(perk.PartID, perk.Slot, perk.PerkID, perk.Value);
+            foreach (int part in Original.DrawnPerks.Concat(DrawnPerks).Select(p => p.PartID).Distinct())
+                change.ClearDrawnPerks(part);
+            foreach (var perk in DrawnPerks)
+                change.DrawnPerk(perk);
+        }
+        foreach (var perk in LicensePerks.Values.Where(p => !Original.LicensePerks.Contains(p)))
+            change.LicensePerk(perk);
+        foreach (var (product, count) in Purchases.Where(p => Original.Purchases.GetValueOrDefault(p.Key) != p.Value))
+            change.Purchase(product, count);
+        foreach (var (kind, key) in Claims.Where(c => !Original.Claims.Contains(c)))
+            change.Claim(kind, key);
+        if (Progress != Original.Progress)
+            change.Progress(Progress);
+        return change;
+    }
+}

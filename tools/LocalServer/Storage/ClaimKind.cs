@@ -1,0 +1,15 @@
+namespace LocalServer;
+
+/// <summary>Kinds of claimed one-off rewards; the numbers are stored in the database.</summary>
+public enum ClaimKind
+{
+    PassTier = 1,
+    ProPassTier = 2,
+    Roadmap = 3,
+    EventPopup = 4,
+    Milestone = 5,
+    FirstKill = 6,
+    DailyOffer = 7,
+    PrevSeason = 8,
+    ProPass = 9,
+}
