@@ -26,10 +26,4 @@ public sealed class PlayerRecord
     public IReadOnlySet<(ClaimKind Kind, long Key)> Claims { get; init; } = new HashSet<(ClaimKind, long)>();
 
     public IEnumerable<OwnedItem> ItemsOf(OwnedItemKind kind) => Items.Where(i => i.Kind == kind);
-
-    public OwnedItem? Item(OwnedItemKind kind, int itemID) => Items.FirstOrDefault(i => i.Kind == kind && i.ItemID == itemID);
-
-    public OwnedItem? Attached(OwnedItemKind kind) => Items.FirstOrDefault(i => i.Kind == kind && i.IsAttached);
-
-    public bool HasClaimed(ClaimKind kind, long key) => Claims.Contains((kind, key));
 }

@@ -54,6 +54,14 @@ public sealed partial class PlayerStore
         }
     }
 
+    /// <summary>The platform accounts linked to a player, by platform type.</summary>
+    public IReadOnlyList<(int PlatformType, string PlatformID)> LinksOf(long pid)
+    {
+        lock (m_Lock)
+            return Rows(pid, "SELECT platform_type, platform_id FROM platform_links WHERE pid = $pid ORDER BY platform_type",
+                r => (r.GetInt32(0), r.GetString(1)));
+    }
+
     /// <summary>A fresh access key for the player, replacing the stored one; handed out once, like at creation.</summary>
     public string RenewAccessKey(long pid)
     {
