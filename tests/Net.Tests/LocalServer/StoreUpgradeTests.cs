@@ -7,7 +7,7 @@ namespace Net.Tests.LocalServer;
 public class StoreUpgradeTests
 {
     private static readonly string[] s_GameTables =
-        { "progress", "compete_chests", "bow_perks", "drawn_perks", "license_perks", "purchases", "claims", "platform_links" };
+        { "progress", "compete_chests", "bow_perks", "drawn_perks", "license_perks", "purchases", "claims", "gifts", "platform_links" };
 
     [Fact]
     public void A_version_1_file_gains_the_game_tables_and_keeps_its_players()

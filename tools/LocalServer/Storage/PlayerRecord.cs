@@ -22,6 +22,7 @@ public sealed class PlayerRecord
     public IReadOnlyList<StoredPerk> FittedPerks { get; init; } = Array.Empty<StoredPerk>();
     public IReadOnlyList<StoredPerk> DrawnPerks { get; init; } = Array.Empty<StoredPerk>();
     public IReadOnlyList<StoredLicensePerk> LicensePerks { get; init; } = Array.Empty<StoredLicensePerk>();
+    public IReadOnlyList<StoredGift> Gifts { get; init; } = Array.Empty<StoredGift>();
     public IReadOnlyDictionary<int, int> Purchases { get; init; } = new Dictionary<int, int>();
     public IReadOnlySet<(ClaimKind Kind, long Key)> Claims { get; init; } = new HashSet<(ClaimKind, long)>();
 
