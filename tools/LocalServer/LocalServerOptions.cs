@@ -37,4 +37,6 @@ public sealed class LocalServerOptions
     public string? DataFolder { get; init; }
     /// <summary>Folder of the sample tables the starting values come from; the build copies them next to the server.</summary>
     public string ReferenceFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "sample-data");
+    /// <summary>Seed of the game rules' draws (spawns, rewards, opponents); none draws differently each run.</summary>
+    public int? RandomSeed { get; init; }
 }

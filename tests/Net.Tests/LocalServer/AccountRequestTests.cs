@@ -114,6 +114,8 @@ public class AccountRequestTests
         Assert.Equal(first.PID, other.InterlockedPID);
         await loop.ConnectAsync();
         Assert.Equal(EErrorCode.SUCCESS, (await loop.LoginAsync(first.PID, other.InterlockedAccessKey)).ErrorCode);
+        var links = loop.Received.OfType<CNotifyInterlockedPlatformInfos>().Single().InterlockedPlatformInfos!;
+        Assert.Equal((EPlatformType.GameCenter, "G:1"), (links.Single().PlatformType, links[0].PlatformID));
     }
 
     [Fact]

@@ -10,11 +10,16 @@ public class CompeteMatchTests
 {
     private static readonly string[] s_DummyNames = { "Hawkeye", "Nyati", "Lumi" };
 
-    [Fact]
-    public async Task A_compete_match_fills_its_seats_runs_the_vote_and_three_rounds_to_a_stored_result()
+    /// <summary>The checks hold for every draw; hunting every round mostly wins, missing every round comes last.</summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    public async Task A_compete_match_fills_its_seats_runs_the_vote_and_three_rounds_to_a_stored_result(int seed, bool hunt)
     {
         using var folder = new TempFolder();
-        var loop = await GameLoopback.StartAsync(folder.Path);
+        var loop = await GameLoopback.StartAsync(folder.Path, seed: seed);
         long pid;
         string key;
         CCompeteFieldResultInfo result;
@@ -61,14 +66,14 @@ public class CompeteMatchTests
                 var (roundAck, _) = await loop.AskAsync<CStartHuntingRoundAck>(new CStartHuntingRoundReq { ChosenTargetAnimalID = 1003 });
                 Assert.Equal((EErrorCode.SUCCESS, round), (roundAck.ErrorCode, roundAck.HuntRound));
                 Assert.Equal(1003, roundAck.SpawnedAnimalInfos![0].AnimalID);
-                var kill = new CNotifyKilledAnimalInfo { SpawnID = roundAck.SpawnedAnimalInfos[0].SpawnID, KillShotType = EShotType.HeadShot };
+                var kill = new CNotifyKilledAnimalInfo { SpawnID = hunt ? roundAck.SpawnedAnimalInfos[0].SpawnID : (short)0, KillShotType = EShotType.HeadShot };
                 var ends = round < 3
                     ? await WaitForRoundEndsAsync(loop, kill)
                     : await loop.NotifyAsync<CNotifyFieldEndInfo>(kill);
                 var roundEnds = ends.OfType<CNotifyHuntingRoundEndInfo>().ToList();
                 Assert.Equal(4, roundEnds.Count);
                 Assert.Equal(pid, roundEnds[0].PID);
-                Assert.Equal(1500, roundEnds[0].Score);
+                Assert.Equal(hunt ? 1500 : 0, roundEnds[0].Score);
                 own += roundEnds[0].Score;
             }
             var (late, _) = await loop.AskAsync<CStartHuntingRoundAck>(new CStartHuntingRoundReq { ChosenTargetAnimalID = 1003 });
@@ -81,7 +86,7 @@ public class CompeteMatchTests
             Assert.Equal(result.Rank, result.PlayerRankInfos.Single(r => r.PID == pid).Rank);
             int[] trophyByPlace = { 30, 10, 0, 0 }; // the first league's changes, never below 0 trophies
             Assert.Equal(trophyByPlace[result.Rank - 1], result.Trophy);
-            Assert.Equal(3 * 35, result.RewardCoin);
+            Assert.Equal(hunt ? 3 * 35 : 0, result.RewardCoin);
             Assert.Equal(result.Rank <= 2, result.CompeteChestInfo is not null);
 
             var stored = loop.Server.Game.Store.Load(pid)!;

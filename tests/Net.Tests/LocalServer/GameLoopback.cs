@@ -32,10 +32,16 @@ public sealed class GameLoopback : IAsyncDisposable
     /// <summary>Every game message from the server since the last connect, decoded, in arrival order.</summary>
     public IReadOnlyList<IProtocolData> Received => m_Received;
 
-    public static async Task<GameLoopback> StartAsync(string? dataFolder, INetClock? clock = null)
+    public static async Task<GameLoopback> StartAsync(string? dataFolder, INetClock? clock = null, int? seed = null)
     {
         TestRegistry.Ensure();
-        var server = await LocalGameServer.StartAsync(new LocalServerOptions { Port = 0, DataFolder = dataFolder, Clock = clock ?? CSystemClock.Instance });
+        var server = await LocalGameServer.StartAsync(new LocalServerOptions
+        {
+            Port = 0,
+            DataFolder = dataFolder,
+            Clock = clock ?? CSystemClock.Instance,
+            RandomSeed = seed,
+        });
         return new GameLoopback(server);
     }
 

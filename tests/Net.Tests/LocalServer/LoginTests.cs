@@ -17,7 +17,8 @@ public class LoginTests
         typeof(CNotifyCostumeInfos), typeof(CNotifyBowInfos), typeof(CNotifyAnimalInfos), typeof(CNotifyExpInfo),
         typeof(CNotifyCompeteChestInfos), typeof(CNotifySupplyChestInfo), typeof(CNotifyHuntingPassSeasonInfo),
         typeof(CNotifyHuntingPassTierInfos), typeof(CNotifyBowPartsInfos), typeof(CNotifyLicensePerkInfos),
-        typeof(CNotifyCompeteMatchRecordInfo), typeof(CNotifyGiftInfos), typeof(CNotifyConsumableItemInfos), typeof(CNotifyPushConfigInfo),
+        typeof(CNotifyCompeteMatchRecordInfo), typeof(CNotifyGiftInfos),
+        typeof(CNotifyInterlockedPlatformInfos), typeof(CNotifyConsumableItemInfos), typeof(CNotifyPushConfigInfo),
     };
 
     [Fact]

@@ -101,6 +101,26 @@ public class SoloMatchTests
         Assert.Equal(1000, loop.Server.Game.Store.Load(login.PID)!.Coin);
     }
 
+    [Fact]
+    public async Task A_new_join_replaces_a_match_left_behind_and_a_kill_report_outside_a_field_is_not_taken()
+    {
+        await using var loop = await GameLoopback.StartAsync(null);
+        await loop.ConnectAsync();
+        var login = await loop.LoginAsync(0, null);
+        await loop.AskAsync<CJoinStageAck>(new CJoinStageReq { GameMode = EGameMode.Compete, StageID = 1 });
+        await loop.WaitForAsync<CNotifyVotableCompeteTargetAnimalInfos>();
+        long errors = loop.Server.Core.ErrorCount;
+
+        loop.Client.SendProtocol(new CNotifyKilledAnimalInfo { SpawnID = 0 });
+        await loop.PumpUntilAsync(() => loop.Server.Core.ErrorCount > errors);
+        var (join, _) = await loop.AskAsync<CJoinStageAck>(new CJoinStageReq { GameMode = EGameMode.Solo, StageID = 1 });
+        var ready = await loop.WaitForAsync<CReadyToStartFieldReq>();
+
+        Assert.Equal(EErrorCode.SUCCESS, join.ErrorCode);
+        Assert.Equal((EGameMode.Solo, 2L), (ready.GameMode, ready.FieldID));
+        Assert.Equal(2L, loop.Server.Game.FieldOf(login.PID));
+    }
+
     [Theory]
     [InlineData(EGameMode.Solo, 2, EErrorCode.COMMON_PLAYER_UNLOCK_STAGE_ID_IS_LOW)]
     [InlineData(EGameMode.Solo, 99, EErrorCode.INVALID)]

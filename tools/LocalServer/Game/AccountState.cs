@@ -24,7 +24,13 @@ internal static class AccountState
         yield return StateNotices.BowParts(turn);
         yield return StateNotices.LicensePerks(turn);
         yield return new CNotifyCompeteMatchRecordInfo { Trophy = turn.Progress.Trophy, BestTrophy = turn.Progress.BestTrophy };
-        yield return new CNotifyGiftInfos { GiftInfos = new List<CGiftInfo>() };
+        yield return StateNotices.Gifts(turn);
+        yield return new CNotifyInterlockedPlatformInfos
+        {
+            InterlockedPlatformInfos = turn.Game.Store.LinksOf(turn.PID)
+                .Select(l => new CInterlockedPlatformInfo { PlatformType = (EPlatformType)l.PlatformType, PlatformID = l.PlatformID })
+                .ToList(),
+        };
         yield return StateNotices.Consumables(turn);
         yield return new CNotifyPushConfigInfo { PushConfigLevel = turn.Original.PushConfigLevel };
     }

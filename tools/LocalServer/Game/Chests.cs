@@ -7,7 +7,7 @@ namespace LocalServer;
 
 /// <summary>
 /// Compete chests in real time (one unlocking at a time, shortened by watched videos, opened when due or at once
-/// for cash), the daily supply chest and the gift box.
+/// for cash), and the daily supply chest.
 /// </summary>
 internal static class Chests
 {
@@ -20,8 +20,7 @@ internal static class Chests
         game.Serve<COpenCompeteChestReq>(C2GSProtocol.OpenCompeteChestReq, OnOpen);
         game.Serve<CReserveUnlockCompeteChestReq>(C2GSProtocol.ReserveUnlockCompeteChestReq, OnReserve);
         game.ServeBodyless(C2GSProtocol.OpenSupplyChestReq, OnOpenSupply);
-        game.Serve<CRecvGiftReq>(C2GSProtocol.RecvGiftReq, (turn, request) =>
-            turn.Answer(new CRecvGiftAck { ErrorCode = EErrorCode.COMMON_NOT_EXIST_GIFT, GiftID = request.GiftID }, EErrorCode.COMMON_NOT_EXIST_GIFT));
+        Gifts.Register(game);
     }
 
     /// <summary>The UTC day number of a moment, for once-a-day rules.</summary>

@@ -9,7 +9,7 @@ public sealed class LocalGame : IDisposable
 {
     private readonly ConditionalWeakTable<ServerSession, SignedIn> m_SignedIn = new();
     private readonly object m_RandomLock = new();
-    private readonly Random m_Random = new();
+    private readonly Random m_Random;
 
     private LocalGame(GameServerCore core, PlayerStore store, StartingState start, GameTables tables)
     {
@@ -17,6 +17,7 @@ public sealed class LocalGame : IDisposable
         Store = store;
         Start = start;
         Tables = tables;
+        m_Random = core.Options.RandomSeed is { } seed ? new Random(seed) : new Random();
     }
 
     public GameServerCore Core { get; }

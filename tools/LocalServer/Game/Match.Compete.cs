@@ -32,6 +32,8 @@ internal static partial class Match
             });
         }
         room.Votable.AddRange(Spawner.Animals(turn.Tables, room.StageID, EGameMode.Compete));
+        // No kill report is taken before the first round has started.
+        room.IsRoundReported = true;
         room.Step = MatchStep.Voting;
         turn.Then(new CNotifyCompeteWaitingRoomInfo
         {

@@ -48,14 +48,19 @@ internal static partial class Match
         });
     }
 
-    /// <summary>First place wins the silver chest, second the wooden one, into the first free slot when there is one.</summary>
+    /// <summary>First place wins the silver chest, second the wooden one, into the first free slot, or else the gift box.</summary>
     private static CCompeteFieldResultInfo.CCompeteChestInfo? AwardChest(Turn turn, byte rank)
     {
         int grade = rank switch { 1 => 2, 2 => 1, _ => 0 };
         var chestRow = turn.Tables.Chests.Values.Where(c => c.Int(4) == grade && grade > 0).OrderBy(c => c.Int(0)).FirstOrDefault();
         var free = Enumerable.Range(0, Chests.SlotCount).Select(s => (byte)s).Where(s => turn.Chests.All(c => c.Slot != s)).ToList();
-        if (chestRow is null || free.Count == 0)
+        if (chestRow is null)
             return null;
+        if (free.Count == 0)
+        {
+            Gifts.Add(turn, EGiftType.System, EItemType.Chest, chestRow.Int(0), 1);
+            return null;
+        }
         turn.Chests.Add(new StoredChest(free[0], chestRow.Int(0), turn.MaxUnlockStageID, null, 0));
         turn.Touch(StateArea.Chests);
         return new CCompeteFieldResultInfo.CCompeteChestInfo { ChestID = chestRow.Int(0), Slot = free[0] };

@@ -35,7 +35,10 @@ internal static partial class Match
             ? room
             : throw new InvalidOperationException($"no match at step {step}");
 
-    /// <summary>The stage must exist, be unlocked and have the mode; the player must have a lure chosen.</summary>
+    /// <summary>
+    /// The stage must exist, be unlocked and have the mode; the player must have a lure chosen. A new join ends a
+    /// match the player left behind (a client that crashed or lost its connection), so nobody is locked out.
+    /// </summary>
     private static void OnJoinStage(Turn turn, CJoinStageReq request)
     {
         var code = EErrorCode.SUCCESS;
@@ -46,8 +49,6 @@ internal static partial class Match
             code = EErrorCode.COMMON_PLAYER_UNLOCK_STAGE_ID_IS_LOW;
         else if (turn.Attached(OwnedItemKind.Animal) is null)
             code = EErrorCode.STAGE_NOT_EXIST_ATTACHED_ANIMAL;
-        else if (turn.Game.Matches.TryGetValue(turn.PID, out var running) && running.Step != MatchStep.Ended)
-            code = EErrorCode.COMMON_PLAYER_STATE_IS_NOT_IDLE;
         if (code == EErrorCode.SUCCESS)
         {
             var room = new MatchRoom(request.GameMode, request.StageID, turn.Progress.NextFieldID);

@@ -28,22 +28,3 @@ internal sealed class MatchRoom
     public int? OwnVote { get; set; }
     public List<int> Targets { get; } = new();
 }
-
-/// <summary>Where a match stands; each client message is taken only at its own step.</summary>
-internal enum MatchStep
-{
-    Voting,
-    Ready,
-    Field,
-    Ended,
-}
-
-/// <summary>A computer opponent taken from the dummy profiles, with its running score.</summary>
-internal sealed class MatchOpponent
-{
-    public required long PID { get; init; }
-    public required string NickName { get; init; }
-    public required string CountryCode { get; init; }
-    public required byte Slot { get; init; }
-    public int Score { get; set; }
-}

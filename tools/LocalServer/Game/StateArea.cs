@@ -21,4 +21,5 @@ public enum StateArea
     Purchases = 8192,
     Claims = 16384,
     PassTiers = 32768,
+    Gifts = 65536,
 }

@@ -29,6 +29,8 @@ internal static class StateNotices
             yield return Chests(turn);
         if (areas.HasFlag(StateArea.SupplyChest))
             yield return SupplyChest(turn);
+        if (areas.HasFlag(StateArea.Gifts))
+            yield return Gifts(turn);
         if (areas.HasFlag(StateArea.PassTiers))
             yield return PassNotices.Tiers(turn);
         if (areas.HasFlag(StateArea.Consumables))
@@ -111,6 +113,17 @@ internal static class StateNotices
             RechargedCnt = (byte)(turn.Progress.SupplyOpenedDay == LocalServer.Chests.Day(turn.Now) ? 0 : 1),
             NextResetTime = turn.Now.Date.AddDays(1),
         },
+    };
+
+    public static CNotifyGiftInfos Gifts(Turn turn) => new()
+    {
+        GiftInfos = turn.Gifts.Select(g => new CGiftInfo
+        {
+            GiftID = g.GiftID,
+            GiftType = g.GiftType,
+            RewardInfos = new() { new CRewardInfo { ItemType = g.ItemType, ItemID = g.ItemID, ItemAmount = g.Amount } },
+            ExpirationTime = g.ExpirationTime,
+        }).ToList(),
     };
 
     public static CNotifyConsumableItemInfos Consumables(Turn turn) => new()

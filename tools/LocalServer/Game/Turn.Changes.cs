@@ -40,6 +40,10 @@ internal sealed partial class Turn
         }
         foreach (var perk in LicensePerks.Values.Where(p => !Original.LicensePerks.Contains(p)))
             change.LicensePerk(perk);
+        foreach (var gone in Original.Gifts.Where(g => Gifts.All(n => n.GiftID != g.GiftID)))
+            change.RemoveGift(gone.GiftID);
+        foreach (var gift in Gifts.Where(g => Original.Gifts.All(o => o.GiftID != g.GiftID)))
+            change.Gift(gift);
         foreach (var (product, count) in Purchases.Where(p => Original.Purchases.GetValueOrDefault(p.Key) != p.Value))
             change.Purchase(product, count);
         foreach (var (kind, key) in Claims.Where(c => !Original.Claims.Contains(c)))

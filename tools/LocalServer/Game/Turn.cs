@@ -32,6 +32,7 @@ internal sealed partial class Turn
         DrawnPerks = player.DrawnPerks.ToList();
         LicensePerks = player.LicensePerks.ToDictionary(p => p.PerkID);
         Purchases = new Dictionary<int, int>(player.Purchases);
+        Gifts = player.Gifts.ToList();
         Claims = new HashSet<(ClaimKind, long)>(player.Claims);
         Progress = player.Progress;
     }
@@ -57,6 +58,7 @@ internal sealed partial class Turn
     public List<StoredPerk> DrawnPerks { get; }
     public Dictionary<int, StoredLicensePerk> LicensePerks { get; }
     public Dictionary<int, int> Purchases { get; }
+    public List<StoredGift> Gifts { get; }
     public HashSet<(ClaimKind, long)> Claims { get; }
     public StoredProgress Progress { get; set; }
 

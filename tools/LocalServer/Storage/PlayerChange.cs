@@ -71,6 +71,15 @@ public sealed class PlayerChange
         ON CONFLICT (pid, perk_id) DO UPDATE SET value1 = $v1, value2 = $v2, temp1 = $t1, temp2 = $t2
         """, ("$perk", perk.PerkID), ("$v1", perk.Value1), ("$v2", perk.Value2), ("$t1", perk.Temp1), ("$t2", perk.Temp2));
 
+    public PlayerChange Gift(StoredGift gift) => Add("""
+        INSERT INTO gifts (pid, gift_id, gift_type, item_type, item_id, amount, expire_ticks)
+        VALUES ($pid, $gift, $type, $itemType, $item, $amount, $expire)
+        """, ("$gift", gift.GiftID), ("$type", (int)gift.GiftType), ("$itemType", (int)gift.ItemType), ("$item", gift.ItemID),
+        ("$amount", gift.Amount), ("$expire", gift.ExpirationTime?.Ticks));
+
+    public PlayerChange RemoveGift(long giftID) =>
+        Add("DELETE FROM gifts WHERE pid = $pid AND gift_id = $gift", ("$gift", giftID));
+
     public PlayerChange Purchase(int productID, int count) => Add("""
         INSERT INTO purchases (pid, product_id, count) VALUES ($pid, $product, $count)
         ON CONFLICT (pid, product_id) DO UPDATE SET count = $count

@@ -22,14 +22,9 @@ public sealed class PlayerRecord
     public IReadOnlyList<StoredPerk> FittedPerks { get; init; } = Array.Empty<StoredPerk>();
     public IReadOnlyList<StoredPerk> DrawnPerks { get; init; } = Array.Empty<StoredPerk>();
     public IReadOnlyList<StoredLicensePerk> LicensePerks { get; init; } = Array.Empty<StoredLicensePerk>();
+    public IReadOnlyList<StoredGift> Gifts { get; init; } = Array.Empty<StoredGift>();
     public IReadOnlyDictionary<int, int> Purchases { get; init; } = new Dictionary<int, int>();
     public IReadOnlySet<(ClaimKind Kind, long Key)> Claims { get; init; } = new HashSet<(ClaimKind, long)>();
 
     public IEnumerable<OwnedItem> ItemsOf(OwnedItemKind kind) => Items.Where(i => i.Kind == kind);
-
-    public OwnedItem? Item(OwnedItemKind kind, int itemID) => Items.FirstOrDefault(i => i.Kind == kind && i.ItemID == itemID);
-
-    public OwnedItem? Attached(OwnedItemKind kind) => Items.FirstOrDefault(i => i.Kind == kind && i.IsAttached);
-
-    public bool HasClaimed(ClaimKind kind, long key) => Claims.Contains((kind, key));
 }

@@ -35,6 +35,9 @@ public sealed partial class PlayerStore
                 r => new StoredPerk(r.GetInt32(0), (byte)r.GetInt32(1), (byte)r.GetInt32(2), r.GetInt32(3), (short)r.GetInt32(4))),
             LicensePerks = Rows(pid, "SELECT perk_id, value1, value2, temp1, temp2 FROM license_perks WHERE pid = $pid ORDER BY perk_id",
                 r => new StoredLicensePerk(r.GetInt32(0), r.GetInt32(1), NullableInt(r, 2), NullableInt(r, 3), NullableInt(r, 4))),
+            Gifts = Rows(pid, "SELECT gift_id, gift_type, item_type, item_id, amount, expire_ticks FROM gifts WHERE pid = $pid ORDER BY gift_id",
+                r => new StoredGift(r.GetInt64(0), (Vendrel.Shared.EGiftType)r.GetInt32(1), (Vendrel.Shared.EItemType)r.GetInt32(2), r.GetInt32(3),
+                    r.GetInt32(4), r.IsDBNull(5) ? null : new DateTime(r.GetInt64(5), DateTimeKind.Utc))),
             Purchases = Rows(pid, "SELECT product_id, count FROM purchases WHERE pid = $pid", r => (r.GetInt32(0), r.GetInt32(1)))
                 .ToDictionary(p => p.Item1, p => p.Item2),
             Claims = Rows(pid, "SELECT kind, claim_key FROM claims WHERE pid = $pid", r => ((ClaimKind)r.GetInt32(0), r.GetInt64(1)))
@@ -52,6 +55,14 @@ public sealed partial class PlayerStore
             command.Parameters.AddWithValue("$id", platformID);
             return command.ExecuteScalar() is long pid ? pid : null;
         }
+    }
+
+    /// <summary>The platform accounts linked to a player, by platform type.</summary>
+    public IReadOnlyList<(int PlatformType, string PlatformID)> LinksOf(long pid)
+    {
+        lock (m_Lock)
+            return Rows(pid, "SELECT platform_type, platform_id FROM platform_links WHERE pid = $pid ORDER BY platform_type",
+                r => (r.GetInt32(0), r.GetString(1)));
     }
 
     /// <summary>A fresh access key for the player, replacing the stored one; handed out once, like at creation.</summary>

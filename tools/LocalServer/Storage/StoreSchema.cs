@@ -92,6 +92,16 @@ internal static class StoreSchema
             claim_key INTEGER NOT NULL,
             PRIMARY KEY (pid, kind, claim_key)
         );
+        CREATE TABLE IF NOT EXISTS gifts (
+            pid INTEGER NOT NULL REFERENCES players(pid),
+            gift_id INTEGER NOT NULL,
+            gift_type INTEGER NOT NULL,
+            item_type INTEGER NOT NULL,
+            item_id INTEGER NOT NULL,
+            amount INTEGER NOT NULL,
+            expire_ticks INTEGER NULL,
+            PRIMARY KEY (pid, gift_id)
+        );
         CREATE TABLE IF NOT EXISTS platform_links (
             platform_type INTEGER NOT NULL,
             platform_id TEXT NOT NULL,
