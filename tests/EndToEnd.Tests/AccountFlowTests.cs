@@ -58,12 +58,14 @@ public class AccountFlowTests
     }
 
     // Product 172: five cards of lure 1005 for 3000 coins; 171: ten cards of bow 2002 (which brings its part) for
-    // 2000 coins; 151: 1000 coins for 50 cash.
+    // 2000 coins; 151: 1000 coins for 50 cash; 113: a store package, given without payment, of ten cards of lure
+    // 1005, 5000 coins and five cards of bow part 3004, not owned yet.
     [Theory]
     [InlineData(172, 3, 1000, 100, EErrorCode.COMMON_NOT_ENOUGH_COIN)]
     [InlineData(151, 7, 1000, 10, EErrorCode.COMMON_NOT_ENOUGH_CASH)]
     [InlineData(172, 3, 5000, 100, EErrorCode.SUCCESS)]
     [InlineData(171, 3, 5000, 100, EErrorCode.SUCCESS)]
+    [InlineData(113, 11, 1000, 100, EErrorCode.SUCCESS)]
     public async Task APurchaseIsPaidAndGivenOrRefusedWithNothingChanged(int productID, int sectionID, long coin, long cash, EErrorCode expected)
     {
         await using var first = await TitleRoadGame.StartAsync();
@@ -84,16 +86,22 @@ public class AccountFlowTests
         }
         Assert.Equal(new[] { (EErrorCode.SUCCESS, productID) }, told);
         var account = AccountManager.Instance;
-        if (productID == 172)
+        switch (productID)
         {
-            Assert.Equal(coin - 3000, account.Coin);
-            Assert.Equal(5, account.GetAnimalLureEquipItem(1005)!.Amount);
-        }
-        else
-        {
-            Assert.Equal(coin - 2000, account.Coin);
-            Assert.Equal((1, 10), (account.GetBowEquipment(2002)!.Level, account.GetBowEquipment(2002)!.Amount));
-            Assert.NotNull(account.GetBowPartsData(2002, 1));
+            case 172:
+                Assert.Equal(coin - 3000, account.Coin);
+                Assert.Equal(5, account.GetAnimalLureEquipItem(1005)!.Amount);
+                break;
+            case 171:
+                Assert.Equal(coin - 2000, account.Coin);
+                Assert.Equal((1, 10), (account.GetBowEquipment(2002)!.Level, account.GetBowEquipment(2002)!.Amount));
+                Assert.NotNull(account.GetBowPartsData(2002, 1));
+                break;
+            default:
+                Assert.Equal((coin + 5000, cash), (account.Coin, account.Cash));
+                Assert.Equal(10, account.GetAnimalLureEquipItem(1005)!.Amount);
+                Assert.Equal(((short)1, 5), (account.GetBowPartsData(2002, 1)!.dataParts!.Level, account.GetBowPartsData(2002, 1)!.dataParts!.CardAmount));
+                break;
         }
     }
 
