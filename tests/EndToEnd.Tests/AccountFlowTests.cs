@@ -114,7 +114,9 @@ public class AccountFlowTests
         var clock = new HeldClock();
         await using var first = await TitleRoadGame.StartAsync(serverClock: clock);
         first.PlayToLobby();
-        await using var game = await first.SeedAndRelaunchAsync(change => change.Chest(new StoredChest(2, 9001, 1, null, 0)));
+        await using var game = await first.SeedAndRelaunchAsync(change => change
+            .Chest(new StoredChest(0, 9002, 1, null, 0))
+            .Chest(new StoredChest(2, 9001, 1, null, 0)));
         var chests = ChestManager.Instance;
         Assert.Equal(CommonDefine.CompeteChestOpenType.Lock, chests.GetSlotVictoryChestInfo(2)!.OpenType);
         AccountSides.AssertAgree(game);
@@ -124,6 +126,9 @@ public class AccountFlowTests
         AssertOutcome(game, EErrorCode.SUCCESS, null);
         Assert.Equal(CommonDefine.CompeteChestOpenType.Unlocking, chests.GetSlotVictoryChestInfo(2)!.OpenType);
         Assert.Equal(clock.UtcNow.AddSeconds(10800), chests.GetSlotVictoryChestInfo(2)!.UnlockTime);
+        var unlocking = game.StoredPlayer();
+        Ask(game, () => net.SendUnlockCompeteChestReq(0));
+        AssertOutcome(game, EErrorCode.CHEST_EXIST_ANOTHER_UNLOCKED_COMPETE_CHEST, unlocking);
 
         clock.Advance(TimeSpan.FromSeconds(3600));
         Ask(game, () => net.SendReduceCompeteChestOpenTimeReq(2));
@@ -146,40 +151,51 @@ public class AccountFlowTests
         // 5400 s of 10800 left: half the price.
         Assert.Equal(before.Cash - (openAtOnce ? 30 : 0) + cashReward, AccountManager.Instance.Cash);
         Assert.Equal(0, chests.GetSlotVictoryChestInfo(2)?.ChestID ?? 0);
+        Assert.Equal(CommonDefine.CompeteChestOpenType.Lock, chests.GetSlotVictoryChestInfo(0)!.OpenType);
         // The first chest opened ends the tutorial's chest step, on both sides; the step travels by its number.
         Assert.Equal(CommonDefine.ClientTutorialStep.ChestOpen, AccountManager.Instance.TutorialStep);
         game.StepUntil(() => (int)game.StoredPlayer().TutorialStep == (int)CommonDefine.ClientTutorialStep.ChestOpen, "the reported tutorial step");
     }
 
+    // The default bow's part 3001 has one open perk slot at level 1; one perk costs 20 cash, ten cost 160.
+    // A keep index of -1 discards the draw.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public async Task ADrawnPerkIsKeptOrDiscardedAsTheServerStoresIt(bool keep)
+    [InlineData(false, 0)]
+    [InlineData(false, -1)]
+    [InlineData(true, 3)]
+    [InlineData(true, -1)]
+    public async Task ADrawnPerkIsKeptOrDiscardedAsTheServerStoresIt(bool multi, int keepIndex)
     {
-        await using var game = await TitleRoadGame.StartAsync();
+        await using var first = await TitleRoadGame.StartAsync();
+        first.PlayToLobby();
+        await using var seeded = await first.SeedAndRelaunchAsync(change => change.Money(1000, 200, 0));
+        var drawn = new List<int>();
+        QELNetworkManager.Instance.OnDrawBowPerkCallback += (part, slot, perks) => drawn.AddRange(perks.Select(p => p.PerkID));
+
+        Ask(seeded, () => QELNetworkManager.Instance.SendDrawBowPerkReq(multi, 3001, 0));
+        AssertOutcome(seeded, EErrorCode.SUCCESS, null);
+        Assert.Equal(multi ? 10 : 1, drawn.Count);
+        Assert.Equal(200 - (multi ? 160 : 20), AccountManager.Instance.Cash);
+
+        // The draw waits on the server; the next launch shows it again.
+        await using var game = await seeded.RelaunchAsync();
         game.PlayToLobby();
+        AccountSides.AssertAgree(game);
+        var part = AccountManager.Instance.GetBowPartsData(2001, 1)!.dataParts!;
+        Assert.Equal((byte?)0, part.DrawBowPerkSlot);
+        Assert.Equal(drawn, part.DrawBowPerkInfos!.Select(p => p.PerkID));
+
         var net = QELNetworkManager.Instance;
         var told = new List<EErrorCode>();
         net.OnSaveBowPerkCallback += told.Add;
         net.OnDiscardBowPerkCallback += told.Add;
-        var drawn = new List<int>();
-        net.OnDrawBowPerkCallback += (part, slot, perks) => drawn.AddRange(perks.Select(p => p.PerkID));
-
-        // The default bow's part 3001 has one open perk slot at level 1; one perk costs 20 cash.
-        Ask(game, () => net.SendDrawBowPerkReq(false, 3001, 0));
-        AssertOutcome(game, EErrorCode.SUCCESS, null);
-        var part = AccountManager.Instance.GetBowPartsData(2001, 1)!.dataParts!;
-        Assert.Equal((byte?)0, part.DrawBowPerkSlot);
-        Assert.Equal(drawn, part.DrawBowPerkInfos!.Select(p => p.PerkID));
-        Assert.Equal(80, AccountManager.Instance.Cash);
-
         for (int decision = 0; decision < 2; decision++)
         {
             var before = game.StoredPlayer();
             Ask(game, () =>
             {
-                if (keep)
-                    net.SendSaveBowPerkReq(3001, 0);
+                if (keepIndex >= 0)
+                    net.SendSaveBowPerkReq(3001, (byte)keepIndex);
                 else
                     net.SendDiscardBowPerkReq(3001);
             });
@@ -191,9 +207,10 @@ public class AccountFlowTests
             Assert.Equal(decision == 0 ? new[] { EErrorCode.SUCCESS } : new[] { EErrorCode.SUCCESS, expected }, told);
         }
 
+        part = AccountManager.Instance.GetBowPartsData(2001, 1)!.dataParts!;
         Assert.Null(part.DrawBowPerkSlot);
         Assert.Empty(part.DrawBowPerkInfos!);
-        Assert.Equal(keep ? new[] { drawn[0] } : Array.Empty<int>(), part.BowPerkInfos!.Select(p => p.PerkID));
+        Assert.Equal(keepIndex >= 0 ? new[] { drawn[keepIndex] } : Array.Empty<int>(), part.BowPerkInfos!.Select(p => p.PerkID));
     }
 
     /// <summary>Sends through the client and runs frames until the answer has lowered the request's blocker.</summary>
