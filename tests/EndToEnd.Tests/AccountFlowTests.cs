@@ -11,17 +11,17 @@ using EquipTypes = CommonDefine.EquipTypes;
 [Collection(TitleRoadTests.Collection)]
 public class AccountFlowTests
 {
-    public enum BowRequest { Equip, LevelUp }
+    public enum EquipRequest { Equip, LevelUp }
 
     // Seeded: bow 2001 worn at level 1 with 10 cards, bow 2002 at level 1 with 5 cards and its part 3004.
     // Level 2 of 2001 asks 10 cards and 300 coins, of 2002 10 cards and 600 coins.
     [Theory]
-    [InlineData(BowRequest.Equip, 2002, 1000, EErrorCode.SUCCESS)]
-    [InlineData(BowRequest.Equip, 2001, 1000, EErrorCode.BOW_ALREADY_ATTACHED_BOW)]
-    [InlineData(BowRequest.LevelUp, 2001, 1000, EErrorCode.SUCCESS)]
-    [InlineData(BowRequest.LevelUp, 2002, 1000, EErrorCode.BOW_NOT_ENOUGH_CARD_AMOUNT)]
-    [InlineData(BowRequest.LevelUp, 2001, 100, EErrorCode.COMMON_NOT_ENOUGH_COIN)]
-    public async Task ABowIsEquippedOrLevelledAsTheServerStoresIt(BowRequest request, int bowID, long coin, EErrorCode expected)
+    [InlineData(EquipRequest.Equip, 2002, 1000, EErrorCode.SUCCESS)]
+    [InlineData(EquipRequest.Equip, 2001, 1000, EErrorCode.BOW_ALREADY_ATTACHED_BOW)]
+    [InlineData(EquipRequest.LevelUp, 2001, 1000, EErrorCode.SUCCESS)]
+    [InlineData(EquipRequest.LevelUp, 2002, 1000, EErrorCode.BOW_NOT_ENOUGH_CARD_AMOUNT)]
+    [InlineData(EquipRequest.LevelUp, 2001, 100, EErrorCode.COMMON_NOT_ENOUGH_COIN)]
+    public async Task ABowIsEquippedOrLevelledAsTheServerStoresIt(EquipRequest request, int bowID, long coin, EErrorCode expected)
     {
         await using var first = await TitleRoadGame.StartAsync();
         first.PlayToLobby();
@@ -36,7 +36,7 @@ public class AccountFlowTests
         var net = QELNetworkManager.Instance;
         Ask(game, () =>
         {
-            if (request == BowRequest.Equip)
+            if (request == EquipRequest.Equip)
                 net.SendAttachBowReq(bowID);
             else
                 net.SendLevelUpBowReq(bowID);
@@ -46,7 +46,7 @@ public class AccountFlowTests
         var bow = AccountManager.Instance.GetBowEquipment(bowID)!;
         if (expected != EErrorCode.SUCCESS)
             return;
-        if (request == BowRequest.Equip)
+        if (request == EquipRequest.Equip)
         {
             Assert.True(bow.IsAttach);
             Assert.False(AccountManager.Instance.GetBowEquipment(2001)!.IsAttach);
@@ -55,6 +55,38 @@ public class AccountFlowTests
         {
             Assert.Equal((2, 0, coin - 300), (bow.Level, bow.Amount, AccountManager.Instance.Coin));
         }
+    }
+
+    // Seeded: lure 1001 chosen at level 1 with 10 cards, lure 1002 at level 1 with 5. Level 2 of either asks 10 cards
+    // and 500 coins and brings 10 experience.
+    [Theory]
+    [InlineData(EquipRequest.Equip, 1002, EErrorCode.SUCCESS)]
+    [InlineData(EquipRequest.Equip, 1001, EErrorCode.ANIMAL_ALREADY_ATTACHED_ANIMAL)]
+    [InlineData(EquipRequest.LevelUp, 1001, EErrorCode.SUCCESS)]
+    [InlineData(EquipRequest.LevelUp, 1002, EErrorCode.ANIMAL_NOT_ENOUGH_CARD_AMOUNT)]
+    public async Task ALureIsEquippedOrLevelledAsTheServerStoresIt(EquipRequest request, int animalID, EErrorCode expected)
+    {
+        await using var first = await TitleRoadGame.StartAsync();
+        first.PlayToLobby();
+        await using var game = await first.SeedAndRelaunchAsync(change => change
+            .Item(new OwnedItem(OwnedItemKind.Animal, 1001, Level: 1, Amount: 10, IsAttached: true, StageID: 1)));
+        var before = game.StoredPlayer();
+
+        var net = QELNetworkManager.Instance;
+        Ask(game, () =>
+        {
+            if (request == EquipRequest.Equip)
+                net.SendAttachAnimalReq(animalID);
+            else
+                net.SendLevelUpLureReq(animalID);
+        });
+
+        AssertOutcome(game, expected, before);
+        var lure = AccountManager.Instance.GetAnimalLureEquipItem(animalID)!;
+        if (expected == EErrorCode.SUCCESS && request == EquipRequest.Equip)
+            Assert.Equal(lure, AccountManager.Instance.GetEquippedAnimalLure());
+        else if (expected == EErrorCode.SUCCESS)
+            Assert.Equal((2, 0, before.Exp + 10), (lure.Level, lure.Amount, AccountManager.Instance.Exp));
     }
 
     // Product 172: five cards of lure 1005 for 3000 coins; 171: ten cards of bow 2002 (which brings its part) for
