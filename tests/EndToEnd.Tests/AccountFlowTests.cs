@@ -245,6 +245,31 @@ public class AccountFlowTests
         Assert.Equal(keepIndex >= 0 ? new[] { drawn[keepIndex] } : Array.Empty<int>(), part.BowPerkInfos!.Select(p => p.PerkID));
     }
 
+    // Level 2 of part 3001 asks 5 cards and 400 coins and opens a second perk slot.
+    [Fact]
+    public async Task ALevelledBowPartOpensItsNextPerkSlotOnBothSides()
+    {
+        await using var first = await TitleRoadGame.StartAsync();
+        first.PlayToLobby();
+        await using var game = await first.SeedAndRelaunchAsync(change => change.Item(new OwnedItem(OwnedItemKind.BowPart, 3001, Level: 1, Amount: 5)));
+        var net = QELNetworkManager.Instance;
+        var before = game.StoredPlayer();
+        Ask(game, () => net.SendDrawBowPerkReq(false, 3001, 1));
+        AssertOutcome(game, EErrorCode.BOW_LOCKED_BOWPERK, before);
+        int levelled = 0;
+        net.OnLevelUpBowPartsCallback += () => levelled++;
+
+        Ask(game, () => net.SendLevelUpBowPartsReq(3001));
+        AssertOutcome(game, EErrorCode.SUCCESS, null);
+        Assert.Equal(1, levelled);
+        var part = AccountManager.Instance.GetBowPartsData(2001, 1)!.dataParts!;
+        Assert.Equal(((short)2, 0, 600L), (part.Level, part.CardAmount, AccountManager.Instance.Coin));
+
+        Ask(game, () => net.SendDrawBowPerkReq(false, 3001, 1));
+        AssertOutcome(game, EErrorCode.SUCCESS, null);
+        Assert.Equal((byte?)1, part.DrawBowPerkSlot);
+    }
+
     /// <summary>Sends through the client and runs frames until the answer has lowered the request's blocker.</summary>
     private static void Ask(TitleRoadGame game, Action send)
     {
