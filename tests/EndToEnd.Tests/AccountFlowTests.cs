@@ -91,7 +91,8 @@ public class AccountFlowTests
 
     // Product 172: five cards of lure 1005 for 3000 coins; 171: ten cards of bow 2002 (which brings its part) for
     // 2000 coins; 151: 1000 coins for 50 cash; 113: a store package, given without payment, of ten cards of lure
-    // 1005, 5000 coins and five cards of bow part 3004, not owned yet; 121: a wooden chest, opened at once, for 60 cash.
+    // 1005, 5000 coins and five cards of bow part 3004, not owned yet; 121: a wooden chest, opened at once, for 60 cash;
+    // 111: a store package with cash, coins, ten cards of bow 2002 and a silver chest.
     [Theory]
     [InlineData(172, 3, 1000, 100, EErrorCode.COMMON_NOT_ENOUGH_COIN)]
     [InlineData(151, 7, 1000, 10, EErrorCode.COMMON_NOT_ENOUGH_CASH)]
@@ -99,6 +100,7 @@ public class AccountFlowTests
     [InlineData(171, 3, 5000, 100, EErrorCode.SUCCESS)]
     [InlineData(113, 11, 1000, 100, EErrorCode.SUCCESS)]
     [InlineData(121, 4, 1000, 100, EErrorCode.SUCCESS)]
+    [InlineData(111, 9, 1000, 100, EErrorCode.SUCCESS)]
     public async Task APurchaseIsPaidAndGivenOrRefusedWithNothingChanged(int productID, int sectionID, long coin, long cash, EErrorCode expected)
     {
         await using var first = await TitleRoadGame.StartAsync();
@@ -136,6 +138,10 @@ public class AccountFlowTests
                 Assert.Equal((9001, EChestType.Shop), (opened.ChestID, opened.ChestType));
                 int cashReward = opened.RewardInfos!.Single(r => r.ItemType == EItemType.Cash).ItemAmount;
                 Assert.Equal(cash - 60 + cashReward, account.Cash);
+                break;
+            case 111:
+                Assert.Equal(9002, Assert.Single(ChestManager.Instance.OpenedChests).ChestID);
+                Assert.Equal(10, account.GetBowEquipment(2002)!.Amount);
                 break;
             default:
                 Assert.Equal((coin + 5000, cash), (account.Coin, account.Cash));
