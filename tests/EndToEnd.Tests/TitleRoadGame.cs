@@ -4,6 +4,7 @@ using Runtime.Platform;
 using Runtime.Storage;
 using Runtime.Timing;
 using VARN.Engine.NetClient;
+using VARN.Engine.NetworkCommon;
 
 /// <summary>
 /// The whole client on the headless backend, booted from its splash screen against the local server in-process on a
@@ -15,10 +16,12 @@ public sealed class TitleRoadGame : IAsyncDisposable
     private static readonly TimeSpan s_Bound = TimeSpan.FromSeconds(20);
     private readonly FakeClock m_clock = new();
     private readonly bool m_ownsFolder;
+    private readonly INetClock? m_serverClock;
     private bool m_closed;
 
-    private TitleRoadGame(LocalGameServer server, string folder, bool ownsFolder)
+    private TitleRoadGame(LocalGameServer server, string folder, bool ownsFolder, INetClock? serverClock = null)
     {
+        m_serverClock = serverClock;
         Server = server;
         Folder = folder;
         m_ownsFolder = ownsFolder;
@@ -40,31 +43,56 @@ public sealed class TitleRoadGame : IAsyncDisposable
     public CommonDefine.Phase Phase => PhaseManager.Instance_noneCreate?.CurrentPhase ?? CommonDefine.Phase.None;
     public PhaseTitle.State TitleState => (PhaseManager.Instance_noneCreate?.GetPhaseBase(CommonDefine.Phase.Title) as PhaseTitle)?.CurrentState ?? PhaseTitle.State.None;
 
-    /// <summary>A first launch: a new server with its own database and a new client folder.</summary>
+    /// <summary>
+    /// A first launch: a new server with its own database and a new client folder. The server's game rules run on
+    /// <paramref name="serverClock"/> when one is given (chest timers), kept for every relaunch.
+    /// </summary>
     public static async Task<TitleRoadGame> StartAsync(Action<VersionCheckPageOptions>? page = null, int reconnectSeconds = 30,
-        Vendrel.Shared.ETutorialStep tutorialStep = Vendrel.Shared.ETutorialStep.SoloMode)
+        Vendrel.Shared.ETutorialStep tutorialStep = Vendrel.Shared.ETutorialStep.SoloMode, INetClock? serverClock = null)
     {
         string folder = Directory.CreateTempSubdirectory("hunt-title-").FullName;
-        var server = await StartServerAsync(folder, reconnectSeconds, tutorialStep);
+        var server = await StartServerAsync(folder, reconnectSeconds, tutorialStep, serverClock);
         page?.Invoke(server.Core.Options.VersionCheck);
-        return new TitleRoadGame(server, folder, ownsFolder: true);
+        return new TitleRoadGame(server, folder, ownsFolder: true, serverClock);
     }
 
     /// <summary>The next launch of the same player: the same client folder and server database.</summary>
     public async Task<TitleRoadGame> RelaunchAsync()
     {
         await CloseAsync(deleteFolder: false);
-        var server = await StartServerAsync(Folder, 30, Vendrel.Shared.ETutorialStep.SoloMode);
-        return new TitleRoadGame(server, Folder, ownsFolder: true);
+        var server = await StartServerAsync(Folder, 30, Vendrel.Shared.ETutorialStep.SoloMode, m_serverClock);
+        return new TitleRoadGame(server, Folder, ownsFolder: true, m_serverClock);
     }
 
-    private static Task<LocalGameServer> StartServerAsync(string folder, int reconnectSeconds, Vendrel.Shared.ETutorialStep tutorialStep) =>
+    /// <summary>The player's state as the server stores it.</summary>
+    public PlayerRecord StoredPlayer()
+    {
+        long pid = AccountManager.Instance.PID;
+        Assert.True(pid > 0, "no player is logged in");
+        return Server.Game.Store.Load(pid) ?? throw new InvalidOperationException($"the server stores no player {pid}");
+    }
+
+    /// <summary>
+    /// Changes the logged-in player's stored state on the server, as an operator would, then launches again so the
+    /// client learns it at login, and plays to the lobby.
+    /// </summary>
+    public async Task<TitleRoadGame> SeedAndRelaunchAsync(Func<PlayerChange, PlayerChange> seed)
+    {
+        Server.Game.Store.Commit(seed(new PlayerChange(StoredPlayer().PID)));
+        var next = await RelaunchAsync();
+        next.PlayToLobby();
+        return next;
+    }
+
+    private static Task<LocalGameServer> StartServerAsync(string folder, int reconnectSeconds, Vendrel.Shared.ETutorialStep tutorialStep,
+        INetClock? serverClock) =>
         LocalGameServer.StartAsync(new LocalServerOptions
         {
             Port = 0,
             TimeOutReConnectSec = reconnectSeconds,
             NewPlayerTutorialStep = tutorialStep,
             DataFolder = Path.Combine(folder, "server"),
+            Clock = serverClock ?? CSystemClock.Instance,
         });
 
     public void Step(int frames)

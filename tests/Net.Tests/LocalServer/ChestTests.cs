@@ -68,7 +68,8 @@ public class ChestTests
             Assert.Equal((1001, 8), rewards.Where(r => r.ItemType == EItemType.AnimalCard).Select(r => (r.ItemID, r.ItemAmount)).Single());
             var money = openMessages.OfType<CNotifyMoneyInfo>().Single();
             Assert.Equal((1000L + coin, 100L - 20 + cash), (money.Coin, money.Cash));
-            Assert.Empty(openMessages.OfType<CNotifyCompeteChestInfos>().Single().CompeteChestInfos!);
+            var emptied = openMessages.OfType<CNotifyCompeteChestInfos>().Single().CompeteChestInfos!.Single();
+            Assert.Equal(((byte)2, 0, (DateTime?)null), (emptied.Slot, emptied.ChestID, emptied.OpenTime));
             Assert.Equal(4, openMessages.OfType<CNotifyBowInfos>().Single().BowInfos!.Single().CardAmount);
             Assert.Same(open, openMessages[^1]);
 

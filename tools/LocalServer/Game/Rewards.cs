@@ -42,7 +42,8 @@ internal static class Rewards
                 break;
             case EItemType.BowPartsCard when turn.Tables.BowParts.ContainsKey(id):
                 var part = turn.Item(OwnedItemKind.BowPart, id);
-                turn.Put(part is null ? new OwnedItem(OwnedItemKind.BowPart, id, Level: 1) : part with { Amount = part.Amount + amount });
+                // A part not owned yet comes at level 1 with the cards given, as a bow does.
+                turn.Put(part is null ? new OwnedItem(OwnedItemKind.BowPart, id, Level: 1, Amount: amount) : part with { Amount = part.Amount + amount });
                 break;
             case EItemType.Character when turn.Item(OwnedItemKind.Character, id) is null && turn.Tables.Characters.ContainsKey(id):
                 GiveCharacter(turn, id, attach: false);

@@ -44,7 +44,10 @@ internal static class Shop
             code = refusal;
         if (code == EErrorCode.SUCCESS)
         {
-            Rewards.Give(turn, (EItemType)row!.Int(14), row.Int(15), row.Int(16));
+            var given = Rewards.Give(turn, (EItemType)row!.Int(14), row.Int(15), row.Int(16));
+            // The acknowledgement carries no rewards: a chest bought, alone or in a package, is shown through this.
+            foreach (var chest in new[] { given }.Concat(given.PackageRewardInfos ?? new()).Select(r => r.ChestRewardInfo).OfType<CChestRewardInfo>())
+                turn.Notify(new CNotifyOpenedChestRewardInfo { ChestRewardInfo = chest });
             turn.Purchases[request.ProductID] = bought + 1;
             if (row.Int(13) > 0)
             {

@@ -92,16 +92,23 @@ internal static class StateNotices
         LevelUpRewardInfos = new List<CRewardInfo>(),
     };
 
+    /// <summary>
+    /// The held chests, and a record without a chest for each slot this request emptied: the client keeps a slot
+    /// that a notification leaves out, so an opened chest would otherwise stay on its screen.
+    /// </summary>
     public static CNotifyCompeteChestInfos Chests(Turn turn) => new()
     {
-        CompeteChestInfos = turn.Chests.OrderBy(c => c.Slot).Select(c => new CCompeteChestInfo
+        CompeteChestInfos = turn.Chests.Select(c => new CCompeteChestInfo
         {
             Slot = c.Slot,
             ChestID = c.ChestID,
             UnlockStageID = c.UnlockStageID,
             ReducedCnt = c.ReducedCount,
             OpenTime = c.OpenTime,
-        }).ToList(),
+        })
+            .Concat(turn.Original.Chests.Where(o => turn.Chests.All(c => c.Slot != o.Slot)).Select(o => new CCompeteChestInfo { Slot = o.Slot }))
+            .OrderBy(c => c.Slot)
+            .ToList(),
     };
 
     public static CNotifySupplyChestInfo SupplyChest(Turn turn) => new()
