@@ -75,32 +75,12 @@ public sealed class LoopbackHarness : IAsyncDisposable
     }
 
     /// <summary>Runs the client's frame loop until the condition holds, or fails after the limit.</summary>
-    public async Task PumpUntilAsync(Func<bool> condition, double seconds = 15)
-    {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed.TotalSeconds < seconds)
-        {
-            Client.Update();
-            if (condition())
-                return;
-            await Task.Delay(5);
-        }
-        Client.Update();
-        Assert.True(condition(), $"not reached in {seconds}s; state {Client.State}; events {string.Join(",", Events)}; " +
+    public Task PumpUntilAsync(Func<bool> condition, double seconds = 15) =>
+        ClientPump.UntilAsync(Client, condition, seconds, () => $"events {string.Join(",", Events)}; " +
             $"exceptions {string.Join(" | ", Exceptions.Select(e => e.Message))}");
-    }
 
     /// <summary>Runs the client's frame loop for a while, for checks that something did not happen.</summary>
-    public async Task PumpForAsync(double seconds)
-    {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed.TotalSeconds < seconds)
-        {
-            Client.Update();
-            await Task.Delay(5);
-        }
-        Client.Update();
-    }
+    public Task PumpForAsync(double seconds) => ClientPump.ForAsync(Client, seconds);
 
     public async Task ConnectAsync()
     {

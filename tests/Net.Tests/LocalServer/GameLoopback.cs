@@ -103,31 +103,12 @@ public sealed class GameLoopback : IAsyncDisposable
     }
 
     /// <summary>Runs the client's frame loop until the condition holds, or fails after the limit.</summary>
-    public async Task PumpUntilAsync(Func<bool> condition, double seconds = 10)
-    {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed.TotalSeconds < seconds)
-        {
-            Client.Update();
-            if (condition())
-                return;
-            await Task.Delay(5);
-        }
-        Client.Update();
-        Assert.True(condition(), $"not reached in {seconds}s; state {Client.State}; received {string.Join(",", m_Received.Select(m => m.GetType().Name))}; " +
+    public Task PumpUntilAsync(Func<bool> condition, double seconds = 10) =>
+        ClientPump.UntilAsync(Client, condition, seconds, () => $"received {string.Join(",", m_Received.Select(m => m.GetType().Name))}; " +
             $"client exceptions {string.Join(" | ", ClientExceptions.Select(e => e.Message))}");
-    }
 
     /// <summary>Runs the frame loop for a while, for checks that something did not arrive.</summary>
-    public async Task PumpForAsync(double seconds)
-    {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed.TotalSeconds < seconds)
-        {
-            Client.Update();
-            await Task.Delay(5);
-        }
-    }
+    public Task PumpForAsync(double seconds) => ClientPump.ForAsync(Client, seconds);
 
     public async ValueTask DisposeAsync()
     {
