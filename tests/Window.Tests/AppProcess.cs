@@ -46,6 +46,11 @@ internal static class AppProcess
     public static (int ExitCode, string Output) RunTapping(TimeSpan limit, (int X, int Y) tapAt, params string[] arguments) =>
         Run(limit, true, tapAt, arguments);
 
+    /// <summary>True when xdotool is on the path.</summary>
+    public static bool HasXdotool() =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Any(folder => folder.Length > 0 && File.Exists(Path.Combine(folder, "xdotool")));
+
     private static void Tap((int X, int Y) point)
     {
         var tap = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };

@@ -7,7 +7,8 @@ public class WindowDrawsTests
     [Fact]
     public void TheAppReachesTheLobbyAgainstTheLocalServerAndSavesAScreenshot()
     {
-        if (Environment.GetEnvironmentVariable("HUNT_WINDOW_TESTS") != "1")
+        // Needs an X server and xdotool to touch the window; the test script installs both and sets the variable.
+        if (Environment.GetEnvironmentVariable("HUNT_WINDOW_TESTS") != "1" || !AppProcess.HasXdotool())
         {
             return;
         }
