@@ -37,10 +37,6 @@ public sealed class PrefabManager : Behaviour
     public T? OpenScreen<T>() where T : UIPopupPanel =>
         m_screens.TryGetValue(typeof(T).Name, out var screen) && screen.IsAlive() && screen.SceneObject.ActiveSelf ? (T)screen : null;
 
-    /// <summary>The notice popup when it was made already; never makes it.</summary>
-    public PanelPopupNotice? panelPopupNoticeIfMade =>
-        m_screens.TryGetValue(nameof(PanelPopupNotice), out var screen) && screen.IsAlive() ? (PanelPopupNotice)screen : null;
-
     protected override void OnCreate()
     {
         s_instance = this;

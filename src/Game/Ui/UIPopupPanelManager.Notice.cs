@@ -15,14 +15,7 @@ public sealed partial class UIPopupPanelManager
     private double m_alarmEndsAt = -1;
 
     /// <summary>The common notice popup while it shows, else null.</summary>
-    public PanelPopupNotice? OpenNotice
-    {
-        get
-        {
-            var notice = PrefabManager.Instance.panelPopupNoticeIfMade;
-            return notice is not null && notice.SceneObject.ActiveSelf ? notice : null;
-        }
-    }
+    public PanelPopupNotice? OpenNotice => PrefabManager.Instance.OpenScreen<PanelPopupNotice>();
 
     /// <summary>The toast showing now, or null.</summary>
     public string? CurrentAlarm => m_alarmLabel is not null && m_alarmLabel.SceneObject.ActiveSelf ? m_alarmLabel.Text : null;

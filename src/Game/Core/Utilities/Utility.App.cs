@@ -8,9 +8,6 @@ public static partial class Utility
 {
     private static readonly JsonSerializerOptions s_JsonOptions = new() { IncludeFields = true };
 
-    /// <summary>Folders holding downloaded files, removed by <see cref="DeleteAll"/>.</summary>
-    public static Func<IEnumerable<string>> DownloadedFolders { get; set; } = () => Array.Empty<string>();
-
     public static void OnAppQuit()
     {
         IsApplicationQuit = true;
@@ -24,14 +21,13 @@ public static partial class Utility
 
     public static T? DeserializeObject<T>(string text) => JsonSerializer.Deserialize<T>(text, s_JsonOptions);
 
-    /// <summary>Removes every stored setting and every downloaded file.</summary>
+    /// <summary>Removes every stored setting and the folder of downloaded version files.</summary>
     public static void DeleteAll()
     {
         Settings.DeleteAll();
         Settings.Save();
-        foreach (string folder in DownloadedFolders())
-            if (Directory.Exists(folder))
-                DeleteFolder(folder);
+        if (Directory.Exists(VersionFiles.Folder))
+            DeleteFolder(VersionFiles.Folder);
     }
 
     /// <summary>Deletes the files placed directly in the folder, then the folder.</summary>
