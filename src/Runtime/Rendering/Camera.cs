@@ -7,7 +7,7 @@ using Runtime.Scene;
 namespace Runtime.Rendering;
 
 /// <summary>A perspective camera; every live camera draws the scene, lowest depth first, the first one clearing the screen.</summary>
-public sealed partial class Camera : Behaviour
+public sealed partial class Camera : Behaviour, Animation.IAnimatedProperties
 {
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
@@ -141,6 +141,18 @@ public sealed partial class Camera : Behaviour
         int width = AppSettings.ScreenWidth;
         int height = AppSettings.ScreenHeight;
         return width > 0 && height > 0 ? (width, height) : (1280, 720);
+    }
+
+    /// <summary>Clips key the lens by "fieldOfView" (also "field of view").</summary>
+    public bool SetAnimatedFloat(string property, float value)
+    {
+        if (property is "fieldOfView" or "field of view" or "FieldOfView")
+        {
+            FieldOfView = value;
+            return true;
+        }
+
+        return false;
     }
 
     internal CameraView View => new(Transform.Position, Transform.Rotation, FieldOfView, NearClip, FarClip, ClearColour, Depth);
