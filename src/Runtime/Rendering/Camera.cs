@@ -155,7 +155,20 @@ public sealed partial class Camera : Behaviour, Animation.IAnimatedProperties
         return false;
     }
 
-    internal CameraView View => new(Transform.Position, Transform.Rotation, FieldOfView, NearClip, FarClip, ClearColour, Depth);
+    /// <summary>Clears to the sky gradient of <see cref="RenderSettings"/> instead of <see cref="ClearColour"/>.</summary>
+    public bool ClearsToSky { get; set; }
+
+    /// <summary>Whether full-screen passes (the radial blur) run over this camera's picture.</summary>
+    public bool PostProcessing { get; set; }
+
+    internal CameraView View => new(Transform.Position, Transform.Rotation, FieldOfView, NearClip, FarClip, ClearColour, Depth)
+    {
+        CullingMask = CullingMask,
+        Target = TargetTexture,
+        ClearsColour = ClearsColour,
+        PostProcessing = PostProcessing,
+        Sky = ClearsToSky,
+    };
 
     internal override void OnLive() => World.Current.Render.Cameras.Add(this);
 
