@@ -17,7 +17,7 @@ public sealed partial class Host
     ///    the next frame, for time, for a condition or for another routine; then animators and clip players advance
     ///    and pose their models (sending clip events and state hooks);
     /// 5. <c>OnLateFrame</c>;
-    /// 6. the draw list is built and the backend draws it; end-of-frame routines run;
+    /// 6. the draw list is built and the backend draws it; sounds move on and follow the listener; end-of-frame routines run;
     /// 7. deferred destroys are carried out.
     /// The frame counter moves on first, so code between frames sees the number of the last frame run.
     /// </summary>
@@ -57,6 +57,7 @@ public sealed partial class Host
 
         _world.Render.Build(_drawList);
         Backend.Draw(_drawList);
+        _world.Audio.Update(time);
         _world.Routines.RunEndOfFramePass(time);
 
         _world.RunDeferredDestroys(time);

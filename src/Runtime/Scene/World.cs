@@ -34,6 +34,8 @@ internal sealed partial class World
 
     public Navigation.NavigationRegistry Navigation { get; } = new();
 
+    public Audio.AudioSystem Audio { get; } = new();
+
     public void AddObject(SceneObject sceneObject) => Objects.Add(sceneObject);
 
     public void ObjectRemoved() => _goneObjects++;
