@@ -9,7 +9,7 @@ public sealed class BlobShadow : Behaviour
 {
     public float Radius { get; set; } = 0.6f;
 
-    public float Opacity { get; set; } = 0.45f;
+    public float Opacity { get; set; } = 0.6f;
 
     /// <summary>Above this height over the ground the shadow is gone.</summary>
     public float FadeHeight { get; set; } = 4f;

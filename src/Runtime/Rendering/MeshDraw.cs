@@ -15,4 +15,7 @@ public readonly record struct MeshDraw(Mesh Mesh, Material Material, Matrix4x4 W
 
     /// <summary>Drawn as a flat colour over whatever is in front (the outline's silhouette through walls).</summary>
     public bool Silhouette { get; init; }
+
+    /// <summary>Both faces drawn (ground, leaves, double-sided materials).</summary>
+    public bool TwoSided { get; init; }
 }

@@ -61,7 +61,8 @@ public abstract class Renderer : Behaviour
     /// <summary>A draw of one of its meshes, with the outline when one is on.</summary>
     internal MeshDraw Draw(Mesh mesh, int part, System.Numerics.Matrix4x4 world, int paletteStart, int paletteCount, int cameraMask)
     {
-        var draw = new MeshDraw(mesh, MaterialFor(part), world, paletteStart, paletteCount, cameraMask, SceneObject.Layer);
+        Material material = MaterialFor(part);
+        var draw = new MeshDraw(mesh, material, world, paletteStart, paletteCount, cameraMask, SceneObject.Layer) { TwoSided = material.DoubleSided };
         return Highlight is { } outline
             ? draw with { Outline = outline.Colour, OutlineWidth = outline.Width, Silhouette = outline.Mode == OutlineMode.OutlineAndSilhouette }
             : draw;

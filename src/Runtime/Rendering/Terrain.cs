@@ -40,7 +40,7 @@ public sealed class Terrain : Renderer
             _builtVersion = HeightField.Version;
         }
 
-        list.Meshes.Add(Draw(Meshes[0], 0, Matrix4x4.CreateTranslation(Transform.Position), -1, 0, cameraMask));
+        list.Meshes.Add(Draw(Meshes[0], 0, Matrix4x4.CreateTranslation(Transform.Position), -1, 0, cameraMask) with { TwoSided = true });
     }
 
     /// <summary>The field as triangles: two per cell, split the way the field samples its heights.</summary>
