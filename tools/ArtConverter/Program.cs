@@ -37,9 +37,14 @@ public static class Program
 
     private static IEnumerable<OutputModel> Models(SourcePackage package, HashSet<string> only)
     {
-        foreach (SkinnedRecipe recipe in Animals.All().Where(r => only.Count == 0 || only.Contains(r.Name)))
+        foreach (SkinnedRecipe recipe in Animals.All().Concat(Characters.All()).Append(Weapons.Bow()).Where(r => only.Count == 0 || only.Contains(r.Name)))
         {
             yield return ModelBuilder.Skinned(package, recipe);
+        }
+
+        foreach (StaticRecipe recipe in Scenery.All().Prepend(Weapons.Arrow()).Where(r => only.Count == 0 || only.Contains(r.Name)))
+        {
+            yield return ModelBuilder.Static(package, recipe);
         }
     }
 

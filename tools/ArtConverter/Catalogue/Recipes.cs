@@ -9,8 +9,8 @@ public sealed record PropRecipe(string Mesh, TextureRecipe Texture, string PropP
 /// <summary>A prop point of the body published as an attachment point under another name.</summary>
 public sealed record AttachmentRecipe(string Name, string PropPoint);
 
-/// <summary>A named empty node under a joint (or the root), placed in source units relative to it.</summary>
-public sealed record NodeRecipe(string Name, string? ParentJoint, Rigid Local);
+/// <summary>A named empty node that follows a joint (or the root): its pose is given at rest in the model's own source space.</summary>
+public sealed record NodeRecipe(string Name, string? ParentJoint, Rigid RestPose);
 
 /// <summary>An animal's body zones: the bones whose vertices make the head and the body, and bone chains (joint to joint) along the neck and each leg.</summary>
 public sealed record BodyZones(IReadOnlyList<string> Head, IReadOnlyList<string> Body, IReadOnlyList<string> Neck, IReadOnlyList<IReadOnlyList<string>> Legs);
@@ -29,5 +29,5 @@ public sealed record SkinnedRecipe(
     IReadOnlyList<AttachmentRecipe>? Attachments = null,
     IReadOnlyList<NodeRecipe>? Nodes = null);
 
-/// <summary>An unrigged model: a plant or a rock.</summary>
-public sealed record StaticRecipe(string Name, string Kind, string Mesh, TextureRecipe Texture, float Scale);
+/// <summary>An unrigged model: a plant, a rock, or an arrow; <paramref name="Spin"/> names a clip that turns it once a second about its length, next to a still "idle".</summary>
+public sealed record StaticRecipe(string Name, string Kind, string Mesh, TextureRecipe Texture, float Scale, string? Spin = null);

@@ -10,7 +10,8 @@ public sealed record ClipCut(string Name, string Source, bool Loop, float Speed 
 /// <summary>Turns model-space source frames into per-joint local keys, leaving out joints that hold their rest pose.</summary>
 public static class ClipBaker
 {
-    public static OutputClip Bake(ClipCut cut, PsaAnimation source, OutputSkeleton skeleton, OutputSpace space)
+    /// <summary>Bakes <paramref name="cut"/>; joints that <paramref name="shows"/> turns down get no keys (their pose is never seen).</summary>
+    public static OutputClip Bake(ClipCut cut, PsaAnimation source, OutputSkeleton skeleton, OutputSpace space, Func<string, bool>? shows = null)
     {
         if (source.BoneCount != skeleton.Count)
         {
@@ -43,6 +44,11 @@ public static class ClipBaker
         var rotations = new List<RotationTrack>();
         for (int b = 0; b < skeleton.Count; b++)
         {
+            if (shows is not null && !shows(skeleton.Names[b]))
+            {
+                continue;
+            }
+
             Vector3[] t = [.. local.Select(pose => pose[b].Translation)];
             Quaternion[] r = Continuous(local.Select(pose => pose[b].Rotation));
             Rigid rest = skeleton.RestLocal[b];

@@ -41,57 +41,55 @@ public static class HitShapeFitter
 
         Vector3 Joint(string bone) => skeleton.RestWorld[skeleton.IndexOf(bone)].Translation;
 
-        Segment head = FitCapsule(PointsOf(zones.Head, "head"));
-        Box torso = FitBox(PointsOf(zones.Body, "body"), head.Middle);
+        List<Vector3> PointsOfBones(IEnumerable<string> bones) => [.. bones.SelectMany(b => byJoint.GetValueOrDefault(skeleton.IndexOf(b)) ?? [])];
+
         string headBone = Carrier(zones.Head), bodyBone = Carrier(zones.Body);
+        Segment head = FitHead(PointsOf(zones.Head, "head"), Joint(zones.Head[0]));
+        Box torso = FitBox(PointsOf(zones.Body, "body"));
         var shapes = new List<ModelHitShape>
         {
             Capsule("Head", headBone, head, skeleton),
             BoxShape("Chest", bodyBone, torso, skeleton),
         };
 
-        foreach ((string bone, Segment segment) in FitChain(zones.Neck, PointsOf(zones.Neck, "neck"), Joint))
+        if (zones.Neck.Count > 0)
         {
-            shapes.Add(Capsule("Chest", bone, segment, skeleton));
+            foreach ((string bone, Segment segment) in FitChain(zones.Neck, PointsOfBones, Joint))
+            {
+                shapes.Add(Capsule("Chest", bone, segment, skeleton));
+            }
         }
 
         foreach (IReadOnlyList<string> leg in zones.Legs)
         {
-            foreach ((string bone, Segment segment) in FitChain(leg, PointsOf(leg, "leg"), Joint))
+            foreach ((string bone, Segment segment) in FitChain(leg, PointsOfBones, Joint))
             {
                 shapes.Add(Capsule("Leg", bone, segment, skeleton));
             }
         }
 
-        // The cranium is the end of the head away from the snout: the end nearer the body.
-        (Vector3 back, Vector3 front) = Vector3.Distance(head.Start, torso.Center) < Vector3.Distance(head.End, torso.Center) ? (head.Start, head.End) : (head.End, head.Start);
-        Vector3 brain = Vector3.Lerp(back, front, 0.2f) + new Vector3(0, head.Radius * 0.15f, 0);
+        // The cranium sits just ahead of the skull's joint with the neck, a little above the head's axis.
+        Vector3 brain = Vector3.Lerp(head.Start, head.End, 0.2f) + new Vector3(0, head.Radius * 0.15f, 0);
         shapes.Add(Sphere("Brain", headBone, brain, head.Radius * BrainSize, skeleton));
         shapes.Add(Sphere("Heart", bodyBone, torso.At(HeartForward, HeartUp), torso.Size.Y * HeartSize, skeleton));
         shapes.Add(Sphere("Lung", bodyBone, torso.At(LungForward, LungUp), torso.Size.Y * LungSize, skeleton));
         return shapes;
     }
 
-    /// <summary>A capsule along the points' main axis, as thick as most of them reach from it.</summary>
-    public static Segment FitCapsule(IReadOnlyList<Vector3> points)
+    /// <summary>A capsule from the skull's joint towards the snout (the farthest tenth of the head's vertices), as thick as most of them reach from it.</summary>
+    public static Segment FitHead(IReadOnlyList<Vector3> points, Vector3 joint)
     {
-        Vector3 mean = Mean(points);
-        Vector3 axis = MainAxis(points, mean);
-        float[] along = [.. points.Select(p => Vector3.Dot(p - mean, axis))];
-        float[] across = [.. points.Select((p, i) => (p - mean - (axis * along[i])).Length())];
-        float radius = MathF.Max(Percentile(across, 0.8f), 0.01f);
-        float from = Percentile(along, 0.02f), to = Percentile(along, 0.98f);
-        float a = from + radius, b = to - radius;
-        if (a > b)
-        {
-            a = b = (from + to) / 2;
-        }
-
-        return new Segment(mean + (axis * a), mean + (axis * b), radius);
+        float[] distance = [.. points.Select(p => Vector3.Distance(p, joint))];
+        float far = Percentile(distance, 0.9f);
+        Vector3 snout = Mean([.. points.Where((p, i) => distance[i] >= far)]);
+        float radius = Thickness(joint, snout, points);
+        Vector3 axis = Vector3.Normalize(snout - joint);
+        float length = MathF.Max(Vector3.Distance(joint, snout) - radius, 0);
+        return new Segment(joint, joint + (axis * length), radius);
     }
 
-    /// <summary>Capsules from joint to joint along a chain of bones, each as thick as the vertices beside it; each follows the bone it starts at.</summary>
-    public static IEnumerable<(string Bone, Segment Segment)> FitChain(IReadOnlyList<string> chain, IReadOnlyList<Vector3> points, Func<string, Vector3> joint)
+    /// <summary>Capsules from joint to joint along a chain of bones, each as thick as the vertices its bones carry; each follows the bone it starts at.</summary>
+    public static IEnumerable<(string Bone, Segment Segment)> FitChain(IReadOnlyList<string> chain, Func<IEnumerable<string>, List<Vector3>> pointsOf, Func<string, Vector3> joint)
     {
         int start = 0;
         for (int end = 1; end < chain.Count; end++)
@@ -104,7 +102,7 @@ public static class HitShapeFitter
 
             if (Vector3.Distance(a, b) >= 1e-4f)
             {
-                yield return (chain[start], new Segment(a, b, Thickness(a, b, points)));
+                yield return (chain[start], new Segment(a, b, Thickness(a, b, pointsOf(chain.Skip(start).Take(end - start)))));
             }
 
             start = end;
@@ -121,34 +119,21 @@ public static class HitShapeFitter
             .Where(p => p.Along >= 0 && p.Along <= length)
             .Select(p => (p.Point - a - (axis * p.Along)).Length())];
         float radius = beside.Length > 0 ? Percentile(beside, 0.6f) : 0;
-        return Math.Clamp(radius, 0.015f, length * 0.6f);
+        return Math.Clamp(radius, 0.015f, length * 0.4f);
     }
 
-    /// <summary>A box along the points' main axis (its Z turned towards <paramref name="ahead"/>), its Y as near world up as that allows.</summary>
-    public static Box FitBox(IReadOnlyList<Vector3> points, Vector3 ahead)
+    /// <summary>A box round most of the points, square to the model: the animals stand along Z with their heads towards +Z.</summary>
+    public static Box FitBox(IReadOnlyList<Vector3> points)
     {
-        Vector3 mean = Mean(points);
-        Vector3 length = MainAxis(points, mean);
-        if (Vector3.Dot(ahead - mean, length) < 0)
-        {
-            length = -length;
-        }
-
-        Vector3 height = Vector3.Normalize(Vector3.UnitY - (length * Vector3.Dot(Vector3.UnitY, length)));
-        Vector3 width = Vector3.Cross(height, length);
         Vector3 min = default, max = default;
-        Vector3[] axes = [width, height, length];
         for (int k = 0; k < 3; k++)
         {
-            float[] extent = [.. points.Select(p => Vector3.Dot(p - mean, axes[k]))];
+            float[] extent = [.. points.Select(p => p[k])];
             min[k] = Percentile(extent, 0.04f);
             max[k] = Percentile(extent, 0.96f);
         }
 
-        Vector3 middle = (min + max) / 2;
-        Vector3 center = mean + (width * middle.X) + (height * middle.Y) + (length * middle.Z);
-        var basis = new Matrix4x4(width.X, width.Y, width.Z, 0, height.X, height.Y, height.Z, 0, length.X, length.Y, length.Z, 0, 0, 0, 0, 1);
-        return new Box(center, max - min, Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(basis)));
+        return new Box((min + max) / 2, max - min, Quaternion.Identity);
     }
 
     private static int Dominant(Joints4 joints, Vector4 weights)
@@ -161,40 +146,6 @@ public static class HitShapeFitter
     }
 
     private static Vector3 Mean(IReadOnlyList<Vector3> points) => points.Aggregate(Vector3.Zero, (s, p) => s + p) / points.Count;
-
-    // Power iteration on the covariance: the direction the points spread most along.
-    private static Vector3 MainAxis(IReadOnlyList<Vector3> points, Vector3 mean)
-    {
-        var c = new float[3, 3];
-        foreach (Vector3 p in points)
-        {
-            Vector3 d = p - mean;
-            for (int i = 0; i < 3; i++)
-            {
-                for (int j = 0; j < 3; j++)
-                {
-                    c[i, j] += d[i] * d[j];
-                }
-            }
-        }
-
-        Vector3 axis = Vector3.Normalize(new Vector3(c[0, 0], c[1, 1], c[2, 2]) + new Vector3(1e-3f, 2e-3f, 3e-3f));
-        for (int step = 0; step < 64; step++)
-        {
-            var next = new Vector3(
-                (c[0, 0] * axis.X) + (c[0, 1] * axis.Y) + (c[0, 2] * axis.Z),
-                (c[1, 0] * axis.X) + (c[1, 1] * axis.Y) + (c[1, 2] * axis.Z),
-                (c[2, 0] * axis.X) + (c[2, 1] * axis.Y) + (c[2, 2] * axis.Z));
-            if (next.LengthSquared() < 1e-20f)
-            {
-                break;
-            }
-
-            axis = Vector3.Normalize(next);
-        }
-
-        return axis;
-    }
 
     private static float Percentile(float[] values, float fraction)
     {

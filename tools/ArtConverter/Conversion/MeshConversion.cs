@@ -33,7 +33,7 @@ public static class MeshConversion
         {
             mesh.Positions.Add(space.Point(placement.Apply(vertex.Position)));
             mesh.Normals.Add(OutputSpace.Direction(placement.ApplyDirection(vertex.Normal)));
-            mesh.Uvs.Add(vertex.Uv);
+            mesh.Uvs.Add(new Vector2(vertex.Uv.X, 1 - vertex.Uv.Y));
             switch (binding)
             {
                 case MeshBinding.OwnWeights:

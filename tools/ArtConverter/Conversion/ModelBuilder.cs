@@ -1,3 +1,4 @@
+using System.Numerics;
 using ArtConverter.Catalogue;
 using ArtConverter.Formats;
 using Runtime.Assets.Models;
@@ -34,11 +35,6 @@ public static class ModelBuilder
         }
 
         model.Meshes.AddRange(parts.Values);
-        foreach (ClipCut cut in recipe.Clips)
-        {
-            model.Clips.Add(ClipBaker.Bake(cut, package.Clip(cut.Source), skeleton, space));
-        }
-
         foreach (AttachmentRecipe attachment in recipe.Attachments ?? [])
         {
             PmdPropPoint point = body.FindPropPoint(attachment.PropPoint) ?? throw new InvalidDataException($"{recipe.Mesh} has no prop point {attachment.PropPoint}");
@@ -49,7 +45,15 @@ public static class ModelBuilder
 
         foreach (NodeRecipe node in recipe.Nodes ?? [])
         {
-            model.Nodes.Add(new OutputNode(node.Name, node.ParentJoint, space.Pose(node.Local)));
+            Rigid pose = space.Pose(node.RestPose);
+            Rigid local = node.ParentJoint is null ? pose : skeleton.RestWorld[skeleton.IndexOf(node.ParentJoint)].Inverse().Then(pose);
+            model.Nodes.Add(new OutputNode(node.Name, node.ParentJoint, local));
+        }
+
+        HashSet<string> seen = SeenJoints(model, skeleton);
+        foreach (ClipCut cut in recipe.Clips)
+        {
+            model.Clips.Add(ClipBaker.Bake(cut, package.Clip(cut.Source), skeleton, space, seen.Contains));
         }
 
         return model;
@@ -60,7 +64,66 @@ public static class ModelBuilder
         var space = new OutputSpace(recipe.Scale);
         var model = new OutputModel(recipe.Name, recipe.Kind);
         model.Meshes.Add(MeshConversion.Convert(recipe.Name, package.Mesh(recipe.Mesh), space, TextureBaker.Bake(package, recipe.Texture), new MeshBinding.Unskinned(Rigid.Identity)));
+        if (recipe.Spin is { } spin)
+        {
+            // The mesh rides a node of its own so a clip can turn it.
+            model.Nodes.Add(new OutputNode(recipe.Name, null, Rigid.Identity));
+            model.MeshNode = recipe.Name;
+            model.Clips.Add(Hold(recipe.Name, "idle"));
+            model.Clips.Add(SpinAboutZ(recipe.Name, spin));
+        }
+
         return model;
+    }
+
+    private static OutputClip Hold(string node, string name) =>
+        new(name, 1, Loop: true, [], [], [new RotationTrack(node, [0, 1], [Quaternion.Identity, Quaternion.Identity])]);
+
+    // Three keys a turn: linear keys between rotations more than half a turn apart would take the short way back.
+    private static OutputClip SpinAboutZ(string node, string name)
+    {
+        float[] times = [0, 1 / 3f, 2 / 3f, 1];
+        Quaternion[] turns = [.. times.Select(t => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, t * MathF.Tau))];
+        for (int i = 1; i < turns.Length; i++)
+        {
+            turns[i] = Quaternion.Dot(turns[i - 1], turns[i]) < 0 ? -turns[i] : turns[i];
+        }
+
+        return new OutputClip(name, 1, Loop: true, [], [], [new RotationTrack(node, times, turns)]);
+    }
+
+    /// <summary>The joints whose pose shows: those that move vertices, hold a shape, an attachment or a node, and their ancestors. The rest (spare weapon and shield bones) need no keys.</summary>
+    private static HashSet<string> SeenJoints(OutputModel model, OutputSkeleton skeleton)
+    {
+        var seen = new bool[skeleton.Count];
+        foreach (OutputMesh mesh in model.Meshes)
+        {
+            for (int v = 0; v < mesh.Joints.Count; v++)
+            {
+                Joints4 j = mesh.Joints[v];
+                Vector4 w = mesh.Weights[v];
+                seen[j.A] |= w.X > 0;
+                seen[j.B] |= w.Y > 0;
+                seen[j.C] |= w.Z > 0;
+                seen[j.D] |= w.W > 0;
+            }
+        }
+
+        IEnumerable<string> named = model.Shapes.Select(s => s.Bone).Concat(model.Attachments.Select(a => a.Bone)).Concat(model.Nodes.Select(n => n.ParentJoint).OfType<string>());
+        foreach (string bone in named)
+        {
+            seen[skeleton.IndexOf(bone)] = true;
+        }
+
+        for (int i = skeleton.Count - 1; i >= 0; i--)
+        {
+            if (seen[i] && skeleton.Parents[i] >= 0)
+            {
+                seen[skeleton.Parents[i]] = true;
+            }
+        }
+
+        return [.. skeleton.Names.Where((_, i) => seen[i])];
     }
 
     // Meshes that share a texture share one primitive: fewer draw calls.

@@ -57,6 +57,6 @@ public sealed record ModelSidecar
     public string ToJson()
     {
         ModelSidecarCheck.Validate(this);
-        return JsonSerializer.Serialize(this, ModelSidecarJson.Options) + "\n";
+        return ModelSidecarJson.Write(this);
     }
 }

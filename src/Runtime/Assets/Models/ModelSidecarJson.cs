@@ -1,11 +1,12 @@
 using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.RegularExpressions;
 
 namespace Runtime.Assets.Models;
 
 /// <summary>How sidecars are written: camel-case names, vectors and quaternions as short number arrays, absent optional parts left out.</summary>
-internal static class ModelSidecarJson
+internal static partial class ModelSidecarJson
 {
     public static readonly JsonSerializerOptions Options = new()
     {
@@ -15,8 +16,18 @@ internal static class ModelSidecarJson
         AllowOutOfOrderMetadataProperties = true,
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
-        Converters = { new Vector3Converter(), new QuaternionConverter() },
+        Converters = { new Vector3Converter(), new QuaternionConverter(), new SingleConverter() },
     };
+
+    /// <summary>Indented, with each vector or quaternion kept on one line.</summary>
+    public static string Write(ModelSidecar sidecar)
+    {
+        string json = JsonSerializer.Serialize(sidecar, Options);
+        return NumberArray().Replace(json, m => "[" + string.Join(", ", m.Groups[1].Value.Split(',').Select(n => n.Trim())) + "]") + "\n";
+    }
+
+    [GeneratedRegex(@"\[\s*(-?[0-9][0-9.eE+-]*(?:\s*,\s*-?[0-9][0-9.eE+-]*)*)\s*\]")]
+    private static partial Regex NumberArray();
 
     // Four decimals is a tenth of a millimetre: finer than the art, and it keeps diffs of a re-run readable.
     private static void WriteNumber(Utf8JsonWriter writer, float value) => writer.WriteNumberValue(Math.Round((double)value, 4));
@@ -46,6 +57,14 @@ internal static class ModelSidecarJson
         }
 
         return numbers;
+    }
+
+    private sealed class SingleConverter : JsonConverter<float>
+    {
+        public override float Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            reader.TokenType == JsonTokenType.Number && reader.GetSingle() is var value && float.IsFinite(value) ? value : throw new JsonException("expected a finite number");
+
+        public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options) => WriteNumber(writer, value);
     }
 
     private sealed class Vector3Converter : JsonConverter<Vector3>
