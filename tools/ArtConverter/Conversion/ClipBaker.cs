@@ -74,8 +74,10 @@ public static class ClipBaker
 
         float sourceLength = source.Length / cut.Speed;
         float start = first / PsaAnimation.FramesPerSecond / cut.Speed;
+        // A cut starts on a whole frame, so an event at the cut may fall up to half a frame before it.
+        float halfFrame = 0.5f / PsaAnimation.FramesPerSecond / cut.Speed;
         var events = (cut.Events ?? [])
-            .Where(e => e.At * sourceLength >= start - 1e-4f && e.At * sourceLength <= start + length + 1e-4f)
+            .Where(e => e.At * sourceLength >= start - halfFrame && e.At * sourceLength <= start + length + halfFrame)
             .Select(e => new ModelClipEvent(e.Name, Math.Clamp((e.At * sourceLength) - start, 0, length)))
             .ToList();
         return new OutputClip(cut.Name, length, cut.Loop, events, translations, rotations);

@@ -167,7 +167,7 @@ public static class HitShapeFitter
     private static BoxHitShape BoxShape(string tag, string bone, Box box, OutputSkeleton skeleton)
     {
         Rigid toBone = ToBone(skeleton, bone);
-        return new BoxHitShape(tag, bone, toBone.Apply(box.Center), box.Size, Quaternion.Normalize(toBone.Rotation * box.Rotation));
+        return new BoxHitShape(tag, bone, toBone.Apply(box.Center), box.Size, OutputSpace.Canonical(toBone.Rotation * box.Rotation));
     }
 
     public readonly record struct Segment(Vector3 Start, Vector3 End, float Radius)

@@ -11,7 +11,14 @@ public readonly record struct OutputSpace(float Scale)
     public static Vector3 Direction(Vector3 d) => Vector3.Normalize(new Vector3(d.X, d.Y, -d.Z));
 
     // A mirror turns a rotation's axis as a pseudovector: the mirrored axis, negated.
-    public static Quaternion Rotation(Quaternion q) => Quaternion.Normalize(new Quaternion(-q.X, -q.Y, q.Z, q.W));
+    public static Quaternion Rotation(Quaternion q) => Canonical(new Quaternion(-q.X, -q.Y, q.Z, q.W));
+
+    /// <summary>q and -q are one turn; the one with w at or above zero reads better in a sidecar.</summary>
+    public static Quaternion Canonical(Quaternion q)
+    {
+        q = Quaternion.Normalize(q);
+        return q.W < 0 ? -q : q;
+    }
 
     public Rigid Pose(Rigid pose) => new(Point(pose.Translation), Rotation(pose.Rotation));
 }
