@@ -88,6 +88,7 @@ def write_cjk_subset(collection_path: Path, characters: set[str]) -> set[str]:
     subsetter = subset.Subsetter(options)
     subsetter.populate(unicodes=[ord(ch) for ch in kept])
     subsetter.subset(font)
+    font.recalcTimestamp = False      # the same texts give the same bytes
     font.save(str(OUT / CJK_FILE))
     return kept
 
