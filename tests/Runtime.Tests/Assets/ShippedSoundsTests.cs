@@ -1,12 +1,12 @@
 using System.Buffers.Binary;
 using System.Text.RegularExpressions;
 
-namespace Runtime.Tests;
+namespace Runtime.Tests.Assets;
 
 /// <summary>The committed sounds are the Ogg Vorbis files the game plays, in the shape the audio layer expects, and all are credited.</summary>
 public partial class ShippedSoundsTests
 {
-    private static string Sounds => Path.Combine(RepositoryFolder.Assets, "sounds");
+    private static string Sounds => ShippedFiles.Repository("assets/sounds");
 
     public static TheoryData<string> Files() => [.. Directory.GetFiles(Sounds, "*.ogg", SearchOption.AllDirectories).Select(p => Path.GetRelativePath(Sounds, p).Replace('\\', '/'))];
 
@@ -43,8 +43,8 @@ public partial class ShippedSoundsTests
     [Fact]
     public void Every_shipped_model_and_sound_is_credited()
     {
-        string credits = File.ReadAllText(Path.Combine(RepositoryFolder.Assets, "CREDITS.md"));
-        var files = Directory.GetFiles(Path.Combine(RepositoryFolder.Assets, "models"), "*.glb", SearchOption.AllDirectories)
+        string credits = File.ReadAllText(ShippedFiles.Repository("assets/CREDITS.md"));
+        var files = Directory.GetFiles(ShippedFiles.Repository("assets/models"), "*.glb", SearchOption.AllDirectories)
             .Concat(Directory.GetFiles(Sounds, "*.ogg", SearchOption.AllDirectories));
 
         // Numbered variants are credited as one row ("release_01..03").

@@ -1,12 +1,12 @@
 using Runtime.Assets.Models;
 using SharpGLTF.Schema2;
 
-namespace Runtime.Tests;
+namespace Runtime.Tests.Assets;
 
 /// <summary>Every committed model loads as glTF and holds what its sidecar promises; the set holds what the game needs.</summary>
 public class ShippedModelsTests
 {
-    private static string Models => Path.Combine(RepositoryFolder.Assets, "models");
+    private static string Models => ShippedFiles.Repository("assets/models");
 
     public static TheoryData<string> Sidecars() => [.. Directory.GetFiles(Models, "*.json", SearchOption.AllDirectories).Select(p => Path.GetRelativePath(Models, p))];
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Runtime.Assets.Models;
 
-namespace Runtime.Tests;
+namespace Runtime.Tests.Assets;
 
 public class ModelSidecarTests
 {
