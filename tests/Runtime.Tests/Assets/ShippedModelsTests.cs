@@ -106,7 +106,7 @@ public class ShippedModelsTests
         Assert.Contains(bow.LogicalNodes, n => n.Name == "effect_pos");
         Assert.NotNull(arrowInfo.FindClip("idle"));
         Assert.NotNull(arrowInfo.FindClip("rotation03"));
-        Assert.Contains(arrow.LogicalNodes, n => n.Name == "arrow" && n.Mesh is not null);
+        Assert.Equal(["arrow"], arrow.LogicalSkins.Single().Joints.Select(j => j.Name));
     }
 
     [Fact]

@@ -29,5 +29,5 @@ public sealed record SkinnedRecipe(
     IReadOnlyList<AttachmentRecipe>? Attachments = null,
     IReadOnlyList<NodeRecipe>? Nodes = null);
 
-/// <summary>An unrigged model: a plant, a rock, or an arrow; <paramref name="Spin"/> names a clip that turns it once a second about its length, next to a still "idle".</summary>
+/// <summary>An unrigged model: a plant, a rock, or an arrow; <paramref name="Spin"/> names a clip that turns it once a second about its length (on a joint of its own), next to a still "idle".</summary>
 public sealed record StaticRecipe(string Name, string Kind, string Mesh, TextureRecipe Texture, float Scale, string? Spin = null);

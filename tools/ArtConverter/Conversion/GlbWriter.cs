@@ -29,7 +29,7 @@ public static class GlbWriter
         }
 
         Mesh mesh = BuildMesh(model, source);
-        Node carrier = skin is not null ? root.CreateNode(source.Name + "_mesh") : source.MeshNode is { } named ? nodes[named] : root;
+        Node carrier = skin is not null ? root.CreateNode(source.Name + "_mesh") : root;
         carrier.Mesh = mesh;
         if (skin is not null)
         {

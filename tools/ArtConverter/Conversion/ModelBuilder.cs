@@ -63,16 +63,19 @@ public static class ModelBuilder
     {
         var space = new OutputSpace(recipe.Scale);
         var model = new OutputModel(recipe.Name, recipe.Kind);
-        model.Meshes.Add(MeshConversion.Convert(recipe.Name, package.Mesh(recipe.Mesh), space, TextureBaker.Bake(package, recipe.Texture), new MeshBinding.Unskinned(Rigid.Identity)));
-        if (recipe.Spin is { } spin)
+        PmdModel mesh = package.Mesh(recipe.Mesh);
+        OutputTexture texture = TextureBaker.Bake(package, recipe.Texture);
+        if (recipe.Spin is not { } spin)
         {
-            // The mesh rides a node of its own so a clip can turn it.
-            model.Nodes.Add(new OutputNode(recipe.Name, null, Rigid.Identity));
-            model.MeshNode = recipe.Name;
-            model.Clips.Add(Hold(recipe.Name, "idle"));
-            model.Clips.Add(SpinAboutZ(recipe.Name, spin));
+            model.Meshes.Add(MeshConversion.Convert(recipe.Name, mesh, space, texture, new MeshBinding.Unskinned(Rigid.Identity)));
+            return model;
         }
 
+        // A spinning model is held whole by one joint named after it: players that animate only skins can turn it too.
+        model.Skeleton = new OutputSkeleton(new SkeletonDefinition(recipe.Name, [recipe.Name], [-1]), [Rigid.Identity]);
+        model.Meshes.Add(MeshConversion.Convert(recipe.Name, mesh, space, texture, new MeshBinding.HeldBy(0, Rigid.Identity)));
+        model.Clips.Add(Hold(recipe.Name, "idle"));
+        model.Clips.Add(SpinAboutZ(recipe.Name, spin));
         return model;
     }
 

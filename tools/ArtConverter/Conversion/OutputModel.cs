@@ -3,7 +3,7 @@ using Runtime.Assets.Models;
 
 namespace ArtConverter.Conversion;
 
-/// <summary>A named empty node: an effect point, an arrow's seat, or the node that carries and spins an unskinned mesh.</summary>
+/// <summary>A named empty node: an effect point or an arrow's seat.</summary>
 public sealed record OutputNode(string Name, string? ParentJoint, Rigid Local);
 
 /// <summary>Everything one .glb and its sidecar hold, in output space.</summary>
@@ -20,9 +20,6 @@ public sealed class OutputModel(string name, string kind)
     public List<OutputClip> Clips { get; } = [];
 
     public List<OutputNode> Nodes { get; } = [];
-
-    /// <summary>The node that carries unskinned meshes; the model's root when null.</summary>
-    public string? MeshNode { get; set; }
 
     public List<ModelAttachment> Attachments { get; } = [];
 
