@@ -98,3 +98,66 @@ public class ModelTests : IDisposable
         Assert.NotEmpty(error);
     }
 }
+
+public class ShippedModelLoadTests : IDisposable
+{
+    private readonly TestRun _run = new();
+
+    public void Dispose() => _run.Dispose();
+
+    private static string Model(string path) => Runtime.Tests.Assets.ShippedFiles.Repository(Path.Combine("assets", "models", path));
+
+    [Fact]
+    public void TheDeersSidecarSaysWhichClipsLoopAndItsHitShapesFollowTheBones()
+    {
+        ModelAsset deer = GlbReader.LoadFile(Model("animals/deer.glb"));
+        ModelSidecar sidecar = ModelSidecar.Parse(File.ReadAllText(Model("animals/deer.json")));
+        Assert.Equal(sidecar.Clips.Select(c => (c.Name, c.Loop)), deer.Clips.Select(c => (c.Name, c.Loop)));
+
+        Layers.Define(8, "Animal");
+        SceneObject animal = deer.Instantiate();
+        animal.Transform.Position = new Vector3(0, 0, 10);
+        List<Runtime.Physics.Collider> shapes = ModelHitShapes.Attach(animal.GetComponent<ModelInstance>()!, sidecar, layer: 8);
+        Assert.Equal(sidecar.Shapes.Count, shapes.Count);
+
+        Runtime.Physics.Collider head = shapes.First(c => c.SceneObject.Tag == "Head");
+        Vector3 above = head.Bounds.Centre + new Vector3(0, 5, 0);
+        Assert.True(Runtime.Physics.PhysicsWorld.Raycast(new Runtime.Physics.Ray(above, -Vector3.UnitY), out var hit, 10, Layers.GetMask("Animal")));
+        Assert.Contains(hit.Collider.SceneObject.Tag, new[] { "Head", "Brain" });
+
+        // The head is ahead of the hips: the deer faces the engine's forward.
+        Assert.True(head.Bounds.Centre.Z > animal.GetComponent<ModelInstance>()!.FindNode("pelvis")!.Position.Z);
+    }
+
+    [Fact]
+    public void MeshesWoundEitherWayInTheFileFaceOutwardsOnceLoaded()
+    {
+        // The walker is wound as glTF says; the shipped deer the other way round.
+        foreach (ModelAsset model in new[] { GlbReader.LoadFile(ModelTests.DataFile("walker.glb")), GlbReader.LoadFile(Model("animals/deer.glb")) })
+        {
+            Mesh mesh = model.Nodes.SelectMany(node => node.Parts).First().Mesh;
+            int against = 0;
+            for (int t = 0; t < mesh.Indices.Length; t += 3)
+            {
+                Vector3 a = mesh.Positions[mesh.Indices[t]];
+                Vector3 face = Vector3.Cross(mesh.Positions[mesh.Indices[t + 1]] - a, mesh.Positions[mesh.Indices[t + 2]] - a);
+                against += Vector3.Dot(face, mesh.Normals![mesh.Indices[t]]) < 0 ? 1 : 0;
+            }
+
+            Assert.True(against > mesh.TriangleCount * 0.9, $"{model.Name}: {against} of {mesh.TriangleCount}");
+        }
+    }
+
+    [Fact]
+    public void TheArchersAttachmentPointsAreNodesUnderTheirBones()
+    {
+        ModelAsset archer = GlbReader.LoadFile(Model("characters/archer.glb"));
+        SceneObject instance = archer.Instantiate();
+        var model = instance.GetComponent<ModelInstance>()!;
+
+        Transform grip = model.FindNode("Dummy_grip")!;
+        Assert.Equal("weapon_bow", grip.Parent!.SceneObject.Name);
+        Assert.NotNull(model.FindNode("arrow_nock"));
+        Assert.Contains(archer.Clips, clip => clip.Name == "attack_ranged" && clip.Events.Count > 0 && !clip.Loop);
+    }
+}

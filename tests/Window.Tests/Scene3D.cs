@@ -17,7 +17,7 @@ internal static class Scene3D
 {
     public const float Size = 128;
 
-    public static Camera Build(int walkers = 6, int trees = 40)
+    public static Camera Build(int walkers = 6, int trees = 60)
     {
         string data = Path.Combine(AppContext.BaseDirectory, "Data");
         RenderSettings.Fog = true;
@@ -31,47 +31,48 @@ internal static class Scene3D
 
         HeightField field = Ground(data);
         var random = new Random(3);
-        ModelAsset tree = GlbReader.LoadFile(Path.Combine(data, "tree.glb"));
+        string[] plants = ["plants/fir_tall", "plants/fir", "plants/birch", "plants/birch_small", "plants/fir", "plants/bush", "plants/bush_small", "plants/ferns", "rocks/rock_mossy", "rocks/rock_grey"];
+        ModelAsset[] scenery = plants.Select(name => GlbReader.LoadFile(Art(name + ".glb"))).ToArray();
         for (int i = 0; i < trees; i++)
         {
             float x = (float)((random.NextDouble() * 90) - 45);
             float z = (float)((random.NextDouble() * 60) + 4);
-            if (MathF.Abs(x) < 6 && z < 20)
+            if (MathF.Abs(x) < 7 && z < 22)
             {
-                x += 14;
+                x += MathF.Sign(x + 0.01f) * 12;
             }
 
-            SceneObject instance = tree.Instantiate();
-            instance.Transform.Position = new Vector3(x, Height(field, x, z) - 0.1f, z);
+            SceneObject instance = scenery[i % scenery.Length].Instantiate();
+            instance.Transform.Position = new Vector3(x, Height(field, x, z) - 0.05f, z);
             instance.Transform.LocalRotation = Rotations.AngleAxis((float)(random.NextDouble() * 360), Vector3.UnitY);
-            float scale = 0.8f + (float)(random.NextDouble() * 0.7f);
-            instance.Transform.LocalScale = new Vector3(scale);
+            instance.Transform.LocalScale = new Vector3(0.8f + (float)(random.NextDouble() * 0.5f));
         }
 
         NavMesh.Data = new NavMeshBuilder(0.5f, 0.5f)
             .AddWalkable([new(-30, 0), new(30, 0), new(30, 40), new(-30, 40)])
             .OnGround(field, new Vector3(-Size / 2, 0, -Size / 2))
             .Build();
-        ModelAsset walker = GlbReader.LoadFile(Path.Combine(data, "walker.glb"));
-        AnimatorController machine = Walking(walker);
+        string[] kinds = ["deer", "boar", "deer", "wolf", "deer", "fox"];
         for (int i = 0; i < walkers; i++)
         {
-            SceneObject animal = walker.Instantiate($"walker{i}");
-            animal.AddComponent<Animator>().Controller = machine;
+            ModelAsset model = GlbReader.LoadFile(Art($"animals/{kinds[i % kinds.Length]}.glb"));
+            SceneObject animal = model.Instantiate($"{kinds[i % kinds.Length]}{i}");
+            animal.AddComponent<Animator>().Controller = Walking(model);
             var agent = animal.AddComponent<NavMeshAgent>();
-            agent.Speed = 1.6f;
-            agent.Warp(new Vector3(-8 + (i * 3.2f), 0, 8 + ((i % 3) * 4)));
+            agent.Speed = kinds[i % kinds.Length] == "wolf" ? 2.2f : 1.4f;
+            agent.Warp(new Vector3(-9 + (i * 3.4f), 0, 9 + ((i % 3) * 4)));
             agent.Transform.LocalRotation = Rotations.AngleAxis(i * 50, Vector3.UnitY);
-            var wander = animal.AddComponent<Wander>();
-            wander.Seed = i;
-            animal.AddComponent<BlobShadow>().Radius = 0.7f;
+            animal.AddComponent<Wander>().Seed = i;
+            animal.AddComponent<BlobShadow>().Radius = 0.8f;
             if (i == 2)
             {
                 var outline = animal.AddComponent<Outline>();
                 outline.Colour = new Colour(1f, 0.85f, 0.1f);
-                outline.Width = 0.04f;
+                outline.Width = 0.03f;
             }
         }
+
+        Archer(field);
 
         var dust = new SceneObject("Dust").AddComponent<ParticleSystem>();
         dust.Transform.Position = new Vector3(-2, Height(field, -2, 10) + 0.2f, 10);
@@ -91,11 +92,44 @@ internal static class Scene3D
         (trail.Lifetime, trail.StartWidth, trail.Colour) = (0.5f, 0.06f, new Colour(1, 1, 1, 0.7f));
 
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0, Height(field, 0, -6) + 3.2f, -6);
-        camera.Transform.LookAt(new Vector3(0, 1.2f, 14));
+        camera.Transform.Position = new Vector3(0, Height(field, 0, -6) + 2.6f, -6);
+        camera.Transform.LookAt(new Vector3(0, 1.0f, 14));
         (camera.FieldOfView, camera.FarClip, camera.ClearsToSky) = (55, 300, true);
         camera.SceneObject.AddComponent<AudioListener>();
         return camera;
+    }
+
+    /// <summary>The archer at the shooting spot, bow in hand and an arrow nocked, in its ready idle.</summary>
+    private static void Archer(HeightField field)
+    {
+        ModelAsset archer = GlbReader.LoadFile(Art("characters/archer.glb"));
+        SceneObject body = archer.Instantiate("Archer");
+        body.Transform.Position = new Vector3(2.2f, Height(field, 2.2f, -2), -2);
+        body.Transform.LocalRotation = Rotations.AngleAxis(-20, Vector3.UnitY);
+        var idle = body.AddComponent<LegacyAnimation>();
+        idle.AddClip(archer.FindClip("idle_ready")!);
+        idle.Play();
+        body.AddComponent<BlobShadow>().Radius = 0.5f;
+        SceneObject bow = GlbReader.LoadFile(Art("weapons/bow.glb")).Instantiate("Bow");
+        bow.Transform.SetParent(body.GetComponent<ModelInstance>()!.FindNode("Dummy_grip")!, keepWorld: false);
+        SceneObject arrow = GlbReader.LoadFile(Art("weapons/arrow.glb")).Instantiate("Arrow");
+        if (bow.GetComponent<ModelInstance>()!.FindNode("Bone_arrow") is { } seat)
+        {
+            arrow.Transform.SetParent(seat, keepWorld: false);
+        }
+    }
+
+    private static string Art(string path)
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "ArcheryHunt.slnx")))
+            {
+                return Path.Combine(folder.FullName, "assets", "models", path);
+            }
+        }
+
+        throw new FileNotFoundException("the repository's models were not found above " + AppContext.BaseDirectory);
     }
 
     private static HeightField Ground(string data)
@@ -120,12 +154,10 @@ internal static class Scene3D
 
     private static float Height(HeightField field, float x, float z) => field.SampleHeight(x + (Size / 2), z + (Size / 2));
 
-    private static AnimatorController Walking(ModelAsset walker)
+    private static AnimatorController Walking(ModelAsset model)
     {
-        var machine = new AnimatorController("walker");
-        AnimatorLayer layer = machine.AddLayer("Base");
-        layer.AddState("Walk", walker.FindClip("walk"));
-        layer.AddState("Idle", walker.FindClip("idle"));
+        var machine = new AnimatorController(model.Name);
+        machine.AddLayer("Base").AddState("Walk", model.FindClip("walk"));
         return machine;
     }
 

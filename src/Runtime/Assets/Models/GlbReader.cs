@@ -26,10 +26,31 @@ public static class GlbReader
     /// <summary>Whether a clip of this name loops; by default clips whose names say idle, walk, run, loop and the like.</summary>
     public static Func<string, bool> IsLooping { get; set; } = name => s_loopingWords.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase));
 
-    public static ModelAsset LoadFile(string path) => Load(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path));
+    /// <summary>Reads a .glb file, with the sidecar beside it (same name, .json) when there is one.</summary>
+    public static ModelAsset LoadFile(string path)
+    {
+        string sidecarPath = Path.ChangeExtension(path, ".json");
+        ModelSidecar? sidecar = null;
+        if (File.Exists(sidecarPath))
+        {
+            try
+            {
+                sidecar = ModelSidecar.Parse(File.ReadAllText(sidecarPath));
+            }
+            catch (InvalidDataException fault)
+            {
+                throw new ModelLoadException($"model {Path.GetFileNameWithoutExtension(path)}: its sidecar is not usable ({fault.Message})", fault);
+            }
+        }
 
-    /// <summary>Reads a model; a file that is not a usable glTF binary fails with a <see cref="ModelLoadException"/> naming it.</summary>
-    public static ModelAsset Load(byte[] glb, string name)
+        return Load(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path), sidecar);
+    }
+
+    /// <summary>
+    /// Reads a model; a file that is not a usable glTF binary fails with a <see cref="ModelLoadException"/> naming it.
+    /// A sidecar, when given, says which clips loop, adds their events and marks cut-out materials.
+    /// </summary>
+    public static ModelAsset Load(byte[] glb, string name, ModelSidecar? sidecar = null)
     {
         ArgumentNullException.ThrowIfNull(glb);
         ModelRoot root;
@@ -44,7 +65,7 @@ public static class GlbReader
 
         try
         {
-            return Convert(root, name);
+            return Convert(root, name, sidecar);
         }
         catch (ModelLoadException)
         {
@@ -72,7 +93,7 @@ public static class GlbReader
         }
     }
 
-    private static ModelAsset Convert(ModelRoot root, string name)
+    private static ModelAsset Convert(ModelRoot root, string name, ModelSidecar? sidecar)
     {
         // Nodes in an order where parents come first, numbered as the engine will hold them.
         var order = new List<Node>();
@@ -87,7 +108,7 @@ public static class GlbReader
             index[order[i]] = i;
         }
 
-        List<Material> materials = root.LogicalMaterials.Select((m, i) => ReadMaterial(m, name, i)).ToList();
+        List<Material> materials = root.LogicalMaterials.Select((m, i) => ReadMaterial(m, name, i, sidecar)).ToList();
         int fallbackMaterial = -1;
         var skins = new List<ModelSkin>();
         var skinIndex = new Dictionary<Skin, int>();
@@ -142,8 +163,18 @@ public static class GlbReader
             nodes.Add(modelNode);
         }
 
+        // Attachment points of the sidecar become nodes of their own under their bones, found by name like any other.
+        foreach (ModelAttachment point in sidecar?.Attachments ?? [])
+        {
+            int bone = nodes.FindIndex(node => node.Name == point.Bone);
+            if (bone >= 0 && !nodes.Exists(node => node.Name == point.Name))
+            {
+                nodes.Add(new ModelNode(point.Name, bone, MirrorPoint(point.Position), MirrorRotation(point.Rotation), Vector3.One));
+            }
+        }
+
         var provisional = new ModelAsset(name, nodes, materials, skins, []);
-        List<AnimationClip> clips = root.LogicalAnimations.Select(animation => ReadClip(animation, index, provisional)).ToList();
+        List<AnimationClip> clips = root.LogicalAnimations.Select(animation => ReadClip(animation, index, provisional, sidecar)).ToList();
         return new ModelAsset(name, nodes, materials, skins, clips);
     }
 
@@ -210,7 +241,40 @@ public static class GlbReader
             uvs = null;
         }
 
+        // glTF fronts wind counter-clockwise. Mirrored into the engine's frame, such triangles wind against their normals;
+        // a file whose triangles wind with them here was wound the wrong way round and is turned.
+        if (normals is not null && WindsWithNormals(positions, normals, indices))
+        {
+            for (int t = 0; t + 2 < indices.Length; t += 3)
+            {
+                (indices[t + 1], indices[t + 2]) = (indices[t + 2], indices[t + 1]);
+            }
+        }
+
         return new Mesh(meshName, positions, indices) { Normals = normals, Uvs = uvs, BoneIndices = bones, BoneWeights = weights };
+    }
+
+    /// <summary>True when most triangles' winding agrees with the normals stored at their corners.</summary>
+    private static bool WindsWithNormals(Vector3[] positions, Vector3[] normals, int[] indices)
+    {
+        int along = 0;
+        int against = 0;
+        for (int t = 0; t + 2 < indices.Length; t += 3)
+        {
+            Vector3 a = positions[indices[t]];
+            Vector3 face = Vector3.Cross(positions[indices[t + 1]] - a, positions[indices[t + 2]] - a);
+            float agreement = Vector3.Dot(face, normals[indices[t]] + normals[indices[t + 1]] + normals[indices[t + 2]]);
+            if (agreement > 0)
+            {
+                along++;
+            }
+            else if (agreement < 0)
+            {
+                against++;
+            }
+        }
+
+        return along > against;
     }
 
     private static ModelSkin ReadSkin(Skin skin, Dictionary<Node, int> index, string model)
@@ -232,7 +296,7 @@ public static class GlbReader
         return new ModelSkin(joints, inverse);
     }
 
-    private static Material ReadMaterial(GltfMaterial source, string model, int number)
+    private static Material ReadMaterial(GltfMaterial source, string model, int number, ModelSidecar? sidecar)
     {
         var material = new Material(string.IsNullOrEmpty(source.Name) ? $"material{number}" : source.Name, source.Unlit ? "Unlit" : "Lit")
         {
@@ -248,6 +312,11 @@ public static class GlbReader
         if (material.AlphaMode == Rendering.AlphaMode.Blend)
         {
             material.RenderQueue = 3000;
+        }
+
+        if (sidecar?.Materials.FirstOrDefault(info => info.Name == material.Name) is { Cutout: true })
+        {
+            (material.AlphaMode, material.AlphaCutoff, material.DoubleSided) = (Rendering.AlphaMode.CutOut, 0.5f, true);
         }
 
         if (source.FindChannel("BaseColor") is { } baseColour)
@@ -268,10 +337,16 @@ public static class GlbReader
         return material;
     }
 
-    private static AnimationClip ReadClip(SharpGLTF.Schema2.Animation animation, Dictionary<Node, int> index, ModelAsset model)
+    private static AnimationClip ReadClip(SharpGLTF.Schema2.Animation animation, Dictionary<Node, int> index, ModelAsset model, ModelSidecar? sidecar)
     {
         string name = string.IsNullOrEmpty(animation.Name) ? $"clip{animation.LogicalIndex}" : animation.Name;
-        var clip = new AnimationClip(name, animation.Duration, IsLooping(name));
+        ModelClipInfo? info = sidecar?.FindClip(name);
+        var clip = new AnimationClip(name, animation.Duration, info?.Loop ?? IsLooping(name));
+        foreach (ModelClipEvent moment in info?.Events ?? [])
+        {
+            clip.Events.Add(new AnimationEvent(moment.Time, moment.Name));
+        }
+
         foreach (IGrouping<Node, AnimationChannel> channels in animation.Channels.Where(c => c.TargetNode is not null).GroupBy(c => c.TargetNode))
         {
             if (!index.TryGetValue(channels.Key, out int node))
