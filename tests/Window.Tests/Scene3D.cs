@@ -73,6 +73,7 @@ internal static class Scene3D
         }
 
         Archer(field);
+        Showcase();
 
         var dust = new SceneObject("Dust").AddComponent<ParticleSystem>();
         dust.Transform.Position = new Vector3(-2, Height(field, -2, 10) + 0.2f, 10);
@@ -117,6 +118,23 @@ internal static class Scene3D
         {
             arrow.Transform.SetParent(seat, keepWorld: false);
         }
+    }
+
+    /// <summary>A fox turning in front of its own camera, drawn into a texture that the corner of the screen shows.</summary>
+    private static void Showcase()
+    {
+        var spot = new SceneObject("Showcase");
+        spot.Transform.Position = new Vector3(0, -50, 0);
+        SceneObject fox = GlbReader.LoadFile(Art("animals/fox.glb")).Instantiate("Showcase fox");
+        fox.Transform.SetParent(spot.Transform, keepWorld: false);
+        fox.Transform.LocalRotation = Rotations.AngleAxis(210, Vector3.UnitY);
+        var preview = new SceneObject("Showcase camera").AddComponent<Camera>();
+        preview.Transform.SetParent(spot.Transform, keepWorld: false);
+        preview.Transform.LocalPosition = new Vector3(0, 0.5f, -1.6f);
+        preview.Transform.LookAt(spot.Transform.Position + new Vector3(0, 0.3f, 0));
+        (preview.TargetTexture, preview.FieldOfView, preview.ClearColour, preview.Depth) = (new RenderTexture(256, 256, "showcase"), 40, new Colour(0.16f, 0.2f, 0.26f), 0);
+        var frame = new SceneObject("Showcase frame").AddComponent<Runtime.Ui.Image>();
+        (frame.Texture, frame.Rect) = (preview.TargetTexture.Texture, new ScreenRect(16, 16, 200, 200));
     }
 
     private static string Art(string path)
@@ -188,7 +206,14 @@ internal static class Scene3D
 
         protected override void OnFrame()
         {
-            _t = (_t + (Runtime.Timing.Time.Delta * 0.35f)) % 1f;
+            _t += Runtime.Timing.Time.Delta * 0.35f;
+            if (_t >= 1f)
+            {
+                // Back to the start: a trail left on would streak across the field.
+                _t -= 1f;
+                SceneObject.GetComponent<TrailRenderer>()?.Clear();
+            }
+
             var at = new Vector3(-10 + (_t * 20), 2.5f + (MathF.Sin(_t * MathF.PI) * 2.5f), 10 + (_t * 6));
             Vector3 next = new(-10 + ((_t + 0.01f) * 20), 2.5f + (MathF.Sin((_t + 0.01f) * MathF.PI) * 2.5f), 10 + ((_t + 0.01f) * 6));
             Transform.Position = at;

@@ -26,7 +26,7 @@ public sealed partial class Camera : Behaviour, Animation.IAnimatedProperties
     /// <summary>The layers this camera draws, one bit per layer; all by default.</summary>
     public int CullingMask { get; set; } = ~0;
 
-    /// <summary>The live camera with the lowest depth, or null.</summary>
+    /// <summary>The live camera drawing to the screen with the lowest depth, or null (cameras drawing into textures are previews).</summary>
     public static Camera? Main
     {
         get
@@ -34,7 +34,7 @@ public sealed partial class Camera : Behaviour, Animation.IAnimatedProperties
             Camera? best = null;
             foreach (Camera camera in World.Current.Render.Cameras)
             {
-                if (best is null || camera.Depth < best.Depth)
+                if (camera.TargetTexture is null && (best is null || camera.Depth < best.Depth))
                 {
                     best = camera;
                 }

@@ -37,10 +37,7 @@ public sealed unsafe partial class RaylibBackend
             return;
         }
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
-        RL.BeginBlendMode(BlendMode.Alpha);
+        BeginSeeThrough();
         Rlgl.SetTexture(_gpu.SoftDot.Id);
         Rlgl.Begin(Quads);
         foreach (ShadowDraw shadow in list.Shadows)
@@ -56,6 +53,20 @@ public sealed unsafe partial class RaylibBackend
 
         Rlgl.End();
         Rlgl.SetTexture(0);
+        EndSeeThrough();
+    }
+
+    /// <summary>Blended drawing that tests depth but does not write it, both faces, after what is solid.</summary>
+    private static void BeginSeeThrough()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        RL.BeginBlendMode(BlendMode.Alpha);
+    }
+
+    private static void EndSeeThrough()
+    {
         RL.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
@@ -75,11 +86,8 @@ public sealed unsafe partial class RaylibBackend
             return;
         }
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
+        BeginSeeThrough();
         bool additive = false;
-        RL.BeginBlendMode(BlendMode.Alpha);
         foreach (ParticleDraw particle in list.Particles)
         {
             if ((particle.CameraMask & bit) == 0)
@@ -99,9 +107,7 @@ public sealed unsafe partial class RaylibBackend
             RL.DrawBillboardPro(camera, texture, new Rectangle(0, 0, texture.Width, texture.Height), Mirror(particle.Position), camera.Up, size, size / 2, particle.Rotation * 180f / MathF.PI, particle.Colour.ToRay());
         }
 
-        RL.EndBlendMode();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthMask();
+        EndSeeThrough();
     }
 
     /// <summary>Each trail as a ribbon turned to face the eye, thinning and fading to its tail.</summary>
@@ -112,10 +118,7 @@ public sealed unsafe partial class RaylibBackend
             return;
         }
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
-        RL.BeginBlendMode(BlendMode.Alpha);
+        BeginSeeThrough();
         Rlgl.Begin(Triangles);
         foreach (TrailDraw trail in list.Trails)
         {
@@ -145,9 +148,7 @@ public sealed unsafe partial class RaylibBackend
         }
 
         Rlgl.End();
-        RL.EndBlendMode();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthMask();
+        EndSeeThrough();
     }
 
     private static void Vertex(Vector3 at, Colour colour)
