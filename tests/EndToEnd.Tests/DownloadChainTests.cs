@@ -1,3 +1,4 @@
+using VARNAssets;
 using LocalServer;
 using Runtime.Scene;
 
@@ -38,8 +39,8 @@ public sealed class DownloadChainTests : IAsyncLifetime
     {
         bool? ended = null;
         var lists = new List<bool>();
-        var progress = new List<float>();
-        VersionManager.Instance.m_eventProcessing = (_, value) => progress.Add(value);
+        var progress = new List<(VersionManager.VersionType, float)>();
+        VersionManager.Instance.m_eventProcessing = (kind, value) => progress.Add((kind, value));
         VersionManager.Instance.LoadResourceData(1, "1.refs", "1.av", null, (builtin, _) => lists.Add(builtin), ok => ended = ok);
         StepUntil(() => ended is not null);
 
@@ -47,8 +48,10 @@ public sealed class DownloadChainTests : IAsyncLifetime
         Assert.Equal(1, ClientVersion.ResVersion);
         Assert.Equal("1", ClientVersion.ResFileName);
         Assert.True(VersionFiles.Exists("1.refs"));
-        Assert.Equal(new[] { true, false }, lists);
-        Assert.Equal(1f, progress[^1]);
+        // No built-in asset list ships, so only the downloaded one arrives.
+        Assert.Equal(new[] { false }, lists);
+        Assert.Contains((VersionManager.VersionType.Asset, 1f), progress);
+        Assert.Equal((VersionManager.VersionType.None, 0f), progress[^1]);
         Assert.Equal(ResourceManager.GetCacheData(), File.ReadAllBytes(VersionFiles.PathOf("1.refs")));
     }
 

@@ -40,6 +40,8 @@ public sealed class LocalGameServer : IAsyncDisposable
     /// <summary>The version-check page, on the same port.</summary>
     public Uri CheckClientUrl { get; }
     public FaultSwitches Faults => Core.Faults;
+    /// <summary>How downloads are served, and their test switches.</summary>
+    public DownloadSwitches Downloads => Core.Options.Downloads;
 
     public static async Task<LocalGameServer> StartAsync(LocalServerOptions options)
     {
@@ -56,7 +58,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         var stopping = new CancellationTokenSource();
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
         app.Map(WebSocketEndpoint.Path, context => WebSocketEndpoint.HandleAsync(context, core, stopping.Token));
-        DownloadEndpoint.Map(app, options.DownloadFolders);
+        DownloadEndpoint.Map(app, options.DownloadFolders, options.Downloads);
         app.Map(CheckClientPage.Path, context => CheckClientPage.HandleAsync(context, options.VersionCheck, WebSocketEndpoint.Path));
         try
         {
