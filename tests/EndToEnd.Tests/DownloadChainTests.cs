@@ -55,6 +55,21 @@ public sealed class DownloadChainTests : IAsyncLifetime
         Assert.Equal(ResourceManager.GetCacheData(), File.ReadAllBytes(VersionFiles.PathOf("1.refs")));
     }
 
+    [Theory]
+    [InlineData(1, true, 2)]
+    [InlineData(2, false, 2)]
+    public void AFileIsTriedTwiceBeforeTheChainFails(int failures, bool succeeds, int requests)
+    {
+        m_server!.Downloads.FailNext("1.refs", failures);
+        bool? ended = null;
+        int tables = 0;
+        VersionManager.Instance.LoadResourceData(1, "1.refs", "", _ => tables++, null, ok => ended = ok);
+        StepUntil(() => ended is not null);
+        Assert.Equal(succeeds, ended);
+        Assert.Equal(succeeds ? 1 : 0, tables);
+        Assert.Equal(requests, m_server.Downloads.RequestCount("1.refs"));
+    }
+
     [Fact]
     public void MissingFileEndsTheChainWithFailure()
     {
