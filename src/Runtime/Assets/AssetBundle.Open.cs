@@ -6,28 +6,38 @@ namespace Runtime.Assets;
 public sealed partial class AssetBundle
 {
     /// <summary>The bundle in the bytes, or null with the reason. Safe on any thread; nothing is decoded here.</summary>
-    public static AssetBundle? Open(byte[] data, out string? error)
-    {
-        if (data.LongLength > BundleLimits.MaxBundleBytes)
-        {
-            error = "the bundle is larger than " + BundleLimits.MaxBundleBytes + " bytes";
-            return null;
-        }
+    public static AssetBundle? Open(byte[] data, out string? error) => Open(new MemoryStream(data, writable: false), out error);
 
+    /// <summary>
+    /// The bundle read from a seekable stream, which it owns from here on (it is closed when the bundle is unloaded,
+    /// or at once when it is refused).
+    /// </summary>
+    public static AssetBundle? Open(Stream data, out string? error)
+    {
+        long length;
         ZipArchive zip;
         try
         {
-            zip = new ZipArchive(new MemoryStream(data, writable: false), ZipArchiveMode.Read);
+            length = data.Length;
+            if (length > BundleLimits.MaxBundleBytes)
+            {
+                data.Dispose();
+                error = "the bundle is larger than " + BundleLimits.MaxBundleBytes + " bytes";
+                return null;
+            }
+
+            zip = new ZipArchive(data, ZipArchiveMode.Read, leaveOpen: false);
         }
-        catch (InvalidDataException fault)
+        catch (Exception fault) when (fault is InvalidDataException or IOException)
         {
+            data.Dispose();
             error = "not a bundle: " + fault.Message;
             return null;
         }
 
         var manifest = ReadManifest(zip, out error);
         if (manifest is not null && (error = Check(zip, manifest)) is null)
-            return new AssetBundle(data, zip, manifest);
+            return new AssetBundle(length, zip, manifest);
         zip.Dispose();
         return null;
     }
@@ -37,14 +47,7 @@ public sealed partial class AssetBundle
     {
         try
         {
-            var info = new FileInfo(path);
-            if (info.Exists && info.Length > BundleLimits.MaxBundleBytes)
-            {
-                error = "the bundle is larger than " + BundleLimits.MaxBundleBytes + " bytes";
-                return null;
-            }
-
-            return Open(File.ReadAllBytes(path), out error);
+            return Open(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete), out error);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {

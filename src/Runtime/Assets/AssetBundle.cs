@@ -10,13 +10,13 @@ namespace Runtime.Assets;
 /// </summary>
 public sealed partial class AssetBundle
 {
-    private readonly byte[] _data;
+    private readonly long _length;
     private ZipArchive? _zip;
     private readonly Dictionary<int, object?> _loaded = new();
 
-    private AssetBundle(byte[] data, ZipArchive zip, BundleManifest manifest)
+    private AssetBundle(long length, ZipArchive zip, BundleManifest manifest)
     {
-        _data = data;
+        _length = length;
         _zip = zip;
         Manifest = manifest;
     }
@@ -27,7 +27,7 @@ public sealed partial class AssetBundle
     public BundleManifest Manifest { get; }
 
     /// <summary>Bytes of the bundle file.</summary>
-    public long Length => _data.Length;
+    public long Length => _length;
 
     public bool IsUnloaded => _zip is null;
 

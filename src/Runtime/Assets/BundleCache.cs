@@ -57,8 +57,11 @@ public sealed class BundleCache
             return hash.IsValid && File.Exists(FileOf(NameOf(address), hash));
     }
 
-    /// <summary>The cached bytes when present and matching the hash; a file that does not match is deleted.</summary>
-    public byte[]? TryRead(string address, Hash128 hash, out string? problem)
+    /// <summary>
+    /// The cached file opened for reading when present and matching the hash, positioned at its start; a file that
+    /// does not match is deleted. The caller owns the stream.
+    /// </summary>
+    public Stream? OpenRead(string address, Hash128 hash, out string? problem)
     {
         problem = null;
         if (!hash.IsValid)
@@ -66,23 +69,25 @@ public sealed class BundleCache
         string file = FileOf(NameOf(address), hash);
         lock (_lock)
         {
+            FileStream? stream = null;
             try
             {
-                var info = new FileInfo(file);
-                if (!info.Exists)
+                if (!File.Exists(file))
                     return null;
-                if (info.Length <= BundleLimits.MaxBundleBytes)
+                stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, 81920);
+                if (stream.Length <= BundleLimits.MaxBundleBytes && Hash128.Compute(stream) == hash)
                 {
-                    byte[] bytes = File.ReadAllBytes(file);
-                    if (Hash128.Compute(bytes) == hash)
-                        return bytes;
+                    stream.Position = 0;
+                    return stream;
                 }
 
+                stream.Dispose();
                 problem = "the cached copy does not match its hash and was deleted";
                 File.Delete(file);
             }
             catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
             {
+                stream?.Dispose();
                 problem = "the cached copy could not be read: " + fault.Message;
                 TryDelete(file);
             }

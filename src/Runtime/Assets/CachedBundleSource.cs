@@ -78,7 +78,7 @@ public sealed class CachedBundleSource(BundleCache cache) : IBundleSource
 
         private bool FromCache()
         {
-            byte[]? cached = _source.Cache.TryRead(_address, _hash, out _);
+            var cached = _source.Cache.OpenRead(_address, _hash, out _);
             if (cached is null)
                 return false;
             Bundle = AssetBundle.Open(cached, out _);

@@ -39,10 +39,9 @@ internal sealed class FakeBundleSource(BundleCache cache) : IBundleSource
         /// <summary>Answers from the cache or the served files, as the real source would.</summary>
         public void Complete()
         {
-            byte[]? bytes = source.Cache.TryRead(Address, hash, out _);
+            Stream? bytes = source.Cache.OpenRead(Address, hash, out _);
             if (bytes is null && source.Files.TryGetValue(Address, out var served))
             {
-                bytes = served;
                 if (hash.IsValid && Hash128.Compute(served) != hash)
                 {
                     Fail("the bundle does not match its hash");
@@ -50,6 +49,7 @@ internal sealed class FakeBundleSource(BundleCache cache) : IBundleSource
                 }
 
                 source.Cache.Store(Address, hash, served);
+                bytes = new MemoryStream(served, writable: false);
             }
 
             if (bytes is null)

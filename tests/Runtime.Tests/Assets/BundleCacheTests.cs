@@ -22,8 +22,8 @@ public class BundleCacheTests : IDisposable
         Assert.True(cache.Store(Address, hash, bytes));
 
         Assert.True(cache.IsVersionCached(Address, hash));
-        Assert.Equal(bytes, cache.TryRead(Address, hash, out _));
-        Assert.Null(cache.TryRead(Address, Hash128.Compute([9]), out _));
+        Assert.Equal(bytes, Read(cache.OpenRead(Address, hash, out _)));
+        Assert.Null(cache.OpenRead(Address, Hash128.Compute([9]), out _));
         Assert.Empty(Directory.GetFiles(cache.Root, "*.part", SearchOption.AllDirectories));
     }
 
@@ -36,7 +36,7 @@ public class BundleCacheTests : IDisposable
         cache.Store(Address, hash, bytes);
         File.WriteAllBytes(cache.PathOf(Address, hash), [1, 2, 4]);
 
-        Assert.Null(cache.TryRead(Address, hash, out string? problem));
+        Assert.Null(cache.OpenRead(Address, hash, out string? problem));
         Assert.Contains("does not match", problem);
         Assert.False(File.Exists(cache.PathOf(Address, hash)));
     }
@@ -59,6 +59,18 @@ public class BundleCacheTests : IDisposable
         cache.Store("http://x/1/iconanim.bundle", Hash128.Compute(other), other);
         Assert.False(cache.IsVersionCached(Address, Hash128.Compute(current)));
         Assert.True(cache.IsVersionCached("http://x/1/iconanim.bundle", Hash128.Compute(other)));
+    }
+
+    private static byte[]? Read(Stream? stream)
+    {
+        if (stream is null)
+            return null;
+        using (stream)
+        {
+            var copy = new MemoryStream();
+            stream.CopyTo(copy);
+            return copy.ToArray();
+        }
     }
 
     [Theory]
