@@ -9,16 +9,14 @@ public static class PathPattern
 
     /// <summary>Every file under <paramref name="root"/> the pattern matches, as '/' paths relative to it, in ordinal order.</summary>
     public static List<string> Files(string root, string pattern) =>
-        Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories)
-            .Select(path => Path.GetRelativePath(root, path).Replace('\\', '/'))
-            .Where(path => IsMatch(pattern, path))
-            .Order(StringComparer.Ordinal)
-            .ToList();
+        Matching(root, Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories), pattern);
 
     /// <summary>Every folder under <paramref name="root"/> the pattern matches, relative, in ordinal order.</summary>
     public static List<string> Folders(string root, string pattern) =>
-        Directory.EnumerateDirectories(root, "*", SearchOption.AllDirectories)
-            .Select(path => Path.GetRelativePath(root, path).Replace('\\', '/'))
+        Matching(root, Directory.EnumerateDirectories(root, "*", SearchOption.AllDirectories), pattern);
+
+    private static List<string> Matching(string root, IEnumerable<string> paths, string pattern) =>
+        paths.Select(path => Path.GetRelativePath(root, path).Replace('\\', '/'))
             .Where(path => IsMatch(pattern, path))
             .Order(StringComparer.Ordinal)
             .ToList();

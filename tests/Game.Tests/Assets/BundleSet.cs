@@ -37,15 +37,4 @@ internal sealed class BundleSet
     /// <summary>Each bundle under its download address below <paramref name="baseUrl"/>.</summary>
     public Dictionary<string, byte[]> ByAddress(string baseUrl) =>
         m_bundles.ToDictionary(b => $"{baseUrl.TrimEnd('/')}/{b.Version}/{b.Key}.bundle", b => b.Bytes);
-
-    /// <summary>Writes the bundles in the download layout ("&lt;version&gt;/&lt;key&gt;.bundle") under a folder.</summary>
-    public void WriteTo(string folder)
-    {
-        foreach (var (key, version, bytes, _) in m_bundles)
-        {
-            string path = Path.Combine(folder, version.ToString(CultureInfo.InvariantCulture), key + ".bundle");
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, bytes);
-        }
-    }
 }
