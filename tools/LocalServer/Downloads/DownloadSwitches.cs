@@ -5,7 +5,7 @@ namespace LocalServer;
 /// <summary>
 /// How the download endpoint serves, settable while the server runs: the chunk size and pause between chunks (so a
 /// client's progress can be watched), and test switches that fail or damage the next answers for a file and count
-/// the requests each file got. Paths are as requested under "/files/" ("1.av", "1/font_common.bundle").
+/// the requests each file got. Paths are as requested under "/files/" ("1.av", "1/iconanim_common.bundle").
 /// </summary>
 public sealed class DownloadSwitches
 {
