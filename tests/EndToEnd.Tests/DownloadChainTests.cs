@@ -55,6 +55,25 @@ public sealed class DownloadChainTests : IAsyncLifetime
         Assert.Equal(ResourceManager.GetCacheData(), File.ReadAllBytes(VersionFiles.PathOf("1.refs")));
     }
 
+    [Fact]
+    public void TheShippedArtIsServedAsBundlesAndLoadsByName()
+    {
+        bool? ended = null;
+        var assets = AssetManager.Instance;
+        VersionManager.Instance.LoadResourceData(0, "", "1.av", null, assets.LoadAssetList, ok => ended = ok);
+        StepUntil(() => ended is not null);
+        assets.LoadLookupTable();
+
+        Runtime.Audio.AudioClip? click = null;
+        Runtime.Rendering.Texture? icon = null;
+        assets.LoadSound("sound_ui^click", (int)SaveFlag.Global, (_, clip) => click = clip);
+        assets.LoadImage(assets.GetFullAssetNameFromLookup("animal_elk", "IconAnim_"), (int)SaveFlag.Global, (_, _, texture) => icon = texture);
+        StepUntil(() => click is not null && icon is not null);
+        Assert.True(click!.LengthSeconds > 0);
+        Assert.Equal((128, 128), (icon!.Width, icon.Height));
+        Assert.True(assets.IsPreCached("sound_ui"));
+    }
+
     [Theory]
     [InlineData(1, true, 2)]
     [InlineData(2, false, 2)]
