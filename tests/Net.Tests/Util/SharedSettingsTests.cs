@@ -40,12 +40,12 @@ public class SharedSettingsTests : IDisposable
     {
         File.WriteAllText(FilePath, $"{{\"VersionCheckKey\":\"{FileKey}\",\"ArchivePassword\":\"{FilePassword}\"}}");
         var fromFile = CSharedSettings.Load(FilePath, _ => null);
-        Assert.Equal((FileKey, "file"), (fromFile.VersionCheckKey, fromFile.VersionCheckKeySource));
-        Assert.Equal((FilePassword, "file"), (fromFile.ArchivePassword, fromFile.ArchivePasswordSource));
+        Assert.Equal((FileKey, "from the settings file"), (fromFile.VersionCheckKey, fromFile.VersionCheckKeySource));
+        Assert.Equal((FilePassword, "from the settings file"), (fromFile.ArchivePassword, fromFile.ArchivePasswordSource));
 
         var environment = new Dictionary<string, string> { [CSharedSettings.VersionCheckKeyVariable] = "EnvironmentKey16" };
         var both = CSharedSettings.Load(FilePath, name => environment.GetValueOrDefault(name));
-        Assert.Equal(("EnvironmentKey16", "environment"), (both.VersionCheckKey, both.VersionCheckKeySource));
+        Assert.Equal(("EnvironmentKey16", "from the environment"), (both.VersionCheckKey, both.VersionCheckKeySource));
         Assert.Equal(FilePassword, both.ArchivePassword);
         Assert.Empty(both.Problems);
     }

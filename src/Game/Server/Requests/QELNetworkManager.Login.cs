@@ -21,6 +21,13 @@ public sealed partial class QELNetworkManager
     /// <summary>Connection and key exchange done: log in at once, or ask for terms and consent first.</summary>
     public void OnJoinServerComplete()
     {
+        // The old session's answers died with it: the player waiting for one learns it now, not at the time-out.
+        if (CNetworkManager.Instance.IsSessionReplaced && IsWaitingForAnswer)
+        {
+            Runtime.Logging.Log.Info(NetLogPrefix + "a new session replaced the lost one; the request waiting for its answer failed");
+            ShowConnectionLost();
+            return;
+        }
         var gdpr = GDPRManager.Instance;
         bool hasId = AccountManager.Instance.PID != 0;
         bool needsConsent = gdpr.IsEnable();

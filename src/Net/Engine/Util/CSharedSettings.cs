@@ -30,7 +30,7 @@ public sealed class CSharedSettings
     public string VersionCheckKey { get; private init; } = DefaultVersionCheckKey;
     public string ArchivePassword { get; private init; } = DefaultArchivePassword;
 
-    /// <summary>Where each value came from ("default", "file" or "environment"), for the log; never the value.</summary>
+    /// <summary>Where each value came from ("default", "from the settings file", "from the environment"), for the log; never the value.</summary>
     public string VersionCheckKeySource { get; private init; } = "default";
     public string ArchivePasswordSource { get; private init; } = "default";
 
@@ -92,9 +92,9 @@ public sealed class CSharedSettings
     {
         var picked = (fallback, "default");
         if (Accept(name, length, fromFile, "the settings file", problems))
-            picked = (fromFile!, "file");
+            picked = (fromFile!, "from the settings file");
         if (Accept(name, length, fromEnvironment, "the environment", problems))
-            picked = (fromEnvironment!, "environment");
+            picked = (fromEnvironment!, "from the environment");
         return picked;
     }
 
