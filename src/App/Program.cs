@@ -49,6 +49,10 @@ public static class Program
                     Port = 0,
                     DataFolder = Path.Combine(DataFolders.Data, "local-server"),
                 });
+                if (localServer.Game.Store.DamagedFileKeptAs is { } keptAs)
+                {
+                    LocalServerRepair.PlayersFileReplaced(keptAs, localServer.Game.Store.Damage ?? "");
+                }
                 checkPage = localServer.CheckClientUrl;
             }
 

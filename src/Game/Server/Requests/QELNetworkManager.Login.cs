@@ -28,6 +28,13 @@ public sealed partial class QELNetworkManager
             ShowConnectionLost();
             return;
         }
+        // Saved credentials that could not be used were kept aside: the player hears of it before a new player is made.
+        if (AccountManager.Instance.CredentialsKeptAside is { } keptAs)
+        {
+            UIPopupPanelManager.Instance.SetNoticePopup(NoticeTexts.CredentialsKeptAside(Path.GetFileName(keptAs)), NoticeType.None,
+                NoticeButtonType.CancelOk, ContinueWithNewPlayer, Utility.OnAppQuit, UIPopupLevel.Top);
+            return;
+        }
         var gdpr = GDPRManager.Instance;
         bool hasId = AccountManager.Instance.PID != 0;
         bool needsConsent = gdpr.IsEnable();
@@ -37,6 +44,12 @@ public sealed partial class QELNetworkManager
             return;
         }
         ShowPlayTerms(needsConsent ? PanelPopupPlayTerms.PopupType.GDPR : PanelPopupPlayTerms.PopupType.Rest, SendLogin);
+    }
+
+    private void ContinueWithNewPlayer()
+    {
+        AccountManager.Instance.ConfirmCredentialsKeptAside();
+        OnJoinServerComplete();
     }
 
     /// <summary>Builds the login from the stored credentials and the device, and sends it.</summary>

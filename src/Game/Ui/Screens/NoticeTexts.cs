@@ -32,7 +32,7 @@ public static class NoticeTexts
 
     /// <summary>Said before a new player is made in place of a saved one that could not be used.</summary>
     public static string CredentialsKeptAside(string keptAs) => Utility.SafeStringFormat(Translate("Notice_CredentialsKeptAside",
-        "Your saved player could not be used. It was kept as {0}. Continue to start a new player, or quit and restore it."), keptAs);
+        "Your saved player could not be used. It was kept as {0}. Press OK to start a new player, or Cancel to quit and restore the file."), keptAs);
 
     /// <summary>The text of "Error_{0}" for a code; the term itself when it has no translation.</summary>
     public static string Error(int errorCode) =>
