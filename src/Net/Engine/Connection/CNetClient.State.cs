@@ -117,7 +117,10 @@ public sealed partial class CNetClient
                 lock (m_SendQueueLock)
                     m_QueueWaitingSendMessage.Clear();
                 lock (m_RecvQueueLock)
+                {
                     m_QueueWaitingRecvMessage.Clear();
+                    m_WaitingRecvBytes = 0;
+                }
                 _Reset();
                 PeerID = EPeerID.None;
                 SessionID = "";

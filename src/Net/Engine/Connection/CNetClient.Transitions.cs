@@ -3,7 +3,7 @@ namespace VARN.Engine.NetworkCommon;
 public sealed partial class CNetClient
 {
     private int m_ReConnectAttempts;
-    private string? m_CloseReason;
+    private volatile string? m_CloseReason;
 
     /// <summary>
     /// One line per state change, with its cause, for the run log: connecting, authenticating, offline, reconnecting,
