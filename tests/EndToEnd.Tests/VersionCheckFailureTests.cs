@@ -51,7 +51,15 @@ public class VersionCheckFailureTests
 
     [Theory]
     [MemberData(nameof(KeyMismatches))]
-    public async Task Another_text_key_on_either_side_is_named_as_the_cause(string _, Action<VersionCheckPageOptions> breakIt)
+    public async Task Another_text_key_on_either_side_is_named_as_the_cause(string _, Action<VersionCheckPageOptions> breakIt) =>
+        Assert.IsType<CVersionCheckKeyMismatchException>(await FailureSeenByTheReceiverAsync(breakIt));
+
+    [Fact]
+    public async Task Other_failures_are_not_taken_for_a_key_mismatch() =>
+        Assert.IsType<HttpRequestException>(await FailureSeenByTheReceiverAsync(p => p.FailStatusCode = 500));
+
+    /// <summary>The failure the facade gives while the receiver handles the INVALID answer of a broken check.</summary>
+    private static async Task<Exception?> FailureSeenByTheReceiverAsync(Action<VersionCheckPageOptions> breakIt)
     {
         await using var harness = await FacadeHarness.StartAsync();
         breakIt(Page(harness));
@@ -60,22 +68,7 @@ public class VersionCheckFailureTests
 
         harness.Facade.CheckResourceServer(3, EServerGroupType.None);
         await harness.PumpUntilAsync(() => !harness.Facade.IsCheckingResourceServer);
-
-        Assert.IsType<CVersionCheckKeyMismatchException>(seen);
-    }
-
-    [Fact]
-    public async Task Other_failures_are_not_taken_for_a_key_mismatch()
-    {
-        await using var harness = await FacadeHarness.StartAsync();
-        Page(harness).FailStatusCode = 500;
-        Exception? seen = null;
-        harness.Facade.CheckResourceServerHandler = _ => seen = harness.Facade.LastResourceServerFailure;
-
-        harness.Facade.CheckResourceServer(3, EServerGroupType.None);
-        await harness.PumpUntilAsync(() => !harness.Facade.IsCheckingResourceServer);
-
-        Assert.IsType<HttpRequestException>(seen);
+        return seen;
     }
 
     [Theory]
