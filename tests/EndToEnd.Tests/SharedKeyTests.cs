@@ -16,7 +16,7 @@ public class SharedKeyTests
     public async Task The_game_reaches_the_lobby_whatever_became_of_the_settings_file(string _, byte[]? content)
     {
         string folder = Directory.CreateTempSubdirectory("hunt-keys-").FullName;
-        string file = Path.Combine(folder, "shared-settings.json");
+        string file = Path.Combine(folder, CSharedSettings.FileName);
         if (content is not null)
             File.WriteAllBytes(file, content);
         string? before = Environment.GetEnvironmentVariable(CSharedSettings.PathVariable);

@@ -9,7 +9,7 @@ public class SharedSettingsTests : IDisposable
     private const string FilePassword = "FilePassword12345678";
     private readonly string m_Folder = Directory.CreateTempSubdirectory("hunt-shared-").FullName;
 
-    private string FilePath => Path.Combine(m_Folder, "shared-settings.json");
+    private string FilePath => Path.Combine(m_Folder, CSharedSettings.FileName);
 
     public void Dispose() => Directory.Delete(m_Folder, recursive: true);
 

@@ -166,7 +166,8 @@ public sealed partial class CNetClient
     {
         if (m_State == EState.Closed || Interlocked.Exchange(ref m_CloseDone, 1) == 1)
             return;
-        _ReportInformation("connection closed: " + cause);
+        if (m_State != EState.None)
+            _ReportInformation("connection closed: " + cause);
         m_TimeoutAuthTime = null;
         m_NextReConnectTime = null;
         m_TimeOutReConnectTime = null;

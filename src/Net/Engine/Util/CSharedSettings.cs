@@ -11,6 +11,7 @@ public sealed class CSharedSettings
 {
     /// <summary>Names another settings file instead of the one in the user's config folder.</summary>
     public const string PathVariable = "ARCHERYHUNT_SHARED_SETTINGS";
+    public const string FileName = "server-keys.json";
     public const string VersionCheckKeyVariable = "ARCHERYHUNT_VERSION_CHECK_KEY";
     public const string ArchivePasswordVariable = "ARCHERYHUNT_ARCHIVE_PASSWORD";
 
@@ -62,7 +63,9 @@ public sealed class CSharedSettings
         string config = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME") is { Length: > 0 } xdg
             ? xdg
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
-        return Path.Combine(config, "archery-hunt", "shared-settings.json");
+        // Not the "shared-settings.json" that earlier builds filled with random keys by themselves: only a file the user
+        // wrote overrides the defaults.
+        return Path.Combine(config, "archery-hunt", FileName);
     }
 
     /// <summary>
