@@ -46,7 +46,7 @@ public class Field3DFrameBenchmarks
         (floor.Shape, floor.HeightField) = (ColliderShape.HeightField, field);
         NavMesh.Data = new NavMeshBuilder(0.5f, 0.5f).AddWalkable([new(-30, -30), new(30, -30), new(30, 30), new(-30, 30)]).OnGround(field, ground.Transform.Position).Build();
 
-        ModelAsset walker = GlbReader.LoadFile(Path.Combine(AppContext.BaseDirectory, "Data", "walker.glb"));
+        Model walker = GlbReader.LoadFile(Path.Combine(AppContext.BaseDirectory, "Data", "walker.glb"));
         var machine = new AnimatorController("walker");
         machine.AddLayer("Base").AddState("Walk", walker.FindClip("walk"));
         for (int i = 0; i < Animals; i++)

@@ -15,7 +15,7 @@ public class DrawListTests : IDisposable
     [Fact]
     public void OnlyWhatACamerasLayersAndViewHoldIsDrawnAndEachDrawSaysWhichCameraSeesIt()
     {
-        ModelAsset tree = GlbReader.LoadFile(ModelTests.DataFile("tree.glb"));
+        Model tree = GlbReader.LoadFile(ModelTests.DataFile("tree.glb"));
         SceneObject ahead = Place(tree, new Vector3(0, 0, 20), layer: 0);
         Place(tree, new Vector3(0, 0, -20), layer: 0);
         Place(tree, new Vector3(0, 0, 500), layer: 0);
@@ -55,7 +55,7 @@ public class DrawListTests : IDisposable
         Assert.Equal(0f, Assert.Single(_run.Host.LastDrawList.Meshes).Outline.A);
     }
 
-    private static SceneObject Place(ModelAsset model, Vector3 at, int layer)
+    private static SceneObject Place(Model model, Vector3 at, int layer)
     {
         SceneObject instance = model.Instantiate();
         instance.Transform.Position = at;

@@ -18,7 +18,7 @@ public class ModelTests : IDisposable
     [Fact]
     public void ClipNamesLengthsAndLoopsAreReadWithoutAWindow()
     {
-        ModelAsset walker = GlbReader.LoadFile(DataFile("walker.glb"));
+        Model walker = GlbReader.LoadFile(DataFile("walker.glb"));
 
         Assert.Equal([("idle", 2f, true), ("walk", 1f, true), ("death", 1.5f, false)], walker.Clips.Select(c => (c.Name, c.Length, c.Loop)));
         Assert.Contains("Mount", walker.NodeNames);
@@ -31,7 +31,7 @@ public class ModelTests : IDisposable
     [Fact]
     public void TheModelIsMirroredIntoTheEnginesFrameAndFacesForward()
     {
-        ModelAsset walker = GlbReader.LoadFile(DataFile("walker.glb"));
+        Model walker = GlbReader.LoadFile(DataFile("walker.glb"));
         SceneObject deer = walker.Instantiate();
         var instance = deer.GetComponent<ModelInstance>()!;
 
@@ -45,7 +45,7 @@ public class ModelTests : IDisposable
     [Fact]
     public void AWalkClipSwingsTheLegsAndTheSkinFollowsTheBones()
     {
-        ModelAsset walker = GlbReader.LoadFile(DataFile("walker.glb"));
+        Model walker = GlbReader.LoadFile(DataFile("walker.glb"));
         SceneObject deer = walker.Instantiate();
         var animation = deer.AddComponent<LegacyAnimation>();
         foreach (AnimationClip clip in walker.Clips)
@@ -76,7 +76,7 @@ public class ModelTests : IDisposable
     [Fact]
     public void ACutOutMaterialAndItsTextureComeWithTheTree()
     {
-        ModelAsset tree = GlbReader.LoadFile(DataFile("tree.glb"));
+        Model tree = GlbReader.LoadFile(DataFile("tree.glb"));
 
         Material leaves = tree.Materials.Single(m => m.Name == "leaves");
         Assert.Equal(AlphaMode.CutOut, leaves.AlphaMode);
@@ -93,7 +93,7 @@ public class ModelTests : IDisposable
     {
         var fault = Assert.Throws<ModelLoadException>(() => GlbReader.Load(data, "boar"));
         Assert.Contains("boar", fault.Message);
-        Assert.False(GlbReader.TryLoad(data, "boar", out ModelAsset? asset, out string error));
+        Assert.False(GlbReader.TryLoad(data, "boar", out Model? asset, out string error));
         Assert.Null(asset);
         Assert.NotEmpty(error);
     }
@@ -110,7 +110,7 @@ public class ShippedModelLoadTests : IDisposable
     [Fact]
     public void TheDeersSidecarSaysWhichClipsLoopAndItsHitShapesFollowTheBones()
     {
-        ModelAsset deer = GlbReader.LoadFile(Model("animals/deer.glb"));
+        Model deer = GlbReader.LoadFile(Model("animals/deer.glb"));
         ModelSidecar sidecar = ModelSidecar.Parse(File.ReadAllText(Model("animals/deer.json")));
         Assert.Equal(sidecar.Clips.Select(c => (c.Name, c.Loop)), deer.Clips.Select(c => (c.Name, c.Loop)));
 
@@ -133,7 +133,7 @@ public class ShippedModelLoadTests : IDisposable
     public void MeshesWoundEitherWayInTheFileFaceOutwardsOnceLoaded()
     {
         // The walker is wound as glTF says; the shipped deer the other way round.
-        foreach (ModelAsset model in new[] { GlbReader.LoadFile(ModelTests.DataFile("walker.glb")), GlbReader.LoadFile(Model("animals/deer.glb")) })
+        foreach (Model model in new[] { GlbReader.LoadFile(ModelTests.DataFile("walker.glb")), GlbReader.LoadFile(Model("animals/deer.glb")) })
         {
             Mesh mesh = model.Nodes.SelectMany(node => node.Parts).First().Mesh;
             int against = 0;
@@ -151,7 +151,7 @@ public class ShippedModelLoadTests : IDisposable
     [Fact]
     public void TheArchersAttachmentPointsAreNodesUnderTheirBones()
     {
-        ModelAsset archer = GlbReader.LoadFile(Model("characters/archer.glb"));
+        Model archer = GlbReader.LoadFile(Model("characters/archer.glb"));
         SceneObject instance = archer.Instantiate();
         var model = instance.GetComponent<ModelInstance>()!;
 

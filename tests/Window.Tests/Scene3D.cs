@@ -32,7 +32,7 @@ internal static class Scene3D
         HeightField field = Ground(data);
         var random = new Random(3);
         string[] plants = ["plants/fir_tall", "plants/fir", "plants/birch", "plants/birch_small", "plants/fir", "plants/bush", "plants/bush_small", "plants/ferns", "rocks/rock_mossy", "rocks/rock_grey"];
-        ModelAsset[] scenery = plants.Select(name => GlbReader.LoadFile(Art(name + ".glb"))).ToArray();
+        Model[] scenery = plants.Select(name => GlbReader.LoadFile(Art(name + ".glb"))).ToArray();
         for (int i = 0; i < trees; i++)
         {
             float x = (float)((random.NextDouble() * 90) - 45);
@@ -55,7 +55,7 @@ internal static class Scene3D
         string[] kinds = ["deer", "boar", "deer", "wolf", "deer", "fox"];
         for (int i = 0; i < walkers; i++)
         {
-            ModelAsset model = GlbReader.LoadFile(Art($"animals/{kinds[i % kinds.Length]}.glb"));
+            Model model = GlbReader.LoadFile(Art($"animals/{kinds[i % kinds.Length]}.glb"));
             SceneObject animal = model.Instantiate($"{kinds[i % kinds.Length]}{i}");
             animal.AddComponent<Animator>().Controller = Walking(model);
             var agent = animal.AddComponent<NavMeshAgent>();
@@ -103,7 +103,7 @@ internal static class Scene3D
     /// <summary>The archer at the shooting spot, bow in hand and an arrow nocked, in its ready idle.</summary>
     private static void Archer(HeightField field)
     {
-        ModelAsset archer = GlbReader.LoadFile(Art("characters/archer.glb"));
+        Model archer = GlbReader.LoadFile(Art("characters/archer.glb"));
         SceneObject body = archer.Instantiate("Archer");
         body.Transform.Position = new Vector3(2.2f, Height(field, 2.2f, -2), -2);
         body.Transform.LocalRotation = Rotations.AngleAxis(-20, Vector3.UnitY);
@@ -172,7 +172,7 @@ internal static class Scene3D
 
     private static float Height(HeightField field, float x, float z) => field.SampleHeight(x + (Size / 2), z + (Size / 2));
 
-    private static AnimatorController Walking(ModelAsset model)
+    private static AnimatorController Walking(Model model)
     {
         var machine = new AnimatorController(model.Name);
         machine.AddLayer("Base").AddState("Walk", model.FindClip("walk"));

@@ -19,20 +19,18 @@ public sealed class AudioClip
     /// <summary>".ogg" or ".wav".</summary>
     public string Kind { get; private init; } = ".ogg";
 
-    /// <summary>Reads a clip from an OGG Vorbis or WAV file's bytes (length from its headers); null when neither.</summary>
+    /// <summary>Reads a clip from an OGG Vorbis or WAV file's bytes (length from its headers); null when neither or unreadable.</summary>
     public static AudioClip? FromEncoded(byte[] data, string name)
     {
-        if (SoundHeaders.TryOggLength(data, out float ogg))
+        ArgumentNullException.ThrowIfNull(data);
+        float length = Assets.SoundHeader.ReadLengthSeconds(data);
+        if (!(length > 0))
         {
-            return new AudioClip(name, ogg) { Encoded = data, Kind = ".ogg" };
+            return null;
         }
 
-        if (SoundHeaders.TryWavLength(data, out float wav))
-        {
-            return new AudioClip(name, wav) { Encoded = data, Kind = ".wav" };
-        }
-
-        return null;
+        string kind = data.AsSpan().StartsWith("RIFF"u8) ? ".wav" : ".ogg";
+        return new AudioClip(name, length) { Encoded = data, Kind = kind };
     }
 
     public static AudioClip? FromFile(string path) =>

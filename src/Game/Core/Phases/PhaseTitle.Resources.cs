@@ -1,6 +1,7 @@
 using Runtime.Storage;
 using VARN.Engine.NetClient;
 using VARN.Engine.NetworkCommon;
+using VARNAssets;
 
 /// <summary>The version check, the downloads and the data load of the title sequence.</summary>
 public sealed partial class PhaseTitle
@@ -25,6 +26,13 @@ public sealed partial class PhaseTitle
         m_isLocalFileLoadComplete = false;
         m_isResouceLoadComplete = false;
         m_ResourceServerResult = null;
+        if (!CheckVersionFolder())
+            return;
+        SendVersionCheck();
+    }
+
+    private void SendVersionCheck()
+    {
         VersionManager.Instance.CheckDownLoadVersion();
         var network = CNetworkManager.Instance;
         network.CheckResourceServerHandler = OnResourceServerAnswer;
@@ -58,6 +66,12 @@ public sealed partial class PhaseTitle
             return;
         }
         var code = answer.ErrorCode;
+        if (code == EResourceErrorCode.INVALID && CNetworkManager.Instance.LastResourceServerFailure is CVersionCheckKeyMismatchException)
+        {
+            UIPopupPanelManager.Instance.SetNoticePopup(NoticeTexts.VersionCheckKeyMismatch(), NoticeType.ResourceErrorCode,
+                NoticeButtonType.Ok, OnRetryNoNetwork, null, UIPopupLevel.Top);
+            return;
+        }
         if (code != EResourceErrorCode.SUCCESS && code != EResourceErrorCode.MAINTENANCE_TIME)
         {
             ShowResourceError((int)code);
@@ -79,7 +93,7 @@ public sealed partial class PhaseTitle
         if (answer.RemainMaintenanceSec > 0)
             return;
 
-        AssetManager.Instance.m_assetBaseUrl = answer.BaseAssetURL ?? "";
+        AssetManager.Instance.SetBaseUrl(answer.BaseAssetURL);
         var versions = VersionManager.Instance;
         versions.m_eventProcessing = (_, progress) => panelTitle?.SetTitleProgress(progress);
         versions.LoadResourceData(answer.ResourceVersion, answer.RefsFileName ?? "", answer.AvFileName ?? "", null,
@@ -108,12 +122,11 @@ public sealed partial class PhaseTitle
             UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.PatchFail, NoticeButtonType.Ok, OnRetryNoNetwork, null, UIPopupLevel.Top);
             return;
         }
-        // A broken archive is reported like a failed download, with its restart, instead of waiting here for ever.
-        DataManager.Instance.Load();
-        if (DataManager.Instance.LastArchiveResult is { IsSuccess: false } failure)
+        // A broken archive gets the failed-download notice's restart, with words that say what happened.
+        if (!LoadReferenceData())
         {
-            Runtime.Logging.Log.Error("the reference tables did not load: " + failure);
-            UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.PatchFail, NoticeButtonType.Ok, OnRetryNoNetwork, null, UIPopupLevel.Top);
+            UIPopupPanelManager.Instance.SetNoticePopup(NoticeTexts.GameDataUnreadable(), NoticeType.PatchFail,
+                NoticeButtonType.Ok, OnRetryNoNetwork, null, UIPopupLevel.Top);
             return;
         }
         AccountManager.Instance.InitEquipData();

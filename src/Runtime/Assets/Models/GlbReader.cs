@@ -13,7 +13,7 @@ using Texture = Runtime.Rendering.Texture;
 namespace Runtime.Assets.Models;
 
 /// <summary>
-/// Reads glTF binary (.glb) models into <see cref="ModelAsset"/>s. glTF is right-handed; the engine is left-handed,
+/// Reads glTF binary (.glb) models into <see cref="Model"/>s. glTF is right-handed; the engine is left-handed,
 /// so X is mirrored on the way in (positions, normals, rotations, bind matrices).
 /// </summary>
 public static class GlbReader
@@ -27,7 +27,7 @@ public static class GlbReader
     public static Func<string, bool> IsLooping { get; set; } = name => s_loopingWords.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Reads a .glb file, with the sidecar beside it (same name, .json) when there is one.</summary>
-    public static ModelAsset LoadFile(string path)
+    public static Model LoadFile(string path)
     {
         string sidecarPath = Path.ChangeExtension(path, ".json");
         ModelSidecar? sidecar = null;
@@ -50,7 +50,7 @@ public static class GlbReader
     /// Reads a model; a file that is not a usable glTF binary fails with a <see cref="ModelLoadException"/> naming it.
     /// A sidecar, when given, says which clips loop, adds their events and marks cut-out materials.
     /// </summary>
-    public static ModelAsset Load(byte[] glb, string name, ModelSidecar? sidecar = null)
+    public static Model Load(byte[] glb, string name, ModelSidecar? sidecar = null)
     {
         ArgumentNullException.ThrowIfNull(glb);
         ModelRoot root;
@@ -77,7 +77,7 @@ public static class GlbReader
         }
     }
 
-    public static bool TryLoad(byte[] glb, string name, out ModelAsset? asset, out string error)
+    public static bool TryLoad(byte[] glb, string name, out Model? asset, out string error)
     {
         try
         {
@@ -93,7 +93,7 @@ public static class GlbReader
         }
     }
 
-    private static ModelAsset Convert(ModelRoot root, string name, ModelSidecar? sidecar)
+    private static Model Convert(ModelRoot root, string name, ModelSidecar? sidecar)
     {
         // Nodes in an order where parents come first, numbered as the engine will hold them.
         var order = new List<Node>();
@@ -173,9 +173,9 @@ public static class GlbReader
             }
         }
 
-        var provisional = new ModelAsset(name, nodes, materials, skins, []);
+        var provisional = new Model(name, nodes, materials, skins, []);
         List<AnimationClip> clips = root.LogicalAnimations.Select(animation => ReadClip(animation, index, provisional, sidecar)).ToList();
-        return new ModelAsset(name, nodes, materials, skins, clips);
+        return new Model(name, nodes, materials, skins, clips);
     }
 
     private static void Walk(Node node, List<Node> into)
@@ -337,7 +337,7 @@ public static class GlbReader
         return material;
     }
 
-    private static AnimationClip ReadClip(SharpGLTF.Schema2.Animation animation, Dictionary<Node, int> index, ModelAsset model, ModelSidecar? sidecar)
+    private static AnimationClip ReadClip(SharpGLTF.Schema2.Animation animation, Dictionary<Node, int> index, Model model, ModelSidecar? sidecar)
     {
         string name = string.IsNullOrEmpty(animation.Name) ? $"clip{animation.LogicalIndex}" : animation.Name;
         ModelClipInfo? info = sidecar?.FindClip(name);

@@ -5,7 +5,7 @@ namespace Runtime.Rendering.Models;
 /// <summary>On the root of an instantiated model: the model it came from and its node objects by node number.</summary>
 public sealed class ModelInstance : Behaviour
 {
-    public ModelAsset? Asset { get; internal set; }
+    public Model? Asset { get; internal set; }
 
     public Transform[] Nodes { get; internal set; } = [];
 
