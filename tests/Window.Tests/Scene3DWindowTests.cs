@@ -21,7 +21,15 @@ public class Scene3DWindowTests(ITestOutputHelper output)
         Directory.CreateDirectory(folder);
         string screenshot = Path.Combine(folder, "scene3d.png");
         using var host = new Host(RaylibBackend.Open(1280, 720, "Archery Hunt scene"), new SystemClock());
-        Scene3D.Build();
+        var faults = new List<string>();
+        Runtime.Logging.Log.MessageReceived += (message, _, kind) =>
+        {
+            if (kind is Runtime.Logging.LogKind.Exception or Runtime.Logging.LogKind.Error)
+            {
+                faults.Add(message);
+            }
+        };
+        Runtime.Rendering.Camera camera = Scene3D.Build();
 
         var frames = new List<double>();
         var watch = new Stopwatch();
@@ -43,5 +51,15 @@ public class Scene3DWindowTests(ITestOutputHelper output)
         Assert.NotNull(picture);
         Assert.Equal((1280, 720), (picture.Value.Width, picture.Value.Height));
         Assert.True(picture.Value.DistinctColours > 500, $"the frame holds only {picture.Value.DistinctColours} colours");
+
+        // The radial blur pass over the same view (a slow-motion look): it draws and breaks nothing.
+        camera.PostProcessing = true;
+        Runtime.Rendering.RenderSettings.BlurStrength = 0.6f;
+        for (int frame = 0; frame < 10; frame++)
+        {
+            host.Step();
+        }
+
+        Assert.Empty(faults);
     }
 }
