@@ -33,6 +33,7 @@ public sealed partial class Host : IDisposable
         Time.State = new TimeState();
         Touches.State = backend.Input;
         AppSettings.ResetToDefaults();
+        Ui.Text.Fonts.ResetLanguage();
         _startReal = clock.Now;
         _lastReal = _startReal;
         Current = this;

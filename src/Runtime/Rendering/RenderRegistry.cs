@@ -1,13 +1,11 @@
 namespace Runtime.Rendering;
 
-/// <summary>The live cameras, shapes and overlay items of the run, kept as they come and go so building a frame scans nothing else.</summary>
+/// <summary>The live cameras and shapes of the run, kept as they come and go so building a frame scans nothing else.</summary>
 internal sealed class RenderRegistry
 {
     public List<Camera> Cameras { get; } = new();
 
     public List<PrimitiveRenderer> Primitives { get; } = new();
-
-    public List<IOverlayItem> Overlay { get; } = new();
 
     /// <summary>Fills the draw list for this frame.</summary>
     public void Build(DrawList list)
@@ -27,12 +25,5 @@ internal sealed class RenderRegistry
         {
             list.Primitives.Add(new PrimitiveDraw(renderer.Shape, renderer.Transform.LocalToWorld, renderer.Colour));
         }
-
-        for (int i = 0; i < Overlay.Count; i++)
-        {
-            Overlay[i].AddTo(list, i);
-        }
-
-        list.SortOverlay();
     }
 }

@@ -15,6 +15,9 @@ public sealed class Transform : Component
 
     public Transform? Parent { get; private set; }
 
+    /// <summary>Moves on whenever any transform changes parent or place among its siblings, so caches of the tree know to rebuild.</summary>
+    internal static int StructureVersion { get; private set; }
+
     /// <summary>The topmost ancestor, or this transform when it has no parent.</summary>
     public Transform Root
     {
@@ -112,6 +115,7 @@ public sealed class Transform : Component
             List<Transform> siblings = Parent._children;
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            StructureVersion++;
         }
     }
 
@@ -138,6 +142,7 @@ public sealed class Transform : Component
 
         Parent?._children.Remove(this);
         Parent = parent;
+        StructureVersion++;
         if (parent is null)
         {
             SceneObject.OwnScene = scene;
@@ -225,6 +230,7 @@ public sealed class Transform : Component
         SceneHandle scene = SceneObject.Scene;
         Parent._children.Remove(this);
         Parent = null;
+        StructureVersion++;
         SceneObject.OwnScene = scene;
     }
 

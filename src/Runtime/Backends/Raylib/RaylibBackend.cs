@@ -14,8 +14,7 @@ public sealed partial class RaylibBackend : IPlatformBackend
 {
     private readonly InputState _input = new();
     private readonly List<Texture2D> _textures = new();
-    private Font _font;
-    private bool _ownsFont;
+    private RaylibUiRenderer? _ui;
     private DrawList? _lastList;
     private bool _closed;
 
@@ -64,16 +63,7 @@ public sealed partial class RaylibBackend : IPlatformBackend
 
         // Escape is the game's back key; it must never close the window by itself.
         RL.SetExitKey(KeyboardKey.Null);
-        var backend = new RaylibBackend();
-        string? fontPath = BuiltinResources.Resolve(RaylibFont.BuiltinPath);
-        if (fontPath is null)
-        {
-            Log.Warning("the built-in font is missing; text falls back to the library's ASCII font");
-        }
-
-        backend._font = RaylibFont.Load(fontPath);
-        backend._ownsFont = fontPath is not null;
-        return backend;
+        return new RaylibBackend { _ui = new RaylibUiRenderer() };
     }
 
     public void PollEvents()
@@ -96,9 +86,17 @@ public sealed partial class RaylibBackend : IPlatformBackend
         }
 
         // The mouse is finger 0; the desktop library reports touches as the mouse, so only it is read.
+        Vector2 mouse = RL.GetMousePosition();
         if (RL.IsMouseButtonDown(MouseButton.Left))
         {
-            _input.PointerDown(0, RL.GetMousePosition());
+            _input.PointerDown(0, mouse);
+        }
+
+        _input.PointerAt(RL.IsCursorOnScreen() ? mouse : null);
+        _input.Wheel(RL.GetMouseWheelMove());
+        for (int typed = RL.GetCharPressed(); typed != 0; typed = RL.GetCharPressed())
+        {
+            _input.Typed(typed);
         }
 
         _input.EndPoll();
@@ -183,10 +181,8 @@ public sealed partial class RaylibBackend : IPlatformBackend
         }
 
         _textures.Clear();
-        if (_ownsFont)
-        {
-            RL.UnloadFont(_font);
-        }
+        _ui?.Dispose();
+        _ui = null;
 
         RL.CloseWindow();
     }
