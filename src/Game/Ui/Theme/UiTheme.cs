@@ -28,7 +28,7 @@ public static class UiTheme
 {
     // Palette: a dusk forest, warm light on dark greens.
     public static readonly Colour Background = Hex(0x0F1A14);
-    public static readonly Colour Surface = Hex(0x1B2A21, 0.97f);
+    public static readonly Colour Surface = Hex(0x1B2A21);
     public static readonly Colour SurfaceRaised = Hex(0x263A2D);
     public static readonly Colour SurfaceSunken = Hex(0x111D16, 0.9f);
     public static readonly Colour Outline = Hex(0x45664F);

@@ -149,6 +149,9 @@ public sealed partial class RaylibBackend : IPlatformBackend
         // The overlay is still in the draw batch; it must be on the screen before the screen is read.
         Rlgl.DrawRenderBatchActive();
         Image image = RL.LoadImageFromScreen();
+
+        // Blending leaves the framebuffer's alpha below one under translucent widgets; the picture is what the window shows, opaque.
+        RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         bool saved = RL.ExportImage(image, full);
         RL.UnloadImage(image);
         RL.EndDrawing();

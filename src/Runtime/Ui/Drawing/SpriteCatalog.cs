@@ -8,7 +8,7 @@ public sealed record SpriteFrame(Texture Texture, ScreenRect Source, UiBorder Bo
 
 /// <summary>
 /// Pictures by name (icons, frames), each from a built-in image, loaded through the backend on first use and kept.
-/// A name with no registration, or whose file is missing, has no frame; sprites then draw their colour only.
+/// A name with no registration, or whose file is missing, has no frame, and a sprite naming it draws nothing.
 /// </summary>
 public static class SpriteCatalog
 {

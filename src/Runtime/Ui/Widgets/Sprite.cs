@@ -28,7 +28,7 @@ public sealed class Sprite : Widget
     private SpriteFrame? _named;
     private bool _nameResolved;
 
-    /// <summary>A picture of the catalog; null or unknown draws the flat shape.</summary>
+    /// <summary>A picture of the catalog; while null the sprite draws its flat shape, and a name with no picture draws nothing.</summary>
     public string? SpriteName
     {
         get => _spriteName;
@@ -94,6 +94,12 @@ public sealed class Sprite : Widget
         Colour tint = Colour.WithAlpha(Colour.A * FinalAlpha);
         ScreenRect rect = Rect;
         SpriteFrame? frame = CurrentFrame;
+        if (frame is null && _spriteName is not null)
+        {
+            // A picture that is missing leaves a gap, not a box.
+            return;
+        }
+
         if (frame is not null && PreserveAspect && frame.Source.Height > 0 && rect.Height > 0)
         {
             rect = rect.FitAspect(frame.Source.Width / frame.Source.Height);
