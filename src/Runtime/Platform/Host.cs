@@ -34,6 +34,7 @@ public sealed partial class Host : IDisposable
         Touches.State = backend.Input;
         AppSettings.ResetToDefaults();
         Ui.Text.Fonts.ResetLanguage();
+        Physics.PhysicsWorld.ResetSettings();
         _startReal = clock.Now;
         _lastReal = _startReal;
         Current = this;

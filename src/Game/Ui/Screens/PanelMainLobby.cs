@@ -49,13 +49,14 @@ public sealed class PanelMainLobby : UIPopupPanel
             button.OnClick = open;
         }
 
-        var actions = UiFactory.Add<Widget>(hub.Transform, "Actions").Place(UiAnchor.BottomRight, new Vector2(-UiTheme.SpaceL, -UiTheme.SpaceL), new Vector2(320, 196));
+        var actions = UiFactory.Add<Widget>(hub.Transform, "Actions").Place(UiAnchor.BottomRight, new Vector2(-UiTheme.SpaceL, -UiTheme.SpaceL), new Vector2(320, 204));
         screen.CompeteButton = UiFactory.Button(actions.Transform, "Compete", NoticeTexts.Button("Lobby_Compete", "Compete"), ButtonStyle.Secondary,
-            new Vector2(320, 72), GameIcons.Compete);
-        screen.CompeteButton.Background.Place(UiAnchor.Top, Vector2.Zero, new Vector2(320, 72));
+            new Vector2(320, 84), GameIcons.Compete);
+        screen.CompeteButton.Background.Place(UiAnchor.Top, Vector2.Zero, new Vector2(320, 84));
         screen.CompeteButton.OnClick = screen.OnClickCompete;
-        screen.m_competeLock = UiFactory.Text(screen.CompeteButton.Background.Transform, "Lock", "", UiTheme.CaptionSize, UiTheme.TextMuted)
-            .StretchWidth(1, 22, 24);
+        screen.m_competeLock = UiFactory.Text(screen.CompeteButton.Background.Transform, "Lock", "", UiTheme.CaptionSize, UiTheme.TextPrimary)
+            .StretchWidth(1, 22, -10, 84, UiTheme.SpaceM);
+        screen.m_competeLock.Depth = UiTheme.ContentDepth + 1;
         screen.PlayButton = UiFactory.Button(actions.Transform, "Play", NoticeTexts.Button("Lobby_Play", "HUNT"), ButtonStyle.Primary,
             new Vector2(320, 104), GameIcons.Bow);
         screen.PlayButton.Background.Place(UiAnchor.Bottom, Vector2.Zero, new Vector2(320, 104));
@@ -81,7 +82,11 @@ public sealed class PanelMainLobby : UIPopupPanel
         GameObjectUtility.SafeText(m_stageName, name.Length > 0 ? name : NoticeTexts.Button("Lobby_Stage", "Stage") + " " + Math.Max(1, account.CurrStageID).ToString(CultureInfo.InvariantCulture));
         bool compete = account.Level >= CommonDefine.UnlockDuelUserLevel;
         if (CompeteButton is not null)
+        {
             CompeteButton.IsEnabled = compete;
+            // A locked button says under its name when it opens.
+            CompeteButton.CaptionLabel.Position = new Vector2(CompeteButton.CaptionLabel.Position.X, compete ? 0 : -12);
+        }
         GameObjectUtility.SafeText(m_competeLock, compete ? "" : Utility.SafeStringFormatCulture(NoticeTexts.Button("Lobby_CompeteLock", "Opens at level {0}"), CommonDefine.UnlockDuelUserLevel));
     }
 

@@ -33,17 +33,22 @@ public sealed class PanelTitle : UIPopupPanel
         }
 
         var title = UiFactory.Text(band.Transform, "Title", "ARCHERY HUNT", UiTheme.DisplaySize, UiTheme.TextPrimary, FontWeight.Bold)
-            .StretchWidth(0, 110, 34);
+            .StretchWidth(0, 110, 46);
         title.OutlineColour = UiTheme.Darker(UiTheme.Accent, 0.45f);
         title.OutlineWidth = 2.5f;
         title.ShadowColour = UiTheme.Shadow;
         title.ShadowOffset = new Vector2(0, 5);
         var subtitle = UiFactory.Text(band.Transform, "Subtitle", "Draw.  Aim.  Release.", UiTheme.HeadingSize, UiTheme.Coin)
-            .StretchWidth(0, 40, 152);
+            .StretchWidth(0, 40, 160);
         subtitle.ShadowColour = UiTheme.Shadow;
 
-        var bow = UiFactory.Icon(band.Transform, "Bow", GameIcons.Bow, 64);
-        bow.Place(UiAnchor.Top, new Vector2(0, -40), new Vector2(72));
+        var emblem = UiFactory.Add<Sprite>(band.Transform, "Emblem").Place(UiAnchor.Top, Vector2.Zero, new Vector2(92));
+        emblem.Colour = UiTheme.Surface;
+        emblem.CornerRadius = 46;
+        emblem.OutlineWidth = 3;
+        emblem.OutlineColour = UiTheme.OutlineStrong;
+        emblem.Depth = 1;
+        UiFactory.Icon(emblem.Transform, "Bow", GameIcons.Bow, 60);
 
         var tipBack = UiFactory.Add<Sprite>(root, "TipBack").Place(UiAnchor.Bottom, new Vector2(0, -78), new Vector2(640, 46));
         tipBack.Colour = UiTheme.Band;
@@ -90,7 +95,8 @@ public sealed class PanelTitle : UIPopupPanel
         };
         if (term is not null)
         {
-            m_szLoadingTip = LocalizeUtility.Localize(term);
+            // The dots run by themselves, so a text that brings its own is cut back to its words.
+            m_szLoadingTip = LocalizeUtility.Localize(term).TrimEnd('.', '\u2026', ' ');
             GameObjectUtility.SafeText(m_labelLoading, m_szLoadingTip);
             RestartDots();
         }

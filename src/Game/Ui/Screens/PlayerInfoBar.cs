@@ -95,10 +95,11 @@ public sealed class PlayerInfoBar : Behaviour
         amount = UiFactory.Text(chip.Transform, "Amount", "0", UiTheme.BodySize, tint, FontWeight.Bold, TextAnchor.Right)
             .Stretch(50, 0, 54, 0);
         amount.Overflow = TextOverflow.Shrink;
-        var plus = UiFactory.Button(chip.Transform, "Add", "+", ButtonStyle.Primary, new Vector2(38, 38));
+        var plus = UiFactory.Button(chip.Transform, "Add", "", ButtonStyle.Primary, new Vector2(38, 38), GameIcons.Plus);
         plus.Background.Place(UiAnchor.Right, new Vector2(-6, 0), new Vector2(38));
         plus.Background.CornerRadius = 19;
-        plus.CaptionLabel.FontSize = UiTheme.HeadingSize;
+        var sign = plus.Icon!.Place(UiAnchor.Centre, Vector2.Zero, new Vector2(22));
+        sign.Colour = UiTheme.TextOnPrimary;
         return plus;
     }
 }

@@ -118,8 +118,9 @@ public static class UiFactory
             iconSpace = side + UiTheme.SpaceS;
         }
 
+        float margin = Math.Min(UiTheme.SpaceM, (size ?? UiTheme.ButtonSize).X / 8);
         Label label = Text(background.Transform, "Caption", caption, UiTheme.LabelSize + 2, UiTheme.CaptionColour(style), FontWeight.Bold)
-            .Stretch(UiTheme.SpaceM + iconSpace, UiTheme.SpaceXS, UiTheme.SpaceM, UiTheme.SpaceXS);
+            .Stretch(margin + iconSpace, UiTheme.SpaceXS, margin, UiTheme.SpaceXS);
         label.Overflow = TextOverflow.Shrink;
         label.Depth = UiTheme.ContentDepth + 1;
         return background.SceneObject.AddComponent<GameButton>();
@@ -170,9 +171,8 @@ public static class UiFactory
         frame.OutlineWidth = UiTheme.OutlineWidth;
         frame.OutlineColour = UiTheme.OutlineStrong;
         frame.Depth = UiTheme.ContentDepth + 1;
-        Sprite mark = Add<Sprite>(frame.Transform, "Mark").Stretch(8, 8, 8, 8);
+        Sprite mark = Icon(frame.Transform, "Mark", GameIcons.Check, box - 8);
         mark.Colour = UiTheme.Accent;
-        mark.CornerRadius = 4;
         mark.Depth = UiTheme.ContentDepth + 2;
         Label text = Text(row.Transform, "Caption", caption, UiTheme.BodySize, UiTheme.TextPrimary, alignment: TextAnchor.Left)
             .Stretch(box + 2 * UiTheme.SpaceM, 0, UiTheme.SpaceM, 0);

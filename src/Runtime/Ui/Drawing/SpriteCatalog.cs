@@ -19,6 +19,18 @@ public static class SpriteCatalog
     /// <summary>Names a built-in image (a path inside the built-in folder).</summary>
     public static void Register(string name, string path, UiBorder border = default) => s_registered[name] = (path, border);
 
+    /// <summary>Names every PNG of a built-in folder by its file name without the extension ("icons/coin.png" is "coin"); returns how many.</summary>
+    public static int RegisterFolder(string folder)
+    {
+        IReadOnlyList<string> files = BuiltinResources.ListFiles(folder, "*.png");
+        foreach (string file in files)
+        {
+            Register(Path.GetFileNameWithoutExtension(file), file);
+        }
+
+        return files.Count;
+    }
+
     public static bool IsRegistered(string name) => s_registered.ContainsKey(name);
 
     /// <summary>The picture of a name, or null when it has none.</summary>
