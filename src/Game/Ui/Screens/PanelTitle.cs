@@ -33,7 +33,7 @@ public sealed class PanelTitle : UIPopupPanel
         }
 
         var title = UiFactory.Text(band.Transform, "Title", "ARCHERY HUNT", UiTheme.DisplaySize, UiTheme.TextPrimary, FontWeight.Bold)
-            .StretchWidth(0, 110, 46);
+            .StretchWidth(0, 110, 52);
         title.OutlineColour = UiTheme.Darker(UiTheme.Accent, 0.45f);
         title.OutlineWidth = 2.5f;
         title.ShadowColour = UiTheme.Shadow;
@@ -42,7 +42,7 @@ public sealed class PanelTitle : UIPopupPanel
             .StretchWidth(0, 40, 160);
         subtitle.ShadowColour = UiTheme.Shadow;
 
-        var emblem = UiFactory.Add<Sprite>(band.Transform, "Emblem").Place(UiAnchor.Top, Vector2.Zero, new Vector2(92));
+        var emblem = UiFactory.Add<Sprite>(band.Transform, "Emblem").Place(UiAnchor.Top, UiAnchor.Centre, Vector2.Zero, new Vector2(92));
         emblem.Colour = UiTheme.Surface;
         emblem.CornerRadius = 46;
         emblem.OutlineWidth = 3;
