@@ -105,6 +105,8 @@ public abstract partial class UIPopupPanel : MonoBehaviourObject
     {
         if (!_activeSelf)
             return;
+        // Closing ends the intro; without an outro the panel goes at the next frame.
+        IntroAnimation?.Stop(Transform);
         PlayAnimation(OutroAnimation);
         m_isIn = false;
         m_isOut = true;

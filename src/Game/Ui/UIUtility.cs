@@ -22,7 +22,9 @@ public static partial class UIUtility
             return CultureInfo.InvariantCulture;
         try
         {
-            return CultureInfo.CreateSpecificCulture(languageCode.Trim());
+            // Only cultures the platform knows: an unknown code must not become a culture made up on the spot.
+            var known = CultureInfo.GetCultureInfo(languageCode.Trim(), predefinedOnly: true);
+            return CultureInfo.CreateSpecificCulture(known.Name);
         }
         catch (CultureNotFoundException)
         {
