@@ -109,7 +109,6 @@ public static class UiFactory
         background.Depth = UiTheme.ContentDepth;
         Button button = background.SceneObject.AddComponent<Button>();
         button.Look = UiTheme.Look(style);
-        background.Colour = button.Look.Normal;
         float iconSpace = 0;
         if (icon is not null)
         {

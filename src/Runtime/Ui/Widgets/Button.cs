@@ -26,8 +26,18 @@ public sealed class Button : UiBehaviour
     private bool _over;
     private bool _down;
 
-    /// <summary>The colours of the states; without one the background keeps its colour.</summary>
-    public ButtonLook? Look { get; set; }
+    private ButtonLook? _look;
+
+    /// <summary>The colours of the states; without one the background keeps its colour. Setting it shows the current state at once.</summary>
+    public ButtonLook? Look
+    {
+        get => _look;
+        set
+        {
+            _look = value;
+            Show(true);
+        }
+    }
 
     /// <summary>The widget whose colour shows the state; the button's own widget when not set.</summary>
     public Widget? Background { get; set; }
