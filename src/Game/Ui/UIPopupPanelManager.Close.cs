@@ -7,39 +7,18 @@ public sealed partial class UIPopupPanelManager
     {
         m_isClose = true;
         PrefabManager.Instance.panelPopupMainTopInfo?.Clear();
-        if (isAll)
-            CloseEveryPopup();
-        else
-            ClosePopupsButNotice();
+        CloseListedPopups(keepNotice: !isAll);
         m_isClose = false;
     }
 
-    private void CloseEveryPopup()
-    {
-        var current = m_currentPopup;
-        m_currentPopup = null;
-        current?.OutNow(true);
-        var entries = m_listPopup.ToArray();
-        m_listPopup.Clear();
-        for (int i = entries.Length - 1; i >= 0; i--)
-        {
-            var entry = entries[i];
-            if (!entry.mainPanel.IsAlive())
-                continue;
-            CloseSubPanels(entry);
-            if (entry.mainPanel!._activeSelf)
-                entry.mainPanel.OutNow(true);
-        }
-        m_dicOpenPopupIndex.Clear();
-    }
-
-    // The maintenance notice outlives a plain close: it stays on screen until it closes itself.
-    private void ClosePopupsButNotice()
+    // The maintenance notice outlives a plain close: it stays on screen, current but no longer listed, until it
+    // closes itself; the next late step then gives the focus back to the topmost panel.
+    private void CloseListedPopups(bool keepNotice)
     {
         m_dicOpenPopupIndex.Clear();
         var current = m_currentPopup;
         m_currentPopup = null;
-        if (current is not null && current is not PanelPopupNotice)
+        if (current is not null && !(keepNotice && current is PanelPopupNotice))
             current.OutNow(true);
         int keptDepth = 0;
         var entries = m_listPopup.ToArray();
@@ -53,7 +32,7 @@ public sealed partial class UIPopupPanelManager
             var main = entry.mainPanel!;
             if (!main._activeSelf)
                 continue;
-            if (main is not PanelPopupNotice)
+            if (!keepNotice || main is not PanelPopupNotice)
             {
                 main.OutNow(true);
                 continue;
@@ -67,8 +46,6 @@ public sealed partial class UIPopupPanelManager
                 m_dicOpenPopupIndex[main.PopupLevel] = m_dicOpenPopupIndex.GetValueOrDefault(main.PopupLevel) + 1;
             }
         }
-        if (m_dicOpenPopupIndex.Count == 0)
-            m_listPopup.Clear();
     }
 
     private static void CloseSubPanels(UIPopupPanelSet entry)

@@ -86,32 +86,17 @@ public sealed partial class UIPopupPanelManager
             case State.AnimalLureUpgradeDirection:
             {
                 var reveal = prefabs.panelPopupLureUpgradedirect;
-                if (reveal is not null && reveal._activeSelf && !reveal.IsOutCheck())
-                {
-                    reveal.OnBackButton();
-                    return false;
-                }
-                return CloseIfActive(reveal);
+                return !Holds(reveal, reveal?.IsOutCheck(), () => reveal!.OnBackButton()) && CloseIfActive(reveal);
             }
             case State.RankingChampionship:
             {
                 var board = prefabs.panelPopupRankingChampionShip;
-                if (board is not null && board._activeSelf && !board.IsOutCheck())
-                {
-                    board.NextTutorial();
-                    return false;
-                }
-                return CloseOrGoHome(board, isBackButton);
+                return !Holds(board, board?.IsOutCheck(), () => board!.NextTutorial()) && CloseOrGoHome(board, isBackButton);
             }
             case State.CharacterInfo:
             {
                 var characters = prefabs.panelPopupCharacter;
-                if (characters is not null && characters._activeSelf && !characters.IsOutCheck())
-                {
-                    characters.OnBackButton();
-                    return false;
-                }
-                return CloseOrGoHome(characters, isBackButton);
+                return !Holds(characters, characters?.IsOutCheck(), () => characters!.OnBackButton()) && CloseOrGoHome(characters, isBackButton);
             }
             case State.AnimalBook:
             {
@@ -133,6 +118,15 @@ public sealed partial class UIPopupPanelManager
             case State.License: return CloseOrGoHome(prefabs.panelPopupLicense, isBackButton);
             default: return true;
         }
+    }
+
+    /// <summary>True when a shown screen may not close yet: it takes the step itself (its own back, its tutorial) and the bar stays.</summary>
+    private static bool Holds(UIPopupPanel? screen, bool? mayClose, Action step)
+    {
+        if (screen is null || !screen._activeSelf || mayClose != false)
+            return false;
+        step();
+        return true;
     }
 
     private static bool CloseIfActive(UIPopupPanel? screen)

@@ -23,19 +23,13 @@ public enum PanelClipping
 /// </summary>
 public class Panel : Widget
 {
-    private PanelClipping _clipping;
-
     public Panel()
     {
         OwnGroup = new WidgetGroup(this);
         this.Stretch();
     }
 
-    public PanelClipping Clipping
-    {
-        get => _clipping;
-        set => _clipping = value;
-    }
+    public PanelClipping Clipping { get; set; }
 
     /// <summary>Width of the fade at the left and right edges (x) and at the top and bottom (y) of a soft clip.</summary>
     public Vector2 ClipSoftness { get; set; }

@@ -12,53 +12,27 @@ namespace Runtime.Ui;
 public class Widget : Behaviour
 {
     private static int s_serial;
-    private Vector2 _anchorMin = UiAnchor.Centre;
-    private Vector2 _anchorMax = UiAnchor.Centre;
-    private Vector2 _pivot = UiAnchor.Centre;
-    private Vector2 _size = new(100, 100);
-    private Vector2 _scale = Vector2.One;
     private int _depth;
-    private bool _blocksTouches;
 
     public Widget() => Serial = ++s_serial;
 
     /// <summary>Top-left anchor as a share of the parent's rectangle: (0, 0) its top-left corner, (1, 1) its bottom-right.</summary>
-    public Vector2 AnchorMin
-    {
-        get => _anchorMin;
-        set => _anchorMin = value;
-    }
+    public Vector2 AnchorMin { get; set; } = UiAnchor.Centre;
 
     /// <summary>Bottom-right anchor; equal to <see cref="AnchorMin"/> on an axis, the size on that axis is <see cref="Size"/> itself.</summary>
-    public Vector2 AnchorMax
-    {
-        get => _anchorMax;
-        set => _anchorMax = value;
-    }
+    public Vector2 AnchorMax { get; set; } = UiAnchor.Centre;
 
     /// <summary>The point of the widget's own rectangle that <see cref="Position"/> places and that scale works around.</summary>
-    public Vector2 Pivot
-    {
-        get => _pivot;
-        set => _pivot = value;
-    }
+    public Vector2 Pivot { get; set; } = UiAnchor.Centre;
 
     /// <summary>Offset of the pivot from its anchor point (the anchors' span interpolated at the pivot).</summary>
     public Vector2 Position { get; set; }
 
     /// <summary>The size on an axis whose anchors meet; where they are apart, what is added to their span (negative for margins).</summary>
-    public Vector2 Size
-    {
-        get => _size;
-        set => _size = value;
-    }
+    public Vector2 Size { get; set; } = new(100, 100);
 
     /// <summary>Scale around the pivot, for this widget and everything under it.</summary>
-    public Vector2 Scale
-    {
-        get => _scale;
-        set => _scale = value;
-    }
+    public Vector2 Scale { get; set; } = Vector2.One;
 
     /// <summary>Order among the widgets of the same panel: higher draws over lower; for a panel, its order among panels.</summary>
     public int Depth
@@ -81,14 +55,10 @@ public class Widget : Behaviour
     public float Alpha { get; set; } = 1f;
 
     /// <summary>Takes touches even without a handler, so nothing under it gets them (backdrops, frames, blockers).</summary>
-    public bool BlocksTouches
-    {
-        get => _blocksTouches;
-        set => _blocksTouches = value;
-    }
+    public bool BlocksTouches { get; set; }
 
     /// <summary>True when a touch that lands on it stops here.</summary>
-    public bool IsTouchable => _blocksTouches || Handlers.Count > 0;
+    public bool IsTouchable => BlocksTouches || Handlers.Count > 0;
 
     /// <summary>The rectangle of the last layout in virtual units, after scale.</summary>
     public ScreenRect Rect { get; internal set; }
@@ -142,11 +112,12 @@ public class Widget : Behaviour
         }
 
         Vector2 scale = WorldScale;
-        float pivotX = Rect.X + _pivot.X * Rect.Width;
-        float pivotY = Rect.Y + _pivot.Y * Rect.Height;
+        Vector2 pivot = Pivot;
+        float pivotX = Rect.X + pivot.X * Rect.Width;
+        float pivotY = Rect.Y + pivot.Y * Rect.Height;
         LayoutSize = size;
-        Rect = new ScreenRect(pivotX - _pivot.X * size.X * scale.X, pivotY - _pivot.Y * size.Y * scale.Y, size.X * scale.X, size.Y * scale.Y);
-        _size += size - old;
+        Rect = new ScreenRect(pivotX - pivot.X * size.X * scale.X, pivotY - pivot.Y * size.Y * scale.Y, size.X * scale.X, size.Y * scale.Y);
+        Size += size - old;
     }
 
     internal void Draw(UiDrawList list) => OnDraw(list);

@@ -40,16 +40,7 @@ public sealed class Grid : Behaviour
     public void Reposition()
     {
         _pending = false;
-        _items.Clear();
-        Transform own = Transform;
-        for (int i = 0; i < own.ChildCount; i++)
-        {
-            SceneObject child = own.GetChild(i).SceneObject;
-            if ((!HideInactive || child.ActiveSelf) && child.GetComponent<Widget>() is { } widget)
-            {
-                _items.Add(widget);
-            }
-        }
+        ChildWidgets.Collect(Transform, HideInactive, _items);
 
         if (Sort is not null)
         {

@@ -30,16 +30,7 @@ public sealed class Table : Behaviour
 
     public void Reposition()
     {
-        _items.Clear();
-        Transform own = Transform;
-        for (int i = 0; i < own.ChildCount; i++)
-        {
-            SceneObject child = own.GetChild(i).SceneObject;
-            if ((!HideInactive || child.ActiveSelf) && child.GetComponent<Widget>() is { } widget)
-            {
-                _items.Add(widget);
-            }
-        }
+        ChildWidgets.Collect(Transform, HideInactive, _items);
 
         int columns = Columns > 0 ? Columns : Math.Max(1, _items.Count);
         _widths.Clear();
