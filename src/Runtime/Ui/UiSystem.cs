@@ -37,13 +37,24 @@ internal sealed partial class UiSystem
 
     public void Add(Widget widget)
     {
+        widget.LiveIndex = _live.Count;
         _live.Add(widget);
         _treeDirty = true;
     }
 
+    // Order in the live list does not matter (the tree is rebuilt from the transforms), so a removal swaps in the last.
     public void Remove(Widget widget)
     {
-        _live.Remove(widget);
+        int index = widget.LiveIndex;
+        if (index >= 0 && index < _live.Count && ReferenceEquals(_live[index], widget))
+        {
+            Widget last = _live[^1];
+            _live[index] = last;
+            last.LiveIndex = index;
+            _live.RemoveAt(_live.Count - 1);
+        }
+
+        widget.LiveIndex = -1;
         _treeDirty = true;
         Input.Forget(widget);
     }

@@ -82,6 +82,8 @@ public class Widget : Behaviour
 
     internal int TreeIndex { get; set; }
 
+    internal int LiveIndex { get; set; } = -1;
+
     internal WidgetGroup? Group { get; set; }
 
     internal List<Widget> Children { get; } = new(4);

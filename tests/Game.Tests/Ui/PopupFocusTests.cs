@@ -148,3 +148,43 @@ public class PopupFocusTests : IDisposable
         Assert.False(update.SceneObject.ActiveSelf);
     }
 }
+
+/// <summary>The small closers placed inside screens: the back key's and a button's, each after its delay.</summary>
+[Collection(GameState.Name)]
+public class PanelCloserTests : IDisposable
+{
+    private readonly ScreenRun m_run = new();
+
+    public void Dispose() => m_run.Dispose();
+
+    [Fact]
+    public void TheBackKeyCloserClosesItsFocusedPanelAfterItsDelay()
+    {
+        var probe = ScreenRun.Probe("probe");
+        var closer = UiFactory.Child(probe.Transform, "Closer").AddComponent<UIPopupPanelOutFromBackButton>();
+        closer.delayTime = 0.5f;
+        UIPopupPanelManager.PlayPopup(probe, false, UIPopupLevel.Middle);
+        m_run.Step(2);
+
+        m_run.Game.Backend.Input.Tap(Key.Escape);
+        m_run.Step(20);
+        Assert.True(probe.SceneObject.ActiveSelf);
+        m_run.Step(30);
+
+        Assert.Contains("out", probe.Heard);
+    }
+
+    [Fact]
+    public void AButtonCloserClosesAtOnceAfterItsDelayOrByItselfAfterShowing()
+    {
+        var probe = ScreenRun.Probe("probe");
+        var closer = UiFactory.Child(probe.Transform, "Closer").AddComponent<UIPopupPanelOutFromButton>();
+        closer.bIsDelayAutoOut = true;
+        closer.delayAutoTime = 1f;
+        UIPopupPanelManager.PlayPopup(probe, false, UIPopupLevel.Middle);
+        m_run.Step(50);
+        Assert.True(probe.SceneObject.ActiveSelf);
+        m_run.Step(20);
+        Assert.False(probe.SceneObject.ActiveSelf);
+    }
+}
