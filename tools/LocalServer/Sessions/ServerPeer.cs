@@ -18,13 +18,18 @@ public sealed class ServerPeer
 
     public ServerSession? Session => m_Session;
 
-    /// <summary>One whole frame from the client; bad frames are counted and dropped.</summary>
+    /// <summary>
+    /// One whole frame from the client; bad frames are counted and dropped. Its acknowledgement (and, with bulk
+    /// sending on, its answers) wait for <see cref="EndBatch"/>, which the link calls once no further frame is
+    /// waiting to be read; the server's tick ends a batch that a link leaves open.
+    /// </summary>
     public void OnFrame(byte[] frame)
     {
         lock (m_Lock)
         {
             try
             {
+                m_Session?.BeginBatch();
                 Handle(new CMessage(frame));
             }
             catch (Exception e)
@@ -32,6 +37,13 @@ public sealed class ServerPeer
                 m_Core.ReportError(e);
             }
         }
+    }
+
+    /// <summary>The frames read so far are all handled: their acknowledgements and waiting answers leave now.</summary>
+    public void EndBatch()
+    {
+        lock (m_Lock)
+            m_Session?.Flush(m_Core.Faults.RepeatAcks);
     }
 
     public void OnClosed()
@@ -91,12 +103,8 @@ public sealed class ServerPeer
 
     private void Acknowledge(ServerSession session, long sequenceNum)
     {
-        if (m_Core.Faults.WithholdAcks)
-            return;
-        var ack = new S2CSystemProtocolData.CNotifyRecvedProtocolInfos { RecvedSequenceNums = new List<long> { sequenceNum } };
-        session.SendSystem(ack);
-        if (m_Core.Faults.RepeatAcks)
-            session.SendSystem(ack);
+        if (!m_Core.Faults.WithholdAcks)
+            session.Acknowledge(sequenceNum);
     }
 
     private void Dispatch(ServerSession session, IMessage message)

@@ -39,7 +39,11 @@ internal sealed class WebSocketLink : IServerLink
             using var frame = new MemoryStream();
             while (m_Socket.State == WebSocketState.Open)
             {
-                var result = await m_Socket.ReceiveAsync(buffer, linked.Token);
+                var receiving = m_Socket.ReceiveAsync(buffer, linked.Token);
+                // Nothing more is waiting to be read: the frames so far are one batch, answered together.
+                if (!receiving.IsCompleted)
+                    peer.EndBatch();
+                var result = await receiving;
                 if (result.MessageType == WebSocketMessageType.Close)
                     break;
                 if (frame.Length + result.Count > MaxFrameLength)
