@@ -18,8 +18,7 @@ public sealed partial class CNetClient
             }
             else
             {
-                lock (m_RecvQueueLock)
-                    m_QueueWaitingRecvMessage.Enqueue(message);
+                m_QueueWaitingRecvMessage.Enqueue(message);
             }
             if (!CProtocolMethodManager.IsUnReSendableProtocol(message.ProtocolID))
                 _AddRecvedProtocolSequenceNum(message.SequenceNum);
@@ -31,20 +30,12 @@ public sealed partial class CNetClient
     }
 
     /// <summary>
-    /// The receive pump. The queue is taken whole under its lock and handled outside it, so the socket thread
-    /// never waits on a game handler; each message, and each released or packed message, fails on its own.
+    /// The receive pump. It takes what had arrived when it started (later arrivals wait for the next frame) from
+    /// a queue the socket thread fills without a lock; each message, and each released or packed one, fails on its own.
     /// </summary>
     private void _UpdateRecv()
     {
-        IMessage[] arrived;
-        lock (m_RecvQueueLock)
-        {
-            if (m_QueueWaitingRecvMessage.Count == 0)
-                return;
-            arrived = m_QueueWaitingRecvMessage.ToArray();
-            m_QueueWaitingRecvMessage.Clear();
-        }
-        foreach (var message in arrived)
+        for (int left = m_QueueWaitingRecvMessage.Count; left > 0 && m_QueueWaitingRecvMessage.TryDequeue(out var message); left--)
         {
             try
             {

@@ -7,6 +7,8 @@ public sealed partial class CNetClient
     private readonly Queue<EState> m_StateRequests = new();
     private EState m_PreviousState = EState.None;
     private int m_CloseDone;
+    // The update's list of messages due for a resend, kept so a frame with none allocates nothing.
+    private readonly List<IMessage> m_ReSendScratch = new();
 
     /// <summary>The state requested most recently and not yet applied, or the applied one.</summary>
     public EState NextState
@@ -112,8 +114,7 @@ public sealed partial class CNetClient
                 m_CryptoKey = new CCryptographicKey(KeySize);
                 lock (m_SendQueueLock)
                     m_QueueWaitingSendMessage.Clear();
-                lock (m_RecvQueueLock)
-                    m_QueueWaitingRecvMessage.Clear();
+                m_QueueWaitingRecvMessage.Clear();
                 _Reset();
                 PeerID = EPeerID.None;
                 SessionID = "";
@@ -185,7 +186,8 @@ public sealed partial class CNetClient
                     _RequestState(EState.Offline);
                     return;
                 }
-                var reSend = new List<IMessage>();
+                var reSend = m_ReSendScratch;
+                reSend.Clear();
                 _CheckSendingMessages(reSend, out bool isForcedOffline, out var exceedProtocolID);
                 if (isForcedOffline)
                 {
