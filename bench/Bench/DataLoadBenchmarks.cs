@@ -5,7 +5,10 @@ using VARN.ReferenceTable;
 
 namespace Bench;
 
-/// <summary>Reference loading against a plain split-and-parse loop over the same table texts.</summary>
+/// <summary>
+/// Reference loading against a plain split-and-parse loop over the same table texts, and against a span parse
+/// that converts every cell the same way and keeps the same strings, the floor for a load.
+/// </summary>
 [MemoryDiagnoser]
 public class DataLoadBenchmarks
 {
@@ -54,6 +57,39 @@ public class DataLoadBenchmarks
     }
 
     [Benchmark]
+    public long SpanParseKeepingStrings()
+    {
+        long sum = 0;
+        var kept = new List<string>();
+        foreach (var (name, text) in m_Tables)
+        {
+            var types = m_Types[name];
+            ReadOnlySpan<char> rest = text;
+            while (true)
+            {
+                int end = rest.IndexOf("##", StringComparison.Ordinal);
+                var row = end < 0 ? rest : rest[..end];
+                for (int i = 0; i < types.Length; i++)
+                {
+                    int stop = row.IndexOf(';');
+                    var cell = stop < 0 ? row : row[..stop];
+                    if (types[i] == typeof(string))
+                        kept.Add(cell.ToString());
+                    else
+                        sum += ParseSpanCell(types[i], cell);
+                    if (stop < 0)
+                        break;
+                    row = row[(stop + 1)..];
+                }
+                if (end < 0)
+                    break;
+                rest = rest[(end + 2)..];
+            }
+        }
+        return sum + kept.Count;
+    }
+
+    [Benchmark]
     public int LoadTables()
     {
         var manager = new CReferenceManager();
@@ -67,6 +103,18 @@ public class DataLoadBenchmarks
         var manager = new CReferenceManager();
         var result = manager.LoadArchive(m_Archive, Password);
         return result.IsSuccess ? result.TableCount : throw new InvalidOperationException(result.ToString());
+    }
+
+    private static long ParseSpanCell(Type type, ReadOnlySpan<char> cell)
+    {
+        var culture = CultureInfo.InvariantCulture;
+        if (type == typeof(int)) return int.Parse(cell, NumberStyles.Integer, culture);
+        if (type == typeof(short)) return short.Parse(cell, NumberStyles.Integer, culture);
+        if (type == typeof(byte)) return byte.Parse(cell, NumberStyles.Integer, culture);
+        if (type == typeof(bool)) return int.Parse(cell, NumberStyles.Integer, culture) != 0 ? 1 : 0;
+        if (type == typeof(float)) return (long)float.Parse(cell, NumberStyles.Float | NumberStyles.AllowThousands, culture);
+        if (type == typeof(DateTime)) return DateTime.Parse(cell, culture, DateTimeStyles.RoundtripKind).Ticks;
+        return cell.Length;
     }
 
     private static long ParseCell(Type type, string cell)

@@ -44,7 +44,7 @@ public sealed partial class CReferenceManager
                 continue;
             if (!seen.Add(name))
                 return Remember(CRefLoadResult.Failure(new CRefLoadError(name, 0, null, "the table appears twice")));
-            if (!table.TryParse(text ?? "", out var rows, out var error) || !table.TryBuild(rows, out var map, out error))
+            if (!table.TryLoad(text ?? "", out var map, out var error))
                 return Remember(CRefLoadResult.Failure(error!));
             staged.Add((table, map!));
         }
