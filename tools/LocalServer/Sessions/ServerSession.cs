@@ -18,7 +18,7 @@ public sealed class ServerSession
     private IServerLink? m_Link;
     private bool m_InBatch;
 
-    internal ServerSession(EPeerID peerID, string sessionID, byte[] sharedKey, INetClock clock, int reSendCnt,
+    internal ServerSession(EPeerID peerID, string sessionID, byte[] sharedKey, INetClock clock, int reSendCnt, CHoldWindow holdWindow,
         bool enableBulkSend = false, int maxProtocolLength = CNetClient.DefaultMaxProtocolLength)
     {
         PeerID = peerID;
@@ -27,7 +27,7 @@ public sealed class ServerSession
         m_Clock = clock;
         m_EnableBulkSend = enableBulkSend;
         m_MaxProtocolLength = maxProtocolLength;
-        Processor = new CMessageProcessor(clock);
+        Processor = new CMessageProcessor(clock) { HoldWindow = holdWindow };
         Processor.SetMaxReSendCnt(reSendCnt);
     }
 

@@ -2,7 +2,10 @@ namespace VARN.Engine.NetworkCommon;
 
 public sealed partial class CNetClient
 {
-    /// <summary>Socket thread: parse, answer a pong at once, queue the rest, and note numbers to acknowledge.</summary>
+    /// <summary>
+    /// Socket thread: parse, answer a pong at once, queue the rest. Numbers are acknowledged by the pump once a
+    /// message is held or handed on, so nothing refused is ever acknowledged.
+    /// </summary>
     private void _OnDataReceived(byte[]? frame)
     {
         if (frame is null || frame.Length == 0)
@@ -15,13 +18,16 @@ public sealed partial class CNetClient
                 var method = CProtocolMethodManager.FindProtocolMethod(message.ProtocolID)
                     ?? throw new InvalidOperationException("Invalid Protocol : " + CProtocolMethodManager.IdText(message.ProtocolID));
                 method.Invoke(this, message, null);
+                return;
             }
-            else
-            {
+            // The bytes are counted before the message is queued, so the pump never takes off more than was added.
+            bool tooFarBehind = Interlocked.Add(ref m_WaitingRecvBytes, message.Size) > m_MaxWaitingRecvBytes;
+            if (!tooFarBehind)
                 m_QueueWaitingRecvMessage.Enqueue(message);
-            }
-            if (!CProtocolMethodManager.IsUnReSendableProtocol(message.ProtocolID))
-                _AddRecvedProtocolSequenceNum(message.SequenceNum);
+            else
+                Interlocked.Add(ref m_WaitingRecvBytes, -message.Size);
+            if (tooFarBehind)
+                _CloseForViolation($"more than {m_MaxWaitingRecvBytes} bytes arrived before the game could take them");
         }
         catch (Exception e)
         {
@@ -37,6 +43,7 @@ public sealed partial class CNetClient
     {
         for (int left = m_QueueWaitingRecvMessage.Count; left > 0 && m_QueueWaitingRecvMessage.TryDequeue(out var message); left--)
         {
+            Interlocked.Add(ref m_WaitingRecvBytes, -message.Size);
             try
             {
                 if (CProtocolMethodManager.IsSystemProtocol(message.ProtocolID))
@@ -46,8 +53,18 @@ public sealed partial class CNetClient
                     method.Invoke(this, message, null);
                     continue;
                 }
-                foreach (var released in _ProcessableRecvMessages(message))
-                    _HandOn(released);
+                var released = _ProcessableRecvMessages(message);
+                if (!CProtocolMethodManager.IsUnReSendableProtocol(message.ProtocolID))
+                    _AddRecvedProtocolSequenceNum(message.SequenceNum);
+                foreach (var ready in released)
+                    _HandOn(ready);
+            }
+            catch (CHoldWindowExceededException e)
+            {
+                // A server that runs this far ahead is broken or hostile: nothing more of it is taken.
+                _ReportException(e);
+                _CloseForViolation("hold window exceeded");
+                return;
             }
             catch (Exception e)
             {

@@ -27,6 +27,8 @@ public sealed partial class CNetClient : CMessageProcessor, INetClient, ISystemP
     // Filled by the socket thread and emptied by the main thread without a lock, so neither ever waits on the other.
     private readonly ConcurrentQueue<IMessage> m_QueueWaitingRecvMessage = new();
     private readonly object m_SendQueueLock = new();
+    private long m_WaitingRecvBytes;
+    private readonly long m_MaxWaitingRecvBytes;
     private int m_TimeOutReConnectSec;
     private IDisposable? m_PingTimer;
     private IDisposable? m_RecvedProtocolNoticeTimer;
@@ -46,6 +48,7 @@ public sealed partial class CNetClient : CMessageProcessor, INetClient, ISystemP
         KeySize = keySize;
         m_Timers = options.Timers;
         m_Transports = options.Transports;
+        m_MaxWaitingRecvBytes = options.MaxWaitingRecvBytes;
         _ResetLatency();
     }
 
