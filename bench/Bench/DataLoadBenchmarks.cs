@@ -50,7 +50,7 @@ public class DataLoadBenchmarks
             {
                 string[] cells = row.Split(';');
                 for (int i = 0; i < cells.Length && i < types.Length; i++)
-                    sum += ParseCell(types[i], cells[i]);
+                    sum += ParseSpanCell(types[i], cells[i]);
             }
         }
         return sum;
@@ -105,6 +105,7 @@ public class DataLoadBenchmarks
         return result.IsSuccess ? result.TableCount : throw new InvalidOperationException(result.ToString());
     }
 
+    /// <summary>One cell converted as the loader converts it.</summary>
     private static long ParseSpanCell(Type type, ReadOnlySpan<char> cell)
     {
         var culture = CultureInfo.InvariantCulture;
@@ -114,18 +115,6 @@ public class DataLoadBenchmarks
         if (type == typeof(bool)) return int.Parse(cell, NumberStyles.Integer, culture) != 0 ? 1 : 0;
         if (type == typeof(float)) return (long)float.Parse(cell, NumberStyles.Float | NumberStyles.AllowThousands, culture);
         if (type == typeof(DateTime)) return DateTime.Parse(cell, culture, DateTimeStyles.RoundtripKind).Ticks;
-        return cell.Length;
-    }
-
-    private static long ParseCell(Type type, string cell)
-    {
-        var culture = CultureInfo.InvariantCulture;
-        if (type == typeof(int)) return int.Parse(cell, NumberStyles.Integer, culture);
-        if (type == typeof(short)) return short.Parse(cell, NumberStyles.Integer, culture);
-        if (type == typeof(byte)) return byte.Parse(cell, NumberStyles.Integer, culture);
-        if (type == typeof(bool)) return int.Parse(cell, NumberStyles.Integer, culture) != 0 ? 1 : 0;
-        if (type == typeof(float)) return (long)float.Parse(cell, NumberStyles.Float | NumberStyles.AllowThousands, culture);
-        if (type == typeof(DateTime)) return DateTime.Parse(cell, culture).Ticks;
         return cell.Length;
     }
 }

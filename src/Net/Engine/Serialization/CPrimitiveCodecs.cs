@@ -1,5 +1,6 @@
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace VARN.Engine.NetworkCommon;
 
@@ -79,12 +80,12 @@ internal sealed class CEnumCodec<TEnum, TUnderlying> : CValueCodec<TEnum>
     public override int MinWireSize => m_Inner.MinWireSize;
 
     public override void Write(CByteWriter writer, TEnum value) =>
-        m_Inner.Write(writer, System.Runtime.CompilerServices.Unsafe.As<TEnum, TUnderlying>(ref value));
+        m_Inner.Write(writer, Unsafe.As<TEnum, TUnderlying>(ref value));
 
     public override TEnum Read(CByteReader reader)
     {
         var raw = m_Inner.Read(reader);
-        return System.Runtime.CompilerServices.Unsafe.As<TUnderlying, TEnum>(ref raw);
+        return Unsafe.As<TUnderlying, TEnum>(ref raw);
     }
 
     internal override Expression EmitWrite(Expression writer, Expression value, CCodecInliner inliner) =>
