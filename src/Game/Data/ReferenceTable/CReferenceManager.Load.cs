@@ -63,9 +63,11 @@ public sealed partial class CReferenceManager
     /// </summary>
     public CRefLoadResult LoadTables(IEnumerable<KeyValuePair<string, string>> tableTexts)
     {
+        var texts = tableTexts as IReadOnlyCollection<KeyValuePair<string, string>> ?? tableTexts.ToList();
+        using var noCollection = new CRefNoCollectionScope(texts.Sum(t => (long)(t.Value?.Length ?? 0)));
         var staged = new List<(CRefTableInfo Table, object Map)>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var (name, text) in tableTexts)
+        foreach (var (name, text) in texts)
         {
             if (!s_Catalog.TryGetValue(name, out var table))
                 continue;

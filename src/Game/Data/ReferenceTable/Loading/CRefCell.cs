@@ -17,20 +17,19 @@ internal static class CRefCell
         return found < 0 ? end : at + found;
     }
 
-    // The cell text[start..start+length) converted to each column type, for the compiled row parsers; on failure
-    // the reason is given and the value left at its default.
-    public static bool Parse(string text, int start, int length, out int value, out string? reason) => ParseInt(text.AsSpan(start, length), out value, out reason);
-    public static bool Parse(string text, int start, int length, out short value, out string? reason) => ParseShort(text.AsSpan(start, length), out value, out reason);
-    public static bool Parse(string text, int start, int length, out byte value, out string? reason) => ParseByte(text.AsSpan(start, length), out value, out reason);
-    public static bool Parse(string text, int start, int length, out bool value, out string? reason) => ParseBool(text.AsSpan(start, length), out value, out reason);
-    public static bool Parse(string text, int start, int length, out float value, out string? reason) => ParseFloat(text.AsSpan(start, length), out value, out reason);
-    public static bool Parse(string text, int start, int length, out DateTime value, out string? reason) => ParseDateTime(text.AsSpan(start, length), out value, out reason);
+    // The cell text[start..start+length) converted to each column type, for the compiled row parsers: the reason
+    // when it does not convert (the value then stays at its default), none when it does.
+    public static string? Parse(string text, int start, int length, out int value) => ParseInt(text.AsSpan(start, length), out value, out string? reason) ? null : reason;
+    public static string? Parse(string text, int start, int length, out short value) => ParseShort(text.AsSpan(start, length), out value, out string? reason) ? null : reason;
+    public static string? Parse(string text, int start, int length, out byte value) => ParseByte(text.AsSpan(start, length), out value, out string? reason) ? null : reason;
+    public static string? Parse(string text, int start, int length, out bool value) => ParseBool(text.AsSpan(start, length), out value, out string? reason) ? null : reason;
+    public static string? Parse(string text, int start, int length, out float value) => ParseFloat(text.AsSpan(start, length), out value, out string? reason) ? null : reason;
+    public static string? Parse(string text, int start, int length, out DateTime value) => ParseDateTime(text.AsSpan(start, length), out value, out string? reason) ? null : reason;
 
-    public static bool Parse(string text, int start, int length, out string? value, out string? reason)
+    public static string? Parse(string text, int start, int length, out string? value)
     {
         value = text.Substring(start, length);
-        reason = null;
-        return true;
+        return null;
     }
 
     public static bool ParseInt(ReadOnlySpan<char> cell, out int value, out string? reason)

@@ -43,6 +43,7 @@ internal static class CRefRowParser<TRecord> where TRecord : class
         var done = Expression.Label(typeof(int), "done");
         var cellEnd = typeof(CRefCell).GetMethod(nameof(CRefCell.CellEnd))!;
 
+        var failure = Expression.Variable(typeof(string), "failure");
         var steps = new List<Expression> { Expression.Assign(reason, Expression.Constant(null, typeof(string))), Expression.Assign(at, start) };
         var values = new List<ParameterExpression>();
         for (int i = 0; i < Columns.Length; i++)
@@ -51,18 +52,19 @@ internal static class CRefRowParser<TRecord> where TRecord : class
             values.Add(value);
             var parse = typeof(CRefCell).GetMethod(nameof(CRefCell.Parse), new[]
             {
-                typeof(string), typeof(int), typeof(int), Columns[i].PropertyType.MakeByRefType(), typeof(string).MakeByRefType(),
+                typeof(string), typeof(int), typeof(int), Columns[i].PropertyType.MakeByRefType(),
             }) ?? throw new NotSupportedException("no reference column has the type " + Columns[i].PropertyType.Name);
             steps.Add(Expression.Assign(stop, Expression.Call(cellEnd, text, at, end)));
-            steps.Add(Expression.IfThen(Expression.Not(Expression.Call(parse, text, at, Expression.Subtract(stop, at), value, reason)),
-                Expression.Return(done, Expression.Constant(i))));
+            steps.Add(Expression.Assign(failure, Expression.Call(parse, text, at, Expression.Subtract(stop, at), value)));
+            steps.Add(Expression.IfThen(Expression.NotEqual(failure, Expression.Constant(null, typeof(string))),
+                Expression.Block(Expression.Assign(reason, failure), Expression.Return(done, Expression.Constant(i)))));
             steps.Add(Expression.Assign(Expression.Property(record, Columns[i]), value));
             // A row with fewer cells than columns leaves the rest at their defaults.
             steps.Add(Expression.IfThen(Expression.Equal(stop, end), Expression.Return(done, Expression.Constant(-1))));
             steps.Add(Expression.Assign(at, Expression.Increment(stop)));
         }
         steps.Add(Expression.Label(done, Expression.Constant(-1)));
-        var body = Expression.Block(typeof(int), values.Prepend(stop).Prepend(at), steps);
+        var body = Expression.Block(typeof(int), values.Prepend(failure).Prepend(stop).Prepend(at), steps);
         return Expression.Lambda<Filler>(body, text, start, end, record, reason).Compile();
     }
 }
