@@ -1,7 +1,7 @@
 using Vendrel.Shared;
 
-/// <summary>Reward names, icons and effects, and the gift box.</summary>
-public sealed class RewardManager : Singleton<RewardManager>
+/// <summary>Reward names, icons and grades (the catalogue), the fly-to effects and the gift box.</summary>
+public sealed partial class RewardManager : Singleton<RewardManager>
 {
     private readonly List<CGiftInfo> m_gifts = new();
     private bool m_isGiftBox;
