@@ -12,7 +12,7 @@ public sealed partial class LobbyManager
         if (phases.IsLastPhaseMain() && !phases.IsTitle())
             return;
         RoundManager.Instance.m_LoadComplete = false;
-        RoundManager.Instance.LoadMainMap(stageID);
+        RoundManager.Instance.LoadMainMap(stageID, isRefreshPreset);
     }
 
     /// <summary>The continuation asked of the last lobby rebuild.</summary>
@@ -23,7 +23,7 @@ public sealed partial class LobbyManager
     {
         LastLoadingStageWait = type;
         RoundManager.Instance.m_LoadComplete = false;
-        RoundManager.Instance.LoadMainMap(AccountManager.Instance.CurrStageID);
+        RoundManager.Instance.LoadMainMap(AccountManager.Instance.CurrStageID, false);
         UtilCoroutine.PlayCoroutine(ref m_loadingStageWait, WaitForStage(type), this);
     }
 
