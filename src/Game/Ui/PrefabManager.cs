@@ -32,6 +32,8 @@ public sealed class PrefabManager : Behaviour
     public PanelPopupSetting? panelPopupSetting => Get<PanelPopupSetting>();
     public PanelPopupLoginLink? panelPopupLoginLink => Get<PanelPopupLoginLink>();
     public PanelPopupTrophyReward? panelPopupTrophyReward => Get<PanelPopupTrophyReward>();
+    public PanelInGame? panelInGame => Get<PanelInGame>();
+    public PanelInGameSquad? panelInGameSquad => Get<PanelInGameSquad>();
 
     /// <summary>The screen when it was made already and is showing; never makes it.</summary>
     public T? OpenScreen<T>() where T : UIPopupPanel =>

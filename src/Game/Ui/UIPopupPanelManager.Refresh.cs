@@ -24,6 +24,16 @@ public sealed partial class UIPopupPanelManager
 
     public void HideTutorial() => Note("HideTutorial()");
 
+    /// <summary>Hides the time-out warning of the hunting screen of the match's mode.</summary>
+    public void HideWarning()
+    {
+        var prefabs = PrefabManager.Instance;
+        if (RoundManager.Instance.m_CurrGameMode == Vendrel.Shared.EGameMode.Solo)
+            prefabs.panelInGame?.HideWarning();
+        else
+            prefabs.panelInGameSquad?.HideWarning();
+    }
+
     /// <summary>Closes all popups, then selects the lobby bottom menu's tab.</summary>
     public void MoveMainPanel(CommonDefine.MainStateTypes type)
     {

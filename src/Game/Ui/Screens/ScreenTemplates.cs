@@ -19,5 +19,7 @@ public static class ScreenTemplates
         Templates.Register("UI/" + nameof(PanelPopupSetting), () => PanelPopupSetting.Build().SceneObject);
         Templates.Register("UI/" + nameof(PanelPopupLoginLink), () => PanelPopupLoginLink.Build().SceneObject);
         Templates.Register("UI/" + nameof(PanelPopupTrophyReward), () => PanelPopupTrophyReward.Build().SceneObject);
+        Templates.Register("UI/" + nameof(PanelInGame), () => PanelInGame.Build().SceneObject);
+        Templates.Register("UI/" + nameof(PanelInGameSquad), () => PanelInGameSquad.Build().SceneObject);
     }
 }

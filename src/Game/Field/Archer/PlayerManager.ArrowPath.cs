@@ -1,0 +1,141 @@
+using System.Numerics;
+using Runtime.Physics;
+using Runtime.Scene;
+
+// The arrow's whole path, computed in the frame of the release: a straight line along the aim that drops under a
+// fixed gravity, one point per 1/Arrow_fps seconds, cut at the first segment that touches something. Points are
+// arrow pivots, each placed so that the arrow's tip lies on the line.
+public sealed partial class PlayerManager
+{
+    private const float CastRadius = 0.01f;
+    private const int AnimalHitCapacity = 64;
+
+    public Dictionary<int, List<Vector3>> m_dicArrowMovePath = new();
+    public RaycastHit m_hitResult;
+
+    // Forgotten paths are reused, so a release allocates nothing once the field has warmed up.
+    private readonly Stack<List<Vector3>> m_pathPool = new();
+    private readonly RaycastHit[] m_animalHits = new RaycastHit[AnimalHitCapacity];
+
+    public void CalculateArrowMove(ArrowObject? _arrow, Vector3 start_pos, Vector3 forward)
+    {
+        InitHitInfos();
+        if (_arrow is null)
+            return;
+        var tuning = TempInfoManager.Instance;
+        int seconds = tuning.ArrowMove_CalculateSec;
+        int fps = tuning.Arrow_fps;
+        int steps = seconds * fps;
+        float stepTime = 1f / fps;
+        float stepLength = (float)tuning.Arrow_speed / fps;
+        float gravity = -2f * m_ArrowGravity / (seconds * seconds);
+
+        var points = RentPath(steps + 1);
+        var archer = m_MyCharacter;
+        points.Add(archer?.GetTransformArrow()?.Position ?? _arrow.GetCalculateOffsetPos(start_pos, forward));
+
+        Vector3 line = start_pos;
+        Vector3 from = start_pos;
+        for (int i = 0; i < steps; i++)
+        {
+            line += forward * stepLength;
+            float t = i * stepTime;
+            Vector3 to = line with { Y = line.Y + 0.5f * gravity * t * t };
+            Vector3 segment = to - from;
+            float length = segment.Length();
+            Vector3 direction = length > 0 ? segment / length : forward;
+            GetHitInfo(from, direction, length, out var hit, out var hitParent, out int result);
+            if (result > 0)
+            {
+                float distance = archer is null ? 0f : Vector3.Distance(archer._position, hit!.Value.Point);
+                int damage = archer?.GetDamage(result, distance, m_isPerfect) ?? 0;
+                m_HitDamage = damage;
+                m_isLastShot = AnimalManager.Instance.CheckHitLastDie(hit!.Value.Collider, damage, result);
+                m_HitInfo = hit;
+                m_HitParent = hitParent;
+                m_HitResultValue = result;
+                points.Add(_arrow.GetCalculateOffsetPos(hit.Value.Point, direction));
+                break;
+            }
+            points.Add(_arrow.GetCalculateOffsetPos(to, direction));
+            if (result < 0)
+                break;
+            from = to;
+        }
+
+        m_ArrowCount++;
+        ForgetPath(m_ArrowCount);
+        m_dicArrowMovePath[m_ArrowCount] = points;
+    }
+
+    /// <summary>
+    /// What one straight segment touches: an obstacle by its tag (a negative result), or the body zones of the
+    /// animal whose hit shape it meets (positive). False when nothing is met.
+    /// </summary>
+    public bool GetHitInfo(Vector3 pos, Vector3 dir, float distance, out RaycastHit? _Info, out Transform? hitParent, out int hitResult)
+    {
+        _Info = null;
+        hitParent = null;
+        hitResult = 0;
+        var ray = new Ray(pos, dir);
+        if (!PhysicsWorld.Raycast(ray, out m_hitResult, distance, m_LayerMask) || m_hitResult.Collider is null)
+            return false;
+        var collider = m_hitResult.Collider;
+        if (collider.SceneObject.Layer != m_AnimalLayer)
+        {
+            hitResult = HitZones.ObstacleOf(collider);
+            _Info = m_hitResult;
+            hitParent = collider.Transform;
+            return true;
+        }
+        var animal = AnimalManager.Instance.FindAnimal(collider);
+        if (animal is null)
+            return false;
+        int count = CastAnimalShapes(animal, ray, distance + 1f);
+        if (count == 0)
+            return false;
+        hitResult = HitZones.Resolve(m_animalHits.AsSpan(0, count));
+        _Info = m_hitResult;
+        hitParent = collider.Transform;
+        return true;
+    }
+
+    /// <summary>Every hit shape of the animal the line meets within the distance, in no particular order.</summary>
+    private int CastAnimalShapes(Animal animal, Ray ray, float distance)
+    {
+        int count = 0;
+        int animalMask = CommonDefine.LAYERMASK_ANIMAL;
+        foreach (var shape in animal.m_MeshColliders)
+        {
+            if (count == m_animalHits.Length)
+                break;
+            if (!shape.IsActiveAndEnabled || (animalMask & (1 << shape.SceneObject.Layer)) == 0)
+                continue;
+            if (shape.Raycast(ray, distance, out var hit))
+                m_animalHits[count++] = hit;
+        }
+        return count;
+    }
+
+    public List<Vector3>? GetArrowMovePath(int number) => m_dicArrowMovePath.GetValueOrDefault(number);
+
+    private List<Vector3> RentPath(int capacity)
+    {
+        var path = m_pathPool.Count > 0 ? m_pathPool.Pop() : new List<Vector3>(capacity);
+        path.Clear();
+        return path;
+    }
+
+    private void ForgetPath(int number)
+    {
+        if (m_dicArrowMovePath.Remove(number, out var path))
+            m_pathPool.Push(path);
+    }
+
+    private void ForgetAllPaths()
+    {
+        foreach (var path in m_dicArrowMovePath.Values)
+            m_pathPool.Push(path);
+        m_dicArrowMovePath.Clear();
+    }
+}
