@@ -1,4 +1,5 @@
 using System.Numerics;
+using Runtime.Maths;
 using Runtime.Scene;
 using Tutorial = CommonDefine.ClientTutorialStep;
 

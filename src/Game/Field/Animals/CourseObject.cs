@@ -1,4 +1,5 @@
 using System.Numerics;
+using Runtime.Maths;
 using Runtime.Scene;
 
 /// <summary>
@@ -89,7 +90,7 @@ public sealed class CourseObject : Behaviour
     {
         Vector3 origin = Transform.Position;
         foreach (var zone in m_listFixCourseZone)
-            if (new Bounds(zone.Center + origin, zone.Size).Contains(position))
+            if (new Bounds(zone.Centre + origin, zone.Size).Contains(position))
                 return true;
         return false;
     }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Runtime.Scene;
+using Runtime.Maths;
 
 /// <summary>
 /// A walk zone of a spawn point: its centre is an offset from the animal's spawn position, its extents the walk
@@ -20,7 +20,7 @@ public sealed class IdleWalkBoundInfo
         IdleWalkTime = time;
     }
 
-    public Vector3 center => IdlwWalkBounds.Center;
+    public Vector3 center => IdlwWalkBounds.Centre;
 
     public Vector3 size => IdlwWalkBounds.Size;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Runtime.Maths;
 using Runtime.Scene;
 
 /// <summary>An idle zone along an escape course: a point where a fleeing animal may pause.</summary>

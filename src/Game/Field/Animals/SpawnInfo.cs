@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Runtime.Maths;
 using Runtime.Scene;
 
 /// <summary>

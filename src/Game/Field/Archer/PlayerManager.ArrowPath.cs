@@ -78,7 +78,7 @@ public sealed partial class PlayerManager
         hitParent = null;
         hitResult = 0;
         var ray = new Ray(pos, dir);
-        if (!PhysicsWorld.Raycast(ray, out m_hitResult, distance, m_LayerMask) || m_hitResult.Collider is null)
+        if (!PhysicsWorld.SphereCast(ray, CastRadius, out m_hitResult, distance, m_LayerMask) || m_hitResult.Collider is null)
             return false;
         var collider = m_hitResult.Collider;
         if (collider.SceneObject.Layer != m_AnimalLayer)
@@ -91,30 +91,32 @@ public sealed partial class PlayerManager
         var animal = AnimalManager.Instance.FindAnimal(collider);
         if (animal is null)
             return false;
-        int count = CastAnimalShapes(animal, ray, distance + 1f);
+        int count = PhysicsWorld.SphereCastAll(ray, CastRadius, m_animalHits, distance + 1f, CommonDefine.LAYERMASK_ANIMAL);
         if (count == 0)
             return false;
+        count = KeepShapesOf(animal._transform, count);
         hitResult = HitZones.Resolve(m_animalHits.AsSpan(0, count));
         _Info = m_hitResult;
         hitParent = collider.Transform;
         return true;
     }
 
-    /// <summary>Every hit shape of the animal the line meets within the distance, in no particular order.</summary>
-    private int CastAnimalShapes(Animal animal, Ray ray, float distance)
+    /// <summary>Drops the hits on other animals' shapes, keeping the order; returns how many are left.</summary>
+    private int KeepShapesOf(Transform animal, int count)
     {
-        int count = 0;
-        int animalMask = CommonDefine.LAYERMASK_ANIMAL;
-        foreach (var shape in animal.m_MeshColliders)
-        {
-            if (count == m_animalHits.Length)
-                break;
-            if (!shape.IsActiveAndEnabled || (animalMask & (1 << shape.SceneObject.Layer)) == 0)
-                continue;
-            if (shape.Raycast(ray, distance, out var hit))
-                m_animalHits[count++] = hit;
-        }
-        return count;
+        int kept = 0;
+        for (int i = 0; i < count; i++)
+            if (IsInHierarchy(m_animalHits[i].Collider.Transform, animal))
+                m_animalHits[kept++] = m_animalHits[i];
+        return kept;
+    }
+
+    private static bool IsInHierarchy(Transform? node, Transform root)
+    {
+        for (; node is not null; node = node.Parent)
+            if (ReferenceEquals(node, root))
+                return true;
+        return false;
     }
 
     public List<Vector3>? GetArrowMovePath(int number) => m_dicArrowMovePath.GetValueOrDefault(number);
