@@ -66,6 +66,23 @@ public class ArrowPathTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(57)]
+    [InlineData(99)]
+    public void ATinyObstacleOnTheLineStopsThePathAtItsStepAndOneBesideItDoesNot(int step)
+    {
+        var onLine = new Vector3(0, -0.06f * (step * 0.05f) * (step * 0.05f), 6f * (step + 1) - 0.5f);
+        var pebble = FieldRun.Box(CommonDefine.Layer_Wall, "Rock", onLine, new Vector3(0.01f));
+        var path = Shoot(NewArrow());
+        Assert.Equal(step + 2, path.Count);
+
+        pebble.Transform.Position = onLine + new Vector3(0.05f, 0, 0);
+        Assert.Equal(101, Shoot(NewArrow()).Count);
+    }
+
+    [Theory]
     // The body zones are found in the order of the shapes along the line, whatever their creation order.
     [InlineData("Head", 12.4f, "Chest", 12f, (int)HitTypes.Chest)]
     [InlineData("Chest", 12.4f, "Head", 12f, (int)HitTypes.Head)]

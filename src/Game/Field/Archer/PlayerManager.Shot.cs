@@ -29,6 +29,12 @@ public sealed partial class PlayerManager
     /// </summary>
     public int m_HitDamage;
 
+    // What the path passes through: arrows, archers, leaves and the default layer.
+    private static readonly string[] s_PathIgnoredLayers =
+    {
+        CommonDefine.Layer_Arrow, CommonDefine.Layer_Player, CommonDefine.Layer_Leaf, CommonDefine.Layer_MoveArrow, CommonDefine.Layer_Default,
+    };
+
     public bool IsLastShot => m_isLastShot;
 
     public void SetShotInfo(ArcherPlayer? _player)
@@ -120,8 +126,7 @@ public sealed partial class PlayerManager
         m_ShotForward = Vector3.Zero;
         UtilCoroutine.ClearCoroutine(ref m_ArrowMoveCoroutine, this);
         m_AnimalLayer = Layers.NameToLayer(CommonDefine.Layer_Animal);
-        m_LayerMask = ~Layers.GetMask(CommonDefine.Layer_Arrow, CommonDefine.Layer_Player, CommonDefine.Layer_Leaf,
-            CommonDefine.Layer_MoveArrow, CommonDefine.Layer_Default);
+        m_LayerMask = ~Layers.GetMask(s_PathIgnoredLayers);
         ForgetPath(m_ArrowCount - 2);
     }
 
