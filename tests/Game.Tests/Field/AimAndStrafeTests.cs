@@ -1,5 +1,4 @@
 using System.Numerics;
-using Runtime.Scene;
 using AniState = ArcherPlayer.AniState;
 
 [Collection(GameState.Name)]
@@ -8,16 +7,6 @@ public class AimAndStrafeTests : IDisposable
     private readonly FieldRun m_run = new();
 
     public void Dispose() => m_run.Dispose();
-
-    /// <summary>A preset whose shooting spot is at the origin with a strafe band of the given full width.</summary>
-    private static BasePreset Preset(float width)
-    {
-        var preset = new SceneObject("Preset").AddComponent<BasePreset>();
-        preset.StartPoint = new SceneObject("StartPoint").Transform;
-        preset.MoveAbleX = width;
-        RoundManager.Instance.m_CurrPreset = preset;
-        return preset;
-    }
 
     [Fact]
     public void TurningRightStopsAtThirtyAndTurningLeftIsHeldAsThreeHundredThirty()
@@ -79,7 +68,7 @@ public class AimAndStrafeTests : IDisposable
     [Fact]
     public void AStrafeStepIsAtMostThreeUnitsAndFollowsTheGround()
     {
-        Preset(20f);
+        FieldRun.Preset(Vector3.Zero, 20f);
         FieldRun.Box(CommonDefine.Layer_GroundObject, "Ground", new Vector3(0, -0.25f, 0), new Vector3(40, 1, 40));
         var archer = m_run.OwnArcher();
         archer.MovePlayer(new Vector2(8f, 0));
@@ -97,7 +86,7 @@ public class AimAndStrafeTests : IDisposable
     [Fact]
     public void AStepOutOfTheBandStopsTheStrafeUntilTheInputIsReleased()
     {
-        Preset(4f);
+        FieldRun.Preset(Vector3.Zero, 4f);
         var archer = m_run.OwnArcher();
         archer.MovePlayer(new Vector2(3f, 0));
         m_run.Step(120);
@@ -118,7 +107,7 @@ public class AimAndStrafeTests : IDisposable
     [Fact]
     public void WithNoBandTheArcherWalksOnTheSpot()
     {
-        Preset(0f);
+        FieldRun.Preset(Vector3.Zero, 0f);
         var archer = m_run.OwnArcher();
         archer.MovePlayer(new Vector2(-2f, 0));
         m_run.Step(30);

@@ -107,10 +107,7 @@ public class ArcherModelTests : IDisposable
     [Fact]
     public void TheRunInReachesTheShootingSpotEvenWhenTheAnimatorNeverRuns()
     {
-        var preset = new SceneObject("Preset").AddComponent<BasePreset>();
-        preset.StartPoint = new SceneObject("StartPoint").Transform;
-        preset.StartPoint.Position = new Vector3(0, 0, 10);
-        RoundManager.Instance.m_CurrPreset = preset;
+        FieldRun.Preset(new Vector3(0, 0, 10));
         var aim = PrefabManager.Instance.panelInGame!;
         m_run.Tuning.IntroMoveTime = 0f;
         var archer = m_run.OwnArcher();
@@ -132,10 +129,7 @@ public class ArcherModelTests : IDisposable
     [Fact]
     public void TheRunInMovesOverItsTimeOnceTheAnimatorRuns()
     {
-        var preset = new SceneObject("Preset").AddComponent<BasePreset>();
-        preset.StartPoint = new SceneObject("StartPoint").Transform;
-        preset.StartPoint.Position = new Vector3(0, 0, 10);
-        RoundManager.Instance.m_CurrPreset = preset;
+        FieldRun.Preset(new Vector3(0, 0, 10));
         m_run.Tuning.IntroMoveTime = 1f;
         var archer = m_run.OwnArcher();
         archer.PlayInGameStart();

@@ -81,6 +81,17 @@ public sealed class FieldRun : IDisposable
         return archer;
     }
 
+    /// <summary>The round's preset: its shooting spot at a point and a strafe band of the given full width.</summary>
+    public static BasePreset Preset(Vector3 startPoint, float width = 5f)
+    {
+        var preset = new SceneObject("Preset").AddComponent<BasePreset>();
+        preset.StartPoint = new SceneObject("StartPoint").Transform;
+        preset.StartPoint.Position = startPoint;
+        preset.MoveAbleX = width;
+        RoundManager.Instance.m_CurrPreset = preset;
+        return preset;
+    }
+
     /// <summary>A solid box on a layer with a tag, centred at a point.</summary>
     public static Collider Box(string layer, string tag, Vector3 centre, Vector3 size, Transform? parent = null)
     {
