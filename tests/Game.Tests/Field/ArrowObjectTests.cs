@@ -47,6 +47,24 @@ public class ArrowObjectTests : IDisposable
     }
 
     [Fact]
+    public void FlyingThroughTwoLeavesIntoTheGroundTouchesEachOnce()
+    {
+        var arrow = FlyingArrow();
+        arrow.SetActive(true);
+        arrow._position = new Vector3(0, 5, 0);
+        FieldRun.Box(CommonDefine.Layer_Leaf, "Leaf", new Vector3(0, 5, 3), new Vector3(2, 2, 0.2f));
+        FieldRun.Box(CommonDefine.Layer_Leaf, "Leaf", new Vector3(0, 5, 6), new Vector3(2, 2, 0.2f));
+        FieldRun.Box(CommonDefine.Layer_GroundObject, "Ground", new Vector3(0, 5, 10), new Vector3(4, 4, 2));
+        for (int i = 0; i < 40; i++)
+        {
+            arrow._position += new Vector3(0, 0, 0.25f);
+            m_run.Step();
+        }
+        Assert.Equal((2, 1), (Shown(EffectTypes.LeafHit), Shown(EffectTypes.GroundHit)));
+        Assert.Equal(new[] { SoundTypes.BowHitLand }, AudioManager.Instance.FieldSoundLog.Select(sound => sound.Type));
+    }
+
+    [Fact]
     public void ATreeShowsItsLeavesAboveTheArrow()
     {
         var arrow = FlyingArrow();

@@ -60,7 +60,7 @@ public static class ArcherStandIns
         return root;
     }
 
-    /// <summary>An arrow one unit long from its pivot at the nock to its tip, with a trigger at the tip.</summary>
+    /// <summary>An arrow one unit long from its pivot at the nock to its tip, with a trigger at the tip that tells it what it touches.</summary>
     public static SceneObject Arrow()
     {
         int layer = Layers.NameToLayer(CommonDefine.Layer_Arrow);
@@ -72,9 +72,9 @@ public static class ArcherStandIns
         shaft.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
         Part(root, "Head", PrimitiveShape.Cube, new Vector3(0, 0, 0.96f), new Vector3(0.05f, 0.02f, 0.08f), Steel);
         Part(root, "Fletching", PrimitiveShape.Cube, new Vector3(0, 0, 0.08f), new Vector3(0.005f, 0.06f, 0.12f), Feather);
-        var tip = Node(root, "Tip", new Vector3(0, 0, 0.96f));
-        var trigger = tip.AddComponent<Collider>();
+        var trigger = root.AddComponent<Collider>();
         trigger.Shape = ColliderShape.Sphere;
+        trigger.Centre = new Vector3(0, 0, 0.96f);
         trigger.Radius = 0.04f;
         trigger.IsTrigger = true;
         var arrow = root.AddComponent<ArrowObject>();

@@ -5,11 +5,13 @@ using SoundTypes = CommonDefine.SoundTypes;
 
 // The effect and sound of the surface an arrow touches: one for the wall, tree or ground it ends in, one for each
 // leaf it passes, none once it is stuck in an animal.
-public sealed partial class ArrowObject
+public sealed partial class ArrowObject : ITriggerHandler
 {
     private const float LeafAboveTree = 2f;
 
-    /// <summary>Called when the arrow's trigger touches another collider.</summary>
+    public void OnTriggerEnter(Collider other) => ShowHitEffect(other);
+
+    /// <summary>The effect and sound of what the arrow's trigger touched.</summary>
     public void ShowHitEffect(Collider? other)
     {
         if (other is null || m_isAnimalHit || m_isEffect)
