@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Runtime.Maths;
 using Runtime.Scene;
 
 // Aiming: the bow's tilt and the archer's turn within its yaw limits. The turning root eases toward the yaw target
@@ -76,12 +77,12 @@ public sealed partial class ArcherPlayer
             if (m_DestEulerY != builtFor)
             {
                 builtFor = m_DestEulerY;
-                target = Quaternion.CreateFromAxisAngle(Vector3.UnitY, m_DestEulerY * (MathF.PI / 180f));
+                target = Rotations.AngleAxis(m_DestEulerY, Vector3.UnitY);
             }
             if (m_trShapeParent.IsAlive() && m_trShapeParent!.LocalRotation != target)
             {
                 float t = MathF.Min(1f, YawEaseRate * TimeHelper.CheckDeltaTime);
-                m_trShapeParent.LocalRotation = Quaternion.Lerp(m_trShapeParent.LocalRotation, target, t);
+                m_trShapeParent.LocalRotation = Rotations.Nlerp(m_trShapeParent.LocalRotation, target, t);
             }
             yield return null;
         }
@@ -101,7 +102,7 @@ public sealed partial class ArcherPlayer
     public Quaternion GetCharacterRot() => m_trShapeParent.IsAlive() ? m_trShapeParent!.Rotation : Quaternion.Identity;
 
     public Quaternion GetCharacterRotY() => m_trShapeParent.IsAlive()
-        ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, m_trShapeParent!.EulerAnglesWorld.Y * (MathF.PI / 180f))
+        ? Rotations.AngleAxis(m_trShapeParent!.EulerAnglesWorld.Y, Vector3.UnitY)
         : Quaternion.Identity;
 
     public Vector3 GetBodyCenter() => m_Animator.IsAlive() ? m_Animator!.Transform.Position : _position;

@@ -1,3 +1,4 @@
+using Runtime.Maths;
 using Vendrel.Shared;
 
 // The damage of a shot: the bow's roll, its zone bonus, the damage booster and a perfect aim, reduced past the
@@ -21,7 +22,7 @@ public sealed partial class ArcherPlayer
         float damage = roll + roll * rate;
         if (distance > bow.Range)
             damage *= bow.DamageReducedOutOfRange;
-        return RoundHalfAwayFromZero(damage);
+        return Rounding.HalfAwayFromZero(damage);
     }
 
     /// <summary>What the aim screen shows for an aimed animal: the bow's least damage with the booster, as score.</summary>
@@ -32,10 +33,8 @@ public sealed partial class ArcherPlayer
             return 0;
         float least = bow.GetMinDamage();
         float booster = GetEquippedConsumItem(EConsumableItemEffectType.BaseDamageIncrese)?.EffectValue ?? 0f;
-        return RoundHalfAwayFromZero(bow.DamageReducedOutOfRange * (least + least * booster) * CommonDefine.DamageScoreModifier);
+        return Rounding.HalfAwayFromZero(bow.DamageReducedOutOfRange * (least + least * booster) * CommonDefine.DamageScoreModifier);
     }
 
     public float GetRange() => GetEquippedBowItem()?.Range ?? 0f;
-
-    private static int RoundHalfAwayFromZero(float value) => (int)Math.Round((double)value, MidpointRounding.AwayFromZero);
 }

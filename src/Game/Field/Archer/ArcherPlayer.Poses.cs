@@ -1,4 +1,5 @@
 using System.Numerics;
+using Runtime.Maths;
 using Runtime.Scene;
 
 // Placement, the poses of the lobby, ready and result screens, and clearing the visible archer.
@@ -130,7 +131,7 @@ public sealed partial class ArcherPlayer
     public void SetLobbyRotation(float move)
     {
         if (m_trShapeParent.IsAlive())
-            m_trShapeParent!.Rotation = Quaternion.Concatenate(m_trShapeParent.Rotation, Quaternion.CreateFromAxisAngle(Vector3.UnitY, move * (MathF.PI / 180f)));
+            m_trShapeParent!.Rotation = Quaternion.Concatenate(m_trShapeParent.Rotation, Rotations.AngleAxis(move, Vector3.UnitY));
     }
 
     private void ResetTurningRoot()
