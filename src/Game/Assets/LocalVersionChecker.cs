@@ -1,3 +1,4 @@
+using VARNAssets;
 using System.Text;
 using Runtime.Logging;
 using Runtime.Scene;
