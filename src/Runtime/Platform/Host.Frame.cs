@@ -14,9 +14,10 @@ public sealed partial class Host
     ///    <c>OnPhysicsStep</c>, the simulation (bodies, joints, contacts, triggers with their callbacks), then the
     ///    routines waiting for a physics step;
     /// 4. behaviours made live since step 3 get <c>OnStart</c>; <c>OnFrame</c>; due delayed calls; routines waiting for
-    ///    the next frame, for time, for a condition or for another routine;
+    ///    the next frame, for time, for a condition or for another routine; then animators and clip players advance
+    ///    and pose their models (sending clip events and state hooks);
     /// 5. <c>OnLateFrame</c>;
-    /// 6. the draw list is built and the backend draws it; end-of-frame routines run;
+    /// 6. the draw list is built and the backend draws it; sounds move on and follow the listener; end-of-frame routines run;
     /// 7. deferred destroys are carried out.
     /// The frame counter moves on first, so code between frames sees the number of the last frame run.
     /// </summary>
@@ -50,11 +51,13 @@ public sealed partial class Host
         _world.RunFrameHooks();
         _world.Calls.RunDue(time);
         _world.Routines.RunFramePass(time);
+        _world.Animation.Advance(time);
 
         _world.RunLateFrameHooks();
 
         _world.Render.Build(_drawList);
         Backend.Draw(_drawList);
+        _world.Audio.Update(time);
         _world.Routines.RunEndOfFramePass(time);
 
         _world.RunDeferredDestroys(time);

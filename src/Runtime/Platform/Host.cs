@@ -34,6 +34,7 @@ public sealed partial class Host : IDisposable
         Touches.State = backend.Input;
         AppSettings.ResetToDefaults();
         Physics.PhysicsWorld.ResetSettings();
+        RenderSettings.Reset();
         _startReal = clock.Now;
         _lastReal = _startReal;
         Current = this;

@@ -9,6 +9,23 @@ public sealed class DrawList
 
     public List<PrimitiveDraw> Primitives { get; } = new(256);
 
+    /// <summary>Meshes the cameras see, solid ones first in the order they were added.</summary>
+    public List<MeshDraw> Meshes { get; } = new(256);
+
+    /// <summary>World-space bone matrices of this frame's skinned meshes; each draw has its slice.</summary>
+    public List<System.Numerics.Matrix4x4> BonePalette { get; } = new(1024);
+
+    public List<ParticleDraw> Particles { get; } = new(512);
+
+    public List<TrailPoint> TrailPoints { get; } = new(128);
+
+    public List<TrailDraw> Trails { get; } = new(16);
+
+    public List<ShadowDraw> Shadows { get; } = new(64);
+
+    /// <summary>The sun, ambient light, fog and sky of the frame.</summary>
+    public SceneLighting Lighting { get; set; }
+
     /// <summary>Sorted by depth (lowest first), ties in the order the items were added.</summary>
     public List<OverlayDraw> Overlay { get; } = new(64);
 
@@ -16,6 +33,12 @@ public sealed class DrawList
     {
         Cameras.Clear();
         Primitives.Clear();
+        Meshes.Clear();
+        BonePalette.Clear();
+        Particles.Clear();
+        TrailPoints.Clear();
+        Trails.Clear();
+        Shadows.Clear();
         Overlay.Clear();
     }
 

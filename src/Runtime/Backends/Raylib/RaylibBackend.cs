@@ -10,7 +10,7 @@ using RL = Raylib_cs.Raylib;
 namespace Runtime.Backends.Raylib;
 
 /// <summary>The window backend: one desktop window drawn with the Raylib library. It is the only code that talks to that library.</summary>
-public sealed partial class RaylibBackend : IPlatformBackend
+public sealed unsafe partial class RaylibBackend : IPlatformBackend
 {
     private readonly InputState _input = new();
     private readonly List<Texture2D> _textures = new();
@@ -72,6 +72,7 @@ public sealed partial class RaylibBackend : IPlatformBackend
         }
 
         backend._font = RaylibFont.Load(fontPath);
+        backend.OpenAudio();
         backend._ownsFont = fontPath is not null;
         return backend;
     }
@@ -177,6 +178,8 @@ public sealed partial class RaylibBackend : IPlatformBackend
         }
 
         _closed = true;
+        DisposeScene();
+        CloseAudio();
         foreach (Texture2D texture in _textures)
         {
             RL.UnloadTexture(texture);
