@@ -74,16 +74,17 @@ public class ArcherModelTests : IDisposable
     [Fact]
     public void TheReleaseFollowsTheFirstEventOfTheBowsShootClip()
     {
-        Templates.Register(RealBow, () =>
+        var shoot = new AnimationClip(ArcherControllers.ShootClip, 0.5f);
+        shoot.Events.Add(new AnimationEvent(0.12f, "OnEventShot"));
+        ResourceManager.RegisterBuiltin(ResourceManager.BowController, ArcherControllers.Bow("Test", null, null, shoot));
+        try
         {
-            var real = ArcherStandIns.Bow();
-            var clip = new AnimationClip("shoot02", 0.5f);
-            clip.Events.Add(new AnimationEvent(0.12f, "OnEventShot"));
-            real.AddComponent<LegacyAnimation>().AddClip(clip);
-            return real;
-        });
-        var archer = m_run.OwnArcher();
-        Assert.Equal(0.12f, archer.m_ShootEventTime);
+            Assert.Equal(0.12f, m_run.OwnArcher().m_ShootEventTime);
+        }
+        finally
+        {
+            FieldTemplates.RegisterAll();
+        }
     }
 
     [Fact]
@@ -92,16 +93,30 @@ public class ArcherModelTests : IDisposable
         var archer = m_run.OwnArcher();
         var animator = archer.m_Animator!;
         archer.PlayAnimation(AniState.LobbyIdle);
+        Assert.Equal(Animator.StringToHash("PlayerLayer.LobbyIdle"), animator.CurrentStateHash);
         archer.PlayAnimation(AniState.Idle);
         Assert.Equal(ArcherPlayer.HashID_State_Idle, animator.CurrentStateHash);
 
-        animator.Play("Other");
         archer.PlayAnimation(AniState.MoveLeft);
-        Assert.Equal(-1, animator.GetInteger(ArcherPlayer.Parameter_WalkDirection));
+        m_run.Step(20);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("WalkLeft"));
         archer.PlayAnimation(AniState.Idle);
-        Assert.Equal(Animator.StringToHash("Other"), animator.CurrentStateHash);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("WalkLeft"));
         Assert.Equal((0, 0), (animator.GetInteger(ArcherPlayer.Parameter_WalkDirection), animator.GetInteger(ArcherPlayer.Parameter_AttackStep)));
         Assert.Equal(0, archer.m_BowAnimator!.GetInteger(ArcherPlayer.Parameter_AttackStep));
+        m_run.Step(20);
+        Assert.Equal(ArcherPlayer.HashID_State_Idle, animator.CurrentStateHash);
+    }
+
+    [Fact]
+    public void TheArchersMachinesComeFromItsCharactersControllerAndTheBuiltInBowController()
+    {
+        var archer = m_run.OwnArcher();
+        Assert.Same(archer.m_OverrideController, archer.m_Animator!.Controller);
+        Assert.Equal(archer.m_OverrideController!.AnimationClips.Count, archer.m_OverrideAnimationClips.Count);
+        Assert.All(archer.m_OverrideAnimationClips, pair => Assert.Null(pair.Value));
+        Assert.Same(archer.m_BowOverrideController, archer.m_BowAnimator!.Controller);
+        Assert.Equal(0, archer.m_Animator.GetLayerIndex(ArcherPlayer.PlayerLayerName));
     }
 
     [Fact]
@@ -111,6 +126,8 @@ public class ArcherModelTests : IDisposable
         var aim = PrefabManager.Instance.panelInGame!;
         m_run.Tuning.IntroMoveTime = 0f;
         var archer = m_run.OwnArcher();
+        // A model whose machine has no "run" state.
+        archer.m_Animator!.Controller = null;
 
         archer.PlayInGameStart();
         Assert.True(archer.IsRunning());
@@ -118,7 +135,7 @@ public class ArcherModelTests : IDisposable
         m_run.Step(30);
         Assert.True(archer.IsRunning());
 
-        // The stand-in animator never enters "run": the wait gives up after its time-out.
+        // The animator never enters "run": the wait gives up after its time-out.
         m_run.Step(40);
         Assert.False(archer.IsRunning());
         Assert.Equal(new Vector3(0, 0, 10), archer._position);
@@ -133,17 +150,45 @@ public class ArcherModelTests : IDisposable
         m_run.Tuning.IntroMoveTime = 1f;
         var archer = m_run.OwnArcher();
         archer.PlayInGameStart();
-        archer.m_Animator!.Play("run");
+        var animator = archer.m_Animator!;
+        m_run.Step(2);
+        Assert.True(animator.GetNextAnimatorStateInfo(0).IsName("run"));
+        for (int i = 0; i < 30 && !animator.GetCurrentAnimatorStateInfo(0).IsName("run"); i++)
+            m_run.Step();
+        Assert.Equal(Vector3.Zero, archer._position);
 
-        m_run.Step(31);
+        // Half of the run-in's second later the archer is half way.
+        m_run.Step(30);
         Assert.InRange(archer._position.Z, 4.5f, 5.5f);
-        Assert.False(archer.m_Animator.GetBool(ArcherPlayer.Parameter_Arrived));
+        Assert.False(animator.GetBool(ArcherPlayer.Parameter_Arrived));
         m_run.Step(10);
-        Assert.True(archer.m_Animator.GetBool(ArcherPlayer.Parameter_Arrived));
+        Assert.True(animator.GetBool(ArcherPlayer.Parameter_Arrived));
         m_run.Step(30);
         Assert.Equal(new Vector3(0, 0, 10), archer._position);
         Assert.False(archer.IsRunning());
         Assert.Contains(AudioManager.Instance.FieldSoundLog, sound => sound.Type == CommonDefine.SoundTypes.PlayerStartIntro);
+    }
+
+    [Fact]
+    public void OnAWalkableGroundTheAgentRunsTheArcherInAndIsSwitchedOffAtTheSpot()
+    {
+        Runtime.Navigation.NavMesh.Data = new Runtime.Navigation.NavMeshBuilder(0.5f, 0.3f)
+            .AddWalkable([new(-10, -10), new(10, -10), new(10, 20), new(-10, 20)]).Build();
+        FieldRun.Preset(new Vector3(0, 0, 10));
+        m_run.Tuning.IntroMoveTime = 2f;
+        var archer = m_run.OwnArcher();
+        Assert.False(archer.navAgent!.Enabled);
+
+        archer.PlayInGameStart();
+        m_run.Step(30);
+        Assert.True(archer.navAgent.Enabled);
+        Assert.Equal(5f, archer.navAgent.Speed, 3);
+        for (int i = 0; i < 300 && archer.IsRunning(); i++)
+            m_run.Step();
+        Assert.False(archer.IsRunning());
+        Assert.False(archer.navAgent.Enabled);
+        Assert.InRange(Vector3.Distance(archer._position, new Vector3(0, 0, 10)), 0f, 0.2f);
+        Assert.True(archer.m_Animator!.GetBool(ArcherPlayer.Parameter_Arrived));
     }
 
     [Fact]

@@ -51,6 +51,36 @@ public class ShotCycleTests : IDisposable
     }
 
     [Fact]
+    public void TheHoldSoundLoopsOnceTheDrawIsCompleteAndTheNextStepStopsIt()
+    {
+        var archer = m_run.OwnArcher();
+        archer.SetShotStep(ShotSteps.Ready, true);
+        m_run.Step(30);
+        Assert.True(archer.m_Animator!.GetCurrentAnimatorStateInfo(0).IsName("Attack.AttackReady"));
+        Assert.False(AudioManager.Instance.IsPlayingLoop(SoundTypes.BowReadyHold));
+
+        // The draw clip is 1.1 s long.
+        m_run.Step(70);
+        Assert.True(AudioManager.Instance.IsPlayingLoop(SoundTypes.BowReadyHold));
+        archer.SetShotStep(ShotSteps.Shot, true);
+        Assert.False(AudioManager.Instance.IsPlayingLoop(SoundTypes.BowReadyHold));
+    }
+
+    [Fact]
+    public void TheReloadingFlagLastsWhileTheAnimatorPlaysItsReload()
+    {
+        var archer = m_run.OwnArcher();
+        archer.PlayAnimationShot();
+        archer.SetShotStep(ShotSteps.None, true);
+        m_run.Step(20);
+        Assert.True(archer.m_Animator!.GetCurrentAnimatorStateInfo(0).IsName("Reload"));
+        Assert.True(m_run.Players.IsReloadingPlayer());
+
+        m_run.Step(60);
+        Assert.False(archer.IsReloading);
+    }
+
+    [Fact]
     public void APlainResetKeepsTheArrowsLeftAndALargerMagazineReloadsOnlyWhenEmpty()
     {
         var archer = m_run.OwnArcher(FieldRun.Loadout(FieldRun.Bow(2003)));

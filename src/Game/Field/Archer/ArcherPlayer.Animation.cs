@@ -6,9 +6,14 @@ using Runtime.Scene;
 public sealed partial class ArcherPlayer
 {
     private const float DefaultShootEventTime = 0.03f;
+    private const string CharacterControllerFormat = "Controller/{0}_Run";
+
+    public AnimatorOverrideController? m_OverrideController;
+    public AnimationClipOverrides m_OverrideAnimationClips = new();
+    public AnimatorOverrideController? m_BowOverrideController;
 
     /// <summary>Whether the animators follow real time rather than game time (the draw and reload keep their pace in slow motion).</summary>
-    public bool IsAnimatorUnscaled { get; private set; }
+    public bool IsAnimatorUnscaled => m_Animator?.UpdateMode == AnimatorUpdateMode.UnscaledTime;
 
     public void LoadAnimation(CharacterEquipment? character)
     {
@@ -18,8 +23,18 @@ public sealed partial class ArcherPlayer
         if (m_objShape.IsAlive() && m_Animator is null)
         {
             m_Animator = m_objShape!.GetComponent<Animator>();
-            if (m_Animator is not null && m_objShape.GetComponent<PlayerAnimationEvent>() is null)
-                m_objShape.AddComponent<PlayerAnimationEvent>();
+            if (m_Animator is not null)
+            {
+                if (m_objShape.GetComponent<PlayerAnimationEvent>() is null)
+                    m_objShape.AddComponent<PlayerAnimationEvent>();
+                string controller = Utility.SafeStringFormat(CharacterControllerFormat, character.ControllerAssetID);
+                if (ResourceManager.GetCharacterAnimator(controller) is AnimatorController baseController)
+                {
+                    m_OverrideController = new AnimatorOverrideController(baseController);
+                    m_Animator.Controller = m_OverrideController;
+                    m_OverrideController.GetOverrides(m_OverrideAnimationClips);
+                }
+            }
         }
         LoadBowAnimation();
     }
@@ -33,9 +48,15 @@ public sealed partial class ArcherPlayer
             return;
         if (m_objBow.GetComponent<PlayerAnimationEvent>() is null)
             m_objBow.AddComponent<PlayerAnimationEvent>();
+        if (ResourceManager.GetBowAnimator() is AnimatorController baseController)
+        {
+            m_BowOverrideController = new AnimatorOverrideController(baseController);
+            m_BowAnimator.Controller = m_BowOverrideController;
+        }
         m_ShootEventTime = DefaultShootEventTime;
-        // The release follows the first event of the bow's "shoot02" clip when the model carries one.
-        if (m_objBow.GetComponent<LegacyAnimation>()?.GetClip("shoot02") is { Events.Count: > 0 } shoot)
+        // The release follows the first event of the bow's "shoot02" clip when it has one.
+        var clips = m_BowOverrideController?.AnimationClips ?? Array.Empty<AnimationClip>();
+        if (clips.FirstOrDefault(clip => clip.Name == ArcherControllers.ShootClip) is { Events.Count: > 0 } shoot)
             m_ShootEventTime = shoot.Events[0].Time;
     }
 
@@ -110,16 +131,21 @@ public sealed partial class ArcherPlayer
     {
         if (m_Animator is null || m_BowAnimator is null)
             return;
-        IsAnimatorUnscaled = isTimeScale;
+        var mode = isTimeScale ? AnimatorUpdateMode.UnscaledTime : AnimatorUpdateMode.Normal;
+        m_Animator.UpdateMode = mode;
+        m_BowAnimator.UpdateMode = mode;
     }
 
     public void ClearAnimation(bool isClearAll)
     {
         UtilCoroutine.ClearCoroutine(ref m_IntroMoveCoroutine, this);
+        m_OverrideController = null;
+        m_OverrideAnimationClips.Clear();
         if (!isClearAll)
             return;
         m_Animator = null;
         m_BowAnimator = null;
+        m_BowOverrideController = null;
     }
 
     private void SetAttackStep(int step)

@@ -11,6 +11,7 @@ public sealed partial class ArcherPlayer
     public const float RunStateTimeout = 1f;
 
     private const float ArrivedShare = 0.6f;
+    private const float ArrivalTolerance = 0.01f;
 
     public bool IsRunning() => m_IntroMoveCoroutine is not null;
 
@@ -30,6 +31,16 @@ public sealed partial class ArcherPlayer
 
         AudioManager.Instance.PlaySound(CommonDefine.SoundTypes.PlayerStartIntro, false, 1f);
         float moveTime = TempInfoManager.Instance.IntroMoveTime;
+        if (navAgent.IsAlive() && StartAgentRun(start, target, moveTime))
+        {
+            // The agent halts at its stopping distance give or take rounding, so a hair beyond it counts as there.
+            while (navAgent!.RemainingDistance > navAgent.StoppingDistance + ArrivalTolerance)
+                yield return null;
+            AniUtility.SafeSetBool(m_Animator, Parameter_Arrived, true);
+            SetNavAgentEnabled(false);
+            FinishIntroMove();
+            yield break;
+        }
         if (moveTime > 0f)
         {
             bool arrived = false;
@@ -51,6 +62,24 @@ public sealed partial class ArcherPlayer
         }
         _position = target;
         FinishIntroMove();
+    }
+
+    /// <summary>
+    /// Sends the agent to the shooting spot at the pace that covers the way in the run-in's time. An agent off any
+    /// walkable area finds no way; the run-in then moves without it rather than waiting for an arrival that never comes.
+    /// </summary>
+    private bool StartAgentRun(Vector3 start, Vector3 target, float moveTime)
+    {
+        SetNavAgentEnabled(true);
+        navAgent!.Warp(start);
+        if (!navAgent.SetDestination(target))
+        {
+            SetNavAgentEnabled(false);
+            return false;
+        }
+        if (moveTime > 0f)
+            navAgent.Speed = Vector3.Distance(start, target) / moveTime;
+        return true;
     }
 
     private void FinishIntroMove()

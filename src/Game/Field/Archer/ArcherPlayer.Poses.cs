@@ -14,6 +14,7 @@ public sealed partial class ArcherPlayer
         ClearMove();
         ClearShape(isClearAll);
         ClearAnimation(isClearAll);
+        SetNavAgentEnabled(false);
     }
 
     public void ClearShape(bool isClearAll)

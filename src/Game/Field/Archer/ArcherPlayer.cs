@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Runtime.Animation;
+using Runtime.Navigation;
 using Runtime.Scene;
 using Runtime.Timing;
 using EquipTypes = CommonDefine.EquipTypes;
@@ -46,6 +47,9 @@ public sealed partial class ArcherPlayer : MonoBehaviourObject
     public int m_ReloadMax = 1;
     public int m_CurrReload = 1;
     public bool m_isReloading;
+
+    /// <summary>From the template: moves the run-in when present, disabled at other times.</summary>
+    public NavMeshAgent? navAgent;
     public Animator? m_Animator;
     public Animator? m_BowAnimator;
     public AniState m_AniState;
@@ -89,8 +93,18 @@ public sealed partial class ArcherPlayer : MonoBehaviourObject
     public int SlotNumber { get => m_Slot; set => m_Slot = value; }
     public bool IsAI => m_AIType is CommonDefine.AITypes.Tutorial or CommonDefine.AITypes.UserData;
 
-    protected override void OnCreate() =>
+    protected override void OnCreate()
+    {
         m_CheckLayer = Layers.GetMask(CommonDefine.Layer_GroundObject, CommonDefine.Layer_GroundObjectHide, CommonDefine.Layer_Default);
+        navAgent = _gameObject.GetComponent<NavMeshAgent>();
+        SetNavAgentEnabled(false);
+    }
+
+    private void SetNavAgentEnabled(bool isEnabled)
+    {
+        if (navAgent.IsAlive())
+            navAgent!.Enabled = isEnabled;
+    }
 
     public void Init(int slot, long pid, string name, int level, int trophy, string? facebookid, string? strCountryCode,
         Dictionary<EquipTypes, List<BaseEquipment>>? equipments, CommonDefine.AITypes aitype)

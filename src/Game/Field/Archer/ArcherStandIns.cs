@@ -1,5 +1,6 @@
 using System.Numerics;
 using Runtime.Animation;
+using Runtime.Navigation;
 using Runtime.Physics;
 using Runtime.Rendering;
 using Runtime.Scene;
@@ -18,10 +19,13 @@ public static class ArcherStandIns
     private static readonly Colour Steel = new(0.6f, 0.62f, 0.65f);
     private static readonly Colour Feather = new(0.78f, 0.2f, 0.15f);
 
-    /// <summary>The archer template: the component and its turning root.</summary>
+    /// <summary>The archer template: the component, its run-in agent and its turning root.</summary>
     public static SceneObject Player()
     {
         var root = new SceneObject("Player") { Layer = Layers.NameToLayer(CommonDefine.Layer_Player) };
+        var agent = root.AddComponent<NavMeshAgent>();
+        agent.Radius = 0.3f;
+        agent.StoppingDistance = 0.1f;
         var archer = root.AddComponent<ArcherPlayer>();
         var turning = new SceneObject("ShapeParent") { Layer = root.Layer };
         turning.Transform.SetParent(root.Transform, keepWorld: false);
@@ -29,19 +33,24 @@ public static class ArcherStandIns
         return root;
     }
 
-    /// <summary>A standing hunter with an animator and the bow grip at the left hand.</summary>
+    /// <summary>
+    /// A standing hunter with an animator, its limbs on pivots the stand-in clips turn, and the bow grip at the end of
+    /// the raised left arm.
+    /// </summary>
     public static SceneObject Character()
     {
         var root = new SceneObject("Character") { Layer = Layers.NameToLayer(CommonDefine.Layer_Player) };
         root.AddComponent<Animator>();
-        Part(root, "LegLeft", PrimitiveShape.Cylinder, new Vector3(-0.12f, 0.45f, 0), new Vector3(0.16f, 0.9f, 0.16f), Trousers);
-        Part(root, "LegRight", PrimitiveShape.Cylinder, new Vector3(0.12f, 0.45f, 0), new Vector3(0.16f, 0.9f, 0.16f), Trousers);
+        Limb(root, "HipLeft", new Vector3(-0.12f, 0.9f, 0), new Vector3(0.16f, 0.9f, 0.16f), Trousers);
+        Limb(root, "HipRight", new Vector3(0.12f, 0.9f, 0), new Vector3(0.16f, 0.9f, 0.16f), Trousers);
         Part(root, "Body", PrimitiveShape.Cube, new Vector3(0, 1.2f, 0), new Vector3(0.46f, 0.62f, 0.26f), Tunic);
         Part(root, "Head", PrimitiveShape.Sphere, new Vector3(0, 1.68f, 0), new Vector3(0.26f, 0.3f, 0.28f), Skin);
-        Part(root, "ArmRight", PrimitiveShape.Cylinder, new Vector3(0.3f, 1.2f, 0.05f), new Vector3(0.11f, 0.56f, 0.11f), Tunic);
-        var arm = Part(root, "ArmLeft", PrimitiveShape.Cylinder, new Vector3(-0.22f, 1.36f, 0.3f), new Vector3(0.11f, 0.56f, 0.11f), Tunic);
-        arm.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
-        Node(root, ArcherPlayer.BOW_ROOT_NAME, new Vector3(-0.22f, 1.36f, 0.6f));
+        Limb(root, "ShoulderRight", new Vector3(0.3f, 1.46f, 0), new Vector3(0.11f, 0.56f, 0.11f), Tunic);
+        var bowArm = Limb(root, "ShoulderLeft", new Vector3(-0.3f, 1.46f, 0), new Vector3(0.11f, 0.56f, 0.11f), Tunic);
+        bowArm.Transform.LocalRotation = ArcherStandInClips.BowArmRaised;
+        var grip = Node(bowArm, ArcherPlayer.BOW_ROOT_NAME, new Vector3(0, -0.62f, 0));
+        // Upright and facing forward while the arm points ahead.
+        grip.Transform.LocalRotation = Quaternion.Inverse(ArcherStandInClips.BowArmRaised);
         return root;
     }
 
@@ -54,8 +63,8 @@ public static class ArcherStandIns
         upper.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.25f);
         var lower = Part(root, "LimbLower", PrimitiveShape.Cylinder, new Vector3(0, -0.34f, -0.05f), new Vector3(0.04f, 0.7f, 0.04f), Wood);
         lower.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.25f);
-        Part(root, "String", PrimitiveShape.Cylinder, new Vector3(0, 0, -0.2f), new Vector3(0.01f, 1.32f, 0.01f), String);
-        Node(root, ArcherPlayer.ARROW_ROOT_NAME, new Vector3(0, 0, -0.2f));
+        Part(root, ArcherStandInClips.BowString, PrimitiveShape.Cylinder, ArcherStandInClips.StringRest, new Vector3(0.01f, 1.32f, 0.01f), String);
+        Node(root, ArcherPlayer.ARROW_ROOT_NAME, ArcherStandInClips.StringRest);
         Node(root, ArcherPlayer.BOW_EFFECT_ROOT_NAME, new Vector3(0, 0, 0.1f));
         return root;
     }
@@ -90,6 +99,14 @@ public static class ArcherStandIns
         var root = new SceneObject("ArrowEffect");
         Part(root, "Glow", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.12f), new Colour(1f, 0.86f, 0.3f));
         return root;
+    }
+
+    /// <summary>An unscaled pivot with the limb's shape hanging below it, so clips can turn the limb about its joint.</summary>
+    private static SceneObject Limb(SceneObject parent, string pivot, Vector3 joint, Vector3 size, Colour colour)
+    {
+        var node = Node(parent, pivot, joint);
+        Part(node, pivot + "Shape", PrimitiveShape.Cylinder, new Vector3(0, -size.Y / 2, 0), size, colour);
+        return node;
     }
 
     private static SceneObject Part(SceneObject parent, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Colour colour)
