@@ -133,8 +133,12 @@ internal static class Scene3D
         preview.Transform.LocalPosition = new Vector3(0, 0.5f, -1.6f);
         preview.Transform.LookAt(spot.Transform.Position + new Vector3(0, 0.3f, 0));
         (preview.TargetTexture, preview.FieldOfView, preview.ClearColour, preview.Depth) = (new RenderTexture(256, 256, "showcase"), 40, new Colour(0.16f, 0.2f, 0.26f), 0);
-        var frame = new SceneObject("Showcase frame").AddComponent<Runtime.Ui.Image>();
-        (frame.Texture, frame.Rect) = (preview.TargetTexture.Texture, new ScreenRect(16, 16, 200, 200));
+        var panel = new SceneObject("Showcase panel").AddComponent<Runtime.Ui.Panel>();
+        var frameObject = new SceneObject("Showcase frame");
+        frameObject.Transform.SetParent(panel.Transform, keepWorld: false);
+        var frame = frameObject.AddComponent<Runtime.Ui.TextureWidget>();
+        frame.Texture = preview.TargetTexture.Texture;
+        Runtime.Ui.WidgetPlacement.Place(frame, Runtime.Ui.UiAnchor.TopLeft, Runtime.Ui.UiAnchor.TopLeft, new Vector2(16, 16), new Vector2(200, 200));
     }
 
     private static string Art(string path)

@@ -4,7 +4,7 @@ using Runtime.Particles;
 
 namespace Runtime.Rendering;
 
-/// <summary>The live cameras, renderers, effects and overlay items of the run, kept as they come and go so building a frame scans nothing else.</summary>
+/// <summary>The live cameras, renderers and effects of the run, kept as they come and go so building a frame scans nothing else.</summary>
 internal sealed class RenderRegistry
 {
     private Plane[] _planes = new Plane[12];
@@ -22,8 +22,6 @@ internal sealed class RenderRegistry
     public List<TrailRenderer> Trails { get; } = new();
 
     public List<BlobShadow> Shadows { get; } = new();
-
-    public List<IOverlayItem> Overlay { get; } = new();
 
     /// <summary>Fills the draw list for this frame: only what some camera sees (its layers, inside its view).</summary>
     public void Build(DrawList list)
@@ -88,13 +86,6 @@ internal sealed class RenderRegistry
         {
             shadow.AddTo(list);
         }
-
-        for (int i = 0; i < Overlay.Count; i++)
-        {
-            Overlay[i].AddTo(list, i);
-        }
-
-        list.SortOverlay();
     }
 
     private int Seen(DrawList list, int cameraCount, int layer, Bounds bounds)

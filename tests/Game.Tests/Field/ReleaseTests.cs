@@ -59,7 +59,6 @@ public class ReleaseTests : IDisposable
         var prey = FieldRun.Animal(new Vector3(0, 0, 20), 50, 1, ("Chest", Vector3.Zero, Vector3.One));
         var bystander = FieldRun.Animal(new Vector3(30, 0, 20), 50, 2, ("Chest", Vector3.Zero, Vector3.One));
         var warning = PrefabManager.Instance.panelInGame!;
-        warning.ShowWarning();
         // Before the championship step the chase camera always follows.
         FieldRun.Account.SetTutorialStep(CommonDefine.ClientTutorialStep.None, false);
         m_run.OwnArcher();
@@ -67,7 +66,7 @@ public class ReleaseTests : IDisposable
 
         Assert.True(players.IsLastShot);
         Assert.Equal((0f, 0f), (prey.m_SlowSpeed, bystander.m_SlowSpeed));
-        Assert.False(warning.IsWarningShown);
+        Assert.Equal(1, warning.WarningsHidden);
         Assert.Equal(CamType.ChaseAndSlowHitCam, players.m_ShotCamMovingType);
         Assert.True(CameraManager.Instance.IsShotHitCam);
         Assert.Equal(1f, Time.Scale);

@@ -36,5 +36,7 @@ public static class LocalizationTerms
     {
         s_Terms = new Dictionary<string, string>(terms, StringComparer.Ordinal);
         CurrentLanguageCode = languageCode;
+        // Chinese, Japanese and Korean texts take their own font.
+        Runtime.Ui.Text.Fonts.Language = languageCode;
     }
 }

@@ -2,7 +2,7 @@
 /// The aim screen base of the solo and compete hunting screens: the player's side of the shot cycle. The field
 /// reads its perfect-aim flag at the release.
 /// </summary>
-public abstract class PanelIngameAim : UIPopupPanel
+public abstract class PanelIngameAim : PendingScreen
 {
     public bool m_isAimBonus = true;
 

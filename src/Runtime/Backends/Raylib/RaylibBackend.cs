@@ -14,8 +14,7 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
 {
     private readonly InputState _input = new();
     private readonly List<Texture2D> _textures = new();
-    private Font _font;
-    private bool _ownsFont;
+    private RaylibUiRenderer? _ui;
     private DrawList? _lastList;
     private bool _closed;
 
@@ -65,15 +64,8 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
         // Escape is the game's back key; it must never close the window by itself.
         RL.SetExitKey(KeyboardKey.Null);
         var backend = new RaylibBackend();
-        string? fontPath = BuiltinResources.Resolve(RaylibFont.BuiltinPath);
-        if (fontPath is null)
-        {
-            Log.Warning("the built-in font is missing; text falls back to the library's ASCII font");
-        }
-
-        backend._font = RaylibFont.Load(fontPath);
+        backend._ui = new RaylibUiRenderer(backend._gpu);
         backend.OpenAudio();
-        backend._ownsFont = fontPath is not null;
         return backend;
     }
 
@@ -97,9 +89,17 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
         }
 
         // The mouse is finger 0; the desktop library reports touches as the mouse, so only it is read.
+        Vector2 mouse = RL.GetMousePosition();
         if (RL.IsMouseButtonDown(MouseButton.Left))
         {
-            _input.PointerDown(0, RL.GetMousePosition());
+            _input.PointerDown(0, mouse);
+        }
+
+        _input.PointerAt(RL.IsCursorOnScreen() ? mouse : null);
+        _input.Wheel(RL.GetMouseWheelMove());
+        for (int typed = RL.GetCharPressed(); typed != 0; typed = RL.GetCharPressed())
+        {
+            _input.Typed(typed);
         }
 
         _input.EndPoll();
@@ -152,6 +152,9 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
         // The overlay is still in the draw batch; it must be on the screen before the screen is read.
         Rlgl.DrawRenderBatchActive();
         Image image = RL.LoadImageFromScreen();
+
+        // Blending leaves the framebuffer's alpha below one under translucent widgets; the picture is what the window shows, opaque.
+        RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         bool saved = RL.ExportImage(image, full);
         RL.UnloadImage(image);
         RL.EndDrawing();
@@ -186,10 +189,8 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
         }
 
         _textures.Clear();
-        if (_ownsFont)
-        {
-            RL.UnloadFont(_font);
-        }
+        _ui?.Dispose();
+        _ui = null;
 
         RL.CloseWindow();
     }
