@@ -81,7 +81,7 @@ public sealed class RoundStateTests : SampleDataManager, IDisposable
     {
         var round = RoundManager.Instance;
         var raised = new List<long>();
-        EventManager.OnRoundEnd += raised.Add;
+        EventManager.SetEvent_RoundEnd(raised.Add, true);
 
         round.OnNotifyHuntingRoundEndInfo(new CNotifyHuntingRoundEndInfo { PID = 7, Score = 10 });
         round.OnNotifyHuntingRoundEndInfo(new CNotifyHuntingRoundEndInfo { PID = 7, Score = 20 });
