@@ -7,6 +7,9 @@ public sealed partial class RoundManager
     private int m_targetRound;
     private bool m_LoadSpawnData;
 
+    // Every spawn record of the match by spawn id, so a result can name its animal after the animal itself is gone.
+    private readonly Dictionary<short, CSpawnedAnimalInfo> m_dicSpawnRecords = new();
+
     /// <summary>The round's animals have been placed.</summary>
     public bool IsLoadSpawnData => m_LoadSpawnData;
 
@@ -21,7 +24,15 @@ public sealed partial class RoundManager
         m_listPreloadAnimals = listAnimals;
         m_targetRound = round;
         m_LoadSpawnData = false;
+        if (listAnimals is null)
+            return;
+        foreach (var record in listAnimals)
+            if (record is not null)
+                m_dicSpawnRecords[record.SpawnID] = record;
     }
+
+    /// <summary>The server's record of a spawn of this match, or none.</summary>
+    public CSpawnedAnimalInfo? GetSpawnRecord(short spawnID) => m_dicSpawnRecords.GetValueOrDefault(spawnID);
 
     private void ClearSpawnData()
     {
@@ -29,6 +40,7 @@ public sealed partial class RoundManager
         m_LoadSpawnData = false;
         m_listPreloadAnimals = null;
         m_targetRound = 0;
+        m_dicSpawnRecords.Clear();
     }
 
     private void StopSpawn()

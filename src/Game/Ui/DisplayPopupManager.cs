@@ -2,7 +2,7 @@
 public sealed class DisplayPopupManager : MonoSingleton<DisplayPopupManager>
 {
     /// <summary>Where a display check is made.</summary>
-    public enum CheckPosition { None = 0, Home = 1 }
+    public enum CheckPosition { None = 0, Home = 1, InGameResult = 2, InGameResultOut = 3 }
 
     /// <summary>What asked for a display check.</summary>
     public enum CheckPositionSub { None = 0, RankingCheck = 1, OpenChest = 4, LureUpgrade = 5 }
@@ -19,5 +19,12 @@ public sealed class DisplayPopupManager : MonoSingleton<DisplayPopupManager>
         if (type != CheckPosition.Home || !PhaseManager.Instance.IsMainMenu())
             return;
         HomeChecks++;
+    }
+
+    /// <summary>Shows the popups queued for a position one after another, then runs the callback; only the lobby home queues any.</summary>
+    public void ExecuteDisplayingPopups(CheckPosition type, Action? callback, CheckPositionSub subType)
+    {
+        Clear();
+        callback?.Invoke();
     }
 }

@@ -21,6 +21,7 @@ public static class ScreenTemplates
         Register("UI/PanelTerms", PanelTerms.Build);
         Register("UI/PanelPopupTrophyReward", PanelPopupTrophyReward.Build);
         Register("UI/PanelPopupPlayTerms", PanelPopupPlayTerms.Build);
+        Register("UI/PanelInGameResult", PanelInGameResult.Build);
         RegisterPending();
     }
 
@@ -32,7 +33,6 @@ public static class ScreenTemplates
         Register("UI/PanelInGameSquad", PendingScreen.Build<PanelInGameSquad>);
         Register("UI/PanelInGame", PendingScreen.Build<PanelInGame>);
         Register("UI/PanelInGameProfile", PendingScreen.Build<PanelInGameProfile>);
-        Register("UI/PanelInGameResult", PendingScreen.Build<PanelInGameResult>);
         Register("UI/PanelInGameResultSquad", PendingScreen.Build<PanelInGameResultSquad>);
         Register("UI/PanelPopupInGameResultSuqad", PendingScreen.Build<PanelPopupInGameResultSuqad>);
         Register("UI/PanelPopupAnimalBook", PendingScreen.Build<PanelAnimalBook>);

@@ -16,9 +16,6 @@ public sealed class PanelInGameProfile : PendingScreen
     public void SetVisibleHP(bool isVisible) => IsHPVisible = isVisible;
 }
 
-/// <summary>The solo result screen.</summary>
-public sealed class PanelInGameResult : PendingScreen;
-
 /// <summary>The compete result screen.</summary>
 public sealed class PanelInGameResultSquad : PendingScreen
 {
