@@ -41,6 +41,10 @@ public sealed class LocalServerOptions
     public string? DataFolder { get; init; }
     /// <summary>Folder of the sample tables the starting values come from; the build copies them next to the server.</summary>
     public string ReferenceFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "sample-data");
+    /// <summary>How many solo rounds of a UTC day pay hunting coins (owned characters may add more).</summary>
+    public int SoloCoinRoundsPerDay { get; init; } = 10;
+    /// <summary>How long after its end time a solo field that no report ended is ended by the server.</summary>
+    public TimeSpan SoloFieldGrace { get; init; } = TimeSpan.FromSeconds(2);
     /// <summary>Seed of the game rules' draws (spawns, rewards, opponents); none draws differently each run.</summary>
     public int? RandomSeed { get; init; }
 }
