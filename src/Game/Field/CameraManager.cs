@@ -1,5 +1,5 @@
 /// <summary>The field's cameras; for now only the match housekeeping the account calls.</summary>
-public sealed class CameraManager : MonoSingleton<CameraManager>
+public sealed partial class CameraManager : MonoSingleton<CameraManager>
 {
     /// <summary>The archer the round-start camera move last started on.</summary>
     public ArcherPlayer? RoundViewTarget { get; private set; }

@@ -74,6 +74,33 @@ public sealed partial class UIPopupPanelManager
         Prefabs.panelInGameProfile?.SetVisibleHP(isVisible);
     }
 
+    /// <summary>The field placed an animal: it gets its marker.</summary>
+    public void SetAnimal(Animal? animal)
+    {
+        if (animal is not null)
+            Prefabs.panelInGameProfile?.SetAnimal(animal);
+    }
+
+    /// <summary>A hit was applied to an animal.</summary>
+    public void SetDamage(Animal? animal, bool isCritical, int hitType)
+    {
+        if (animal is not null)
+            Prefabs.panelInGameProfile?.SetDamage(animal, hitType, isCritical);
+    }
+
+    /// <summary>An animal detected the hunter.</summary>
+    public void SetDetect(Animal? animal)
+    {
+        if (animal is not null)
+            Prefabs.panelInGameProfile?.SetDetect(animal);
+    }
+
+    public void SetVisibleHPAimTarget(Animal? animal, bool isVisible)
+    {
+        if (animal is not null)
+            Prefabs.panelInGameProfile?.SetVisibleHPAimTarget(animal, isVisible);
+    }
+
     public void ChangeEquipItem(EquipTypes type, int id)
     {
         Note($"ChangeEquipItem({type},{id})");

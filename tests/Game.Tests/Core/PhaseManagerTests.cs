@@ -78,7 +78,8 @@ public class PhaseManagerTests : IDisposable
         Assert.True(prefabs.panelMainLobby!._activeSelf && prefabs.panelMainBottomMenu!._activeSelf && prefabs.panelMainTopInfo!._activeSelf);
 
         manager.ChangePhase(CommonDefine.Phase.InGame, false, true, true);
-        Assert.Empty(panels.OpenPanels);
+        // Every lobby panel closed; the play phase then opened its own screen.
+        Assert.Equal(new[] { typeof(PanelInGame) }, panels.OpenPanels.Select(p => p.GetType()));
         Assert.False(PrefabManager.Instance.panelMainLobby!._activeSelf);
     }
 

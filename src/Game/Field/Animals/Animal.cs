@@ -2,7 +2,7 @@ using Runtime.Physics;
 using Runtime.Scene;
 
 /// <summary>One animal of the field: its spawn record's id and hit points, its hit shapes and its slow-motion factor.</summary>
-public sealed class Animal : MonoBehaviourObject
+public sealed partial class Animal : MonoBehaviourObject
 {
     public short m_SpawnID;
     public float m_HP = 100f;

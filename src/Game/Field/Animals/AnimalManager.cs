@@ -4,10 +4,16 @@ public sealed partial class AnimalManager : Singleton<AnimalManager>
     /// <summary>Resets the round's alert flag and escape deadline.</summary>
     public void StartRound()
     {
+        m_isAllDetect = false;
+        m_fExcapeEndTime = 0;
     }
 
     /// <summary>Clears the all-detected flag and the escape deadline and forgets the field's animals.</summary>
-    public void Clear() => ClearInGame();
+    public void Clear()
+    {
+        StartRound();
+        ClearInGame();
+    }
 
     /// <summary>Clears the lobby and in-match animals and the loaded ones.</summary>
     public void ClearLoaded()

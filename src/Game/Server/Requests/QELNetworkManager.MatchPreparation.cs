@@ -17,8 +17,11 @@ public sealed partial class QELNetworkManager
             case EGameMode.None:
             case EGameMode.Duel when message.DicTargetAnimalID is not { Count: > 0 }:
             case EGameMode.Solo when message.SpawnedAnimalInfos is not { Count: > 0 }:
+            case EGameMode.Solo when m_isMatchAbandoned:
                 return;
         }
+        if (message.GameMode == EGameMode.Solo)
+            EndMatchWatch();
         if (m_ReadytoStartCoroutine is not null)
             StopRoutine(m_ReadytoStartCoroutine);
         m_ReadytoStartCoroutine = StartRoutine(ReadyToStart(message));

@@ -22,6 +22,8 @@ public static class ScreenTemplates
         Register("UI/PanelPopupTrophyReward", PanelPopupTrophyReward.Build);
         Register("UI/PanelPopupPlayTerms", PanelPopupPlayTerms.Build);
         Register("UI/PanelInGameResult", PanelInGameResult.Build);
+        Register("UI/PanelInGameProfile", PanelInGameProfile.Build);
+        Register("UI/PanelInGame", PanelInGame.Build);
         RegisterPending();
     }
 
@@ -31,8 +33,6 @@ public static class ScreenTemplates
         Register("UI/PanelPopupCommon", PendingScreen.Build<PanelPopupCommon>);
         Register("UI/PanelPopupQuit", PendingScreen.Build<PanelPopupQuit>);
         Register("UI/PanelInGameSquad", PendingScreen.Build<PanelInGameSquad>);
-        Register("UI/PanelInGame", PendingScreen.Build<PanelInGame>);
-        Register("UI/PanelInGameProfile", PendingScreen.Build<PanelInGameProfile>);
         Register("UI/PanelInGameResultSquad", PendingScreen.Build<PanelInGameResultSquad>);
         Register("UI/PanelPopupInGameResultSuqad", PendingScreen.Build<PanelPopupInGameResultSuqad>);
         Register("UI/PanelPopupAnimalBook", PendingScreen.Build<PanelAnimalBook>);

@@ -113,7 +113,10 @@ public class MatchRoadTests : IDisposable
         Assert.False(run.Popups.IsTouchDefenceOn);
         Assert.Equal(300, round.RoundEnds[RequestRun.OwnPID].Score);
 
-        run.Answer(new CNotifyFieldEndInfo { GameMode = EGameMode.Solo, FieldID = 770001 });
+        run.Answer(new CNotifyFieldEndInfo
+        {
+            GameMode = EGameMode.Solo, FieldID = 770001, SoloFieldResultInfo = new CSoloFieldResultInfo { PID = RequestRun.OwnPID, Score = 300 },
+        });
         Assert.Equal(770001, round.PacketGameEnd!.FieldID);
         Assert.Equal(new[] { "game start", "round end 99", "round end " + RequestRun.OwnPID, "game end" }, m_events);
     }

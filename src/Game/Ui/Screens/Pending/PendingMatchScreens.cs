@@ -1,21 +1,5 @@
 // The match screens until the match subsystem builds them.
 
-/// <summary>The solo in-game screen.</summary>
-public sealed class PanelInGame : PanelIngameAim
-{
-    public int WarningsHidden { get; private set; }
-
-    public void HideWarning() => WarningsHidden++;
-}
-
-/// <summary>The animal profile overlay of a match.</summary>
-public sealed class PanelInGameProfile : PendingScreen
-{
-    public bool IsHPVisible { get; private set; }
-
-    public void SetVisibleHP(bool isVisible) => IsHPVisible = isVisible;
-}
-
 /// <summary>The compete result screen.</summary>
 public sealed class PanelInGameResultSquad : PendingScreen
 {
