@@ -37,6 +37,9 @@ public sealed partial class RoundManager
                 m_dicSpawnRecords[record.SpawnID] = record;
     }
 
+    /// <summary>Every spawn record of this match, by spawn id.</summary>
+    public IReadOnlyDictionary<short, CSpawnedAnimalInfo> SpawnRecords => m_dicSpawnRecords;
+
     /// <summary>The server's record of a spawn of this match, or none.</summary>
     public CSpawnedAnimalInfo? GetSpawnRecord(short spawnID) => m_dicSpawnRecords.GetValueOrDefault(spawnID);
 
@@ -49,7 +52,7 @@ public sealed partial class RoundManager
         while (!IsPreloadComplete())
             yield return null;
         LoadSpawnData(m_targetRound, m_listPreloadAnimals);
-        while (m_spawnRoutine is not null)
+        while (m_spawnRoutine.Runs())
             yield return null;
         m_listPreloadAnimals = null;
     }
@@ -59,7 +62,7 @@ public sealed partial class RoundManager
     {
         if (turn <= 1)
             SetCoruse();
-        if (m_spawnRoutine is null)
+        if (!m_spawnRoutine.Runs())
             m_spawnRoutine = StartRoutine(Spawn(listAnimals));
     }
 

@@ -97,7 +97,19 @@ public sealed partial class AnimalManager
     {
         hitPoint = Vector3.Zero;
         hitAnimal = null;
-        return false;
+        if (Runtime.Rendering.Camera.Main is not { } camera)
+            return false;
+        var ray = new Runtime.Physics.Ray(camera.Transform.Position, camera.Transform.Forward);
+        int mask = Layers.GetMask(CommonDefine.Layer_Animal);
+        if (!Runtime.Physics.PhysicsWorld.SphereCast(ray, 0.3f, out var hit, float.PositiveInfinity, mask)
+            && !Runtime.Physics.PhysicsWorld.SphereCast(ray, TempInfoManager.Instance.DuplicationRadius, out hit, float.PositiveInfinity, mask))
+        {
+            ClearAimAnimals(false);
+            return false;
+        }
+        hitPoint = hit.Point;
+        hitAnimal = FindAnimal(hit.Collider);
+        return hitAnimal is not null;
     }
 }
 

@@ -7,7 +7,7 @@ public sealed partial class CameraManager
     public bool m_ActiveCamera;
 
     /// <summary>A zoom, round-start or hit-approach move runs.</summary>
-    public bool IsCameraViewMove => false;
+    public bool IsCameraViewMove { get; set; }
 
     /// <summary>While set, the next zoom-out happens at once.</summary>
     public bool IsImmediatelyZoomOutView { get; set; }

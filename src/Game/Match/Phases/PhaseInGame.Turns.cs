@@ -71,10 +71,10 @@ public sealed partial class PhaseInGame
             {
                 if (players.IsShotEndCheck() || players.m_isServerGameEnd)
                 {
-                    if (m_turnEndRoutine is null)
+                    if (!m_turnEndRoutine.Runs())
                         UtilCoroutine.PlayCoroutine(ref m_turnEndRoutine, TurnEnd(), this);
                 }
-                else if (!m_isAllExcape && m_turnEndRoutine is null && AnimalManager.Instance.CheckAnimalDieOrAllExcape())
+                else if (!m_isAllExcape && !m_turnEndRoutine.Runs() && AnimalManager.Instance.CheckAnimalDieOrAllExcape())
                 {
                     m_isAllExcape = true;
                     QELNetworkManager.Instance.SendKilledAnimalInfo(0, EShotType.None, 0, 0);
@@ -132,7 +132,7 @@ public sealed partial class PhaseInGame
             yield break;
         }
         m_isGameEnd = true;
-        StopAllRoutines();
+        // Leaving the phase deactivates its object, which ends every routine it runs (this one included).
         PhaseManager.Instance.MovePhaseInGameResult();
     }
 

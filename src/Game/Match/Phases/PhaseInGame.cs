@@ -68,6 +68,9 @@ public sealed partial class PhaseInGame : PhaseBase
         while (Screen is { } screen && screen.IsInOrOutAnimationPlaying)
             yield return null;
         yield return null;
+        // A field the server ended while the screen came in is finished by the turn-end routine; no shot starts.
+        if (PlayerManager.Instance.m_isServerGameEnd)
+            yield break;
         m_CurrPID = 0;
         PlayRound(true);
         StartRoutine(Loop());

@@ -103,7 +103,7 @@ public sealed partial class PanelInGameProfile : UIPopupPanel
     public void SetVisibleHPAimTarget(Animal animal, bool visible) => MarkerOf(animal)?.SetVisibleHP(visible, true);
 
     /// <summary>True while the banner plays.</summary>
-    public bool IsAniShotResultPlay() => m_shotResultRoutine is not null;
+    public bool IsAniShotResultPlay() => m_shotResultRoutine.Runs();
 
     /// <summary>Deactivates every marker, last to first, dropping those whose objects were destroyed.</summary>
     public void HideObjects()

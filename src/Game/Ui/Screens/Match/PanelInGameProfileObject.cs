@@ -33,7 +33,7 @@ public sealed class PanelInGameProfileObject : MonoBehaviourObject
     public bool IsEmptyObject => !m_Target.IsAlive();
 
     /// <summary>True while a marker animation plays.</summary>
-    public bool IsAnimationPlaying => m_aniRoutine is not null;
+    public bool IsAnimationPlaying => m_aniRoutine.Runs();
 
     private Widget Widget => m_widget ??= SceneObject.GetComponent<Widget>()!;
 
@@ -145,7 +145,7 @@ public sealed class PanelInGameProfileObject : MonoBehaviourObject
             FollowHead();
             return;
         }
-        if (m_aniRoutine is null)
+        if (!m_aniRoutine.Runs())
             SetActive(false);
     }
 

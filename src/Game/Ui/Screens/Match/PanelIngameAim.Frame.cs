@@ -32,7 +32,7 @@ public abstract partial class PanelIngameAim
                     SetShotReadyCancel();
                     break;
                 }
-                if (m_triggerRingRoutine is null)
+                if (!m_triggerRingRoutine.Runs())
                     Aim(camera);
                 CheckAnimalInAim();
                 break;
@@ -74,6 +74,7 @@ public abstract partial class PanelIngameAim
             SetColorCrosshair(Colour.White);
         else
             SetColorCrosshair(Vector3.Distance(archer.Transform.Position, hitPoint) <= archer.GetRange() ? InRange : OutOfRange);
+        SetVisibleAimAni(true);
         return true;
     }
 
@@ -103,8 +104,7 @@ public abstract partial class PanelIngameAim
         m_triggerRingRoutine = null;
         SetVisibleTrigger(false);
         GameObjectUtility.SafeSetActive(m_objFullCharge, true);
-        if (m_ShotStep == ShotSteps.Ready)
-            UtilCoroutine.PlayCoroutine(ref m_perfectAimRoutine, PerfectAim(), this);
+        m_isFullDraw = true;
     }
 
     /// <summary>

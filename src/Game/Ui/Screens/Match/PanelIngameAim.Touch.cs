@@ -183,6 +183,8 @@ public abstract partial class PanelIngameAim
         SetPointMoveTime();
         m_isReload = true;
         m_isAimBonus = false;
+        m_isFullDraw = false;
+        m_isPerfectAimUsed = false;
         EventManager.ExcuteEvent_ShotStep(ShotSteps.Ready, true);
         UtilCoroutine.PlayCoroutine(ref m_triggerRingRoutine, TriggerRing(), this);
     }

@@ -49,6 +49,8 @@ public abstract partial class PanelIngameAim : UIPopupPanel
     public Animal? m_AimAnimal;
 
     private Routine? m_perfectAimRoutine;
+    private bool m_isFullDraw;
+    private bool m_isPerfectAimUsed;
     private Routine? m_cancelHideRoutine;
     private Routine? m_triggerRingRoutine;
 
@@ -59,7 +61,7 @@ public abstract partial class PanelIngameAim : UIPopupPanel
     public float HorizontalClamp01 => m_moveThreshold > 0 ? Horizontal / m_moveThreshold : 0f;
 
     /// <summary>The trigger ring grows while the camera zooms in; while it does, the aim neither turns nor drifts.</summary>
-    public bool IsTriggerRingRunning => m_triggerRingRoutine is not null;
+    public bool IsTriggerRingRunning => m_triggerRingRoutine.Runs();
 
     /// <summary>Sets the leash radius and the turn gains from the screen's density (dots per centimetre), then binds the touches.</summary>
     protected void InitAim(float dpi)
@@ -203,10 +205,22 @@ public abstract partial class PanelIngameAim : UIPopupPanel
             SetVisibleAimAni(false);
     }
 
+    /// <summary>
+    /// Showing starts the perfect-aim window once per full draw while an animal is under the aim; hiding stops it and
+    /// puts the ring back, so a window lost by aiming away is gone for that draw.
+    /// </summary>
     public void SetVisibleAimAni(bool visible)
     {
         if (visible)
+        {
+            if (m_isFullDraw && !m_perfectAimRoutine.Runs() && !m_isPerfectAimUsed && m_ShotStep == ShotSteps.Ready)
+            {
+                m_isPerfectAimUsed = true;
+                UtilCoroutine.PlayCoroutine(ref m_perfectAimRoutine, PerfectAim(), this);
+            }
             return;
+        }
+        m_isAimBonus = false;
         UtilCoroutine.ClearCoroutine(ref m_perfectAimRoutine, this);
         SetAimScale(m_OriAimScale);
         SetColorCrosshair(Colour.White);
