@@ -1,4 +1,5 @@
 using Runtime.Audio;
+using Runtime.Scene;
 
 // The sound options' channel switches, the queries, live volumes and the music controls.
 public sealed partial class AudioManager

@@ -1,5 +1,6 @@
 using System.Collections;
 using Runtime.Audio;
+using Runtime.Scene;
 using Runtime.Timing;
 
 // Fades of music and ambience, and per-clip fade-outs. They step on the real-time delta during slow motion and

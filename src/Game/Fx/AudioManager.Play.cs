@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Runtime.Audio;
+using Runtime.Scene;
 using Runtime.Timing;
 
 // The play operations: channel sounds, the two clip tables, 3D sounds, the hit sound by distance and the steps.

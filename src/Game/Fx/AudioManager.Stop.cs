@@ -1,4 +1,5 @@
 using Runtime.Audio;
+using Runtime.Scene;
 
 // Stopping by channel, by clip and everything at once.
 public sealed partial class AudioManager

@@ -56,6 +56,18 @@ public static class GameSoundTable
         (UISoundType.EffectMoveChest, "reward/chest"),
     };
 
+    /// <summary>The music of each phase that has its own: the title theme, quieter in the lobby; the hunt has only its ground's sounds.</summary>
+    public static PhaseManager.PhaseInfo[] PhaseMusic()
+    {
+        var theme = GameSounds.Get(TitleMusic);
+        return
+        [
+            new PhaseManager.PhaseInfo { phase = CommonDefine.Phase.Title, bgmAudioClip = theme, bgmVol = 0.8f },
+            new PhaseManager.PhaseInfo { phase = CommonDefine.Phase.TutorialTerms, bgmAudioClip = theme, bgmVol = 0.8f },
+            new PhaseManager.PhaseInfo { phase = CommonDefine.Phase.Main, bgmAudioClip = theme, bgmVol = 0.55f },
+        ];
+    }
+
     /// <summary>Fills the manager's tables in enumeration order and gives it its 3D source template.</summary>
     public static void Fill(AudioManager manager)
     {
