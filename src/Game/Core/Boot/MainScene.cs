@@ -24,6 +24,9 @@ public static class MainScene
         var popups = new SceneObject(nameof(UIPopupPanelManager)).AddComponent<UIPopupPanelManager>();
         popups.m_PopupOpenSound = GameSounds.Get(GameSoundTable.ButtonClick);
         new SceneObject(nameof(QELNetworkManager)).AddComponent<QELNetworkManager>();
+        // The platform services start with the app.
+        new SceneObject(nameof(AdJustManager)).AddComponent<AdJustManager>();
+        new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
         var prefabs = new SceneObject(nameof(PrefabManager)).AddComponent<PrefabManager>();
         // Every screen lives under the interface root, which lives as long as the registry.
         var uiRoot = new SceneObject("UIRoot");

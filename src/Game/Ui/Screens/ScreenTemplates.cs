@@ -21,6 +21,8 @@ public static class ScreenTemplates
         Register("UI/PanelTerms", PanelTerms.Build);
         Register("UI/PanelPopupTrophyReward", PanelPopupTrophyReward.Build);
         Register("UI/PanelPopupPlayTerms", PanelPopupPlayTerms.Build);
+        Register("UI/PanelPopupGdprAdReward", PanelPopupGdprAdReward.Build);
+        Register("UI/PanelRewardedVideo", PanelRewardedVideo.Build);
         RegisterPending();
     }
 
@@ -69,7 +71,6 @@ public static class ScreenTemplates
         Register("UI/PanelPopupReview", PendingScreen.Build<PanelPopupReview>);
         Register("UI/PanelPopupTutorial", PendingScreen.Build<PanelPopupTutorial>);
         Register("UI/PanelPopupSettingGdrp", PendingScreen.Build<PanelPopupSettingGDPR>);
-        Register("UI/PanelPopupGdprAdReward", PendingScreen.Build<PanelPopupGdprAdReward>);
         Register("UI/PanelPopupEvent", PendingScreen.Build<PanelPopupEvent>);
         Register("UI/PanelPopupEventQuest", PendingScreen.Build<PanelPopupEventQuest>);
         Register("UI/PanelPopupEventQuestInfo", PendingScreen.Build<PanelPopupEventQuestDetailInfo>);

@@ -32,7 +32,6 @@ public sealed class PanelPopupReview : PendingScreen;
 
 public sealed class PanelPopupSettingGDPR : PendingScreen;
 
-public sealed class PanelPopupGdprAdReward : PendingScreen;
 
 /// <summary>The stage unlock popup.</summary>
 public sealed class PanelPopupStageUnlock : PendingScreen
