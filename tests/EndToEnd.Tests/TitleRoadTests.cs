@@ -18,7 +18,10 @@ public class TitleRoadTests
     {
         var game = await TitleRoadGame.StartAsync();
         game.StepUntil(() => game.Terms.SceneObject.ActiveSelf, "the terms popup");
-        game.Touch(game.Terms.StartButton);
+        // The start button shows once both legal boxes are ticked.
+        game.Touch(game.Terms.btnPrivacyPolicy);
+        game.Touch(game.Terms.btnTermsOfService);
+        game.Touch(game.Terms.btnStart);
         game.StepUntil(() => game.Phase == CommonDefine.Phase.Main, "the lobby phase");
 
         long pid = AccountManager.Instance.PID;
@@ -45,7 +48,7 @@ public class TitleRoadTests
     {
         await using var game = await TitleRoadGame.StartAsync(tutorialStep: Vendrel.Shared.ETutorialStep.None);
         game.StepUntil(() => game.Terms.SceneObject.ActiveSelf, "the terms popup");
-        TitleRoadGame.Press(game.Terms.StartButton);
+        TitleRoadGame.Press(game.Terms.btnConsentAllstart);
         game.StepUntil(() => game.Phase == CommonDefine.Phase.InGameReady, "the first solo tutorial match");
         Assert.Equal(Vendrel.Shared.EGameMode.Solo, RoundManager.Instance.m_CurrGameMode);
     }

@@ -97,6 +97,15 @@ public sealed class GDPRManager : Singleton<GDPRManager>
         return uri.AbsoluteUri;
     }
 
+    /// <summary>Opens a legal page in the browser; only an https address is opened, and an empty one is nothing.</summary>
+    public static bool OpenLegalPage(string? address)
+    {
+        if (!IsSecureAddress(address))
+            return false;
+        ApplicationUtil.OpenURL(address);
+        return true;
+    }
+
     /// <summary>True for an absolute https address: the only kind of legal page the game opens or downloads.</summary>
     public static bool IsSecureAddress(string? address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps;

@@ -35,14 +35,22 @@ public sealed class PanelRewardedVideo : UIPopupPanel
         var root = screen.Transform;
         UiFactory.Fill(root, "Backdrop", new Colour(0.01f, 0.02f, 0.015f, 0.96f)).BlocksTouches = true;
 
-        screen.VideoArea = UiFactory.Button(root, "Video", "", ButtonStyle.Secondary, new Vector2(820, 440));
-        screen.VideoArea.Background.Place(UiAnchor.Centre, new Vector2(0, -30), new Vector2(820, 440));
+        var area = new Vector2(820, 440);
+        screen.VideoArea = UiFactory.Button(root, "Video", "", ButtonStyle.Neutral, area);
+        screen.VideoArea.Background.Place(UiAnchor.Centre, new Vector2(0, -30), area);
+        screen.VideoArea.Button.Look = UiTheme.Look(ButtonStyle.Neutral) with { Normal = UiTheme.Header, Hover = UiTheme.Header, PressedScale = 1f };
         screen.VideoArea.OnClick = () => screen.m_onClicked?.Invoke();
         var video = screen.VideoArea.Transform;
-        UiFactory.Icon(video, "Bow", GameIcons.Bow, 150).Place(UiAnchor.Centre, new Vector2(0, -60), new Vector2(150));
+        var ground = UiFactory.Add<Sprite>(video, "Ground").StretchWidth(1, 150);
+        ground.Colour = UiTheme.Experience.WithAlpha(0.35f);
+        ground.CornerRadius = UiTheme.RadiusM;
+        ground.Depth = UiTheme.ContentDepth;
+        UiFactory.Icon(video, "Bow", GameIcons.Bow, 150).Place(UiAnchor.Centre, new Vector2(-120, -50), new Vector2(150));
+        UiFactory.Icon(video, "Deer", GameIcons.Deer, 170).Place(UiAnchor.Centre, new Vector2(140, -40), new Vector2(170));
         var pitch = UiFactory.Text(video, "Pitch", LocalizeUtility.Localize("Ad_Video_Pitch"), UiTheme.HeadingSize, UiTheme.TextPrimary, FontWeight.Bold)
-            .StretchWidth(1, 56, 70, UiTheme.SpaceL, UiTheme.SpaceL);
+            .Place(UiAnchor.Bottom, new Vector2(0, -50), new Vector2(760, 56));
         pitch.ShadowColour = UiTheme.Shadow;
+        pitch.Depth = UiTheme.ContentDepth + 2;
 
         var tag = UiFactory.Add<Sprite>(root, "Tag").Place(UiAnchor.TopLeft, new Vector2(UiTheme.SpaceL, UiTheme.SpaceL), new Vector2(150, 40));
         tag.Colour = UiTheme.Coin;

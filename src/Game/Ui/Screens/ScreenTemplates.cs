@@ -22,6 +22,7 @@ public static class ScreenTemplates
         Register("UI/PanelPopupTrophyReward", PanelPopupTrophyReward.Build);
         Register("UI/PanelPopupPlayTerms", PanelPopupPlayTerms.Build);
         Register("UI/PanelPopupGdprAdReward", PanelPopupGdprAdReward.Build);
+        Register("UI/PanelPopupPpTos", PanelPopupPpTos.Build);
         Register("UI/PanelRewardedVideo", PanelRewardedVideo.Build);
         RegisterPending();
     }
@@ -96,7 +97,6 @@ public static class ScreenTemplates
         Register("UI/PanelPopupDrawPerks", PendingScreen.Build<PanelPopupDrawBowPerk>);
         Register("UI/PanelPopupCharacterSelect", PendingScreen.Build<PanelPopupCharacterSelect>);
         Register("UI/PanelPopupOffer", PendingScreen.Build<PanelPopupOffer>);
-        Register("UI/PanelPopupPpTos", PendingScreen.Build<PanelPopupPpTos>);
     }
 
     private static void Register(string path, Func<UIPopupPanel> build) => Templates.Register(path, () => build().SceneObject);

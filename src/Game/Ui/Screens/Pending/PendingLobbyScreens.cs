@@ -58,4 +58,3 @@ public sealed class PanelPopupTutorial : PendingScreen
     }
 }
 
-public sealed class PanelPopupPpTos : PendingScreen;
