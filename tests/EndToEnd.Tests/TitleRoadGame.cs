@@ -30,6 +30,7 @@ public sealed class TitleRoadGame : IAsyncDisposable
         ProtectedStore.UseDefault(new ProtectedStore(Path.Combine(folder, ProtectedStore.FileName)));
         CommonDefine.resource_url = server.CheckClientUrl.ToString();
         SingletonReset.ForgetAll();
+        TestTerms.Forget();
         Host = new Host(new HeadlessBackend(), m_clock);
         GameEntry.Boot();
     }

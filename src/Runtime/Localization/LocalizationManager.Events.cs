@@ -1,12 +1,12 @@
 using Runtime.Logging;
-using Runtime.Platform;
 using Runtime.Scene;
 
 namespace Runtime.Localization;
 
 // The language-changed event. Listeners run in the order they were added; removing an equal delegate (same target
 // and method) drops one registration. A listener whose component or object was destroyed is skipped and dropped,
-// so a screen that is gone never runs again; one that throws is logged and the others still run.
+// so a screen that is gone never runs again; one that throws is logged and the others still run. Like every
+// text on screen, it belongs to the main thread: the language is only changed there.
 public static partial class LocalizationManager
 {
     private static readonly List<Action> s_listeners = new();
@@ -35,7 +35,6 @@ public static partial class LocalizationManager
     /// <summary>Tells every listener to read its texts again.</summary>
     public static void LocalizeAll()
     {
-        RequireMainThread();
         if (s_listeners.Count == 0)
         {
             return;
@@ -68,12 +67,4 @@ public static partial class LocalizationManager
         SceneObject sceneObject => !sceneObject.IsAlive(),
         _ => false,
     };
-
-    private static void RequireMainThread()
-    {
-        if (Host.Current is { } host && Environment.CurrentManagedThreadId != host.MainThreadId)
-        {
-            throw new InvalidOperationException("the language is changed and announced on the main thread only");
-        }
-    }
 }

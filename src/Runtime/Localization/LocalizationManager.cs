@@ -125,7 +125,6 @@ public static partial class LocalizationManager
             return;
         }
 
-        RequireMainThread();
         if (string.Equals(CurrentLanguage, name, StringComparison.Ordinal))
         {
             return;

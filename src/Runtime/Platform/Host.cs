@@ -45,9 +45,6 @@ public sealed partial class Host : IDisposable
 
     public IClock Clock { get; }
 
-    /// <summary>The thread the host was made on, which runs every frame.</summary>
-    public int MainThreadId { get; } = Environment.CurrentManagedThreadId;
-
     /// <summary>Most physics steps in one frame; after a stall the missed steps beyond it are dropped, not run later.</summary>
     public int MaxPhysicsStepsPerFrame { get; set; } = 8;
 

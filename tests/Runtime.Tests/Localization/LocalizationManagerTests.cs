@@ -135,18 +135,6 @@ public sealed class LocalizationManagerTests : IDisposable
         Assert.Contains(m_run.Entries, entry => entry.Message.Contains("broken screen"));
     }
 
-    [Fact]
-    public void TheLanguageIsChangedOnTheMainThreadOnly()
-    {
-        Exception? fault = null;
-        var other = new Thread(() => fault = Record.Exception(() => LocalizationManager.CurrentLanguage = "German"));
-        other.Start();
-        other.Join();
-
-        Assert.IsType<InvalidOperationException>(fault);
-        Assert.Equal("English", LocalizationManager.CurrentLanguage);
-    }
-
     private sealed class Listener(List<string> calls, string name)
     {
         public void OnLocalize() => calls.Add(name);

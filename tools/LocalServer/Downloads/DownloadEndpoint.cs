@@ -1,17 +1,17 @@
-using System.IO.Compression;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 
 namespace LocalServer;
 
 /// <summary>
-/// Serves the downloadable files under "/files/{name}": the packed reference archive, the asset list, and the
-/// localisation table zipped on the way out (the client unzips its first entry). Only plain names are served.
+/// Serves the downloadable files under "/files/{name}": the packed reference archive, the asset list, the
+/// localisation file (<see cref="LocalisationDownload"/>) and any other file of the folders. Only plain names are served.
 /// </summary>
 public static class DownloadEndpoint
 {
     public const string Prefix = "/files/";
-    public const string LocalisationFile = "localization.zip";
+    /// <summary>The localisation file's name, "&lt;version&gt;.zip".</summary>
+    public static string LocalisationFile => LocalisationDownload.Name;
 
     public static void Map(WebApplication app, IReadOnlyList<string> folders)
     {
@@ -22,11 +22,8 @@ public static class DownloadEndpoint
     {
         if (name != Path.GetFileName(name) || name.StartsWith('.'))
             return Results.NotFound();
-        if (name == LocalisationFile)
-        {
-            var csv = Find(folders, "localization.csv");
-            return csv is null ? Results.NotFound() : Results.Bytes(ZipOne("localization.csv", File.ReadAllBytes(csv)), "application/zip");
-        }
+        if (LocalisationDownload.Serve(name) is { } localisation)
+            return Results.Bytes(localisation, "application/zip");
         var path = Find(folders, name);
         return path is null ? Results.NotFound() : Results.Bytes(File.ReadAllBytes(path), "application/octet-stream");
     }
@@ -40,17 +37,6 @@ public static class DownloadEndpoint
                 return path;
         }
         return null;
-    }
-
-    private static byte[] ZipOne(string entryName, byte[] content)
-    {
-        using var stream = new MemoryStream();
-        using (var archive = new ZipArchive(stream, ZipArchiveMode.Create, leaveOpen: true))
-        {
-            using var entry = archive.CreateEntry(entryName).Open();
-            entry.Write(content);
-        }
-        return stream.ToArray();
     }
 
     /// <summary>The folders next to the server's binaries where the build puts the files.</summary>

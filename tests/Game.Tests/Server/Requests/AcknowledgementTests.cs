@@ -72,7 +72,7 @@ public class AcknowledgementTests : IDisposable
 
         SendAndAnswer("push setting", EErrorCode.SUCCESS);
         Assert.Equal(EPushConfigLevel.PushOff, PushManager.Instance.CurrentPushConfigLevel);
-        Assert.Equal("Settings_Push_Off", m_game.Popups.CurrentAlarm);
+        Assert.Equal("Notifications are off.", m_game.Popups.CurrentAlarm);
 
         Assert.False(m_game.Popups.IsTouchDefenceOn);
         Assert.Null(m_game.Notice);
