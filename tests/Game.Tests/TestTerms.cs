@@ -27,5 +27,6 @@ public static class TestTerms
         LocalizationManager.Reset();
         LocalizationManager.SystemLanguageCode = "en-US";
         LocalizeUtility.Clear();
+        UIUtility.CultureInfo = System.Globalization.CultureInfo.GetCultureInfo("en-US");
     }
 }
