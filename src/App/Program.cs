@@ -5,6 +5,7 @@ using Runtime.Logging;
 using Runtime.Platform;
 using Runtime.Storage;
 using Runtime.Timing;
+using VARN.Engine.NetworkCommon;
 
 namespace App;
 
@@ -30,6 +31,8 @@ public static class Program
             Log.OpenFile(options.LogPath);
         }
 
+        LogSharedSettings();
+
         LocalGameServer? localServer = null;
         try
         {
@@ -46,6 +49,10 @@ public static class Program
                     Port = 0,
                     DataFolder = Path.Combine(DataFolders.Data, "local-server"),
                 });
+                if (localServer.Game.Store.DamagedFileKeptAs is { } keptAs)
+                {
+                    LocalServerRepair.PlayersFileReplaced(keptAs, localServer.Game.Store.Damage ?? "");
+                }
                 checkPage = localServer.CheckClientUrl;
             }
 
@@ -63,6 +70,17 @@ public static class Program
             if (localServer is not null)
                 await localServer.DisposeAsync();
             Log.CloseFile();
+        }
+    }
+
+    /// <summary>Where the shared keys came from and which overrides were refused; never the keys.</summary>
+    private static void LogSharedSettings()
+    {
+        var settings = CSharedSettings.Current;
+        Log.Info($"shared settings: version-check key {settings.VersionCheckKeySource}, archive password {settings.ArchivePasswordSource}");
+        foreach (string problem in settings.Problems)
+        {
+            Log.Warning("shared settings: " + problem);
         }
     }
 

@@ -19,7 +19,8 @@ public sealed class TitleRoadGame : IAsyncDisposable
     private readonly INetClock? m_serverClock;
     private bool m_closed;
 
-    private TitleRoadGame(LocalGameServer server, string folder, bool ownsFolder, INetClock? serverClock = null)
+    private TitleRoadGame(LocalGameServer server, string folder, bool ownsFolder, INetClock? serverClock = null,
+        Action<LocalGameServer>? beforeBoot = null)
     {
         m_serverClock = serverClock;
         Server = server;
@@ -29,6 +30,8 @@ public sealed class TitleRoadGame : IAsyncDisposable
         Settings.Use(new SettingsStore(Path.Combine(folder, Settings.FileName)));
         ProtectedStore.UseDefault(new ProtectedStore(Path.Combine(folder, ProtectedStore.FileName)));
         CommonDefine.resource_url = server.CheckClientUrl.ToString();
+        StartupNotices.Clear();
+        beforeBoot?.Invoke(server);
         SingletonReset.ForgetAll();
         TestTerms.Forget();
         Host = new Host(new HeadlessBackend(), m_clock);
@@ -57,13 +60,21 @@ public sealed class TitleRoadGame : IAsyncDisposable
         return new TitleRoadGame(server, folder, ownsFolder: true, serverClock);
     }
 
-    /// <summary>The next launch of the same player: the same client folder and server database.</summary>
-    public async Task<TitleRoadGame> RelaunchAsync()
+    /// <summary>
+    /// The next launch of the same player: the same client folder and server database. <paramref name="beforeServer"/>
+    /// may change the files first (given the folder); <paramref name="beforeBoot"/> runs where the app reports on the
+    /// server it started, before the game boots.
+    /// </summary>
+    public async Task<TitleRoadGame> RelaunchAsync(Action<string>? beforeServer = null, Action<LocalGameServer>? beforeBoot = null)
     {
         await CloseAsync(deleteFolder: false);
+        beforeServer?.Invoke(Folder);
         var server = await StartServerAsync(Folder, 30, Vendrel.Shared.ETutorialStep.SoloMode, m_serverClock);
-        return new TitleRoadGame(server, Folder, ownsFolder: true, m_serverClock);
+        return new TitleRoadGame(server, Folder, ownsFolder: true, m_serverClock, beforeBoot);
     }
+
+    /// <summary>The server's player file of this run.</summary>
+    public static string PlayersFile(string folder) => Path.Combine(folder, "server", PlayerStore.FileName);
 
     /// <summary>The player's state as the server stores it.</summary>
     public PlayerRecord StoredPlayer()

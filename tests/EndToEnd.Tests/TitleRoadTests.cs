@@ -62,6 +62,8 @@ public class TitleRoadTests
         ProtectedStore.Default.Save();
         next.StepUntil(() => next.Notice is not null, "the login error");
         Assert.Equal(NoticeType.ErrorCode, next.Notice!.NoticeType);
+        Assert.Equal(LocalizeUtility.Localize("Error_19"), next.Notice.BodyText);
+        Assert.DoesNotContain("Error_", next.Notice.BodyText);
         TitleRoadGame.Press(next.Notice.OkButton);
         Assert.Equal(CommonDefine.Phase.Title, next.Phase);
         Assert.NotEqual(CommonDefine.Phase.Main, next.Phase);

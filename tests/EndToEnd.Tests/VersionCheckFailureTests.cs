@@ -43,6 +43,34 @@ public class VersionCheckFailureTests
         AssertInvalidAfterReport(await VersionCheckHarness.CheckAsync(harness));
     }
 
+    public static TheoryData<string, Action<VersionCheckPageOptions>> KeyMismatches => new()
+    {
+        { "answer under another key", p => p.RawAnswer = CVersionCheckCodec.EncodeAnswer(new CResultResourceServer(), OtherKey) },
+        { "page reads the request under another key", p => p.TextKey = OtherKey },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeyMismatches))]
+    public async Task Another_text_key_on_either_side_is_named_as_the_cause(string _, Action<VersionCheckPageOptions> breakIt) =>
+        Assert.IsType<CVersionCheckKeyMismatchException>(await FailureSeenByTheReceiverAsync(breakIt));
+
+    [Fact]
+    public async Task Other_failures_are_not_taken_for_a_key_mismatch() =>
+        Assert.IsType<HttpRequestException>(await FailureSeenByTheReceiverAsync(p => p.FailStatusCode = 500));
+
+    /// <summary>The failure the facade gives while the receiver handles the INVALID answer of a broken check.</summary>
+    private static async Task<Exception?> FailureSeenByTheReceiverAsync(Action<VersionCheckPageOptions> breakIt)
+    {
+        await using var harness = await FacadeHarness.StartAsync();
+        breakIt(Page(harness));
+        Exception? seen = null;
+        harness.Facade.CheckResourceServerHandler = _ => seen = harness.Facade.LastResourceServerFailure;
+
+        harness.Facade.CheckResourceServer(3, EServerGroupType.None);
+        await harness.PumpUntilAsync(() => !harness.Facade.IsCheckingResourceServer);
+        return seen;
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("not json at all")]

@@ -122,6 +122,24 @@ public class TransformTests : IDisposable
         AssertClose(new Vector3(x, y, z), back, 0.01f);
     }
 
+    [Fact]
+    public void AChildsWorldPoseFollowsItsParentAfterBeingRead()
+    {
+        var parent = new SceneObject("parent").Transform;
+        var child = new SceneObject("child").Transform;
+        child.SetParent(parent, keepWorld: false);
+        child.LocalPosition = new Vector3(0, 0, 2);
+        AssertClose(new Vector3(0, 0, 2), child.Position);
+
+        parent.Position = new Vector3(5, 0, 0);
+        parent.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+
+        AssertClose(new Vector3(7, 0, 0), child.Position);
+        AssertClose(new Vector3(2, 0, 0), child.InverseTransformPoint(new Vector3(7, 0, -2)));
+        AssertClose(new Vector3(7, 0, -2), child.TransformPoint(new Vector3(2, 0, 0)));
+        AssertClose(Vector3.UnitX, child.TransformDirection(Vector3.UnitZ));
+    }
+
     private static void AssertClose(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
         Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
 }

@@ -16,4 +16,33 @@ public class AppCommandLineTests
         Assert.True(exitCode == expectedExit, $"exit code {exitCode}: {output}");
         Assert.Contains(expectedText, output);
     }
+
+    [Fact]
+    public void A_damaged_local_player_file_is_kept_aside_and_the_app_plays_on_this_launch_and_the_next()
+    {
+        string data = Directory.CreateTempSubdirectory("hunt-app-").FullName;
+        try
+        {
+            string players = Path.Combine(data, "local-server", "players.db");
+            Directory.CreateDirectory(Path.GetDirectoryName(players)!);
+            byte[] garbage = Enumerable.Range(0, 4096).Select(i => (byte)(i * 13 + 5)).ToArray();
+            File.WriteAllBytes(players, garbage);
+            string log = Path.Combine(data, "run.log");
+
+            (int first, string output) = AppProcess.RunIn(data, TimeSpan.FromSeconds(60), "--headless", "--frames", "30", "--log", log);
+
+            Assert.True(first == 0, $"exit code {first}: {output}");
+            string keptAs = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(players)!, "players.db.damaged-*"));
+            Assert.Equal(garbage, File.ReadAllBytes(keptAs));
+            Assert.Contains("was kept as " + keptAs, File.ReadAllText(log));
+
+            (int second, string again) = AppProcess.RunIn(data, TimeSpan.FromSeconds(60), "--headless", "--frames", "30");
+            Assert.True(second == 0, $"exit code {second}: {again}");
+            Assert.Single(Directory.GetFiles(Path.GetDirectoryName(players)!, "players.db.damaged-*"));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
 }

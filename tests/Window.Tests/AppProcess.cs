@@ -42,6 +42,10 @@ internal static class AppProcess
     public static (int ExitCode, string Output) Run(TimeSpan limit, bool withDisplay, params string[] arguments) =>
         Run(limit, withDisplay, null, arguments);
 
+    /// <summary>A headless run on a given data folder: a later launch of the same user.</summary>
+    public static (int ExitCode, string Output) RunIn(string dataFolder, TimeSpan limit, params string[] arguments) =>
+        Run(limit, false, null, arguments, dataFolder);
+
     /// <summary>As <see cref="Run(TimeSpan, string[])"/>, clicking the given window point with xdotool while it runs.</summary>
     public static (int ExitCode, string Output) RunTapping(TimeSpan limit, (int X, int Y) tapAt, params string[] arguments) =>
         Run(limit, true, tapAt, arguments);
@@ -70,7 +74,8 @@ internal static class AppProcess
         }
     }
 
-    private static (int ExitCode, string Output) Run(TimeSpan limit, bool withDisplay, (int X, int Y)? tapAt, string[] arguments)
+    private static (int ExitCode, string Output) Run(TimeSpan limit, bool withDisplay, (int X, int Y)? tapAt, string[] arguments,
+        string? dataFolder = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -79,7 +84,7 @@ internal static class AppProcess
             RedirectStandardError = true,
         };
         // Each run is a first launch in a folder of its own, so it never meets a developer's saved player.
-        start.Environment["ARCHERYHUNT_DATA_DIR"] = Directory.CreateTempSubdirectory("hunt-app-").FullName;
+        start.Environment["ARCHERYHUNT_DATA_DIR"] = dataFolder ?? Directory.CreateTempSubdirectory("hunt-app-").FullName;
         if (!withDisplay)
         {
             start.Environment.Remove("DISPLAY");

@@ -40,6 +40,10 @@ public sealed class LocalGameServer : IAsyncDisposable
     /// <summary>The version-check page, on the same port.</summary>
     public Uri CheckClientUrl { get; }
     public FaultSwitches Faults => Core.Faults;
+    /// <summary>The open connections against their cap.</summary>
+    public ConnectionGate Connections { get; private init; } = null!;
+    /// <summary>What large frames being read take, all connections together.</summary>
+    public CFrameBudget FrameBudget { get; private init; } = null!;
 
     public static async Task<LocalGameServer> StartAsync(LocalServerOptions options)
     {
@@ -55,7 +59,9 @@ public sealed class LocalGameServer : IAsyncDisposable
         var app = builder.Build();
         var stopping = new CancellationTokenSource();
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
-        app.Map(WebSocketEndpoint.Path, context => WebSocketEndpoint.HandleAsync(context, core, stopping.Token));
+        var gate = new ConnectionGate(options.Limits.MaxConnections);
+        var budget = new CFrameBudget(options.Limits.MaxBufferedBytes, options.Limits.SmallFrameBytes);
+        app.Map(WebSocketEndpoint.Path, context => WebSocketEndpoint.HandleAsync(context, core, gate, budget, stopping.Token));
         DownloadEndpoint.Map(app, options.DownloadFolders);
         app.Map(CheckClientPage.Path, context => CheckClientPage.HandleAsync(context, options.VersionCheck, WebSocketEndpoint.Path));
         try
@@ -70,7 +76,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         }
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         int port = new Uri(address).Port;
-        return new LocalGameServer(app, core, game, port, stopping);
+        return new LocalGameServer(app, core, game, port, stopping) { Connections = gate, FrameBudget = budget };
     }
 
     public void RegisterHandler<T>(EProtocolID protocolID, Action<ServerSession, T?> handler)

@@ -20,6 +20,10 @@ public static class Program
         string dataFolder = dataIndex >= 0 ? args[dataIndex + 1] : DefaultDataFolder();
         await using var server = await LocalGameServer.StartAsync(new LocalServerOptions { Port = port, DataFolder = dataFolder });
         Console.WriteLine($"local server listening on {server.Url}, players in {server.Game.Store.FilePath}");
+        if (server.Game.Store.DamagedFileKeptAs is { } keptAs)
+            Console.Error.WriteLine($"the player file was damaged ({server.Game.Store.Damage}); it was kept as {keptAs} and a new one started");
+        foreach (string problem in VARN.Engine.NetworkCommon.CSharedSettings.Current.Problems)
+            Console.Error.WriteLine("shared settings: " + problem);
         var stop = new TaskCompletionSource();
         Console.CancelKeyPress += (_, e) =>
         {

@@ -4,22 +4,32 @@ using VARN.ReferenceTable;
 
 namespace RefPacker;
 
-/// <summary>Builds the reference archive "&lt;version&gt;.refs" from the source tables, protected with the shared archive password.</summary>
+/// <summary>
+/// Builds the reference archive "&lt;version&gt;.refs" from the source tables. By default it is protected with the
+/// build's own archive password (the built-in copy); "--settings-password" takes the shared settings' one instead,
+/// for the downloads of a server that has its own.
+/// </summary>
 public static class Program
 {
+    public const string SettingsPasswordOption = "--settings-password";
+
     // A fixed entry time keeps the archive byte-identical for identical sources.
     private static readonly DateTime s_EntryTime = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
     public static int Main(string[] args)
     {
-        if (args.Length != 2)
+        bool settingsPassword = args.Length == 3 && args[2] == SettingsPasswordOption;
+        if (args.Length != 2 && !settingsPassword)
         {
-            Console.Error.WriteLine("usage: RefPacker <source-folder> <output-folder>");
+            Console.Error.WriteLine("usage: RefPacker <source-folder> <output-folder> [" + SettingsPasswordOption + "]");
             return 2;
         }
         try
         {
-            string output = Pack(args[0], args[1], CSharedSettings.Current.ArchivePassword);
+            string password = settingsPassword ? CSharedSettings.Current.ArchivePassword : CSharedSettings.BuiltinArchivePassword;
+            foreach (string problem in settingsPassword ? CSharedSettings.Current.Problems : [])
+                Console.Error.WriteLine("RefPacker: " + problem);
+            string output = Pack(args[0], args[1], password);
             Console.WriteLine("packed " + output);
             return 0;
         }

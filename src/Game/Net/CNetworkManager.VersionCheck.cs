@@ -15,6 +15,9 @@ public sealed partial class CNetworkManager
     /// <summary>How long one check may take; a slow or dead resource server then gives an INVALID answer.</summary>
     public TimeSpan ResourceServerTimeout { get; set; } = CVersionCheckSettings.Timeout;
 
+    /// <summary>Why the answer being handed to the receiver is INVALID; none when the exchange itself went through.</summary>
+    public Exception? LastResourceServerFailure { get; private set; }
+
     /// <summary>True from a check's start until its answer has been handed to the receiver.</summary>
     public bool IsCheckingResourceServer => Volatile.Read(ref m_PendingResourceChecks) > 0;
 
@@ -69,6 +72,7 @@ public sealed partial class CNetworkManager
                     return;
             }
             Interlocked.Decrement(ref m_PendingResourceChecks);
+            LastResourceServerFailure = outcome.Failure;
             if (outcome.Failure is not null)
                 _OnException(outcome.Failure);
             try

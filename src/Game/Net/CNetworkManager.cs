@@ -12,6 +12,7 @@ public sealed partial class CNetworkManager : CSingleton<CNetworkManager>, ICont
 {
     private INetClient? m_NetClient;
     private Uri? m_ResourceServerURI;
+    private bool m_Joined;
 
     public CNetworkManager()
         : this(new CNetClient(enablePingTimer: true, enableRecvedProtocolNoticeTimer: true, keySize: ECryptographicKeySize.KS256))
@@ -59,8 +60,32 @@ public sealed partial class CNetworkManager : CSingleton<CNetworkManager>, ICont
     public string? CountryCode => m_NetClient is null ? "--" : NullIfEmpty(m_NetClient.CountryCode);
     public int NetClientState => (int)(m_NetClient?.State ?? CNetClient.EState.None);
 
-    private void _OnJoinServer() => JoinServerHandler?.Invoke();
-    private void _OnLeaveServer() => LeaveServerHandler?.Invoke();
+    /// <summary>
+    /// True while a join is handed on that replaces a session the server no longer had (a reconnection that could not
+    /// resume): whatever was sent on the old session will never be answered.
+    /// </summary>
+    public bool IsSessionReplaced { get; private set; }
+
+    private void _OnJoinServer()
+    {
+        IsSessionReplaced = m_Joined;
+        m_Joined = true;
+        try
+        {
+            JoinServerHandler?.Invoke();
+        }
+        finally
+        {
+            IsSessionReplaced = false;
+        }
+    }
+
+    private void _OnLeaveServer()
+    {
+        m_Joined = false;
+        LeaveServerHandler?.Invoke();
+    }
+
     private void _OnRejectServer() => RejectServerHandler?.Invoke();
     private void _OnOfflineServer() => OfflineServerHandler?.Invoke();
     private void _OnOnlineServer() => OnlineServerHandler?.Invoke();

@@ -28,6 +28,10 @@ public sealed partial class UIPopupPanelManager
     public void SetNoticePopup(NoticeType type, NoticeButtonType btnType, Action? okCallback, Action? cancelCallback, UIPopupLevel level) =>
         ShowNotice(type, 0, NoticeTexts.Text(type), btnType, okCallback, cancelCallback, level);
 
+    /// <summary>The notice of a kind with its own title and the given message instead of the kind's text.</summary>
+    public void SetNoticePopup(string msg, NoticeType type, NoticeButtonType btnType, Action? okCallback, Action? cancelCallback, UIPopupLevel level) =>
+        ShowNotice(type, 0, msg, btnType, okCallback, cancelCallback, level);
+
     /// <summary>A resource error notice: "Error_{0}" with the code, as the error notice but of its own kind.</summary>
     public void SetNoticeResourceError(int errorcode, NoticeButtonType btnType, Action? okCallback, Action? cancelCallback, UIPopupLevel level) =>
         ShowNotice(NoticeType.ResourceErrorCode, errorcode, NoticeTexts.Error(errorcode), btnType, okCallback, cancelCallback, level);

@@ -1,60 +1,129 @@
 using System.Numerics;
+using Runtime.Maths;
 using Runtime.Scene;
 
 namespace Runtime.Physics;
 
-/// <summary>A box or sphere volume on an object, solid or a trigger; holds the shape for the physics to come and answers point tests now.</summary>
+/// <summary>
+/// A solid or trigger volume on an object: a box, sphere, capsule or ground height field, placed by the object's
+/// transform (so a collider on a model's node follows the node). Casts find it by its object's layer; its object's
+/// tag tells what was hit.
+/// </summary>
 public sealed class Collider : Behaviour
 {
-    public ColliderShape Shape { get; set; } = ColliderShape.Box;
+    private ColliderShape _shape = ColliderShape.Box;
+    private Vector3 _centre;
+    private Vector3 _size = Vector3.One;
+    private float _radius = 0.5f;
+    private float _height = 2f;
+    private CapsuleAxis _direction = CapsuleAxis.Y;
+    private HeightField? _heightField;
+    private WorldShape _cached;
+    private long _cachedAt = -1;
+    private int _cachedFieldVersion;
 
-    /// <summary>Centre in the object's local space.</summary>
-    public Vector3 Centre { get; set; }
+    public ColliderShape Shape
+    {
+        get => _shape;
+        set => Change(ref _shape, value);
+    }
+
+    /// <summary>Centre in the object's local space (box, sphere, capsule).</summary>
+    public Vector3 Centre
+    {
+        get => _centre;
+        set => Change(ref _centre, value);
+    }
 
     /// <summary>Box size in local units.</summary>
-    public Vector3 Size { get; set; } = Vector3.One;
+    public Vector3 Size
+    {
+        get => _size;
+        set => Change(ref _size, value);
+    }
 
-    /// <summary>Sphere radius in local units.</summary>
-    public float Radius { get; set; } = 0.5f;
+    /// <summary>Sphere and capsule radius in local units.</summary>
+    public float Radius
+    {
+        get => _radius;
+        set => Change(ref _radius, value);
+    }
+
+    /// <summary>Capsule length from end to end, caps included.</summary>
+    public float Height
+    {
+        get => _height;
+        set => Change(ref _height, value);
+    }
+
+    public CapsuleAxis Direction
+    {
+        get => _direction;
+        set => Change(ref _direction, value);
+    }
+
+    /// <summary>The ground a <see cref="ColliderShape.HeightField"/> collider stands for, placed at the object's position.</summary>
+    public HeightField? HeightField
+    {
+        get => _heightField;
+        set => Change(ref _heightField, value);
+    }
 
     /// <summary>A trigger reports overlaps and stops nothing.</summary>
     public bool IsTrigger { get; set; }
 
-    /// <summary>Where the ray first enters the volume within <paramref name="maxDistance"/>; a ray starting inside hits at its origin.</summary>
-    public bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
+    /// <summary>Bounciness of contacts, 0 to 1.</summary>
+    public float Bounciness { get; set; }
+
+    /// <summary>Friction of contacts, 0 (ice) upwards.</summary>
+    public float Friction { get; set; } = 0.6f;
+
+    /// <summary>The rigid body that moves this collider: on its object or the nearest ancestor.</summary>
+    public RigidBody? AttachedRigidBody => SceneObject.GetComponentInParent<RigidBody>(includeInactive: true);
+
+    /// <summary>The box round the volume in world space.</summary>
+    public Bounds Bounds => WorldShape.Bounds;
+
+    internal WorldShape WorldShape
     {
-        hit = default;
-        Matrix4x4 toLocal = Transform.WorldToLocal;
-        Vector3 origin = Vector3.Transform(ray.Origin, toLocal) - Centre;
-        Vector3 direction = Vector3.TransformNormal(ray.Direction, toLocal);
-        if (!ColliderGeometry.Enter(Shape, Size, Radius, origin, direction, out float t))
+        get
         {
-            return false;
-        }
+            int fieldVersion = _heightField?.Version ?? 0;
+            if (_cachedAt != Transform.ChangeCount || fieldVersion != _cachedFieldVersion)
+            {
+                _cached = WorldShape.Of(this);
+                _cachedAt = Transform.ChangeCount;
+                _cachedFieldVersion = fieldVersion;
+            }
 
-        Vector3 point = Vector3.Transform(origin + Centre + (direction * t), Transform.LocalToWorld);
-        float distance = Vector3.Distance(ray.Origin, point);
-        if (distance > maxDistance)
-        {
-            return false;
+            return _cached;
         }
-
-        hit = new RaycastHit(this, point, distance);
-        return true;
     }
 
-    internal override void OnLive() => World.Current.Colliders.Add(this);
+    /// <summary>Registration order, the tie-break of hits at equal distance.</summary>
+    internal int Order { get; set; }
 
-    internal override void OnUnlive() => World.Current.Colliders.Remove(this);
+    /// <summary>Where the ray first meets this volume within <paramref name="maxDistance"/>; a ray that starts inside does not hit.</summary>
+    public bool Raycast(Ray ray, float maxDistance, out RaycastHit hit) =>
+        Casts.Cast(this, ray, 0, maxDistance, PhysicsWorld.QueriesHitBackFaces, out hit, out _);
+
+    /// <summary>The point of the volume nearest to a world point (the point itself when inside).</summary>
+    public Vector3 ClosestPoint(Vector3 worldPoint)
+    {
+        float distance = Shapes.Closest(WorldShape, worldPoint, out Vector3 surface, out _);
+        return distance <= 0 ? worldPoint : surface;
+    }
 
     /// <summary>True when a world point lies inside the volume.</summary>
-    public bool Contains(Vector3 worldPoint)
+    public bool Contains(Vector3 worldPoint) => Shapes.Closest(WorldShape, worldPoint, out _, out _) <= 0;
+
+    internal override void OnLive() => World.Current.Physics.Add(this);
+
+    internal override void OnUnlive() => World.Current.Physics.Remove(this);
+
+    private void Change<T>(ref T field, T value)
     {
-        Vector3 local = Vector3.Transform(worldPoint, Transform.WorldToLocal) - Centre;
-        return Shape switch
-        {
-            ColliderShape.Sphere => local.LengthSquared() <= Radius * Radius,
-            _ => MathF.Abs(local.X) <= Size.X / 2 && MathF.Abs(local.Y) <= Size.Y / 2 && MathF.Abs(local.Z) <= Size.Z / 2,
-        };
+        field = value;
+        _cachedAt = -1;
     }
 }

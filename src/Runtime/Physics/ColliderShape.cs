@@ -5,4 +5,8 @@ public enum ColliderShape
 {
     Box,
     Sphere,
+    Capsule,
+
+    /// <summary>A ground surface given by a <see cref="Physics.HeightField"/>; solid below its surface.</summary>
+    HeightField,
 }

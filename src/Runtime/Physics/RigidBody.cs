@@ -1,23 +1,61 @@
 using System.Numerics;
 using Runtime.Scene;
-using Runtime.Timing;
 
 namespace Runtime.Physics;
 
-/// <summary>A body moved by the physics step: velocity and, unless kinematic, gravity. Collisions are not resolved yet.</summary>
+/// <summary>
+/// A body moved by the physics step: velocity, spin, gravity and drag, pushed out of solid colliders it touches.
+/// A kinematic body is moved only by code and pushes without being pushed.
+/// </summary>
 public sealed class RigidBody : Behaviour
 {
-    /// <summary>Metres per second squared, pulling along -Y.</summary>
-    public static Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
+    private readonly List<Collider> _colliders = new(2);
+    private int _collidersVersion = -1;
+    private Vector3 _velocity;
+    private Vector3 _angularVelocity;
+
+    /// <summary>Metres per second squared, pulling along -Y (the same value as <see cref="PhysicsWorld.Gravity"/>).</summary>
+    public static Vector3 Gravity
+    {
+        get => PhysicsWorld.Gravity;
+        set => PhysicsWorld.Gravity = value;
+    }
 
     public float Mass { get; set; } = 1f;
 
-    public Vector3 Velocity { get; set; }
+    /// <summary>Slows the motion: the velocity loses this share per second.</summary>
+    public float Drag { get; set; }
+
+    public float AngularDrag { get; set; } = 0.05f;
 
     public bool UseGravity { get; set; } = true;
 
     /// <summary>Moved only by code, never by the physics step.</summary>
     public bool IsKinematic { get; set; }
+
+    public Vector3 Velocity
+    {
+        get => _velocity;
+        set
+        {
+            _velocity = value;
+            WakeUp();
+        }
+    }
+
+    /// <summary>Spin in radians per second about the world axes.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => _angularVelocity;
+        set
+        {
+            _angularVelocity = value;
+            WakeUp();
+        }
+    }
+
+    /// <summary>True while the body rests; it wakes when pushed or moved by code.</summary>
+    public bool IsSleeping { get; private set; }
 
     /// <summary>Adds an instant change of momentum (an impulse) to the velocity.</summary>
     public void AddImpulse(Vector3 impulse)
@@ -28,19 +66,75 @@ public sealed class RigidBody : Behaviour
         }
     }
 
-    protected internal override void OnPhysicsStep()
+    /// <summary>An impulse at a world point: it moves the body and, off its centre, also spins it.</summary>
+    public void AddImpulseAtPosition(Vector3 impulse, Vector3 worldPoint)
     {
-        if (IsKinematic)
+        if (Mass <= 0)
         {
             return;
         }
 
-        float step = Time.Delta;
-        if (UseGravity)
-        {
-            Velocity += Gravity * step;
-        }
-
-        Transform.Position += Velocity * step;
+        AddImpulse(impulse);
+        AngularVelocity += Vector3.Cross(worldPoint - Transform.Position, impulse) / Inertia;
     }
+
+    /// <summary>A force applied for the next physics step.</summary>
+    public void AddForce(Vector3 force) => AddImpulse(force * Timing.Time.FixedDelta);
+
+    public void Sleep()
+    {
+        IsSleeping = true;
+        _velocity = Vector3.Zero;
+        _angularVelocity = Vector3.Zero;
+    }
+
+    public void WakeUp()
+    {
+        IsSleeping = false;
+        RestTime = 0;
+    }
+
+    /// <summary>Moment of inertia taken as a solid sphere round its colliders.</summary>
+    internal float Inertia
+    {
+        get
+        {
+            float radius = 0.1f;
+            foreach (Collider collider in Colliders)
+            {
+                radius = MathF.Max(radius, collider.Bounds.Extents.Length());
+            }
+
+            return MathF.Max(1e-4f, 0.4f * Mass * radius * radius);
+        }
+    }
+
+    internal float RestTime { get; set; }
+
+    /// <summary>The live solid colliders this body moves.</summary>
+    internal List<Collider> Colliders
+    {
+        get
+        {
+            PhysicsScene scene = World.Current.Physics;
+            if (_collidersVersion != scene.ColliderVersion)
+            {
+                _collidersVersion = scene.ColliderVersion;
+                _colliders.Clear();
+                scene.GatherColliders(this, _colliders);
+            }
+
+            return _colliders;
+        }
+    }
+
+    internal void SetMotion(Vector3 velocity, Vector3 angularVelocity)
+    {
+        _velocity = velocity;
+        _angularVelocity = angularVelocity;
+    }
+
+    internal override void OnLive() => World.Current.Physics.AddBody(this);
+
+    internal override void OnUnlive() => World.Current.Physics.RemoveBody(this);
 }

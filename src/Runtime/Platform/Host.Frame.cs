@@ -11,7 +11,8 @@ public sealed partial class Host
     /// 1. the backend polls the window and input (a close request quits; going to or from the background sends <c>OnPause</c>);
     /// 2. the clock is read and game time advances; the pre-frame hooks run (the network pump);
     /// 3. new behaviours get <c>OnStart</c>; physics steps at the fixed rate (zero or more, capped), each running
-    ///    <c>OnPhysicsStep</c> and then the routines waiting for a physics step;
+    ///    <c>OnPhysicsStep</c>, the simulation (bodies, joints, contacts, triggers with their callbacks), then the
+    ///    routines waiting for a physics step;
     /// 4. behaviours made live since step 3 get <c>OnStart</c>; <c>OnFrame</c>; due delayed calls; routines waiting for
     ///    the next frame, for time, for a condition or for another routine;
     /// 5. <c>OnLateFrame</c>;
@@ -83,6 +84,7 @@ public sealed partial class Host
             try
             {
                 _world.RunPhysicsHooks();
+                _world.Physics.Step(time.FixedDelta);
                 _world.Routines.RunPhysicsPass(time);
             }
             finally

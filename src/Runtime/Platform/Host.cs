@@ -33,6 +33,7 @@ public sealed partial class Host : IDisposable
         Time.State = new TimeState();
         Touches.State = backend.Input;
         AppSettings.ResetToDefaults();
+        Physics.PhysicsWorld.ResetSettings();
         _startReal = clock.Now;
         _lastReal = _startReal;
         Current = this;

@@ -10,8 +10,17 @@ namespace Runtime.Scene;
 public sealed class Transform : Component
 {
     private readonly List<Transform> _children = new();
+    private Vector3 _localPosition;
     private Vector3 _localScale = Vector3.One;
     private Quaternion _localRotation = Quaternion.Identity;
+
+    // World pose, recomputed on demand; a dirty transform always has dirty descendants.
+    private Matrix4x4 _localToWorld = Matrix4x4.Identity;
+    private Quaternion _worldRotation = Quaternion.Identity;
+    private bool _worldDirty = true;
+
+    /// <summary>Grows by one whenever any transform of the run moves, so caches of world poses know when to refresh.</summary>
+    public static long ChangeCount { get; private set; }
 
     public Transform? Parent { get; private set; }
 
@@ -32,31 +41,52 @@ public sealed class Transform : Component
 
     public int ChildCount => _children.Count;
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            MarkMoved();
+        }
+    }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = Normalised(value);
+        set
+        {
+            _localRotation = Normalised(value);
+            MarkMoved();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            MarkMoved();
+        }
     }
 
     /// <summary>Position in the world.</summary>
     public Vector3 Position
     {
-        get => Parent is null ? LocalPosition : Vector3.Transform(LocalPosition, Parent.LocalToWorld);
+        get => Parent is null ? _localPosition : LocalToWorld.Translation;
         set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Parent.WorldToLocal);
     }
 
     /// <summary>Rotation in the world.</summary>
     public Quaternion Rotation
     {
-        get => Parent is null ? _localRotation : Quaternion.Concatenate(_localRotation, Parent.Rotation);
+        get
+        {
+            RefreshWorld();
+            return _worldRotation;
+        }
+
         set => LocalRotation = Parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
     }
 
@@ -91,12 +121,63 @@ public sealed class Transform : Component
     {
         get
         {
-            Matrix4x4 local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(LocalPosition);
-            return Parent is null ? local : local * Parent.LocalToWorld;
+            RefreshWorld();
+            return _localToWorld;
         }
     }
 
     public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out Matrix4x4 inverse) ? inverse : Matrix4x4.Identity;
+
+    /// <summary>Sets local position and rotation at once (one refresh of the world pose instead of two).</summary>
+    public void SetLocalPose(Vector3 position, Quaternion rotation)
+    {
+        _localPosition = position;
+        _localRotation = Normalised(rotation);
+        MarkMoved();
+    }
+
+    /// <summary>Sets world position and rotation at once.</summary>
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+
+    /// <summary>A local point in world space.</summary>
+    public Vector3 TransformPoint(Vector3 localPoint) => Vector3.Transform(localPoint, LocalToWorld);
+
+    /// <summary>A world point in this transform's local space.</summary>
+    public Vector3 InverseTransformPoint(Vector3 worldPoint) => Vector3.Transform(worldPoint, WorldToLocal);
+
+    /// <summary>A local direction in world space, rotated only (length kept).</summary>
+    public Vector3 TransformDirection(Vector3 localDirection) => Vector3.Transform(localDirection, Rotation);
+
+    /// <summary>A world direction in local space, rotated only.</summary>
+    public Vector3 InverseTransformDirection(Vector3 worldDirection) => Vector3.Transform(worldDirection, Quaternion.Inverse(Rotation));
+
+    /// <summary>A local vector in world space with rotation and scale (no translation).</summary>
+    public Vector3 TransformVector(Vector3 localVector) => Vector3.TransformNormal(localVector, LocalToWorld);
+
+    /// <summary>Turns by Euler degrees, about the local axes (or the world axes with <paramref name="inWorld"/>).</summary>
+    public void Rotate(Vector3 eulerDegrees, bool inWorld = false)
+    {
+        Quaternion turn = EulerAngles.ToQuaternion(eulerDegrees);
+        if (inWorld)
+        {
+            Rotation = Quaternion.Concatenate(Rotation, turn);
+        }
+        else
+        {
+            LocalRotation = Quaternion.Concatenate(turn, _localRotation);
+        }
+    }
+
+    /// <summary>Turns by <paramref name="degrees"/> about a world axis through this transform.</summary>
+    public void RotateAround(Vector3 axis, float degrees)
+    {
+        Quaternion turn = Maths.Rotations.AngleAxis(degrees, axis);
+        Rotation = Quaternion.Concatenate(Rotation, turn);
+    }
 
     /// <summary>Place among the parent's children; setting it moves the transform within that list.</summary>
     public int SiblingIndex
@@ -138,6 +219,7 @@ public sealed class Transform : Component
 
         Parent?._children.Remove(this);
         Parent = parent;
+        MarkMoved();
         if (parent is null)
         {
             SceneObject.OwnScene = scene;
@@ -225,7 +307,51 @@ public sealed class Transform : Component
         SceneHandle scene = SceneObject.Scene;
         Parent._children.Remove(this);
         Parent = null;
+        MarkMoved();
         SceneObject.OwnScene = scene;
+    }
+
+    private void MarkMoved()
+    {
+        ChangeCount++;
+        MarkWorldDirty();
+    }
+
+    private void MarkWorldDirty()
+    {
+        if (_worldDirty)
+        {
+            return;
+        }
+
+        _worldDirty = true;
+        foreach (Transform child in _children)
+        {
+            child.MarkWorldDirty();
+        }
+    }
+
+    private void RefreshWorld()
+    {
+        if (!_worldDirty)
+        {
+            return;
+        }
+
+        Matrix4x4 local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
+        local.Translation = _localPosition;
+        if (Parent is null)
+        {
+            _localToWorld = local;
+            _worldRotation = _localRotation;
+        }
+        else
+        {
+            _localToWorld = local * Parent.LocalToWorld;
+            _worldRotation = Quaternion.Concatenate(_localRotation, Parent.Rotation);
+        }
+
+        _worldDirty = false;
     }
 
     private Transform? FindDirectChild(string name)

@@ -28,7 +28,7 @@ internal sealed partial class World
 
     public RenderRegistry Render { get; } = new();
 
-    public List<Physics.Collider> Colliders { get; } = new();
+    public Physics.PhysicsScene Physics { get; } = new();
 
     public void AddObject(SceneObject sceneObject) => Objects.Add(sceneObject);
 

@@ -17,6 +17,12 @@ public sealed class ProtectedStore
     public ProtectedStore(string filePath)
     {
         _store = new SettingsStore(filePath, ownerOnly: true);
+        // A file that cannot be read whole may still be the only copy of an account: it goes aside, never under a save.
+        if (_store.Damage is { } damage)
+        {
+            KeepAside("it cannot be read (" + damage + ")");
+        }
+
         TightenMode(_store.FilePath);
     }
 
@@ -24,6 +30,32 @@ public sealed class ProtectedStore
     public static ProtectedStore Default => s_default ??= new ProtectedStore(Path.Combine(DataFolders.Data, FileName));
 
     public string FilePath => _store.FilePath;
+
+    /// <summary>Where the store's last file was moved to; none while the file in use is the one that was there.</summary>
+    public string? KeptAsidePath { get; private set; }
+
+    /// <summary>
+    /// Moves the file aside with everything in it (it cannot be read, or what it names is gone) and starts empty; the
+    /// next save writes a new file. False when there was no file or it could not be moved.
+    /// </summary>
+    public bool KeepAside(string reason)
+    {
+        if (!File.Exists(FilePath))
+        {
+            return false;
+        }
+
+        string? target = FileAside.Move(FilePath, DateTime.UtcNow);
+        if (target is null)
+        {
+            return false;
+        }
+
+        _store.DeleteAll();
+        KeptAsidePath = target;
+        Log.Warning($"{Path.GetFileName(FilePath)} was kept as {Path.GetFileName(target)}: {reason}");
+        return true;
+    }
 
     /// <summary>Puts a given store behind <see cref="Default"/> (tests), or null to open the usual one on next use.</summary>
     public static void UseDefault(ProtectedStore? store) => s_default = store;

@@ -38,8 +38,12 @@ internal static class SettingsFileFormat
         return text.ToString();
     }
 
-    public static Dictionary<string, StoredValue> Read(string content)
+    public static Dictionary<string, StoredValue> Read(string content) => Read(content, out _);
+
+    /// <summary>As <see cref="Read(string)"/>, counting the lines that could not be read.</summary>
+    public static Dictionary<string, StoredValue> Read(string content, out int unreadableLines)
     {
+        unreadableLines = 0;
         var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
         foreach (string rawLine in content.Split('\n'))
         {
@@ -52,6 +56,7 @@ internal static class SettingsFileFormat
             string[] parts = line.Split('\t');
             if (parts.Length != 3 || parts[0].Length != 1 || !TryUnescape(parts[1], out string key) || key.Length == 0)
             {
+                unreadableLines++;
                 continue;
             }
 
@@ -65,6 +70,10 @@ internal static class SettingsFileFormat
             if (value is not null)
             {
                 values[key] = value.Value;
+            }
+            else
+            {
+                unreadableLines++;
             }
         }
 

@@ -17,10 +17,14 @@ public sealed class SettingsStore
     {
         FilePath = Path.GetFullPath(filePath);
         _ownerOnly = ownerOnly;
-        _values = Load(FilePath);
+        _values = Load(FilePath, out string? damage);
+        Damage = damage;
     }
 
     public string FilePath { get; }
+
+    /// <summary>Why the file on disk could not be read whole (bytes that are not text, lines that are not entries); none when it read cleanly or was absent.</summary>
+    public string? Damage { get; }
 
     /// <summary>True when there are changes not yet saved.</summary>
     public bool IsDirty { get; private set; }
@@ -97,8 +101,9 @@ public sealed class SettingsStore
         IsDirty = true;
     }
 
-    private static Dictionary<string, StoredValue> Load(string path)
+    private static Dictionary<string, StoredValue> Load(string path, out string? damage)
     {
+        damage = null;
         try
         {
             if (!File.Exists(path))
@@ -107,11 +112,22 @@ public sealed class SettingsStore
             }
 
             string content = File.ReadAllText(path, new UTF8Encoding(false, throwOnInvalidBytes: true));
-            return SettingsFileFormat.Read(content);
+            var values = SettingsFileFormat.Read(content, out int unreadable);
+            if (unreadable > 0)
+            {
+                damage = $"{unreadable} lines are not settings";
+            }
+
+            return values;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or DecoderFallbackException)
         {
             Log.Warning($"{Path.GetFileName(path)} could not be read and starts empty: {fault.GetType().Name}");
+            if (fault is DecoderFallbackException)
+            {
+                damage = "the file is not text";
+            }
+
             return new Dictionary<string, StoredValue>(StringComparer.Ordinal);
         }
     }

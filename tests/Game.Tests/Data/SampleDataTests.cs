@@ -96,7 +96,7 @@ public sealed class SampleDataTests
         Assert.Equal(CRefSourceFolder.ReadVersion(SampleTables.Folder) + ".refs", Path.GetFileName(archive));
 
         var manager = new CReferenceManager();
-        var result = manager.LoadArchive(File.ReadAllBytes(archive), CSharedSettings.Current.ArchivePassword);
+        var result = manager.LoadArchive(File.ReadAllBytes(archive), CSharedSettings.BuiltinArchivePassword);
 
         Assert.True(result.IsSuccess, result.ToString());
         Assert.Equal(128, result.TableCount);

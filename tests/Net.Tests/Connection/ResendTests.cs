@@ -64,6 +64,8 @@ public class ResendTests
         harness.Network.SentByClient.Clear();
         harness.ServerSendsNumbered(0, 7);
         harness.Network.Deliver();
+        // Numbers are acknowledged once the pump has held or handed on their messages.
+        harness.Client.Update();
         harness.Clock.Advance(TimeSpan.FromMilliseconds(250));
         harness.Clock.Advance(TimeSpan.FromMilliseconds(1000));
 

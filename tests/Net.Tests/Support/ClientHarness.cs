@@ -9,7 +9,7 @@ public sealed class ClientHarness
     public static readonly Uri Address = new("ws://127.0.0.1:1/ws");
 
     public ClientHarness(LocalServerOptions? options = null, int seed = 1, bool timers = true,
-        ECryptographicKeySize keySize = ECryptographicKeySize.KS256)
+        ECryptographicKeySize keySize = ECryptographicKeySize.KS256, long? maxWaitingRecvBytes = null)
     {
         TestRegistry.Ensure();
         var given = options ?? new LocalServerOptions();
@@ -24,10 +24,14 @@ public sealed class ClientHarness
             ReSendCnt = given.ReSendCnt,
             CountryCode = given.CountryCode,
             Faults = given.Faults,
+            Limits = given.Limits,
         };
         Server = new GameServerCore(Options);
         Network = new InMemoryNetwork(Clock, Server, seed);
-        Client = new CNetClient(timers, timers, keySize, new CNetClientOptions { Clock = Clock, Timers = Clock, Transports = Network });
+        Client = new CNetClient(timers, timers, keySize, new CNetClientOptions
+        {
+            Clock = Clock, Timers = Clock, Transports = Network, MaxWaitingRecvBytes = maxWaitingRecvBytes ?? CNetSettings.MaxWaitingRecvBytes,
+        });
         Client.JoinServerHandler = () => Events.Add("join");
         Client.LeaveServerHandler = () => Events.Add("leave");
         Client.RejectServerHandler = () => Events.Add("reject");

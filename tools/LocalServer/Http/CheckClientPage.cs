@@ -41,9 +41,15 @@ public static class CheckClientPage
             var answer = VersionCheckAnswers.For(request, options, OwnAddress(context, "ws", webSocketPath), OwnAddress(context, "http", DownloadEndpoint.Prefix));
             text = options.RawAnswer ?? CVersionCheckCodec.EncodeAnswer(answer, key);
         }
-        catch (Exception e) when (e is FormatException or System.Security.Cryptography.CryptographicException)
+        catch (System.Security.Cryptography.CryptographicException)
         {
-            // Not a request of ours (or another key): no answer worth encrypting.
+            // Sound Base64 that does not decrypt: the client holds another text key. Said apart, so it can tell the player.
+            context.Response.StatusCode = StatusCodes.Status403Forbidden;
+            return;
+        }
+        catch (FormatException)
+        {
+            // Not a request of ours: no answer worth encrypting.
             context.Response.StatusCode = StatusCodes.Status400BadRequest;
             return;
         }

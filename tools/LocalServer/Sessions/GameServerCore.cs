@@ -11,6 +11,7 @@ public sealed class GameServerCore
 {
     private readonly ConcurrentDictionary<string, ServerSession> m_Sessions = new();
     private readonly ConcurrentDictionary<EProtocolID, Action<ServerSession, IProtocolData?>> m_Handlers = new();
+    private readonly ConcurrentDictionary<ServerPeer, DateTime> m_Unauthenticated = new();
     private int m_NextPeerID;
     private long m_ErrorCount;
 
@@ -41,12 +42,31 @@ public sealed class GameServerCore
         m_Handlers[protocolID] = handler;
     }
 
-    public ServerPeer Accept(IServerLink link) => new(this, link);
+    /// <summary>Connections that have not authenticated yet (for tests and diagnostics).</summary>
+    public int UnauthenticatedCount => m_Unauthenticated.Count;
 
-    /// <summary>Resends due messages of every connected session.</summary>
+    /// <summary>A new connection; it must authenticate within the deadline of <see cref="ConnectionLimits"/>.</summary>
+    public ServerPeer Accept(IServerLink link)
+    {
+        var peer = new ServerPeer(this, link);
+        m_Unauthenticated[peer] = Clock.UtcNow;
+        return peer;
+    }
+
+    internal void Authenticated(ServerPeer peer) => m_Unauthenticated.TryRemove(peer, out _);
+
+    internal void Forget(ServerPeer peer) => m_Unauthenticated.TryRemove(peer, out _);
+
+    /// <summary>Closes connections past the authentication deadline and resends due messages of every connected session.</summary>
     public void Tick()
     {
         var now = Clock.UtcNow;
+        var deadline = Options.Limits.AuthenticationDeadline;
+        foreach (var (peer, since) in m_Unauthenticated)
+        {
+            if (now >= since + deadline && m_Unauthenticated.TryRemove(peer, out _))
+                peer.Refuse($"not authenticated within {deadline.TotalSeconds:0.#} s");
+        }
         foreach (var session in m_Sessions.Values)
         {
             if (session.DetachedAt is { } since && now >= since.AddSeconds(Options.TimeOutReConnectSec))
@@ -109,7 +129,7 @@ public sealed class GameServerCore
             throw new InvalidOperationException("authentication refused: " + e.Message, e);
         }
         var peerID = (EPeerID)Interlocked.Increment(ref m_NextPeerID);
-        var session = new ServerSession(peerID, Guid.NewGuid().ToString("N"), sharedKey, Clock, Options.ReSendCnt);
+        var session = new ServerSession(peerID, Guid.NewGuid().ToString("N"), sharedKey, Clock, Options.ReSendCnt, Options.Limits.HoldWindow);
         m_Sessions[session.SessionID] = session;
         session.Attach(link);
         session.SendSystem(Answer(session, isReConnect: false, publicKey: key.PublicKey));

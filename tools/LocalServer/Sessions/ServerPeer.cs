@@ -2,13 +2,19 @@ using VARN.Engine.NetworkCommon;
 
 namespace LocalServer;
 
-/// <summary>One connection's protocol: authentication, acknowledgements, pong and handing game messages on in order.</summary>
+/// <summary>
+/// One connection's protocol: authentication (once), acknowledgements, pong and handing game messages on in order.
+/// A peer that breaks a limit (a run of unreadable frames, a second authentication, messages beyond the hold window)
+/// is told why and closed.
+/// </summary>
 public sealed class ServerPeer
 {
     private readonly GameServerCore m_Core;
     private readonly IServerLink m_Link;
     private readonly object m_Lock = new();
     private ServerSession? m_Session;
+    private int m_MalformedInARow;
+    private bool m_Refused;
 
     internal ServerPeer(GameServerCore core, IServerLink link)
     {
@@ -18,26 +24,68 @@ public sealed class ServerPeer
 
     public ServerSession? Session => m_Session;
 
-    /// <summary>One whole frame from the client; bad frames are counted and dropped.</summary>
+    /// <summary>One whole frame from the client; bad frames are counted and dropped, and too many in a row close the connection.</summary>
     public void OnFrame(byte[] frame)
     {
         lock (m_Lock)
         {
+            if (m_Refused)
+                return;
             try
             {
                 Handle(new CMessage(frame));
+                m_MalformedInARow = 0;
+            }
+            catch (CHoldWindowExceededException e)
+            {
+                m_Core.ReportError(e);
+                RefuseLocked("hold window exceeded");
             }
             catch (Exception e)
             {
                 m_Core.ReportError(e);
+                CountMalformedLocked();
             }
         }
+    }
+
+    /// <summary>A message that was not a frame at all (the transport read past it).</summary>
+    public void OnMalformedFrame(string reason)
+    {
+        lock (m_Lock)
+        {
+            m_Core.ReportError(new CProtocolFormatException("dropped " + reason));
+            CountMalformedLocked();
+        }
+    }
+
+    /// <summary>Closes the connection telling the client why; an authenticated client is rejected first, so it does not come back.</summary>
+    public void Refuse(string reason)
+    {
+        lock (m_Lock)
+            RefuseLocked(reason);
     }
 
     public void OnClosed()
     {
         lock (m_Lock)
             m_Session?.Detach(m_Link);
+        m_Core.Forget(this);
+    }
+
+    private void CountMalformedLocked()
+    {
+        if (++m_MalformedInARow >= m_Core.Options.Limits.MaxMalformedFramesInARow)
+            RefuseLocked($"{m_MalformedInARow} unreadable frames in a row");
+    }
+
+    private void RefuseLocked(string reason)
+    {
+        if (m_Refused)
+            return;
+        m_Refused = true;
+        m_Session?.Reject();
+        m_Link.Close(reason);
     }
 
     private void Handle(CMessage message)
@@ -45,9 +93,16 @@ public sealed class ServerPeer
         var id = message.ProtocolID;
         if (id == C2SSystemProtocol.AuthReq)
         {
+            // One session per connection: a second request would leave the first session attached for good.
+            if (m_Session is not null)
+            {
+                RefuseLocked("a second authentication on one connection");
+                return;
+            }
             var request = (C2SSystemProtocolData.CAuthReq?)m_Core.Catalogue.Open(message, null)
                 ?? throw new InvalidOperationException("authentication request without body");
             m_Session = m_Core.Authenticate(request, m_Link);
+            m_Core.Authenticated(this);
             return;
         }
         var session = m_Session ?? throw new InvalidOperationException($"message {id} before authentication");
@@ -68,10 +123,11 @@ public sealed class ServerPeer
         if (CProtocolMethodManager.IsSystemProtocol(id))
             throw new InvalidOperationException("unknown system message " + (int)id);
 
-        Acknowledge(session, message.SequenceNum);
         List<IMessage> released;
         lock (session.Lock)
             released = session.Processor._ProcessableRecvMessages(message);
+        // Only what is held or handed on is acknowledged; a refused message never is.
+        Acknowledge(session, message.SequenceNum);
         foreach (var ready in released)
         {
             if (ready.ProtocolID == BulkProtocol.NotifyMessages)

@@ -11,13 +11,13 @@ public sealed class ServerSession
     private readonly INetClock m_Clock;
     private IServerLink? m_Link;
 
-    internal ServerSession(EPeerID peerID, string sessionID, byte[] sharedKey, INetClock clock, int reSendCnt)
+    internal ServerSession(EPeerID peerID, string sessionID, byte[] sharedKey, INetClock clock, int reSendCnt, CHoldWindow holdWindow)
     {
         PeerID = peerID;
         SessionID = sessionID;
         SharedKey = sharedKey;
         m_Clock = clock;
-        Processor = new CMessageProcessor(clock);
+        Processor = new CMessageProcessor(clock) { HoldWindow = holdWindow };
         Processor.SetMaxReSendCnt(reSendCnt);
     }
 

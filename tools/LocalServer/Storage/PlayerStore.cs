@@ -19,25 +19,43 @@ public sealed partial class PlayerStore : IDisposable
     /// <summary>The file's full path; none for a store in memory.</summary>
     public string? FilePath { get; private init; }
 
+    /// <summary>Where a damaged file found at start was moved before a fresh one was made; none when the file was sound.</summary>
+    public string? DamagedFileKeptAs { get; private init; }
+
+    /// <summary>What was wrong with that file.</summary>
+    public string? Damage { get; private init; }
+
+    /// <summary>
+    /// Opens (or makes) the store. A file that is not a database or fails its check is moved aside, never deleted, and a
+    /// fresh one started; a file of a newer version, or one that cannot be opened for another reason, still fails.
+    /// </summary>
     public static PlayerStore Open(string? dataFolder)
     {
-        string? path = null;
-        var builder = new SqliteConnectionStringBuilder { Pooling = false };
         if (dataFolder is null)
+            return new PlayerStore(Connect(":memory:", create: false));
+        Directory.CreateDirectory(dataFolder);
+        string path = Path.GetFullPath(Path.Combine(dataFolder, FileName));
+        try
         {
-            builder.DataSource = ":memory:";
+            return new PlayerStore(Connect(path, create: true)) { FilePath = path };
         }
-        else
+        catch (SqliteException damaged) when (DamagedStoreFile.IsDamage(damaged))
         {
-            Directory.CreateDirectory(dataFolder);
-            path = Path.GetFullPath(Path.Combine(dataFolder, FileName));
-            builder.DataSource = path;
+            string keptAs = DamagedStoreFile.MoveAside(path, DateTime.UtcNow);
+            return new PlayerStore(Connect(path, create: true)) { FilePath = path, DamagedFileKeptAs = keptAs, Damage = damaged.Message };
+        }
+    }
+
+    private static SqliteConnection Connect(string dataSource, bool create)
+    {
+        var builder = new SqliteConnectionStringBuilder { Pooling = false, DataSource = dataSource };
+        if (create)
             builder.Mode = SqliteOpenMode.ReadWriteCreate;
-        }
         var connection = new SqliteConnection(builder.ToString());
         try
         {
             connection.Open();
+            DamagedStoreFile.Check(connection);
             PrepareSchema(connection);
         }
         catch
@@ -45,7 +63,7 @@ public sealed partial class PlayerStore : IDisposable
             connection.Dispose();
             throw;
         }
-        return new PlayerStore(connection) { FilePath = path };
+        return connection;
     }
 
     /// <summary>A new player with the starting state; the access key is returned once and never stored.</summary>

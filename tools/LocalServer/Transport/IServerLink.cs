@@ -7,4 +7,7 @@ public interface IServerLink
 
     /// <summary>Drops the connection without a closing handshake.</summary>
     void Close();
+
+    /// <summary>Ends the connection telling the client why, after what was already sent; a link that cannot say so just drops it.</summary>
+    void Close(string reason) => Close();
 }

@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Http;
+using VARN.Engine.NetworkCommon;
 
 namespace LocalServer;
 
@@ -7,24 +8,38 @@ internal static class WebSocketEndpoint
 {
     public const string Path = "/ws";
 
-    public static async Task HandleAsync(HttpContext context, GameServerCore core, CancellationToken stopping)
+    public static async Task HandleAsync(HttpContext context, GameServerCore core, ConnectionGate gate, CFrameBudget budget,
+        CancellationToken stopping)
     {
         if (!context.WebSockets.IsWebSocketRequest)
         {
             context.Response.StatusCode = StatusCodes.Status400BadRequest;
             return;
         }
-        using var socket = await context.WebSockets.AcceptWebSocketAsync();
-        var link = new WebSocketLink(socket, core.Faults);
-        var peer = core.Accept(link);
-        LocalGameServer.Track(core, link);
+        // Refused before the upgrade, so a full server spends nothing on the newcomer.
+        if (!gate.TryEnter())
+        {
+            context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            return;
+        }
         try
         {
-            await link.RunAsync(peer, stopping);
+            using var socket = await context.WebSockets.AcceptWebSocketAsync();
+            var link = new WebSocketLink(socket, core.Faults, core.Options.Limits, budget);
+            var peer = core.Accept(link);
+            LocalGameServer.Track(core, link);
+            try
+            {
+                await link.RunAsync(peer, stopping);
+            }
+            finally
+            {
+                LocalGameServer.Untrack(core, link);
+            }
         }
         finally
         {
-            LocalGameServer.Untrack(core, link);
+            gate.Leave();
         }
     }
 }

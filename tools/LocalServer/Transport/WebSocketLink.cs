@@ -1,31 +1,56 @@
 using System.Net.WebSockets;
 using System.Threading.Channels;
+using VARN.Engine.NetworkCommon;
 
 namespace LocalServer;
 
-/// <summary>A server-side WebSocket: a receive loop feeding the peer, and a send loop that applies the fault switches.</summary>
+/// <summary>
+/// A server-side WebSocket: a receive loop feeding the peer whole frames within the limits, and a send loop that
+/// applies the fault switches. A client that lets too much pile up unread is dropped.
+/// </summary>
 internal sealed class WebSocketLink : IServerLink
 {
-    private const int MaxFrameLength = 32 * 1024 * 1024;
-
     private readonly WebSocket m_Socket;
     private readonly FaultSwitches m_Faults;
+    private readonly ConnectionLimits m_Limits;
+    private readonly CFrameBudget m_Budget;
     private readonly Channel<byte[]> m_Outgoing = Channel.CreateUnbounded<byte[]>(new UnboundedChannelOptions { SingleReader = true });
     private readonly CancellationTokenSource m_Cancel = new();
+    private long m_QueuedBytes;
+    private volatile string? m_CloseReason;
 
-    public WebSocketLink(WebSocket socket, FaultSwitches faults)
+    public WebSocketLink(WebSocket socket, FaultSwitches faults, ConnectionLimits limits, CFrameBudget budget)
     {
         m_Socket = socket;
         m_Faults = faults;
+        m_Limits = limits;
+        m_Budget = budget;
     }
 
-    public void SendFrame(byte[] frame) => m_Outgoing.Writer.TryWrite(frame);
+    public void SendFrame(byte[] frame)
+    {
+        if (Interlocked.Add(ref m_QueuedBytes, frame.Length) > m_Limits.MaxOutgoingBytes)
+        {
+            // It reads too slowly, or not at all: drop it rather than hold its backlog; a resume sends what it missed.
+            Close();
+            return;
+        }
+        if (!m_Outgoing.Writer.TryWrite(frame))
+            Interlocked.Add(ref m_QueuedBytes, -frame.Length);
+    }
 
     public void Close()
     {
         m_Outgoing.Writer.TryComplete();
         m_Cancel.Cancel();
         m_Socket.Abort();
+    }
+
+    public void Close(string reason)
+    {
+        m_CloseReason = reason;
+        if (m_Outgoing.Writer.TryComplete())
+            m_Cancel.CancelAfter(TimeSpan.FromSeconds(2));
     }
 
     /// <summary>Runs until the client goes away or the link is closed.</summary>
@@ -35,22 +60,19 @@ internal sealed class WebSocketLink : IServerLink
         var sending = Task.Run(() => SendLoopAsync(linked.Token));
         try
         {
-            var buffer = new byte[64 * 1024];
-            using var frame = new MemoryStream();
-            while (m_Socket.State == WebSocketState.Open)
+            var reader = new CFrameReader(m_Socket, m_Limits.MaxFrameBytes, m_Budget);
+            // After our closing handshake the loop reads on until the client answers it (or the deadline passes).
+            while (m_Socket.State is WebSocketState.Open or WebSocketState.CloseSent)
             {
-                var result = await m_Socket.ReceiveAsync(buffer, linked.Token);
-                if (result.MessageType == WebSocketMessageType.Close)
+                var read = await reader.ReadAsync(linked.Token);
+                if (read.Kind == CFrameRead.EKind.Frame)
+                    peer.OnFrame(read.Frame!);
+                else if (read.Kind == CFrameRead.EKind.Malformed)
+                    peer.OnMalformedFrame(read.Reason);
+                else if (read.Kind == CFrameRead.EKind.TooLarge)
+                    peer.Refuse(read.Reason);
+                else
                     break;
-                if (frame.Length + result.Count > MaxFrameLength)
-                    break;
-                frame.Write(buffer, 0, result.Count);
-                if (!result.EndOfMessage)
-                    continue;
-                var data = frame.ToArray();
-                frame.SetLength(0);
-                if (result.MessageType == WebSocketMessageType.Binary)
-                    peer.OnFrame(data);
             }
         }
         catch (Exception e) when (e is OperationCanceledException or WebSocketException or ObjectDisposedException)
@@ -92,12 +114,26 @@ internal sealed class WebSocketLink : IServerLink
                     if (m_Faults.DelayMs > 0)
                         await Task.Delay(m_Faults.DelayMs, token);
                     await SendOneAsync(frame, token);
+                    Interlocked.Add(ref m_QueuedBytes, -frame.Length);
                 }
             }
+            if (m_CloseReason is { } reason)
+                await SayWhyAndGoAsync(reason, token);
         }
         catch (Exception e) when (e is OperationCanceledException or WebSocketException or ObjectDisposedException)
         {
         }
+    }
+
+    /// <summary>
+    /// The closing handshake with the reason. The receive loop then waits for the client's answer, or for the
+    /// deadline set by <see cref="Close(string)"/>: dropping at once could reset the connection before the client reads why.
+    /// </summary>
+    private async Task SayWhyAndGoAsync(string reason, CancellationToken token)
+    {
+        // The description is at most 123 bytes on the wire.
+        string said = reason.Length > 120 ? reason[..120] : reason;
+        await m_Socket.CloseOutputAsync(WebSocketCloseStatus.PolicyViolation, said, token);
     }
 
     private async Task SendOneAsync(byte[] frame, CancellationToken token)

@@ -58,6 +58,12 @@ public sealed partial class PhaseTitle
             return;
         }
         var code = answer.ErrorCode;
+        if (code == EResourceErrorCode.INVALID && CNetworkManager.Instance.LastResourceServerFailure is CVersionCheckKeyMismatchException)
+        {
+            UIPopupPanelManager.Instance.SetNoticePopup(NoticeTexts.VersionCheckKeyMismatch(), NoticeType.ResourceErrorCode,
+                NoticeButtonType.Ok, OnRetryNoNetwork, null, UIPopupLevel.Top);
+            return;
+        }
         if (code != EResourceErrorCode.SUCCESS && code != EResourceErrorCode.MAINTENANCE_TIME)
         {
             ShowResourceError((int)code);
@@ -108,12 +114,13 @@ public sealed partial class PhaseTitle
             UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.PatchFail, NoticeButtonType.Ok, OnRetryNoNetwork, null, UIPopupLevel.Top);
             return;
         }
-        // A broken archive is reported like a failed download, with its restart, instead of waiting here for ever.
+        // A broken archive gets the failed-download notice's restart, with words that say what happened.
         DataManager.Instance.Load();
         if (DataManager.Instance.LastArchiveResult is { IsSuccess: false } failure)
         {
             Runtime.Logging.Log.Error("the reference tables did not load: " + failure);
-            UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.PatchFail, NoticeButtonType.Ok, OnRetryNoNetwork, null, UIPopupLevel.Top);
+            UIPopupPanelManager.Instance.SetNoticePopup(NoticeTexts.GameDataUnreadable(), NoticeType.PatchFail,
+                NoticeButtonType.Ok, OnRetryNoNetwork, null, UIPopupLevel.Top);
             return;
         }
         AccountManager.Instance.InitEquipData();

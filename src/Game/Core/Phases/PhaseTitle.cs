@@ -98,7 +98,7 @@ public sealed partial class PhaseTitle : PhaseBase
     private void BuildStates()
     {
         m_stateData.Clear();
-        Add(State.TitleIntro, EnterIntro, NextState, null);
+        Add(State.TitleIntro, EnterIntro, UpdateIntro, null);
         Add(State.ResouceServerCheck, EnterResourceServerCheck, UpdateResourceServerCheck, null);
         Add(State.ForceUpdateApp, EnterForceUpdate, () => { if (!m_isForceUpdateApp) NextState(); }, null);
         Add(State.RecommendUpdateApp, EnterRecommendUpdate, () => { if (!m_isRecommendUpdateApp) NextState(); }, null);
@@ -116,5 +116,6 @@ public sealed partial class PhaseTitle : PhaseBase
             return;
         UIPopupPanelManager.Instance.Play(panelTitle, UIPopupLevel.Bottom);
         m_bStart = true;
+        ShowNextStartupNotice();
     }
 }

@@ -13,12 +13,39 @@ public sealed partial class CReferenceManager
     {
         if (string.IsNullOrEmpty(refsFilePath) || !refsFilePath.EndsWith(".refs", StringComparison.Ordinal))
             return Remember(CRefLoadResult.Failure("the archive path must end in \".refs\"")).IsSuccess;
-        bool read = CFileCompressor.ExtractToDataStrings(refsFilePath, CSharedSettings.Current.ArchivePassword, out var tables, out string? error);
-        return (read ? LoadTables(tables) : Remember(CRefLoadResult.Failure(error ?? "the archive cannot be read"))).IsSuccess;
+        string? error = null;
+        foreach (string password in ArchivePasswords())
+        {
+            if (CFileCompressor.ExtractToDataStrings(refsFilePath, password, out var tables, out error))
+                return LoadTables(tables).IsSuccess;
+        }
+        return Remember(CRefLoadResult.Failure(error ?? "the archive cannot be read")).IsSuccess;
     }
 
-    /// <summary>Loads an archive held in memory with the shared archive password, reporting what failed.</summary>
-    public CRefLoadResult LoadArchive(byte[] bytesFileData) => LoadArchive(bytesFileData, CSharedSettings.Current.ArchivePassword);
+    /// <summary>
+    /// Loads an archive held in memory with the shared archive password, reporting what failed. The built-in copy
+    /// was packed by the build with its own password, which is tried next, so it opens whatever the settings say.
+    /// </summary>
+    public CRefLoadResult LoadArchive(byte[] bytesFileData)
+    {
+        CRefLoadResult? result = null;
+        foreach (string password in ArchivePasswords())
+        {
+            result = LoadArchive(bytesFileData, password);
+            // Only an archive that did not open is worth another password; a bad table stays the answer.
+            if (result.IsSuccess || result.Error?.Table is not null)
+                return result;
+        }
+        return result!;
+    }
+
+    private static IEnumerable<string> ArchivePasswords()
+    {
+        string configured = CSharedSettings.Current.ArchivePassword;
+        yield return configured;
+        if (configured != CSharedSettings.BuiltinArchivePassword)
+            yield return CSharedSettings.BuiltinArchivePassword;
+    }
 
     /// <summary>Loads an archive held in memory with the password given (packers and tests), reporting what failed.</summary>
     public CRefLoadResult LoadArchive(byte[] bytesFileData, string password)

@@ -23,6 +23,18 @@ public sealed partial class AccountManager
         return saved;
     }
 
+    private bool m_credentialsAsideConfirmed;
+
+    /// <summary>
+    /// Where the saved credentials were kept when they could not be used, while no player replaces them and the player
+    /// has not yet agreed to a new one; none otherwise.
+    /// </summary>
+    public string? CredentialsKeptAside =>
+        m_PID == 0 && !m_credentialsAsideConfirmed ? ProtectedStore.Default.KeptAsidePath : null;
+
+    /// <summary>The player has read that the saved credentials were kept aside and goes on with a new player.</summary>
+    public void ConfirmCredentialsKeptAside() => m_credentialsAsideConfirmed = true;
+
     /// <summary>Reads the stored credentials; a missing or unreadable player id is 0 (no player).</summary>
     public void Load()
     {

@@ -9,6 +9,9 @@ public sealed partial class QELNetworkManager
     // the reason is still set means the new server was never reached, and must not leave the player hanging.
     private bool m_handOffLossSwallowed;
 
+    /// <summary>The network's channel in the run log.</summary>
+    public const string NetLogPrefix = "net: ";
+
     private void BindEngineEvents(CNetworkManager net)
     {
         net.JoinServerHandler = OnJoinServerComplete;
@@ -66,14 +69,13 @@ public sealed partial class QELNetworkManager
     {
     }
 
-    // May run on a socket or timer thread, so it touches nothing.
-    public void OnException(Exception exception)
-    {
-    }
+    // May run on a socket or timer thread: only the log, which takes entries from any thread, hears of it.
+    // Written as a warning, not an exception, so no main-thread report starts from here; never with a trace or key.
+    public void OnException(Exception exception) =>
+        Runtime.Logging.Log.Warning(NetLogPrefix + exception.GetType().Name + ": " + exception.Message);
 
-    public void OnInformation(string text)
-    {
-    }
+    /// <summary>Connection news for the run log: connects, key exchange, resume or new session, offline, reconnects, closes.</summary>
+    public void OnInformation(string text) => Runtime.Logging.Log.Info(NetLogPrefix + text);
 
     public void OnDebug(string text)
     {

@@ -21,6 +21,20 @@ public sealed partial class QELNetworkManager
     /// <summary>Connection and key exchange done: log in at once, or ask for terms and consent first.</summary>
     public void OnJoinServerComplete()
     {
+        // The old session's answers died with it: the player waiting for one learns it now, not at the time-out.
+        if (CNetworkManager.Instance.IsSessionReplaced && IsWaitingForAnswer)
+        {
+            Runtime.Logging.Log.Info(NetLogPrefix + "a new session replaced the lost one; the request waiting for its answer failed");
+            ShowConnectionLost();
+            return;
+        }
+        // Saved credentials that could not be used were kept aside: the player hears of it before a new player is made.
+        if (AccountManager.Instance.CredentialsKeptAside is { } keptAs)
+        {
+            UIPopupPanelManager.Instance.SetNoticePopup(NoticeTexts.CredentialsKeptAside(Path.GetFileName(keptAs)), NoticeType.None,
+                NoticeButtonType.CancelOk, ContinueWithNewPlayer, Utility.OnAppQuit, UIPopupLevel.Top);
+            return;
+        }
         var gdpr = GDPRManager.Instance;
         bool hasId = AccountManager.Instance.PID != 0;
         bool needsConsent = gdpr.IsEnable();
@@ -30,6 +44,12 @@ public sealed partial class QELNetworkManager
             return;
         }
         ShowPlayTerms(needsConsent ? PanelPopupPlayTerms.PopupType.GDPR : PanelPopupPlayTerms.PopupType.Rest, SendLogin);
+    }
+
+    private void ContinueWithNewPlayer()
+    {
+        AccountManager.Instance.ConfirmCredentialsKeptAside();
+        OnJoinServerComplete();
     }
 
     /// <summary>Builds the login from the stored credentials and the device, and sends it.</summary>

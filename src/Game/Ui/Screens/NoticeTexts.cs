@@ -18,6 +18,22 @@ public static class NoticeTexts
 
     public static string Button(string term, string english) => Translate(term, english);
 
+    /// <summary>The version check could not be read either way: the keys differ.</summary>
+    public static string VersionCheckKeyMismatch() => Translate("Notice_VersionCheckKeyMismatch",
+        "The server could not be asked for updates: this game's version-check key does not match the server's.");
+
+    /// <summary>The reference tables did not load; nothing failed to download.</summary>
+    public static string GameDataUnreadable() => Translate("Notice_GameDataUnreadable",
+        "The game data could not be opened: it is damaged or was packed with another archive password.");
+
+    /// <summary>The local server's damaged player file was moved aside and a fresh one started.</summary>
+    public static string LocalPlayersMovedAside(string keptAs) => Utility.SafeStringFormat(Translate("Notice_LocalPlayersMovedAside",
+        "The local server's player file was damaged. It was kept as {0} and a new one was started."), keptAs);
+
+    /// <summary>Said before a new player is made in place of a saved one that could not be used.</summary>
+    public static string CredentialsKeptAside(string keptAs) => Utility.SafeStringFormat(Translate("Notice_CredentialsKeptAside",
+        "Your saved player could not be used. It was kept as {0}. Press OK to start a new player, or Cancel to quit and restore the file."), keptAs);
+
     /// <summary>The text of "Error_{0}" for a code; the term itself when it has no translation.</summary>
     public static string Error(int errorCode) =>
         LocalizeUtility.Localize(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Error_{0}", errorCode));

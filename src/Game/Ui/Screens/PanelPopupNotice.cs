@@ -5,6 +5,9 @@ using Runtime.Ui;
 /// <summary>The common notice popup: a title, a text and OK or Cancel/OK buttons whose actions the caller gives.</summary>
 public sealed partial class PanelPopupNotice : UIPopupPanel
 {
+    // What fits the box's width at the body's type size; the window draws each line break.
+    private const int BodyCharsPerLine = 52;
+
     private Image? m_dim;
     private Image? m_frame;
     private Label? m_title;
@@ -18,7 +21,8 @@ public sealed partial class PanelPopupNotice : UIPopupPanel
     public NoticeButtonType ButtonType { get; private set; }
     public int ErrorCode { get; private set; }
     public string TitleText => m_title?.Text ?? "";
-    public string BodyText => m_text?.Text ?? "";
+    /// <summary>The message as given, before it was broken into lines to fit the box.</summary>
+    public string BodyText { get; private set; } = "";
     public PopupButton? OkButton { get; private set; }
     public PopupButton? CancelButton { get; private set; }
 
@@ -53,8 +57,9 @@ public sealed partial class PanelPopupNotice : UIPopupPanel
         m_cancelCallback = cancelCallback;
         if (m_title is not null)
             m_title.Text = title;
+        BodyText = text;
         if (m_text is not null)
-            m_text.Text = text;
+            m_text.Text = UIUtility.WrapLines(text, BodyCharsPerLine);
         LayOutButtons();
     }
 

@@ -4,22 +4,38 @@ public partial class CMessageProcessor
 {
     /// <summary>
     /// Stores a message that arrived ahead of its turn and releases, in order, every message that now follows
-    /// the last handled one without a gap. Unresendable messages pass at once; old duplicates are dropped.
+    /// the last handled one without a gap. Unresendable messages pass at once; old duplicates are dropped. A message
+    /// beyond the hold window is refused with <see cref="CHoldWindowExceededException"/> and nothing changes.
     /// </summary>
     public List<IMessage> _ProcessableRecvMessages(IMessage message)
     {
         var released = new List<IMessage>();
         lock (m_PendingRecvLock)
         {
-            if (message.SequenceNum > m_LastHandledRecvSequenceNum)
-                m_DicPendingRecvMessage.TryAdd(message.SequenceNum, message);
+            long number = message.SequenceNum;
+            if (number > m_LastHandledRecvSequenceNum)
+            {
+                // The next one in turn is released at once, so it never counts against the window.
+                if (number > m_LastHandledRecvSequenceNum + 1 && !m_DicPendingRecvMessage.ContainsKey(number)
+                    && !HoldWindow.Admits(number, m_LastHandledRecvSequenceNum, m_HeldRecvBytes, message.Size))
+                {
+                    throw new CHoldWindowExceededException(
+                        $"message {number} arrived while {m_LastHandledRecvSequenceNum + 1} is awaited, with {m_DicPendingRecvMessage.Count} " +
+                        $"messages ({m_HeldRecvBytes} bytes) held; the window is {HoldWindow.MaxMessages} messages, {HoldWindow.MaxBytes} bytes");
+                }
+                if (m_DicPendingRecvMessage.TryAdd(number, message))
+                    m_HeldRecvBytes += message.Size;
+            }
             else if (CProtocolMethodManager.IsUnReSendableProtocol(message.ProtocolID))
+            {
                 released.Add(message);
+            }
 
             long next = m_LastHandledRecvSequenceNum + 1;
             while (m_DicPendingRecvMessage.Remove(next, out var ready))
             {
                 released.Add(ready);
+                m_HeldRecvBytes -= ready.Size;
                 m_LastHandledRecvSequenceNum = next;
                 next++;
             }

@@ -23,6 +23,7 @@ public partial class CMessageProcessor
     private readonly object m_PendingRecvLock = new();
     private Dictionary<long, IMessage> m_DicPendingRecvMessage = new();
     private long m_LastHandledRecvSequenceNum;
+    private long m_HeldRecvBytes;
 
     private readonly object m_RecvedNumsLock = new();
     private Queue<long> m_QueueRecvedProtocolSequenceNum = new();
@@ -32,6 +33,19 @@ public partial class CMessageProcessor
     public long LatestSendingSequenceNum => Interlocked.Read(ref m_LatestSendingSequenceNum);
     public long LastHandledRecvSequenceNum => Interlocked.Read(ref m_LastHandledRecvSequenceNum);
     public int MaxReSendCnt => m_MaxReSendCnt;
+
+    /// <summary>How much of what arrives ahead of its turn is held; the library's settings unless the owner sets its own.</summary>
+    public CHoldWindow HoldWindow { get; set; } = CHoldWindow.FromSettings();
+
+    /// <summary>Messages held while they wait for their turn (for tests and diagnostics).</summary>
+    public int HeldRecvMessageCount
+    {
+        get
+        {
+            lock (m_PendingRecvLock)
+                return m_DicPendingRecvMessage.Count;
+        }
+    }
 
     public int SendingMessageCount
     {
@@ -102,6 +116,7 @@ public partial class CMessageProcessor
         {
             m_DicPendingRecvMessage = new();
             m_LastHandledRecvSequenceNum = 0;
+            m_HeldRecvBytes = 0;
         }
         lock (m_PendingSendLock)
         {
@@ -128,6 +143,7 @@ public partial class CMessageProcessor
         {
             m_DicPendingRecvMessage = processor.m_DicPendingRecvMessage;
             m_LastHandledRecvSequenceNum = processor.m_LastHandledRecvSequenceNum;
+            m_HeldRecvBytes = processor.m_HeldRecvBytes;
         }
         lock (processor.m_PendingSendLock)
         lock (m_PendingSendLock)

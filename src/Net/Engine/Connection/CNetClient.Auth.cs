@@ -12,7 +12,7 @@ public sealed partial class CNetClient
         {
             // Said at once rather than left to the authentication deadline.
             _ReportException(new SystemException(ack.ErrorCode, "Authentication failed: " + ack.ErrorCode));
-            _RequestClosingForDeadline();
+            _RequestClosing("authentication refused: " + ack.ErrorCode);
             return;
         }
 
@@ -22,6 +22,7 @@ public sealed partial class CNetClient
         {
             m_TimeOutReConnectTime = null;
             _AddWaitingSendMessage(_ProcessablePendingSendMessages());
+            _ReportInformation($"session resumed as peer {(int)ack.PeerID}; {SendingMessageCount} unacknowledged messages go again");
             callback = OnlineServerHandler;
         }
         else
@@ -33,7 +34,7 @@ public sealed partial class CNetClient
             catch (Exception e)
             {
                 _ReportException(e);
-                _RequestClosingForDeadline();
+                _RequestClosing("the key exchange failed");
                 return;
             }
             if (wasResuming)
@@ -42,9 +43,11 @@ public sealed partial class CNetClient
                 int dropped = _Reset();
                 _ReportInformation($"New session instead of a resumed one - {dropped} unacknowledged messages dropped");
             }
+            _ReportInformation($"key exchange done: new session as peer {(int)ack.PeerID}");
             callback = JoinServerHandler;
         }
 
+        m_ReConnectAttempts = 0;
         PeerID = ack.PeerID;
         SessionID = ack.SessionID ?? "";
         m_TimeOutReConnectSec = ack.TimeOutReConnectSec;

@@ -2,7 +2,10 @@ namespace VARN.Engine.NetworkCommon;
 
 public sealed partial class CNetClient
 {
-    /// <summary>Socket thread: parse, answer a pong at once, queue the rest, and note numbers to acknowledge.</summary>
+    /// <summary>
+    /// Socket thread: parse, answer a pong at once, queue the rest. Numbers are acknowledged by the pump once a
+    /// message is held or handed on, so nothing refused is ever acknowledged.
+    /// </summary>
     private void _OnDataReceived(byte[]? frame)
     {
         if (frame is null || frame.Length == 0)
@@ -15,14 +18,20 @@ public sealed partial class CNetClient
                 var method = CProtocolMethodManager.FindProtocolMethod(message.ProtocolID)
                     ?? throw new InvalidOperationException("Invalid Protocol : " + CProtocolMethodManager.IdText(message.ProtocolID));
                 method.Invoke(this, message, null);
+                return;
             }
-            else
+            bool tooFarBehind;
+            lock (m_RecvQueueLock)
             {
-                lock (m_RecvQueueLock)
+                tooFarBehind = m_WaitingRecvBytes + message.Size > m_MaxWaitingRecvBytes;
+                if (!tooFarBehind)
+                {
                     m_QueueWaitingRecvMessage.Enqueue(message);
+                    m_WaitingRecvBytes += message.Size;
+                }
             }
-            if (!CProtocolMethodManager.IsUnReSendableProtocol(message.ProtocolID))
-                _AddRecvedProtocolSequenceNum(message.SequenceNum);
+            if (tooFarBehind)
+                _CloseForViolation($"more than {m_MaxWaitingRecvBytes} bytes arrived before the game could take them");
         }
         catch (Exception e)
         {
@@ -43,6 +52,7 @@ public sealed partial class CNetClient
                 return;
             arrived = m_QueueWaitingRecvMessage.ToArray();
             m_QueueWaitingRecvMessage.Clear();
+            m_WaitingRecvBytes = 0;
         }
         foreach (var message in arrived)
         {
@@ -55,8 +65,18 @@ public sealed partial class CNetClient
                     method.Invoke(this, message, null);
                     continue;
                 }
-                foreach (var released in _ProcessableRecvMessages(message))
-                    _HandOn(released);
+                var released = _ProcessableRecvMessages(message);
+                if (!CProtocolMethodManager.IsUnReSendableProtocol(message.ProtocolID))
+                    _AddRecvedProtocolSequenceNum(message.SequenceNum);
+                foreach (var ready in released)
+                    _HandOn(ready);
+            }
+            catch (CHoldWindowExceededException e)
+            {
+                // A server that runs this far ahead is broken or hostile: nothing more of it is taken.
+                _ReportException(e);
+                _CloseForViolation("hold window exceeded");
+                return;
             }
             catch (Exception e)
             {

@@ -4,7 +4,7 @@ public sealed partial class CNetClient
 {
     // Requests come from socket, timer and main threads; each is kept, in order, so none is lost to a later one.
     private readonly object m_StateRequestLock = new();
-    private readonly Queue<EState> m_StateRequests = new();
+    private readonly Queue<(EState State, string Cause)> m_StateRequests = new();
     private EState m_PreviousState = EState.None;
     private int m_CloseDone;
 
@@ -14,14 +14,15 @@ public sealed partial class CNetClient
         get
         {
             lock (m_StateRequestLock)
-                return m_StateRequests.Count > 0 ? m_StateRequests.Last() : m_State;
+                return m_StateRequests.Count > 0 ? m_StateRequests.Last().State : m_State;
         }
     }
 
-    private void _RequestState(EState next)
+    /// <summary>Asks for a state change; the cause goes to the information callback when it is applied.</summary>
+    private void _RequestState(EState next, string cause = "")
     {
         lock (m_StateRequestLock)
-            m_StateRequests.Enqueue(next);
+            m_StateRequests.Enqueue((next, cause));
     }
 
     public void Connect(Uri uri)
@@ -29,7 +30,7 @@ public sealed partial class CNetClient
         try
         {
             _PrepareWebSocket(uri);
-            _RequestState(EState.FirstConnecting);
+            _RequestState(EState.FirstConnecting, "asked by the game");
         }
         catch (Exception e)
         {
@@ -42,15 +43,15 @@ public sealed partial class CNetClient
         if (m_State is EState.Closing or EState.Closed)
             return;
         if (isImmediately)
-            _CloseAction();
+            _CloseAction("closed by the game");
         else
-            _RequestState(EState.Closing);
+            _RequestState(EState.Closing, "closed by the game");
     }
 
     public void ForcedReConnect()
     {
         if (m_State == EState.Connected)
-            _RequestState(EState.ReConnecting);
+            _RequestState(EState.ReConnecting, "asked by the game");
     }
 
     /// <summary>The per-frame pump: state changes, sending, receiving, then the time checks of the state.</summary>
@@ -71,13 +72,13 @@ public sealed partial class CNetClient
 
     private void _ApplyRequestedStates()
     {
-        EState[] requests;
+        (EState State, string Cause)[] requests;
         lock (m_StateRequestLock)
         {
             requests = m_StateRequests.ToArray();
             m_StateRequests.Clear();
         }
-        foreach (var next in requests)
+        foreach (var (next, cause) in requests)
         {
             if (next == m_State || !_IsRequestAllowed(m_State, next))
                 continue;
@@ -85,7 +86,8 @@ public sealed partial class CNetClient
             m_State = next;
             try
             {
-                _OnEnterState(next);
+                _ReportTransition(next, cause);
+                _OnEnterState(next, cause);
             }
             catch (Exception e)
             {
@@ -102,18 +104,23 @@ public sealed partial class CNetClient
         _ => true,
     };
 
-    private void _OnEnterState(EState state)
+    private void _OnEnterState(EState state, string cause)
     {
         var now = m_Clock.UtcNow;
         switch (state)
         {
             case EState.FirstConnecting:
                 Interlocked.Exchange(ref m_CloseDone, 0);
+                m_CloseReason = null;
+                m_ReConnectAttempts = 0;
                 m_CryptoKey = new CCryptographicKey(KeySize);
                 lock (m_SendQueueLock)
                     m_QueueWaitingSendMessage.Clear();
                 lock (m_RecvQueueLock)
+                {
                     m_QueueWaitingRecvMessage.Clear();
+                    m_WaitingRecvBytes = 0;
+                }
                 _Reset();
                 PeerID = EPeerID.None;
                 SessionID = "";
@@ -133,7 +140,7 @@ public sealed partial class CNetClient
             case EState.Offline:
                 OfflineServerHandler?.Invoke();
                 _ResetSendingMessageResendCnt();
-                _RequestState(EState.ReConnecting);
+                _RequestState(EState.ReConnecting, cause);
                 break;
             case EState.ReConnecting:
                 m_NextReConnectTime = now.AddSeconds(2);
@@ -141,10 +148,10 @@ public sealed partial class CNetClient
                 break;
             case EState.Rejected:
                 RejectServerHandler?.Invoke();
-                _CloseAction();
+                _CloseAction("rejected by the server");
                 break;
             case EState.Closing:
-                _CloseAction();
+                _CloseAction(cause);
                 break;
             case EState.Closed:
                 PeerID = EPeerID.None;
@@ -155,16 +162,21 @@ public sealed partial class CNetClient
     }
 
     /// <summary>Drops the socket and timers, tells the facade, and asks for <see cref="EState.Closed"/>.</summary>
-    private void _CloseAction()
+    private void _CloseAction(string cause)
     {
         if (m_State == EState.Closed || Interlocked.Exchange(ref m_CloseDone, 1) == 1)
             return;
+        if (m_State != EState.None)
+            _ReportInformation("connection closed: " + cause);
         m_TimeoutAuthTime = null;
         m_NextReConnectTime = null;
         m_TimeOutReConnectTime = null;
         _ResetLatency();
         var socket = Interlocked.Exchange(ref m_WebSocket, null);
-        socket?.Dispose();
+        if (m_CloseReason is { } reason)
+            socket?.Close(reason);
+        else
+            socket?.Dispose();
         _StopTimers();
         LeaveServerHandler?.Invoke();
         _RequestState(EState.Closed);
@@ -177,12 +189,12 @@ public sealed partial class CNetClient
         {
             case EState.FirstConnect:
                 if (m_TimeoutAuthTime is { } authDeadline && now >= authDeadline)
-                    _RequestClosingForDeadline();
+                    _RequestClosing("no authentication answer within " + CNetSettings.AuthTimeoutSec + " s");
                 break;
             case EState.Connected:
                 if (_IsPingTimedOut())
                 {
-                    _RequestState(EState.Offline);
+                    _RequestState(EState.Offline, "no answer to pings");
                     return;
                 }
                 var reSend = new List<IMessage>();
@@ -190,7 +202,7 @@ public sealed partial class CNetClient
                 if (isForcedOffline)
                 {
                     _ReportInformation("Forced Offline By Exceed ReSendCnt - " + CProtocolMethodManager.ToName(exceedProtocolID));
-                    _RequestState(EState.Offline);
+                    _RequestState(EState.Offline, "a message reached the resend limit");
                     return;
                 }
                 if (reSend.Count > 0)
@@ -198,16 +210,16 @@ public sealed partial class CNetClient
                 break;
             case EState.ReConnecting:
                 if (m_TimeOutReConnectTime is { } deadline && now >= deadline)
-                    _RequestClosingForDeadline();
+                    _RequestClosing("not reconnected within " + m_TimeOutReConnectSec + " s");
                 else if (m_NextReConnectTime is { } attempt && now >= attempt)
                     _ReConnect();
                 break;
         }
     }
 
-    private void _RequestClosingForDeadline()
+    private void _RequestClosing(string cause)
     {
         if (m_State is not (EState.Closing or EState.Closed))
-            _RequestState(EState.Closing);
+            _RequestState(EState.Closing, cause);
     }
 }

@@ -18,6 +18,8 @@ public sealed partial class CNetClient
             throw new InvalidOperationException("Can't ReConnect - Invalid State : " + m_State);
         _PrepareWebSocket(m_Uri ?? throw new InvalidOperationException("no server address"));
         m_NextReConnectTime = null;
+        m_ReConnectAttempts++;
+        _ReportInformation($"reconnect attempt {m_ReConnectAttempts} to {RemoteIP}:{RemotePort}");
         m_WebSocket!.Open();
     }
 
@@ -26,7 +28,7 @@ public sealed partial class CNetClient
     void INetTransportListener.OnOpened(INetTransport transport)
     {
         if (IsCurrent(transport))
-            _RequestState(EState.FirstConnect);
+            _RequestState(EState.FirstConnect, $"connected to {RemoteIP}:{RemotePort}");
     }
 
     void INetTransportListener.OnClosed(INetTransport transport)
@@ -39,16 +41,16 @@ public sealed partial class CNetClient
                 m_NextReConnectTime = m_Clock.UtcNow.AddSeconds(2);
                 break;
             case EState.Connected:
-                _RequestState(EState.Offline);
+                _RequestState(EState.Offline, "the connection was lost");
                 break;
             case EState.FirstConnect:
-                _RequestState(PeerID != EPeerID.None ? EState.ReConnecting : EState.Closing);
+                _RequestState(PeerID != EPeerID.None ? EState.ReConnecting : EState.Closing, "the connection closed before authentication");
                 break;
             case EState.Closing:
             case EState.Closed:
                 break;
             default:
-                _RequestState(EState.Closing);
+                _RequestState(EState.Closing, "the connection could not be opened");
                 break;
         }
     }
@@ -60,4 +62,11 @@ public sealed partial class CNetClient
     }
 
     void INetTransportListener.OnError(INetTransport transport, Exception exception) => _ReportException(exception);
+
+    /// <summary>Ends the connection for good, telling the server why (the peer broke a limit of ours).</summary>
+    private void _CloseForViolation(string reason)
+    {
+        m_CloseReason = reason;
+        _RequestClosing(reason);
+    }
 }

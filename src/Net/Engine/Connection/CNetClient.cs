@@ -26,6 +26,8 @@ public sealed partial class CNetClient : CMessageProcessor, INetClient, ISystemP
     private readonly Queue<IMessage> m_QueueWaitingRecvMessage = new(100);
     private readonly object m_SendQueueLock = new();
     private readonly object m_RecvQueueLock = new();
+    private long m_WaitingRecvBytes;
+    private readonly long m_MaxWaitingRecvBytes;
     private int m_TimeOutReConnectSec;
     private IDisposable? m_PingTimer;
     private IDisposable? m_RecvedProtocolNoticeTimer;
@@ -45,6 +47,7 @@ public sealed partial class CNetClient : CMessageProcessor, INetClient, ISystemP
         KeySize = keySize;
         m_Timers = options.Timers;
         m_Transports = options.Transports;
+        m_MaxWaitingRecvBytes = options.MaxWaitingRecvBytes;
         _ResetLatency();
     }
 

@@ -14,6 +14,7 @@ public sealed class CWebSocketTransport : INetTransport
     private readonly ClientWebSocket m_Socket = new();
     private readonly CancellationTokenSource m_Cancel = new();
     private readonly Channel<byte[]> m_Outgoing = Channel.CreateUnbounded<byte[]>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly TaskCompletionSource m_Ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int m_ClosedReported;
 
     public CWebSocketTransport(Uri uri, INetTransportListener listener)
@@ -39,6 +40,31 @@ public sealed class CWebSocketTransport : INetTransport
         m_Socket.Dispose();
     }
 
+    /// <summary>Sends a closing handshake that names the broken limit, off the caller's thread, then lets go.</summary>
+    public void Close(string reason)
+    {
+        m_Outgoing.Writer.TryComplete();
+        _ = Task.Run(() => CloseAsync(reason));
+    }
+
+    private async Task CloseAsync(string reason)
+    {
+        try
+        {
+            // The description is at most 123 bytes on the wire.
+            string said = reason.Length > 120 ? reason[..120] : reason;
+            using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(1));
+            await m_Socket.CloseOutputAsync(WebSocketCloseStatus.PolicyViolation, said, limit.Token).ConfigureAwait(false);
+            // Letting go at once could reset the connection before the server reads why; wait for its answer a little.
+            await Task.WhenAny(m_Ended.Task, Task.Delay(TimeSpan.FromSeconds(1))).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is WebSocketException or ObjectDisposedException or InvalidOperationException or OperationCanceledException)
+        {
+            // The peer is gone already: letting go is all that is left.
+        }
+        Dispose();
+    }
+
     private async Task RunAsync()
     {
         try
@@ -61,22 +87,25 @@ public sealed class CWebSocketTransport : INetTransport
 
     private async Task ReceiveLoopAsync()
     {
-        var buffer = new byte[64 * 1024];
-        using var frame = new MemoryStream();
-        while (m_Socket.State == WebSocketState.Open)
+        var reader = new CFrameReader(m_Socket, CNetSettings.MaxFrameLength);
+        while (m_Socket.State is WebSocketState.Open or WebSocketState.CloseSent)
         {
-            var result = await m_Socket.ReceiveAsync(buffer, m_Cancel.Token).ConfigureAwait(false);
-            if (result.MessageType == WebSocketMessageType.Close)
-                return;
-            if (frame.Length + result.Count > CNetSettings.MaxFrameLength)
-                throw new CProtocolFormatException("frame longer than " + CNetSettings.MaxFrameLength);
-            frame.Write(buffer, 0, result.Count);
-            if (!result.EndOfMessage)
-                continue;
-            var data = frame.ToArray();
-            frame.SetLength(0);
-            if (result.MessageType == WebSocketMessageType.Binary)
-                m_Listener.OnData(this, data);
+            var read = await reader.ReadAsync(m_Cancel.Token).ConfigureAwait(false);
+            switch (read.Kind)
+            {
+                case CFrameRead.EKind.Frame:
+                    m_Listener.OnData(this, read.Frame!);
+                    break;
+                case CFrameRead.EKind.Closed:
+                    if (read.Reason.Length > 0)
+                        m_Listener.OnError(this, new CProtocolFormatException("the server closed the connection: " + read.Reason));
+                    return;
+                case CFrameRead.EKind.Malformed:
+                    m_Listener.OnError(this, new CProtocolFormatException("dropped " + read.Reason));
+                    break;
+                default:
+                    throw new CProtocolFormatException(read.Reason);
+            }
         }
     }
 
@@ -100,6 +129,7 @@ public sealed class CWebSocketTransport : INetTransport
 
     private void ReportClosed()
     {
+        m_Ended.TrySetResult();
         m_Outgoing.Writer.TryComplete();
         if (Interlocked.Exchange(ref m_ClosedReported, 1) == 0)
             m_Listener.OnClosed(this);

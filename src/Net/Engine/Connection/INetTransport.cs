@@ -8,4 +8,7 @@ public interface INetTransport : IDisposable
 
     /// <summary>Queues one frame; frames leave in the order given, from whichever thread.</summary>
     void Send(byte[] frame);
+
+    /// <summary>Ends the connection telling the peer why; a transport that cannot say so just lets go.</summary>
+    void Close(string reason) => Dispose();
 }

@@ -1,4 +1,6 @@
+using System.Net;
 using System.Net.Http.Headers;
+using System.Security.Cryptography;
 using System.Text;
 using VARN.Engine.NetClient;
 
@@ -34,11 +36,13 @@ public static class CVersionCheckExchange
             using var content = new ByteArrayContent(Encoding.UTF8.GetBytes(body));
             content.Headers.ContentType = new MediaTypeHeaderValue(FormContentType);
             using var response = await client.PostAsync(page, content).ConfigureAwait(false);
+            if (response.StatusCode == HttpStatusCode.Forbidden)
+                throw new CVersionCheckKeyMismatchException("the version-check page could not read the request: its text key differs from this client's");
             if (!response.IsSuccessStatusCode)
                 throw new HttpRequestException($"the version-check page answered {(int)response.StatusCode}");
             var bytes = await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
 
-            var answer = CVersionCheckCodec.DecodeAnswer(Encoding.UTF8.GetString(bytes), textKey);
+            var answer = DecodeAnswer(Encoding.UTF8.GetString(bytes), textKey);
             if (answer is not null)
                 CVersionCheckAddresses.Check(answer);
             return new CVersionCheckOutcome(answer, null);
@@ -50,6 +54,19 @@ public static class CVersionCheckExchange
         catch (Exception e)
         {
             return CVersionCheckOutcome.Failed(e);
+        }
+    }
+
+    private static CResultResourceServer? DecodeAnswer(string text, string textKey)
+    {
+        try
+        {
+            return CVersionCheckCodec.DecodeAnswer(text, textKey);
+        }
+        catch (CryptographicException e)
+        {
+            // Sound Base64 that does not decrypt: the page answered under another key.
+            throw new CVersionCheckKeyMismatchException("the version-check answer could not be read: its text key differs from this client's", e);
         }
     }
 }

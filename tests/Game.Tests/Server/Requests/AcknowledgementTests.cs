@@ -48,7 +48,7 @@ public class AcknowledgementTests : IDisposable
         var notice = m_game.Notice;
         Assert.NotNull(notice);
         Assert.Equal(NoticeType.ErrorCode, notice!.NoticeType);
-        Assert.Equal("Error_11", notice.BodyText);
+        Assert.Equal("You do not have enough cash.", notice.BodyText);
         Assert.Equal(UIPopupLevel.Top, notice.Level);
         Assert.Equal(Step.SoloMode, AccountManager.Instance.TutorialStep);
         Assert.Equal(EPushConfigLevel.PushOn, PushManager.Instance.CurrentPushConfigLevel);

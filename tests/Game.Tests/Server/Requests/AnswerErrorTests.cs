@@ -71,7 +71,7 @@ public class AnswerErrorTests : IDisposable
         var notice = m_run.Notice;
         Assert.True(notice is not null, name + " showed no notice");
         Assert.Equal(NoticeType.ErrorCode, notice!.NoticeType);
-        Assert.Equal("Error_" + (int)Refused, notice.BodyText);
+        Assert.Equal("You do not have enough cash.", notice.BodyText);
         Assert.Equal(UIPopupLevel.Top, notice.Level);
         Assert.False(m_run.Popups.IsTouchDefenceOn);
         Assert.Equal(0, successes);

@@ -92,7 +92,7 @@ public class EquipmentAnswerTests : IDisposable
         Assert.Equal(Step.SoloMode, account.TutorialStep);
         Assert.Single(account.GetOwnedItems(CommonDefine.EquipTypes.Character)!);
         Assert.Equal(CommonDefine.Phase.Title, PhaseManager.Instance.CurrentPhase);
-        Assert.Equal("Error_" + (int)EErrorCode.COMMON_NOT_ENOUGH_CASH, m_run.Notice!.BodyText);
+        Assert.Equal("You do not have enough cash.", m_run.Notice!.BodyText);
     }
 
     [Fact]

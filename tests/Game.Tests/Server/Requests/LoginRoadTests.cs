@@ -111,7 +111,7 @@ public class LoginRoadTests : IDisposable
         var notice = m_game.Notice;
         Assert.NotNull(notice);
         Assert.Equal(NoticeType.ErrorCode, notice!.NoticeType);
-        Assert.Equal(code == EErrorCode.SUCCESS ? "Error_-100" : $"Error_{(int)code}", notice.BodyText);
+        Assert.Equal(code == EErrorCode.SUCCESS ? "The server could not handle that request." : "This version of the game is no longer supported. Please update the game.", notice.BodyText);
         Assert.Equal(0, AccountManager.Instance.PID);
         RequestLayerGame.Press(notice.OkButton);
         Assert.Equal(CommonDefine.Phase.Title, PhaseManager.Instance.CurrentPhase);

@@ -1,0 +1,95 @@
+using System.Buffers.Binary;
+using System.Net.WebSockets;
+
+namespace VARN.Engine.NetworkCommon;
+
+/// <summary>
+/// Reads WebSocket messages as frames. The frame's own length field is read first, so a frame is checked against the
+/// limits before its body is buffered, and the body is received straight into one array of its exact length.
+/// </summary>
+public sealed class CFrameReader
+{
+    private readonly WebSocket m_Socket;
+    private readonly int m_MaxFrameLength;
+    private readonly CFrameBudget? m_Budget;
+    private readonly byte[] m_Header = new byte[CMessage.FrameHeaderSize];
+    private byte[]? m_Scrap;
+
+    public CFrameReader(WebSocket socket, int maxFrameLength, CFrameBudget? budget = null)
+    {
+        m_Socket = socket;
+        m_MaxFrameLength = maxFrameLength;
+        m_Budget = budget;
+    }
+
+    public async ValueTask<CFrameRead> ReadAsync(CancellationToken token)
+    {
+        int got = 0;
+        ValueWebSocketReceiveResult result;
+        do
+        {
+            result = await m_Socket.ReceiveAsync(m_Header.AsMemory(got), token).ConfigureAwait(false);
+            if (result.MessageType == WebSocketMessageType.Close)
+                return CFrameRead.Closed(m_Socket.CloseStatusDescription ?? "");
+            got += result.Count;
+        }
+        while (got < m_Header.Length && !result.EndOfMessage);
+
+        if (result.MessageType != WebSocketMessageType.Binary)
+            return await SkipAsync(result, "a text message", token).ConfigureAwait(false);
+        if (got < m_Header.Length)
+            return CFrameRead.Malformed($"a message of {got} bytes, shorter than the {m_Header.Length}-byte header");
+        int bodyLength = BinaryPrimitives.ReadInt32LittleEndian(m_Header.AsSpan(CMessage.CHeader.Size));
+        if (bodyLength < 0)
+            return await SkipAsync(result, $"a frame claiming a body of {bodyLength} bytes", token).ConfigureAwait(false);
+        long length = (long)m_Header.Length + bodyLength;
+        if (length > m_MaxFrameLength)
+            return CFrameRead.TooLarge($"a frame of {length} bytes, over the limit of {m_MaxFrameLength}");
+        if (m_Budget is not null && !m_Budget.TryReserve((int)length))
+            return CFrameRead.TooLarge($"a frame of {length} bytes while frames being read already take the server's {m_Budget.MaxBytes} bytes");
+        try
+        {
+            return await ReadBodyAsync((int)length, result, token).ConfigureAwait(false);
+        }
+        finally
+        {
+            m_Budget?.Release((int)length);
+        }
+    }
+
+    private async ValueTask<CFrameRead> ReadBodyAsync(int length, ValueWebSocketReceiveResult result, CancellationToken token)
+    {
+        var frame = GC.AllocateUninitializedArray<byte>(length);
+        m_Header.CopyTo(frame, 0);
+        int filled = m_Header.Length;
+        while (!result.EndOfMessage)
+        {
+            if (filled == length)
+                return await SkipAsync(result, $"a frame longer than its length field of {length} bytes", token).ConfigureAwait(false);
+            result = await m_Socket.ReceiveAsync(frame.AsMemory(filled), token).ConfigureAwait(false);
+            if (result.MessageType == WebSocketMessageType.Close)
+                return CFrameRead.Closed(m_Socket.CloseStatusDescription ?? "");
+            filled += result.Count;
+        }
+        return filled == length
+            ? CFrameRead.Whole(frame)
+            : CFrameRead.Malformed($"a frame of {filled} bytes, shorter than its length field of {length}");
+    }
+
+    /// <summary>Reads the rest of a refused message into a small scrap buffer, up to the frame limit.</summary>
+    private async ValueTask<CFrameRead> SkipAsync(ValueWebSocketReceiveResult result, string what, CancellationToken token)
+    {
+        m_Scrap ??= new byte[4096];
+        long skipped = 0;
+        while (!result.EndOfMessage)
+        {
+            if (skipped > m_MaxFrameLength)
+                return CFrameRead.TooLarge(what + " longer than the limit of " + m_MaxFrameLength);
+            result = await m_Socket.ReceiveAsync(m_Scrap.AsMemory(), token).ConfigureAwait(false);
+            if (result.MessageType == WebSocketMessageType.Close)
+                return CFrameRead.Closed(m_Socket.CloseStatusDescription ?? "");
+            skipped += result.Count;
+        }
+        return CFrameRead.Malformed(what);
+    }
+}

@@ -1,0 +1,266 @@
+using System.Net.WebSockets;
+using LocalServer;
+using Net.Tests.Support;
+using VARN.Engine.NetworkCommon;
+
+namespace Net.Tests.EndToEnd;
+
+/// <summary>
+/// Hostile peers against the local server over loopback: each limit holds, the peer that breaks it is closed, and a
+/// good client on the same server is still served.
+/// </summary>
+[Collection("Registry")]
+public class HostilePeerTests
+{
+    private static async Task<LoopbackHarness> ServeAsync(ConnectionLimits limits, INetClock? clock = null)
+    {
+        var harness = await LoopbackHarness.StartAsync(new LocalServerOptions { Port = 0, Limits = limits, Clock = clock ?? CSystemClock.Instance });
+        await harness.ConnectAsync();
+        return harness;
+    }
+
+    /// <summary>The good client's messages still go both ways.</summary>
+    private static async Task AssertServedAsync(LoopbackHarness harness, int from)
+    {
+        for (int i = from; i < from + 20; i++)
+            harness.Client.SendProtocol(new CTestNumbered { Index = i });
+        await harness.PumpUntilAsync(() => harness.ClientReceived.Count(n => n >= from) >= 20);
+        Assert.Equal(CNetClient.EState.Connected, harness.Client.State);
+    }
+
+    [Fact]
+    public async Task Messages_beyond_the_hold_window_close_the_peer_unacknowledged()
+    {
+        await using var harness = await ServeAsync(new ConnectionLimits { HoldWindow = new CHoldWindow(MaxMessages: 64, MaxBytes: 1 << 20) });
+        await AssertServedAsync(harness, 0);
+        await using var hostile = await HostilePeer.ConnectAsync(harness.Server.Url);
+        await hostile.SendAsync(HostilePeer.AuthRequest());
+        // Numbered from 2, so none is ever in turn: each one is held until the window is full.
+        for (long number = 2; number <= 500; number++)
+        {
+            try
+            {
+                await hostile.SendAsync(HostilePeer.Numbered(number));
+            }
+            catch (WebSocketException)
+            {
+                break;
+            }
+        }
+        var seen = await hostile.ReadUntilClosedAsync();
+
+        var acknowledged = seen.Where(m => m.ProtocolID == S2CSystemProtocol.NotifyRecvedProtocolInfos)
+            .SelectMany(m => ((S2CSystemProtocolData.CNotifyRecvedProtocolInfos)m.ToProtocolData(null)!).RecvedSequenceNums).ToList();
+        Assert.Equal(Enumerable.Range(2, 64 - 1).Select(n => (long)n), acknowledged);
+        Assert.Contains(seen, m => m.ProtocolID == S2CSystemProtocol.NotifyReject);
+        Assert.Equal("hold window exceeded", hostile.CloseReason);
+        Assert.All(harness.Server.Core.Sessions, s => Assert.True(s.HandledCount <= 20));
+        await AssertServedAsync(harness, 100);
+    }
+
+    public static TheoryData<string, int, int, int> UnfinishedFrames() => new()
+    {
+        // name, connections, body each claims (and sends half of), most of them the server may keep reading
+        { "a frame over the per-connection limit", 20, 31 * 1024 * 1024, 0 },
+        { "frames under it that together pass the total", 12, 200 * 1024, 5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnfinishedFrames))]
+    public async Task Unfinished_large_frames_are_refused_before_they_are_buffered(string _, int connections, int claimed, int mostKept)
+    {
+        var limits = new ConnectionLimits { MaxFrameBytes = 256 * 1024, SmallFrameBytes = 16 * 1024, MaxBufferedBytes = 1024 * 1024 };
+        await using var harness = await ServeAsync(limits);
+        var peers = new List<HostilePeer>();
+        int refused = 0;
+        try
+        {
+            for (int i = 0; i < connections; i++)
+            {
+                var peer = await HostilePeer.ConnectAsync(harness.Server.Url);
+                peers.Add(peer);
+                try
+                {
+                    await peer.SendAsync(HostilePeer.HeaderClaiming(claimed), endOfMessage: false);
+                    await peer.SendAsync(new byte[Math.Min(claimed / 2, 64 * 1024)], endOfMessage: false);
+                }
+                catch (WebSocketException)
+                {
+                }
+            }
+            var closes = peers.Select(async peer =>
+            {
+                try
+                {
+                    await peer.ReadUntilClosedAsync(seconds: 1);
+                    Interlocked.Increment(ref refused);
+                }
+                catch (TimeoutException)
+                {
+                    // Still being read: it fits the budget.
+                }
+            });
+            await Task.WhenAll(closes);
+
+            Assert.True(connections - refused <= mostKept, $"{connections - refused} unfinished frames kept open");
+            Assert.InRange(harness.Server.FrameBudget.PeakBytes, 0, limits.MaxBufferedBytes);
+            await AssertServedAsync(harness, 0);
+        }
+        finally
+        {
+            foreach (var peer in peers)
+                await peer.DisposeAsync();
+        }
+    }
+
+    [Fact]
+    public async Task Connections_past_the_cap_are_refused_and_a_place_frees_when_one_closes()
+    {
+        await using var harness = await ServeAsync(new ConnectionLimits { MaxConnections = 4 });
+        var peers = new List<HostilePeer>();
+        for (int i = 0; i < 3; i++)
+            peers.Add(await HostilePeer.ConnectAsync(harness.Server.Url));
+
+        await Assert.ThrowsAsync<WebSocketException>(() => HostilePeer.ConnectAsync(harness.Server.Url));
+        await AssertServedAsync(harness, 0);
+
+        await peers[0].DisposeAsync();
+        await harness.PumpUntilAsync(() => harness.Server.Connections.OpenCount == 3);
+        peers[0] = await HostilePeer.ConnectAsync(harness.Server.Url);
+        foreach (var peer in peers)
+            await peer.DisposeAsync();
+    }
+
+    [Fact]
+    public async Task Connections_that_never_authenticate_are_closed_at_the_deadline()
+    {
+        var clock = new FakeClock();
+        await using var harness = await ServeAsync(new ConnectionLimits { AuthenticationDeadline = TimeSpan.FromSeconds(5) }, clock);
+        var peers = new List<HostilePeer>();
+        for (int i = 0; i < 50; i++)
+            peers.Add(await HostilePeer.ConnectAsync(harness.Server.Url));
+        await harness.PumpUntilAsync(() => harness.Server.Core.UnauthenticatedCount == 50);
+
+        clock.Advance(TimeSpan.FromSeconds(4));
+        await harness.PumpForAsync(0.5);
+        Assert.Equal(50, harness.Server.Core.UnauthenticatedCount);
+        clock.Advance(TimeSpan.FromSeconds(2));
+        foreach (var peer in peers)
+        {
+            await peer.ReadUntilClosedAsync();
+            Assert.StartsWith("not authenticated within 5 s", peer.CloseReason);
+            await peer.DisposeAsync();
+        }
+
+        Assert.Equal(0, harness.Server.Core.UnauthenticatedCount);
+        await AssertServedAsync(harness, 0);
+    }
+
+    [Fact]
+    public async Task A_second_authentication_on_one_connection_closes_it_and_leaves_one_session()
+    {
+        await using var harness = await ServeAsync(new ConnectionLimits());
+        int before = harness.Server.Core.Sessions.Count;
+        await using var hostile = await HostilePeer.ConnectAsync(harness.Server.Url);
+        for (int i = 0; i < 50; i++)
+        {
+            try
+            {
+                await hostile.SendAsync(HostilePeer.AuthRequest());
+            }
+            catch (WebSocketException)
+            {
+                break;
+            }
+        }
+        await hostile.ReadUntilClosedAsync();
+        await hostile.DisposeAsync();
+        await harness.PumpUntilAsync(() => harness.Server.Core.Sessions.Count(s => s.IsConnected) == 1);
+
+        Assert.Equal(before + 1, harness.Server.Core.Sessions.Count);
+        Assert.Equal("a second authentication on one connection", hostile.CloseReason);
+        await AssertServedAsync(harness, 0);
+    }
+
+    public static TheoryData<string, bool> GarbageRuns() => new()
+    {
+        { "before authenticating", false },
+        { "after authenticating", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(GarbageRuns))]
+    public async Task A_run_of_garbage_frames_closes_the_connection(string _, bool authenticate)
+    {
+        await using var harness = await ServeAsync(new ConnectionLimits { MaxMalformedFramesInARow = 8 });
+        await using var hostile = await HostilePeer.ConnectAsync(harness.Server.Url);
+        if (authenticate)
+            await hostile.SendAsync(HostilePeer.AuthRequest());
+        var random = new Random(7);
+        for (int i = 0; i < 100; i++)
+        {
+            // Shorter than a header: a longer one could claim a body past the frame limit, which ends the connection sooner.
+            var garbage = new byte[random.Next(1, CMessage.FrameHeaderSize)];
+            random.NextBytes(garbage);
+            try
+            {
+                await hostile.SendAsync(garbage);
+            }
+            catch (WebSocketException)
+            {
+                break;
+            }
+        }
+        await hostile.ReadUntilClosedAsync();
+
+        Assert.Equal("8 unreadable frames in a row", hostile.CloseReason);
+        await AssertServedAsync(harness, 0);
+    }
+
+    [Fact]
+    public async Task A_few_bad_frames_between_good_ones_are_dropped_and_the_connection_stays()
+    {
+        await using var harness = await ServeAsync(new ConnectionLimits { MaxMalformedFramesInARow = 3 });
+        await using var hostile = await HostilePeer.ConnectAsync(harness.Server.Url);
+        await hostile.SendAsync(HostilePeer.AuthRequest());
+        for (long number = 1; number <= 10; number++)
+        {
+            await hostile.SendAsync(new byte[] { 1, 2, 3 });
+            await hostile.SendAsync(new byte[] { 4, 5 });
+            await hostile.SendAsync(HostilePeer.Numbered(number));
+        }
+        await harness.PumpUntilAsync(() => harness.ServerReceived.Count(n => n >= 1) >= 10);
+
+        Assert.Equal(WebSocketState.Open, hostile.State);
+    }
+
+    [Fact]
+    public async Task A_client_that_never_reads_is_dropped_once_its_backlog_passes_the_limit()
+    {
+        await using var harness = await ServeAsync(new ConnectionLimits { MaxOutgoingBytes = 256 * 1024 });
+        harness.Server.RegisterHandler<CTestBulky>(TestProtocol.Bulky, (session, data) =>
+        {
+            for (int i = 0; i < 64; i++)
+                session.Send(new CTestEcho { Index = i, Text = new string('a', 64 * 1024) });
+        });
+        await using var hostile = await HostilePeer.ConnectAsync(harness.Server.Url);
+        await hostile.SendAsync(HostilePeer.AuthRequest());
+        await harness.PumpUntilAsync(() => harness.Server.Core.Sessions.Count == 2);
+        // 100 requests, each answered with 4 MB the peer never reads.
+        for (long number = 1; number <= 100; number++)
+        {
+            try
+            {
+                await hostile.SendAsync(Connection.HandshakeTests.Frame(new CTestBulky { Payload = new byte[8] }, number));
+            }
+            catch (WebSocketException)
+            {
+                break;
+            }
+        }
+
+        await harness.PumpUntilAsync(() => harness.Server.Connections.OpenCount == 1, seconds: 30);
+        Assert.False(harness.Server.Core.Sessions.Single(s => s.PeerID != harness.Client.PeerID).IsConnected);
+        await AssertServedAsync(harness, 0);
+    }
+}

@@ -1,0 +1,95 @@
+using System.Buffers.Binary;
+using System.Net.WebSockets;
+using VARN.Engine.NetworkCommon;
+
+namespace Net.Tests.Support;
+
+/// <summary>A raw WebSocket peer that speaks the frames but none of the rules: it sends what a test tells it and reads only when told.</summary>
+public sealed class HostilePeer : IAsyncDisposable
+{
+    private readonly ClientWebSocket m_Socket = new();
+    private int m_Disposed;
+
+    private HostilePeer() => m_Socket.Options.KeepAliveInterval = TimeSpan.Zero;
+
+    public WebSocketState State => m_Socket.State;
+
+    /// <summary>Why the server closed the connection, when it said so.</summary>
+    public string? CloseReason => m_Socket.CloseStatusDescription;
+
+    public static async Task<HostilePeer> ConnectAsync(Uri server)
+    {
+        var peer = new HostilePeer();
+        await peer.m_Socket.ConnectAsync(server, CancellationToken.None);
+        return peer;
+    }
+
+    /// <summary>A well-formed authentication request for a new session.</summary>
+    public static byte[] AuthRequest() => HandshakeFrame(new C2SSystemProtocolData.CAuthReq
+    {
+        MyPublicKey = new CCryptographicKey(ECryptographicKeySize.KS256).PublicKey,
+        KeySize = ECryptographicKeySize.KS256,
+    });
+
+    public static byte[] Numbered(long number) =>
+        HandshakeFrame(new CTestNumbered { Index = (int)number, Text = "hostile" }, number);
+
+    /// <summary>The start of a frame whose header claims <paramref name="claimedBody"/> bytes of body.</summary>
+    public static byte[] HeaderClaiming(int claimedBody)
+    {
+        var header = new byte[CMessage.FrameHeaderSize];
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), (int)TestProtocol.Numbered);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(CMessage.CHeader.Size), claimedBody);
+        return header;
+    }
+
+    public Task SendAsync(byte[] frame) => SendAsync(frame, endOfMessage: true);
+
+    public async Task SendAsync(byte[] bytes, bool endOfMessage) =>
+        await m_Socket.SendAsync(bytes, WebSocketMessageType.Binary, endOfMessage, CancellationToken.None);
+
+    /// <summary>Reads frames until the server closes the connection, or fails after the limit; returns what came before.</summary>
+    public async Task<List<CMessage>> ReadUntilClosedAsync(double seconds = 10)
+    {
+        var frames = new List<CMessage>();
+        var buffer = new byte[1 << 16];
+        using var frame = new MemoryStream();
+        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(seconds));
+        try
+        {
+            while (true)
+            {
+                var result = await m_Socket.ReceiveAsync(buffer, limit.Token);
+                if (result.MessageType == WebSocketMessageType.Close)
+                    return frames;
+                frame.Write(buffer, 0, result.Count);
+                if (!result.EndOfMessage)
+                    continue;
+                frames.Add(new CMessage(frame.ToArray()));
+                frame.SetLength(0);
+            }
+        }
+        catch (WebSocketException)
+        {
+            // Dropped without a closing handshake: closed all the same.
+            return frames;
+        }
+        catch (OperationCanceledException)
+        {
+            throw new TimeoutException($"the server kept the connection open for {seconds} s");
+        }
+    }
+
+    public ValueTask DisposeAsync()
+    {
+        if (Interlocked.Exchange(ref m_Disposed, 1) == 0)
+        {
+            m_Socket.Abort();
+            m_Socket.Dispose();
+        }
+        return ValueTask.CompletedTask;
+    }
+
+    private static byte[] HandshakeFrame(IProtocolData data, long sequenceNum = 0) =>
+        Connection.HandshakeTests.Frame(data, sequenceNum);
+}

@@ -1,0 +1,31 @@
+using VARN.Engine.NetworkCommon;
+
+namespace LocalServer;
+
+/// <summary>How much any one peer, and all of them together, may make the server hold; beyond it a connection is closed.</summary>
+public sealed class ConnectionLimits
+{
+    /// <summary>Open WebSocket connections; one more is refused before it is accepted.</summary>
+    public int MaxConnections { get; init; } = 256;
+
+    /// <summary>The longest frame one connection may send (the client's are a few kilobytes).</summary>
+    public int MaxFrameBytes { get; init; } = 1024 * 1024;
+
+    /// <summary>Frames up to this length are read without waiting for <see cref="MaxBufferedBytes"/>.</summary>
+    public int SmallFrameBytes { get; init; } = 64 * 1024;
+
+    /// <summary>Bytes that larger frames being read may take, all connections together.</summary>
+    public long MaxBufferedBytes { get; init; } = 32L * 1024 * 1024;
+
+    /// <summary>A connection that has not authenticated by then is closed.</summary>
+    public TimeSpan AuthenticationDeadline { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>Frames in a row that cannot be read (or come before authentication) after which the connection is closed.</summary>
+    public int MaxMalformedFramesInARow { get; init; } = 8;
+
+    /// <summary>Bytes queued for a client that does not read them; past it the connection is closed (the session can resume).</summary>
+    public long MaxOutgoingBytes { get; init; } = 16L * 1024 * 1024;
+
+    /// <summary>What each session holds of the client's messages that arrive ahead of their turn.</summary>
+    public CHoldWindow HoldWindow { get; init; } = CHoldWindow.FromSettings();
+}
