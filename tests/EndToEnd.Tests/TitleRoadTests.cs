@@ -141,7 +141,7 @@ public class TitleRoadTests
     [Fact]
     public async Task WithNoNewerTablesTheBuiltInCopyIsUsed()
     {
-        await using var game = await TitleRoadGame.StartAsync(page => page.ResourceVersion = 0);
+        await using var game = await TitleRoadGame.StartAsync(page => { page.ResourceVersion = 0; page.RefsFileName = ""; });
         game.PlayToLobby();
         Assert.Equal(0, ClientVersion.CurrResVersion);
         Assert.False(VersionFiles.Exists("1.refs"));

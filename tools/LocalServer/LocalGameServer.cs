@@ -40,6 +40,8 @@ public sealed class LocalGameServer : IAsyncDisposable
     /// <summary>The version-check page, on the same port.</summary>
     public Uri CheckClientUrl { get; }
     public FaultSwitches Faults => Core.Faults;
+    /// <summary>How downloads are served, and their test switches.</summary>
+    public DownloadSwitches Downloads => Core.Options.Downloads;
     /// <summary>The open connections against their cap.</summary>
     public ConnectionGate Connections { get; private init; } = null!;
     /// <summary>What large frames being read take, all connections together.</summary>
@@ -62,7 +64,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         var gate = new ConnectionGate(options.Limits.MaxConnections);
         var budget = new CFrameBudget(options.Limits.MaxBufferedBytes, options.Limits.SmallFrameBytes);
         app.Map(WebSocketEndpoint.Path, context => WebSocketEndpoint.HandleAsync(context, core, gate, budget, stopping.Token));
-        DownloadEndpoint.Map(app, options.DownloadFolders);
+        DownloadEndpoint.Map(app, options.DownloadFolders, options.Downloads);
         app.Map(CheckClientPage.Path, context => CheckClientPage.HandleAsync(context, options.VersionCheck, WebSocketEndpoint.Path));
         try
         {

@@ -22,6 +22,8 @@ public sealed class LocalServerOptions
     /// <summary>How often the server resends unacknowledged messages that are due.</summary>
     public TimeSpan TickInterval { get; init; } = TimeSpan.FromMilliseconds(200);
     public FaultSwitches Faults { get; init; } = new();
+    /// <summary>How downloads are served (chunks, pauses) and the test switches that fail or damage them.</summary>
+    public DownloadSwitches Downloads { get; init; } = new();
     /// <summary>What one peer, and all together, may make the server hold.</summary>
     public ConnectionLimits Limits { get; init; } = new();
     /// <summary>Where the downloadable files are looked up, in order.</summary>

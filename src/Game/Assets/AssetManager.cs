@@ -1,56 +1,73 @@
-using System.Text;
+using Runtime.Assets;
+using Runtime.Storage;
+using Runtime.Timing;
 
-/// <summary>The asset lists (built-in and downloaded) and the download base of asset bundles.</summary>
-public sealed class AssetManager : MonoSingleton<AssetManager>
+namespace VARNAssets;
+
+/// <summary>
+/// The asset bundles of the game: the asset lists and their queries, the download queues through the versioned
+/// cache (one download at a time, first, normal and late queue), the loaded bundles kept by their save flags, and
+/// the load requests answered by name.
+/// </summary>
+public sealed partial class AssetManager : MonoSingleton<AssetManager>
 {
-    /// <summary>One line of an asset list: version, file name, revision, hash and an optional lookup list.</summary>
-    public sealed record AssetEntry(int Version, string FileName, int Revision, string Hash, string[] Lookup);
+    public const string SKIPLIST_FILENAME = "skipassets";
+    public const string PRELOADLIST_FILENAME = "preloadasset";
 
-    /// <summary>The download base address of asset bundles.</summary>
+    /// <summary>Download base address of bundles; empty until the title sequence sets it.</summary>
     public string m_assetBaseUrl = "";
 
-    private readonly List<AssetEntry> m_builtinList = new();
-    private readonly List<AssetEntry> m_downloadedList = new();
-    private readonly Dictionary<string, AssetEntry> m_lookup = new(StringComparer.Ordinal);
+    internal readonly Dictionary<string, AssetbundleData> m_dicLoadedAssetBundles = new(StringComparer.Ordinal);
+    internal readonly Dictionary<string, SourceAssetbundleData> m_dicSourceAssetBundles = new(StringComparer.Ordinal);
+    internal readonly List<string> m_listSkipAssets = new();
+    internal readonly List<DownloadData> m_listBundlesToDownload = new();
+    internal readonly List<DownloadData> m_listBundlesToDownloadFirst = new();
+    internal readonly List<DownloadData> m_listBundlesToDownloadLate = new();
+    internal DownloadData? m_activatedDownloadData;
+    internal bool m_bPauseLateQueue;
+    internal readonly Dictionary<string, ProcessData> m_dicCallbackData = new(StringComparer.Ordinal);
+    internal readonly List<ProcessData> m_listBundlesToLoad = new();
+    internal readonly List<ProcessData> m_listBundlesToLoadFirst = new();
+    internal ProcessData? m_activatedLoadData;
+    internal OrderedDictionary<string, AssetVersionData>? m_dicAssetData;
+    internal OrderedDictionary<string, AssetVersionData>? m_dicAttachedAssetData;
+    internal readonly Dictionary<string, List<string>> m_dicLookupTable = new(StringComparer.Ordinal);
+    internal readonly List<string> m_listPreloadAssets = new();
 
-    public IReadOnlyList<AssetEntry> BuiltinList => m_builtinList;
-    public IReadOnlyList<AssetEntry> DownloadedList => m_downloadedList;
+    private IBundleSource? m_bundleSource;
+    private Routine? m_routineNextDownload;
+    private Routine? m_routineDownload;
+    private Routine? m_routineLoadAssets;
+    private Routine? m_routineLoadBundle;
+    private IBundleRequest? m_activeRequest;
 
-    /// <summary>The file holding a named asset, from the lookup columns; null when none.</summary>
-    public AssetEntry? FindByName(string name) => m_lookup.GetValueOrDefault(name);
+    /// <summary>Tries of one bundle download before its waiting requests are answered with no asset.</summary>
+    public static int DownloadTryMax { get; set; } = 4;
 
-    /// <summary>Parses an asset list into the built-in or the downloaded list; malformed lines are skipped.</summary>
-    public void LoadAssetList(bool is_attached, byte[] data)
+    /// <summary>Real seconds before the first retry of a failed download; each further retry waits twice as long.</summary>
+    public static float DownloadRetryDelaySeconds { get; set; } = 1f;
+
+    /// <summary>Where bundle requests are answered from: the versioned cache under the user's cache folder unless replaced.</summary>
+    public IBundleSource BundleSource
     {
-        var list = is_attached ? m_builtinList : m_downloadedList;
-        list.Clear();
-        foreach (string raw in Encoding.UTF8.GetString(data).Split('\n'))
-        {
-            var entry = AssetListLine.Parse(raw);
-            if (entry is not null)
-                list.Add(entry);
-        }
+        get => m_bundleSource ??= new CachedBundleSource(new BundleCache(Path.Combine(DataFolders.Cache, "bundles")));
+        set => m_bundleSource = value;
     }
 
-    /// <summary>Rebuilds the name lookup; downloaded entries win over built-in ones.</summary>
-    public void LoadLookupTable()
+    public BundleCache Cache => BundleSource.Cache;
+
+    protected override void OnAwake() => Initialize();
+
+    public void Initialize()
     {
-        m_lookup.Clear();
-        foreach (var entry in m_builtinList.Concat(m_downloadedList))
-            foreach (string name in entry.Lookup)
-                m_lookup[name] = entry;
+        InitDownloadEnvs();
+        LoadSkipAssetsList();
     }
 
-    /// <summary>Releases the loaded assets and cancels a scheduled next load.</summary>
-    public void Clear() => StopAllRoutines();
+    // The cache holds at most 2 GiB; older versions of a bundle are evicted as newer ones arrive.
+    private void InitDownloadEnvs() => Cache.MaximumAvailableStorageSpace = 2147483648L;
 
-    /// <summary>A file address under a base address; an absolute address stands as it is.</summary>
-    public static string Combine(string baseUrl, string file)
-    {
-        if (Uri.TryCreate(file, UriKind.Absolute, out var absolute) && absolute.Scheme is "http" or "https")
-            return file;
-        if (string.IsNullOrEmpty(baseUrl))
-            return file;
-        return baseUrl.TrimEnd('/') + "/" + file.TrimStart('/');
-    }
+    public static bool IsExistFlag(int target, params SaveFlag[] flags) => flags.Any(flag => (target & (int)flag) != 0);
+
+    public static int DeleteFlag(int target, int flag) => target & ~flag;
 }

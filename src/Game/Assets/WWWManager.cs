@@ -1,3 +1,5 @@
+using Runtime.Assets;
+
 /// <summary>
 /// Web downloads with progress and a time-out. Transfers run off the main thread; their endings are handed back to
 /// the main thread in the per-frame step, so callbacks never run on another thread.
@@ -10,7 +12,6 @@ public sealed class WWWManager : MonoSingleton<WWWManager>
     /// <summary>Largest file accepted; nothing the game downloads comes near it.</summary>
     public static long MaxBytes { get; set; } = 256L * 1024 * 1024;
 
-    private static readonly HttpClient s_client = new() { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
     private readonly List<WebDownload> m_running = new();
 
     public int RunningCount => m_running.Count;
@@ -18,16 +19,10 @@ public sealed class WWWManager : MonoSingleton<WWWManager>
     /// <summary>Starts a download of an http or https address; other addresses fail at once.</summary>
     public WebDownload Download(string url, Action<WebDownload> onDone)
     {
-        var download = new WebDownload(url) { OnDone = onDone };
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
-        {
-            download.Error = "not a web address";
-            download.Work = Task.CompletedTask;
-        }
-        else
-        {
-            download.Work = Fetch(download, address);
-        }
+        var download = Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
+            ? new WebDownload(url, WebFetch.Start(address, Timeout, MaxBytes), null)
+            : new WebDownload(url, null, "not a web address");
+        download.OnDone = onDone;
         m_running.Add(download);
         return download;
     }
@@ -50,60 +45,10 @@ public sealed class WWWManager : MonoSingleton<WWWManager>
         for (int i = 0; i < m_running.Count; i++)
         {
             var download = m_running[i];
-            if (download.Work is not { IsCompleted: true })
+            if (!download.IsDone)
                 continue;
             m_running.RemoveAt(i--);
             download.OnDone?.Invoke(download);
-        }
-    }
-
-    private static async Task Fetch(WebDownload download, Uri address)
-    {
-        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(download.Token);
-        timeout.CancelAfter(Timeout);
-        try
-        {
-            using var response = await s_client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);
-            if (!response.IsSuccessStatusCode)
-            {
-                download.Error = "the server answered " + (int)response.StatusCode;
-                return;
-            }
-            long? length = response.Content.Headers.ContentLength;
-            if (length > MaxBytes)
-            {
-                download.Error = "the file is too large";
-                return;
-            }
-            await using var body = await response.Content.ReadAsStreamAsync(timeout.Token).ConfigureAwait(false);
-            using var buffer = new MemoryStream();
-            var chunk = new byte[81920];
-            int read;
-            while ((read = await body.ReadAsync(chunk, timeout.Token).ConfigureAwait(false)) > 0)
-            {
-                if (buffer.Length + read > MaxBytes)
-                {
-                    download.Error = "the file is too large";
-                    return;
-                }
-                buffer.Write(chunk, 0, read);
-                if (length > 0)
-                    download.Progress = (float)buffer.Length / length.Value;
-            }
-            download.Progress = 1f;
-            download.Bytes = buffer.ToArray();
-        }
-        catch (OperationCanceledException)
-        {
-            download.Error = download.Token.IsCancellationRequested ? "cancelled" : "timed out";
-        }
-        catch (HttpRequestException e)
-        {
-            download.Error = e.Message;
-        }
-        catch (IOException e)
-        {
-            download.Error = e.Message;
         }
     }
 }

@@ -7,4 +7,6 @@ public enum NoticeType
     ErrorCode = 6,
     NetworkUnStable = 7,
     GameQuit = 8,
+    VersionFolderMoved = 20,
+    VersionFolderBlocked = 21,
 }

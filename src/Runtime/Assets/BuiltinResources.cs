@@ -20,6 +20,12 @@ public static class BuiltinResources
         set => s_root = value;
     }
 
+    /// <summary>
+    /// The built-in file folder, read-only and shipped with the app: copies of downloadable files (version files,
+    /// bundles) that the app may use instead of fetching them.
+    /// </summary>
+    public static string FilesFolder => Path.Combine(Root, "files");
+
     /// <summary>The full path of a resource, or null when the path leaves the folder or names no file.</summary>
     public static string? Resolve(string relativePath)
     {

@@ -11,7 +11,7 @@ public class ClientVersionTests : IDisposable
     {
         Version.CAOS.Version = m_version;
         ClientVersion.BuildVersionDetailString = "";
-        VersionManager.Instance.BuiltInAssetListVersion = 0;
+        VersionManager.Instance.m_AssetData.attached = 0;
         m_game.Dispose();
     }
 
@@ -51,7 +51,7 @@ public class ClientVersionTests : IDisposable
     [InlineData(9, 5, 9)]
     public void StoredAssetVersionIsRaisedToTheBuiltInOne(int stored, int builtIn, int expected)
     {
-        VersionManager.Instance.BuiltInAssetListVersion = builtIn;
+        VersionManager.Instance.m_AssetData.attached = builtIn;
         Settings.SetInt("builtinabversion", stored);
         ClientVersion.Initialize();
         Assert.Equal(expected, ClientVersion.CurrABVersion);

@@ -1,6 +1,7 @@
 using Runtime.Storage;
 using VARN.Engine.NetClient;
 using VARN.Engine.NetworkCommon;
+using VARNAssets;
 
 /// <summary>The version check, the downloads and the data load of the title sequence.</summary>
 public sealed partial class PhaseTitle
@@ -25,6 +26,13 @@ public sealed partial class PhaseTitle
         m_isLocalFileLoadComplete = false;
         m_isResouceLoadComplete = false;
         m_ResourceServerResult = null;
+        if (!CheckVersionFolder())
+            return;
+        SendVersionCheck();
+    }
+
+    private void SendVersionCheck()
+    {
         VersionManager.Instance.CheckDownLoadVersion();
         var network = CNetworkManager.Instance;
         network.CheckResourceServerHandler = OnResourceServerAnswer;
@@ -85,7 +93,7 @@ public sealed partial class PhaseTitle
         if (answer.RemainMaintenanceSec > 0)
             return;
 
-        AssetManager.Instance.m_assetBaseUrl = answer.BaseAssetURL ?? "";
+        AssetManager.Instance.SetBaseUrl(answer.BaseAssetURL);
         var versions = VersionManager.Instance;
         versions.m_eventProcessing = (_, progress) => panelTitle?.SetTitleProgress(progress);
         versions.LoadResourceData(answer.ResourceVersion, answer.RefsFileName ?? "", answer.AvFileName ?? "", null,
@@ -115,10 +123,8 @@ public sealed partial class PhaseTitle
             return;
         }
         // A broken archive gets the failed-download notice's restart, with words that say what happened.
-        DataManager.Instance.Load();
-        if (DataManager.Instance.LastArchiveResult is { IsSuccess: false } failure)
+        if (!LoadReferenceData())
         {
-            Runtime.Logging.Log.Error("the reference tables did not load: " + failure);
             UIPopupPanelManager.Instance.SetNoticePopup(NoticeTexts.GameDataUnreadable(), NoticeType.PatchFail,
                 NoticeButtonType.Ok, OnRetryNoNetwork, null, UIPopupLevel.Top);
             return;

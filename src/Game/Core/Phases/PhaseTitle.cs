@@ -1,4 +1,5 @@
 using VARN.Engine.NetworkCommon;
+using VARNAssets;
 using Vendrel.Shared;
 
 /// <summary>

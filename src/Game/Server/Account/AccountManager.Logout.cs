@@ -64,7 +64,7 @@ public sealed partial class AccountManager
         AnimalManager.Instance.ClearAll();
         ShopManager.Instance.Clear();
         ResourceManager.Clear();
-        AssetManager.Instance.Clear();
+        VARNAssets.AssetManager.Instance.Clear();
         PhotoManager.Instance.ClearAll();
         GDPRManager.Instance.Clear();
         AdJustManager.Instance.Clear();

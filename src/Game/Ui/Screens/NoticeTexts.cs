@@ -8,6 +8,10 @@ public static class NoticeTexts
         [NoticeType.ErrorCode] = ("Notice_Title", "Notice", "", ""),
         [NoticeType.NetworkUnStable] = ("Notice_Title", "Notice", "Notice_NetworkUnStable", "The connection to the server was lost."),
         [NoticeType.GameQuit] = ("Notice_Title", "Notice", "Notice_GameQuit", "Do you want to quit the game?"),
+        [NoticeType.VersionFolderMoved] = ("Notice_Title", "Notice", "Notice_VersionFolderMoved",
+            "A file was in the way of the game's download folder. It was moved aside, and the game goes on."),
+        [NoticeType.VersionFolderBlocked] = ("Notice_Title", "Notice", "Notice_VersionFolderBlocked",
+            "The game's download folder cannot be made, so downloads will not be kept. The game goes on."),
     };
 
     public static string Title(NoticeType type) =>

@@ -1,0 +1,175 @@
+using System.Collections;
+using System.Globalization;
+using Runtime.Assets;
+using Runtime.Logging;
+
+namespace VARNAssets;
+
+// One fetch after another: the head of the queue is fetched, delivered, and the next one starts.
+public abstract partial class BaseVersionManager<T>
+{
+    protected void SetNextDownload(bool is_success)
+    {
+        if (m_activatedDownload is not null)
+            return;
+        if (!is_success || m_listDownload.Count == 0)
+        {
+            Guarded("progress", () => m_eventProcessing?.Invoke(VersionType.None, 0f));
+            Guarded("end", () => m_eventEnd?.Invoke(is_success));
+            return;
+        }
+
+        m_activatedDownload = m_listDownload[0];
+        m_listDownload.RemoveAt(0);
+        SendWWW(m_activatedDownload.target_url, OnCallbackDownload, UpdateProcessing);
+    }
+
+    protected virtual void SendWWW(string url, Action<WebFetch?> callback, Action<float> progress)
+    {
+        StopFetch();
+        m_wwwEnum = StartRoutine(ProcessWWW(url, callback, progress));
+    }
+
+    /// <summary>Stops the running fetch routine and the transfer under it.</summary>
+    protected void StopFetch()
+    {
+        if (m_wwwEnum is not null)
+            StopRoutine(m_wwwEnum);
+        m_wwwEnum = null;
+        m_fetch?.Cancel();
+        m_fetch = null;
+    }
+
+    private WebFetch? m_fetch;
+
+    // The callback always comes in a later frame, so a retry never starts inside the routine it replaces.
+    private IEnumerator ProcessWWW(string url, Action<WebFetch?> callback, Action<float> progress)
+    {
+        var fetch = IsPermittedAddress(url, out var address) ? WebFetch.Start(address) : null;
+        if (fetch is null)
+            Log.Warning("version file address refused: " + url);
+        m_fetch = fetch;
+        do
+        {
+            progress(fetch?.Progress ?? 0f);
+            yield return null;
+        }
+        while (fetch is { IsDone: false });
+
+        m_fetch = null;
+        if (fetch is { IsSuccess: true })
+            progress(1f);
+        callback(fetch);
+    }
+
+    protected void UpdateProcessing(float rate)
+    {
+        var type = m_activatedDownload?.type ?? VersionType.None;
+        Guarded("progress", () => m_eventProcessing?.Invoke(type, rate));
+    }
+
+    protected void OnCallbackDownload(WebFetch? request)
+    {
+        var download = m_activatedDownload;
+        if (download is null)
+            return;
+        if (request is not { IsSuccess: true, Bytes.Length: > 0 })
+        {
+            Log.Warning($"version file {download.target_url} failed: {request?.Error ?? "refused"}");
+            download.try_count++;
+            bool retry = download.try_count < TRY_MAX_COUNT;
+            DownloadError(download.target_url, retry, OnCallbackDownload, UpdateProcessing);
+            if (!retry)
+            {
+                m_activatedDownload = null;
+                SetNextDownload(false);
+            }
+
+            return;
+        }
+
+        byte[] bytes = request.Bytes;
+        string version = download.target_version.ToString(CultureInfo.InvariantCulture);
+        if (download.target_version > 0)
+            WriteData(bytes, version + ExtensionOf(download.type));
+        if (download.type == VersionType.Resource)
+        {
+            CompleteDownload(VersionType.Resource, m_RefsData.revision, version);
+            Guarded("tables", () => m_eventLoadTables?.Invoke(bytes));
+        }
+        else if (download.target_version > 0)
+        {
+            ClientVersion.ABVersion = download.target_version;
+            CompleteDownload(VersionType.Asset, download.target_version, version);
+            Guarded("asset list", () => m_eventLoadAssetLists?.Invoke(false, bytes));
+        }
+        else
+        {
+            Guarded("asset list", () => m_eventLoadAssetLists?.Invoke(true, bytes));
+        }
+
+        m_activatedDownload = null;
+        SetNextDownload(true);
+    }
+
+    /// <summary>Stops the running fetch and, when a retry is allowed, fetches the same address again at once.</summary>
+    protected virtual void DownloadError(string url, bool isRetry, Action<WebFetch?> callback, Action<float> progress)
+    {
+        StopFetch();
+        if (isRetry)
+            SendWWW(url, callback, progress);
+    }
+
+    /// <summary>What a finished version file means for the client; nothing here.</summary>
+    protected virtual void CompleteDownload(VersionType type, int target_version, string file_name)
+    {
+    }
+
+    /// <summary>Keeps a fetched version file in the cache folder unless it is there already; false when it could not be written.</summary>
+    protected static bool WriteData(byte[] bytes, string name)
+    {
+        if (VersionFiles.Exists(name))
+            return false;
+        try
+        {
+            VersionFiles.Write(name, bytes);
+            return true;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"version file {name} could not be kept: {fault.Message}");
+            return false;
+        }
+    }
+
+    private string ExtensionOf(VersionType type) => type == VersionType.Resource ? m_RefsData.extension : m_AssetData.extension;
+
+    // Remote files come over http or https only; a file address must lie in the cache folder or the built-in files.
+    private static bool IsPermittedAddress(string url, out Uri address)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out address!))
+            return false;
+        if (address.Scheme is "http" or "https")
+            return true;
+        return address.IsFile && (IsInside(address.LocalPath, VersionFiles.Folder) || IsInside(address.LocalPath, BuiltinResources.FilesFolder));
+    }
+
+    private static bool IsInside(string path, string folder)
+    {
+        string root = Path.GetFullPath(folder).TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar;
+        return Path.GetFullPath(path).StartsWith(root, StringComparison.Ordinal);
+    }
+
+    // A caller's fault in a callback is logged; the run still goes on to its end call.
+    private static void Guarded(string what, Action call)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception fault)
+        {
+            Log.Error($"version run: the {what} callback failed: {fault}");
+        }
+    }
+}

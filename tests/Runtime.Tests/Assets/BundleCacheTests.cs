@@ -1,0 +1,98 @@
+using Runtime.Assets;
+
+namespace Runtime.Tests.Assets;
+
+/// <summary>The versioned bundle cache: kept by name and hash, checked before use, evicted oldest first, never outside its folder.</summary>
+public class BundleCacheTests : IDisposable
+{
+    private const string Address = "http://127.0.0.1:9/files/1/anitex_deer.bundle";
+    private readonly string _folder = Directory.CreateTempSubdirectory("hunt-cache-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private BundleCache Cache() => new(Path.Combine(_folder, "bundles"));
+
+    [Fact]
+    public void AStoredVersionIsReadBackOnlyAtItsHash()
+    {
+        var cache = Cache();
+        byte[] bytes = [1, 2, 3];
+        var hash = Hash128.Compute(bytes);
+        Assert.False(cache.IsVersionCached(Address, hash));
+        Assert.True(cache.Store(Address, hash, bytes));
+
+        Assert.True(cache.IsVersionCached(Address, hash));
+        Assert.Equal(bytes, Read(cache.OpenRead(Address, hash, out _)));
+        Assert.Null(cache.OpenRead(Address, Hash128.Compute([9]), out _));
+        Assert.Empty(Directory.GetFiles(cache.Root, "*.part", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void ACachedFileThatNoLongerMatchesItsHashIsDeleted()
+    {
+        var cache = Cache();
+        byte[] bytes = [1, 2, 3];
+        var hash = Hash128.Compute(bytes);
+        cache.Store(Address, hash, bytes);
+        File.WriteAllBytes(cache.PathOf(Address, hash), [1, 2, 4]);
+
+        Assert.Null(cache.OpenRead(Address, hash, out string? problem));
+        Assert.Contains("does not match", problem);
+        Assert.False(File.Exists(cache.PathOf(Address, hash)));
+    }
+
+    [Fact]
+    public void OtherVersionsOfABundleAreClearedAndTheOldestGoFirstWhenFull()
+    {
+        var cache = Cache();
+        byte[] old = new byte[100], current = new byte[100], other = new byte[100];
+        old[0] = 1;
+        current[0] = 2;
+        other[0] = 3;
+        cache.Store(Address, Hash128.Compute(old), old);
+        cache.Store(Address, Hash128.Compute(current), current);
+        Assert.Equal(1, cache.ClearOtherCachedVersions("anitex_deer", Hash128.Compute(current)));
+        Assert.Equal([Hash128.Compute(current)], cache.GetCachedVersions("anitex_deer"));
+
+        File.SetLastWriteTimeUtc(cache.PathOf(Address, Hash128.Compute(current)), DateTime.UtcNow.AddDays(-1));
+        cache.MaximumAvailableStorageSpace = 150;
+        cache.Store("http://x/1/iconanim.bundle", Hash128.Compute(other), other);
+        Assert.False(cache.IsVersionCached(Address, Hash128.Compute(current)));
+        Assert.True(cache.IsVersionCached("http://x/1/iconanim.bundle", Hash128.Compute(other)));
+    }
+
+    private static byte[]? Read(Stream? stream)
+    {
+        if (stream is null)
+            return null;
+        using (stream)
+        {
+            var copy = new MemoryStream();
+            stream.CopyTo(copy);
+            return copy.ToArray();
+        }
+    }
+
+    [Theory]
+    [InlineData("http://host/files/1/AniTex_Deer.bundle", "anitex_deer")]
+    [InlineData("http://host/files/1/anitex_deer.bundle?x=1#y", "anitex_deer")]
+    [InlineData("http://host/files/1/../../etc/passwd", "passwd")]
+    [InlineData("file:///tmp/a\\..\\b.bundle", "b")]
+    [InlineData("http://host/..", "_")]
+    [InlineData("http://host/files/1/a b%2f.bundle", "a_b_2f")]
+    [InlineData("http://host/files/1/anim_deer@winter.bundle", "anim_deer@winter")]
+    public void CacheNamesAreMadeOfSafeCharactersOnly(string address, string name) => Assert.Equal(name, BundleCache.NameOf(address));
+
+    [Theory]
+    [InlineData("00112233445566778899aabbccddeeff", true)]
+    [InlineData("00112233445566778899AABBCCDDEEFF", true)]
+    [InlineData("00112233445566778899aabbccddeef", false)]
+    [InlineData("00112233445566778899aabbccddeefg", false)]
+    [InlineData("", false)]
+    public void HashTextIsThirtyTwoHexadecimalDigits(string text, bool valid)
+    {
+        Assert.Equal(valid, Hash128.TryParse(text, out var hash));
+        if (valid)
+            Assert.Equal(text.ToLowerInvariant(), hash.ToString());
+    }
+}
