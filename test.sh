@@ -32,10 +32,12 @@ done
 
 if [ -d tests/Window.Tests ]; then
   if command -v xvfb-run >/dev/null 2>&1; then
-    # The window test opens a real window, so it runs inside a virtual X server.
+    # The window tests open real windows, so they run inside a virtual X server; screenshots go to HUNT_SCREENSHOT_DIR.
     HUNT_WINDOW_TESTS=1 TEST_WRAPPER=in_virtual_display run_tests tests/Window.Tests
   else
-    echo "xvfb-run not found: the window test is skipped"
+    # Without a virtual screen the window tests report themselves as skipped, and are counted so.
+    echo "xvfb-run not found: the window tests are skipped"
+    HUNT_WINDOW_TESTS= run_tests tests/Window.Tests
   fi
 fi
 

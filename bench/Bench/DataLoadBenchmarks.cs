@@ -5,7 +5,10 @@ using VARN.ReferenceTable;
 
 namespace Bench;
 
-/// <summary>Reference loading against a plain split-and-parse loop over the same table texts.</summary>
+/// <summary>
+/// Reference loading against a plain split-and-parse loop over the same table texts, and against a span parse
+/// that converts every cell the same way and keeps the same strings, the floor for a load.
+/// </summary>
 [MemoryDiagnoser]
 public class DataLoadBenchmarks
 {
@@ -47,10 +50,43 @@ public class DataLoadBenchmarks
             {
                 string[] cells = row.Split(';');
                 for (int i = 0; i < cells.Length && i < types.Length; i++)
-                    sum += ParseCell(types[i], cells[i]);
+                    sum += ParseSpanCell(types[i], cells[i]);
             }
         }
         return sum;
+    }
+
+    [Benchmark]
+    public long SpanParseKeepingStrings()
+    {
+        long sum = 0;
+        var kept = new List<string>();
+        foreach (var (name, text) in m_Tables)
+        {
+            var types = m_Types[name];
+            ReadOnlySpan<char> rest = text;
+            while (true)
+            {
+                int end = rest.IndexOf("##", StringComparison.Ordinal);
+                var row = end < 0 ? rest : rest[..end];
+                for (int i = 0; i < types.Length; i++)
+                {
+                    int stop = row.IndexOf(';');
+                    var cell = stop < 0 ? row : row[..stop];
+                    if (types[i] == typeof(string))
+                        kept.Add(cell.ToString());
+                    else
+                        sum += ParseSpanCell(types[i], cell);
+                    if (stop < 0)
+                        break;
+                    row = row[(stop + 1)..];
+                }
+                if (end < 0)
+                    break;
+                rest = rest[(end + 2)..];
+            }
+        }
+        return sum + kept.Count;
     }
 
     [Benchmark]
@@ -69,7 +105,8 @@ public class DataLoadBenchmarks
         return result.IsSuccess ? result.TableCount : throw new InvalidOperationException(result.ToString());
     }
 
-    private static long ParseCell(Type type, string cell)
+    /// <summary>One cell converted as the loader converts it.</summary>
+    private static long ParseSpanCell(Type type, ReadOnlySpan<char> cell)
     {
         var culture = CultureInfo.InvariantCulture;
         if (type == typeof(int)) return int.Parse(cell, NumberStyles.Integer, culture);
@@ -77,7 +114,7 @@ public class DataLoadBenchmarks
         if (type == typeof(byte)) return byte.Parse(cell, NumberStyles.Integer, culture);
         if (type == typeof(bool)) return int.Parse(cell, NumberStyles.Integer, culture) != 0 ? 1 : 0;
         if (type == typeof(float)) return (long)float.Parse(cell, NumberStyles.Float | NumberStyles.AllowThousands, culture);
-        if (type == typeof(DateTime)) return DateTime.Parse(cell, culture).Ticks;
+        if (type == typeof(DateTime)) return DateTime.Parse(cell, culture, DateTimeStyles.RoundtripKind).Ticks;
         return cell.Length;
     }
 }

@@ -45,6 +45,11 @@ public class DataManagerLookupBenchmarks
     [Benchmark]
     public float CompeteConfigFloat() => m_Data.GetCompeteConfig<float>("Compete_RetireAvailableTime");
 
+    /// <summary>The same value with its text looked up and converted on every call, as the getters once did.</summary>
+    [Benchmark]
+    public float CompeteConfigFloatParsedEachCall() =>
+        DataManager.ToType<float>(CReferenceManager.Instance.FindRefCompeteConfig("Compete_RetireAvailableTime")?.Value);
+
     [Benchmark]
     public int BowLevelRow() => m_Data.GetBowLevelGroupRef(2002, 5)!.DamageMax;
 

@@ -4,7 +4,10 @@ using VARN.Engine.NetworkCommon;
 
 namespace Bench;
 
-/// <summary>Messages through the whole loop: client, loopback WebSocket, local server, and back to the client's handler.</summary>
+/// <summary>
+/// Messages through the whole loop (client, loopback WebSocket, local server, and back to the client's handler),
+/// beside a bare WebSocket echo of the same frames.
+/// </summary>
 [MemoryDiagnoser]
 public class NetLoopBench
 {
@@ -12,6 +15,8 @@ public class NetLoopBench
 
     private LocalGameServer m_Server = null!;
     private CNetClient m_Client = null!;
+    private NetBareEcho m_Echo = null!;
+    private byte[][] m_EchoFrames = null!;
     private readonly NetBenchHandlers m_Handlers = new();
 
     [Params(false, true)]
@@ -33,6 +38,14 @@ public class NetLoopBench
             m_Client.Update();
             Thread.Sleep(1);
         }
+        m_Echo = NetBareEcho.StartAsync().GetAwaiter().GetResult();
+        m_EchoFrames = Enumerable.Range(0, Batch).Select(i =>
+        {
+            var message = new CMessage();
+            message.FromProtocolData(new NetBenchEcho { Index = i, Text = "arrow" }, null);
+            message.SetSequenceNum(i + 1);
+            return message.ToArray()!;
+        }).ToArray();
     }
 
     [GlobalCleanup]
@@ -40,6 +53,7 @@ public class NetLoopBench
     {
         m_Client.Close(true);
         m_Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        m_Echo.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 
     [Benchmark(OperationsPerInvoke = Batch)]
@@ -54,5 +68,17 @@ public class NetLoopBench
             m_Client.Update();
             Thread.SpinWait(200);
         }
+    }
+
+    /// <summary>The same frames sent and echoed with no protocol around them.</summary>
+    [Benchmark(Baseline = true, OperationsPerInvoke = Batch)]
+    public void BareWebSocketEcho()
+    {
+        int target = m_Echo.Received + Batch;
+        foreach (var frame in m_EchoFrames)
+            m_Echo.Send(frame);
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (m_Echo.Received < target && DateTime.UtcNow < deadline)
+            Thread.SpinWait(200);
     }
 }

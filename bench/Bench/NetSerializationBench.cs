@@ -1,104 +1,71 @@
-using System.Text;
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using MessagePack;
+using MessagePack.Resolvers;
 using VARN.Engine.NetworkCommon;
 
 namespace Bench;
 
-/// <summary>Serialise, frame, parse and deserialise a 50-item record, against a hand-written writer and reader of the same fields.</summary>
+/// <summary>
+/// The 50-item record written and read by the library, by MessagePack-CSharp and by straight span code, side by
+/// side; and the library's whole frame path (build, frame, parse, open) against its serialise plus deserialise.
+/// </summary>
 [MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 public class NetSerializationBench
 {
+    // Dates travel as ticks in both codecs, so neither pays for a time-zone conversion.
+    private static readonly MessagePackSerializerOptions s_PackOptions = MessagePackSerializerOptions.Standard.WithResolver(
+        CompositeResolver.Create(NativeDateTimeResolver.Instance, StandardResolver.Instance));
+
     private NetBenchRecord m_Record = null!;
+    private NetBenchPackedRecord m_Packed = null!;
     private CPreparedType m_Type = null!;
+    private byte[] m_Body = null!;
+    private byte[] m_PackedBody = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         NetBenchHandlers.EnsureRegistered();
         m_Record = NetBenchRecord.Make();
+        m_Packed = NetBenchPackedRecord.From(m_Record);
         m_Type = CProtocolMethodManager.GetOrAddPreparedType(typeof(NetBenchRecord));
-        Console.WriteLine($"// frame bytes: library {LibraryFrame().Length}, hand-written {HandWrittenFrame().Length}");
+        m_Body = CBinaryConverter.Serialize(m_Record);
+        m_PackedBody = MessagePackSerializer.Serialize(m_Packed, s_PackOptions);
+        if (!m_Body.AsSpan().SequenceEqual(NetBenchSpanCodec.Serialize(m_Record)))
+            throw new InvalidOperationException("the span code does not write the library's bytes");
+        Console.WriteLine($"// body bytes: library {m_Body.Length}, MessagePack {m_PackedBody.Length}");
     }
 
-    [Benchmark]
-    public object? Library()
-    {
-        var frame = LibraryFrame();
-        return new CMessage(frame).ToProtocolData(null, m_Type);
-    }
+    [Benchmark(Baseline = true), BenchmarkCategory("Serialize")]
+    public byte[] SpanSerialize() => NetBenchSpanCodec.Serialize(m_Record);
 
-    [Benchmark(Baseline = true)]
-    public object HandWritten() => HandRead(HandWrittenFrame());
+    [Benchmark, BenchmarkCategory("Serialize")]
+    public byte[] LibrarySerialize() => CBinaryConverter.Serialize(m_Record);
 
-    private byte[] LibraryFrame()
+    [Benchmark, BenchmarkCategory("Serialize")]
+    public byte[] MessagePackSerialize() => MessagePackSerializer.Serialize(m_Packed, s_PackOptions);
+
+    [Benchmark(Baseline = true), BenchmarkCategory("Deserialize")]
+    public object SpanDeserialize() => NetBenchSpanCodec.Read(m_Body);
+
+    [Benchmark, BenchmarkCategory("Deserialize")]
+    public object? LibraryDeserialize() => CBinaryConverter.Deserialize(m_Body, m_Type);
+
+    [Benchmark, BenchmarkCategory("Deserialize")]
+    public object MessagePackDeserialize() => MessagePackSerializer.Deserialize<NetBenchPackedRecord>(m_PackedBody, s_PackOptions);
+
+    /// <summary>What the frame path may cost at most: a serialise and a deserialise.</summary>
+    [Benchmark(Baseline = true), BenchmarkCategory("Frame")]
+    public object? LibrarySerializeThenDeserialize() => CBinaryConverter.Deserialize(CBinaryConverter.Serialize(m_Record), m_Type);
+
+    [Benchmark, BenchmarkCategory("Frame")]
+    public object? LibraryFramePath()
     {
         var message = new CMessage();
         message.FromProtocolData(m_Record, null);
-        return message.ToArray()!;
-    }
-
-    private byte[] HandWrittenFrame()
-    {
-        using var stream = new MemoryStream();
-        using var writer = new BinaryWriter(stream, Encoding.UTF8);
-        writer.Write(0L);
-        writer.Write((int)NetBenchProtocol.Record);
-        writer.Write((byte)0);
-        writer.Write(0);
-        writer.Write((byte)0);
-        writer.Write(m_Record.PlayerID);
-        WriteText(writer, m_Record.Nickname);
-        writer.Write(m_Record.Stamp.Ticks);
-        writer.Write(m_Record.Level);
-        writer.Write(m_Record.Items.Count);
-        foreach (var item in m_Record.Items)
-        {
-            writer.Write((byte)0);
-            writer.Write(item.ItemID);
-            writer.Write(item.Amount);
-            WriteText(writer, item.Name);
-            writer.Write(item.IsNew);
-            writer.Write(item.Kind);
-            writer.Write(item.Weight);
-        }
-        writer.Flush();
-        var frame = stream.ToArray();
-        BitConverter.TryWriteBytes(frame.AsSpan(13), frame.Length - 17);
-        return frame;
-    }
-
-    private static NetBenchRecord HandRead(byte[] frame)
-    {
-        using var reader = new BinaryReader(new MemoryStream(frame), Encoding.UTF8);
-        reader.ReadInt64();
-        reader.ReadInt32();
-        reader.ReadByte();
-        reader.ReadInt32();
-        reader.ReadByte();
-        var record = new NetBenchRecord { PlayerID = reader.ReadInt64(), Nickname = ReadText(reader), Stamp = new DateTime(reader.ReadInt64()), Level = reader.ReadInt32() };
-        int count = reader.ReadInt32();
-        for (int i = 0; i < count; i++)
-        {
-            reader.ReadByte();
-            record.Items.Add(new NetBenchItem
-            {
-                ItemID = reader.ReadInt32(), Amount = reader.ReadInt64(), Name = ReadText(reader),
-                IsNew = reader.ReadBoolean(), Kind = reader.ReadByte(), Weight = reader.ReadSingle(),
-            });
-        }
-        return record;
-    }
-
-    private static void WriteText(BinaryWriter writer, string? text)
-    {
-        var bytes = Encoding.UTF8.GetBytes(text ?? "");
-        writer.Write(bytes.Length);
-        writer.Write(bytes);
-    }
-
-    private static string? ReadText(BinaryReader reader)
-    {
-        int count = reader.ReadInt32();
-        return count <= 0 ? null : Encoding.UTF8.GetString(reader.ReadBytes(count));
+        return new CMessage(message.ToArray()).ToProtocolData(null, m_Type);
     }
 }

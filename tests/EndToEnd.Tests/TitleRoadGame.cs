@@ -138,7 +138,7 @@ public sealed class TitleRoadGame : IAsyncDisposable
     }
 
     /// <summary>Touches the middle of a button on the screen, as a player does: down one frame, up the next.</summary>
-    public void Touch(PopupButton? button)
+    public void Touch(GameButton? button)
     {
         Assert.NotNull(button);
         var rect = button!.Rect;
@@ -149,11 +149,11 @@ public sealed class TitleRoadGame : IAsyncDisposable
         Step(2);
     }
 
-    public static void Press(PopupButton? button)
+    public static void Press(GameButton? button)
     {
         Assert.NotNull(button);
         Assert.True(button!.SceneObject.ActiveInHierarchy, "the button is not showing");
-        button.Listener.onClick!.Invoke();
+        button.Click();
     }
 
     public ValueTask DisposeAsync() => CloseAsync(m_ownsFolder);

@@ -80,7 +80,7 @@ public class TitleRoadTests
         game.Server.DropAllConnections();
         game.StepUntil(() => game.Notice is not null, "the connection notice");
         Assert.Equal(NoticeType.NetworkUnStable, game.Notice!.NoticeType);
-        Assert.Equal(UIPopupLevel.Sky, game.Notice.Level);
+        Assert.Equal(UIPopupLevel.Sky, game.Notice.PopupLevel);
 
         game.Server.Faults.ForgetSessions = false;
         TitleRoadGame.Press(game.Notice.OkButton);
@@ -95,7 +95,7 @@ public class TitleRoadTests
         await using var game = await TitleRoadGame.StartAsync(page => page.RemainMaintenanceSec = 600);
         game.StepUntil(() => game.Notice is not null, "the maintenance notice");
         Assert.Equal(600, game.Notice!.RemainSecond);
-        Assert.Equal(UIPopupLevel.Sky, game.Notice.Level);
+        Assert.Equal(UIPopupLevel.Sky, game.Notice.PopupLevel);
         Assert.Equal(PhaseTitle.State.ResouceServerCheck, game.TitleState);
         Assert.False(VersionFiles.Exists("1.refs"));
         Assert.Equal("Checking for updates...", LocalizeUtility.Localize("TitleLoadingStep1"));
@@ -134,7 +134,7 @@ public class TitleRoadTests
         await using var game = await TitleRoadGame.StartAsync(page => { page.ResourceVersion = 5; page.RefsFileName = "5.refs"; });
         game.StepUntil(() => game.Notice is not null, "the patch failure");
         Assert.Equal(NoticeType.PatchFail, game.Notice!.NoticeType);
-        Assert.Equal(UIPopupLevel.Top, game.Notice.Level);
+        Assert.Equal(UIPopupLevel.Top, game.Notice.PopupLevel);
         Assert.False(DataManager.Instance.IsLoadTable());
     }
 

@@ -117,7 +117,7 @@ public class FrameOrderTests : IDisposable
     }
 
     [Fact]
-    public void TheDrawListHoldsCamerasShapesAndTheOverlay()
+    public void TheDrawListHoldsCamerasShapesAndTheInterface()
     {
         var camera = new SceneObject("camera").AddComponent<Camera>();
         camera.FieldOfView = 50;
@@ -133,8 +133,27 @@ public class FrameOrderTests : IDisposable
         DrawList list = _run.Host.LastDrawList;
         Assert.Equal(50, Assert.Single(list.Cameras).FieldOfView);
         Assert.Equal(Colour.Red, Assert.Single(list.Primitives).Colour);
-        Assert.Equal(["under", "over"], list.Overlay.Select(item => item.Text));
+        Assert.Equal(["under", "over"], list.Ui.Commands.ToArray().Select(command => command.RunText));
         Assert.Equal(1, _run.Backend.DrawnFrames);
+    }
+
+    [Fact]
+    public void ClicksRunAfterThePreFrameHooksAndBeforeOnFrame()
+    {
+        var button = new SceneObject("button");
+        button.AddComponent<Runtime.Ui.Widget>().BlocksTouches = true;
+        Runtime.Ui.EventListener.Get(button).onClick = () => Recorder.Journal.Add("click");
+        button.AddComponent<OrderProbe>();
+        _run.Host.AddPreFrameHook(() => Recorder.Journal.Add("pre-frame"));
+        _run.Frames(1);
+        _run.Backend.Input.TouchDown(0, new System.Numerics.Vector2(640, 360));
+        _run.Frames(1);
+        _run.Backend.Input.TouchUp(0);
+        Recorder.Journal.Clear();
+
+        _run.Frames(1);
+
+        Assert.Equal(["pre-frame", "click", "physics"], Recorder.Journal.Take(3));
     }
 
     private sealed class OrderProbe : Behaviour

@@ -2,24 +2,20 @@ using Runtime.Backends.Raylib;
 
 namespace Window.Tests;
 
+[Collection(WindowCollection.Name)]
 public class WindowDrawsTests
 {
-    [Fact]
+    [WindowFact(touches: true)]
     public void TheAppReachesTheLobbyAgainstTheLocalServerAndSavesAScreenshot()
     {
-        // Needs an X server and xdotool to touch the window; the test script installs both and sets the variable.
-        if (Environment.GetEnvironmentVariable("HUNT_WINDOW_TESTS") != "1" || !AppProcess.HasXdotool())
-        {
-            return;
-        }
-
-        string screenshot = Path.Combine(Path.GetTempPath(), $"hunt-lobby-{Guid.NewGuid():N}.png");
-        string log = Path.ChangeExtension(screenshot, ".log");
-        string kept = Path.Combine(AppContext.BaseDirectory, "lobby.png");
+        string screenshot = Screenshots.PathOf("lobby.png");
+        string log = Path.Combine(Path.GetTempPath(), $"hunt-lobby-{Guid.NewGuid():N}.log");
+        File.Delete(screenshot);
         try
         {
             // Frames are paced at 60 a second; the login on loopback takes well under the 20 seconds given here.
-            // A new player answers the terms popup: its start button sits at the middle of the window, 70% down.
+            // A new player answers the terms popup: its start button sits in the middle of the window, 75% down,
+            // where the lobby that follows has nothing to press.
             (int exitCode, string output) = AppProcess.RunTapping(TimeSpan.FromSeconds(120), (640, 536),
                 "--frames", "1200", "--screenshot", screenshot, "--log", log);
 
@@ -29,24 +25,16 @@ public class WindowDrawsTests
             var picture = ImageInspector.Inspect(screenshot);
             Assert.NotNull(picture);
             Assert.True(picture.Value.DistinctColours > 2, $"the frame holds only {picture.Value.DistinctColours} colours");
-            File.Copy(screenshot, kept, overwrite: true);
         }
         finally
         {
-            File.Delete(screenshot);
             File.Delete(log);
         }
     }
 
-    [Fact]
+    [WindowFact]
     public void TheAppOpensAWindowDrawsFramesAndSavesAScreenshot()
     {
-        // Needs an X server; the test script runs this under Xvfb with the variable set.
-        if (Environment.GetEnvironmentVariable("HUNT_WINDOW_TESTS") != "1")
-        {
-            return;
-        }
-
         string screenshot = Path.Combine(Path.GetTempPath(), $"hunt-window-{Guid.NewGuid():N}.png");
         try
         {

@@ -17,12 +17,12 @@ public static partial class CommonDefine
     public static void SetCharacterRarity(Label? label, ECharacterRarity rarity, bool isColor) =>
         SetRarityLabel(label, GetCharacterRarityName(rarity), (int)rarity, false, isColor);
 
-    public static void SetAnimalRarity(Image? sprite, EAnimalRarity rarity) => Tint(sprite, (int)rarity, true);
-    public static void SetBowRarity(Image? sprite, EBowRarity rarity) => Tint(sprite, (int)rarity, false);
-    public static void SetCharacterRarity(Image? sprite, ECharacterRarity rarity) => Tint(sprite, (int)rarity, false);
+    public static void SetAnimalRarity(Sprite? sprite, EAnimalRarity rarity) => Tint(sprite, (int)rarity, true);
+    public static void SetBowRarity(Sprite? sprite, EBowRarity rarity) => Tint(sprite, (int)rarity, false);
+    public static void SetCharacterRarity(Sprite? sprite, ECharacterRarity rarity) => Tint(sprite, (int)rarity, false);
 
     /// <summary>Shows the card background of the rarity from the built-in art.</summary>
-    public static void SetRarityTexture(Image? texture, string? rarity, bool isRanking)
+    public static void SetRarityTexture(TextureWidget? texture, string? rarity, bool isRanking)
     {
         if (texture is null || string.IsNullOrEmpty(rarity))
             return;
@@ -35,10 +35,10 @@ public static partial class CommonDefine
             label.Colour = RankColour(rank, isMyRank);
     }
 
-    public static void SetPlayerRnakColor(Image? sprite, int rank, bool isMyRank)
+    public static void SetPlayerRnakColor(Sprite? sprite, int rank, bool isMyRank)
     {
         if (sprite is not null)
-            sprite.Tint = RankColour(rank, isMyRank);
+            sprite.Colour = RankColour(rank, isMyRank);
     }
 
     private static Runtime.Rendering.Colour RankColour(int rank, bool isMyRank) => isMyRank
@@ -54,9 +54,9 @@ public static partial class CommonDefine
             label.Colour = GetItemRariyColor(rarity, animalLure);
     }
 
-    private static void Tint(Image? sprite, int rarity, bool animalLure)
+    private static void Tint(Sprite? sprite, int rarity, bool animalLure)
     {
         if (sprite is not null)
-            sprite.Tint = GetItemRariyColor(rarity, animalLure);
+            sprite.Colour = GetItemRariyColor(rarity, animalLure);
     }
 }

@@ -65,6 +65,18 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
 
     public void StopAudioClip(AudioType type) => m_playing.RemoveAll(source => source.Channel == type);
 
+    /// <summary>Plays a clip once on a channel; with no sound output yet a one-shot clip is over at once, so nothing is kept.</summary>
+    public void PlayAudioClip(AudioClip? clip, AudioType type)
+    {
+    }
+
+    /// <summary>Stops a clip where it plays (on any channel for <see cref="AudioType.None"/>); nothing for no clip.</summary>
+    public void StopAudioClip(AudioClip? clip, AudioType type)
+    {
+        if (clip is not null)
+            m_playing.RemoveAll(source => ReferenceEquals(source.Clip, clip) && (type == AudioType.None || source.Channel == type));
+    }
+
     public void StopAllAudioClip() => m_playing.Clear();
 
     public bool IsPlaying(AudioClip clip, AudioType type) =>

@@ -1,29 +1,66 @@
-using Runtime.Rendering;
+using Runtime.Logging;
 using Runtime.Scene;
 using Runtime.Timing;
-using Runtime.Ui;
 
-// The input blocker: a full-screen touch catcher that lies under the Sky popups, so a connection-loss notice stays
-// pressable, with a dark backdrop and a loading icon that may appear later. Its timers run on real time: a slowed
-// shot must not stretch the wait before the icon.
+// The input blocker: a full-screen touch catcher above the Bottom popups and below every other level, so a notice
+// shown above Bottom stays usable while it is up. Its timers run on real time: a slowed shot must not stretch the
+// wait before the icon. A blocker nobody lowers is lowered after a safety time-out, with the connection notice.
 public sealed partial class UIPopupPanelManager
 {
-    private const int DefenceDepth = 3900;
-    private TouchArea? m_defenceArea;
-    private Image? m_defenceBackdrop;
-    private Label? m_loadingIcon;
+    /// <summary>The blocker's depth: above up to 49 Bottom popups, below Middle, Top and Sky.</summary>
+    public const int TouchDefenceDepth = 50000;
+
+    /// <summary>Seconds a blocker raised without its own time-out may stay up before it is lowered for the player.</summary>
+    public const float DefenceSafetySeconds = 30f;
+
+    private UserTouchDefence? m_UserTouchDefence;
+    private InvokeCloseTouchDefenceDelegate? m_pInvokeCloseTouchDefenceDelegate;
     private double m_iconDueAt = -1;
     private int m_iconNotBeforeFrame;
     private double m_autoCloseAt = -1;
-    private Action? m_defenceCloseCallback;
+    private double m_safetyAt = -1;
+
+    /// <summary>True when the blocker exists and catches touches.</summary>
+    public static bool IsActiveInputDefence => Instance_noneCreate?.m_UserTouchDefence is { } defence && defence.IsAlive() && defence.IsColliderOn;
 
     /// <summary>True while the touch blocker is up.</summary>
-    public bool IsTouchDefenceOn => m_defenceArea is not null && m_defenceArea.SceneObject.ActiveSelf;
+    public bool IsTouchDefenceOn => IsActiveInputDefence;
 
     /// <summary>True while the blocker's loading icon shows.</summary>
-    public bool IsLoadingIconOn => m_loadingIcon is not null && m_loadingIcon.SceneObject.ActiveSelf;
+    public bool IsLoadingIconOn => m_UserTouchDefence.IsAlive() && GameObjectUtility.IsSafeActvie(m_UserTouchDefence!.m_loadingIcon);
 
-    /// <summary>Raises the blocker as OpenTouchDefence does and shows its loading icon after AutoVisibleIcon seconds (0: next frame).</summary>
+    /// <summary>True while the blocker's dark backdrop shows.</summary>
+    public bool IsBlackBackOn => m_UserTouchDefence.IsAlive() && GameObjectUtility.IsSafeActvie(m_UserTouchDefence!.m_blackBack);
+
+    /// <summary>The callback run when the blocker lowers itself after its delay.</summary>
+    public void SetInvokeTouchDefenceDelegate(InvokeCloseTouchDefenceDelegate? callback) => m_pInvokeCloseTouchDefenceDelegate = callback;
+
+    /// <summary>Raises the blocker; above 0 it lowers itself after that many seconds (running the stored callback).</summary>
+    public void OpenTouchDefence(float fAutoDelayTime)
+    {
+        EnsureDefence();
+        m_UserTouchDefence?.SetCollider(true);
+        if (fAutoDelayTime > 0)
+        {
+            m_autoCloseAt = Time.RealNow + fAutoDelayTime;
+            m_safetyAt = -1;
+        }
+        else
+        {
+            m_pInvokeCloseTouchDefenceDelegate = null;
+            m_safetyAt = m_autoCloseAt < 0 ? Time.RealNow + DefenceSafetySeconds : -1;
+        }
+    }
+
+    /// <summary>Raises a self-lowering blocker that runs <paramref name="onClose"/> when it lowers itself.</summary>
+    public void OpenTouchDefence(float fAutoDelayTime, Action? onClose)
+    {
+        OpenTouchDefence(fAutoDelayTime);
+        if (fAutoDelayTime > 0)
+            m_pInvokeCloseTouchDefenceDelegate = onClose is null ? null : () => onClose();
+    }
+
+    /// <summary>Raises the blocker and shows its loading icon after <paramref name="AutoVisibleIcon"/> seconds (0: from the next frame).</summary>
     public void SetInputDefenceLoadingIcon(float AutoVisibleIcon, float fAutoDelayTime)
     {
         OpenTouchDefence(fAutoDelayTime);
@@ -31,85 +68,70 @@ public sealed partial class UIPopupPanelManager
         m_iconNotBeforeFrame = Time.FrameCount + 1;
     }
 
-    /// <summary>Raises the blocker without icon; above 0 it lowers itself after that many seconds.</summary>
-    public void OpenTouchDefence(float fAutoDelayTime)
-    {
-        EnsureDefence();
-        m_defenceArea!.SceneObject.SetActive(true);
-        if (fAutoDelayTime > 0)
-        {
-            m_autoCloseAt = Time.RealNow + fAutoDelayTime;
-        }
-        else
-        {
-            m_autoCloseAt = -1;
-            m_defenceCloseCallback = null;
-        }
-    }
-
-    /// <summary>Raises a self-lowering blocker that runs onClose when it lowers itself.</summary>
-    public void OpenTouchDefence(float fAutoDelayTime, Action? onClose)
+    /// <summary>Raises the blocker with the dark backdrop instead of the icon.</summary>
+    public void SetInputDefenceBlackBack(float fAutoDelayTime)
     {
         OpenTouchDefence(fAutoDelayTime);
-        if (fAutoDelayTime > 0)
-            m_defenceCloseCallback = onClose;
+        m_iconDueAt = -1;
+        m_UserTouchDefence?.SetLoadingIcon(false);
+        m_UserTouchDefence?.SetBlackBack(true);
     }
 
-    /// <summary>Lowers the blocker and cancels its pending icon and automatic lowering; safe when it is down.</summary>
+    /// <summary>Lowers the blocker and cancels its pending icon and self-lowering; safe when it is down.</summary>
     public void CloseTouchDefence()
     {
-        m_defenceCloseCallback = null;
+        m_pInvokeCloseTouchDefenceDelegate = null;
         m_autoCloseAt = -1;
         m_iconDueAt = -1;
-        m_defenceArea?.SceneObject.SetActive(false);
-        m_loadingIcon?.SceneObject.SetActive(false);
-        m_defenceBackdrop?.SceneObject.SetActive(false);
+        m_safetyAt = -1;
+        if (!m_UserTouchDefence.IsAlive())
+            return;
+        m_UserTouchDefence!.SetCollider(false);
+        m_UserTouchDefence.SetLoadingIcon(false);
+        m_UserTouchDefence.SetBlackBack(false);
     }
 
     private void UpdateTouchDefence()
     {
-        if (m_iconDueAt >= 0 && Time.RealNow >= m_iconDueAt && Time.FrameCount >= m_iconNotBeforeFrame)
+        double now = Time.RealNow;
+        if (m_iconDueAt >= 0 && now >= m_iconDueAt && Time.FrameCount >= m_iconNotBeforeFrame)
         {
             m_iconDueAt = -1;
-            m_defenceBackdrop?.SceneObject.SetActive(true);
-            m_loadingIcon?.SceneObject.SetActive(true);
+            m_UserTouchDefence?.SetLoadingIcon(true);
+            m_UserTouchDefence?.SetBlackBack(false);
         }
-        if (m_autoCloseAt >= 0 && Time.RealNow >= m_autoCloseAt)
+        if (m_autoCloseAt >= 0 && now >= m_autoCloseAt)
         {
-            var onClose = m_defenceCloseCallback;
+            var onClose = m_pInvokeCloseTouchDefenceDelegate;
+            onClose?.Invoke();
             CloseTouchDefence();
-            Utility.SafeInvoke(onClose);
         }
+        if (m_safetyAt >= 0 && now >= m_safetyAt)
+        {
+            Log.Warning($"the input blocker was still up after {DefenceSafetySeconds} s; lowering it");
+            CloseTouchDefence();
+            SetNoticePopup(NoticeType.NetworkUnStable, NoticeButtonType.Ok, () => AccountManager.Instance.Logout(), null, UIPopupLevel.Sky);
+        }
+    }
+
+    /// <summary>Builds the blocker from its template at its fixed depth, with every part hidden.</summary>
+    private void MakePopupParents()
+    {
+        m_currentPopup = null;
+        EnsureDefence();
     }
 
     private void EnsureDefence()
     {
-        if (m_defenceArea.IsAlive())
+        if (m_UserTouchDefence.IsAlive())
             return;
-        var root = new SceneObject("TouchDefence");
-        root.Transform.SetParent(Transform, keepWorld: false);
-        m_defenceArea = root.AddComponent<TouchArea>();
-        m_defenceArea.Rect = new ScreenRect(0, 0, ScreenBuilder.Width, ScreenBuilder.Height);
-        m_defenceArea.Depth = DefenceDepth;
-        // A listener of its own swallows the touches it catches.
-        EventListener.Get(root);
-
-        var backdrop = new SceneObject("Backdrop");
-        backdrop.Transform.SetParent(root.Transform, keepWorld: false);
-        m_defenceBackdrop = backdrop.AddComponent<Image>();
-        m_defenceBackdrop.Rect = m_defenceArea.Rect;
-        m_defenceBackdrop.Tint = new Colour(0, 0, 0, 0.35f);
-        m_defenceBackdrop.Depth = DefenceDepth;
-
-        var icon = new SceneObject("LoadingIcon");
-        icon.Transform.SetParent(root.Transform, keepWorld: false);
-        m_loadingIcon = icon.AddComponent<Label>();
-        m_loadingIcon.Text = "Loading...";
-        m_loadingIcon.FontSize = 30f;
-        m_loadingIcon.Anchor = TextAnchor.Centre;
-        m_loadingIcon.Position = new System.Numerics.Vector2(ScreenBuilder.Width / 2f, ScreenBuilder.Height / 2f);
-        m_loadingIcon.Depth = DefenceDepth + 1;
-        backdrop.SetActive(false);
-        icon.SetActive(false);
+        var instance = Utility.InstantiatePanel(UserTouchDefence.TemplatePath, PrefabManager.Instance.UI2DCamera ?? Transform, System.Numerics.Vector3.Zero);
+        m_UserTouchDefence = instance?.GetComponent<UserTouchDefence>();
+        if (m_UserTouchDefence is null)
+            return;
+        instance!.SetActive(true);
+        m_UserTouchDefence.Init();
+        if (instance.GetComponent<Runtime.Ui.Panel>() is { } panel)
+            panel.Depth = TouchDefenceDepth;
     }
 }

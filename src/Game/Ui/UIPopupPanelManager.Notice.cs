@@ -1,14 +1,17 @@
 using System.Numerics;
-using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Animation;
 
 // The common notice popup and the short toast line.
 public sealed partial class UIPopupPanelManager
 {
     /// <summary>Seconds a toast stays on screen.</summary>
     public const float AlarmSeconds = 2f;
+
+    /// <summary>The toast lies over every popup level.</summary>
+    private const int AlarmDepth = 4 * LevelDepth - m_cstDepth;
 
     private readonly Queue<string> m_alarms = new();
     private Label? m_alarmLabel;
@@ -18,7 +21,7 @@ public sealed partial class UIPopupPanelManager
     public PanelPopupNotice? OpenNotice => PrefabManager.Instance.OpenScreen<PanelPopupNotice>();
 
     /// <summary>The toast showing now, or null.</summary>
-    public string? CurrentAlarm => m_alarmLabel is not null && m_alarmLabel.SceneObject.ActiveSelf ? m_alarmLabel.Text : null;
+    public string? CurrentAlarm => m_alarmLabel.IsAlive() && m_alarmLabel!.SceneObject.Transform.Parent!.SceneObject.ActiveSelf ? m_alarmLabel.Text : null;
 
     /// <summary>The error notice: the text of "Error_{0}" with the code (the term itself when untranslated).</summary>
     public void SetNoticeError(int errorcode, NoticeButtonType btnType, Action? okCallback, Action? cancelCallback, UIPopupLevel level) =>
@@ -48,6 +51,7 @@ public sealed partial class UIPopupPanelManager
             ShowNextAlarm();
     }
 
+    // An open notice is refilled in place: it keeps its place in the stack and its earlier actions are dropped.
     private void ShowNotice(NoticeType type, int errorCode, string text, NoticeButtonType btnType, Action? okCallback,
         Action? cancelCallback, UIPopupLevel level)
     {
@@ -64,7 +68,7 @@ public sealed partial class UIPopupPanelManager
         if (m_alarmEndsAt >= 0 && Time.RealNow >= m_alarmEndsAt)
         {
             m_alarmEndsAt = -1;
-            m_alarmLabel?.SceneObject.SetActive(false);
+            m_alarmLabel?.Transform.Parent?.SceneObject.SetActive(false);
             ShowNextAlarm();
         }
     }
@@ -74,17 +78,25 @@ public sealed partial class UIPopupPanelManager
         if (!m_alarms.TryDequeue(out string? msg))
             return;
         if (!m_alarmLabel.IsAlive())
-        {
-            var line = new SceneObject("Alarm");
-            line.Transform.SetParent(Transform, keepWorld: false);
-            m_alarmLabel = line.AddComponent<Label>();
-            m_alarmLabel.Anchor = TextAnchor.Centre;
-            m_alarmLabel.FontSize = 26f;
-            m_alarmLabel.Depth = PopupDepth(UIPopupLevel.Sky) + 900;
-        }
-        m_alarmLabel!.Position = new Vector2(ScreenBuilder.Width / 2f, ScreenBuilder.Height * 0.8f);
-        m_alarmLabel.Text = msg;
-        m_alarmLabel.SceneObject.SetActive(true);
+            m_alarmLabel = BuildAlarm();
+        m_alarmLabel!.Text = msg;
+        var toast = m_alarmLabel.Transform.Parent!.SceneObject;
+        toast.SetActive(true);
+        if (toast.GetComponent<Panel>() is { } panel)
+            Tween.Run(panel, TweenProperty.Alpha, new Vector4(0, 0, 0, 0), new Vector4(1, 0, 0, 0), 0.15f);
         m_alarmEndsAt = Time.RealNow + AlarmSeconds;
+    }
+
+    private Label BuildAlarm()
+    {
+        var toast = UiFactory.Child(PrefabManager.Instance.UI2DCamera ?? Transform, "Alarm");
+        var panel = toast.AddComponent<Panel>().Place(UiAnchor.Bottom, new Vector2(0, -120), new Vector2(760, 64));
+        panel.Depth = AlarmDepth;
+        var pill = UiFactory.Fill(toast.Transform, "Pill", UiTheme.Surface, 32);
+        pill.OutlineWidth = UiTheme.OutlineWidth;
+        pill.OutlineColour = UiTheme.OutlineStrong;
+        var label = UiFactory.Text(toast.Transform, "Text", "", UiTheme.BodySize).Stretch(UiTheme.SpaceL, 0, UiTheme.SpaceL, 0);
+        label.Overflow = TextOverflow.Shrink;
+        return label;
     }
 }

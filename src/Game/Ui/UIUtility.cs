@@ -1,41 +1,34 @@
 using System.Globalization;
 
-/// <summary>UI formatting helpers; the culture follows the current UI language.</summary>
+/// <summary>
+/// Display utilities nearly every screen calls: the UI culture every number and translated format is rendered in,
+/// number, short-number, weight and duration texts, server-time window checks, and screen points over the field.
+/// </summary>
 public static partial class UIUtility
 {
-    /// <summary>The culture of the current UI language.</summary>
-    public static CultureInfo CultureInfo { get; set; } = CultureInfo.GetCultureInfo("en-US");
+    private static CultureInfo? m_CultureInfo;
 
-    /// <summary>
-    /// The text broken into lines of at most <paramref name="maxChars"/> characters at spaces (a longer word keeps its own
-    /// line); line breaks already in the text stay.
-    /// </summary>
-    public static string WrapLines(string text, int maxChars)
+    /// <summary>The culture of the current UI language: made from the language code on first read (invariant when that fails), replaced when the player picks a language.</summary>
+    public static CultureInfo CultureInfo
     {
-        if (text.Length <= maxChars)
-            return text;
-        var wrapped = new System.Text.StringBuilder(text.Length + 8);
-        foreach (string paragraph in text.Split('\n'))
+        get => m_CultureInfo ??= CultureFor(Runtime.Localization.LocalizationManager.CurrentLanguageCode);
+        set => m_CultureInfo = value;
+    }
+
+    /// <summary>The specific culture of a language code ("En" gives en-US); the invariant culture when there is none.</summary>
+    public static CultureInfo CultureFor(string? languageCode)
+    {
+        if (string.IsNullOrWhiteSpace(languageCode))
+            return CultureInfo.InvariantCulture;
+        try
         {
-            if (wrapped.Length > 0)
-                wrapped.Append('\n');
-            int lineLength = 0;
-            foreach (string word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            {
-                if (lineLength > 0 && lineLength + 1 + word.Length > maxChars)
-                {
-                    wrapped.Append('\n');
-                    lineLength = 0;
-                }
-                else if (lineLength > 0)
-                {
-                    wrapped.Append(' ');
-                    lineLength++;
-                }
-                wrapped.Append(word);
-                lineLength += word.Length;
-            }
+            // Only cultures the platform knows: an unknown code must not become a culture made up on the spot.
+            var known = CultureInfo.GetCultureInfo(languageCode.Trim(), predefinedOnly: true);
+            return CultureInfo.CreateSpecificCulture(known.Name);
         }
-        return wrapped.ToString();
+        catch (CultureNotFoundException)
+        {
+            return CultureInfo.InvariantCulture;
+        }
     }
 }

@@ -31,7 +31,7 @@ public static class AssetDecoders
         s_decoders[AssetKind.Bytes] = static (name, bytes) => new BinaryAsset(name, bytes);
         s_decoders[AssetKind.Text] = static (name, bytes) => new TextAsset(name, ReadText(bytes));
         s_decoders[AssetKind.Texture] = DecodeTexture;
-        s_decoders[AssetKind.Sound] = static (name, bytes) => new Audio.AudioClip(name, SoundHeader.ReadLengthSeconds(bytes));
+        s_decoders[AssetKind.Sound] = static (name, bytes) => Audio.AudioClip.FromEncoded(bytes, name) ?? new Audio.AudioClip(name);
         s_decoders[AssetKind.Model] = static (name, bytes) => new ModelAsset(name, bytes);
         s_decoders[AssetKind.Clip] = static (name, bytes) => ClipDescription.Parse(name, ReadText(bytes));
         s_decoders[AssetKind.Scene] = static (_, bytes) => SceneDescription.Parse(ReadText(bytes));

@@ -44,6 +44,26 @@ public static class BuiltinResources
         return File.Exists(full) ? full : null;
     }
 
+    /// <summary>The files of a built-in folder whose names match a pattern, as paths inside the built-in folder; empty when it is missing.</summary>
+    public static IReadOnlyList<string> ListFiles(string relativeFolder, string pattern)
+    {
+        string root = Path.GetFullPath(Root);
+        string folder = Path.GetFullPath(Path.Combine(root, relativeFolder));
+        if (!folder.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal) || !Directory.Exists(folder))
+        {
+            return [];
+        }
+
+        var files = new List<string>();
+        foreach (string file in Directory.EnumerateFiles(folder, pattern))
+        {
+            files.Add(Path.GetRelativePath(root, file).Replace(Path.DirectorySeparatorChar, '/'));
+        }
+
+        files.Sort(StringComparer.Ordinal);
+        return files;
+    }
+
     public static string? LoadText(string relativePath)
     {
         byte[]? bytes = LoadBytes(relativePath);

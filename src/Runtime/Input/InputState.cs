@@ -9,8 +9,18 @@ public sealed class InputState
     private readonly bool[] _pressed = new bool[Enum.GetValues<Key>().Length];
     private readonly List<Touch> _touches = new(4);
     private readonly List<(int Id, Vector2 Position)> _raw = new(4);
+    private readonly System.Text.StringBuilder _typed = new(16);
 
     public IReadOnlyList<Touch> Touches => _touches;
+
+    /// <summary>Where the mouse pointer is, pressed or not (screen pixels); null when the backend has no pointer or it left the window.</summary>
+    public Vector2? PointerPosition { get; private set; }
+
+    /// <summary>Wheel notches turned this frame; positive away from the user (scrolls content up).</summary>
+    public float ScrollWheel { get; private set; }
+
+    /// <summary>The characters typed this frame, in order.</summary>
+    public string TypedText => _typed.Length == 0 ? string.Empty : _typed.ToString();
 
     public bool IsDown(Key key) => _down[(int)key];
 
@@ -21,6 +31,23 @@ public sealed class InputState
     {
         Array.Clear(_pressed);
         _raw.Clear();
+        _typed.Clear();
+        ScrollWheel = 0;
+    }
+
+    /// <summary>Reports where the pointer hovers (null when it is outside the window).</summary>
+    public void PointerAt(Vector2? position) => PointerPosition = position;
+
+    /// <summary>Adds wheel notches turned during this poll.</summary>
+    public void Wheel(float notches) => ScrollWheel += notches;
+
+    /// <summary>Adds a typed character (a Unicode code point).</summary>
+    public void Typed(int codepoint)
+    {
+        if (codepoint > 0 && System.Text.Rune.IsValid(codepoint))
+        {
+            _typed.Append(new System.Text.Rune(codepoint).ToString());
+        }
     }
 
     /// <summary>Reports a key change; a key that goes down and up within one poll still counts as pressed.</summary>
@@ -84,6 +111,9 @@ public sealed class InputState
         Array.Clear(_pressed);
         _touches.Clear();
         _raw.Clear();
+        _typed.Clear();
+        PointerPosition = null;
+        ScrollWheel = 0;
     }
 
     private int IndexOfRaw(int id)

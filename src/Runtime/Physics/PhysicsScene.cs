@@ -92,6 +92,29 @@ internal sealed partial class PhysicsScene
         return count;
     }
 
+    public bool SampleGround(Vector3 point, out float height, out Vector3 normal)
+    {
+        foreach (Collider collider in _colliders)
+        {
+            if (collider.Shape != ColliderShape.HeightField || collider.HeightField is not { } field)
+            {
+                continue;
+            }
+
+            Vector3 local = point - collider.Transform.Position;
+            if (field.Contains(local.X, local.Z))
+            {
+                height = field.SampleHeight(local.X, local.Z) + collider.Transform.Position.Y;
+                normal = field.SampleNormal(local.X, local.Z);
+                return true;
+            }
+        }
+
+        height = 0;
+        normal = Vector3.UnitY;
+        return false;
+    }
+
     private static bool Accepts(Collider collider, int layerMask, bool withTriggers) =>
         (withTriggers || !collider.IsTrigger) && PhysicsWorld.InMask(collider.SceneObject.Layer, layerMask);
 

@@ -54,6 +54,9 @@ public static class PhysicsWorld
     public static int OverlapSphere(Vector3 centre, float radius, Collider[] results, int layerMask = AllLayers, QueryTriggers triggers = QueryTriggers.UseGlobal) =>
         Scene.OverlapSphere(centre, Radius(radius), layerMask, triggers, results);
 
+    /// <summary>The height and normal of the ground (the first height-field collider under the point), without a cast.</summary>
+    public static bool SampleGround(Vector3 point, out float height, out Vector3 normal) => Scene.SampleGround(point, out height, out normal);
+
     /// <summary>True when <paramref name="layer"/> is in <paramref name="mask"/>.</summary>
     public static bool InMask(int layer, int mask) => layer is >= 0 and <= 31 && (mask & (1 << layer)) != 0;
 

@@ -9,14 +9,17 @@ public sealed partial class Host
     /// Runs exactly one frame:
     /// 0. scene loads and unloads asked for during the last frame take effect;
     /// 1. the backend polls the window and input (a close request quits; going to or from the background sends <c>OnPause</c>);
-    /// 2. the clock is read and game time advances; the pre-frame hooks run (the network pump);
+    /// 2. the clock is read and game time advances; the pre-frame hooks run (the network pump); the interface routes
+    ///    touches, hover and the wheel to its widgets (clicks run here);
     /// 3. new behaviours get <c>OnStart</c>; physics steps at the fixed rate (zero or more, capped), each running
     ///    <c>OnPhysicsStep</c>, the simulation (bodies, joints, contacts, triggers with their callbacks), then the
     ///    routines waiting for a physics step;
     /// 4. behaviours made live since step 3 get <c>OnStart</c>; <c>OnFrame</c>; due delayed calls; routines waiting for
-    ///    the next frame, for time, for a condition or for another routine;
+    ///    the next frame, for time, for a condition or for another routine; then animators and clip players advance
+    ///    and pose their models (sending clip events and state hooks);
     /// 5. <c>OnLateFrame</c>;
-    /// 6. the draw list is built and the backend draws it; end-of-frame routines run;
+    /// 6. interface tweens and scroll views move; the draw list is built (the scene, then the interface laid out) and
+    ///    the backend draws it; sounds move on and follow the listener; end-of-frame routines run;
     /// 7. deferred destroys are carried out.
     /// The frame counter moves on first, so code between frames sees the number of the last frame run.
     /// </summary>
@@ -42,6 +45,8 @@ public sealed partial class Host
 
         AdvanceTime(time);
         RunPreFrameHooks();
+        _world.Ui.Resize(Backend.ScreenWidth, Backend.ScreenHeight);
+        _world.Ui.ProcessInput(Backend.Input, time.RealNow);
 
         _world.RunPendingStarts();
         RunPhysicsSteps(time);
@@ -50,11 +55,15 @@ public sealed partial class Host
         _world.RunFrameHooks();
         _world.Calls.RunDue(time);
         _world.Routines.RunFramePass(time);
+        _world.Animation.Advance(time);
 
         _world.RunLateFrameHooks();
 
+        _world.Ui.Animate(time.Now, time.RealNow, time.UnscaledDelta);
         _world.Render.Build(_drawList);
+        _world.Ui.Build(_drawList.Ui);
         Backend.Draw(_drawList);
+        _world.Audio.Update(time);
         _world.Routines.RunEndOfFramePass(time);
 
         _world.RunDeferredDestroys(time);

@@ -33,7 +33,9 @@ public sealed partial class Host : IDisposable
         Time.State = new TimeState();
         Touches.State = backend.Input;
         AppSettings.ResetToDefaults();
+        Ui.Text.Fonts.ResetLanguage();
         Physics.PhysicsWorld.ResetSettings();
+        RenderSettings.Reset();
         _startReal = clock.Now;
         _lastReal = _startReal;
         Current = this;

@@ -7,7 +7,7 @@ using Runtime.Scene;
 namespace Runtime.Rendering;
 
 /// <summary>A perspective camera; every live camera draws the scene, lowest depth first, the first one clearing the screen.</summary>
-public sealed partial class Camera : Behaviour
+public sealed partial class Camera : Behaviour, Animation.IAnimatedProperties
 {
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
@@ -26,7 +26,7 @@ public sealed partial class Camera : Behaviour
     /// <summary>The layers this camera draws, one bit per layer; all by default.</summary>
     public int CullingMask { get; set; } = ~0;
 
-    /// <summary>The live camera with the lowest depth, or null.</summary>
+    /// <summary>The live camera drawing to the screen with the lowest depth, or null (cameras drawing into textures are previews).</summary>
     public static Camera? Main
     {
         get
@@ -34,7 +34,7 @@ public sealed partial class Camera : Behaviour
             Camera? best = null;
             foreach (Camera camera in World.Current.Render.Cameras)
             {
-                if (best is null || camera.Depth < best.Depth)
+                if (camera.TargetTexture is null && (best is null || camera.Depth < best.Depth))
                 {
                     best = camera;
                 }
@@ -143,7 +143,32 @@ public sealed partial class Camera : Behaviour
         return width > 0 && height > 0 ? (width, height) : (1280, 720);
     }
 
-    internal CameraView View => new(Transform.Position, Transform.Rotation, FieldOfView, NearClip, FarClip, ClearColour, Depth);
+    /// <summary>Clips key the lens by "fieldOfView" (also "field of view").</summary>
+    public bool SetAnimatedFloat(string property, float value)
+    {
+        if (property is "fieldOfView" or "field of view" or "FieldOfView")
+        {
+            FieldOfView = value;
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Clears to the sky gradient of <see cref="RenderSettings"/> instead of <see cref="ClearColour"/>.</summary>
+    public bool ClearsToSky { get; set; }
+
+    /// <summary>Whether full-screen passes (the radial blur) run over this camera's picture.</summary>
+    public bool PostProcessing { get; set; }
+
+    internal CameraView View => new(Transform.Position, Transform.Rotation, FieldOfView, NearClip, FarClip, ClearColour, Depth)
+    {
+        CullingMask = CullingMask,
+        Target = TargetTexture,
+        ClearsColour = ClearsColour,
+        PostProcessing = PostProcessing,
+        Sky = ClearsToSky,
+    };
 
     internal override void OnLive() => World.Current.Render.Cameras.Add(this);
 

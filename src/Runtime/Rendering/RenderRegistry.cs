@@ -1,15 +1,29 @@
+using System.Numerics;
+using Runtime.Maths;
+using Runtime.Particles;
+
 namespace Runtime.Rendering;
 
-/// <summary>The live cameras, shapes and overlay items of the run, kept as they come and go so building a frame scans nothing else.</summary>
+/// <summary>The live cameras, renderers and effects of the run, kept as they come and go so building a frame scans nothing else.</summary>
 internal sealed class RenderRegistry
 {
+    private Plane[] _planes = new Plane[12];
+
     public List<Camera> Cameras { get; } = new();
 
     public List<PrimitiveRenderer> Primitives { get; } = new();
 
-    public List<IOverlayItem> Overlay { get; } = new();
+    public List<Renderer> Renderers { get; } = new();
 
-    /// <summary>Fills the draw list for this frame.</summary>
+    public List<Light> Lights { get; } = new();
+
+    public List<ParticleSystem> Particles { get; } = new();
+
+    public List<TrailRenderer> Trails { get; } = new();
+
+    public List<BlobShadow> Shadows { get; } = new();
+
+    /// <summary>Fills the draw list for this frame: only what some camera sees (its layers, inside its view).</summary>
     public void Build(DrawList list)
     {
         list.Clear();
@@ -23,16 +37,105 @@ internal sealed class RenderRegistry
             list.Cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
         }
 
+        int cameraCount = Math.Min(list.Cameras.Count, 32);
+        if (_planes.Length < cameraCount * 6)
+        {
+            _planes = new Plane[cameraCount * 6];
+        }
+
+        for (int c = 0; c < cameraCount; c++)
+        {
+            CameraView view = list.Cameras[c];
+            float aspect = view.Target is { } target ? target.Width / (float)target.Height : Aspect();
+            Matrix4x4 viewMatrix = Matrix4x4.CreateTranslation(-view.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(view.Rotation));
+            Frustum.FromViewProjection(viewMatrix * Camera.Perspective(view.FieldOfView, aspect, view.Near, view.Far), _planes.AsSpan(c * 6, 6));
+        }
+
+        list.Lighting = Lighting();
         foreach (PrimitiveRenderer renderer in Primitives)
         {
             list.Primitives.Add(new PrimitiveDraw(renderer.Shape, renderer.Transform.LocalToWorld, renderer.Colour));
         }
 
-        for (int i = 0; i < Overlay.Count; i++)
+        for (int i = 0; i < Renderers.Count; i++)
         {
-            Overlay[i].AddTo(list, i);
+            Renderer renderer = Renderers[i];
+            int mask = Seen(list, cameraCount, renderer.SceneObject.Layer, renderer.Bounds);
+            if (mask != 0)
+            {
+                renderer.AddTo(list, mask);
+            }
         }
 
-        list.SortOverlay();
+        for (int i = 0; i < Particles.Count; i++)
+        {
+            ParticleSystem system = Particles[i];
+            int mask = LayerMask(list, cameraCount, system.SceneObject.Layer);
+            if (mask != 0 && system.ParticleCount > 0)
+            {
+                system.AddTo(list, mask);
+            }
+        }
+
+        foreach (TrailRenderer trail in Trails)
+        {
+            trail.AddTo(list);
+        }
+
+        foreach (BlobShadow shadow in Shadows)
+        {
+            shadow.AddTo(list);
+        }
+    }
+
+    private int Seen(DrawList list, int cameraCount, int layer, Bounds bounds)
+    {
+        int mask = 0;
+        for (int c = 0; c < cameraCount; c++)
+        {
+            if (Physics.PhysicsWorld.InMask(layer, list.Cameras[c].CullingMask) && Frustum.TestBounds(_planes.AsSpan(c * 6, 6), bounds))
+            {
+                mask |= 1 << c;
+            }
+        }
+
+        return mask;
+    }
+
+    private static int LayerMask(DrawList list, int cameraCount, int layer)
+    {
+        int mask = 0;
+        for (int c = 0; c < cameraCount; c++)
+        {
+            if (Physics.PhysicsWorld.InMask(layer, list.Cameras[c].CullingMask))
+            {
+                mask |= 1 << c;
+            }
+        }
+
+        return mask;
+    }
+
+    private SceneLighting Lighting()
+    {
+        SceneLighting lighting = RenderSettings.Snapshot();
+        foreach (Light light in Lights)
+        {
+            Colour c = light.Colour;
+            return lighting with
+            {
+                SunDirection = light.Transform.Forward,
+                SunColour = new Colour(c.R * light.Intensity, c.G * light.Intensity, c.B * light.Intensity),
+            };
+        }
+
+        return lighting;
+    }
+
+    private static float Aspect()
+    {
+        int width = Platform.AppSettings.ScreenWidth;
+        int height = Platform.AppSettings.ScreenHeight;
+        return width > 0 && height > 0 ? width / (float)height : 16f / 9f;
     }
 }

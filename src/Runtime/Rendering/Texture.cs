@@ -20,5 +20,12 @@ public sealed class Texture
     /// <summary>The backend's own handle; null for the headless backend.</summary>
     internal object? Native { get; }
 
+    /// <summary>The encoded image (PNG) of a texture that came with a model; the window backend uploads it when first drawn.</summary>
+    internal byte[]? Encoded { get; private init; }
+
+    /// <summary>A texture from an encoded PNG, read headless (size only); null when the data is not a PNG.</summary>
+    public static Texture? FromEncoded(byte[] png, string name) =>
+        PngHeader.TryReadSize(png, out int width, out int height) ? new Texture(width, height, null) { Name = name, Encoded = png } : null;
+
     public override string ToString() => $"{Name} {Width}x{Height}";
 }

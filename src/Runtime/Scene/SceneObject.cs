@@ -175,6 +175,11 @@ public sealed partial class SceneObject
 
     public override string ToString() => Name;
 
+    /// <summary>How many components the object holds, its transform included; with <see cref="GetComponentAt"/> a walk that allocates nothing.</summary>
+    internal int ComponentCount => _components.Count;
+
+    internal Component GetComponentAt(int index) => _components[index];
+
     internal void RefreshActiveInHierarchy()
     {
         Transform? parent = Transform.Parent;

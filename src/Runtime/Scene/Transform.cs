@@ -24,6 +24,9 @@ public sealed class Transform : Component
 
     public Transform? Parent { get; private set; }
 
+    /// <summary>Moves on whenever any transform changes parent or place among its siblings, so caches of the tree know to rebuild.</summary>
+    internal static int StructureVersion { get; private set; }
+
     /// <summary>The topmost ancestor, or this transform when it has no parent.</summary>
     public Transform Root
     {
@@ -193,6 +196,7 @@ public sealed class Transform : Component
             List<Transform> siblings = Parent._children;
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            StructureVersion++;
         }
     }
 
@@ -219,6 +223,7 @@ public sealed class Transform : Component
 
         Parent?._children.Remove(this);
         Parent = parent;
+        StructureVersion++;
         MarkMoved();
         if (parent is null)
         {
@@ -307,6 +312,7 @@ public sealed class Transform : Component
         SceneHandle scene = SceneObject.Scene;
         Parent._children.Remove(this);
         Parent = null;
+        StructureVersion++;
         MarkMoved();
         SceneObject.OwnScene = scene;
     }

@@ -4,6 +4,6 @@ namespace Runtime.Scene;
 
 internal sealed partial class World
 {
-    /// <summary>The live touch areas, for the UI hit test.</summary>
-    public List<TouchArea> TouchAreas { get; } = new();
+    /// <summary>The interface of the run: widgets, input routing, tweens, draw list.</summary>
+    public UiSystem Ui { get; } = new();
 }

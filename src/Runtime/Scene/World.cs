@@ -30,6 +30,12 @@ internal sealed partial class World
 
     public Physics.PhysicsScene Physics { get; } = new();
 
+    public Animation.AnimationRegistry Animation { get; } = new();
+
+    public Navigation.NavigationRegistry Navigation { get; } = new();
+
+    public Audio.AudioSystem Audio { get; } = new();
+
     public void AddObject(SceneObject sceneObject) => Objects.Add(sceneObject);
 
     public void ObjectRemoved() => _goneObjects++;

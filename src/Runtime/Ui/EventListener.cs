@@ -1,75 +1,65 @@
 using System.Numerics;
-using Runtime.Input;
 using Runtime.Scene;
 
 namespace Runtime.Ui;
 
 /// <summary>
-/// Touch callbacks of one UI object, one callback per kind (setting one replaces the last). Needs a
-/// <see cref="TouchArea"/> on the same object to receive touches.
+/// Touch callbacks of one object, one callback per kind (setting one replaces the last). The object needs a widget
+/// to be touched; <see cref="Get"/> gives it a plain one when it has none.
 /// </summary>
-public sealed class EventListener : Behaviour
+public sealed class EventListener : UiBehaviour
 {
     public Action? onClick;
-    public Action<Vector2>? onDrag;
+    public Action? onDoubleClick;
+    public Action<bool>? onPress;
+    public Action<bool>? onHover;
     public Action? onDragStart;
+    public Action<Vector2>? onDrag;
     public Action? onDragEnd;
     public Action? onDragOver;
     public Action? onDragOut;
-    public Action<bool>? onPress;
-    public Action<bool>? onHover;
+    public Action<float>? onScroll;
 
-    private bool m_pressed;
-    private bool m_dragging;
-
-    /// <summary>The object's listener, added when it has none.</summary>
-    public static EventListener Get(SceneObject sceneObject) =>
-        sceneObject.GetComponent<EventListener>() ?? sceneObject.AddComponent<EventListener>();
-
-    protected internal override void OnFrame()
+    /// <summary>The object's listener, added (with a widget, when the object has none) when it has none.</summary>
+    public static EventListener Get(SceneObject sceneObject)
     {
-        var area = SceneObject.GetComponent<TouchArea>();
-        if (area is null || Touches.Count == 0)
+        if (sceneObject.GetComponent<Widget>() is null)
         {
-            if (m_pressed)
-                Release(false);
-            return;
+            sceneObject.AddComponent<Widget>().Stretch();
         }
 
-        var touch = Touches.Get(0);
-        bool over = ReferenceEquals(UiHitTest.Find(touch.Position, ~0), area);
-        switch (touch.Phase)
+        return sceneObject.GetComponent<EventListener>() ?? sceneObject.AddComponent<EventListener>();
+    }
+
+    protected internal override bool TakesDrag => onDrag is not null || onDragStart is not null || onDragEnd is not null;
+
+    protected internal override bool TakesScroll => onScroll is not null;
+
+    protected internal override void OnUiClick() => onClick?.Invoke();
+
+    protected internal override void OnUiDoubleClick() => onDoubleClick?.Invoke();
+
+    protected internal override void OnUiPress(bool pressed) => onPress?.Invoke(pressed);
+
+    protected internal override void OnUiHover(bool over) => onHover?.Invoke(over);
+
+    protected internal override void OnUiDragStart() => onDragStart?.Invoke();
+
+    protected internal override void OnUiDrag(Vector2 delta) => onDrag?.Invoke(delta);
+
+    protected internal override void OnUiDragEnd() => onDragEnd?.Invoke();
+
+    protected internal override void OnUiDragOver(bool over)
+    {
+        if (over)
         {
-            case TouchPhase.Began when over:
-                m_pressed = true;
-                onPress?.Invoke(true);
-                break;
-            case TouchPhase.Moved when m_pressed:
-                if (!m_dragging)
-                {
-                    m_dragging = true;
-                    onDragStart?.Invoke();
-                }
-                onDrag?.Invoke(touch.Delta);
-                break;
-            case TouchPhase.Ended when m_pressed:
-                Release(over);
-                break;
+            onDragOver?.Invoke();
+        }
+        else
+        {
+            onDragOut?.Invoke();
         }
     }
 
-    private void Release(bool click)
-    {
-        m_pressed = false;
-        onPress?.Invoke(false);
-        if (m_dragging)
-        {
-            m_dragging = false;
-            onDragEnd?.Invoke();
-        }
-        else if (click)
-        {
-            onClick?.Invoke();
-        }
-    }
+    protected internal override void OnUiScroll(float notches) => onScroll?.Invoke(notches);
 }

@@ -50,7 +50,9 @@ public class InputTests : IDisposable
     public void TouchOnAUiAreaIsValid()
     {
         var button = new SceneObject("button") { Layer = 5 };
-        button.AddComponent<TouchArea>().Rect = new ScreenRect(100, 100, 50, 20);
+        var area = button.AddComponent<Widget>().Place(UiAnchor.TopLeft, new Vector2(100, 100), new Vector2(50, 20));
+        area.BlocksTouches = true;
+        m_game.Step();
         var input = InputManager.Instance;
         input.m_UILayer = 1 << 5;
         Assert.True(input.ValidTouch(new Vector2(120, 110)));

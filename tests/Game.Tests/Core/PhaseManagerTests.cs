@@ -73,7 +73,9 @@ public class PhaseManagerTests : IDisposable
 
         manager.ChangePhase(CommonDefine.Phase.InGameReady, false, false, false);
         Assert.Equal(1f, Time.Scale);
-        Assert.Equal(3, panels.OpenPanels.Count);
+        var prefabs = PrefabManager.Instance;
+        Assert.Single(panels.OpenPanels);
+        Assert.True(prefabs.panelMainLobby!._activeSelf && prefabs.panelMainBottomMenu!._activeSelf && prefabs.panelMainTopInfo!._activeSelf);
 
         manager.ChangePhase(CommonDefine.Phase.InGame, false, true, true);
         Assert.Empty(panels.OpenPanels);

@@ -22,6 +22,18 @@ public sealed class LoaderRowTests
         Assert.Equal(2, manager.FindRefUserLevel(2)!.UserLevelUpRewardGroup);
     }
 
+    [Theory]
+    [InlineData("1;0;1##1;5;1##x;0;1", 3, "UserLevel")]
+    [InlineData("1;0;1##1;5;1##2;0;1", 2, "UserLevel")]
+    public void A_cell_that_does_not_convert_outranks_a_duplicate_key_before_it(string text, int row, string column)
+    {
+        var manager = new CReferenceManager();
+        var result = manager.LoadTables([KeyValuePair.Create("RefUserLevel", text)]);
+        Assert.False(result.IsSuccess);
+        Assert.Equal((row, column), (result.Error!.Row, result.Error.Column));
+        Assert.Empty(manager.GetRefUserLevels());
+    }
+
     [Fact]
     public void Missing_cells_keep_defaults_and_surplus_cells_are_ignored()
     {

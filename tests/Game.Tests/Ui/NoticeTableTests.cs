@@ -2,9 +2,11 @@
 [Collection(GameState.Name)]
 public sealed class NoticeTableTests : IDisposable
 {
+    private readonly HeadlessGame m_game = new();
+
     public NoticeTableTests() => TestTerms.UseBuiltin();
 
-    public void Dispose() => TestTerms.Forget();
+    public void Dispose() => m_game.Dispose();
 
     [Fact]
     public void EveryNoticeKindReadsInWordsInEveryLanguage()

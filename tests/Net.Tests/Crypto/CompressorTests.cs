@@ -29,6 +29,18 @@ public class CompressorTests
     }
 
     [Fact]
+    public void Wraps_of_one_thread_do_not_share_bytes()
+    {
+        var large = Enumerable.Range(0, 70_000).Select(i => (byte)(i % 251)).ToArray();
+        var small = Enumerable.Repeat((byte)3, 300).ToArray();
+        var first = CCompressor.Compress(large);
+        var second = CCompressor.Compress(small);
+        Assert.Equal(large, CCompressor.Decompress(first));
+        Assert.Equal(small, CCompressor.Decompress(second));
+        Assert.Equal(second, CCompressor.Compress(small));
+    }
+
+    [Fact]
     public void Empty_input_wraps_to_eight_zero_bytes()
     {
         Assert.Equal(new byte[8], CCompressor.Compress(Array.Empty<byte>()));

@@ -21,6 +21,35 @@ public class EncryptorTests
     }
 
     [Fact]
+    public void Key_array_changed_in_place_is_keyed_again()
+    {
+        var key = Key.ToArray();
+        var data = "the archer draws"u8.ToArray();
+        var first = CEncryptor.Encrypt(key, data);
+        key[0] ^= 0xFF;
+        var second = CEncryptor.Encrypt(key, data);
+        Assert.NotEqual(first, second);
+        Assert.Equal(CEncryptor.Encrypt(key.ToArray(), data), second);
+        Assert.Equal(data, CEncryptor.Decrypt(key, second));
+    }
+
+    [Fact]
+    public void One_key_encrypts_and_decrypts_from_many_threads_at_once()
+    {
+        var key = Key.ToArray();
+        var results = new bool[8];
+        Parallel.For(0, results.Length, i =>
+        {
+            var data = Enumerable.Range(0, 300 + i).Select(b => (byte)(b * i)).ToArray();
+            bool same = true;
+            for (int round = 0; round < 200; round++)
+                same &= CEncryptor.Decrypt(key, CEncryptor.Encrypt(key, data)).AsSpan().SequenceEqual(data);
+            results[i] = same;
+        });
+        Assert.All(results, Assert.True);
+    }
+
+    [Fact]
     public void Zero_iv_cbc_matches_the_platform_cipher()
     {
         using var aes = Aes.Create();

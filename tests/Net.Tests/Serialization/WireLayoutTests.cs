@@ -65,6 +65,21 @@ public class WireLayoutTests
     }
 
     [Fact]
+    public void Frame_handed_out_carries_the_header_as_it_is_now()
+    {
+        var message = new CMessage();
+        message.FromProtocolData(new CTestNumbered { Index = 2 }, null);
+        Assert.Equal("00-00-00-00-00-00-00-00", BitConverter.ToString(message.ToArray()!, 0, 8));
+        message.SetSequenceNum(0x0105);
+        var frame = message.ToArray()!;
+        Assert.Equal("05-01-00-00-00-00-00-00-51-C3-00-00-00-09-00-00-00-00-02-00-00-00-00-00-00-00", BitConverter.ToString(frame));
+        Assert.Equal(frame.Length, message.Size);
+        var parsed = new CMessage(frame);
+        Assert.Equal((0x0105L, TestProtocol.Numbered), (parsed.SequenceNum, parsed.ProtocolID));
+        Assert.Equal(2, ((CTestNumbered)parsed.ToProtocolData(null)!).Index);
+    }
+
+    [Fact]
     public void Bulk_frame_packs_complete_frames_as_byte_arrays()
     {
         var inner = new CMessage((int)TestProtocol.Bare).ToArray()!;

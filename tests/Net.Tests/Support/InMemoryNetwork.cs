@@ -36,6 +36,9 @@ public sealed class InMemoryNetwork : INetTransportFactory
     /// <summary>Everything the client sent, as it left the client (before faults).</summary>
     public List<byte[]> SentByClient { get; } = new();
 
+    /// <summary>Everything the server sent, as it left the server (before faults).</summary>
+    public List<byte[]> SentByServer { get; } = new();
+
     public INetTransport Create(Uri uri, INetTransportListener listener) => new Connection(this, listener);
 
     /// <summary>The server drops the current connection.</summary>
@@ -58,10 +61,21 @@ public sealed class InMemoryNetwork : INetTransportFactory
             if (next.Connection.IsClosed)
                 continue;
             if (next.ToServer)
+            {
                 next.Connection.Peer!.OnFrame(next.Frame);
+                // As a socket does: the batch ends when no further frame for the server is waiting.
+                if (!IsDueToServer(next.Connection))
+                    next.Connection.Peer.EndBatch();
+            }
             else
                 next.Connection.Listener.OnData(next.Connection, next.Frame);
         }
+    }
+
+    private bool IsDueToServer(Connection connection)
+    {
+        lock (m_InFlight)
+            return m_InFlight.Any(f => f.ToServer && f.Connection == connection && f.At <= m_Clock.UtcNow);
     }
 
     /// <summary>Delivers a raw frame to the client as if the server had sent it (bad-input tests).</summary>
@@ -78,6 +92,7 @@ public sealed class InMemoryNetwork : INetTransportFactory
         else
         {
             FramesToClient++;
+            SentByServer.Add(frame);
         }
         lock (m_InFlight)
         {

@@ -72,7 +72,7 @@ public sealed class GameServerCore
             if (session.DetachedAt is { } since && now >= since.AddSeconds(Options.TimeOutReConnectSec))
                 m_Sessions.TryRemove(session.SessionID, out _);
             else
-                session.Tick();
+                session.Tick(Faults.RepeatAcks);
         }
     }
 
@@ -129,7 +129,8 @@ public sealed class GameServerCore
             throw new InvalidOperationException("authentication refused: " + e.Message, e);
         }
         var peerID = (EPeerID)Interlocked.Increment(ref m_NextPeerID);
-        var session = new ServerSession(peerID, Guid.NewGuid().ToString("N"), sharedKey, Clock, Options.ReSendCnt, Options.Limits.HoldWindow);
+        var session = new ServerSession(peerID, Guid.NewGuid().ToString("N"), sharedKey, Clock, Options.ReSendCnt, Options.Limits.HoldWindow,
+            Options.EnableBulkSend, Options.MaxProtocolLengthKb * 1024);
         m_Sessions[session.SessionID] = session;
         session.Attach(link);
         session.SendSystem(Answer(session, isReConnect: false, publicKey: key.PublicKey));

@@ -24,7 +24,12 @@ public sealed class ServerPeer
 
     public ServerSession? Session => m_Session;
 
-    /// <summary>One whole frame from the client; bad frames are counted and dropped, and too many in a row close the connection.</summary>
+    /// <summary>
+    /// One whole frame from the client; bad frames are counted and dropped, and too many in a row close the
+    /// connection. Its acknowledgement (and, with bulk sending on, its answers) wait for <see cref="EndBatch"/>,
+    /// which the link calls once no further frame is waiting to be read; the server's tick ends a batch that a
+    /// link leaves open.
+    /// </summary>
     public void OnFrame(byte[] frame)
     {
         lock (m_Lock)
@@ -33,6 +38,7 @@ public sealed class ServerPeer
                 return;
             try
             {
+                m_Session?.BeginBatch();
                 Handle(new CMessage(frame));
                 m_MalformedInARow = 0;
             }
@@ -47,6 +53,13 @@ public sealed class ServerPeer
                 CountMalformedLocked();
             }
         }
+    }
+
+    /// <summary>The frames read so far are all handled: their acknowledgements and waiting answers leave now.</summary>
+    public void EndBatch()
+    {
+        lock (m_Lock)
+            m_Session?.Flush(m_Core.Faults.RepeatAcks);
     }
 
     /// <summary>A message that was not a frame at all (the transport read past it).</summary>
@@ -147,12 +160,8 @@ public sealed class ServerPeer
 
     private void Acknowledge(ServerSession session, long sequenceNum)
     {
-        if (m_Core.Faults.WithholdAcks)
-            return;
-        var ack = new S2CSystemProtocolData.CNotifyRecvedProtocolInfos { RecvedSequenceNums = new List<long> { sequenceNum } };
-        session.SendSystem(ack);
-        if (m_Core.Faults.RepeatAcks)
-            session.SendSystem(ack);
+        if (!m_Core.Faults.WithholdAcks)
+            session.Acknowledge(sequenceNum);
     }
 
     private void Dispatch(ServerSession session, IMessage message)

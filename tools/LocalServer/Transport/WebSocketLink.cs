@@ -64,7 +64,11 @@ internal sealed class WebSocketLink : IServerLink
             // After our closing handshake the loop reads on until the client answers it (or the deadline passes).
             while (m_Socket.State is WebSocketState.Open or WebSocketState.CloseSent)
             {
-                var read = await reader.ReadAsync(linked.Token);
+                var reading = reader.ReadAsync(linked.Token);
+                // Nothing more is waiting to be read: the frames so far are one batch, answered together.
+                if (!reading.IsCompleted)
+                    peer.EndBatch();
+                var read = await reading;
                 if (read.Kind == CFrameRead.EKind.Frame)
                     peer.OnFrame(read.Frame!);
                 else if (read.Kind == CFrameRead.EKind.Malformed)

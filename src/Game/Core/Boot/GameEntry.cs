@@ -8,6 +8,7 @@ public static class GameEntry
     public static void Boot()
     {
         CommonDefine.DefineLayers();
+        GameIcons.Register();
         ScreenTemplates.RegisterAll();
         Scenes.Register(SplashSceneName, _ => SplashScene.Build());
         Scenes.Register(SplashPanel.MainSceneName, _ => MainScene.Build());

@@ -23,7 +23,13 @@ public static class MainScene
 
         new SceneObject(nameof(UIPopupPanelManager)).AddComponent<UIPopupPanelManager>();
         new SceneObject(nameof(QELNetworkManager)).AddComponent<QELNetworkManager>();
-        new SceneObject(nameof(PrefabManager)).AddComponent<PrefabManager>();
+        var prefabs = new SceneObject(nameof(PrefabManager)).AddComponent<PrefabManager>();
+        // Every screen lives under the interface root, which lives as long as the registry.
+        var uiRoot = new SceneObject("UIRoot");
+        uiRoot.Transform.SetParent(prefabs.Transform, keepWorld: false);
+        prefabs.m_tfParent = uiRoot.Transform;
+        prefabs.UI2DCamera = uiRoot.Transform;
+        panelTitle.Transform.SetParent(uiRoot.Transform, keepWorld: false);
         new SceneObject(nameof(PhaseManager)).AddComponent<PhaseManager>();
     }
 

@@ -1,22 +1,20 @@
-using System.Numerics;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Text;
 
-/// <summary>The splash scene: a dark screen with the studio line, shown for one frame.</summary>
+/// <summary>The splash scene: a dark screen with the game's name, shown for one frame.</summary>
 public static class SplashScene
 {
     public static void Build()
     {
         var camera = new SceneObject("SplashCamera").AddComponent<Camera>();
-        camera.ClearColour = new Colour(0.04f, 0.05f, 0.04f);
+        camera.ClearColour = UiTheme.Background;
 
         var splash = new SceneObject("Splash");
         splash.AddComponent<SplashPanel>();
-        var label = splash.AddComponent<Label>();
-        label.Text = "Archery Hunt";
-        label.Anchor = TextAnchor.Centre;
-        label.FontSize = 40f;
-        label.Position = new Vector2(ScreenBuilder.Width / 2f, ScreenBuilder.Height / 2f);
+        splash.AddComponent<Panel>();
+        var label = UiFactory.Text(splash.Transform, "Name", "Archery Hunt", UiTheme.TitleSize + 6, UiTheme.TextPrimary, FontWeight.Bold);
+        label.ShadowColour = UiTheme.Shadow;
     }
 }

@@ -23,21 +23,17 @@ public sealed class FPSViewer : Behaviour
 
     private readonly FpsSampler m_sampler = new();
     private Label? m_label;
-    private Image? m_window;
-    private TouchArea? m_handle;
+    private Sprite? m_window;
 
     protected override void OnStart()
     {
-        m_window = SceneObject.AddComponent<Image>();
-        m_window.Tint = new Colour(0, 0, 0, 0.6f);
-        m_window.Depth = 1000;
-        m_label = SceneObject.AddComponent<Label>();
-        m_label.Anchor = TextAnchor.Top;
-        m_label.FontSize = 14f;
-        m_label.Depth = 1001;
-        m_handle = SceneObject.AddComponent<TouchArea>();
-        m_handle.Depth = 1000;
-        GameObjectUtility.SafeSetDragEvent(SceneObject, OnDrag);
+        SceneObject.AddComponent<Panel>().Depth = 500000;
+        m_window = UiFactory.Add<Sprite>(Transform, "Window");
+        m_window.Colour = new Colour(0, 0, 0, 0.6f);
+        m_window.CornerRadius = UiTheme.RadiusS;
+        m_window.BlocksTouches = true;
+        m_label = UiFactory.Text(m_window.Transform, "Text", "", 14f, Colour.White, alignment: TextAnchor.Top);
+        GameObjectUtility.SafeSetDragEvent(m_window.SceneObject, OnDrag);
         Layout();
         StartRoutine(Sample());
     }
@@ -88,12 +84,6 @@ public sealed class FPSViewer : Behaviour
         Layout();
     }
 
-    private void Layout()
-    {
-        if (m_window is null || m_label is null || m_handle is null)
-            return;
-        m_window.Rect = startRect;
-        m_handle.Rect = startRect;
-        m_label.Position = new Vector2(startRect.X + startRect.Width / 2, startRect.Y + 4);
-    }
+    private void Layout() =>
+        m_window?.Place(UiAnchor.TopLeft, new Vector2(startRect.X, startRect.Y), new Vector2(startRect.Width, startRect.Height));
 }

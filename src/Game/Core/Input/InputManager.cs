@@ -8,18 +8,19 @@ public sealed class InputManager : MonoSingleton<InputManager>
     public int m_UILayer = ~0;
 
     private bool m_isActivated;
-    private TouchArea? m_Hit;
+    private Widget? m_Hit;
 
     public bool IsActivated => m_isActivated;
 
-    public TouchArea? LastHit => m_Hit;
+    public Widget? LastHit => m_Hit;
 
     public void SetActive(bool active) => m_isActivated = active;
 
-    /// <summary>True when the screen point hits a UI element of the UI layers (within the UI camera's reach).</summary>
+    /// <summary>True when the screen point (window pixels) hits a touchable UI element of the UI layers.</summary>
     public bool ValidTouch(Vector2 position)
     {
-        m_Hit = UiHitTest.Find(position, m_UILayer);
+        var hit = Ui.HitTestScreen(position);
+        m_Hit = hit is not null && (m_UILayer & (1 << (hit.SceneObject.Layer & 31))) != 0 ? hit : null;
         return m_Hit is not null;
     }
 

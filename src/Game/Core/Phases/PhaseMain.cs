@@ -11,7 +11,7 @@ public sealed class PhaseMain : PhaseBase
         AccountManager.Instance.GameClear(false);
         InputManager.Instance.SetActive(false);
         var prefabs = PrefabManager.Instance;
-        UIPopupPanelManager.Instance.Play(prefabs.panelMainLobby, new UIPopupPanel?[] { prefabs.panelMainBottomMenu, prefabs.panelMainTopInfo });
+        UIPopupPanelManager.Play(prefabs.panelMainLobby, new UIPopupPanel?[] { prefabs.panelMainBottomMenu, prefabs.panelMainTopInfo });
     }
 
     protected override void OnLeave()

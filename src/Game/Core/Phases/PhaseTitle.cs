@@ -115,7 +115,7 @@ public sealed partial class PhaseTitle : PhaseBase
     {
         if (m_bStart || panelTitle is null)
             return;
-        UIPopupPanelManager.Instance.Play(panelTitle, UIPopupLevel.Bottom);
+        UIPopupPanelManager.Play(panelTitle, UIPopupLevel.Bottom);
         m_bStart = true;
         ShowNextStartupNotice();
     }

@@ -9,7 +9,7 @@ public sealed class PhaseTutorialTerms : PhaseBase
     {
         AccountManager.Instance.GameClear(false);
         InputManager.Instance.SetActive(false);
-        UIPopupPanelManager.Instance.Play(PrefabManager.Instance.panelTerms, UIPopupLevel.Bottom);
+        UIPopupPanelManager.Play(PrefabManager.Instance.panelTerms, UIPopupLevel.Bottom);
         LobbyManager.Instance.SetGameState(CommonDefine.GameStateTypes.MainLobby, false);
     }
 

@@ -63,15 +63,17 @@ public sealed partial class CReferenceManager
     /// </summary>
     public CRefLoadResult LoadTables(IEnumerable<KeyValuePair<string, string>> tableTexts)
     {
+        var texts = tableTexts as IReadOnlyCollection<KeyValuePair<string, string>> ?? tableTexts.ToList();
+        using var noCollection = new CRefNoCollectionScope(texts.Sum(t => (long)(t.Value?.Length ?? 0)));
         var staged = new List<(CRefTableInfo Table, object Map)>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var (name, text) in tableTexts)
+        foreach (var (name, text) in texts)
         {
             if (!s_Catalog.TryGetValue(name, out var table))
                 continue;
             if (!seen.Add(name))
                 return Remember(CRefLoadResult.Failure(new CRefLoadError(name, 0, null, "the table appears twice")));
-            if (!table.TryParse(text ?? "", out var rows, out var error) || !table.TryBuild(rows, out var map, out error))
+            if (!table.TryLoad(text ?? "", out var map, out var error))
                 return Remember(CRefLoadResult.Failure(error!));
             staged.Add((table, map!));
         }

@@ -142,7 +142,7 @@ public sealed partial class QELNetworkManager
             return;
         var other = message.InterlockedPlatformPlayerInfo;
         link.InitData(message.PlatformType, other?.PlayerLevel ?? 0, other?.NickName, other?.MaxUnlockStageID ?? 0,
-            other?.Coin ?? 0, other?.Cash ?? 0, other?.Trophy ?? 0, other?.LicenseToken ?? 0, popups.m_currentPopup);
+            other?.Coin ?? 0, other?.Cash ?? 0, other?.Trophy ?? 0, other?.LicenseToken ?? 0, popups.CurrentPopup);
         UIPopupPanelManager.PlayPopup(link, false, UIPopupLevel.Bottom);
     }
 

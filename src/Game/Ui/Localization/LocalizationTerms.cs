@@ -18,7 +18,8 @@ public static class LocalizationTerms
         if (fault.Length > 0)
             Log.Error($"the built-in terms {BuiltinTermsPath} could not be read: {fault}");
         LocalizationManager.AddSource(source);
-        UIUtility.CultureInfo = LocalizationManager.CurrentCulture;
+        LocalizationManager.OnLocalizeEvent += FollowLanguage;
+        FollowLanguage();
     }
 
     /// <summary>Puts CSV terms into the first source (replacing what it had) and refreshes every open text; "" when it went through.</summary>
@@ -29,8 +30,14 @@ public static class LocalizationTerms
         if (fault.Length > 0)
             return fault;
         LocalizationManager.UpdateSources();
-        UIUtility.CultureInfo = LocalizationManager.CurrentCulture;
         LocalizationManager.LocalizeAll();
         return fault;
+    }
+
+    // Chinese, Japanese and Korean texts take their own font, and numbers the culture of the language.
+    private static void FollowLanguage()
+    {
+        Runtime.Ui.Text.Fonts.Language = LocalizationManager.CurrentLanguageCode;
+        UIUtility.CultureInfo = LocalizationManager.CurrentCulture;
     }
 }

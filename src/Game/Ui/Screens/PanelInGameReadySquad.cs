@@ -13,7 +13,7 @@ public sealed class PanelInGameReadySquad : UIPopupPanel
     /// <summary>The players shown: the filled cards plus the own player.</summary>
     public int PlayerCount => m_cards.Count + 1;
 
-    public static PanelInGameReadySquad Build() => ScreenBuilder.Screen<PanelInGameReadySquad>();
+    public static PanelInGameReadySquad Build() => PendingScreen.Build<PanelInGameReadySquad>();
 
     /// <summary>Shows or hides the cancel button; it stays hidden during the tutorial.</summary>
     public void SetVisibleCancel(bool isVisible) =>
@@ -27,6 +27,11 @@ public sealed class PanelInGameReadySquad : UIPopupPanel
     }
 
     public void SetRoomWaiting(DateTime? expireTime) => RoomExpireTime = expireTime;
+
+    /// <summary>The emoji a player sent last, shown on that player's card.</summary>
+    public (long Pid, int Emoji) LastEmoji { get; private set; }
+
+    public void SetPlayerEmoji(long pid, int id) => LastEmoji = (pid, id);
 
     /// <summary>Fills the card of the slot from the archer registered there; nothing for a slot past the cards.</summary>
     public void ReadyPlayerLoad(int slot)

@@ -8,7 +8,7 @@ public sealed class PanelPopupInGameSquadLureSelect : UIPopupPanel
     public List<int>? ChosenTargets { get; private set; }
     public DateTime? FieldCountdownEnd { get; private set; }
 
-    public static PanelPopupInGameSquadLureSelect Build() => ScreenBuilder.Screen<PanelPopupInGameSquadLureSelect>();
+    public static PanelPopupInGameSquadLureSelect Build() => PendingScreen.Build<PanelPopupInGameSquadLureSelect>();
 
     public void SetData(Dictionary<int, bool>? dicLure, DateTime expirationTime)
     {

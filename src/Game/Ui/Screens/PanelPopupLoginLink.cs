@@ -13,7 +13,7 @@ public sealed class PanelPopupLoginLink : UIPopupPanel
     public long OtherPlayerLicenseToken { get; private set; }
     public UIPopupPanel? PrevPanel { get; private set; }
 
-    public static PanelPopupLoginLink Build() => ScreenBuilder.Screen<PanelPopupLoginLink>();
+    public static PanelPopupLoginLink Build() => PendingScreen.Build<PanelPopupLoginLink>();
 
     public void InitData(EPlatformType platformType, int otherPlayerLevel, string? otherPlayerNickName, int otherPlayerMaxUnlockStageID,
         long otherPlayerCoin, long otherPlayerCash, int otherPlayerTropyCount, long licenseToken, UIPopupPanel? prevPanel)

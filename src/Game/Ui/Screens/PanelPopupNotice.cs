@@ -1,48 +1,36 @@
 using System.Numerics;
-using Runtime.Rendering;
 using Runtime.Ui;
 
 /// <summary>The common notice popup: a title, a text and OK or Cancel/OK buttons whose actions the caller gives.</summary>
 public sealed partial class PanelPopupNotice : UIPopupPanel
 {
-    // What fits the box's width at the body's type size; the window draws each line break.
-    private const int BodyCharsPerLine = 52;
-
-    private Image? m_dim;
-    private Image? m_frame;
+    private static readonly Vector2 s_windowSize = new(660, 380);
     private Label? m_title;
     private Label? m_text;
     private Action? m_okCallback;
     private Action? m_cancelCallback;
-    private ScreenRect m_okBesideCancel;
-    private ScreenRect m_okAlone;
 
     public NoticeType NoticeType { get; private set; }
     public NoticeButtonType ButtonType { get; private set; }
     public int ErrorCode { get; private set; }
     public string TitleText => m_title?.Text ?? "";
-    /// <summary>The message as given, before it was broken into lines to fit the box.</summary>
-    public string BodyText { get; private set; } = "";
-    public PopupButton? OkButton { get; private set; }
-    public PopupButton? CancelButton { get; private set; }
+    public string BodyText => m_text?.Text ?? "";
+    public GameButton? OkButton { get; private set; }
+    public GameButton? CancelButton { get; private set; }
 
     public static PanelPopupNotice Build()
     {
-        var screen = ScreenBuilder.Screen<PanelPopupNotice>();
-        float w = ScreenBuilder.Width, h = ScreenBuilder.Height;
-        float boxW = Math.Min(w * 0.8f, 720f), boxH = Math.Min(h * 0.5f, 360f);
-        float left = (w - boxW) / 2, top = (h - boxH) / 2;
-        screen.m_dim = ScreenBuilder.Fill(screen, "Dim", new ScreenRect(0, 0, w, h), new Colour(0, 0, 0, 0.55f));
-        screen.m_frame = ScreenBuilder.Fill(screen, "Frame", new ScreenRect(left, top, boxW, boxH), new Colour(0.12f, 0.16f, 0.13f, 0.96f));
-        screen.m_title = ScreenBuilder.Text(screen, "Title", "", new Vector2(w / 2, top + 40), 32f);
-        screen.m_text = ScreenBuilder.Text(screen, "Text", "", new Vector2(w / 2, top + boxH * 0.45f), 24f);
-        float buttonW = 200f, buttonH = 60f, buttonY = top + boxH - buttonH - 24;
-        screen.CancelButton = PopupButton.Create(screen, "Cancel", new ScreenRect(w / 2 - buttonW - 16, buttonY, buttonW, buttonH), new Colour(0.35f, 0.35f, 0.35f));
-        screen.m_okBesideCancel = new ScreenRect(w / 2 + 16, buttonY, buttonW, buttonH);
-        screen.m_okAlone = new ScreenRect(w / 2 - buttonW / 2, buttonY, buttonW, buttonH);
-        screen.OkButton = PopupButton.Create(screen, "Ok", screen.m_okBesideCancel, new Colour(0.2f, 0.5f, 0.25f));
-        screen.OkButton.Listener.onClick = screen.OnClickOk;
-        screen.CancelButton.Listener.onClick = screen.OnClickCancel;
+        var screen = UiFactory.Popup<PanelPopupNotice>();
+        var window = UiFactory.Window(screen.Transform, s_windowSize, "");
+        screen.m_title = window.Title;
+        var body = window.Body.Transform;
+        screen.m_text = UiFactory.Text(body, "Text", "", UiTheme.BodySize, UiTheme.TextPrimary).Stretch(0, 0, 0, UiTheme.ButtonHeight + UiTheme.SpaceM);
+        screen.m_text.LineSpacing = 1.1f;
+        screen.CancelButton = UiFactory.Button(body, "Cancel", "", ButtonStyle.Neutral);
+        screen.OkButton = UiFactory.Button(body, "Ok", "", ButtonStyle.Primary);
+        screen.OkButton.OnClick = screen.OnClickOk;
+        screen.CancelButton.OnClick = screen.OnClickCancel;
+        screen.LayOutButtons();
         return screen;
     }
 
@@ -55,27 +43,9 @@ public sealed partial class PanelPopupNotice : UIPopupPanel
         ButtonType = buttonType;
         m_okCallback = okCallback;
         m_cancelCallback = cancelCallback;
-        if (m_title is not null)
-            m_title.Text = title;
-        BodyText = text;
-        if (m_text is not null)
-            m_text.Text = UIUtility.WrapLines(text, BodyCharsPerLine);
+        GameObjectUtility.SafeText(m_title, title);
+        GameObjectUtility.SafeText(m_text, text);
         LayOutButtons();
-    }
-
-    /// <summary>Stacks the popup's widgets from baseDepth up, so a higher level lies over a lower one.</summary>
-    public void SetDepth(int baseDepth)
-    {
-        if (m_dim is not null)
-            m_dim.Depth = baseDepth;
-        if (m_frame is not null)
-            m_frame.Depth = baseDepth + 1;
-        if (m_title is not null)
-            m_title.Depth = baseDepth + 2;
-        if (m_text is not null)
-            m_text.Depth = baseDepth + 2;
-        OkButton?.SetDepth(baseDepth);
-        CancelButton?.SetDepth(baseDepth);
     }
 
     public override void OnBackButton()
@@ -94,7 +64,7 @@ public sealed partial class PanelPopupNotice : UIPopupPanel
         CancelButton.Caption = NoticeTexts.Button("Common_Cancel", "Cancel");
         bool withCancel = ButtonType == NoticeButtonType.CancelOk;
         CancelButton.SceneObject.SetActive(withCancel);
-        OkButton.Place(withCancel ? m_okBesideCancel : m_okAlone);
+        UiFactory.PlaceAtBottom(CancelButton, OkButton, withCancel);
     }
 
     // The popup closes before its action runs, so the action may open it again with another notice.

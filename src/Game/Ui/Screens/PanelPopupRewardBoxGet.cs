@@ -5,7 +5,7 @@ public sealed class PanelPopupRewardBoxGet : UIPopupPanel
 {
     public CGiftInfo? Gift { get; private set; }
 
-    public static PanelPopupRewardBoxGet Build() => ScreenBuilder.Screen<PanelPopupRewardBoxGet>();
+    public static PanelPopupRewardBoxGet Build() => PendingScreen.Build<PanelPopupRewardBoxGet>();
 
     /// <summary>Builds a slot per reward of the gift; false for no gift or no reward.</summary>
     public bool SetRewardBox(CGiftInfo? gift)

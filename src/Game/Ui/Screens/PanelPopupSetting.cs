@@ -7,7 +7,7 @@ public sealed class PanelPopupSetting : UIPopupPanel
     public bool IsGooglePlayLinked { get; private set; }
     public bool IsFacebookLinked { get; private set; }
 
-    public static PanelPopupSetting Build() => ScreenBuilder.Screen<PanelPopupSetting>();
+    public static PanelPopupSetting Build() => PendingScreen.Build<PanelPopupSetting>();
 
     /// <summary>Shows the link or unlink buttons from the services' link states.</summary>
     public void SetSocialButton()

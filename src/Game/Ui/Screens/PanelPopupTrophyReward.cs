@@ -4,7 +4,7 @@ public sealed class PanelPopupTrophyReward : UIPopupPanel
     /// <summary>True once the popup moved to its previous-season step.</summary>
     public bool IsPrevSeasonStep { get; private set; }
 
-    public static PanelPopupTrophyReward Build() => ScreenBuilder.Screen<PanelPopupTrophyReward>();
+    public static PanelPopupTrophyReward Build() => PendingScreen.Build<PanelPopupTrophyReward>();
 
     public void OnRewardAck() => IsPrevSeasonStep = true;
 

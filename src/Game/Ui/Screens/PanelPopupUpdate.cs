@@ -1,36 +1,29 @@
 using System.Numerics;
-using Runtime.Rendering;
+using Runtime.Ui;
 
-/// <summary>The store update popup: forced (update only) or recommended (update or close).</summary>
+/// <summary>The store update popup: forced (update only) or recommended (update or later).</summary>
 public sealed class PanelPopupUpdate : UIPopupPanel
 {
     private string m_url = "";
     private Action? m_closeEvent;
     private bool m_isForce;
 
-    public PopupButton? UpdateButton { get; private set; }
-    public PopupButton? CloseButton { get; private set; }
+    public GameButton? UpdateButton { get; private set; }
+    public GameButton? CloseButton { get; private set; }
     public bool IsForce => m_isForce;
 
     public static PanelPopupUpdate Build()
     {
-        var screen = ScreenBuilder.Screen<PanelPopupUpdate>();
-        float w = ScreenBuilder.Width, h = ScreenBuilder.Height;
-        float boxW = Math.Min(w * 0.8f, 640f), boxH = Math.Min(h * 0.45f, 320f);
-        float left = (w - boxW) / 2, top = (h - boxH) / 2;
-        int depth = UIPopupPanelManager.PopupDepth(UIPopupLevel.Bottom);
-        ScreenBuilder.Fill(screen, "Dim", new ScreenRect(0, 0, w, h), new Colour(0, 0, 0, 0.55f), depth);
-        ScreenBuilder.Fill(screen, "Frame", new ScreenRect(left, top, boxW, boxH), new Colour(0.12f, 0.16f, 0.13f, 0.96f), depth + 1);
-        ScreenBuilder.Text(screen, "Title", NoticeTexts.Button("Update_Title", "A new version is out"), new Vector2(w / 2, top + 50), 30f, depth: depth + 2);
-        float buttonW = 200f, buttonH = 60f, buttonY = top + boxH - buttonH - 24;
-        screen.CloseButton = PopupButton.Create(screen, "Close", new ScreenRect(w / 2 - buttonW - 16, buttonY, buttonW, buttonH), new Colour(0.35f, 0.35f, 0.35f));
-        screen.UpdateButton = PopupButton.Create(screen, "Update", new ScreenRect(w / 2 + 16, buttonY, buttonW, buttonH), new Colour(0.2f, 0.5f, 0.25f));
-        screen.CloseButton.Caption = NoticeTexts.Button("Common_Close", "Later");
-        screen.UpdateButton.Caption = NoticeTexts.Button("Update_Button", "Update");
-        screen.CloseButton.SetDepth(depth);
-        screen.UpdateButton.SetDepth(depth);
-        screen.UpdateButton.Listener.onClick = screen.OnClickUpdate;
-        screen.CloseButton.Listener.onClick = screen.OnClickClose;
+        var screen = UiFactory.Popup<PanelPopupUpdate>();
+        var window = UiFactory.Window(screen.Transform, new Vector2(640, 360), NoticeTexts.Button("Update_Title", "A new version is out"));
+        var body = window.Body.Transform;
+        UiFactory.Text(body, "Text", NoticeTexts.Button("Update_Text", "A new version of the game is waiting in the store."),
+            UiTheme.BodySize).Stretch(0, 0, 0, UiTheme.ButtonHeight + UiTheme.SpaceM);
+        screen.CloseButton = UiFactory.Button(body, "Close", NoticeTexts.Button("Common_Close", "Later"), ButtonStyle.Neutral);
+        screen.UpdateButton = UiFactory.Button(body, "Update", NoticeTexts.Button("Update_Button", "Update"), ButtonStyle.Primary);
+        screen.UpdateButton.OnClick = screen.OnClickUpdate;
+        screen.CloseButton.OnClick = screen.OnClickClose;
+        screen.LayOutButtons();
         return screen;
     }
 
@@ -41,12 +34,20 @@ public sealed class PanelPopupUpdate : UIPopupPanel
         m_url = url ?? "";
         m_closeEvent = closeEvent;
         CloseButton?.SceneObject.SetActive(!isForce);
+        LayOutButtons();
     }
 
     public override void OnBackButton()
     {
         if (!m_isForce)
             OnClickClose();
+    }
+
+    private void LayOutButtons()
+    {
+        if (UpdateButton is null || CloseButton is null)
+            return;
+        UiFactory.PlaceAtBottom(CloseButton, UpdateButton, !m_isForce);
     }
 
     private void OnClickUpdate()

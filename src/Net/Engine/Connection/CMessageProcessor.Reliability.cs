@@ -43,20 +43,15 @@ public partial class CMessageProcessor
         return released;
     }
 
-    public void _AddRecvedProtocolSequenceNum(long sequenceNum)
-    {
-        lock (m_RecvedNumsLock)
-            m_QueueRecvedProtocolSequenceNum.Enqueue(sequenceNum);
-    }
+    public void _AddRecvedProtocolSequenceNum(long sequenceNum) => m_QueueRecvedProtocolSequenceNum.Enqueue(sequenceNum);
 
     public List<long> _GetRecvedProtocolSequenceNums()
     {
-        lock (m_RecvedNumsLock)
-        {
-            var numbers = new List<long>(m_QueueRecvedProtocolSequenceNum);
-            m_QueueRecvedProtocolSequenceNum.Clear();
-            return numbers;
-        }
+        var queue = m_QueueRecvedProtocolSequenceNum;
+        var numbers = new List<long>(queue.Count);
+        while (queue.TryDequeue(out long number))
+            numbers.Add(number);
+        return numbers;
     }
 
     /// <summary>Releases the held messages the peer acknowledged; unknown numbers are ignored.</summary>

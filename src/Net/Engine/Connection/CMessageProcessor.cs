@@ -1,8 +1,11 @@
+using System.Collections.Concurrent;
+
 namespace VARN.Engine.NetworkCommon;
 
 /// <summary>
 /// The reliability state of one end: numbering and holding of sent messages, the pending send queue, in-order
-/// release of received messages and the queue of received numbers to acknowledge. Each part has its own lock.
+/// release of received messages and the queue of received numbers to acknowledge. Each part has its own lock,
+/// except the numbers to acknowledge, which pass between threads through a lock-free queue.
 /// </summary>
 public partial class CMessageProcessor
 {
@@ -25,8 +28,8 @@ public partial class CMessageProcessor
     private long m_LastHandledRecvSequenceNum;
     private long m_HeldRecvBytes;
 
-    private readonly object m_RecvedNumsLock = new();
-    private Queue<long> m_QueueRecvedProtocolSequenceNum = new();
+    // The socket thread adds numbers and the acknowledgement timer takes them, neither waiting on the other.
+    private ConcurrentQueue<long> m_QueueRecvedProtocolSequenceNum = new();
 
     public CMessageProcessor(INetClock clock) => m_Clock = clock;
 
@@ -123,8 +126,7 @@ public partial class CMessageProcessor
             dropped += m_QueuePendingSendMessage.Count;
             m_QueuePendingSendMessage.Clear();
         }
-        lock (m_RecvedNumsLock)
-            m_QueueRecvedProtocolSequenceNum = new();
+        m_QueueRecvedProtocolSequenceNum = new();
         return dropped;
     }
 
@@ -152,8 +154,6 @@ public partial class CMessageProcessor
             while (processor.m_QueuePendingSendMessage.Count > 0)
                 m_QueuePendingSendMessage.Enqueue(processor.m_QueuePendingSendMessage.Dequeue());
         }
-        lock (processor.m_RecvedNumsLock)
-        lock (m_RecvedNumsLock)
-            m_QueueRecvedProtocolSequenceNum = processor.m_QueueRecvedProtocolSequenceNum;
+        m_QueueRecvedProtocolSequenceNum = processor.m_QueueRecvedProtocolSequenceNum;
     }
 }

@@ -20,16 +20,12 @@ public sealed partial class CNetClient
                 method.Invoke(this, message, null);
                 return;
             }
-            bool tooFarBehind;
-            lock (m_RecvQueueLock)
-            {
-                tooFarBehind = m_WaitingRecvBytes + message.Size > m_MaxWaitingRecvBytes;
-                if (!tooFarBehind)
-                {
-                    m_QueueWaitingRecvMessage.Enqueue(message);
-                    m_WaitingRecvBytes += message.Size;
-                }
-            }
+            // The bytes are counted before the message is queued, so the pump never takes off more than was added.
+            bool tooFarBehind = Interlocked.Add(ref m_WaitingRecvBytes, message.Size) > m_MaxWaitingRecvBytes;
+            if (!tooFarBehind)
+                m_QueueWaitingRecvMessage.Enqueue(message);
+            else
+                Interlocked.Add(ref m_WaitingRecvBytes, -message.Size);
             if (tooFarBehind)
                 _CloseForViolation($"more than {m_MaxWaitingRecvBytes} bytes arrived before the game could take them");
         }
@@ -40,22 +36,14 @@ public sealed partial class CNetClient
     }
 
     /// <summary>
-    /// The receive pump. The queue is taken whole under its lock and handled outside it, so the socket thread
-    /// never waits on a game handler; each message, and each released or packed message, fails on its own.
+    /// The receive pump. It takes what had arrived when it started (later arrivals wait for the next frame) from
+    /// a queue the socket thread fills without a lock; each message, and each released or packed one, fails on its own.
     /// </summary>
     private void _UpdateRecv()
     {
-        IMessage[] arrived;
-        lock (m_RecvQueueLock)
+        for (int left = m_QueueWaitingRecvMessage.Count; left > 0 && m_QueueWaitingRecvMessage.TryDequeue(out var message); left--)
         {
-            if (m_QueueWaitingRecvMessage.Count == 0)
-                return;
-            arrived = m_QueueWaitingRecvMessage.ToArray();
-            m_QueueWaitingRecvMessage.Clear();
-            m_WaitingRecvBytes = 0;
-        }
-        foreach (var message in arrived)
-        {
+            Interlocked.Add(ref m_WaitingRecvBytes, -message.Size);
             try
             {
                 if (CProtocolMethodManager.IsSystemProtocol(message.ProtocolID))

@@ -56,7 +56,7 @@ public sealed partial class CNetClient
                 }
                 if (batch.Count > 0 && batchLength + message.Size > MaxProtocolLength)
                 {
-                    ready.Add(_MakeBulkMessage(batch));
+                    ready.Add(CBulkPacker.MakeBulk(batch));
                     batch = new List<byte[]>();
                     batchLength = 0;
                 }
@@ -64,7 +64,7 @@ public sealed partial class CNetClient
                 batchLength += message.Size;
             }
             if (batch.Count > 0)
-                ready.Add(_MakeBulkMessage(batch));
+                ready.Add(CBulkPacker.MakeBulk(batch));
             _AddWaitingSendMessage(ready);
         }
         catch (Exception e)
@@ -116,13 +116,6 @@ public sealed partial class CNetClient
         }
     }
 
-    private static CMessage _MakeBulkMessage(List<byte[]> frames)
-    {
-        var bulk = new CMessage();
-        bulk.FromProtocolData(new CPData_NotifyMessages { Datas = frames }, null);
-        return bulk;
-    }
-
     /// <summary>The send pump; runs only while connected.</summary>
     private void _UpdateSend()
     {
@@ -138,35 +131,7 @@ public sealed partial class CNetClient
             }
             try
             {
-                var batch = new List<byte[]>();
-                int batchLength = 0;
-                while (m_QueueWaitingSendMessage.Count > 0)
-                {
-                    var message = m_QueueWaitingSendMessage.Dequeue();
-                    if (CProtocolMethodManager.IsUnReSendableProtocol(message.ProtocolID)
-                        || message.ProtocolID == BulkProtocol.NotifyMessages || message.SequenceNum != 0)
-                    {
-                        _SendMessage(message);
-                        continue;
-                    }
-                    if (batch.Count > 0 && batchLength + message.Size > MaxProtocolLength)
-                    {
-                        _SendMessage(_MakeBulkMessage(batch));
-                        batch = new List<byte[]>();
-                        batchLength = 0;
-                    }
-                    if (m_QueueWaitingSendMessage.Count > 0 || batch.Count > 0)
-                    {
-                        batch.Add(message.ToArray()!);
-                        batchLength += message.Size;
-                    }
-                    else
-                    {
-                        _SendMessage(message);
-                    }
-                }
-                if (batch.Count > 0)
-                    _SendMessage(_MakeBulkMessage(batch));
+                CBulkPacker.Pack(m_QueueWaitingSendMessage, MaxProtocolLength, _SendMessage);
             }
             catch (Exception e)
             {

@@ -7,6 +7,8 @@ public sealed partial class CNetClient
     private readonly Queue<(EState State, string Cause)> m_StateRequests = new();
     private EState m_PreviousState = EState.None;
     private int m_CloseDone;
+    // The update's list of messages due for a resend, kept so a frame with none allocates nothing.
+    private readonly List<IMessage> m_ReSendScratch = new();
 
     /// <summary>The state requested most recently and not yet applied, or the applied one.</summary>
     public EState NextState
@@ -116,11 +118,8 @@ public sealed partial class CNetClient
                 m_CryptoKey = new CCryptographicKey(KeySize);
                 lock (m_SendQueueLock)
                     m_QueueWaitingSendMessage.Clear();
-                lock (m_RecvQueueLock)
-                {
-                    m_QueueWaitingRecvMessage.Clear();
-                    m_WaitingRecvBytes = 0;
-                }
+                m_QueueWaitingRecvMessage.Clear();
+                Interlocked.Exchange(ref m_WaitingRecvBytes, 0);
                 _Reset();
                 PeerID = EPeerID.None;
                 SessionID = "";
@@ -197,7 +196,8 @@ public sealed partial class CNetClient
                     _RequestState(EState.Offline, "no answer to pings");
                     return;
                 }
-                var reSend = new List<IMessage>();
+                var reSend = m_ReSendScratch;
+                reSend.Clear();
                 _CheckSendingMessages(reSend, out bool isForcedOffline, out var exceedProtocolID);
                 if (isForcedOffline)
                 {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace VARN.Engine.NetworkCommon;
@@ -23,9 +24,9 @@ public sealed partial class CNetClient : CMessageProcessor, INetClient, ISystemP
     private volatile EState m_State = EState.None;
     private CCryptographicKey? m_CryptoKey;
     private readonly Queue<IMessage> m_QueueWaitingSendMessage = new(100);
-    private readonly Queue<IMessage> m_QueueWaitingRecvMessage = new(100);
+    // Filled by the socket thread and emptied by the main thread without a lock, so neither ever waits on the other.
+    private readonly ConcurrentQueue<IMessage> m_QueueWaitingRecvMessage = new();
     private readonly object m_SendQueueLock = new();
-    private readonly object m_RecvQueueLock = new();
     private long m_WaitingRecvBytes;
     private readonly long m_MaxWaitingRecvBytes;
     private int m_TimeOutReConnectSec;

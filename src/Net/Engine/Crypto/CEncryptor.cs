@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -6,27 +7,28 @@ namespace VARN.Engine.NetworkCommon;
 /// <summary>AES-CBC with PKCS #7 padding and a zero IV, as the server speaks it, over bodies and version-check texts.</summary>
 public static class CEncryptor
 {
-    private static readonly byte[] s_ZeroIV = new byte[16];
-
     /// <summary>Supplies the 16-character text key; by default the shared settings file of this machine.</summary>
     public static Func<string> TextKeyProvider { get; set; } = () => CSharedSettings.Current.VersionCheckKey;
 
     public static byte[] Encrypt(byte[] sharedKey, byte[] data)
     {
-        using var aes = Create(sharedKey);
-        return aes.EncryptCbc(data, s_ZeroIV, PaddingMode.PKCS7);
+        var cipher = CBodyCipher.For(sharedKey);
+        var output = new byte[CBodyCipher.EncryptedLength(data.Length)];
+        cipher.Encrypt(data, output);
+        return output;
     }
 
     public static byte[] Decrypt(byte[] sharedKey, byte[] data)
     {
-        using var aes = Create(sharedKey);
+        var cipher = CBodyCipher.For(sharedKey);
+        var plain = ArrayPool<byte>.Shared.Rent(data.Length);
         try
         {
-            return aes.DecryptCbc(data, s_ZeroIV, PaddingMode.PKCS7);
+            return plain.AsSpan(0, cipher.Decrypt(data, plain)).ToArray();
         }
-        catch (CryptographicException e)
+        finally
         {
-            throw new CryptographicException($"Failed to Decrypt Data: msg={e.Message}, data={BitConverter.ToString(data)}");
+            ArrayPool<byte>.Shared.Return(plain);
         }
     }
 
@@ -52,14 +54,5 @@ public static class CEncryptor
         if (key.Length != 16)
             throw new CryptographicException("the text key setting must be 16 characters");
         return Encoding.Unicode.GetBytes(key);
-    }
-
-    private static Aes Create(byte[] key)
-    {
-        if (key is null || key.Length is not (16 or 24 or 32))
-            throw new CryptographicException($"Invalid key length: {key?.Length ?? 0}");
-        var aes = Aes.Create();
-        aes.Key = key;
-        return aes;
     }
 }

@@ -14,19 +14,19 @@ public sealed partial class CMessage
         All = 255,
     }
 
-    /// <summary>Sequence number, protocol id and option bits.</summary>
-    public sealed class CHeader
+    /// <summary>Sequence number, protocol id and option bits; held inside its message, so a message is one object.</summary>
+    public struct CHeader
     {
         public const int Size = 13;
 
         public long SequenceNum;
         public EProtocolID ProtocolID;
-        public EOption Option = EOption.None;
+        public EOption Option;
 
         public void AddOption(EOption bits) => Option |= bits;
 
         public void RemoveOption(EOption bits) => Option &= ~bits;
 
-        public bool IsExistOption(EOption bits) => (Option & bits) == bits;
+        public readonly bool IsExistOption(EOption bits) => (Option & bits) == bits;
     }
 }

@@ -2,7 +2,11 @@ using System.Buffers.Binary;
 
 namespace VARN.Engine.NetworkCommon;
 
-/// <summary>The wire message: a 13-byte little-endian header, an int32 body length and the body, one WebSocket frame.</summary>
+/// <summary>
+/// The wire message: a 13-byte little-endian header, an int32 body length and the body, one WebSocket frame.
+/// The message keeps its whole frame in one array, the body behind the header, so neither building nor parsing
+/// copies the body; <see cref="ToArray"/> hands out that array.
+/// </summary>
 public sealed partial class CMessage : IMessage
 {
     /// <summary>Sequence number of a message that is never numbered, acknowledged or resent.</summary>
@@ -11,24 +15,26 @@ public sealed partial class CMessage : IMessage
     /// <summary>Header plus the body-length field: the length of a frame without body.</summary>
     public const int FrameHeaderSize = CHeader.Size + 4;
 
-    internal CHeader? m_Header;
-    internal byte[]? m_Data;
+    internal CHeader m_Header;
+    private byte[]? m_Frame;
 
-    public CMessage() => m_Header = new CHeader();
+    public CMessage()
+    {
+    }
 
     /// <summary>A message sent by id alone.</summary>
     public CMessage(int protocolID)
     {
         var id = (EProtocolID)protocolID;
-        m_Header = new CHeader
-        {
-            ProtocolID = id,
-            Option = EOption.NoData,
-            SequenceNum = CProtocolMethodManager.IsUnReSendableProtocol(id) ? UnReSendableSequenceNum : 0,
-        };
+        m_Header.ProtocolID = id;
+        m_Header.Option = EOption.NoData;
+        m_Header.SequenceNum = CProtocolMethodManager.IsUnReSendableProtocol(id) ? UnReSendableSequenceNum : 0;
     }
 
-    /// <summary>Parses a received frame; a frame shorter than its header or whose length field disagrees is refused.</summary>
+    /// <summary>
+    /// Parses a received frame, which the message then owns (the caller must not reuse the array); a frame shorter
+    /// than its header or whose length field disagrees is refused.
+    /// </summary>
     public CMessage(byte[]? data)
         : this(data, 0, data?.Length ?? 0)
     {
@@ -41,29 +47,26 @@ public sealed partial class CMessage : IMessage
         if (count < FrameHeaderSize)
             throw new CProtocolFormatException($"frame of {count} bytes is shorter than the {FrameHeaderSize}-byte header");
         var frame = data.AsSpan(offset, count);
-        m_Header = new CHeader
-        {
-            SequenceNum = BinaryPrimitives.ReadInt64LittleEndian(frame),
-            ProtocolID = (EProtocolID)BinaryPrimitives.ReadInt32LittleEndian(frame[8..]),
-            Option = (EOption)frame[12],
-        };
+        m_Header.SequenceNum = BinaryPrimitives.ReadInt64LittleEndian(frame);
+        m_Header.ProtocolID = (EProtocolID)BinaryPrimitives.ReadInt32LittleEndian(frame[8..]);
+        m_Header.Option = (EOption)frame[12];
         int bodyLength = BinaryPrimitives.ReadInt32LittleEndian(frame[CHeader.Size..]);
         if (bodyLength < 0 || bodyLength != count - FrameHeaderSize)
             throw new CProtocolFormatException($"body length {bodyLength} disagrees with the {count - FrameHeaderSize} bytes of the frame");
-        if (bodyLength > 0)
-            m_Data = frame[FrameHeaderSize..].ToArray();
+        // A frame inside a larger array is taken out, so the message's array is always exactly its frame.
+        m_Frame = offset == 0 && count == data.Length ? data : frame.ToArray();
     }
 
-    public long SequenceNum => m_Header?.SequenceNum ?? UnReSendableSequenceNum;
-    public EProtocolID ProtocolID => m_Header?.ProtocolID ?? EProtocolID.None;
-    public EOption Option => m_Header?.Option ?? EOption.None;
+    public long SequenceNum => m_Header.SequenceNum;
+    public EProtocolID ProtocolID => m_Header.ProtocolID;
+    public EOption Option => m_Header.Option;
     public string ProtocolName => CProtocolMethodManager.FindProtocolName(ProtocolID);
-    public int Size => (m_Data?.Length ?? 0) + FrameHeaderSize;
-    internal byte[]? Body => m_Data;
+    public int Size => m_Frame?.Length ?? FrameHeaderSize;
+
+    private int BodyLength => Size - FrameHeaderSize;
 
     public void SetSequenceNum(long sequenceNum)
     {
-        m_Header ??= new CHeader();
         if (CProtocolMethodManager.IsUnReSendableProtocol(m_Header.ProtocolID))
         {
             m_Header.SequenceNum = UnReSendableSequenceNum;
@@ -72,17 +75,14 @@ public sealed partial class CMessage : IMessage
         m_Header.SequenceNum = sequenceNum;
     }
 
+    /// <summary>The frame: the message's own array with the current header written in; callers must not change it.</summary>
     public byte[]? ToArray()
     {
-        if (m_Header is null)
-            return null;
-        int bodyLength = m_Data?.Length ?? 0;
-        var frame = new byte[FrameHeaderSize + bodyLength];
+        var frame = m_Frame ??= new byte[FrameHeaderSize];
         BinaryPrimitives.WriteInt64LittleEndian(frame, m_Header.SequenceNum);
         BinaryPrimitives.WriteInt32LittleEndian(frame.AsSpan(8), (int)m_Header.ProtocolID);
         frame[12] = (byte)m_Header.Option;
-        BinaryPrimitives.WriteInt32LittleEndian(frame.AsSpan(CHeader.Size), bodyLength);
-        m_Data?.CopyTo(frame, FrameHeaderSize);
+        BinaryPrimitives.WriteInt32LittleEndian(frame.AsSpan(CHeader.Size), BodyLength);
         return frame;
     }
 }

@@ -1,4 +1,6 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace VARN.Engine.NetworkCommon;
@@ -6,6 +8,9 @@ namespace VARN.Engine.NetworkCommon;
 /// <summary>Growable little-endian byte buffer the serialiser writes into; reused per thread.</summary>
 public sealed class CByteWriter
 {
+    // Texts up to this many characters are encoded in one pass into room for their longest form.
+    private const int OnePassTextLength = 16 * 1024;
+
     private byte[] m_Buffer;
     private int m_Length;
 
@@ -19,25 +24,71 @@ public sealed class CByteWriter
 
     public ReadOnlySpan<byte> WrittenSpan => m_Buffer.AsSpan(0, m_Length);
 
-    private Span<byte> Take(int count)
+    /// <summary>The bytes written so far, for callers that wrap or frame them in place.</summary>
+    internal byte[] Buffer => m_Buffer;
+
+    /// <summary>Leaves room for bytes patched in later (a frame header).</summary>
+    internal void Skip(int count) => Reserve(count);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private ref byte Reserve(int count)
     {
-        if (m_Length + count > m_Buffer.Length)
-            Array.Resize(ref m_Buffer, Math.Max(m_Buffer.Length * 2, m_Length + count));
-        var span = m_Buffer.AsSpan(m_Length, count);
-        m_Length += count;
-        return span;
+        int at = m_Length;
+        if (count > m_Buffer.Length - at)
+            Grow(count);
+        m_Length = at + count;
+        return ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(m_Buffer), at);
     }
 
-    public void WriteByte(byte value) => Take(1)[0] = value;
-    public void WriteBoolean(bool value) => Take(1)[0] = value ? (byte)1 : (byte)0;
-    public void WriteInt16(short value) => BinaryPrimitives.WriteInt16LittleEndian(Take(2), value);
-    public void WriteUInt16(ushort value) => BinaryPrimitives.WriteUInt16LittleEndian(Take(2), value);
-    public void WriteInt32(int value) => BinaryPrimitives.WriteInt32LittleEndian(Take(4), value);
-    public void WriteUInt32(uint value) => BinaryPrimitives.WriteUInt32LittleEndian(Take(4), value);
-    public void WriteInt64(long value) => BinaryPrimitives.WriteInt64LittleEndian(Take(8), value);
-    public void WriteUInt64(ulong value) => BinaryPrimitives.WriteUInt64LittleEndian(Take(8), value);
-    public void WriteSingle(float value) => BinaryPrimitives.WriteSingleLittleEndian(Take(4), value);
-    public void WriteDouble(double value) => BinaryPrimitives.WriteDoubleLittleEndian(Take(8), value);
+    /// <summary>
+    /// Takes room for a run of fixed-width values and gives where it starts in <see cref="Buffer"/>; compiled
+    /// writers then put each value at its offset without a check per value.
+    /// </summary>
+    internal int ReserveRun(int count)
+    {
+        int at = m_Length;
+        Reserve(count);
+        return at;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ref byte At(byte[] buffer, int offset) =>
+        ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(buffer), offset);
+
+    // Puts into room already taken with ReserveRun; one per fixed width, named as the Write methods are.
+    internal static void PutByte(byte[] buffer, int offset, byte value) => At(buffer, offset) = value;
+    internal static void PutSByte(byte[] buffer, int offset, sbyte value) => At(buffer, offset) = (byte)value;
+    internal static void PutBoolean(byte[] buffer, int offset, bool value) => At(buffer, offset) = value ? (byte)1 : (byte)0;
+    internal static void PutChar(byte[] buffer, int offset, char value) => PutUInt16(buffer, offset, value);
+    internal static void PutInt16(byte[] buffer, int offset, short value) => Unsafe.WriteUnaligned(ref At(buffer, offset), CEndian.Little(value));
+    internal static void PutUInt16(byte[] buffer, int offset, ushort value) => Unsafe.WriteUnaligned(ref At(buffer, offset), CEndian.Little(value));
+    internal static void PutInt32(byte[] buffer, int offset, int value) => Unsafe.WriteUnaligned(ref At(buffer, offset), CEndian.Little(value));
+    internal static void PutUInt32(byte[] buffer, int offset, uint value) => Unsafe.WriteUnaligned(ref At(buffer, offset), CEndian.Little(value));
+    internal static void PutInt64(byte[] buffer, int offset, long value) => Unsafe.WriteUnaligned(ref At(buffer, offset), CEndian.Little(value));
+    internal static void PutUInt64(byte[] buffer, int offset, ulong value) => Unsafe.WriteUnaligned(ref At(buffer, offset), CEndian.Little(value));
+    internal static void PutSingle(byte[] buffer, int offset, float value) => PutInt32(buffer, offset, BitConverter.SingleToInt32Bits(value));
+    internal static void PutDouble(byte[] buffer, int offset, double value) => PutInt64(buffer, offset, BitConverter.DoubleToInt64Bits(value));
+    internal static void PutDateTime(byte[] buffer, int offset, DateTime value) => PutInt64(buffer, offset, value.Ticks);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Grow(int count) =>
+        Array.Resize(ref m_Buffer, (int)Math.Min(Array.MaxLength, Math.Max(m_Buffer.Length * 2L, (long)m_Length + count)));
+
+    public void WriteByte(byte value) => Reserve(1) = value;
+    public void WriteSByte(sbyte value) => Reserve(1) = (byte)value;
+    public void WriteBoolean(bool value) => Reserve(1) = value ? (byte)1 : (byte)0;
+    public void WriteChar(char value) => WriteUInt16(value);
+    public void WriteInt16(short value) => Unsafe.WriteUnaligned(ref Reserve(2), CEndian.Little(value));
+    public void WriteUInt16(ushort value) => Unsafe.WriteUnaligned(ref Reserve(2), CEndian.Little(value));
+    public void WriteInt32(int value) => Unsafe.WriteUnaligned(ref Reserve(4), CEndian.Little(value));
+    public void WriteUInt32(uint value) => Unsafe.WriteUnaligned(ref Reserve(4), CEndian.Little(value));
+    public void WriteInt64(long value) => Unsafe.WriteUnaligned(ref Reserve(8), CEndian.Little(value));
+    public void WriteUInt64(ulong value) => Unsafe.WriteUnaligned(ref Reserve(8), CEndian.Little(value));
+    public void WriteSingle(float value) => WriteInt32(BitConverter.SingleToInt32Bits(value));
+    public void WriteDouble(double value) => WriteInt64(BitConverter.DoubleToInt64Bits(value));
+
+    /// <summary>Ticks since 0001-01-01; the time-zone kind does not travel.</summary>
+    public void WriteDateTime(DateTime value) => WriteInt64(value.Ticks);
 
     public void WriteDecimal(decimal value)
     {
@@ -47,7 +98,16 @@ public sealed class CByteWriter
             WriteInt32(part);
     }
 
-    public void WriteBytes(ReadOnlySpan<byte> bytes) => bytes.CopyTo(Take(bytes.Length));
+    public void WriteBytes(ReadOnlySpan<byte> bytes) =>
+        bytes.CopyTo(MemoryMarshal.CreateSpan(ref Reserve(bytes.Length), bytes.Length));
+
+    /// <summary>A byte array as its int32 count and its bytes; an absent one is a count of 0.</summary>
+    public void WriteByteArray(byte[]? value)
+    {
+        WriteInt32(value?.Length ?? 0);
+        if (value is not null)
+            WriteBytes(value);
+    }
 
     /// <summary>Absent and empty texts are both a count of 0.</summary>
     public void WriteString(string? value)
@@ -57,8 +117,23 @@ public sealed class CByteWriter
             WriteInt32(0);
             return;
         }
-        int count = Encoding.UTF8.GetByteCount(value);
+        int count;
+        if (value.Length <= OnePassTextLength)
+        {
+            // Encoded once into room for its longest form: a UTF-16 unit never takes more than three bytes.
+            int at = m_Length;
+            int room = 4 + value.Length * 3;
+            if (room > m_Buffer.Length - at)
+                Grow(room);
+            var buffer = m_Buffer;
+            count = Encoding.UTF8.GetBytes(value, buffer.AsSpan(at + 4));
+            PutInt32(buffer, at, count);
+            m_Length = at + 4 + count;
+            return;
+        }
+        // A long text would reserve three bytes per character: count it first instead.
+        count = Encoding.UTF8.GetByteCount(value);
         WriteInt32(count);
-        Encoding.UTF8.GetBytes(value, Take(count));
+        Encoding.UTF8.GetBytes(value, MemoryMarshal.CreateSpan(ref Reserve(count), count));
     }
 }

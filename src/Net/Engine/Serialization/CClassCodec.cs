@@ -3,25 +3,26 @@ using System.Reflection;
 
 namespace VARN.Engine.NetworkCommon;
 
-/// <summary>A record or message: flag byte 1 when absent, else 0 and each prepared field in order.</summary>
+/// <summary>
+/// A record or message: flag byte 1 when absent, else 0 and each prepared field in order. Its fields are written
+/// and read by one compiled block each, built on first use, with nested records and collections expanded in place.
+/// </summary>
 internal sealed class CClassCodec<T> : CValueCodec<T?>
     where T : class
 {
-    private readonly Func<T>? m_Create;
-    private CFieldCodec<T>[] m_Fields = Array.Empty<CFieldCodec<T>>();
+    private static readonly MethodInfo s_ReserveRun = typeof(CByteWriter).GetMethod(nameof(CByteWriter.ReserveRun), BindingFlags.NonPublic | BindingFlags.Instance)!;
+    private static readonly MethodInfo s_PutByte = typeof(CByteWriter).GetMethod(nameof(CByteWriter.PutByte), BindingFlags.NonPublic | BindingFlags.Static)!;
+    private static readonly MethodInfo s_TakeRun = typeof(CByteReader).GetMethod(nameof(CByteReader.TakeRun), BindingFlags.NonPublic | BindingFlags.Instance)!;
+    private static readonly MethodInfo s_SetInitOnly = typeof(CClassCodec<T>).GetMethod(nameof(SetInitOnly), BindingFlags.NonPublic | BindingFlags.Static)!;
 
-    public CClassCodec()
-    {
-        var constructor = typeof(T).GetConstructor(Type.EmptyTypes);
-        if (constructor is not null && !typeof(T).IsAbstract)
-            m_Create = Expression.Lambda<Func<T>>(Expression.New(constructor)).Compile();
-    }
+    private CPreparedField[] m_Fields = Array.Empty<CPreparedField>();
+    private Action<CByteWriter, T>? m_WriteFields;
+    private Func<CByteReader, T>? m_ReadFields;
 
     public override int MinWireSize => 1;
 
     /// <summary>Filled after the codec is cached, so a class that contains itself finds its own codec.</summary>
-    public void SetFields(IEnumerable<CPreparedField> fields) =>
-        m_Fields = fields.Select(CreateField).ToArray();
+    public void SetFields(IEnumerable<CPreparedField> fields) => m_Fields = fields.ToArray();
 
     public override void Write(CByteWriter writer, T? value)
     {
@@ -31,68 +32,129 @@ internal sealed class CClassCodec<T> : CValueCodec<T?>
             return;
         }
         writer.WriteByte(0);
-        foreach (var field in m_Fields)
-            field.Write(writer, value);
+        (m_WriteFields ?? CompileWriter())(writer, value);
     }
 
     public override T? Read(CByteReader reader)
     {
         if (reader.ReadFlag() == 1)
             return null;
-        var instance = m_Create is not null
-            ? m_Create()
-            : throw new MissingMethodException($"{typeof(T).Name} has no parameterless constructor");
-        reader.EnterNested();
-        foreach (var field in m_Fields)
-            field.Read(reader, instance);
-        reader.ExitNested();
-        return instance;
+        return (m_ReadFields ?? CompileReader())(reader);
     }
 
-    private static CFieldCodec<T> CreateField(CPreparedField field)
+    internal override Expression EmitWrite(Expression writer, Expression value, CCodecInliner inliner)
     {
-        var method = typeof(CClassCodec<T>).GetMethod(nameof(CreateTypedField), BindingFlags.NonPublic | BindingFlags.Static)!
-            .MakeGenericMethod(field.Field.FieldType);
-        return (CFieldCodec<T>)method.Invoke(null, new object[] { field })!;
+        if (!inliner.TryEnter(typeof(T)))
+            return base.EmitWrite(writer, value, inliner);
+        var record = Expression.Variable(typeof(T), "record");
+        var code = Expression.Block(new[] { record },
+            Expression.Assign(record, value),
+            Expression.IfThenElse(Expression.Equal(record, Expression.Constant(null, typeof(T))),
+                CCodecEmit.WriteFlag(writer, 1),
+                WriteFields(writer, record, inliner, withFlag: true)));
+        inliner.Leave();
+        return code;
     }
 
-    private static CFieldCodec<T> CreateTypedField<TField>(CPreparedField field) =>
-        new CFieldCodec<T, TField>(field.Field, field.PreparedType);
-}
-
-/// <summary>One field of a class codec.</summary>
-internal abstract class CFieldCodec<T>
-{
-    public abstract void Write(CByteWriter writer, T instance);
-
-    public abstract void Read(CByteReader reader, T instance);
-}
-
-/// <summary>A field read and written through compiled delegates, built once per class.</summary>
-internal sealed class CFieldCodec<T, TField> : CFieldCodec<T>
-{
-    private readonly Func<T, TField> m_Get;
-    private readonly Action<T, TField> m_Set;
-    // A collection that contains its own owner is still being prepared when the field is made, so its codec is looked up on first use.
-    private readonly CPreparedType m_FieldType;
-    private CValueCodec<TField>? m_Codec;
-
-    public CFieldCodec(FieldInfo field, CPreparedType fieldType)
+    internal override Expression EmitRead(Expression reader, CCodecInliner inliner)
     {
-        var instance = Expression.Parameter(typeof(T), "instance");
-        var value = Expression.Parameter(typeof(TField), "value");
-        m_Get = Expression.Lambda<Func<T, TField>>(Expression.Field(instance, field), instance).Compile();
-        if (field.IsInitOnly)
-            m_Set = (target, v) => field.SetValue(target, v);
-        else
-            m_Set = Expression.Lambda<Action<T, TField>>(
-                Expression.Assign(Expression.Field(instance, field), value), instance, value).Compile();
-        m_FieldType = fieldType;
+        if (!inliner.TryEnter(typeof(T)))
+            return base.EmitRead(reader, inliner);
+        var code = Expression.Condition(CCodecEmit.IsAbsent(reader), Expression.Constant(null, typeof(T)), ReadFields(reader, inliner));
+        inliner.Leave();
+        return code;
     }
 
-    private CValueCodec<TField> Codec => m_Codec ??= (CValueCodec<TField>)m_FieldType.Codec;
+    private Action<CByteWriter, T> CompileWriter()
+    {
+        var writer = Expression.Parameter(typeof(CByteWriter), "writer");
+        var value = Expression.Parameter(typeof(T), "value");
+        var code = WriteFields(writer, value, new CCodecInliner(typeof(T)), withFlag: false);
+        return m_WriteFields = Expression.Lambda<Action<CByteWriter, T>>(code, writer, value).Compile();
+    }
 
-    public override void Write(CByteWriter writer, T instance) => Codec.Write(writer, m_Get(instance));
+    private Func<CByteReader, T> CompileReader()
+    {
+        var reader = Expression.Parameter(typeof(CByteReader), "reader");
+        var code = ReadFields(reader, new CCodecInliner(typeof(T)));
+        return m_ReadFields = Expression.Lambda<Func<CByteReader, T>>(code, reader).Compile();
+    }
 
-    public override void Read(CByteReader reader, T instance) => m_Set(instance, Codec.Read(reader));
+    /// <summary>
+    /// The fields in order; each fixed run takes its room once and puts its values without further checks. With
+    /// the flag, it opens the first run (which is then always a fixed one).
+    /// </summary>
+    private Expression WriteFields(Expression writer, Expression record, CCodecInliner inliner, bool withFlag)
+    {
+        var steps = new List<Expression>();
+        foreach (var run in CFieldRun.Split(m_Fields, withFlag ? 1 : 0))
+        {
+            if (!run.IsFixed)
+            {
+                var field = run.Fields[0].Field;
+                steps.Add(field.PreparedType.Codec.EmitWrite(writer, Expression.Field(record, field.Field), inliner));
+                continue;
+            }
+            var at = Expression.Variable(typeof(int), "at");
+            var buffer = Expression.Variable(typeof(byte[]), "buffer");
+            var puts = new List<Expression>
+            {
+                Expression.Assign(at, Expression.Call(writer, s_ReserveRun, Expression.Constant(run.Size))),
+                Expression.Assign(buffer, Expression.Property(writer, nameof(CByteWriter.Buffer))),
+            };
+            if (withFlag && steps.Count == 0)
+                puts.Add(Expression.Call(s_PutByte, buffer, at, Expression.Constant((byte)0)));
+            foreach (var (field, offset) in run.Fields)
+                puts.Add(field.PreparedType.Codec.EmitPut(buffer, Offset(at, offset), Expression.Field(record, field.Field)));
+            steps.Add(Expression.Block(new[] { at, buffer }, puts));
+        }
+        steps.Add(Expression.Empty());
+        return Expression.Block(steps);
+    }
+
+    /// <summary>
+    /// A new object made with its parameterless constructor, each field read and assigned in order, inside the
+    /// nesting guard. A fixed run that fits is read in one block; one that does not is read field by field, so a
+    /// cut body still yields the fields before the cut.
+    /// </summary>
+    private Expression ReadFields(Expression reader, CCodecInliner inliner)
+    {
+        var constructor = typeof(T).IsAbstract ? null : typeof(T).GetConstructor(Type.EmptyTypes);
+        if (constructor is null)
+            return Expression.Throw(Expression.New(typeof(MissingMethodException).GetConstructor(new[] { typeof(string) })!,
+                Expression.Constant($"{typeof(T).Name} has no parameterless constructor")), typeof(T));
+        var record = Expression.Variable(typeof(T), "record");
+        var steps = new List<Expression>();
+        foreach (var run in CFieldRun.Split(m_Fields, 0))
+        {
+            var oneByOne = run.Fields.Select(f => Assign(record, f.Field.Field, f.Field.PreparedType.Codec.EmitRead(reader, inliner))).ToList();
+            if (!run.IsFixed)
+            {
+                steps.AddRange(oneByOne);
+                continue;
+            }
+            var at = Expression.Variable(typeof(int), "at");
+            var data = Expression.Variable(typeof(byte[]), "data");
+            var gets = new List<Expression> { Expression.Assign(data, Expression.Property(reader, nameof(CByteReader.Data))) };
+            gets.AddRange(run.Fields.Select(f => Assign(record, f.Field.Field, f.Field.PreparedType.Codec.EmitGet(data, Offset(at, f.Offset)))));
+            steps.Add(Expression.Block(new[] { at, data },
+                Expression.Assign(at, Expression.Call(reader, s_TakeRun, Expression.Constant(run.Size))),
+                Expression.IfThenElse(Expression.GreaterThanOrEqual(at, Expression.Constant(0)),
+                    Expression.Block(gets), Expression.Block(oneByOne))));
+        }
+        steps.Add(Expression.Empty());
+        return Expression.Block(typeof(T), new[] { record },
+            Expression.Assign(record, Expression.New(constructor)),
+            CCodecEmit.Nested(reader, Expression.Block(steps)),
+            record);
+    }
+
+    private static Expression Offset(Expression at, int offset) =>
+        offset == 0 ? at : Expression.Add(at, Expression.Constant(offset));
+
+    private static Expression Assign(Expression record, FieldInfo field, Expression value) => field.IsInitOnly
+        ? Expression.Call(s_SetInitOnly, Expression.Constant(field), record, Expression.Convert(value, typeof(object)))
+        : Expression.Assign(Expression.Field(record, field), value);
+
+    private static void SetInitOnly(FieldInfo field, T record, object? value) => field.SetValue(record, value);
 }

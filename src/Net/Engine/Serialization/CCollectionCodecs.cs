@@ -1,3 +1,5 @@
+using System.Linq.Expressions;
+
 namespace VARN.Engine.NetworkCommon;
 
 /// <summary>Arrays: int32 count (0 when absent), then each element.</summary>
@@ -23,16 +25,36 @@ internal sealed class CArrayCodec<TElement> : CValueCodec<TElement[]?>
 
     public override TElement[]? Read(CByteReader reader)
     {
-        int count = reader.ReadCount();
-        if (count < 0)
-            throw new CProtocolFormatException("negative array length " + count);
-        reader.CheckCount(count, m_Element.MinWireSize);
-        var array = new TElement[count];
+        var array = new TElement[reader.ReadArrayCount(m_Element.MinWireSize)];
         reader.EnterNested();
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < array.Length; i++)
             array[i] = m_Element.Read(reader);
         reader.ExitNested();
         return array;
+    }
+
+    internal override Expression EmitWrite(Expression writer, Expression value, CCodecInliner inliner)
+    {
+        var array = Expression.Variable(typeof(TElement[]), "array");
+        return Expression.Block(new[] { array },
+            Expression.Assign(array, value),
+            Expression.IfThenElse(Expression.Equal(array, Expression.Constant(null, typeof(TElement[]))),
+                CCodecEmit.WriteCount(writer, Expression.Constant(0)),
+                Expression.Block(
+                    CCodecEmit.WriteCount(writer, Expression.ArrayLength(array)),
+                    CCodecEmit.For(Expression.ArrayLength(array),
+                        i => m_Element.EmitWrite(writer, Expression.ArrayIndex(array, i), inliner)))));
+    }
+
+    internal override Expression EmitRead(Expression reader, CCodecInliner inliner)
+    {
+        var array = Expression.Variable(typeof(TElement[]), "array");
+        var count = Expression.Call(reader, typeof(CByteReader).GetMethod(nameof(CByteReader.ReadArrayCount))!, Expression.Constant(m_Element.MinWireSize));
+        return Expression.Block(typeof(TElement[]), new[] { array },
+            Expression.Assign(array, Expression.NewArrayBounds(typeof(TElement), count)),
+            CCodecEmit.Nested(reader, CCodecEmit.For(Expression.ArrayLength(array),
+                i => Expression.Assign(Expression.ArrayAccess(array, i), m_Element.EmitRead(reader, inliner)))),
+            array);
     }
 }
 
@@ -41,21 +63,15 @@ internal sealed class CByteArrayCodec : CValueCodec<byte[]?>
 {
     public override int MinWireSize => 4;
 
-    public override void Write(CByteWriter writer, byte[]? value)
-    {
-        writer.WriteInt32(value?.Length ?? 0);
-        if (value is not null)
-            writer.WriteBytes(value);
-    }
+    public override void Write(CByteWriter writer, byte[]? value) => writer.WriteByteArray(value);
 
-    public override byte[]? Read(CByteReader reader)
-    {
-        int count = reader.ReadCount();
-        if (count < 0)
-            throw new CProtocolFormatException("negative array length " + count);
-        reader.CheckCount(count, 1);
-        return reader.ReadBytes(count);
-    }
+    public override byte[]? Read(CByteReader reader) => reader.ReadByteArray();
+
+    internal override Expression EmitWrite(Expression writer, Expression value, CCodecInliner inliner) =>
+        Expression.Call(writer, typeof(CByteWriter).GetMethod(nameof(CByteWriter.WriteByteArray))!, value);
+
+    internal override Expression EmitRead(Expression reader, CCodecInliner inliner) =>
+        Expression.Call(reader, typeof(CByteReader).GetMethod(nameof(CByteReader.ReadByteArray))!);
 }
 
 /// <summary>Lists: int32 count, then each element; an absent list reads back empty.</summary>
@@ -81,16 +97,42 @@ internal sealed class CListCodec<TElement> : CValueCodec<List<TElement>?>
 
     public override List<TElement>? Read(CByteReader reader)
     {
-        int count = reader.ReadCount();
-        if (count <= 0)
-            return new List<TElement>();
-        reader.CheckCount(count, m_Element.MinWireSize);
+        int count = reader.ReadListCount(m_Element.MinWireSize);
         var list = new List<TElement>(count);
+        if (count == 0)
+            return list;
         reader.EnterNested();
         for (int i = 0; i < count; i++)
             list.Add(m_Element.Read(reader));
         reader.ExitNested();
         return list;
+    }
+
+    internal override Expression EmitWrite(Expression writer, Expression value, CCodecInliner inliner)
+    {
+        var list = Expression.Variable(typeof(List<TElement>), "list");
+        var count = Expression.Property(list, nameof(List<TElement>.Count));
+        return Expression.Block(new[] { list },
+            Expression.Assign(list, value),
+            Expression.IfThenElse(Expression.Equal(list, Expression.Constant(null, typeof(List<TElement>))),
+                CCodecEmit.WriteCount(writer, Expression.Constant(0)),
+                Expression.Block(
+                    CCodecEmit.WriteCount(writer, count),
+                    CCodecEmit.For(count, i => m_Element.EmitWrite(writer, Expression.Property(list, "Item", i), inliner)))));
+    }
+
+    internal override Expression EmitRead(Expression reader, CCodecInliner inliner)
+    {
+        var list = Expression.Variable(typeof(List<TElement>), "list");
+        var count = Expression.Variable(typeof(int), "count");
+        var add = typeof(List<TElement>).GetMethod(nameof(List<TElement>.Add))!;
+        return Expression.Block(typeof(List<TElement>), new[] { list, count },
+            Expression.Assign(count, Expression.Call(reader, typeof(CByteReader).GetMethod(nameof(CByteReader.ReadListCount))!,
+                Expression.Constant(m_Element.MinWireSize))),
+            Expression.Assign(list, Expression.New(typeof(List<TElement>).GetConstructor(new[] { typeof(int) })!, count)),
+            Expression.IfThen(Expression.GreaterThan(count, Expression.Constant(0)),
+                CCodecEmit.Nested(reader, CCodecEmit.For(count, _ => Expression.Call(list, add, m_Element.EmitRead(reader, inliner))))),
+            list);
     }
 }
 
@@ -126,11 +168,10 @@ internal sealed class CDictionaryCodec<TKey, TValue> : CValueCodec<Dictionary<TK
 
     public override Dictionary<TKey, TValue>? Read(CByteReader reader)
     {
-        int count = reader.ReadCount();
-        if (count <= 0)
-            return new Dictionary<TKey, TValue>();
-        reader.CheckCount(count, m_Key.MinWireSize + m_Value.MinWireSize);
+        int count = reader.ReadListCount(m_Key.MinWireSize + m_Value.MinWireSize);
         var dictionary = new Dictionary<TKey, TValue>(count);
+        if (count == 0)
+            return dictionary;
         reader.EnterNested();
         for (int i = 0; i < count; i++)
         {

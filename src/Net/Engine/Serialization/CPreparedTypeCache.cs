@@ -4,11 +4,13 @@ namespace VARN.Engine.NetworkCommon;
 
 /// <summary>
 /// The type-description cache by full type name. Descriptions under construction stay visible only to the
-/// preparing thread (so a class can contain itself) and are published together once complete.
+/// preparing thread (so a class can contain itself) and are published together once complete. Published ones are
+/// also found by the type itself, so the hot path hashes no names.
 /// </summary>
 internal static class CPreparedTypeCache
 {
     private static readonly ConcurrentDictionary<string, CPreparedType> s_Ready = new();
+    private static readonly ConcurrentDictionary<Type, CPreparedType> s_ByType = new();
     private static readonly Dictionary<string, CPreparedType> s_Building = new();
     private static int s_Depth;
 
@@ -28,6 +30,17 @@ internal static class CPreparedTypeCache
     }
 
     public static CPreparedType GetOrPrepare(Type type)
+    {
+        if (s_ByType.TryGetValue(type, out var known))
+            return known;
+        var prepared = GetOrPrepareByName(type);
+        // Only a published description is remembered: one still being built may yet be dropped.
+        if (s_Ready.TryGetValue(KeyOf(type), out var ready) && ReferenceEquals(ready, prepared))
+            s_ByType.TryAdd(type, ready);
+        return prepared;
+    }
+
+    private static CPreparedType GetOrPrepareByName(Type type)
     {
         if (s_Ready.TryGetValue(KeyOf(type), out var ready))
             return ready;

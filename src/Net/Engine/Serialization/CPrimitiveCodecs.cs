@@ -1,3 +1,5 @@
+using System.Linq.Expressions;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace VARN.Engine.NetworkCommon;
@@ -7,128 +9,63 @@ internal static class CPrimitiveCodecs
 {
     public static CValueCodec? For(TypeCode code) => code switch
     {
-        TypeCode.Boolean => new BooleanCodec(),
-        TypeCode.Char => new CharCodec(),
-        TypeCode.SByte => new SByteCodec(),
-        TypeCode.Byte => new ByteCodec(),
-        TypeCode.Int16 => new Int16Codec(),
-        TypeCode.UInt16 => new UInt16Codec(),
-        TypeCode.Int32 => new Int32Codec(),
-        TypeCode.UInt32 => new UInt32Codec(),
-        TypeCode.Int64 => new Int64Codec(),
-        TypeCode.UInt64 => new UInt64Codec(),
-        TypeCode.Single => new SingleCodec(),
-        TypeCode.Double => new DoubleCodec(),
-        TypeCode.Decimal => new DecimalCodec(),
-        TypeCode.DateTime => new DateTimeCodec(),
+        TypeCode.Boolean => new CPrimitiveCodec<bool>(1, "Boolean"),
+        TypeCode.Char => new CPrimitiveCodec<char>(2, "Char"),
+        TypeCode.SByte => new CPrimitiveCodec<sbyte>(1, "SByte"),
+        TypeCode.Byte => new CPrimitiveCodec<byte>(1, "Byte"),
+        TypeCode.Int16 => new CPrimitiveCodec<short>(2, "Int16"),
+        TypeCode.UInt16 => new CPrimitiveCodec<ushort>(2, "UInt16"),
+        TypeCode.Int32 => new CPrimitiveCodec<int>(4, "Int32"),
+        TypeCode.UInt32 => new CPrimitiveCodec<uint>(4, "UInt32"),
+        TypeCode.Int64 => new CPrimitiveCodec<long>(8, "Int64"),
+        TypeCode.UInt64 => new CPrimitiveCodec<ulong>(8, "UInt64"),
+        TypeCode.Single => new CPrimitiveCodec<float>(4, "Single"),
+        TypeCode.Double => new CPrimitiveCodec<double>(8, "Double"),
+        TypeCode.Decimal => new CPrimitiveCodec<decimal>(16, "Decimal"),
+        TypeCode.DateTime => new CPrimitiveCodec<DateTime>(8, "DateTime"),
         _ => null,
     };
+}
 
-    private sealed class BooleanCodec : CValueCodec<bool>
+/// <summary>A primitive: the writer's and reader's own method of its width, called straight from compiled code.</summary>
+internal sealed class CPrimitiveCodec<T> : CValueCodec<T>
+{
+    private readonly MethodInfo m_WriteMethod;
+    private readonly MethodInfo m_ReadMethod;
+    private readonly MethodInfo? m_PutMethod;
+    private readonly MethodInfo? m_GetMethod;
+    private readonly Action<CByteWriter, T> m_Write;
+    private readonly Func<CByteReader, T> m_Read;
+
+    public CPrimitiveCodec(int minWireSize, string name)
     {
-        public override int MinWireSize => 1;
-        public override void Write(CByteWriter w, bool v) => w.WriteBoolean(v);
-        public override bool Read(CByteReader r) => r.ReadBoolean();
+        MinWireSize = minWireSize;
+        m_WriteMethod = typeof(CByteWriter).GetMethod("Write" + name, new[] { typeof(T) })!;
+        m_ReadMethod = typeof(CByteReader).GetMethod("Read" + name, Type.EmptyTypes)!;
+        const BindingFlags Static = BindingFlags.NonPublic | BindingFlags.Static;
+        m_PutMethod = typeof(CByteWriter).GetMethod("Put" + name, Static);
+        m_GetMethod = typeof(CByteReader).GetMethod("Get" + name, Static);
+        m_Write = m_WriteMethod.CreateDelegate<Action<CByteWriter, T>>();
+        m_Read = m_ReadMethod.CreateDelegate<Func<CByteReader, T>>();
     }
 
-    private sealed class CharCodec : CValueCodec<char>
-    {
-        public override int MinWireSize => 2;
-        public override void Write(CByteWriter w, char v) => w.WriteUInt16(v);
-        public override char Read(CByteReader r) => (char)r.ReadUInt16();
-    }
+    public override int MinWireSize { get; }
 
-    private sealed class SByteCodec : CValueCodec<sbyte>
-    {
-        public override int MinWireSize => 1;
-        public override void Write(CByteWriter w, sbyte v) => w.WriteByte((byte)v);
-        public override sbyte Read(CByteReader r) => (sbyte)r.ReadByte();
-    }
+    internal override int FixedWireSize => m_PutMethod is null || m_GetMethod is null ? 0 : MinWireSize;
 
-    private sealed class ByteCodec : CValueCodec<byte>
-    {
-        public override int MinWireSize => 1;
-        public override void Write(CByteWriter w, byte v) => w.WriteByte(v);
-        public override byte Read(CByteReader r) => r.ReadByte();
-    }
+    public override void Write(CByteWriter writer, T value) => m_Write(writer, value);
 
-    private sealed class Int16Codec : CValueCodec<short>
-    {
-        public override int MinWireSize => 2;
-        public override void Write(CByteWriter w, short v) => w.WriteInt16(v);
-        public override short Read(CByteReader r) => r.ReadInt16();
-    }
+    public override T Read(CByteReader reader) => m_Read(reader);
 
-    private sealed class UInt16Codec : CValueCodec<ushort>
-    {
-        public override int MinWireSize => 2;
-        public override void Write(CByteWriter w, ushort v) => w.WriteUInt16(v);
-        public override ushort Read(CByteReader r) => r.ReadUInt16();
-    }
+    internal override Expression EmitWrite(Expression writer, Expression value, CCodecInliner inliner) =>
+        Expression.Call(writer, m_WriteMethod, value);
 
-    private sealed class Int32Codec : CValueCodec<int>
-    {
-        public override int MinWireSize => 4;
-        public override void Write(CByteWriter w, int v) => w.WriteInt32(v);
-        public override int Read(CByteReader r) => r.ReadInt32();
-    }
+    internal override Expression EmitRead(Expression reader, CCodecInliner inliner) => Expression.Call(reader, m_ReadMethod);
 
-    private sealed class UInt32Codec : CValueCodec<uint>
-    {
-        public override int MinWireSize => 4;
-        public override void Write(CByteWriter w, uint v) => w.WriteUInt32(v);
-        public override uint Read(CByteReader r) => r.ReadUInt32();
-    }
+    internal override Expression EmitPut(Expression buffer, Expression offset, Expression value) =>
+        Expression.Call(m_PutMethod!, buffer, offset, value);
 
-    private sealed class Int64Codec : CValueCodec<long>
-    {
-        public override int MinWireSize => 8;
-        public override void Write(CByteWriter w, long v) => w.WriteInt64(v);
-        public override long Read(CByteReader r) => r.ReadInt64();
-    }
-
-    private sealed class UInt64Codec : CValueCodec<ulong>
-    {
-        public override int MinWireSize => 8;
-        public override void Write(CByteWriter w, ulong v) => w.WriteUInt64(v);
-        public override ulong Read(CByteReader r) => r.ReadUInt64();
-    }
-
-    private sealed class SingleCodec : CValueCodec<float>
-    {
-        public override int MinWireSize => 4;
-        public override void Write(CByteWriter w, float v) => w.WriteSingle(v);
-        public override float Read(CByteReader r) => r.ReadSingle();
-    }
-
-    private sealed class DoubleCodec : CValueCodec<double>
-    {
-        public override int MinWireSize => 8;
-        public override void Write(CByteWriter w, double v) => w.WriteDouble(v);
-        public override double Read(CByteReader r) => r.ReadDouble();
-    }
-
-    private sealed class DecimalCodec : CValueCodec<decimal>
-    {
-        public override int MinWireSize => 16;
-        public override void Write(CByteWriter w, decimal v) => w.WriteDecimal(v);
-        public override decimal Read(CByteReader r) => r.ReadDecimal();
-    }
-
-    /// <summary>Ticks since 0001-01-01; the time-zone kind does not travel.</summary>
-    private sealed class DateTimeCodec : CValueCodec<DateTime>
-    {
-        public override int MinWireSize => 8;
-        public override void Write(CByteWriter w, DateTime v) => w.WriteInt64(v.Ticks);
-
-        public override DateTime Read(CByteReader r)
-        {
-            long ticks = r.ReadInt64();
-            if (ticks < DateTime.MinValue.Ticks || ticks > DateTime.MaxValue.Ticks)
-                throw new CProtocolFormatException("date ticks out of range: " + ticks.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            return new DateTime(ticks, DateTimeKind.Unspecified);
-        }
-    }
+    internal override Expression EmitGet(Expression data, Expression offset) => Expression.Call(m_GetMethod!, data, offset);
 }
 
 /// <summary>An enumeration carried as its underlying integer in its own width.</summary>
@@ -142,13 +79,28 @@ internal sealed class CEnumCodec<TEnum, TUnderlying> : CValueCodec<TEnum>
 
     public override int MinWireSize => m_Inner.MinWireSize;
 
-    public override void Write(CByteWriter writer, TEnum value) => m_Inner.Write(writer, Unsafe.As<TEnum, TUnderlying>(ref value));
+    public override void Write(CByteWriter writer, TEnum value) =>
+        m_Inner.Write(writer, Unsafe.As<TEnum, TUnderlying>(ref value));
 
     public override TEnum Read(CByteReader reader)
     {
         var raw = m_Inner.Read(reader);
         return Unsafe.As<TUnderlying, TEnum>(ref raw);
     }
+
+    internal override Expression EmitWrite(Expression writer, Expression value, CCodecInliner inliner) =>
+        m_Inner.EmitWrite(writer, Expression.Convert(value, typeof(TUnderlying)), inliner);
+
+    internal override Expression EmitRead(Expression reader, CCodecInliner inliner) =>
+        Expression.Convert(m_Inner.EmitRead(reader, inliner), typeof(TEnum));
+
+    internal override int FixedWireSize => m_Inner.FixedWireSize;
+
+    internal override Expression EmitPut(Expression buffer, Expression offset, Expression value) =>
+        m_Inner.EmitPut(buffer, offset, Expression.Convert(value, typeof(TUnderlying)));
+
+    internal override Expression EmitGet(Expression data, Expression offset) =>
+        Expression.Convert(m_Inner.EmitGet(data, offset), typeof(TEnum));
 }
 
 /// <summary>A nullable value: flag byte 1 when absent, else 0 and the value.</summary>
@@ -173,6 +125,23 @@ internal sealed class CNullableCodec<T> : CValueCodec<T?>
     }
 
     public override T? Read(CByteReader reader) => reader.ReadFlag() == 1 ? null : m_Inner.Read(reader);
+
+    internal override Expression EmitWrite(Expression writer, Expression value, CCodecInliner inliner)
+    {
+        var held = Expression.Variable(typeof(T?), "held");
+        return Expression.Block(new[] { held },
+            Expression.Assign(held, value),
+            Expression.IfThenElse(Expression.Property(held, nameof(Nullable<int>.HasValue)),
+                Expression.Block(
+                    CCodecEmit.WriteFlag(writer, 0),
+                    m_Inner.EmitWrite(writer, Expression.Call(held, typeof(T?).GetMethod(nameof(Nullable<int>.GetValueOrDefault), Type.EmptyTypes)!), inliner)),
+                CCodecEmit.WriteFlag(writer, 1)));
+    }
+
+    internal override Expression EmitRead(Expression reader, CCodecInliner inliner) =>
+        Expression.Condition(CCodecEmit.IsAbsent(reader),
+            Expression.Default(typeof(T?)),
+            Expression.Convert(m_Inner.EmitRead(reader, inliner), typeof(T?)));
 }
 
 /// <summary>Texts as an int32 UTF-8 byte count and the bytes.</summary>
@@ -183,4 +152,10 @@ internal sealed class CStringCodec : CValueCodec<string?>
     public override void Write(CByteWriter writer, string? value) => writer.WriteString(value);
 
     public override string? Read(CByteReader reader) => reader.ReadString();
+
+    internal override Expression EmitWrite(Expression writer, Expression value, CCodecInliner inliner) =>
+        Expression.Call(writer, typeof(CByteWriter).GetMethod(nameof(CByteWriter.WriteString))!, value);
+
+    internal override Expression EmitRead(Expression reader, CCodecInliner inliner) =>
+        Expression.Call(reader, typeof(CByteReader).GetMethod(nameof(CByteReader.ReadString))!);
 }

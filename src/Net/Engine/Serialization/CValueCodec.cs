@@ -1,3 +1,5 @@
+using System.Linq.Expressions;
+
 namespace VARN.Engine.NetworkCommon;
 
 /// <summary>Encoder and decoder of one type's values, built once per type description.</summary>
@@ -9,6 +11,23 @@ internal abstract class CValueCodec
     public abstract void WriteBoxed(CByteWriter writer, object? value);
 
     public abstract object? ReadBoxed(CByteReader reader);
+
+    /// <summary>Bytes every value takes when that never varies (primitives, enumerations), else 0.</summary>
+    internal virtual int FixedWireSize => 0;
+
+    /// <summary>For a fixed width: code that puts the value at an offset of room already taken.</summary>
+    internal virtual Expression EmitPut(Expression buffer, Expression offset, Expression value) =>
+        throw new NotSupportedException("not of a fixed width");
+
+    /// <summary>For a fixed width: code that gets the value at an offset of bytes already taken.</summary>
+    internal virtual Expression EmitGet(Expression data, Expression offset) =>
+        throw new NotSupportedException("not of a fixed width");
+
+    /// <summary>Code that writes <paramref name="value"/> in place, for a class's compiled writer; by default a call to this codec.</summary>
+    internal abstract Expression EmitWrite(Expression writer, Expression value, CCodecInliner inliner);
+
+    /// <summary>Code that reads one value in place, for a class's compiled reader; by default a call to this codec.</summary>
+    internal abstract Expression EmitRead(Expression reader, CCodecInliner inliner);
 }
 
 /// <summary>Typed codec, so fields of value types travel without boxing.</summary>
@@ -21,6 +40,12 @@ internal abstract class CValueCodec<T> : CValueCodec
     public override void WriteBoxed(CByteWriter writer, object? value) => Write(writer, value is null ? default! : (T)value);
 
     public override object? ReadBoxed(CByteReader reader) => Read(reader);
+
+    internal override Expression EmitWrite(Expression writer, Expression value, CCodecInliner inliner) =>
+        Expression.Call(Expression.Constant(this, typeof(CValueCodec<T>)), typeof(CValueCodec<T>).GetMethod(nameof(Write))!, writer, value);
+
+    internal override Expression EmitRead(Expression reader, CCodecInliner inliner) =>
+        Expression.Call(Expression.Constant(this, typeof(CValueCodec<T>)), typeof(CValueCodec<T>).GetMethod(nameof(Read))!, reader);
 }
 
 /// <summary>A type the format cannot carry: fails only when a value of it is actually written or read.</summary>

@@ -11,6 +11,8 @@ public sealed class ScriptedInput
     private readonly HashSet<Key> _held = new();
     private readonly List<Key> _taps = new();
     private readonly Dictionary<int, Vector2> _fingers = new();
+    private Vector2? _pointer;
+    private float _wheel;
 
     /// <summary>Holds a key down from the next frame on.</summary>
     public void KeyDown(Key key) => _held.Add(key);
@@ -33,11 +35,19 @@ public sealed class ScriptedInput
 
     public void TouchUp(int fingerId) => _fingers.Remove(fingerId);
 
+    /// <summary>Moves the mouse pointer without pressing (null takes it out of the window); finger 0 down also moves it.</summary>
+    public void PointerAt(Vector2? position) => _pointer = position;
+
+    /// <summary>Turns the wheel by some notches within the next frame.</summary>
+    public void Scroll(float notches) => _wheel += notches;
+
     public void Clear()
     {
         _held.Clear();
         _taps.Clear();
         _fingers.Clear();
+        _pointer = null;
+        _wheel = 0;
     }
 
     internal void FeedInto(InputState state)
@@ -64,6 +74,10 @@ public sealed class ScriptedInput
         {
             state.PointerDown(id, position);
         }
+
+        state.PointerAt(_fingers.TryGetValue(0, out Vector2 mouse) ? mouse : _pointer);
+        state.Wheel(_wheel);
+        _wheel = 0;
 
         state.EndPoll();
     }

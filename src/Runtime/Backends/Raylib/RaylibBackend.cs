@@ -10,12 +10,11 @@ using RL = Raylib_cs.Raylib;
 namespace Runtime.Backends.Raylib;
 
 /// <summary>The window backend: one desktop window drawn with the Raylib library. It is the only code that talks to that library.</summary>
-public sealed partial class RaylibBackend : IPlatformBackend
+public sealed unsafe partial class RaylibBackend : IPlatformBackend
 {
     private readonly InputState _input = new();
     private readonly List<Texture2D> _textures = new();
-    private Font _font;
-    private bool _ownsFont;
+    private RaylibUiRenderer? _ui;
     private DrawList? _lastList;
     private bool _closed;
 
@@ -65,14 +64,8 @@ public sealed partial class RaylibBackend : IPlatformBackend
         // Escape is the game's back key; it must never close the window by itself.
         RL.SetExitKey(KeyboardKey.Null);
         var backend = new RaylibBackend();
-        string? fontPath = BuiltinResources.Resolve(RaylibFont.BuiltinPath);
-        if (fontPath is null)
-        {
-            Log.Warning("the built-in font is missing; text falls back to the library's ASCII font");
-        }
-
-        backend._font = RaylibFont.Load(fontPath);
-        backend._ownsFont = fontPath is not null;
+        backend._ui = new RaylibUiRenderer(backend._gpu);
+        backend.OpenAudio();
         return backend;
     }
 
@@ -96,9 +89,17 @@ public sealed partial class RaylibBackend : IPlatformBackend
         }
 
         // The mouse is finger 0; the desktop library reports touches as the mouse, so only it is read.
+        Vector2 mouse = RL.GetMousePosition();
         if (RL.IsMouseButtonDown(MouseButton.Left))
         {
-            _input.PointerDown(0, RL.GetMousePosition());
+            _input.PointerDown(0, mouse);
+        }
+
+        _input.PointerAt(RL.IsCursorOnScreen() ? mouse : null);
+        _input.Wheel(RL.GetMouseWheelMove());
+        for (int typed = RL.GetCharPressed(); typed != 0; typed = RL.GetCharPressed())
+        {
+            _input.Typed(typed);
         }
 
         _input.EndPoll();
@@ -151,6 +152,9 @@ public sealed partial class RaylibBackend : IPlatformBackend
         // The overlay is still in the draw batch; it must be on the screen before the screen is read.
         Rlgl.DrawRenderBatchActive();
         Image image = RL.LoadImageFromScreen();
+
+        // Blending leaves the framebuffer's alpha below one under translucent widgets; the picture is what the window shows, opaque.
+        RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         bool saved = RL.ExportImage(image, full);
         RL.UnloadImage(image);
         RL.EndDrawing();
@@ -177,16 +181,16 @@ public sealed partial class RaylibBackend : IPlatformBackend
         }
 
         _closed = true;
+        DisposeScene();
+        CloseAudio();
         foreach (Texture2D texture in _textures)
         {
             RL.UnloadTexture(texture);
         }
 
         _textures.Clear();
-        if (_ownsFont)
-        {
-            RL.UnloadFont(_font);
-        }
+        _ui?.Dispose();
+        _ui = null;
 
         RL.CloseWindow();
     }

@@ -63,6 +63,17 @@ public sealed class ConfigValueTests : SampleDataManager
     }
 
     [Fact]
+    public void A_table_loaded_again_is_read_again_without_reloading_the_manager()
+    {
+        var data = LoadSample(("RefCommonConfig", "UnlockDuelUserLevel;3##MainCameraFar;0.5"));
+        Assert.Equal((3, 0.5f, "3"), (data.GetCommonConfig<int>("UnlockDuelUserLevel"), data.GetCommonConfig<float>("MainCameraFar"), data.GetCommonConfig<string>("UnlockDuelUserLevel")));
+
+        FillRegistry(("RefCommonConfig", "UnlockDuelUserLevel;7##MainCameraFar;x"));
+
+        Assert.Equal((7, 0f, (byte)7), (data.GetCommonConfig<int>("UnlockDuelUserLevel"), data.GetCommonConfig<float>("MainCameraFar"), data.GetCommonConfig<byte>("UnlockDuelUserLevel")));
+    }
+
+    [Fact]
     public void A_row_with_only_its_name_reads_as_none_or_zero()
     {
         var data = LoadSample(("RefCommonConfig", "SupportURL##UnlockDuelUserLevel"));

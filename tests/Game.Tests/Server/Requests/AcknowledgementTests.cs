@@ -49,7 +49,7 @@ public class AcknowledgementTests : IDisposable
         Assert.NotNull(notice);
         Assert.Equal(NoticeType.ErrorCode, notice!.NoticeType);
         Assert.Equal("You do not have enough cash.", notice.BodyText);
-        Assert.Equal(UIPopupLevel.Top, notice.Level);
+        Assert.Equal(UIPopupLevel.Top, notice.PopupLevel);
         Assert.Equal(Step.SoloMode, AccountManager.Instance.TutorialStep);
         Assert.Equal(EPushConfigLevel.PushOn, PushManager.Instance.CurrentPushConfigLevel);
         Assert.Null(m_game.Popups.CurrentAlarm);
@@ -135,23 +135,34 @@ public class AcknowledgementTests : IDisposable
     }
 
     [Fact]
-    public void TheBlockerCatchesTouchesMeantForTheScreenBelow()
+    public void TheBlockerCatchesTouchesMeantForBottomPopupsButNotForANoticeAboveIt()
     {
+        var update = PrefabManager.Instance.panelPopupUpdate!;
+        int later = 0;
+        update.Init(false, "", () => later++);
+        UIPopupPanelManager.PlayPopup(update, false, UIPopupLevel.Bottom);
+        m_game.Game.Step(30);
+        var close = Centre(update.CloseButton!);
+
+        m_game.Popups.OpenTouchDefence(0);
+        Tap(close);
+        Assert.Equal(0, later);
+
         var notice = PrefabManager.Instance.panelPopupNotice!;
         int clicks = 0;
         UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.GameQuit, NoticeButtonType.Ok, () => clicks++, null, UIPopupLevel.Top);
-        var ok = notice.OkButton!;
-        var centre = new System.Numerics.Vector2(ok.Rect.X + ok.Rect.Width / 2, ok.Rect.Y + ok.Rect.Height / 2);
-
-        m_game.Popups.OpenTouchDefence(0);
-        Tap(centre);
-        Assert.Equal(0, clicks);
-
-        m_game.Popups.CloseTouchDefence();
-        Tap(centre);
+        m_game.Game.Step(30);
+        Tap(Centre(notice.OkButton!));
         Assert.Equal(1, clicks);
         Assert.Null(m_game.Notice);
+
+        m_game.Popups.CloseTouchDefence();
+        Tap(close);
+        Assert.Equal(1, later);
     }
+
+    private static System.Numerics.Vector2 Centre(GameButton button) =>
+        new(button.Rect.X + button.Rect.Width / 2, button.Rect.Y + button.Rect.Height / 2);
 
     private void Tap(System.Numerics.Vector2 at)
     {

@@ -72,7 +72,7 @@ public class AnswerErrorTests : IDisposable
         Assert.True(notice is not null, name + " showed no notice");
         Assert.Equal(NoticeType.ErrorCode, notice!.NoticeType);
         Assert.Equal("You do not have enough cash.", notice.BodyText);
-        Assert.Equal(UIPopupLevel.Top, notice.Level);
+        Assert.Equal(UIPopupLevel.Top, notice.PopupLevel);
         Assert.False(m_run.Popups.IsTouchDefenceOn);
         Assert.Equal(0, successes);
         Assert.False(m_run.Requests.IsWaitingForAnswer);

@@ -19,7 +19,7 @@ public class LoginRoadTests : IDisposable
         var notice = m_game.Notice;
         Assert.NotNull(notice);
         Assert.Equal(NoticeType.NetworkUnStable, notice!.NoticeType);
-        Assert.Equal(UIPopupLevel.Sky, notice.Level);
+        Assert.Equal(UIPopupLevel.Sky, notice.PopupLevel);
         Assert.Equal(NoticeButtonType.Ok, notice.ButtonType);
         Assert.False(notice.CancelButton!.SceneObject.ActiveSelf);
 
@@ -139,11 +139,16 @@ public class LoginRoadTests : IDisposable
         Client.Reject();
 
         m_game.Game.Step();
-        var drawn = m_game.Game.Host.LastDrawList.Overlay.Where(d => d.Text is not null).ToList();
+        // Draw order: what comes later in the list lies on top.
+        var drawn = m_game.Game.Host.LastDrawList.Ui.Commands.ToArray()
+            .Select((command, order) => (command, order))
+            .Where(entry => entry.command.Kind == Runtime.Ui.UiDrawKind.Text)
+            .Select(entry => (Text: entry.command.RunText, Order: entry.order))
+            .ToList();
         var text = drawn.Single(d => d.Text == "The connection to the server was lost.");
         var ok = drawn.Single(d => d.Text == "OK");
-        Assert.All(drawn.Where(d => d.Text == "Archery Hunt"), title => Assert.True(title.Depth < text.Depth));
-        Assert.True(ok.Depth > text.Depth);
+        Assert.All(drawn.Where(d => d.Text == "ARCHERY HUNT"), title => Assert.True(title.Order < text.Order));
+        Assert.True(ok.Order > text.Order);
         Assert.DoesNotContain(drawn, d => d.Text == "Cancel");
         AssertConnectionNoticeLogsOut();
     }

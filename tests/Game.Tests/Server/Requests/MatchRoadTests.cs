@@ -90,7 +90,8 @@ public class MatchRoadTests : IDisposable
         Assert.Equal((2001, 3), (bow.ItemID, bow.Level));
         Assert.Equal(new[] { 7001, 7004 }, CarriedConsumables());
 
-        run.Step(3);
+        // The lobby's bars and hub play their outro first.
+        run.Step(3 + (int)(UiTheme.ScreenOutro.Length * 60) + 2);
         Assert.NotNull(run.Sent<CReadyToStartFieldAck>());
         Assert.Equal(Phase.InGame, PhaseManager.Instance.CurrentPhase);
         Assert.Equal(1, round.PreloadedRound);
@@ -162,7 +163,7 @@ public class MatchRoadTests : IDisposable
         var prefabs = PrefabManager.Instance;
         round.m_CurrGameMode = EGameMode.Compete;
         var squad = prefabs.panelInGameReadySquad!;
-        run.Layer.Popups.Play(squad, UIPopupLevel.Bottom);
+        UIPopupPanelManager.Play(squad, UIPopupLevel.Bottom);
 
         run.Answer(new CNotifyCompeteWaitingRoomInfo
         {

@@ -44,11 +44,11 @@ public sealed class RequestLayerGame : IDisposable
     public PanelPopupNotice? Notice => Popups.OpenNotice;
 
     /// <summary>Presses a popup button the way a touch does: through its click binding.</summary>
-    public static void Press(PopupButton? button)
+    public static void Press(GameButton? button)
     {
         Assert.NotNull(button);
         Assert.True(button!.SceneObject.ActiveInHierarchy, "the button is not showing");
-        button.Listener.onClick!.Invoke();
+        button.Click();
     }
 
     public void Dispose()

@@ -6,25 +6,30 @@ namespace VARN.ReferenceTable;
 /// <summary>Converts one table cell to its column type under the invariant culture, reporting why a cell does not convert.</summary>
 internal static class CRefCell
 {
-    /// <summary>A converter of one cell; on failure it gives the reason and leaves the value at its default.</summary>
-    internal delegate bool Parser<T>(ReadOnlySpan<char> cell, out T value, out string? reason);
-
     private static readonly CultureInfo s_Culture = CultureInfo.InvariantCulture;
     private const NumberStyles IntegerStyle = NumberStyles.Integer;
     private const NumberStyles FloatStyle = NumberStyles.Float | NumberStyles.AllowThousands;
 
-    public static Parser<T> For<T>() => (Parser<T>)For(typeof(T));
-
-    private static Delegate For(Type type)
+    /// <summary>Where the cell starting at <paramref name="at"/> ends: the next ";" before <paramref name="end"/>, or the end.</summary>
+    public static int CellEnd(string text, int at, int end)
     {
-        if (type == typeof(int)) return (Parser<int>)ParseInt;
-        if (type == typeof(short)) return (Parser<short>)ParseShort;
-        if (type == typeof(byte)) return (Parser<byte>)ParseByte;
-        if (type == typeof(bool)) return (Parser<bool>)ParseBool;
-        if (type == typeof(float)) return (Parser<float>)ParseFloat;
-        if (type == typeof(string)) return (Parser<string?>)ParseString;
-        if (type == typeof(DateTime)) return (Parser<DateTime>)ParseDateTime;
-        throw new NotSupportedException("no reference column has the type " + type.Name);
+        int found = text.AsSpan(at, end - at).IndexOf(';');
+        return found < 0 ? end : at + found;
+    }
+
+    // The cell text[start..start+length) converted to each column type, for the compiled row parsers: the reason
+    // when it does not convert (the value then stays at its default), none when it does.
+    public static string? Parse(string text, int start, int length, out int value) => ParseInt(text.AsSpan(start, length), out value, out string? reason) ? null : reason;
+    public static string? Parse(string text, int start, int length, out short value) => ParseShort(text.AsSpan(start, length), out value, out string? reason) ? null : reason;
+    public static string? Parse(string text, int start, int length, out byte value) => ParseByte(text.AsSpan(start, length), out value, out string? reason) ? null : reason;
+    public static string? Parse(string text, int start, int length, out bool value) => ParseBool(text.AsSpan(start, length), out value, out string? reason) ? null : reason;
+    public static string? Parse(string text, int start, int length, out float value) => ParseFloat(text.AsSpan(start, length), out value, out string? reason) ? null : reason;
+    public static string? Parse(string text, int start, int length, out DateTime value) => ParseDateTime(text.AsSpan(start, length), out value, out string? reason) ? null : reason;
+
+    public static string? Parse(string text, int start, int length, out string? value)
+    {
+        value = text.Substring(start, length);
+        return null;
     }
 
     public static bool ParseInt(ReadOnlySpan<char> cell, out int value, out string? reason)
@@ -56,13 +61,6 @@ internal static class CRefCell
     {
         reason = float.TryParse(cell, FloatStyle, s_Culture, out value) ? null : "'" + Shown(cell) + "' is not a decimal number";
         return reason is null;
-    }
-
-    public static bool ParseString(ReadOnlySpan<char> cell, out string? value, out string? reason)
-    {
-        value = cell.ToString();
-        reason = null;
-        return true;
     }
 
     public static bool ParseDateTime(ReadOnlySpan<char> cell, out DateTime value, out string? reason)

@@ -14,34 +14,22 @@ internal sealed class CRefGroupedTable<TKey, TRecord> : CRefTableInfo<TKey, TRec
 
     public Dictionary<TKey, List<TRecord>> CreateEmpty() => new(Comparer);
 
-    public override bool TryBuild(List<object>? rows, out object? map, out CRefLoadError? error)
+    public bool TryBuildMap(List<object>? rows, out Dictionary<TKey, List<TRecord>>? map, out CRefLoadError? error)
     {
-        bool ok = TryBuildMap(rows, out var built, out error);
-        map = built;
+        bool ok = TryBuild(rows, out var built, out error);
+        map = built as Dictionary<TKey, List<TRecord>>;
         return ok;
     }
 
-    public bool TryBuildMap(List<object>? rows, out Dictionary<TKey, List<TRecord>>? map, out CRefLoadError? error)
+    protected override object NewMap(int rowCount) => new Dictionary<TKey, List<TRecord>>(Comparer);
+
+    protected override CRefLoadError? Add(object map, TRecord record, TKey key, int index)
     {
-        map = null;
-        if (rows is null || rows.Count == 0)
-        {
-            error = new CRefLoadError(Name, 0, null, "no rows");
-            return false;
-        }
-        var built = new Dictionary<TKey, List<TRecord>>(Comparer);
-        for (int i = 0; i < rows.Count; i++)
-        {
-            error = CheckRow(rows[i], i, out var record, out var key);
-            if (error is not null)
-                return false;
-            if (!built.TryGetValue(key, out var group))
-                built.Add(key, group = new List<TRecord>());
-            group.Add(record);
-        }
-        map = built;
-        error = null;
-        return true;
+        var groups = (Dictionary<TKey, List<TRecord>>)map;
+        if (!groups.TryGetValue(key, out var group))
+            groups.Add(key, group = new List<TRecord>());
+        group.Add(record);
+        return null;
     }
 
     public override void Install(CReferenceManager manager, object map) => m_Install(manager, (Dictionary<TKey, List<TRecord>>)map);

@@ -14,37 +14,17 @@ internal sealed class CRefSingleTable<TKey, TRecord> : CRefTableInfo<TKey, TReco
 
     public Dictionary<TKey, TRecord> CreateEmpty() => new(Comparer);
 
-    public override bool TryBuild(List<object>? rows, out object? map, out CRefLoadError? error)
+    public bool TryBuildMap(List<object>? rows, out Dictionary<TKey, TRecord>? map, out CRefLoadError? error)
     {
-        bool ok = TryBuildMap(rows, out var built, out error);
-        map = built;
+        bool ok = TryBuild(rows, out var built, out error);
+        map = built as Dictionary<TKey, TRecord>;
         return ok;
     }
 
-    public bool TryBuildMap(List<object>? rows, out Dictionary<TKey, TRecord>? map, out CRefLoadError? error)
-    {
-        map = null;
-        if (rows is null || rows.Count == 0)
-        {
-            error = new CRefLoadError(Name, 0, null, "no rows");
-            return false;
-        }
-        var built = new Dictionary<TKey, TRecord>(rows.Count, Comparer);
-        for (int i = 0; i < rows.Count; i++)
-        {
-            error = CheckRow(rows[i], i, out var record, out var key);
-            if (error is not null)
-                return false;
-            if (!built.TryAdd(key, record))
-            {
-                error = new CRefLoadError(Name, i + 1, KeyColumn, "duplicate key '" + key + "'");
-                return false;
-            }
-        }
-        map = built;
-        error = null;
-        return true;
-    }
+    protected override object NewMap(int rowCount) => new Dictionary<TKey, TRecord>(rowCount, Comparer);
+
+    protected override CRefLoadError? Add(object map, TRecord record, TKey key, int index) =>
+        ((Dictionary<TKey, TRecord>)map).TryAdd(key, record) ? null : new CRefLoadError(Name, index + 1, KeyColumn, "duplicate key '" + key + "'");
 
     public override void Install(CReferenceManager manager, object map) => m_Install(manager, (Dictionary<TKey, TRecord>)map);
 }

@@ -5,8 +5,6 @@ internal abstract class CRefTableInfo<TKey, TRecord> : CRefTableInfo
     where TKey : notnull
     where TRecord : class, IReferenceTable, new()
 {
-    private static CRefColumn<TRecord>[]? s_Columns;
-
     protected CRefTableInfo(string name, string keyColumn, bool isGrouped, Func<TRecord, TKey?> key, IEqualityComparer<TKey>? comparer)
         : base(name, keyColumn, isGrouped)
     {
@@ -20,63 +18,118 @@ internal abstract class CRefTableInfo<TKey, TRecord> : CRefTableInfo
 
     public override Type RecordType => typeof(TRecord);
 
-    // Built on first use and kept for the run: reflection happens once per record type.
-    private static CRefColumn<TRecord>[] Columns => s_Columns ??= CRefColumn<TRecord>.BuildAll();
-
-    public override IReadOnlyList<string> ColumnNames => Array.ConvertAll(Columns, static c => c.Name);
+    public override IReadOnlyList<string> ColumnNames => CRefRowParser<TRecord>.ColumnNames;
 
     public override bool TryParse(string text, out List<object> rows, out CRefLoadError? error)
     {
-        var columns = Columns;
-        rows = new List<object>();
-        ReadOnlySpan<char> rest = text;
-        int rowNumber = 0;
-        while (true)
-        {
-            rowNumber++;
-            int end = rest.IndexOf("##", StringComparison.Ordinal);
-            var row = end < 0 ? rest : rest[..end];
-            if (row.IsEmpty && (rowNumber > 1 || end >= 0))
-            {
-                // Only a whole-empty text is one empty row; an empty piece among rows is a stray "##".
-                error = new CRefLoadError(Name, rowNumber, columns[0].Name, "empty row (a stray or trailing \"##\")");
-                return false;
-            }
-            var record = new TRecord();
-            if (!TryFill(record, row, columns, rowNumber, out error))
-                return false;
-            rows.Add(record);
-            if (end < 0)
-                return true;
-            rest = rest[(end + 2)..];
-        }
+        var parsed = new List<object>();
+        bool ok = TryParseRows(text, parsed.Add, out error);
+        rows = parsed;
+        return ok;
     }
 
-    private bool TryFill(TRecord record, ReadOnlySpan<char> row, CRefColumn<TRecord>[] columns, int rowNumber, out CRefLoadError? error)
+    /// <summary>Parses the text and puts each record into the new map as it is made; a conversion failure outranks a duplicate key met earlier.</summary>
+    public override bool TryLoad(string text, out object? map, out CRefLoadError? error)
     {
-        for (int i = 0; i < columns.Length; i++)
+        map = NewMap(text.AsSpan().Count("##") + 1);
+        CRefLoadError? keyError = null;
+        int index = 0;
+        var built = map;
+        TryParseRows(text, record =>
         {
-            int end = row.IndexOf(';');
-            var cell = end < 0 ? row : row[..end];
-            if (!columns[i].TrySet(record, cell, out string? reason))
-            {
-                error = new CRefLoadError(Name, rowNumber, columns[i].Name, reason!);
+            if (keyError is null)
+                keyError = CheckKey(record, index, out var key) ?? Add(built, record, key, index);
+            index++;
+        }, out error);
+        error ??= keyError;
+        return error is null;
+    }
+
+    public override bool TryBuild(List<object>? rows, out object? map, out CRefLoadError? error)
+    {
+        map = null;
+        return TryTypedRows(rows, out var typed, out error) && TryBuild(typed, out map, out error);
+    }
+
+    /// <summary>Builds the new map from typed rows, or names the first row that does not fit.</summary>
+    private bool TryBuild(List<TRecord> rows, out object? map, out CRefLoadError? error)
+    {
+        map = NewMap(rows.Count);
+        for (int i = 0; i < rows.Count; i++)
+        {
+            error = CheckKey(rows[i], i, out var key) ?? Add(map, rows[i], key, i);
+            if (error is not null)
                 return false;
-            }
-            if (end < 0)
-                break;
-            row = row[(end + 1)..];
         }
         error = null;
         return true;
     }
 
-    protected CRefLoadError? CheckRow(object? row, int index, out TRecord record, out TKey key)
+    /// <summary>An empty map of this table's kind, sized for the rows where that helps.</summary>
+    protected abstract object NewMap(int rowCount);
+
+    /// <summary>Puts one record under its key; the error when the table refuses it (a duplicate key).</summary>
+    protected abstract CRefLoadError? Add(object map, TRecord record, TKey key, int index);
+
+    /// <summary>The rows in file order, each filled by the record type's compiled parser and handed on at once.</summary>
+    private bool TryParseRows(string text, Action<TRecord> take, out CRefLoadError? error)
     {
-        record = (row as TRecord)!;
+        var fill = CRefRowParser<TRecord>.Fill;
+        int start = 0;
+        int rowNumber = 0;
+        while (true)
+        {
+            rowNumber++;
+            int separator = text.IndexOf("##", start, StringComparison.Ordinal);
+            int end = separator < 0 ? text.Length : separator;
+            if (end == start && (rowNumber > 1 || separator >= 0))
+            {
+                // Only a whole-empty text is one empty row; an empty piece among rows is a stray "##".
+                error = new CRefLoadError(Name, rowNumber, ColumnNames[0], "empty row (a stray or trailing \"##\")");
+                return false;
+            }
+            var record = new TRecord();
+            int failed = fill(text, start, end, record, out string? reason);
+            if (failed >= 0)
+            {
+                error = new CRefLoadError(Name, rowNumber, ColumnNames[failed], reason!);
+                return false;
+            }
+            take(record);
+            if (separator < 0)
+            {
+                error = null;
+                return true;
+            }
+            start = separator + 2;
+        }
+    }
+
+    /// <summary>The rows of a registration list as records; the first one that is not a record of this table fails.</summary>
+    protected bool TryTypedRows(List<object>? rows, out List<TRecord> typed, out CRefLoadError? error)
+    {
+        typed = new List<TRecord>(rows?.Count ?? 0);
+        if (rows is null || rows.Count == 0)
+        {
+            error = new CRefLoadError(Name, 0, null, "no rows");
+            return false;
+        }
+        for (int i = 0; i < rows.Count; i++)
+        {
+            if (rows[i] is not TRecord record)
+            {
+                error = new CRefLoadError(Name, i + 1, null, "the row is not a " + typeof(TRecord).Name);
+                return false;
+            }
+            typed.Add(record);
+        }
+        error = null;
+        return true;
+    }
+
+    protected CRefLoadError? CheckKey(TRecord record, int index, out TKey key)
+    {
         key = default!;
-        if (record is null)
-            return new CRefLoadError(Name, index + 1, null, "the row is not a " + typeof(TRecord).Name);
         var value = Key(record);
         if (value is null)
             return new CRefLoadError(Name, index + 1, KeyColumn, "the key is missing");

@@ -24,6 +24,9 @@ internal abstract class CRefTableInfo
     /// <summary>Turns the table text into records in file order, or names the row and column that do not convert.</summary>
     public abstract bool TryParse(string text, out List<object> rows, out CRefLoadError? error);
 
+    /// <summary>Parses the table text and builds its new map in one go, with typed rows; names the row and column that fail.</summary>
+    public abstract bool TryLoad(string text, out object? map, out CRefLoadError? error);
+
     /// <summary>Builds the table's new map from rows, or names the first row that does not fit (wrong type, duplicate key).</summary>
     public abstract bool TryBuild(List<object>? rows, out object? map, out CRefLoadError? error);
 

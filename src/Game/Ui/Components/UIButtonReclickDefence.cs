@@ -1,0 +1,4 @@
+using Runtime.Scene;
+
+/// <summary>A mark on button objects of templates; it does nothing by itself.</summary>
+public sealed class UIButtonReclickDefence : Behaviour;

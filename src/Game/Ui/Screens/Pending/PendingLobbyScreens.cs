@@ -1,0 +1,62 @@
+using Runtime.Scene;
+
+// The account and lobby popups until the lobby subsystem builds them.
+
+public sealed class PanelPopupAccountLevelUp : PendingScreen;
+
+/// <summary>The item detail popup; it accepts any item kind but none (0).</summary>
+public sealed class PanelPopupItemDetailInfo : PendingScreen
+{
+    public (int Type, int ID, int Amount, bool IsClaim) Item { get; private set; }
+    public Action? ClaimCallback { get; private set; }
+
+    public bool SetItemInfo(int itemType, int itemID, int amount, bool isClaim, Action? callBack)
+    {
+        Item = (itemType, itemID, amount, isClaim);
+        ClaimCallback = callBack;
+        return itemType != 0;
+    }
+}
+
+/// <summary>The player profile popup.</summary>
+public sealed class PanelPopupProfile : PendingScreen
+{
+    public int Redraws { get; private set; }
+
+    public void RefreshNickName() => Redraws++;
+}
+
+public sealed class PanelPopupProfileChange : PendingScreen;
+
+public sealed class PanelPopupReview : PendingScreen;
+
+public sealed class PanelPopupSettingGDPR : PendingScreen;
+
+public sealed class PanelPopupGdprAdReward : PendingScreen;
+
+/// <summary>The stage unlock popup.</summary>
+public sealed class PanelPopupStageUnlock : PendingScreen
+{
+    public int Redraws { get; private set; }
+
+    public void RefreshSlot() => Redraws++;
+}
+
+/// <summary>The lobby tutorial overlay, pointing at its targets.</summary>
+public sealed class PanelPopupTutorial : PendingScreen
+{
+    public IReadOnlyList<SceneObject?> Targets { get; private set; } = [];
+    public int Step { get; private set; }
+    public Action? Done { get; private set; }
+
+    public void SetTutorialTarget(SceneObject? target, int step, Action? callback) => SetTutorialTarget([target], step, callback);
+
+    public void SetTutorialTarget(IReadOnlyList<SceneObject?> targets, int step, Action? callback)
+    {
+        Targets = targets;
+        Step = step;
+        Done = callback;
+    }
+}
+
+public sealed class PanelPopupPpTos : PendingScreen;

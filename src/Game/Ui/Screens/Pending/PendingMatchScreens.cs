@@ -1,0 +1,48 @@
+// The match screens until the match subsystem builds them.
+
+/// <summary>The solo in-game screen.</summary>
+public sealed class PanelInGame : PendingScreen
+{
+    public int WarningsHidden { get; private set; }
+
+    public void HideWarning() => WarningsHidden++;
+}
+
+/// <summary>The animal profile overlay of a match.</summary>
+public sealed class PanelInGameProfile : PendingScreen
+{
+    public bool IsHPVisible { get; private set; }
+
+    public void SetVisibleHP(bool isVisible) => IsHPVisible = isVisible;
+}
+
+/// <summary>The solo result screen.</summary>
+public sealed class PanelInGameResult : PendingScreen;
+
+/// <summary>The compete result screen.</summary>
+public sealed class PanelInGameResultSquad : PendingScreen
+{
+    public (long Pid, int Emoji) LastEmoji { get; private set; }
+
+    public void SetPlayerEmoji(long pid, int id) => LastEmoji = (pid, id);
+}
+
+/// <summary>The compete in-game screen.</summary>
+public sealed class PanelInGameSquad : PendingScreen
+{
+    public int WarningsHidden { get; private set; }
+    public int ConsumItemRefreshes { get; private set; }
+    public int AnimalLureRefreshes { get; private set; }
+    public (long Pid, int Emoji) LastEmoji { get; private set; }
+
+    public void HideWarning() => WarningsHidden++;
+
+    public void RefreshConsumItem() => ConsumItemRefreshes++;
+
+    public void RefreshSelectAnimalLure() => AnimalLureRefreshes++;
+
+    public void SetPlayerEmoji(long pid, int id) => LastEmoji = (pid, id);
+}
+
+/// <summary>The compete result popup.</summary>
+public sealed class PanelPopupInGameResultSuqad : PendingScreen;

@@ -1,0 +1,87 @@
+using Vendrel.Shared;
+
+// The ranking, league and championship screens until that subsystem builds them.
+
+public sealed class PanelPopupRankingAnimal : PendingScreen;
+
+/// <summary>The details of one animal's ranking.</summary>
+public sealed class PanelPopupRankingAnimalInfo : PendingScreen
+{
+    public int AnimalID { get; private set; }
+
+    public bool SetAnimalID(int animalID)
+    {
+        AnimalID = animalID;
+        return animalID > 0;
+    }
+}
+
+public sealed class PanelPopupRankingAnimalKillInfo : PendingScreen;
+
+public sealed class PanelPopupRankingAnimalKillSrcoreInfo : PendingScreen;
+
+/// <summary>The championship board, whose first showing walks through a short tutorial.</summary>
+public sealed class PanelPopupRankingChampionShip : PendingScreen
+{
+    public int TutorialStep { get; private set; } = 3;
+
+    public bool IsOutCheck() => TutorialStep > 2;
+
+    public void NextTutorial() => TutorialStep++;
+}
+
+public sealed class PanelPopupRankingChampionShipRankUp : PendingScreen;
+
+public sealed class PanelPopupRankingChampionShipReward : PendingScreen;
+
+/// <summary>The reward table of a ranking kind.</summary>
+public sealed class PanelPopupRankingRewardInfo : PendingScreen
+{
+    public ERankingType RankingType { get; private set; }
+
+    public bool SetRewardInfo(ERankingType type)
+    {
+        RankingType = type;
+        return type != ERankingType.None;
+    }
+}
+
+public sealed class PanelPopupRankingRewards : PendingScreen;
+
+public sealed class PanelPopupRankingWinpoint : PendingScreen;
+
+public sealed class PanelPopupRankingWinpointRankUp : PendingScreen;
+
+public sealed class PanelPopupRankingWinpointReward : PendingScreen;
+
+public sealed class PanelPopupTargetChampionShip : PendingScreen;
+
+public sealed class PanelPopupTargetChampionShipRankup : PendingScreen;
+
+public sealed class PanelPopupTargetChampionShipResult : PendingScreen;
+
+public sealed class PanelPopupTrophyLeaguePromoted : PendingScreen;
+
+/// <summary>The trophy road map.</summary>
+public sealed class PanelPopupTrophyLeagueRoadMap : PendingScreen
+{
+    public (int Trophy, bool IsReward) LastSlot { get; private set; }
+
+    public void RefreshSlot(int trophy, bool isReward) => LastSlot = (trophy, isReward);
+}
+
+public sealed class PanelPopupTrophyRanking : PendingScreen;
+
+/// <summary>The reward table of the trophy league (ladder or season).</summary>
+public sealed class PanelPopupTrophyRewardInfo : PendingScreen
+{
+    public bool IsLadder { get; private set; }
+
+    public bool SetRewardInfo(bool isLadder)
+    {
+        IsLadder = isLadder;
+        return true;
+    }
+}
+
+public sealed class PanelPopupTrophyRoadMapReward : PendingScreen;

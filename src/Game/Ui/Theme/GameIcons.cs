@@ -1,0 +1,45 @@
+using Runtime.Ui;
+using Runtime.Ui.Text;
+
+/// <summary>
+/// The game's icons (every picture of the built-in "icons" folder, by its file name) and fonts, registered once
+/// with the toolkit. The names here are those the screens use; any other icon of the folder works by its name too.
+/// </summary>
+public static class GameIcons
+{
+    public const string Coin = "coin";
+    public const string Cash = "cash";
+    public const string Bow = "bow";
+    public const string Deer = "animal_whitetaildeer";
+    public const string Trophy = "trophy";
+    public const string Settings = "settings";
+    public const string Mail = "mail";
+    public const string Home = "home";
+    public const string Shop = "shop";
+    public const string Equipment = "bow";
+    public const string Licence = "licence";
+    public const string Clan = "clan";
+    public const string Profile = "profile";
+    public const string Character = "friends";
+    public const string Compete = "target";
+
+    /// <summary>White icons, drawn in a tint of the theme.</summary>
+    public const string Back = "back";
+    public const string Check = "check";
+    public const string Plus = "plus";
+
+    /// <summary>The family texts in Chinese, Japanese and Korean use.</summary>
+    public const string CjkFamily = "SansCJK";
+
+    /// <summary>Registers the icons and the font families with their per-language choice (DejaVu where Noto is missing).</summary>
+    public static void Register()
+    {
+        SpriteCatalog.RegisterFolder("icons");
+        Fonts.Register(Fonts.DefaultFamily, FontWeight.Regular, "fonts/NotoSans-Regular.ttf", "fonts/DejaVuSans.ttf");
+        Fonts.Register(Fonts.DefaultFamily, FontWeight.Bold, "fonts/NotoSans-Bold.ttf", "fonts/DejaVuSans.ttf");
+        Fonts.Register(CjkFamily, FontWeight.Regular, "fonts/NotoSansCJKjp-Regular-Subset.otf");
+        foreach (string language in new[] { "ja", "zh", "ko" })
+            Fonts.MapLanguage(language, CjkFamily);
+        Fonts.SetFallback(Fonts.DefaultFamily, CjkFamily);
+    }
+}

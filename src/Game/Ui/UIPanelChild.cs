@@ -1,0 +1,8 @@
+using Runtime.Ui;
+
+/// <summary>One toolkit panel of a screen with the depth it was designed at.</summary>
+public sealed class UIPanelChild
+{
+    public Panel? panel;
+    public int oridepth = -1;
+}

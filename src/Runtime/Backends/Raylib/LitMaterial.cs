@@ -1,0 +1,68 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Runtime.Backends.Raylib;
+
+/// <summary>One compiled lit program with its uniform locations looked up once (never per frame).</summary>
+internal sealed class LitMaterial : IDisposable
+{
+    public LitMaterial(bool skinned)
+    {
+        Shader = RL.LoadShaderFromMemory(LitShaders.Vertex(skinned), LitShaders.Fragment);
+        Skinned = skinned;
+        SunDirection = RL.GetShaderLocation(Shader, "sunDirection");
+        SunColour = RL.GetShaderLocation(Shader, "sunColour");
+        Ambient = RL.GetShaderLocation(Shader, "ambient");
+        ViewPos = RL.GetShaderLocation(Shader, "viewPos");
+        FogColour = RL.GetShaderLocation(Shader, "fogColour");
+        FogDensity = RL.GetShaderLocation(Shader, "fogDensity");
+        AlphaCutoff = RL.GetShaderLocation(Shader, "alphaCutoff");
+        Lit = RL.GetShaderLocation(Shader, "lit");
+        OutlineWidth = RL.GetShaderLocation(Shader, "outlineWidth");
+        UvScale = RL.GetShaderLocation(Shader, "uvScale");
+        UvOffset = RL.GetShaderLocation(Shader, "uvOffset");
+        Material = RL.LoadMaterialDefault();
+        Material.Shader = Shader;
+    }
+
+    public Shader Shader { get; }
+
+    public Material Material;
+
+    public bool Skinned { get; }
+
+    public bool Valid => Shader.Id != 0 && RL.IsShaderValid(Shader);
+
+    public int SunDirection { get; }
+
+    public int SunColour { get; }
+
+    public int Ambient { get; }
+
+    public int ViewPos { get; }
+
+    public int FogColour { get; }
+
+    public int FogDensity { get; }
+
+    public int AlphaCutoff { get; }
+
+    public int Lit { get; }
+
+    public int OutlineWidth { get; }
+
+    public int UvScale { get; }
+
+    public int UvOffset { get; }
+
+    public void Set(int location, float value) => RL.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
+
+    public void Set(int location, int value) => RL.SetShaderValue(Shader, location, value, ShaderUniformDataType.Int);
+
+    public void Set(int location, Vector2 value) => RL.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec2);
+
+    public void Set(int location, Vector3 value) => RL.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+
+    public void Dispose() => RL.UnloadShader(Shader);
+}

@@ -1,0 +1,114 @@
+namespace Runtime.Backends.Raylib;
+
+/// <summary>
+/// The engine's own GLSL 330 programs: sun plus ambient light, exponential fog and alpha cut-out, each with a
+/// rigid and a bone-skinned vertex stage (normals skinned too); the outline hull; the radial blur.
+/// </summary>
+internal static class LitShaders
+{
+    public const int MaxBones = 128;
+
+    private const string VertexCommon = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        #ifdef SKINNED
+        in vec4 vertexBoneIds;
+        in vec4 vertexBoneWeights;
+        uniform mat4 boneMatrices[128];
+        #endif
+        uniform mat4 matView;
+        uniform mat4 matProjection;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform float outlineWidth;
+        uniform vec2 uvScale;
+        uniform vec2 uvOffset;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        void main()
+        {
+            vec4 position = vec4(vertexPosition, 1.0);
+            vec4 normal = vec4(vertexNormal, 0.0);
+        #ifdef SKINNED
+            mat4 skin = boneMatrices[int(vertexBoneIds.x)] * vertexBoneWeights.x
+                      + boneMatrices[int(vertexBoneIds.y)] * vertexBoneWeights.y
+                      + boneMatrices[int(vertexBoneIds.z)] * vertexBoneWeights.z
+                      + boneMatrices[int(vertexBoneIds.w)] * vertexBoneWeights.w;
+            position = skin * position;
+            normal = skin * normal;
+        #endif
+            vec3 n = normalize((matNormal * vec4(normal.xyz, 0.0)).xyz);
+            vec4 world = matModel * position;
+            world.xyz += n * outlineWidth;
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord * uvScale + uvOffset;
+            fragNormal = n;
+            gl_Position = matProjection * matView * world;
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColour;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform vec3 fogColour;
+        uniform float fogDensity;
+        uniform float alphaCutoff;
+        uniform int lit;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 texel = texture(texture0, fragTexCoord) * colDiffuse;
+            if (texel.a < alphaCutoff) discard;
+            vec3 colour = texel.rgb;
+            if (lit == 1)
+            {
+                vec3 n = normalize(fragNormal);
+                if (!gl_FrontFacing) n = -n;
+                float diffuse = max(dot(n, -sunDirection), 0.0);
+                colour = texel.rgb * (ambient + sunColour * diffuse);
+            }
+            if (fogDensity > 0.0)
+            {
+                float d = length(viewPos - fragPosition) * fogDensity;
+                colour = mix(fogColour, colour, clamp(exp(-d * d), 0.0, 1.0));
+            }
+            finalColor = vec4(colour, texel.a);
+        }
+        """;
+
+    public const string BlurFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform float blurStrength;
+        uniform float blurWidth;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 towards = vec2(0.5) - fragTexCoord;
+            vec4 sum = vec4(0.0);
+            for (int i = 0; i < 12; i++)
+            {
+                float scale = 1.0 - blurWidth * (float(i) / 11.0) * 0.1;
+                sum += texture(texture0, vec2(0.5) - towards * scale);
+            }
+            vec4 blurred = sum / 12.0;
+            vec4 sharp = texture(texture0, fragTexCoord);
+            float amount = clamp(length(towards) * 2.0 * blurStrength, 0.0, 1.0);
+            finalColor = mix(sharp, blurred, amount);
+        }
+        """;
+
+    public static string Vertex(bool skinned) => skinned ? VertexCommon.Replace("#version 330", "#version 330\n#define SKINNED") : VertexCommon;
+}

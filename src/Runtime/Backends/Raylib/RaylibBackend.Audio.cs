@@ -1,0 +1,41 @@
+using Runtime.Audio;
+using Runtime.Logging;
+using RL = Raylib_cs.Raylib;
+
+namespace Runtime.Backends.Raylib;
+
+/// <summary>The sound device: opened with the window when there is one; without it sounds go to the recording sink.</summary>
+public sealed partial class RaylibBackend
+{
+    private RaylibAudioSink? _audio;
+
+    private void OpenAudio()
+    {
+        RL.InitAudioDevice();
+        if (!RL.IsAudioDeviceReady())
+        {
+            Log.Warning("no sound device: sounds are kept in time but not heard");
+            return;
+        }
+
+        _audio = new RaylibAudioSink();
+        AudioOutput.Sink = _audio;
+    }
+
+    private void CloseAudio()
+    {
+        if (_audio is null)
+        {
+            return;
+        }
+
+        _audio.Dispose();
+        if (ReferenceEquals(AudioOutput.Sink, _audio))
+        {
+            AudioOutput.Sink = new NullAudioSink();
+        }
+
+        _audio = null;
+        RL.CloseAudioDevice();
+    }
+}

@@ -1,0 +1,206 @@
+using System.Numerics;
+using Raylib_cs;
+using Runtime.Rendering;
+using RL = Raylib_cs.Raylib;
+
+namespace Runtime.Backends.Raylib;
+
+/// <summary>What the 3D pass draws besides meshes: the sky, ground shadows, particles, trails and the built-in shapes.</summary>
+public sealed unsafe partial class RaylibBackend
+{
+    private const int Quads = 7;
+    private const int Triangles = 4;
+
+    /// <summary>A gradient from the top colour down to the horizon colour at the horizon's height on the screen.</summary>
+    private static void DrawSky(CameraView view, SceneLighting lighting, int width, int height)
+    {
+        Vector3 forward = Vector3.Transform(Vector3.UnitZ, view.Rotation);
+        var flat = new Vector3(forward.X, 0, forward.Z);
+        float horizon = height;
+        if (flat.LengthSquared() > 1e-6f)
+        {
+            Vector3 local = Vector3.Transform(Vector3.Normalize(flat), Quaternion.Inverse(view.Rotation));
+            float tanHalf = MathF.Tan(view.FieldOfView * MathF.PI / 360f);
+            horizon = local.Z > 1e-4f ? (1 - (local.Y / (local.Z * tanHalf))) * height / 2 : height;
+        }
+
+        int line = (int)Math.Clamp(horizon, 0, height);
+        RL.DrawRectangleGradientV(0, 0, width, Math.Max(1, line), lighting.SkyTop.ToRay(), lighting.SkyHorizon.ToRay());
+        RL.DrawRectangle(0, line, width, height - line, lighting.SkyHorizon.ToRay());
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private void DrawShadows(DrawList list)
+    {
+        if (list.Shadows.Count == 0)
+        {
+            return;
+        }
+
+        BeginSeeThrough();
+        Rlgl.SetTexture(_gpu.SoftDot.Id);
+        Rlgl.Begin(Quads);
+        foreach (ShadowDraw shadow in list.Shadows)
+        {
+            Vector3 side = Vector3.Normalize(Vector3.Cross(shadow.Normal, MathF.Abs(shadow.Normal.Z) < 0.9f ? Vector3.UnitZ : Vector3.UnitX)) * shadow.Radius;
+            Vector3 ahead = Vector3.Cross(side, shadow.Normal);
+            Rlgl.Color4ub(0, 0, 0, (byte)Math.Clamp(shadow.Opacity * 255, 0, 255));
+            Corner(shadow.Position - side - ahead, 0, 0);
+            Corner(shadow.Position + side - ahead, 1, 0);
+            Corner(shadow.Position + side + ahead, 1, 1);
+            Corner(shadow.Position - side + ahead, 0, 1);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        EndSeeThrough();
+    }
+
+    /// <summary>Blended drawing that tests depth but does not write it, both faces, after what is solid.</summary>
+    private static void BeginSeeThrough()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        RL.BeginBlendMode(BlendMode.Alpha);
+    }
+
+    private static void EndSeeThrough()
+    {
+        RL.EndBlendMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
+    private static void Corner(Vector3 at, float u, float v)
+    {
+        Vector3 p = Mirror(at);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    private void DrawParticles(DrawList list, int bit, Camera3D camera)
+    {
+        if (list.Particles.Count == 0)
+        {
+            return;
+        }
+
+        BeginSeeThrough();
+        bool additive = false;
+        foreach (ParticleDraw particle in list.Particles)
+        {
+            if ((particle.CameraMask & bit) == 0)
+            {
+                continue;
+            }
+
+            if (particle.Additive != additive)
+            {
+                RL.EndBlendMode();
+                RL.BeginBlendMode(particle.Additive ? BlendMode.Additive : BlendMode.Alpha);
+                additive = particle.Additive;
+            }
+
+            Texture2D texture = _gpu.TryTexture(particle.Texture, out Texture2D own) ? own : _gpu.SoftDot;
+            var size = new Vector2(particle.Size);
+            RL.DrawBillboardPro(camera, texture, new Rectangle(0, 0, texture.Width, texture.Height), Mirror(particle.Position), camera.Up, size, size / 2, particle.Rotation * 180f / MathF.PI, particle.Colour.ToRay());
+        }
+
+        EndSeeThrough();
+    }
+
+    /// <summary>Each trail as a ribbon turned to face the eye, thinning and fading to its tail.</summary>
+    private static void DrawTrails(DrawList list, Vector3 eye)
+    {
+        if (list.Trails.Count == 0)
+        {
+            return;
+        }
+
+        BeginSeeThrough();
+        Rlgl.Begin(Triangles);
+        foreach (TrailDraw trail in list.Trails)
+        {
+            for (int i = trail.Start; i < trail.Start + trail.Count - 1; i++)
+            {
+                TrailPoint a = list.TrailPoints[i];
+                TrailPoint b = list.TrailPoints[i + 1];
+                Vector3 along = b.Position - a.Position;
+                Vector3 side = Vector3.Cross(along, eye - a.Position);
+                if (side.LengthSquared() < 1e-10f)
+                {
+                    continue;
+                }
+
+                side = Vector3.Normalize(side);
+                Vector3 a1 = a.Position - (side * a.Width / 2);
+                Vector3 a2 = a.Position + (side * a.Width / 2);
+                Vector3 b1 = b.Position - (side * b.Width / 2);
+                Vector3 b2 = b.Position + (side * b.Width / 2);
+                Vertex(a1, a.Colour);
+                Vertex(b1, b.Colour);
+                Vertex(b2, b.Colour);
+                Vertex(a1, a.Colour);
+                Vertex(b2, b.Colour);
+                Vertex(a2, a.Colour);
+            }
+        }
+
+        Rlgl.End();
+        EndSeeThrough();
+    }
+
+    private static void Vertex(Vector3 at, Colour colour)
+    {
+        Vector3 p = Mirror(at);
+        Rlgl.Color4ub(colour.RByte, colour.GByte, colour.BByte, colour.AByte);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    private static void DrawPrimitives(DrawList list)
+    {
+        if (list.Primitives.Count == 0)
+        {
+            return;
+        }
+
+        // Mirroring flips the winding of every face, so culling would hide the fronts.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        foreach (PrimitiveDraw shape in list.Primitives)
+        {
+            DrawShape(shape);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private static void DrawShape(PrimitiveDraw shape)
+    {
+        // System.Numerics row-vector matrices already lie in memory as the column-major array the library multiplies by.
+        Matrix4x4 model = shape.World * s_mirrorZ;
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf(&model.M11);
+        Color colour = shape.Colour.ToRay();
+        switch (shape.Shape)
+        {
+            case PrimitiveShape.Cube:
+                RL.DrawCube(Vector3.Zero, 1, 1, 1, colour);
+                RL.DrawCubeWires(Vector3.Zero, 1, 1, 1, shape.Colour.Edge());
+                break;
+            case PrimitiveShape.Sphere:
+                RL.DrawSphereEx(Vector3.Zero, 0.5f, 16, 24, colour);
+                break;
+            case PrimitiveShape.Plane:
+                RL.DrawPlane(Vector3.Zero, new Vector2(10, 10), colour);
+                break;
+            case PrimitiveShape.Cylinder:
+                RL.DrawCylinder(new Vector3(0, -0.5f, 0), 0.5f, 0.5f, 1, 24, colour);
+                RL.DrawCylinderWires(new Vector3(0, -0.5f, 0), 0.5f, 0.5f, 1, 24, shape.Colour.Edge());
+                break;
+        }
+
+        Rlgl.PopMatrix();
+    }
+}

@@ -1,0 +1,319 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Runtime.Rendering;
+using RL = Raylib_cs.Raylib;
+using Material = Runtime.Rendering.Material;
+
+namespace Runtime.Backends.Raylib;
+
+/// <summary>The 3D half of a frame: every camera's view (into its render target or the screen), then the blur pass.</summary>
+public sealed unsafe partial class RaylibBackend
+{
+    // The engine's world is left-handed (+Z forward); the library's is right-handed, so Z is mirrored on the way in.
+    private static readonly Matrix4x4 s_mirrorZ = Matrix4x4.CreateScale(1, 1, -1);
+
+    private readonly GpuResources _gpu = new();
+    private readonly List<int> _sorted = new();
+    private LitMaterial? _rigid;
+    private LitMaterial? _skinned;
+    private Shader _blur;
+    private int _blurStrength = -1;
+    private int _blurWidth = -1;
+    private RenderTexture2D _sceneTarget;
+    private Matrix4x4* _palette;
+    private int _paletteCapacity;
+
+    private static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);
+
+    private void DrawWorld(DrawList list)
+    {
+        EnsurePrograms();
+        UploadPalette(list);
+        for (int c = 0; c < list.Cameras.Count && c < 32; c++)
+        {
+            CameraView view = list.Cameras[c];
+            if (view.Target is { } target)
+            {
+                RenderTexture2D gpu = _gpu.Target(target);
+                RL.BeginTextureMode(gpu);
+                RL.ClearBackground(view.ClearColour.ToRay());
+                DrawCamera(view, c, list, target.Width, target.Height);
+                RL.EndTextureMode();
+            }
+        }
+
+        int width = RL.GetScreenWidth();
+        int height = RL.GetScreenHeight();
+        bool blur = list.Lighting.BlurStrength > 0 && _blur.Id != 0 && list.Cameras.Exists(view => view.PostProcessing && view.Target is null);
+        if (blur)
+        {
+            if (_sceneTarget.Texture.Width != width || _sceneTarget.Texture.Height != height)
+            {
+                if (_sceneTarget.Id != 0)
+                {
+                    RL.UnloadRenderTexture(_sceneTarget);
+                }
+
+                _sceneTarget = RL.LoadRenderTexture(width, height);
+            }
+
+            RL.BeginTextureMode(_sceneTarget);
+        }
+
+        int first = list.Cameras.FindIndex(view => view.Target is null);
+        RL.ClearBackground(first >= 0 ? list.Cameras[first].ClearColour.ToRay() : Color.Black);
+        for (int c = 0; c < list.Cameras.Count && c < 32; c++)
+        {
+            CameraView view = list.Cameras[c];
+            if (view.Target is null)
+            {
+                if (c != first && view.ClearsColour && !view.Sky)
+                {
+                    RL.ClearBackground(view.ClearColour.ToRay());
+                }
+
+                DrawCamera(view, c, list, width, height);
+            }
+        }
+
+        if (blur)
+        {
+            RL.EndTextureMode();
+            RL.SetShaderValue(_blur, _blurStrength, list.Lighting.BlurStrength, ShaderUniformDataType.Float);
+            RL.SetShaderValue(_blur, _blurWidth, list.Lighting.BlurWidth, ShaderUniformDataType.Float);
+            RL.BeginShaderMode(_blur);
+            RL.DrawTexturePro(_sceneTarget.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, width, height), Vector2.Zero, 0, Color.White);
+            RL.EndShaderMode();
+        }
+    }
+
+    private void DrawCamera(CameraView view, int index, DrawList list, int width, int height)
+    {
+        if (view.Sky)
+        {
+            DrawSky(view, list.Lighting, width, height);
+        }
+
+        Vector3 forward = Vector3.Transform(Vector3.UnitZ, view.Rotation);
+        Vector3 up = Vector3.Transform(Vector3.UnitY, view.Rotation);
+        var camera = new Camera3D
+        {
+            Position = Mirror(view.Position),
+            Target = Mirror(view.Position + forward),
+            Up = Mirror(up),
+            FovY = view.FieldOfView,
+            Projection = CameraProjection.Perspective,
+        };
+
+        RL.BeginMode3D(camera);
+        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(view.FieldOfView * MathF.PI / 180f, width / (double)Math.Max(1, height), view.Near, view.Far));
+        SetScene(_rigid!, view, list.Lighting);
+        SetScene(_skinned!, view, list.Lighting);
+        int bit = 1 << index;
+
+        DrawSolids(list, bit);
+        DrawShadows(list);
+        DrawOutlines(list, bit);
+        DrawSeeThrough(list, bit, view.Position);
+        DrawParticles(list, bit, camera);
+        DrawTrails(list, view.Position);
+        DrawPrimitives(list);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(1);
+        RL.EndMode3D();
+    }
+
+    private void DrawSolids(DrawList list, int bit)
+    {
+        for (int i = 0; i < list.Meshes.Count; i++)
+        {
+            MeshDraw draw = list.Meshes[i];
+            if ((draw.CameraMask & bit) != 0 && draw.Material.AlphaMode != AlphaMode.Blend && !draw.Material.IgnoresDepth)
+            {
+                DrawMesh(draw, draw.Material.Colour, outline: 0);
+            }
+        }
+    }
+
+    /// <summary>Rims: the hull grown along the normals with its front faces culled, so only its edge shows round the model.</summary>
+    private void DrawOutlines(DrawList list, int bit)
+    {
+        for (int i = 0; i < list.Meshes.Count; i++)
+        {
+            MeshDraw draw = list.Meshes[i];
+            if ((draw.CameraMask & bit) == 0 || draw.Outline.A <= 0)
+            {
+                continue;
+            }
+
+            if (draw.Silhouette)
+            {
+                // Flat over everything, then the model again on top where it is in front: the flat colour stays only where it is hidden.
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableDepthTest();
+                RL.BeginBlendMode(BlendMode.Alpha);
+                DrawMesh(draw, draw.Outline.WithAlpha(0.45f), outline: 0, unlit: true, flat: true);
+                RL.EndBlendMode();
+                Rlgl.EnableDepthTest();
+                DrawMesh(draw, draw.Material.Colour, outline: 0);
+            }
+
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.SetCullFace(0);
+            DrawMesh(draw, draw.Outline, outline: draw.OutlineWidth, unlit: true, forceCull: true);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.SetCullFace(1);
+        }
+    }
+
+    /// <summary>Blended and x-ray looks after the solids, farthest first.</summary>
+    private void DrawSeeThrough(DrawList list, int bit, Vector3 eye)
+    {
+        _sorted.Clear();
+        for (int i = 0; i < list.Meshes.Count; i++)
+        {
+            MeshDraw draw = list.Meshes[i];
+            if ((draw.CameraMask & bit) != 0 && (draw.Material.AlphaMode == AlphaMode.Blend || draw.Material.IgnoresDepth))
+            {
+                _sorted.Add(i);
+            }
+        }
+
+        if (_sorted.Count == 0)
+        {
+            return;
+        }
+
+        _sorted.Sort((a, b) => Distance(list.Meshes[b], eye).CompareTo(Distance(list.Meshes[a], eye)));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        RL.BeginBlendMode(BlendMode.Alpha);
+        foreach (int i in _sorted)
+        {
+            MeshDraw draw = list.Meshes[i];
+            if (draw.Material.IgnoresDepth)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableDepthTest();
+            }
+
+            DrawMesh(draw, draw.Material.Colour, outline: 0);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthTest();
+        }
+
+        RL.EndBlendMode();
+        Rlgl.EnableDepthMask();
+    }
+
+    private static float Distance(MeshDraw draw, Vector3 eye) =>
+        Vector3.DistanceSquared(eye, draw.PaletteStart >= 0 ? draw.Mesh.Bounds.Centre : Vector3.Transform(draw.Mesh.Bounds.Centre, draw.World));
+
+    private void DrawMesh(MeshDraw draw, Colour colour, float outline, bool unlit = false, bool forceCull = false, bool flat = false)
+    {
+        if (!_gpu.TryMesh(draw.Mesh, out Raylib_cs.Mesh mesh))
+        {
+            return;
+        }
+
+        bool skinned = draw.PaletteStart >= 0 && draw.Mesh.IsSkinned && _skinned!.Valid;
+        LitMaterial program = skinned ? _skinned! : _rigid!;
+        Material material = draw.Material;
+        program.Set(program.Lit, material.Lit && !unlit ? 1 : 0);
+        program.Set(program.AlphaCutoff, material.AlphaMode == AlphaMode.CutOut ? material.AlphaCutoff : -1f);
+        program.Set(program.OutlineWidth, outline);
+        program.Set(program.UvScale, material.TextureScale);
+        program.Set(program.UvOffset, material.TextureOffset);
+        Texture2D texture = flat || outline > 0 || !_gpu.TryTexture(material.Texture, out Texture2D found) ? _gpu.White : found;
+        RL.SetMaterialTexture(ref program.Material, MaterialMapIndex.Albedo, texture);
+        program.Material.Maps[(int)MaterialMapIndex.Albedo].Color = colour.ToRay();
+        if (draw.TwoSided && !forceCull)
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+        else
+        {
+            Rlgl.EnableBackfaceCulling();
+        }
+
+        Matrix4x4 world = draw.World * s_mirrorZ;
+        if (skinned)
+        {
+            mesh.BoneMatrices = _palette + draw.PaletteStart;
+            mesh.BoneCount = draw.PaletteCount;
+            world = Matrix4x4.Identity;
+        }
+
+        RL.DrawMesh(mesh, program.Material, Matrix4x4.Transpose(world));
+    }
+
+    private static void SetScene(LitMaterial program, CameraView view, SceneLighting lighting)
+    {
+        Colour sun = lighting.SunColour;
+        Colour ambient = lighting.Ambient;
+        Colour fog = lighting.FogColour;
+        program.Set(program.SunDirection, Vector3.Normalize(Mirror(lighting.SunDirection)));
+        program.Set(program.SunColour, new Vector3(sun.R, sun.G, sun.B));
+        program.Set(program.Ambient, new Vector3(ambient.R, ambient.G, ambient.B));
+        program.Set(program.ViewPos, Mirror(view.Position));
+        program.Set(program.FogColour, new Vector3(fog.R, fog.G, fog.B));
+        program.Set(program.FogDensity, lighting.Fog ? lighting.FogDensity : 0f);
+    }
+
+    /// <summary>The frame's bone matrices in the library's space and layout, once for every draw of the frame.</summary>
+    private void UploadPalette(DrawList list)
+    {
+        int count = list.BonePalette.Count;
+        if (count > _paletteCapacity)
+        {
+            NativeMemory.Free(_palette);
+            _paletteCapacity = Math.Max(count, _paletteCapacity * 2);
+            _palette = (Matrix4x4*)NativeMemory.Alloc((nuint)(_paletteCapacity * sizeof(Matrix4x4)));
+        }
+
+        for (int i = 0; i < count; i++)
+        {
+            _palette[i] = Matrix4x4.Transpose(list.BonePalette[i] * s_mirrorZ);
+        }
+    }
+
+    private void EnsurePrograms()
+    {
+        if (_rigid is not null)
+        {
+            return;
+        }
+
+        _rigid = new LitMaterial(skinned: false);
+        _skinned = new LitMaterial(skinned: true);
+        _blur = RL.LoadShaderFromMemory(null!, LitShaders.BlurFragment);
+        if (_blur.Id != 0)
+        {
+            _blurStrength = RL.GetShaderLocation(_blur, "blurStrength");
+            _blurWidth = RL.GetShaderLocation(_blur, "blurWidth");
+        }
+    }
+
+    private void DisposeScene()
+    {
+        _gpu.Dispose();
+        _rigid?.Dispose();
+        _skinned?.Dispose();
+        if (_blur.Id != 0)
+        {
+            RL.UnloadShader(_blur);
+        }
+
+        if (_sceneTarget.Id != 0)
+        {
+            RL.UnloadRenderTexture(_sceneTarget);
+        }
+
+        NativeMemory.Free(_palette);
+        _palette = null;
+        _paletteCapacity = 0;
+    }
+}

@@ -1,0 +1,393 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using Runtime.Logging;
+using Runtime.Rendering;
+using Runtime.Ui;
+using Runtime.Ui.Text;
+using RL = Raylib_cs.Raylib;
+
+namespace Runtime.Backends.Raylib;
+
+/// <summary>
+/// Draws the interface's draw list: rounded rectangles, images (stretched, nine-sliced, pies), and text from baked
+/// glyph atlases, all scaled from virtual units to window pixels. Clipping is done by a small shader that also fades
+/// soft edges; where that shader cannot be built, by the scissor (hard edges only).
+/// </summary>
+internal sealed unsafe class RaylibUiRenderer : IDisposable
+{
+    private const int CornerSegments = 10;
+
+    private const string ClipShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec4 clipRect;
+        uniform vec2 clipSoftness;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 p = gl_FragCoord.xy;
+            vec2 inside = min(p - clipRect.xy, clipRect.zw - p);
+            if (inside.x < 0.0 || inside.y < 0.0) discard;
+            float fade = 1.0;
+            if (clipSoftness.x > 0.0) fade *= clamp(inside.x / clipSoftness.x, 0.0, 1.0);
+            if (clipSoftness.y > 0.0) fade *= clamp(inside.y / clipSoftness.y, 0.0, 1.0);
+            vec4 texel = texture(texture0, fragTexCoord);
+            finalColor = texel * colDiffuse * fragColor;
+            finalColor.a *= fade;
+        }
+        """;
+
+    private readonly GpuResources _gpu;
+    private readonly Dictionary<FontFace, RaylibFontAtlas> _atlases = new();
+    private readonly Vector2[] _pie = new Vector2[8];
+    private Shader _shader;
+    private int _clipLocation = -1;
+    private int _softnessLocation = -1;
+    private bool _hasShader;
+    private bool _scissorOn;
+
+    public RaylibUiRenderer(GpuResources gpu)
+    {
+        _gpu = gpu;
+        _shader = RL.LoadShaderFromMemory(null, ClipShader);
+        _hasShader = RL.IsShaderValid(_shader) && _shader.Id != Rlgl.GetShaderIdDefault();
+        if (_hasShader)
+        {
+            _clipLocation = RL.GetShaderLocation(_shader, "clipRect");
+            _softnessLocation = RL.GetShaderLocation(_shader, "clipSoftness");
+        }
+        else
+        {
+            Log.Warning("the interface clip shader could not be built; panels clip with hard edges");
+        }
+    }
+
+    public void Draw(UiDrawList list, int screenHeight)
+    {
+        float scale = list.Scale;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        if (_hasShader)
+        {
+            RL.BeginShaderMode(_shader);
+        }
+
+        SetClip(ScreenRect.Unbounded, Vector2.Zero, scale, screenHeight);
+        foreach (ref readonly UiDrawCommand command in list.Commands)
+        {
+            switch (command.Kind)
+            {
+                case UiDrawKind.Clip:
+                    SetClip(command.Rect, command.Softness, scale, screenHeight);
+                    break;
+                case UiDrawKind.Rect:
+                    DrawRect(command, scale);
+                    break;
+                case UiDrawKind.Image:
+                    DrawImage(command, scale);
+                    break;
+                case UiDrawKind.Radial:
+                    DrawRadial(command, scale);
+                    break;
+                case UiDrawKind.Text:
+                    DrawText(command, scale);
+                    break;
+            }
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        if (_hasShader)
+        {
+            RL.EndShaderMode();
+        }
+
+        if (_scissorOn)
+        {
+            RL.EndScissorMode();
+            _scissorOn = false;
+        }
+
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose()
+    {
+        foreach (RaylibFontAtlas atlas in _atlases.Values)
+        {
+            atlas.Dispose();
+        }
+
+        _atlases.Clear();
+        if (_hasShader)
+        {
+            RL.UnloadShader(_shader);
+            _hasShader = false;
+        }
+    }
+
+    private void SetClip(ScreenRect rect, Vector2 softness, float scale, int screenHeight)
+    {
+        // Everything batched so far belongs to the old clip.
+        Rlgl.DrawRenderBatchActive();
+        bool unbounded = rect == ScreenRect.Unbounded;
+        if (_hasShader)
+        {
+            // The shader compares framebuffer pixels, whose y runs upwards.
+            Vector4 pixels = unbounded
+                ? new Vector4(-1e7f, -1e7f, 1e7f, 1e7f)
+                : new Vector4(rect.X * scale, screenHeight - rect.Bottom * scale, rect.Right * scale, screenHeight - rect.Y * scale);
+            Vector2 fade = softness * scale;
+            RL.SetShaderValue(_shader, _clipLocation, pixels, ShaderUniformDataType.Vec4);
+            RL.SetShaderValue(_shader, _softnessLocation, fade, ShaderUniformDataType.Vec2);
+            return;
+        }
+
+        if (_scissorOn)
+        {
+            RL.EndScissorMode();
+            _scissorOn = false;
+        }
+
+        if (!unbounded)
+        {
+            int left = (int)MathF.Floor(rect.X * scale);
+            int top = (int)MathF.Floor(rect.Y * scale);
+            RL.BeginScissorMode(left, top, (int)MathF.Ceiling(rect.Right * scale) - left, (int)MathF.Ceiling(rect.Bottom * scale) - top);
+            _scissorOn = true;
+        }
+    }
+
+    private static Rectangle Pixels(ScreenRect rect, float scale) => new(rect.X * scale, rect.Y * scale, rect.Width * scale, rect.Height * scale);
+
+    private static void DrawRect(in UiDrawCommand command, float scale)
+    {
+        Rectangle rect = Pixels(command.Rect, scale);
+        if (rect.Width <= 0 || rect.Height <= 0)
+        {
+            return;
+        }
+
+        float radius = command.Radius * scale;
+        float outline = Math.Min(command.OutlineWidth * scale, Math.Min(rect.Width, rect.Height) / 2);
+        if (radius <= 0.5f)
+        {
+            if (command.Rotation != 0)
+            {
+                var centred = new Rectangle(rect.X + rect.Width / 2, rect.Y + rect.Height / 2, rect.Width, rect.Height);
+                RL.DrawRectanglePro(centred, new Vector2(rect.Width / 2, rect.Height / 2), command.Rotation, command.Colour.ToRay());
+            }
+            else
+            {
+                RL.DrawRectangleRec(rect, command.Colour.ToRay());
+            }
+
+            if (outline > 0 && command.OutlineColour.A > 0)
+            {
+                RL.DrawRectangleLinesEx(rect, outline, command.OutlineColour.ToRay());
+            }
+
+            return;
+        }
+
+        float roundness = Math.Min(1f, 2 * radius / Math.Min(rect.Width, rect.Height));
+        RL.DrawRectangleRounded(rect, roundness, CornerSegments, command.Colour.ToRay());
+        if (outline > 0 && command.OutlineColour.A > 0)
+        {
+            // The library draws the outline outside the rectangle; moving it in keeps it on the widget.
+            var inner = new Rectangle(rect.X + outline, rect.Y + outline, rect.Width - 2 * outline, rect.Height - 2 * outline);
+            float innerRoundness = Math.Min(1f, 2 * Math.Max(0, radius - outline) / Math.Max(1, Math.Min(inner.Width, inner.Height)));
+            RL.DrawRectangleRoundedLinesEx(inner, innerRoundness, CornerSegments, outline, command.OutlineColour.ToRay());
+        }
+    }
+
+    private void DrawImage(in UiDrawCommand command, float scale)
+    {
+        if (!_gpu.TryTexture(command.Texture, out Texture2D texture))
+        {
+            return;
+        }
+
+        Rectangle dest = Pixels(command.Rect, scale);
+        Rectangle source = new(command.Source.X, command.Source.Y, command.Source.Width, command.Source.Height);
+        if (command.Texture!.Native is Rendering.RenderTexture)
+        {
+            // A render target's picture is stored upside down.
+            source = new Rectangle(source.X, source.Y + source.Height, source.Width, -source.Height);
+        }
+
+        Color tint = command.Colour.ToRay();
+        if (command.Slice.IsZero)
+        {
+            if (command.Rotation != 0)
+            {
+                var centred = new Rectangle(dest.X + dest.Width / 2, dest.Y + dest.Height / 2, dest.Width, dest.Height);
+                RL.DrawTexturePro(texture, source, centred, new Vector2(dest.Width / 2, dest.Height / 2), command.Rotation, tint);
+            }
+            else
+            {
+                RL.DrawTexturePro(texture, source, dest, Vector2.Zero, 0, tint);
+            }
+
+            return;
+        }
+
+        DrawSliced(texture, source, dest, command.Slice, scale, tint);
+    }
+
+    /// <summary>Nine pieces: corners keep their size (times the interface scale), edges and middle stretch.</summary>
+    private static void DrawSliced(Texture2D texture, Rectangle source, Rectangle dest, UiBorder border, float scale, Color tint)
+    {
+        float left = Math.Min(border.Left * scale, dest.Width / 2);
+        float right = Math.Min(border.Right * scale, dest.Width / 2);
+        float top = Math.Min(border.Top * scale, dest.Height / 2);
+        float bottom = Math.Min(border.Bottom * scale, dest.Height / 2);
+        Span<float> sx = [source.X, source.X + border.Left, source.X + source.Width - border.Right, source.X + source.Width];
+        Span<float> sy = [source.Y, source.Y + border.Top, source.Y + source.Height - border.Bottom, source.Y + source.Height];
+        Span<float> dx = [dest.X, dest.X + left, dest.X + dest.Width - right, dest.X + dest.Width];
+        Span<float> dy = [dest.Y, dest.Y + top, dest.Y + dest.Height - bottom, dest.Y + dest.Height];
+        for (int row = 0; row < 3; row++)
+        {
+            for (int column = 0; column < 3; column++)
+            {
+                var piece = new Rectangle(sx[column], sy[row], sx[column + 1] - sx[column], sy[row + 1] - sy[row]);
+                var into = new Rectangle(dx[column], dy[row], dx[column + 1] - dx[column], dy[row + 1] - dy[row]);
+                if (piece.Width > 0 && piece.Height > 0 && into.Width > 0 && into.Height > 0)
+                {
+                    RL.DrawTexturePro(texture, piece, into, Vector2.Zero, 0, tint);
+                }
+            }
+        }
+    }
+
+    /// <summary>A pie from 12 o'clock: a fan from the centre through the rectangle's corners, exact with at most six points.</summary>
+    private void DrawRadial(in UiDrawCommand command, float scale)
+    {
+        if (command.Amount <= 0)
+        {
+            return;
+        }
+
+        Rectangle rect = Pixels(command.Rect, scale);
+        Vector2 centre = new(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
+        float halfW = rect.Width / 2;
+        float halfH = rect.Height / 2;
+        float end = command.Amount * MathF.Tau;
+        float corner = MathF.Atan2(halfW, halfH);
+        int count = 0;
+        _pie[count++] = Edge(0, halfW, halfH);
+        foreach (float angle in (ReadOnlySpan<float>)[corner, MathF.PI - corner, MathF.PI + corner, MathF.Tau - corner])
+        {
+            if (angle < end)
+            {
+                _pie[count++] = Edge(angle, halfW, halfH);
+            }
+        }
+
+        _pie[count++] = Edge(end, halfW, halfH);
+        bool textured = _gpu.TryTexture(command.Texture, out Texture2D texture);
+        Rlgl.SetTexture(textured ? texture.Id : Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Triangles);
+        Color tint = command.Colour.ToRay();
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        for (int i = 0; i + 1 < count; i++)
+        {
+            // Anticlockwise pies mirror the angles; the triangle order then keeps one winding.
+            Vector2 a = Mirror(_pie[i], command.Clockwise);
+            Vector2 b = Mirror(_pie[i + 1], command.Clockwise);
+            Vertex(centre, Vector2.Zero, rect, command, texture, textured);
+            Vertex(centre, a, rect, command, texture, textured);
+            Vertex(centre, b, rect, command, texture, textured);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static Vector2 Mirror(Vector2 offset, bool clockwise) => clockwise ? offset : new Vector2(-offset.X, offset.Y);
+
+    /// <summary>Where a ray from the centre at an angle clockwise from straight up leaves the rectangle, from the centre.</summary>
+    private static Vector2 Edge(float angle, float halfW, float halfH)
+    {
+        var direction = new Vector2(MathF.Sin(angle), -MathF.Cos(angle));
+        float tx = MathF.Abs(direction.X) > 1e-6f ? halfW / MathF.Abs(direction.X) : float.MaxValue;
+        float ty = MathF.Abs(direction.Y) > 1e-6f ? halfH / MathF.Abs(direction.Y) : float.MaxValue;
+        return direction * MathF.Min(tx, ty);
+    }
+
+    private static void Vertex(Vector2 centre, Vector2 offset, Rectangle rect, in UiDrawCommand command, Texture2D texture, bool textured)
+    {
+        Vector2 at = centre + offset;
+        if (textured && texture.Width > 0 && texture.Height > 0)
+        {
+            float u = (command.Source.X + (at.X - rect.X) / rect.Width * command.Source.Width) / texture.Width;
+            float v = (command.Source.Y + (at.Y - rect.Y) / rect.Height * command.Source.Height) / texture.Height;
+            Rlgl.TexCoord2f(u, v);
+        }
+        else
+        {
+            Rlgl.TexCoord2f(0, 0);
+        }
+
+        Rlgl.Vertex2f(at.X, at.Y);
+    }
+
+    private void DrawText(in UiDrawCommand command, float scale)
+    {
+        if (command.Font is not { } face || command.Text is null)
+        {
+            return;
+        }
+
+        if (!_atlases.TryGetValue(face, out RaylibFontAtlas? atlas))
+        {
+            atlas = new RaylibFontAtlas(face);
+            _atlases[face] = atlas;
+        }
+
+        atlas.Refresh();
+        Font font = atlas.Font;
+        if (font.GlyphCount == 0 || font.BaseSize <= 0)
+        {
+            return;
+        }
+
+        float size = command.FontSize;
+        float glyphScale = size * scale / font.BaseSize;
+        float padding = font.GlyphPadding;
+        float pen = command.Rect.X * scale;
+        float top = command.Rect.Y * scale;
+        Color tint = command.Colour.ToRay();
+        ReadOnlySpan<char> text = command.Text.AsSpan(command.TextStart, command.TextLength);
+        while (!text.IsEmpty)
+        {
+            if (Rune.DecodeFromUtf16(text, out Rune rune, out int used) != System.Buffers.OperationStatus.Done)
+            {
+                rune = Rune.ReplacementChar;
+                used = 1;
+            }
+
+            text = text[used..];
+            int codepoint = rune.Value;
+            float advance = codepoint == '\t' ? face.Advance(' ', size) * 4 : face.Advance(codepoint, size);
+            int index = codepoint > ' ' ? atlas.IndexOf(codepoint) : -1;
+            if (index >= 0)
+            {
+                GlyphInfo glyph = font.Glyphs[index];
+                Rectangle rec = font.Recs[index];
+                var source = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + 2 * padding, rec.Height + 2 * padding);
+                var dest = new Rectangle(
+                    pen + (glyph.OffsetX - padding) * glyphScale,
+                    top + (glyph.OffsetY - padding) * glyphScale,
+                    source.Width * glyphScale,
+                    source.Height * glyphScale);
+                RL.DrawTexturePro(font.Texture, source, dest, Vector2.Zero, 0, tint);
+            }
+
+            pen += advance * scale;
+        }
+    }
+}

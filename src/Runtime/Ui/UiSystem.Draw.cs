@@ -1,0 +1,70 @@
+using System.Numerics;
+using Runtime.Rendering;
+
+namespace Runtime.Ui;
+
+/// <summary>The draw pass and the hit test: both walk the groups in draw order, one back to front, the other front to back.</summary>
+internal sealed partial class UiSystem
+{
+    /// <summary>Widgets with less alpha than this are not drawn.</summary>
+    private const float Invisible = 0.002f;
+
+    private void FillDrawList(UiDrawList list)
+    {
+        list.Clear();
+        list.Scale = Scale;
+        list.VirtualSize = VirtualSize;
+        ScreenRect clip = ScreenRect.Unbounded;
+        Vector2 softness = Vector2.Zero;
+        foreach (WidgetGroup group in _groups)
+        {
+            if (group.Members.Count == 0 || group.Clip.IsEmpty)
+            {
+                continue;
+            }
+
+            if (group.Clip != clip || group.Softness != softness)
+            {
+                clip = group.Clip;
+                softness = group.Softness;
+                list.SetClip(clip, softness);
+            }
+
+            List<Widget> members = group.Members;
+            for (int i = 0; i < members.Count; i++)
+            {
+                Widget widget = members[i];
+                if (widget.FinalAlpha >= Invisible && widget.Rect.Overlaps(clip))
+                {
+                    widget.Draw(list);
+                }
+            }
+        }
+    }
+
+    /// <summary>The front-most touchable widget under a point in virtual units, inside every clip above it; null when none.</summary>
+    public Widget? HitTest(Vector2 point)
+    {
+        EnsureTree();
+        for (int g = _groups.Count - 1; g >= 0; g--)
+        {
+            WidgetGroup group = _groups[g];
+            if (!group.Clip.Contains(point))
+            {
+                continue;
+            }
+
+            List<Widget> members = group.Members;
+            for (int i = members.Count - 1; i >= 0; i--)
+            {
+                Widget widget = members[i];
+                if (widget.IsTouchable && widget.IsActiveAndEnabled && widget.Rect.Contains(point))
+                {
+                    return widget;
+                }
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Runtime.Rendering;
+
+namespace Runtime.Ui;
+
+/// <summary>The layout pass: every widget's rectangle, scale, alpha and clip, top-down from the virtual screen.</summary>
+internal sealed partial class UiSystem
+{
+    private void LayOutTree()
+    {
+        _rootGroup.Clip = ScreenRect.Unbounded;
+        _rootGroup.Softness = Vector2.Zero;
+        foreach (Widget root in _roots)
+        {
+            LayOut(root, Vector2.Zero, Vector2.One, VirtualSize, 1f, _rootGroup);
+        }
+    }
+
+    /// <summary>Lays out one widget inside its parent's frame: the parent's top-left in virtual units, its scale and its unscaled size.</summary>
+    private static void LayOut(Widget widget, Vector2 origin, Vector2 parentScale, Vector2 parentSize, float parentAlpha, WidgetGroup clipSource)
+    {
+        Vector2 anchorMin = widget.AnchorMin * parentSize;
+        Vector2 anchorMax = widget.AnchorMax * parentSize;
+        Vector2 span = anchorMax - anchorMin;
+        Vector2 size = Vector2.Max(Vector2.Zero, span + widget.Size);
+        Vector2 pivot = widget.Pivot;
+        Vector2 pivotLocal = anchorMin + span * pivot + widget.Position;
+        Vector2 scale = parentScale * widget.Scale;
+        Vector2 topLeft = origin + pivotLocal * parentScale - pivot * size * scale;
+
+        widget.LayoutSize = size;
+        widget.WorldScale = scale;
+        widget.Rect = new ScreenRect(topLeft.X, topLeft.Y, size.X * scale.X, size.Y * scale.Y);
+        widget.FinalAlpha = parentAlpha * Math.Clamp(widget.Alpha, 0f, 1f);
+
+        WidgetGroup childClip = clipSource;
+        if (widget is Panel panel)
+        {
+            WidgetGroup own = panel.OwnGroup;
+            if (panel.Clipping == PanelClipping.None)
+            {
+                own.Clip = clipSource.Clip;
+                own.Softness = clipSource.Softness;
+            }
+            else
+            {
+                own.Clip = clipSource.Clip.Intersect(widget.Rect);
+                own.Softness = panel.Clipping == PanelClipping.Soft ? panel.ClipSoftness * scale : Vector2.Zero;
+            }
+
+            childClip = own;
+        }
+
+        widget.LaidOut();
+        List<Widget> children = widget.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            LayOut(children[i], topLeft, scale, widget.LayoutSize, widget.FinalAlpha, childClip);
+        }
+    }
+}

@@ -1,0 +1,46 @@
+using Runtime.Scene;
+
+namespace Window.Tests;
+
+/// <summary>Puts the game's screens on a host without the login road: the title over its hunting ground, the terms, a notice.</summary>
+internal static class ScreenStage
+{
+    public static void Boot()
+    {
+        CommonDefine.DefineLayers();
+        GameIcons.Register();
+        ScreenTemplates.RegisterAll();
+        LocalizationTerms.EnsureInitialized();
+        TitleBackdrop.Build();
+        new SceneObject(nameof(UIPopupPanelManager)).AddComponent<UIPopupPanelManager>();
+        new SceneObject(nameof(PrefabManager)).AddComponent<PrefabManager>();
+        UIPopupPanelManager.Instance.Init();
+    }
+
+    /// <summary>The title screen at its first loading step, with the download bar partly filled.</summary>
+    public static PanelTitle ShowTitle(float downloaded)
+    {
+        var title = PanelTitle.Build();
+        title.SetActive(false);
+        UIPopupPanelManager.Play(title, UIPopupLevel.Bottom);
+        title.PlayState((int)PhaseTitle.State.TitleIntro);
+        title.SetTitleProgress(0);
+        title.SetTitleProgress(downloaded);
+        return title;
+    }
+
+    public static PanelPopupPlayTerms ShowTerms()
+    {
+        var terms = PrefabManager.Instance.panelPopupPlayTerms!;
+        terms.Init(PanelPopupPlayTerms.PopupType.GDPR, null);
+        UIPopupPanelManager.PlayPopup(terms, false, UIPopupLevel.Bottom);
+        return terms;
+    }
+
+    /// <summary>The connection notice over the title, as a lost connection shows it.</summary>
+    public static PanelPopupNotice ShowNotice()
+    {
+        UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.NetworkUnStable, NoticeButtonType.Ok, null, null, UIPopupLevel.Sky);
+        return PrefabManager.Instance.panelPopupNotice!;
+    }
+}
