@@ -148,7 +148,7 @@ public class AcknowledgementTests : IDisposable
         Tap(close);
         Assert.Equal(0, later);
 
-        var notice = PrefabManager.Instance.panelPopupNotice!;
+        var notice = PrefabManager.Instance.panelPopupCommon!;
         int clicks = 0;
         UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.GameQuit, NoticeButtonType.Ok, () => clicks++, null, UIPopupLevel.Top);
         m_game.Game.Step(30);
