@@ -6,6 +6,7 @@ public static class ScreenTemplates
     public static void RegisterAll()
     {
         Templates.Register(UserTouchDefence.TemplatePath, UserTouchDefence.Build);
+        Templates.Register(UIPopupChangeLanguageSlot.TemplatePath, UIPopupChangeLanguageSlot.Build);
         Register("UI/PanelMainLobby", PanelMainLobby.Build);
         Register("UI/PanelMainBottomMenu", PanelMainBottomMenu.Build);
         Register("UI/PanelMainTopInfo", PanelMainTopInfo.Build);

@@ -14,6 +14,7 @@ public sealed partial class PanelPopupCommon
 
     protected override void OnIn(bool isFirstCall)
     {
+        LocalizeUtility.ObserveLocalizeEvent(this, true, Relabel);
         if (m_isBound)
             return;
         m_isBound = true;
@@ -24,6 +25,8 @@ public sealed partial class PanelPopupCommon
             if (cancel is not null)
                 cancel.OnClick = () => Take(isOk: false);
     }
+
+    protected override void OnOut(bool isCloseAll) => LocalizeUtility.ObserveLocalizeEvent(this, false, null);
 
     /// <summary>Cancel with Cancel/OK, OK with a lone OK, nothing otherwise; both callbacks are dropped and the notice closes.</summary>
     public override void OnBackButton()

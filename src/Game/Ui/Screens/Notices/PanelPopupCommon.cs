@@ -57,10 +57,11 @@ public sealed partial class PanelPopupCommon : UIPopupPanel
     public void SetNoticePopup(NoticeType type, NoticeButtonType btnType, Action? okCallback, Action? cancelCallback, string? msg)
     {
         Store(type, btnType, okCallback, cancelCallback);
-        if (string.IsNullOrEmpty(msg))
+        m_isTypeText = string.IsNullOrEmpty(msg);
+        if (m_isTypeText)
             SetTypeLabels(type);
         else
-            SetNoticeLabel(LocalizeUtility.Localize(NoticeTerms.MessageTitle), msg, "OK");
+            SetNoticeLabel(LocalizeUtility.Localize(NoticeTerms.MessageTitle), msg!, "OK");
     }
 
     /// <summary>As above; with a message, the caller's own title and button texts are used as they are.</summary>
@@ -68,10 +69,11 @@ public sealed partial class PanelPopupCommon : UIPopupPanel
         string? title, string? button)
     {
         Store(type, btnType, okCallback, cancelCallback);
-        if (string.IsNullOrEmpty(msg))
+        m_isTypeText = string.IsNullOrEmpty(msg);
+        if (m_isTypeText)
             SetTypeLabels(type);
         else
-            SetNoticeLabel(title ?? "", msg, button ?? "");
+            SetNoticeLabel(title ?? "", msg!, button ?? "");
     }
 
     public void SetNoticeLabel(string title, string msg, string button)
@@ -82,6 +84,8 @@ public sealed partial class PanelPopupCommon : UIPopupPanel
         GameObjectUtility.SafeText(m_RightOkBtn?.CaptionLabel, button);
     }
 
+    private bool m_isTypeText;
+
     private void Store(NoticeType type, NoticeButtonType btnType, Action? okCallback, Action? cancelCallback)
     {
         m_NoticeType = type;
@@ -89,6 +93,13 @@ public sealed partial class PanelPopupCommon : UIPopupPanel
         m_OkCallbakc = okCallback;
         m_CancelCallback = cancelCallback;
         SetButtons(btnType);
+    }
+
+    // A notice in its kind's words follows a language change; a caller's own message stays as it was given.
+    private void Relabel()
+    {
+        if (m_isTypeText)
+            SetTypeLabels(m_NoticeType);
     }
 
     // A kind without a message term (None) keeps the message it has.
