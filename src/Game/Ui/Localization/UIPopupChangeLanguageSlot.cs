@@ -9,7 +9,7 @@ public sealed class UIPopupChangeLanguageSlot : MonoBehaviourObject
     /// <summary>The template the list makes its slots from.</summary>
     public const string TemplatePath = "UI/UIPopupChangeLanguageSlot";
 
-    public static readonly Vector2 Size = new(420, 64);
+    public static readonly Vector2 Size = new(472, 68);
 
     public Label? m_labelLanguage;
     public SceneObject? m_objOn;
@@ -38,7 +38,7 @@ public sealed class UIPopupChangeLanguageSlot : MonoBehaviourObject
         var check = UiFactory.Icon(on.Transform, "Check", GameIcons.Check, 32).Place(UiAnchor.Right, new Vector2(-UiTheme.SpaceM, 0), new Vector2(32));
         check.Colour = UiTheme.Accent;
         var off = UiFactory.Add<Widget>(slot.Transform, "Off").Stretch();
-        var label = UiFactory.Text(slot.Transform, "Name", "", UiTheme.BodySize, UiTheme.TextPrimary, Runtime.Ui.Text.FontWeight.Bold)
+        var label = UiFactory.Text(slot.Transform, "Name", "", UiTheme.HeadingSize, UiTheme.TextPrimary, Runtime.Ui.Text.FontWeight.Bold)
             .Stretch(UiTheme.SpaceL, 0, UiTheme.SpaceXL + UiTheme.SpaceM, 0);
         label.Depth = UiTheme.ContentDepth + 1;
         label.Overflow = TextOverflow.Shrink;

@@ -18,7 +18,7 @@ public sealed class PanelPopupSetting : UIPopupPanel
     public static PanelPopupSetting Build()
     {
         var screen = UiFactory.Popup<PanelPopupSetting>();
-        var window = UiFactory.Window(screen.Transform, new Vector2(640, 360), "");
+        var window = UiFactory.Window(screen.Transform, new Vector2(640, 300), "");
         window.Title.Localized("Setting_Title");
         var body = window.Body.Transform;
         var row = UiFactory.Add<Sprite>(body, "Language").StretchWidth(0, 84);
