@@ -10,8 +10,6 @@ namespace Window.Tests;
 [Collection(WindowCollection.Name)]
 public class LanguageShotTests
 {
-    private const double FrameSeconds = 1.0 / 60;
-
     [WindowFact]
     public void TheSettingsSwitchedToJapaneseAreDrawnAndSaved()
     {
@@ -24,19 +22,19 @@ public class LanguageShotTests
             ScreenStage.Boot();
             ScreenStage.ShowTitle(downloaded: 0.3f);
             UIPopupPanelManager.Instance.PlayPopupSetting();
-            Run(host, clock, 20);
+            WindowFrames.Run(host, clock, 20);
             var settings = PrefabManager.Instance.panelPopupSetting!;
             settings.LanguageButton!.Click();
-            Run(host, clock, 10);
+            WindowFrames.Run(host, clock, 10);
 
             settings.LanguageList!.Slots.Single(slot => slot.Language == "Japanese").OnClickSlot();
-            Run(host, clock, 10);
+            WindowFrames.Run(host, clock, 10);
             settings.LanguageList.m_btnOk!.Click();
-            Run(host, clock, 40);
+            WindowFrames.Run(host, clock, 40);
 
             Assert.Equal("Japanese", LocalizationManager.CurrentLanguage);
             Assert.Equal("日本語", settings.LanguageButton.Caption);
-            Save(host, "language.png");
+            WindowFrames.Save(host, "language.png");
         }
         finally
         {
@@ -45,23 +43,5 @@ public class LanguageShotTests
             Settings.Use(null);
             Directory.Delete(folder, recursive: true);
         }
-    }
-
-    private static void Run(Host host, FakeClock clock, int frames)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            clock.Advance(FrameSeconds);
-            host.Step();
-        }
-    }
-
-    private static void Save(Host host, string name)
-    {
-        string path = Screenshots.PathOf(name);
-        Assert.True(host.Backend.SaveScreenshot(path), $"{name} could not be saved");
-        var picture = ImageInspector.Inspect(path);
-        Assert.NotNull(picture);
-        Assert.True(picture.Value.DistinctColours > 16, $"{name} holds only {picture.Value.DistinctColours} colours");
     }
 }

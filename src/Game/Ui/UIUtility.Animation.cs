@@ -103,18 +103,7 @@ public static partial class UIUtility
         objFull?.SetActive(false);
         if (delayTime > 0f)
             yield return new WaitSeconds(delayTime);
-        float total = 0f, speed = 1f / time, destination = Math.Min(Ratio(curr, max), 1f);
-        while (total <= 1f)
-        {
-            bar.Value = Lerp(start, destination, total);
-            SetAmount(label, (int)Lerp(prev, curr, total), max);
-            yield return null;
-            total += TimeHelper.CheckDeltaTime * speed;
-        }
-        SetAmount(label, curr, max);
-        bar.Value = destination;
-        objFull?.SetActive(destination >= 1f);
-        callback?.Invoke();
+        yield return FillAmount(bar, label, start, prev, curr, max, time, callback, objFull);
     }
 
     /// <summary>Shows the old amount full during the delay, then empties the bar and refills it towards the new amount of the new maximum.</summary>
@@ -128,16 +117,23 @@ public static partial class UIUtility
         objFull?.SetActive(true);
         if (delayTime > 0f)
             yield return new WaitSeconds(delayTime);
-        float total = 0f, speed = 1f / time, destination = Math.Min(Ratio(next, nextMax), 1f);
         objFull?.SetActive(false);
+        yield return FillAmount(bar, label, 0f, curr, next, nextMax, time, callback, objFull);
+    }
+
+    // Fills the bar from a start to the share of "to / max" (at most full) while the label counts up to it.
+    private static IEnumerator FillAmount(ProgressBar bar, Label? label, float start, int from, int to, int max, float time,
+        Action? callback, SceneObject? objFull)
+    {
+        float total = 0f, speed = 1f / time, destination = Math.Min(Ratio(to, max), 1f);
         while (total <= 1f)
         {
-            bar.Value = Lerp(0f, destination, total);
-            SetAmount(label, (int)Lerp(curr, next, total), nextMax);
+            bar.Value = Lerp(start, destination, total);
+            SetAmount(label, (int)Lerp(from, to, total), max);
             yield return null;
             total += TimeHelper.CheckDeltaTime * speed;
         }
-        SetAmount(label, next, nextMax);
+        SetAmount(label, to, max);
         bar.Value = destination;
         objFull?.SetActive(destination >= 1f);
         callback?.Invoke();

@@ -91,43 +91,32 @@ public sealed partial class CustomUIWrapContent
         return mHorizontal ? new Vector2(half, across) : new Vector2(across, half);
     }
 
+    // Along the axis the row's centre goes to its place; across it only in a grid, otherwise the row keeps its own.
     private void Apply(int index)
     {
         var row = mChildren[index];
         var place = mPlaces[index];
         var origin = Origin();
-        bool grid = Layout.IsGrid;
-        float centred = Layout.CentredAcross ? 0.5f : 0f;
-        if (mHorizontal)
+        int along = mHorizontal ? 0 : 1, across = 1 - along;
+        var anchorMin = row.AnchorMin;
+        var anchorMax = row.AnchorMax;
+        var pivot = row.Pivot;
+        var position = row.Position;
+        // Places count y up, the content y down.
+        var onContent = new Vector2(origin.X + place.X, origin.Y - place.Y);
+        anchorMin[along] = anchorMax[along] = 0f;
+        pivot[along] = 0.5f;
+        position[along] = onContent[along];
+        if (Layout.IsGrid)
         {
-            row.AnchorMin = row.AnchorMin with { X = 0 };
-            row.AnchorMax = row.AnchorMax with { X = 0 };
-            row.Pivot = row.Pivot with { X = 0.5f };
-            float y = row.Position.Y;
-            if (grid)
-            {
-                row.AnchorMin = row.AnchorMin with { Y = centred };
-                row.AnchorMax = row.AnchorMax with { Y = centred };
-                row.Pivot = row.Pivot with { Y = 0.5f };
-                y = origin.Y - place.Y;
-            }
-            row.Position = new Vector2(origin.X + place.X, y);
+            anchorMin[across] = anchorMax[across] = Layout.CentredAcross ? 0.5f : 0f;
+            pivot[across] = 0.5f;
+            position[across] = onContent[across];
         }
-        else
-        {
-            row.AnchorMin = row.AnchorMin with { Y = 0 };
-            row.AnchorMax = row.AnchorMax with { Y = 0 };
-            row.Pivot = row.Pivot with { Y = 0.5f };
-            float x = row.Position.X;
-            if (grid)
-            {
-                row.AnchorMin = row.AnchorMin with { X = centred };
-                row.AnchorMax = row.AnchorMax with { X = centred };
-                row.Pivot = row.Pivot with { X = 0.5f };
-                x = origin.X + place.X;
-            }
-            row.Position = new Vector2(x, origin.Y - place.Y);
-        }
+        row.AnchorMin = anchorMin;
+        row.AnchorMax = anchorMax;
+        row.Pivot = pivot;
+        row.Position = position;
     }
 
     private static string NameOf(int index)

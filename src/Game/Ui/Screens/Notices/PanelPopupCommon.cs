@@ -34,21 +34,19 @@ public sealed partial class PanelPopupCommon : UIPopupPanel
 
     public static PanelPopupCommon Build()
     {
-        var screen = UiFactory.Popup<PanelPopupCommon>();
-        var window = UiFactory.Window(screen.Transform, s_WindowSize, "");
+        var screen = NoticeWindow.Build<PanelPopupCommon>(s_WindowSize, "", out var window, out var message);
         screen.m_TitleLabel = window.Title;
+        screen.m_NoticeLabel = message;
+        FontSizeLocal.Attach(window.Title);
+        FontSizeLocal.Attach(message);
         var body = window.Body.Transform;
-        screen.m_NoticeLabel = UiFactory.Text(body, "Notice", "", UiTheme.BodySize).Stretch(0, 0, 0, UiTheme.ButtonHeight + UiTheme.SpaceM);
-        screen.m_NoticeLabel.LineSpacing = 1.1f;
-        screen.m_NoticeLabel.Overflow = TextOverflow.Shrink;
         float half = UiTheme.ButtonWidth / 2 + UiTheme.SpaceM / 2;
         screen.m_CenterOkBtn = BottomButton(body, "CenterOk", ButtonStyle.Primary, 0);
         screen.m_RightOkBtn = BottomButton(body, "RightOk", ButtonStyle.Primary, half);
         screen.m_LeftCancel = BottomButton(body, "LeftCancel", ButtonStyle.Neutral, -half).Localized("Button_Cancel");
         screen.m_CenterCancelBtn = BottomButton(body, "CenterCancel", ButtonStyle.Neutral, 0).Localized("Button_Cancel");
         screen.m_ButtonText = screen.m_CenterOkBtn.CaptionLabel;
-        screen.m_btnClose = UiFactory.Button(window.Title.Transform.Parent!, "Close", "", ButtonStyle.Neutral, new Vector2(48, 48), GameIcons.Close);
-        screen.m_btnClose.Background.Place(UiAnchor.Right, new Vector2(-UiTheme.SpaceS, 0), new Vector2(48, 48));
+        screen.m_btnClose = NoticeWindow.CloseCross(window);
         screen.SetButtons(NoticeButtonType.Ok);
         return screen;
     }

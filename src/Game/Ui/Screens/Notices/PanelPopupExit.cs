@@ -15,12 +15,9 @@ public sealed class PanelPopupExit : UIPopupPanel
 
     public static PanelPopupExit Build()
     {
-        var screen = UiFactory.Popup<PanelPopupExit>();
-        var window = UiFactory.Window(screen.Transform, new Vector2(620, 340), "");
-        window.Title.Localized("NoticeType_GameQuitTitle");
+        var screen = NoticeWindow.Build<PanelPopupExit>(new Vector2(620, 340), "NoticeType_GameQuitTitle", out var window, out var info);
+        screen.m_labelInfo = info;
         var body = window.Body.Transform;
-        screen.m_labelInfo = UiFactory.Text(body, "Info", "", UiTheme.BodySize).Stretch(0, 0, 0, UiTheme.ButtonHeight + UiTheme.SpaceM);
-        screen.m_labelInfo.Overflow = TextOverflow.Shrink;
         screen.m_btnNo = UiFactory.Button(body, "No", "", ButtonStyle.Neutral).Localized("Button_No");
         screen.m_btnYes = UiFactory.Button(body, "Yes", "", ButtonStyle.Danger).Localized("Button_Yes");
         UiFactory.PlaceAtBottom(screen.m_btnNo, screen.m_btnYes, true);

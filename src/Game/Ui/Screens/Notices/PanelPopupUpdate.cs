@@ -19,11 +19,9 @@ public sealed class PanelPopupUpdate : UIPopupPanel
 
     public static PanelPopupUpdate Build()
     {
-        var screen = UiFactory.Popup<PanelPopupUpdate>();
-        var window = UiFactory.Window(screen.Transform, new Vector2(660, 380), "");
-        window.Title.Localized("Update_Title");
+        var screen = NoticeWindow.Build<PanelPopupUpdate>(new Vector2(660, 380), "Update_Title", out var window, out var message);
+        message.Localized("Update_Body");
         var body = window.Body.Transform;
-        UiFactory.Text(body, "Text", "", UiTheme.BodySize).Stretch(0, 0, 0, UiTheme.ButtonHeight + UiTheme.SpaceM).Localized("Update_Body");
         screen.m_btnClose = UiFactory.Button(body, "Close", "", ButtonStyle.Neutral).Localized("Button_Later");
         screen.m_btnUpdate = UiFactory.Button(body, "Update", "", ButtonStyle.Primary).Localized("Button_Update");
         screen.m_btnUpdate.OnClick = screen.OnClickUpdate;
