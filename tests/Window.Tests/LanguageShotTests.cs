@@ -40,6 +40,7 @@ public class LanguageShotTests
         {
             LocalizationManager.Reset();
             LocalizeUtility.Clear();
+            Runtime.Ui.Text.Fonts.ResetLanguage();
             Settings.Use(null);
             Directory.Delete(folder, recursive: true);
         }
