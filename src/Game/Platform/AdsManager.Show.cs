@@ -120,8 +120,8 @@ public sealed partial class AdsManager
     }
 
     private static void ShowNotAgreed() =>
-        UIPopupPanelManager.Instance.SetNoticePopup(LocalizeUtility.Localize("GDPR_Ad_Not_Agree"), NoticeType.None, NoticeButtonType.Ok,
-            null, null, UIPopupLevel.Top);
+        UIPopupPanelManager.Instance.SetNoticePopup(LocalizeUtility.Localize("GDPR_Ad_Not_Agree"), "", NoticeType.None, NoticeButtonType.Ok,
+            null, null, "OK", UIPopupLevel.Top);
 
     private void OnRewardedVideoRewarded()
     {

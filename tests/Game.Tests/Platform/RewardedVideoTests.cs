@@ -28,7 +28,7 @@ public class RewardedVideoTests : IDisposable
 
     private static PanelPopupGdprAdReward ConsentPopup => PrefabManager.Instance.panelPopupGdprAdReward!;
 
-    private static PanelPopupNotice? Notice => UIPopupPanelManager.Instance.OpenNotice;
+    private static PanelPopupCommon? Notice => UIPopupPanelManager.Instance.OpenNotice;
 
     private void Offer() => Ads.Show(() => m_rewards++);
 
@@ -58,7 +58,7 @@ public class RewardedVideoTests : IDisposable
 
         RequestLayerGame.Press(ConsentPopup.m_btnNotNow);
         Assert.False(Ads.IsTargetAd);
-        Assert.Equal(LocalizeUtility.Localize("GDPR_Ad_Not_Agree"), Notice?.BodyText);
+        Assert.Equal((LocalizeUtility.Localize("GDPR_Ad_Not_Agree"), ""), (Notice?.BodyText, Notice?.TitleText));
         Assert.Null(Service.Showing);
         m_run.Step(120);
         Assert.Equal(0, m_rewards);

@@ -29,14 +29,14 @@ public sealed class PanelPopupGdprAdReward : UIPopupPanel
 
         var case1 = UiFactory.Group(body, "Case1");
         screen.m_case1 = case1.SceneObject;
-        screen.m_btnNotNow = UiFactory.Button(case1.Transform, "NotNow", LocalizeUtility.Localize("GDPR_Button_NotNow"), ButtonStyle.Neutral);
-        screen.m_btnAllow = UiFactory.Button(case1.Transform, "Allow", LocalizeUtility.Localize("GDPR_Button_Allow"), ButtonStyle.Primary);
+        screen.m_btnNotNow = UiFactory.Button(case1.Transform, "NotNow", "", ButtonStyle.Neutral).Localized("GDPR_Button_NotNow");
+        screen.m_btnAllow = UiFactory.Button(case1.Transform, "Allow", "", ButtonStyle.Primary).Localized("GDPR_Button_Allow");
         UiFactory.PlaceAtBottom(screen.m_btnNotNow, screen.m_btnAllow, true);
 
         var case2 = UiFactory.Group(body, "Case2");
         screen.m_case2 = case2.SceneObject;
-        screen.m_btnRevoke = UiFactory.Button(case2.Transform, "Revoke", LocalizeUtility.Localize("GDPR_Button_Revoke"), ButtonStyle.Danger);
-        screen.m_btnKeep = UiFactory.Button(case2.Transform, "Keep", LocalizeUtility.Localize("GDPR_Button_Keep"), ButtonStyle.Primary);
+        screen.m_btnRevoke = UiFactory.Button(case2.Transform, "Revoke", "", ButtonStyle.Danger).Localized("GDPR_Button_Revoke");
+        screen.m_btnKeep = UiFactory.Button(case2.Transform, "Keep", "", ButtonStyle.Primary).Localized("GDPR_Button_Keep");
         UiFactory.PlaceAtBottom(screen.m_btnRevoke, screen.m_btnKeep, true);
 
         screen.m_btnNotNow.OnClick = () => screen.Answer(false);
@@ -55,8 +55,8 @@ public sealed class PanelPopupGdprAdReward : UIPopupPanel
     /// <summary>The reward video's own wording with the not-now and allow buttons; it keeps the close action it had.</summary>
     public void SetGDPR()
     {
-        GameObjectUtility.SafeText(m_labelTitle, LocalizeUtility.Localize("GDPR_Adreward_Title"));
-        GameObjectUtility.SafeText(m_labelMessage, LocalizeUtility.Localize("GDPR_Adreward_Body"));
+        m_labelTitle?.Localized("GDPR_Adreward_Title");
+        m_labelMessage?.Localized("GDPR_Adreward_Body");
         ShowCase(isAsk: true);
     }
 
@@ -73,8 +73,8 @@ public sealed class PanelPopupGdprAdReward : UIPopupPanel
 
     private void SetCase(string title, string message, bool isAsk, Action? onOut)
     {
-        GameObjectUtility.SafeText(m_labelTitle, LocalizeUtility.Localize(title));
-        GameObjectUtility.SafeText(m_labelMessage, LocalizeUtility.Localize(message));
+        m_labelTitle?.Localized(title);
+        m_labelMessage?.Localized(message);
         ShowCase(isAsk);
         m_onOut = onOut;
     }

@@ -14,7 +14,8 @@ public sealed partial class PanelPopupPlayTerms
     public static PanelPopupPlayTerms Build()
     {
         var screen = UiFactory.Popup<PanelPopupPlayTerms>();
-        var window = UiFactory.Window(screen.Transform, new Vector2(820, 580), LocalizeUtility.Localize("Terms_Title"));
+        var window = UiFactory.Window(screen.Transform, new Vector2(820, 580), "");
+        screen.m_title = window.Title;
         var body = window.Body.Transform;
         screen.m_body = UiFactory.Text(body, "Body", "", UiTheme.BodySize, UiTheme.TextMuted).StretchWidth(0, 60);
 
@@ -27,14 +28,14 @@ public sealed partial class PanelPopupPlayTerms
         screen.objectNone = RestNote(body, 72 + 2 * (RowHeight + 12));
 
         var bottom = new Vector2(300, UiTheme.ButtonHeight);
-        screen.btnConsentAllstart = UiFactory.Button(body, "ConsentAll", LocalizeUtility.Localize("Terms_ConsentAll"), ButtonStyle.Secondary, bottom);
+        screen.btnConsentAllstart = UiFactory.Button(body, "ConsentAll", "", ButtonStyle.Secondary, bottom).Localized("Terms_ConsentAll");
         screen.btnConsentAllstart.Background.Place(UiAnchor.Bottom, new Vector2(-160, 0), bottom);
-        screen.btnStart = UiFactory.Button(body, "Start", LocalizeUtility.Localize("Terms_Start"), ButtonStyle.Primary, bottom);
+        screen.btnStart = UiFactory.Button(body, "Start", "", ButtonStyle.Primary, bottom).Localized("Terms_Start");
         screen.btnStart.Background.Place(UiAnchor.Bottom, new Vector2(160, 0), bottom);
-        screen.objectNotStart = UiFactory.Button(body, "NotStart", LocalizeUtility.Localize("Terms_Start"), ButtonStyle.Primary, bottom);
+        screen.objectNotStart = UiFactory.Button(body, "NotStart", "", ButtonStyle.Primary, bottom).Localized("Terms_Start");
         screen.objectNotStart.Background.Place(UiAnchor.Bottom, new Vector2(160, 0), bottom);
         screen.objectNotStart.IsEnabled = false;
-        screen.btnstartCenter = UiFactory.Button(body, "StartCenter", LocalizeUtility.Localize("Terms_Start"), ButtonStyle.Primary, bottom);
+        screen.btnstartCenter = UiFactory.Button(body, "StartCenter", "", ButtonStyle.Primary, bottom).Localized("Terms_Start");
         screen.btnstartCenter.Background.Place(UiAnchor.Bottom, Vector2.Zero, bottom);
 
         screen.btnPrivacyPolicy.OnClick = () => screen.OnClickLegalBox(screen.objectPrivacyPolicyCheckOn);
@@ -54,7 +55,7 @@ public sealed partial class PanelPopupPlayTerms
     private static (GameButton Row, SceneObject Tick) CheckRow(Transform parent, string name, string term, float top)
     {
         var size = new Vector2(RowWidth, RowHeight);
-        var row = UiFactory.Button(parent, name, LocalizeUtility.Localize(term), ButtonStyle.Neutral, size);
+        var row = UiFactory.Button(parent, name, "", ButtonStyle.Neutral, size);
         row.Background.Place(UiAnchor.Top, new Vector2(0, top), size);
         row.Background.Colour = UiTheme.SurfaceSunken;
         row.Button.Look = UiTheme.Look(ButtonStyle.Neutral) with { Normal = UiTheme.SurfaceSunken, PressedScale = 0.985f };
@@ -64,6 +65,7 @@ public sealed partial class PanelPopupPlayTerms
         caption.Weight = FontWeight.Regular;
         caption.Colour = UiTheme.TextPrimary;
         caption.Stretch(RowHeight + UiTheme.SpaceS, 0, UiTheme.SpaceM, 0);
+        caption.Localized(term);
 
         const float box = 38f;
         var frame = UiFactory.Add<Sprite>(row.Transform, "Box").Place(UiAnchor.Left, new Vector2(UiTheme.SpaceM, 0), new Vector2(box));
@@ -82,7 +84,7 @@ public sealed partial class PanelPopupPlayTerms
     private static GameButton Link(GameButton row)
     {
         var size = new Vector2(LinkWidth, RowHeight - 14);
-        var link = UiFactory.Button(row.Transform, "Link", LocalizeUtility.Localize("Terms_View"), ButtonStyle.Secondary, size, "document");
+        var link = UiFactory.Button(row.Transform, "Link", "", ButtonStyle.Secondary, size, "document").Localized("Terms_View");
         link.Background.Place(UiAnchor.Right, new Vector2(-UiTheme.SpaceS, 0), size);
         // Over the row it sits on, caption and icon over its own background.
         link.Background.Depth = UiTheme.ContentDepth + 3;
@@ -102,8 +104,8 @@ public sealed partial class PanelPopupPlayTerms
         note.CornerRadius = UiTheme.RadiusM;
         note.Depth = UiTheme.ContentDepth;
         UiFactory.Icon(note.Transform, "Icon", "info", 34).Place(UiAnchor.Left, new Vector2(UiTheme.SpaceM, 0), new Vector2(34));
-        var text = UiFactory.Text(note.Transform, "Text", LocalizeUtility.Localize("Terms_RestNote"), UiTheme.LabelSize, UiTheme.TextMuted,
-            alignment: TextAnchor.Left).Stretch(RowHeight + UiTheme.SpaceS, 0, UiTheme.SpaceM, 0);
+        var text = UiFactory.Text(note.Transform, "Text", "", UiTheme.LabelSize, UiTheme.TextMuted, alignment: TextAnchor.Left)
+            .Stretch(RowHeight + UiTheme.SpaceS, 0, UiTheme.SpaceM, 0).Localized("Terms_RestNote");
         text.Overflow = TextOverflow.Shrink;
         return note.SceneObject;
     }

@@ -35,6 +35,7 @@ public sealed partial class PanelPopupPlayTerms : UIPopupPanel
     public GameButton? btnConsentAllstart;
     public GameButton? btnstartCenter;
 
+    private Label? m_title;
     private Label? m_body;
     private PopupType m_popupType;
     private Action? m_onStart;
@@ -52,7 +53,13 @@ public sealed partial class PanelPopupPlayTerms : UIPopupPanel
         m_popupType = popupType;
         m_onStart = onStart;
         pushConfigLevel = null;
-        GameObjectUtility.SafeText(m_body, LocalizeUtility.Localize(popupType == PopupType.Reconfirm ? "Terms_BodyReconfirm" : "Terms_Body"));
+        m_title?.Localized(popupType switch
+        {
+            PopupType.GDPR or PopupType.None => "Terms_TitleConsent",
+            PopupType.Reconfirm => "Terms_TitleAge",
+            _ => "Terms_Title",
+        });
+        m_body?.Localized(popupType == PopupType.Reconfirm ? "Terms_BodyReconfirm" : "Terms_Intro");
 
         SetTick(objectConfirm16CheckOn, false);
         bool isReconfirm = popupType == PopupType.Reconfirm;

@@ -59,7 +59,7 @@ public sealed class PanelPopupPpTos : UIPopupPanel
         screen.m_labelOriginal.Text = LocalizeUtility.Localize("TOSPopupNoText");
         screen.m_listLabel.Add(screen.m_labelOriginal);
 
-        screen.btnStart = UiFactory.Button(body, "Close", LocalizeUtility.Localize("TOSPopupClose"), ButtonStyle.Primary);
+        screen.btnStart = UiFactory.Button(body, "Close", "", ButtonStyle.Primary).Localized("TOSPopupClose");
         screen.btnStart.Background.Place(UiAnchor.Bottom, Vector2.Zero, UiTheme.ButtonSize);
         screen.btnStart.OnClick = () => screen.OutNow(false);
         return screen;
@@ -73,11 +73,11 @@ public sealed class PanelPopupPpTos : UIPopupPanel
     {
         (string title, string address) = m_textType switch
         {
-            TextType.TermsOfService => (LocalizeUtility.Localize("TOSPopupTitleTOS"), GDPRManager.Instance.GetTOSText()),
-            TextType.PrivacyPolicy => (LocalizeUtility.Localize("TOSPopupTitlePP"), GDPRManager.Instance.GetPPText()),
+            TextType.TermsOfService => ("TOSPopupTitleTOS", GDPRManager.Instance.GetTOSText()),
+            TextType.PrivacyPolicy => ("TOSPopupTitlePP", GDPRManager.Instance.GetPPText()),
             _ => ("", ""),
         };
-        GameObjectUtility.SafeText(m_labelTitle, title);
+        m_labelTitle?.Localized(title);
         StopAllRoutines();
         StartRoutine(Download(address.Trim()));
     }

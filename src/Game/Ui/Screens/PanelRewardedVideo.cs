@@ -47,15 +47,15 @@ public sealed class PanelRewardedVideo : UIPopupPanel
         ground.Depth = UiTheme.ContentDepth;
         UiFactory.Icon(video, "Bow", GameIcons.Bow, 150).Place(UiAnchor.Centre, new Vector2(-120, -50), new Vector2(150));
         UiFactory.Icon(video, "Deer", GameIcons.Deer, 170).Place(UiAnchor.Centre, new Vector2(140, -40), new Vector2(170));
-        var pitch = UiFactory.Text(video, "Pitch", LocalizeUtility.Localize("Ad_Video_Pitch"), UiTheme.HeadingSize, UiTheme.TextPrimary, FontWeight.Bold)
-            .Place(UiAnchor.Bottom, new Vector2(0, -50), new Vector2(760, 56));
+        var pitch = UiFactory.Text(video, "Pitch", "", UiTheme.HeadingSize, UiTheme.TextPrimary, FontWeight.Bold)
+            .Place(UiAnchor.Bottom, new Vector2(0, -50), new Vector2(760, 56)).Localized("Ad_Video_Pitch");
         pitch.ShadowColour = UiTheme.Shadow;
         pitch.Depth = UiTheme.ContentDepth + 2;
 
         var tag = UiFactory.Add<Sprite>(root, "Tag").Place(UiAnchor.TopLeft, new Vector2(UiTheme.SpaceL, UiTheme.SpaceL), new Vector2(150, 40));
         tag.Colour = UiTheme.Coin;
         tag.CornerRadius = UiTheme.RadiusS;
-        UiFactory.Text(tag.Transform, "Text", LocalizeUtility.Localize("Ad_Video_Tag"), UiTheme.CaptionSize, UiTheme.TextOnPrimary, FontWeight.Bold);
+        UiFactory.Text(tag.Transform, "Text", "", UiTheme.CaptionSize, UiTheme.TextOnPrimary, FontWeight.Bold).Localized("Ad_Video_Tag");
 
         screen.CloseButton = UiFactory.Button(root, "Close", "", ButtonStyle.Neutral, new Vector2(64, 64), "close");
         screen.CloseButton.Background.Place(UiAnchor.TopRight, new Vector2(-UiTheme.SpaceL, UiTheme.SpaceL), new Vector2(64, 64));
@@ -65,7 +65,7 @@ public sealed class PanelRewardedVideo : UIPopupPanel
             .Place(UiAnchor.Bottom, new Vector2(0, -112), new Vector2(820, 40));
         screen.m_progress = UiFactory.Bar(root, "Progress", UiTheme.Accent, 14);
         screen.m_progress.Place(UiAnchor.Bottom, new Vector2(0, -88), new Vector2(820, 14));
-        screen.m_continue = UiFactory.Button(root, "Continue", LocalizeUtility.Localize("Ad_Video_Continue"), ButtonStyle.Primary);
+        screen.m_continue = UiFactory.Button(root, "Continue", "", ButtonStyle.Primary).Localized("Ad_Video_Continue");
         screen.m_continue.Background.Place(UiAnchor.Bottom, new Vector2(0, -UiTheme.SpaceL), UiTheme.ButtonSize);
         screen.m_continue.OnClick = screen.Close;
         return screen;

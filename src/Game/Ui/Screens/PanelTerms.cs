@@ -17,16 +17,17 @@ public sealed class PanelTerms : UIPopupPanel
     public static PanelTerms Build()
     {
         var screen = UiFactory.Popup<PanelTerms>();
-        var window = UiFactory.Window(screen.Transform, new Vector2(720, 400), LocalizeUtility.Localize("Terms_Title"));
+        var window = UiFactory.Window(screen.Transform, new Vector2(720, 400), "");
+        window.Title.Localized("Terms_Title");
         var body = window.Body.Transform;
-        UiFactory.Text(body, "Body", LocalizeUtility.Localize("Terms_PanelBody"), UiTheme.BodySize, UiTheme.TextMuted)
-            .Stretch(0, 0, 0, 2 * UiTheme.ButtonHeight + 2 * UiTheme.SpaceM);
+        UiFactory.Text(body, "Body", "", UiTheme.BodySize, UiTheme.TextMuted)
+            .Stretch(0, 0, 0, 2 * UiTheme.ButtonHeight + 2 * UiTheme.SpaceM).Localized("Terms_Body");
         var link = new Vector2(300, UiTheme.ButtonHeight);
-        screen.m_btnTerms1 = UiFactory.Button(body, "Terms1", LocalizeUtility.Localize("Terms_TermsOfServiceLink"), ButtonStyle.Neutral, link, "document");
+        screen.m_btnTerms1 = UiFactory.Button(body, "Terms1", "", ButtonStyle.Neutral, link, "document").Localized("Terms_TermsOfServiceLink");
         screen.m_btnTerms1.Background.Place(UiAnchor.Bottom, new Vector2(-160, -(UiTheme.ButtonHeight + UiTheme.SpaceM)), link);
-        screen.m_btnTerms2 = UiFactory.Button(body, "Terms2", LocalizeUtility.Localize("Terms_PrivacyPolicyLink"), ButtonStyle.Neutral, link, "document");
+        screen.m_btnTerms2 = UiFactory.Button(body, "Terms2", "", ButtonStyle.Neutral, link, "document").Localized("Terms_PrivacyPolicyLink");
         screen.m_btnTerms2.Background.Place(UiAnchor.Bottom, new Vector2(160, -(UiTheme.ButtonHeight + UiTheme.SpaceM)), link);
-        screen.m_btnStart = UiFactory.Button(body, "Start", LocalizeUtility.Localize("Terms_Start"));
+        screen.m_btnStart = UiFactory.Button(body, "Start", "").Localized("Terms_Start");
         screen.m_btnStart.Background.Place(UiAnchor.Bottom, Vector2.Zero, UiTheme.ButtonSize);
         screen.m_btnStart.OnClick = screen.OnClickStart;
         screen.m_btnTerms1.OnClick = () => GDPRManager.OpenLegalPage(GDPRManager.Instance.GetTOSHtml());

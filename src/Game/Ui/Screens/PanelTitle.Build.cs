@@ -30,14 +30,14 @@ public sealed partial class PanelTitle
             line.Depth = 1;
         }
 
-        var title = UiFactory.Text(band.Transform, "Title", LocalizeUtility.Localize("Title_Name"), UiTheme.DisplaySize, UiTheme.TextPrimary, FontWeight.Bold)
-            .StretchWidth(0, 110, 52);
+        var title = UiFactory.Text(band.Transform, "Title", "", UiTheme.DisplaySize, UiTheme.TextPrimary, FontWeight.Bold)
+            .StretchWidth(0, 110, 52).Localized("Title_Name");
         title.OutlineColour = UiTheme.Darker(UiTheme.Accent, 0.45f);
         title.OutlineWidth = 2.5f;
         title.ShadowColour = UiTheme.Shadow;
         title.ShadowOffset = new Vector2(0, 5);
-        var subtitle = UiFactory.Text(band.Transform, "Subtitle", LocalizeUtility.Localize("Title_Tagline"), UiTheme.HeadingSize, UiTheme.Coin)
-            .StretchWidth(0, 40, 160);
+        var subtitle = UiFactory.Text(band.Transform, "Subtitle", "", UiTheme.HeadingSize, UiTheme.Coin)
+            .StretchWidth(0, 40, 160).Localized("Title_Tagline");
         subtitle.ShadowColour = UiTheme.Shadow;
 
         var emblem = UiFactory.Add<Sprite>(band.Transform, "Emblem").Place(UiAnchor.Top, UiAnchor.Centre, Vector2.Zero, new Vector2(92));
@@ -63,7 +63,7 @@ public sealed partial class PanelTitle
         screen.m_LoadingResource = bar;
 
         var promptSize = new Vector2(380, UiTheme.ButtonHeight);
-        screen.m_btnTouchStart = UiFactory.Button(root, "TouchStart", LocalizeUtility.Localize("Title_TouchToStart"), ButtonStyle.Primary, promptSize, "play");
+        screen.m_btnTouchStart = UiFactory.Button(root, "TouchStart", "", ButtonStyle.Primary, promptSize, "play").Localized("Title_TouchToStart");
         screen.m_btnTouchStart.Background.Place(UiAnchor.Bottom, new Vector2(0, -150), promptSize);
         screen.m_btnTouchStart.OnClick = screen.OnClickTouchStart;
         screen.m_btnTouchStart.SceneObject.SetActive(false);

@@ -27,6 +27,7 @@ public sealed partial class PanelTitle : UIPopupPanel
     private State m_state = State.None;
     private bool m_isStart;
     private string m_szLoadingTip = "";
+    private string? m_tipTerm;
     private Routine? m_dotRoutine;
     private Action? m_onProgressComplete;
 
@@ -58,7 +59,10 @@ public sealed partial class PanelTitle : UIPopupPanel
         StopAllRoutines();
         m_dotRoutine = null;
         StartRoutine(TitleSoundEvent());
+        LocalizeUtility.ObserveLocalizeEvent(this, true, ReadTip);
     }
+
+    protected override void OnOut(bool isCloseAll) => LocalizeUtility.ObserveLocalizeEvent(this, false, null);
 
     /// <summary>Shows the loading text of a start-up state with fresh dots; Complete starts the one-second start.</summary>
     public void PlayState(State state)
@@ -123,8 +127,19 @@ public sealed partial class PanelTitle : UIPopupPanel
 
     private void OnClickTouchStart() => m_isStart = true;
 
-    // Texts that bring their own dots are cut back to their words: the dots run by themselves.
-    private void SetLoadingTip(string term) => m_szLoadingTip = LocalizeUtility.Localize(term).TrimEnd('.', '\u2026', ' ');
+    private void SetLoadingTip(string term)
+    {
+        m_tipTerm = term;
+        ReadTip();
+    }
+
+    // Texts that bring their own dots are cut back to their words: the dots run by themselves. A language change reads
+    // the text again; the running dots pick it up at their next write.
+    private void ReadTip()
+    {
+        if (m_tipTerm is not null)
+            m_szLoadingTip = LocalizeUtility.Localize(m_tipTerm).TrimEnd('.', '\u2026', ' ');
+    }
 
     private void RestartDots()
     {
