@@ -23,6 +23,8 @@ public class TitleRoadTests
         game.Touch(game.Terms.btnTermsOfService);
         game.Touch(game.Terms.btnStart);
         game.StepUntil(() => game.Phase == CommonDefine.Phase.Main, "the lobby phase");
+        // Night pushes were left unticked: the title sends that choice once the login is through.
+        game.StepUntil(() => game.StoredPlayer().PushConfigLevel == Vendrel.Shared.EPushConfigLevel.NightPushOff, "the push choice on the server");
 
         long pid = AccountManager.Instance.PID;
         Assert.True(pid > 0);

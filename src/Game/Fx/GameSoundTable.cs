@@ -24,10 +24,8 @@ public static class GameSoundTable
         (SoundTypes.BowHitStone, "impact/stone_01"),
         (SoundTypes.BowHitTree, "impact/wood_01"),
         (SoundTypes.BowHitLand, "impact/dirt_01"),
-        (SoundTypes.ComHitCritical, "impact/flesh_03"),
         (SoundTypes.HitCloseRange, "impact/flesh_01"),
         (SoundTypes.HitLongRange, "impact/flesh_02"),
-        (SoundTypes.PlayerStartIntro, "bow/release_02"),
     };
 
     private static readonly (UISoundType Type, string Name)[] s_Ui =

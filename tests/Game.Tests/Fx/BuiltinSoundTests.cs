@@ -14,9 +14,11 @@ public class BuiltinSoundTests : IDisposable
         Assert.Equal((int)CommonDefine.SoundTypes.Max, audio.m_listInGameAudioClip.Count);
         Assert.Equal((int)CommonDefine.UISoundType.Max, audio.m_listUIAudioClip.Count);
         var shipped = audio.m_listInGameAudioClip.Concat(audio.m_listUIAudioClip).OfType<AudioClip>().ToList();
-        Assert.Equal(34, shipped.Count);
+        Assert.Equal(32, shipped.Count);
         Assert.All(shipped, clip => Assert.True(clip.LengthSeconds > 0.01f && clip.Encoded is { Length: > 0 }, clip.Name));
-        Assert.Null(audio.m_listInGameAudioClip[(int)CommonDefine.SoundTypes.BowReadyHold]);
+        // Kinds without a fitting sound in the set stay silent.
+        Assert.All(new[] { CommonDefine.SoundTypes.BowReadyHold, CommonDefine.SoundTypes.BowReload, CommonDefine.SoundTypes.PlayerStartIntro },
+            type => Assert.Null(audio.m_listInGameAudioClip[(int)type]));
     }
 
     [Fact]

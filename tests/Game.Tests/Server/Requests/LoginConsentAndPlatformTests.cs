@@ -54,6 +54,25 @@ public class LoginConsentAndPlatformTests : IDisposable
         Assert.Equal(2, Logins);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheAgeAnswerOfTheConsentPopupRidesOnTheLogin(bool consentAll, bool ageTicked)
+    {
+        SetCommonConfig("GDPRCountryCodes;ALL");
+        m_game.Requests.SendConnect(s_Server);
+        Client.Join();
+        if (consentAll)
+            RequestLayerGame.Press(Terms.btnConsentAllstart);
+        else
+        {
+            if (ageTicked)
+                RequestLayerGame.Press(Terms.btnConfirm16);
+            RequestLayerGame.AgreeToTerms(Terms);
+        }
+        Assert.True(Client.Sent.OfType<CLoginReq>().Single().LoginInfo!.IsUnder16);
+    }
+
     [Fact]
     public void AGamesPlatformThatNeverAnswersDoesNotHoldTheLoginBack()
     {
