@@ -101,7 +101,7 @@ public class SoloMatchRoadTests
         await using var game = await TitleRoadGame.StartAsync(tutorialStep: ETutorialStep.None);
         game.StepUntil(() => game.Phase == Phase.InGame || game.Terms.SceneObject.ActiveSelf, "the terms or the first hunt");
         if (game.Terms.SceneObject.ActiveSelf)
-            TitleRoadGame.Press(game.Terms.StartButton);
+            TitleRoadGame.Press(game.Terms.btnConsentAllstart);
         game.StepUntil(() => game.Phase == Phase.InGame, "the first solo hunt");
         game.StepUntil(() => PlayerManager.Instance.m_RemainTime != default, "the field start");
         var screen = PrefabManager.Instance.panelInGame!;

@@ -56,9 +56,4 @@ public sealed partial class RoundManager
 
     /// <summary>Shows or hides the loaded ground.</summary>
     public void SetVisbleRoundObject(bool isVisible) => m_isVisibleRoundObject = isVisible;
-
-    /// <summary>Starts the ground's music and ambience.</summary>
-    public void PlayRoundBGM(bool bgmOn)
-    {
-    }
 }

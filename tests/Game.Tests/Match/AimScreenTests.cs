@@ -113,7 +113,7 @@ public sealed class AimScreenTests : IDisposable
         Up();
 
         Assert.Equal(new[] { ShotSteps.Ready, ShotSteps.None }, m_steps);
-        Assert.Contains(AudioManager.Instance.FieldSoundLog, s => s.Type == CommonDefine.SoundTypes.BowShotCancel);
+        Assert.Contains(CommonDefine.SoundTypes.BowShotCancel, m_run.Sounds.InGame);
     }
 
     [Fact]

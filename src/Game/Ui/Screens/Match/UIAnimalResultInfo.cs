@@ -59,12 +59,12 @@ public sealed class UIAnimalResultInfo : Behaviour
     public void PlayPointDirect(float endTime)
     {
         AudioManager.Instance.PlaySound(CommonDefine.UISoundType.ResultCountPoint, true);
-        UtilCoroutine.PlayCoroutine(ref m_pointRoutine, CountPoint(endTime), this);
+        UtilCoroutine.PlayCoroutine(ref m_pointRoutine, UIUtility.LabelAnim(m_labelPoint, 0f, endTime, 0, m_Score, true, EndPointDirect), this);
     }
 
     public void EndPointDirect()
     {
-        AudioManager.Instance.StopPlaySound(CommonDefine.UISoundType.ResultCountPoint);
+        AudioManager.Instance.PlaySoundChangeLoop(CommonDefine.UISoundType.ResultCountPoint);
         GameObjectUtility.SafeText(m_labelPoint, UIUtility.GetNumberChange(m_Score));
     }
 
@@ -80,19 +80,6 @@ public sealed class UIAnimalResultInfo : Behaviour
         UtilCoroutine.ClearCoroutine(ref m_furRoutine, this);
         EndPointDirect();
         EndFurDirect();
-    }
-
-    private IEnumerator CountPoint(float endTime)
-    {
-        double start = TimeHelper.time;
-        while (endTime > 0 && TimeHelper.time - start < endTime)
-        {
-            float t = (float)((TimeHelper.time - start) / endTime);
-            GameObjectUtility.SafeText(m_labelPoint, UIUtility.GetNumberChange((int)(m_Score * t)));
-            yield return null;
-        }
-        m_pointRoutine = null;
-        EndPointDirect();
     }
 
     private IEnumerator FillFur(float endTime)
