@@ -1,0 +1,25 @@
+using Runtime.Assets.Components;
+
+/// <summary>
+/// The game's part of the registry of what stored data may create: its data components, with the fields data may
+/// set. Stored data naming any other class or field is skipped and reported.
+/// </summary>
+public static class GameComponentTypes
+{
+    private static bool s_registered;
+
+    /// <summary>Registers the game's types once; every path that opens bundles calls it first.</summary>
+    public static void Ensure()
+    {
+        if (s_registered)
+            return;
+        s_registered = true;
+        ComponentRegistry.RegisterAssetType<UIAtlas>();
+        ComponentRegistry.Register<AssetBundleEtcData>().WithFields(nameof(AssetBundleEtcData.objLists), nameof(AssetBundleEtcData.ScriptData),
+            nameof(AssetBundleEtcData.objAttached));
+        ComponentRegistry.Register<AssetBundleAttachedData>().WithFields(nameof(AssetBundleAttachedData.objAttached));
+        ComponentRegistry.Register<AssetBundleStringData>().WithFields(nameof(AssetBundleStringData.m_stringData));
+        ComponentRegistry.Register<AssetBundleNamedStringData>().WithFields(nameof(AssetBundleNamedStringData.m_strName),
+            nameof(AssetBundleNamedStringData.m_stringData));
+    }
+}
