@@ -131,7 +131,7 @@ public class StoredComponentTests : IDisposable
             });
         var probe = target.GetComponent<StoredComponentProbe>()!;
         Assert.Null(probe.Icon);
-        Assert.Equal([texture], probe.Textures!);
+        Assert.Equal([texture, null], probe.Textures!);
         Assert.Equal([("later too", "Textures", 2), ("later", "Icon", 0)], pending.Select(p => (p.AssetName, p.FieldName, p.Number)));
         Assert.Same(probe.Textures, pending[0].Holder);
         Assert.Same(probe, pending[1].Holder);

@@ -120,7 +120,7 @@ public static class AssetIOUtil
         {
             FindAsset = (name, type) => attached.TryGetValue(name, out object? found) && type.IsInstanceOfType(found) ? found : null,
             IsPostLoaded = IsPostLoadingKind,
-            Pending = pending => postLoads?.Add(new PostLoadingAssetInfo
+            Pending = postLoads is null ? null : pending => postLoads.Add(new PostLoadingAssetInfo
             {
                 asset_type = pending.AssetType,
                 asset_name = pending.AssetName,

@@ -102,8 +102,11 @@ public static class ComponentValueReader
                 continue;
             if (value is string name && IsPending(element, context))
             {
-                // The element goes where it would have been appended.
-                context.Pending?.Invoke(new PendingAsset(element, name, list, field, list.Count + 1));
+                // An empty slot holds the element's place, so the elements after it keep theirs when it arrives.
+                if (context.Pending is null)
+                    continue;
+                list.Add(null);
+                context.Pending(new PendingAsset(element, name, list, field, list.Count));
                 continue;
             }
 
