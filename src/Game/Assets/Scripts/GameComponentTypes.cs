@@ -21,5 +21,9 @@ public static class GameComponentTypes
         ComponentRegistry.Register<AssetBundleStringData>().WithFields(nameof(AssetBundleStringData.m_stringData));
         ComponentRegistry.Register<AssetBundleNamedStringData>().WithFields(nameof(AssetBundleNamedStringData.m_strName),
             nameof(AssetBundleNamedStringData.m_stringData));
+        ComponentRegistry.Register<BaseAnimal>().WithFields(nameof(BaseAnimal.m_Renderer), nameof(BaseAnimal.m_DetectRange),
+            nameof(BaseAnimal.m_DissolveTime), nameof(BaseAnimal.m_listAnimalSound), nameof(BaseAnimal.m_NavMeshAgent),
+            nameof(BaseAnimal.m_IdleWalkSpeed), nameof(BaseAnimal.m_ExcapeHurtSpeed), nameof(BaseAnimal.m_ExcapeWalkSpeed),
+            nameof(BaseAnimal.m_ExcapeRunSpeed), nameof(BaseAnimal.MaxColliderTriangles));
     }
 }
