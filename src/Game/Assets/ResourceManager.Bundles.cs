@@ -25,7 +25,14 @@ public static partial class ResourceManager
             return;
         }
 
-        if (m_AssetBundleLoadObject.TryGetValue(name, out var record))
+        // A kept template that has gone (its run ended, its bundle was unloaded) is asked for again.
+        if (m_AssetBundleLoadObject.TryGetValue(name, out var record) && record is { m_isDefault: false, m_Obj: SceneObject kept } && !kept.IsAlive())
+        {
+            m_AssetBundleLoadObject.Remove(name);
+            record = null;
+        }
+
+        if (record is not null)
         {
             record.m_CallBack = Combine(record.m_CallBack, callback);
             if (!record.m_isDefault)

@@ -1,4 +1,5 @@
 using Runtime.Rendering;
+using Runtime.Scene;
 using AssetCallback = System.Action<bool, string, AssetEnum, object?>;
 
 /// <summary>
@@ -23,7 +24,13 @@ public static partial class ResourceManager
         if (string.IsNullOrEmpty(path))
             return null;
         if (m_LoadObjects.TryGetValue(path, out object? known))
-            return known;
+        {
+            // A kept template that has gone (its run ended) is built again.
+            if (known is not SceneObject template || template.IsAlive())
+                return known;
+            m_LoadObjects.Remove(path);
+        }
+
         object? loaded = BuiltinResourceFolder.Load(path);
         if (loaded is not null && save)
             m_LoadObjects[path] = loaded;
@@ -31,7 +38,11 @@ public static partial class ResourceManager
     }
 
     /// <summary>Registers a built-in resource made by code (an animator controller) under its path.</summary>
-    public static void RegisterBuiltin(string path, object resource) => BuiltinResourceFolder.Register(path, resource);
+    public static void RegisterBuiltin(string path, object resource)
+    {
+        BuiltinResourceFolder.Register(path, resource);
+        m_LoadObjects.Remove(path);
+    }
 
     /// <summary>Forgets the kept built-in resources and every request record; run at logout.</summary>
     public static void Clear()

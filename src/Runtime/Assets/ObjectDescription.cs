@@ -51,11 +51,8 @@ public sealed class ObjectDescription
     /// <summary>Builds the object, its children and their components in the scene being built or the active one.</summary>
     public SceneObject Build(IAssetSource? assets = null) => DescriptionBuilder.Build([this], assets)[0];
 
-    /// <summary>
-    /// A new copy of a template built from a description: rebuilt from it, with the original's root pose and active
-    /// state, and its renderers sharing the original's materials. Null when the object came from no description.
-    /// </summary>
-    public static SceneObject? Instantiate(SceneObject? template) => Templates.Copy(template);
+    /// <summary>An active copy of a template built from a description (<see cref="Templates.Instantiate(SceneObject, bool)"/>).</summary>
+    public static SceneObject? Instantiate(SceneObject? template) => Templates.Instantiate(template);
 
     internal void ApplyOwn(SceneObject target)
     {

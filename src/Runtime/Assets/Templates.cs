@@ -28,11 +28,12 @@ public static class Templates
     }
 
     /// <summary>
-    /// A copy of a template: built again from its description (or builder), with the original's root pose and active
-    /// state; its renderers share the original's materials, so a texture set on the original shows on every copy.
-    /// Components added to the original after it was built are not copied. Null for an object made otherwise.
+    /// A copy of a template (kept inactive, as templates are), active unless asked otherwise: built again from its
+    /// description (or builder), with the original's root pose; its renderers share the original's materials, so a
+    /// texture set on the original shows on every copy. Components added to the original after it was built are not
+    /// copied. Null for an object made otherwise.
     /// </summary>
-    public static SceneObject? Copy(SceneObject? original)
+    public static SceneObject? Instantiate(SceneObject? original, bool active = true)
     {
         var source = original?.GetComponent<TemplateSource>();
         SceneObject? copy = source switch
@@ -54,7 +55,7 @@ public static class Templates
         copy.Transform.LocalRotation = original.Transform.LocalRotation;
         copy.Transform.LocalScale = original.Transform.LocalScale;
         ShareMaterials(original, copy);
-        copy.SetActive(original.ActiveSelf);
+        copy.SetActive(active);
         return copy;
     }
 

@@ -154,7 +154,7 @@ public class StoredComponentTests : IDisposable
 
         var renderer = template.Transform.GetChild(0).SceneObject.AddComponent<MeshRenderer>();
         template.Transform.LocalPosition = new Vector3(5, 0, 5);
-        var copy = Templates.Copy(template)!;
+        var copy = Templates.Instantiate(template)!;
         Assert.True(copy.ActiveSelf);
         Assert.Equal(new Vector3(5, 0, 5), copy.Transform.LocalPosition);
         Assert.Equal(0.25f, copy.Transform.GetChild(0).SceneObject.GetComponent<Collider>()!.Radius);

@@ -64,7 +64,7 @@ public class StoredSceneTests : IDisposable
         Assert.Contains(shapes, c => c.SceneObject.Tag == "Heart");
         Assert.All(shapes, c => Assert.Equal(8, c.SceneObject.Layer));
 
-        var copy = Templates.Copy(elk)!;
+        var copy = Templates.Instantiate(elk)!;
         Assert.Same(own, Hierarchy.ComponentsUnder<SkinnedMeshRenderer>(copy).Single().SharedMaterials[0]);
         Assert.Equal(shapes.Count, Hierarchy.ComponentsUnder<Collider>(copy).Count());
     }

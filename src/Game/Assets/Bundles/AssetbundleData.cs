@@ -59,7 +59,7 @@ public class AssetbundleData
         if (dicScriptedObject.TryGetValue(res_name, out var known))
             return known ?? origin_asset;
         template.SetActive(false);
-        var copy = Templates.Copy(template);
+        var copy = Templates.Instantiate(template, active: false);
         if (copy is not null && AssetIOUtil.CheckScriptData(null, copy))
         {
             copy.Name = template.Name;

@@ -114,30 +114,29 @@ public sealed partial class loaderAnimal : loaderBase
 
     private void Serve(loadDataAnimal request, SceneObject template, int arg)
     {
-        SceneObject? copy = Templates.Copy(template);
+        bool prepared = IsPrepared(request.targetName, request.skinName);
+        SceneObject? copy = Templates.Instantiate(template, active: prepared);
         if (copy is null)
             return;
-        if (IsPrepared(request.targetName, request.skinName))
+        if (prepared)
         {
             DropData(copy);
-            copy.SetActive(true);
             Invoke(request, copy, arg);
             return;
         }
 
         // This copy becomes the prepared template of the pair.
         copy.Transform.SetParent(m_templateParent(), keepWorld: false);
-        copy.SetActive(false);
-        var prepared = new loadTexData();
-        prepared.SetData(request.targetName, request.skinName, copy, copy.GetComponent<AssetBundleEtcData>());
+        var data = new loadTexData();
+        data.SetData(request.targetName, request.skinName, copy, copy.GetComponent<AssetBundleEtcData>());
         DropData(copy);
-        m_listTextureLoading.Add(prepared);
+        m_listTextureLoading.Add(data);
         if (request.callbacks is not null)
             Invoke(request, ActiveCopy(copy), arg);
-        if (prepared.listToLoad.Count == 0)
-            Complete(prepared);
+        if (data.listToLoad.Count == 0)
+            Complete(data);
         else
-            prepared.Execute(OnCompleteLoadTex);
+            data.Execute(OnCompleteLoadTex);
     }
 
     private void OnCompleteLoadTex(bool is_default, string name, AssetEnum type, object? obj)
@@ -181,7 +180,7 @@ public sealed partial class loaderAnimal : loaderBase
 
     private static SceneObject? ActiveCopy(SceneObject template)
     {
-        var copy = Templates.Copy(template);
+        var copy = Templates.Instantiate(template, active: false);
         if (copy is null)
             return null;
         DropData(copy);
