@@ -25,5 +25,16 @@ public static class GameComponentTypes
             nameof(BaseAnimal.m_DissolveTime), nameof(BaseAnimal.m_listAnimalSound), nameof(BaseAnimal.m_NavMeshAgent),
             nameof(BaseAnimal.m_IdleWalkSpeed), nameof(BaseAnimal.m_ExcapeHurtSpeed), nameof(BaseAnimal.m_ExcapeWalkSpeed),
             nameof(BaseAnimal.m_ExcapeRunSpeed), nameof(BaseAnimal.MaxColliderTriangles));
+
+        // The anchors of a hunting ground's preset, as the field reads them.
+        ComponentRegistry.Register<BasePreset>().WithFields(nameof(BasePreset.MoveAbleX), nameof(BasePreset.SpawnPoint),
+            nameof(BasePreset.StartPoint), nameof(BasePreset.CourseParent), nameof(BasePreset.SpawnParent), nameof(BasePreset.ObjectParent));
+        ComponentRegistry.RegisterRecord<IdleZoneInfo>().WithFields(nameof(IdleZoneInfo.IdlePoint), nameof(IdleZoneInfo.IdlePlayTime),
+            nameof(IdleZoneInfo.m_IdleBound));
+        ComponentRegistry.RegisterRecord<IdleWalkBoundInfo>().WithFields(nameof(IdleWalkBoundInfo.IdlwWalkBounds), nameof(IdleWalkBoundInfo.IdleWalkTime));
+        ComponentRegistry.Register<CourseObject>().WithFields(nameof(CourseObject.m_listCoursePos), nameof(CourseObject.m_listIdleZone),
+            nameof(CourseObject.m_listFixCourseZone));
+        ComponentRegistry.Register<SpawnInfo>().WithFields(nameof(SpawnInfo.m_isTutorial), nameof(SpawnInfo.m_IdleWalkTime),
+            nameof(SpawnInfo.m_WalkBounds), nameof(SpawnInfo.m_listWalkIdles));
     }
 }

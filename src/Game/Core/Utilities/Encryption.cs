@@ -1,11 +1,17 @@
 using System.IO.Compression;
 using System.Text;
 
-/// <summary>Unpacks the zip-in-Base64 and raw zip payloads (script data, localisation file): the first entry only.</summary>
+/// <summary>Packs and unpacks the zip-in-Base64 and raw zip payloads (script data, localisation file): the first entry only.</summary>
 public static class Encryption
 {
-    /// <summary>The first entry's bytes; null for empty input or an archive without entries. A corrupt archive throws.</summary>
-    public static byte[]? UnzipDataOneFile(byte[]? bytes)
+    /// <summary>The most an entry may unpack to: downloaded payloads cannot make the client allocate more.</summary>
+    public const int MaxUnzippedBytes = 16 << 20;
+
+    /// <summary>
+    /// The first entry's bytes; null for empty input or an archive without entries. A corrupt archive, or an entry that
+    /// unpacks past <paramref name="maxBytes"/>, throws <see cref="InvalidDataException"/>.
+    /// </summary>
+    public static byte[]? UnzipDataOneFile(byte[]? bytes, int maxBytes = MaxUnzippedBytes)
     {
         if (bytes is null || bytes.Length == 0)
             return null;
@@ -13,9 +19,21 @@ public static class Encryption
         using var archive = new ZipArchive(input, ZipArchiveMode.Read);
         if (archive.Entries.Count == 0)
             return null;
-        using var entry = archive.Entries[0].Open();
+        var first = archive.Entries[0];
+        if (first.Length > maxBytes)
+            throw new InvalidDataException($"the archive's entry unpacks to more than {maxBytes} bytes");
+        using var entry = first.Open();
         using var output = new MemoryStream();
-        entry.CopyTo(output);
+        var buffer = new byte[81920];
+        int read;
+        while ((read = entry.Read(buffer, 0, buffer.Length)) > 0)
+        {
+            // The size in the header is the sender's word; what actually unpacks is what counts.
+            if (output.Length + read > maxBytes)
+                throw new InvalidDataException($"the archive's entry unpacks to more than {maxBytes} bytes");
+            output.Write(buffer, 0, read);
+        }
+
         return output.ToArray();
     }
 
@@ -25,5 +43,20 @@ public static class Encryption
         var bytes = UnzipDataOneFile(Convert.FromBase64String(text))
             ?? throw new InvalidDataException("the archive has no entry");
         return Encoding.Unicode.GetString(bytes);
+    }
+
+    /// <summary>The Base64 text of an archive holding <paramref name="text"/> as UTF-16 little-endian, the form templates carry.</summary>
+    public static string ZipDataOneFile(string text)
+    {
+        using var output = new MemoryStream();
+        using (var archive = new ZipArchive(output, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            var entry = archive.CreateEntry("data.json", CompressionLevel.Optimal);
+            entry.LastWriteTime = new DateTimeOffset(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
+            using var stream = entry.Open();
+            stream.Write(Encoding.Unicode.GetBytes(text));
+        }
+
+        return Convert.ToBase64String(output.ToArray());
     }
 }
