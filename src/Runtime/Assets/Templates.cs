@@ -61,15 +61,53 @@ public static class Templates
 
     public static void Clear() => s_builders.Clear();
 
-    // Renderers pair up by their place in the two trees, which were built from the same description.
+    // Renderers pair up by their place in the two trees, which were built from the same description; whatever the
+    // copy's registered fields say of the materials it was built with is pointed at the original's too.
     private static void ShareMaterials(SceneObject original, SceneObject copy)
     {
-        using var theirs = Hierarchy.ComponentsUnder<Renderer>(original).GetEnumerator();
-        using var ours = Hierarchy.ComponentsUnder<Renderer>(copy).GetEnumerator();
-        while (theirs.MoveNext() && ours.MoveNext())
+        var replaced = new Dictionary<Material, Material>();
+        using (var theirs = Hierarchy.ComponentsUnder<Renderer>(original).GetEnumerator())
+        using (var ours = Hierarchy.ComponentsUnder<Renderer>(copy).GetEnumerator())
         {
-            if (theirs.Current.GetType() == ours.Current.GetType())
-                ours.Current.SharedMaterials = theirs.Current.SharedMaterials;
+            while (theirs.MoveNext() && ours.MoveNext())
+            {
+                if (theirs.Current.GetType() != ours.Current.GetType())
+                    continue;
+                Material[] own = ours.Current.SharedMaterials;
+                Material[] shared = theirs.Current.SharedMaterials;
+                for (int i = 0; i < Math.Min(own.Length, shared.Length); i++)
+                    replaced.TryAdd(own[i], shared[i]);
+                ours.Current.SharedMaterials = shared;
+            }
+        }
+
+        if (replaced.Count > 0)
+            PointAtShared(copy, replaced);
+    }
+
+    private static void PointAtShared(SceneObject copy, Dictionary<Material, Material> replaced)
+    {
+        foreach (Component component in Hierarchy.ComponentsUnder<Component>(copy))
+        {
+            if (Components.ComponentRegistry.Describe(component.GetType()) is not { } described)
+                continue;
+            foreach (Components.DescribedField field in described.Fields)
+            {
+                switch (field.Get(component))
+                {
+                    case Material material when replaced.TryGetValue(material, out var shared):
+                        field.Set(component, shared);
+                        break;
+                    case System.Collections.IList list:
+                        for (int i = 0; i < list.Count; i++)
+                        {
+                            if (list[i] is Material item && replaced.TryGetValue(item, out var sharedItem))
+                                list[i] = sharedItem;
+                        }
+
+                        break;
+                }
+            }
         }
     }
 }
