@@ -133,7 +133,12 @@ public sealed partial class AssetBundle : IAssetSource
         for (int i = 0; i < Manifest.Assets.Count; i++)
         {
             if (Manifest.Assets[i].Name == name && Decoded(i) is { } asset)
-                return asset is ModelAsset ? LoadDerived(name, typeof(Rendering.Models.Model)) : asset;
+                return asset switch
+                {
+                    ModelAsset => LoadDerived(name, typeof(Rendering.Models.Model)),
+                    MaterialAsset => LoadDerived(name, typeof(Rendering.Material)),
+                    _ => asset,
+                };
         }
 
         return null;
