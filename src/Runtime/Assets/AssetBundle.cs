@@ -127,21 +127,30 @@ public sealed partial class AssetBundle : IAssetSource
         }
     }
 
-    // The first asset of that name, whatever its kind (an engine object a stored list names).
+    // The asset of that name, whatever its kind (an engine object a stored list names): an object of the game's
+    // world before raw data, so a model is not taken for its sidecar text nor a material for a height file.
     private object? LoadAnyAsset(string name)
     {
+        object? raw = null;
         for (int i = 0; i < Manifest.Assets.Count; i++)
         {
-            if (Manifest.Assets[i].Name == name && Decoded(i) is { } asset)
-                return asset switch
-                {
-                    ModelAsset => LoadDerived(name, typeof(Rendering.Models.Model)),
-                    MaterialAsset => LoadDerived(name, typeof(Rendering.Material)),
-                    _ => asset,
-                };
+            if (Manifest.Assets[i].Name != name || Decoded(i) is not { } asset)
+                continue;
+            switch (asset)
+            {
+                case ModelAsset:
+                    return LoadDerived(name, typeof(Rendering.Models.Model));
+                case MaterialAsset:
+                    return LoadDerived(name, typeof(Rendering.Material));
+                case TextAsset or BinaryAsset:
+                    raw ??= asset;
+                    break;
+                default:
+                    return asset;
+            }
         }
 
-        return null;
+        return raw;
     }
 
     // Forms made from stored ones on first use: a model from its file and sidecar, a height field, a material.

@@ -17,7 +17,7 @@ namespace GroundBuilder.Building;
 public static class MapScene
 {
     public const string GroundMaterial = "ground";
-    public const string GroundHeights = "ground";
+    public const string GroundHeights = "heights";
 
     public static JsonObject Build(GroundRecipe recipe, Relief relief, Clearings clearings, Func<string, ModelSidecar> sidecar)
     {
