@@ -4,14 +4,14 @@ using System.Text;
 /// <summary>Packs and unpacks the zip-in-Base64 and raw zip payloads (script data, localisation file): the first entry only.</summary>
 public static class Encryption
 {
-    /// <summary>The most an entry may unpack to: downloaded payloads cannot make the client allocate more.</summary>
-    public const int MaxUnzippedBytes = 16 << 20;
+    /// <summary>The most packed script data may unpack to: it comes with downloads, so it cannot make the client allocate more.</summary>
+    public const long MaxScriptDataBytes = 16L * 1024 * 1024;
 
-    /// <summary>
-    /// The first entry's bytes; null for empty input or an archive without entries. A corrupt archive, or an entry that
-    /// unpacks past <paramref name="maxBytes"/>, throws <see cref="InvalidDataException"/>.
-    /// </summary>
-    public static byte[]? UnzipDataOneFile(byte[]? bytes, int maxBytes = MaxUnzippedBytes)
+    /// <summary>The first entry's bytes; null for empty input or an archive without entries. A corrupt archive throws.</summary>
+    public static byte[]? UnzipDataOneFile(byte[]? bytes) => UnzipDataOneFile(bytes, long.MaxValue);
+
+    /// <summary>As above, refusing (InvalidDataException) an entry that unpacks to more than <paramref name="maxBytes"/>.</summary>
+    public static byte[]? UnzipDataOneFile(byte[]? bytes, long maxBytes)
     {
         if (bytes is null || bytes.Length == 0)
             return null;
@@ -24,23 +24,22 @@ public static class Encryption
             throw new InvalidDataException($"the archive's entry unpacks to more than {maxBytes} bytes");
         using var entry = first.Open();
         using var output = new MemoryStream();
+        // The declared size can lie, so the copy itself stops at the cap.
         var buffer = new byte[81920];
         int read;
         while ((read = entry.Read(buffer, 0, buffer.Length)) > 0)
         {
-            // The size in the header is the sender's word; what actually unpacks is what counts.
             if (output.Length + read > maxBytes)
                 throw new InvalidDataException($"the archive's entry unpacks to more than {maxBytes} bytes");
             output.Write(buffer, 0, read);
         }
-
         return output.ToArray();
     }
 
-    /// <summary>Base64 text of an archive whose first entry is UTF-16 little-endian text.</summary>
+    /// <summary>Base64 text of an archive whose first entry is UTF-16 little-endian text, at most <see cref="MaxScriptDataBytes"/> unpacked.</summary>
     public static string UnzipDataOneFile(string text)
     {
-        var bytes = UnzipDataOneFile(Convert.FromBase64String(text))
+        var bytes = UnzipDataOneFile(Convert.FromBase64String(text), MaxScriptDataBytes)
             ?? throw new InvalidDataException("the archive has no entry");
         return Encoding.Unicode.GetString(bytes);
     }
