@@ -16,9 +16,9 @@ public sealed class Clearings(IEnumerable<PresetPlan> presets)
         if (near < 7)
             return false;
         if (!tall)
-            return true;
+            return !_presets.SelectMany(p => p.Spawns.Concat(p.Tutorial)).Any(spawn => Vector2.Distance(spawn.At, at) < 7);
         // The view cone from the shooting spot widens with distance.
-        if (at.Y > -12 && at.Y < 75 && MathF.Abs(at.X) < 11 + (at.Y * 0.55f))
+        if (at.Y > -12 && at.Y < 75 && MathF.Abs(at.X) < 7 + (at.Y * 0.3f))
             return false;
         foreach (SpawnPlan spawn in _presets.SelectMany(p => p.Spawns.Concat(p.Tutorial)))
         {

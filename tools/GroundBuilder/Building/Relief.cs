@@ -41,9 +41,11 @@ public sealed class Relief
     {
         float hills = (Noise(x / 22f, z / 22f) * 0.65f) + (Noise(x / 9f, z / 9f) * 0.35f);
         float relief = (hills - 0.5f) * 2f * _recipe.Relief;
-        // Level where the archer stands, easing out into the hills.
+        // Level where the archer stands, a low meadow in front where the animals graze, the hills round it.
         float nearSpot = MathF.Sqrt((x * x) + (z * z));
         relief *= Smooth(Math.Clamp((nearSpot - 6f) / 18f, 0f, 1f));
+        float meadow = MathF.Max(Math.Clamp((MathF.Abs(x) - 30f) / 20f, 0f, 1f), Math.Clamp((z - 60f) / 20f, 0f, 1f));
+        relief *= 0.3f + (0.7f * Smooth(meadow));
         float far = Math.Clamp((z - 70f) / 45f, 0f, 1f);
         float side = Math.Clamp((MathF.Abs(x) - 45f) / 32f, 0f, 1f);
         float behind = Math.Clamp((-z - 15f) / 20f, 0f, 1f);

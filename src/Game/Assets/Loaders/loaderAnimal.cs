@@ -72,6 +72,9 @@ public sealed partial class loaderAnimal : loaderBase
     /// <summary>True when no request waits for its template; textures still on their way do not count.</summary>
     public override bool IsLoadComplete() => m_listLoadingData.Count == 0;
 
+    /// <summary>True when no prepared template still waits for a texture.</summary>
+    public bool IsTextureLoadComplete() => m_listTextureLoading.Count == 0;
+
     /// <summary>Drops the waiting requests of the match (first argument negative) or of everything else; templates stay.</summary>
     public void Clear(bool clear_from_ingame)
     {

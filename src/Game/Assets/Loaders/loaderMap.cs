@@ -67,6 +67,9 @@ public sealed partial class loaderMap
         return m_LoadState > LoadState.Null;
     }
 
+    /// <summary>True once the scene is read and every texture and clip it named has arrived (or could not be loaded).</summary>
+    public bool IsDressed() => m_LoadState == LoadState.Complete && m_listLoadingData.Count == 0;
+
     /// <summary>1 once a direct load is done, its progress while it runs, 0 without one (a map from a bundle).</summary>
     public float GetProgress() => m_op?.Progress ?? (m_directLoaded ? 1f : 0f);
 
