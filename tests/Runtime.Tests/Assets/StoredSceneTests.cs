@@ -95,6 +95,17 @@ public class StoredSceneTests : IDisposable
         Assert.Null(NavMesh.Data);
     }
 
+    [Fact]
+    public void ANameInAStoredListIsTheObjectOfThatNameBeforeItsRawData()
+    {
+        var bundle = Bundle();
+        // The model and its sidecar text share the name "deer"; the heights are raw bytes alone.
+        Assert.IsType<Model>(bundle.FindAsset("deer", typeof(object)));
+        Assert.IsType<Material>(bundle.FindAsset("ground", typeof(object)));
+        Assert.IsType<BinaryAsset>(bundle.FindAsset("hills", typeof(object)));
+        Assert.Null(bundle.FindAsset("nothing", typeof(object)));
+    }
+
     [Theory]
     [InlineData("not a height field")]
     [InlineData("cut short")]
