@@ -59,12 +59,7 @@ public sealed partial class loaderMap
         foreach (var (texture, targets) in byTexture)
         {
             string full = AssetManager.Instance.GetFullAssetNameFromLookup(texture, "MapTex_");
-            var record = new loadMapTexData { name = full, listTarget = targets };
-            m_listLoadingData.Add(record);
-            if (m_dicObjects.ContainsKey(full))
-                continue;
-            record.state |= FLAG_TEX;
-            ResourceManager.LoadVolatileAssetBundle(full, AssetEnum.MapTex, (int)SaveFlag.Global, OnLoadedMapObject);
+            Reserve(new loadMapTexData { name = full, listTarget = targets }, AssetEnum.MapTex, FLAG_TEX);
         }
     }
 
@@ -75,13 +70,18 @@ public sealed partial class loaderMap
             if (name.Length == 0)
                 continue;
             string full = AssetManager.Instance.GetFullAssetNameFromLookup(name, "");
-            var record = new loadMapBGMData { name = full, is_bgm = isBgm };
-            m_listLoadingData.Add(record);
-            if (m_dicObjects.ContainsKey(full))
-                continue;
-            record.state |= FLAG_SND;
-            ResourceManager.LoadVolatileAssetBundle(full, AssetEnum.MapAmbientSnd, (int)SaveFlag.Global, OnLoadedMapObject);
+            Reserve(new loadMapBGMData { name = full, is_bgm = isBgm }, AssetEnum.MapAmbientSnd, FLAG_SND);
         }
+    }
+
+    // An asset already in is applied at the next check; any other is asked for and waited on with its flag.
+    private void Reserve(loadData record, AssetEnum type, int flag)
+    {
+        m_listLoadingData.Add(record);
+        if (m_dicObjects.ContainsKey(record.name))
+            return;
+        record.state |= flag;
+        ResourceManager.LoadVolatileAssetBundle(record.name, type, (int)SaveFlag.Global, OnLoadedMapObject);
     }
 
     private void OnLoadedMapObject(bool is_default, string name, AssetEnum type, object? obj)
