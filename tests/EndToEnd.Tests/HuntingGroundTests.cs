@@ -153,6 +153,13 @@ public sealed class HuntingGroundTests : IAsyncLifetime
                 .Select(c => c.SceneObject.Tag).ToHashSet();
             Assert.Superset(new HashSet<string> { "Head", "Chest", "Leg", "Heart", "Lung", "Brain" }, tags);
         }
+
+        // Each species' icon, by the name its row gives, after the built-in default.
+        var icons = new Dictionary<string, (bool IsDefault, object? Icon)>();
+        foreach (var row in rows)
+            ResourceManager.GetAnimalIcon(row.IconID, (isDefault, name, _, icon) => icons[name] = (isDefault, icon));
+        StepUntil(() => icons.Count == rows.Count && icons.Values.All(i => !i.IsDefault));
+        Assert.All(rows, row => Assert.Equal(row.IconID, ((Texture)icons[row.IconID!].Icon!).Name));
     }
 
     [Fact]
