@@ -162,6 +162,26 @@ public class ResourceFacadeTests : IDisposable
     }
 
     [Fact]
+    public void AnImageLoaderShowsItsBundleImageAtItsPixelSizeAndHidesTheWidgetWithoutOne()
+    {
+        var holder = new SceneObject("Banner");
+        var widget = holder.AddComponent<Runtime.Ui.TextureWidget>();
+        var loader = holder.AddComponent<AssetLoaderImage>();
+        Assert.Same(widget, loader.texTarget);
+
+        loader.SetUIImageNoDefault("iconmap_a^Forest", 1, false, true, makepixel: true);
+        Settle();
+        Assert.Equal((16, 8), (widget.Texture!.Width, widget.Texture.Height));
+        Assert.Equal(new System.Numerics.Vector2(16, 8), widget.Size);
+
+        loader.SetUIImageNoDefault("iconmap_a^Missing", 1, false, false, makepixel: false);
+        Settle();
+        Assert.False(holder.ActiveSelf);
+        loader.Clear(clear_target: true);
+        Assert.Null(widget.Texture);
+    }
+
+    [Fact]
     public void TheReferenceArchiveIsTheBuiltInOneWhileNoNewerVersionIsCurrent()
     {
         int version = ClientVersion.CurrResVersion;
