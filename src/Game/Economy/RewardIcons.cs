@@ -4,7 +4,8 @@ using Runtime.Ui;
 /// <summary>
 /// The icon sets of rewards, by the icon id a reward's row names: reward icons (coins, cash, tokens, boosters,
 /// packages, passes), chests, animals, bows, bow parts and characters. Each icon id resolves to a picture of the
-/// built-in icon set; an id the set has no picture for gets the set's own picture, delivered as a default.
+/// built-in icon set, which stands in where the loaders have only their default; an id the set has no picture for
+/// gets the set's own picture.
 /// </summary>
 public static class RewardIcons
 {
@@ -77,11 +78,4 @@ public static class RewardIcons
         return (SpriteCatalog.IsRegistered(own) ? own : DefaultIcon, true);
     }
 
-    /// <summary>Delivers the icon of an id at once: (is-default, the requested id, the set's kind, the texture).</summary>
-    public static void Load(IconSet set, string iconID, Action<bool, string, AssetEnum, object?> callback)
-    {
-        var (icon, isDefault) = Resolve(set, iconID);
-        Texture? texture = SpriteCatalog.Find(icon)?.Texture;
-        callback(isDefault, iconID, KindOf(set), texture);
-    }
 }

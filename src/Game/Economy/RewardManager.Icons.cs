@@ -1,15 +1,18 @@
+using Runtime.Rendering;
 using Vendrel.Shared;
+using AssetCallback = System.Action<bool, string, AssetEnum, object?>;
 
-// Icons of rewards, through the icon set of their kind.
+// Icons of rewards, through the resource facade's loader of their kind.
 public sealed partial class RewardManager
 {
     /// <summary>
     /// Loads the icon <paramref name="name"/> (an icon id from the catalogue or a row) of a reward kind and calls back
-    /// with (is-default, the requested name, the loader's kind, the texture). An empty name calls back at once with no
-    /// texture. Every kind has an icon: packages, passes, characters and costumes theirs, and an unknown kind the
-    /// default picture, so no reward cell waits for an answer that never comes.
+    /// with (is-default, the requested name, the loader's kind, the picture). An empty name calls back at once with no
+    /// picture. Every kind has an icon: packages, passes, characters and costumes too, and an unknown kind the
+    /// default picture, so no reward cell waits for an answer that never comes; where the loader has only its default
+    /// the built-in picture of that icon stands in.
     /// </summary>
-    public void GetRewardIcon(EItemType type, string? name, Action<bool, string, AssetEnum, object?>? callback)
+    public void GetRewardIcon(EItemType type, string? name, AssetCallback? callback)
     {
         if (callback is null)
             return;
@@ -18,13 +21,35 @@ public sealed partial class RewardManager
             callback(false, name ?? string.Empty, AssetEnum.None, null);
             return;
         }
-        RewardIcons.Load(SetOf(type), name, callback);
+        var set = SetOf(type);
+        AssetCallback deliver = (isDefault, delivered, kind, asset) => Deliver(set, callback, isDefault, delivered, kind, asset);
+        switch (type)
+        {
+            case EItemType.AnimalCard:
+                ResourceManager.GetAnimalIcon(name, deliver);
+                break;
+            case EItemType.BowCard:
+                ResourceManager.GetBowIcon(name, deliver);
+                break;
+            case EItemType.BowPartsCard:
+                ResourceManager.GetBowPartsIcon(name, deliver);
+                break;
+            case EItemType.Chest:
+                ResourceManager.GetChestIcon(name, deliver);
+                break;
+            case EItemType.Character:
+            case EItemType.Costume:
+                deliver(false, name, AssetEnum.None, ResourceManager.GetCharacterIcon(name));
+                break;
+            default:
+                ResourceManager.GetRewardIcon(name, deliver);
+                break;
+        }
     }
 
     /// <summary>The four pictures of a chest's opening, each through the chest icons with its own callback.</summary>
-    public void GetChestOpenDirectionIcon(string assetID, Action<bool, string, AssetEnum, object?>? front1Callback,
-        Action<bool, string, AssetEnum, object?>? front2Callback, Action<bool, string, AssetEnum, object?>? backCallback,
-        Action<bool, string, AssetEnum, object?>? lockCallback)
+    public void GetChestOpenDirectionIcon(string assetID, AssetCallback? front1Callback, AssetCallback? front2Callback, AssetCallback? backCallback,
+        AssetCallback? lockCallback)
     {
         GetRewardIcon(EItemType.Chest, assetID + "_Front1", front1Callback);
         GetRewardIcon(EItemType.Chest, assetID + "_Front2", front2Callback);
@@ -41,4 +66,20 @@ public sealed partial class RewardManager
         EItemType.Character or EItemType.Costume => RewardIcons.IconSet.Character,
         _ => RewardIcons.IconSet.Reward,
     };
+
+    // A real picture goes through; a default (or nothing) gives way to the built-in picture of the icon.
+    private static void Deliver(RewardIcons.IconSet set, AssetCallback callback, bool isDefault, string name, AssetEnum kind, object? asset)
+    {
+        if (!isDefault && asset is Texture)
+        {
+            callback(false, name, kind, asset);
+            return;
+        }
+        var (icon, isStandIn) = RewardIcons.Resolve(set, name);
+        var picture = Runtime.Ui.SpriteCatalog.Find(icon)?.Texture;
+        if (picture is null)
+            callback(isDefault, name, kind, asset);
+        else
+            callback(isStandIn && isDefault, name, kind == AssetEnum.None ? RewardIcons.KindOf(set) : kind, picture);
+    }
 }

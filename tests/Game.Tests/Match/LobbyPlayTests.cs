@@ -18,6 +18,9 @@ public sealed class LobbyPlayTests : SampleDataManager, IDisposable
 
     void IDisposable.Dispose()
     {
+        // The play button's fallback asked for a ground's map; nothing of it may reach the next test.
+        RoundManager.Instance.Clear(true);
+        ResourceManager.Clear();
         m_run.Dispose();
         Dispose();
     }
@@ -33,7 +36,7 @@ public sealed class LobbyPlayTests : SampleDataManager, IDisposable
     public void Play_starts_a_solo_hunt_on_the_ground_behind_the_lobby()
     {
         AccountManager.Instance.CurrStageID = 2;
-        RoundManager.Instance.LoadMainMap(2, false);
+        TestGround.InPlace(2);
 
         Lobby().PlayButton!.Click();
 

@@ -16,7 +16,7 @@ public sealed class MatchWaitTests : IDisposable
     {
         m_run.LoadSample();
         Utility.ClearRandomValue();
-        RoundManager.Instance.LoadMainMap(1, false);
+        TestGround.InPlace(1);
     }
 
     public void Dispose()

@@ -24,12 +24,7 @@ public sealed class RoundStateTests : SampleDataManager, IDisposable
         Dispose();
     }
 
-    private static RoundManager Lobby(int stageID)
-    {
-        var round = RoundManager.Instance;
-        round.LoadMainMap(stageID, false);
-        return round;
-    }
+    private static RoundManager Lobby(int stageID) => TestGround.InPlace(stageID);
 
     [Fact]
     public void A_solo_match_starts_only_on_the_ground_behind_the_lobby()

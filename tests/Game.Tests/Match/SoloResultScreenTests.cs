@@ -21,6 +21,7 @@ public sealed class SoloResultScreenTests : SampleDataManager, IDisposable
 
     void IDisposable.Dispose()
     {
+        ResourceManager.Clear();
         m_run.Dispose();
         Dispose();
     }

@@ -11,7 +11,6 @@ public sealed partial class LobbyManager
         var phases = PhaseManager.Instance;
         if (phases.IsLastPhaseMain() && !phases.IsTitle())
             return;
-        RoundManager.Instance.m_LoadComplete = false;
         RoundManager.Instance.LoadMainMap(stageID, isRefreshPreset);
     }
 
@@ -22,7 +21,6 @@ public sealed partial class LobbyManager
     public void LoadingStageWait(CommonDefine.LoadStageWating type)
     {
         LastLoadingStageWait = type;
-        RoundManager.Instance.m_LoadComplete = false;
         RoundManager.Instance.LoadMainMap(AccountManager.Instance.CurrStageID, false);
         UtilCoroutine.PlayCoroutine(ref m_loadingStageWait, WaitForStage(type), this);
     }

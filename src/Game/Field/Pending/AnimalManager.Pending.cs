@@ -66,16 +66,43 @@ public sealed partial class AnimalManager
     /// <summary>The round's spawn data is placed and there is a record and an animal.</summary>
     public bool IsLoadSpawnAnimals() => RoundManager.Instance.IsLoadSpawnData && m_listAnimals.Count > 0;
 
-    /// <summary>Records the spawn and places its animal on the point.</summary>
+    private loaderAnimal? m_fieldLoader;
+
+    /// <summary>Records the spawn and places its animal on the point; its model joins it when the loader has it.</summary>
     public Animal SpawnAnimal(SpawnInfo point, CSpawnedAnimalInfo info, Transform? parent, bool isRandom)
     {
-        var animal = new SceneObject("Animal_" + info.SpawnID).AddComponent<Animal>();
-        animal.Transform.SetParent(parent, keepWorld: false);
-        animal.Transform.Position = point.GetPos(isRandom);
+        var animal = new SceneObject("Animal_" + info.SpawnID) { Layer = Layers.NameToLayer(CommonDefine.Layer_Animal) }.AddComponent<Animal>();
+        animal.Transform.SetParent(parent, keepWorld: true);
+        var at = point.GetPos(isRandom);
+        if (Runtime.Physics.PhysicsWorld.SampleGround(at + Vector3.UnitY * 50, out float ground, out _))
+            at.Y = ground;
+        animal.Transform.Position = at;
+        animal.Transform.LocalRotation = Runtime.Maths.Rotations.AngleAxis(info.SpawnID * 47 % 360, Vector3.UnitY);
         animal.SetSpawnInfo(info);
         m_listAnimals.Add(animal);
-        UIPopupPanelManager.Instance.SetAnimal(animal);
+        var row = animal.m_RefAnimal;
+        string skin = info.IsEventChampionshipAnimal ? row?.ArtAssetID_Event ?? "" : "";
+        (m_fieldLoader ??= new loaderAnimal()).GetAnimal((_, _, _, model, _) => Dress(animal, model), info.AnimalID, row?.ArtAssetID ?? "", info.SpawnID, skin);
         return animal;
+    }
+
+    // The model stands in the animal's place, idling, with its hit shapes; then the animal gets its marker.
+    private static void Dress(Animal animal, SceneObject? model)
+    {
+        if (!animal.IsAlive() || model is null)
+            return;
+        model.Transform.SetParent(animal.Transform, keepWorld: false);
+        model.Transform.LocalPosition = Vector3.Zero;
+        model.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        if (model.GetComponent<Runtime.Rendering.Models.ModelPlacement>()?.Model is { } shape
+            && (shape.FindClip("idle1") ?? (shape.Clips.Count > 0 ? shape.Clips[0] : null)) is { } idle)
+        {
+            var player = model.GetComponent<Runtime.Animation.LegacyAnimation>() ?? model.AddComponent<Runtime.Animation.LegacyAnimation>();
+            player.AddClip(idle);
+            player.Play(idle.Name);
+        }
+        animal.InitColliders();
+        UIPopupPanelManager.Instance.SetAnimal(animal);
     }
 
     /// <summary>The lobby's background animals run off.</summary>

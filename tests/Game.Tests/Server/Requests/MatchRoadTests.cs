@@ -74,7 +74,7 @@ public class MatchRoadTests : IDisposable
         var players = PlayerManager.Instance;
         var round = RoundManager.Instance;
         // The lobby's ground is the solo field.
-        round.LoadMainMap(2, false);
+        Game.Tests.Match.TestGround.InPlace(2);
         OwnConsumables();
         PhaseManager.Instance.MovePhaseMain();
 
