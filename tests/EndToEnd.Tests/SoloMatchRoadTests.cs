@@ -14,11 +14,16 @@ public class SoloMatchRoadTests
     /// <summary>Presses HUNT in the lobby and runs until the field has started (the play phase, the field's end known).</summary>
     private static void HuntUntilFieldStart(TitleRoadGame game)
     {
+        var loading = PrefabManager.Instance.panelInGameLoading!;
         game.Touch(PrefabManager.Instance.panelMainLobby!.PlayButton);
+        Assert.True(loading.SceneObject.ActiveSelf, "the loading face shows while the field is prepared");
         game.StepUntil(() => game.Phase == Phase.InGame, "the play phase");
+        Assert.Equal(1f, QELNetworkManager.Instance.ReadyToStartProgress);
+        Assert.True(loading.Progress >= 0.9f, $"the bar followed the preparation ({loading.Progress})");
         game.StepUntil(() => PlayerManager.Instance.m_RemainTime != default && !UIPopupPanelManager.Instance.IsTouchDefenceOn, "the field start");
         var phase = (PhaseInGame)PhaseManager.Instance.GetPhaseBase(Phase.InGame)!;
         game.StepUntil(() => phase.IsPlayFirstTurn, "the first shot");
+        Assert.False(loading.SceneObject.ActiveSelf, "the hunting screen replaced the loading face");
         Assert.Equal(QELNetworkManager.MatchWait.FieldEnd, QELNetworkManager.Instance.CurrentMatchWait);
     }
 

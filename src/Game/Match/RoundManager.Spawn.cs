@@ -30,6 +30,7 @@ public sealed partial class RoundManager
         m_listPreloadAnimals = listAnimals;
         m_targetRound = round;
         m_LoadSpawnData = false;
+        AnimalManager.Instance.PreloadSpawnList(listAnimals);
         if (listAnimals is null)
             return;
         foreach (var record in listAnimals)

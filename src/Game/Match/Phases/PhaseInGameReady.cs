@@ -13,6 +13,9 @@ public sealed class PhaseInGameReady : PhaseBase
     protected override void OnEnter()
     {
         UIPopupPanelManager.Instance.SetInputDefenceLoadingIcon(1, 0);
+        var loading = PrefabManager.Instance.panelInGameLoading;
+        loading?.SetStage(RoundManager.Instance.CurrStageID);
+        UIPopupPanelManager.Play(loading, UIPopupLevel.Bottom);
         // A solo join names no stage: the server hunts on the stage of the chosen lure, the ground behind the lobby.
         QELNetworkManager.Instance.SendJoinStageReq(EGameMode.Solo, 0);
         AnimalManager.Instance.StartExcapeLobbyAnimal();

@@ -11,6 +11,7 @@ public sealed partial class QELNetworkManager
     public void SendJoinStageReq(EGameMode mode, int stageID)
     {
         m_isMatchAbandoned = false;
+        ReadyToStartProgress = 0;
         EndMatchWatch();
         if (mode == EGameMode.Solo)
             WatchMatch(MatchWait.ReadyToStart, MatchWaitSeconds);

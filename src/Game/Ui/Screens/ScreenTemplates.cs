@@ -32,6 +32,7 @@ public static class ScreenTemplates
         Register("UI/PanelInGameResult", PanelInGameResult.Build);
         Register("UI/PanelInGameProfile", PanelInGameProfile.Build);
         Register("UI/PanelInGame", PanelInGame.Build);
+        Register("UI/PanelInGameLoading", PanelInGameLoading.Build);
         RegisterPending();
     }
 
