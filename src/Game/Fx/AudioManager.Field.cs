@@ -21,6 +21,26 @@ public sealed partial class AudioManager
     public void PlaySound3D(SoundTypes type, Vector3 pos, float minDistance, float maxDistance, float volume, float pitch, bool isLoop) =>
         RecordFieldSound(new FieldSound(type, pos, isLoop));
 
+    /// <summary>The hit sound of an arrow that struck an animal, judged by the flight's length.</summary>
+    public void PlayAnimalHitSound(Vector3 startPos, Vector3 lastPos, bool isChaseCamera)
+    {
+        AnimalHitSounds++;
+        LastAnimalHitSound = (startPos, lastPos, isChaseCamera);
+    }
+
+    public int AnimalHitSounds { get; private set; }
+
+    public (Vector3 Start, Vector3 Last, bool IsChase) LastAnimalHitSound { get; private set; }
+
+    /// <summary>A clip heard at a place in the field.</summary>
+    public void PlayAudioClip3D(Runtime.Audio.AudioClip? clip, Vector3 pos, float minDistance, float maxDistance, float volume, float pitch, bool isLoop)
+    {
+        if (clip is not null)
+            ClipsAt.Add((clip, pos));
+    }
+
+    public List<(Runtime.Audio.AudioClip Clip, Vector3 Position)> ClipsAt { get; } = new();
+
     public void StopPlaySound(SoundTypes type) => m_fieldLoops.RemoveAll(sound => sound.Type == type);
 
     /// <summary>True while a looping sound of the kind plays.</summary>

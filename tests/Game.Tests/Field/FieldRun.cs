@@ -114,7 +114,7 @@ public sealed class FieldRun : IDisposable
         var animal = root.AddComponent<Animal>();
         animal.m_SpawnID = spawnID;
         animal.SetHPInfo(hp);
-        animal.InitColliders();
+        animal.InitData(AnimalLoadTypes.Ingame, false);
         AnimalManager.Instance.m_listAnimals.Add(animal);
         return animal;
     }
