@@ -10,6 +10,10 @@ public sealed partial class Animal
     private const float TurnSampleDistance = 1f;
     private const float GroundProbeHeight = 10f;
 
+    // An agent halts at its stopping distance up to rounding, and creeps by a hair; arrival allows for both.
+    private const float ArrivalSlack = 0.01f;
+    private const float StandingSpeedSquared = 1e-4f;
+
     public const int TurnHeadingClose = 0;
     public const int TurnStepping = 1;
     public const int TurnArrived = -1;
@@ -69,8 +73,8 @@ public sealed partial class Animal
             return false;
         var agent = BaseNavMeshAgent!;
         float remaining = agent.HasPath ? agent.RemainingDistance : 0f;
-        return !agent.PathPending && remaining <= agent.StoppingDistance
-            && (!agent.HasPath || agent.Velocity.LengthSquared() == 0f);
+        return !agent.PathPending && remaining <= agent.StoppingDistance + ArrivalSlack
+            && (!agent.HasPath || agent.Velocity.LengthSquared() <= StandingSpeedSquared);
     }
 
     private void ResetRotation()

@@ -26,7 +26,6 @@ public sealed partial class Animal
             case AnimalState.Idle:
                 m_isMove = false;
                 AniResetTrigger();
-                AniUtility.SafeCrossFade(m_Animator, IdleStateName(EngineRandom.Range(1, IdleCount + 1)), IdleCrossFade);
                 priority -= LowerPriority;
                 break;
             case AnimalState.IdleWalk:
@@ -68,6 +67,9 @@ public sealed partial class Animal
                 break;
         }
         SetNavAvoidancePriority(priority);
+        // Last: cutting a running idle fade ends an idle state, whose hook may apply the exit rule at once.
+        if (state == AnimalState.Idle)
+            AniUtility.SafeCrossFade(m_Animator, IdleStateName(EngineRandom.Range(1, IdleCount + 1)), IdleCrossFade);
     }
 
     private int IdleCount => Math.Max(1, m_IdleSMB?.m_IdleCount ?? 1);

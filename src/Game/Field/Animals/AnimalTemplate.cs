@@ -15,6 +15,7 @@ using Runtime.Scene;
 public static class AnimalTemplate
 {
     private const float BodyMass = 40f;
+    private const float BodyAngularDrag = 2f;
 
     public static SceneObject Build(Model model, ModelSidecar? sidecar, string? name = null)
     {
@@ -42,6 +43,7 @@ public static class AnimalTemplate
         var body = root.AddComponent<RigidBody>();
         body.IsKinematic = true;
         body.Mass = BodyMass;
+        body.AngularDrag = BodyAngularDrag;
         var capsule = root.AddComponent<Collider>();
         capsule.Shape = ColliderShape.Capsule;
         capsule.Centre = bounds.Centre;
