@@ -29,6 +29,8 @@ public sealed class FieldRun : IDisposable
         EngineRandom.Seed(7);
         SampleLoader.Load(overrides);
         Account.SetTutorialStep(CommonDefine.ClientTutorialStep.Max, false);
+        // The manager may outlive a run when something made it before any host did.
+        AnimalManager.Instance.ClearAll();
     }
 
     public HeadlessGame Game { get; }
@@ -122,7 +124,7 @@ public sealed class FieldRun : IDisposable
     public void Dispose()
     {
         PlayerManager.Instance_noneCreate?.ClearEvent();
-        AnimalManager.Instance.m_listAnimals.Clear();
+        AnimalManager.Instance.ClearAll();
         EventManager.Clear();
         Utility.ClearRandomValue();
         CommonDefine.DamageMultiplierPerfect = m_perfect;
