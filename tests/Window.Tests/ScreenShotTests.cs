@@ -4,49 +4,45 @@ using Runtime.Timing;
 
 namespace Window.Tests;
 
-/// <summary>The title, terms and notice screens drawn in a real window, each saved as a picture to look at.</summary>
+/// <summary>The title, terms, consent, rewarded video and notice screens drawn in a real window, each saved as a picture to look at.</summary>
 [Collection(WindowCollection.Name)]
 public class ScreenShotTests
 {
-    private const double FrameSeconds = 1.0 / 60;
-
     [WindowFact]
-    public void TheTitleTheTermsAndANoticeOverTheTitleAreDrawnAndSaved()
+    public void TheTitleTheTermsTheConsentAVideoAndANoticeOverTheTitleAreDrawnAndSaved()
     {
         var clock = new FakeClock();
         using var host = new Host(RaylibBackend.Open(1280, 720, "Hunt screens"), clock);
         ScreenStage.Boot();
         var title = ScreenStage.ShowTitle(downloaded: 0.62f);
-        Run(host, clock, 40);
-        Save(host, "title.png");
+        // Past the title's intro, which lands the emblem and the tagline last.
+        WindowFrames.Run(host, clock, 90);
+        WindowFrames.Save(host, "title.png");
         Assert.True(title.IsProgressVisible);
 
-        var terms = ScreenStage.ShowTerms();
-        Run(host, clock, 40);
-        Save(host, "terms.png");
+        var terms = ScreenStage.ShowTerms(PanelPopupPlayTerms.PopupType.Rest);
+        WindowFrames.Run(host, clock, 40);
+        WindowFrames.Save(host, "terms.png");
         terms.OutNow(false);
 
+        // A country with consent rules: the age box too; the player has ticked the privacy policy.
+        var consent = ScreenStage.ShowTerms(PanelPopupPlayTerms.PopupType.GDPR);
+        consent.btnPrivacyPolicy!.Click();
+        WindowFrames.Run(host, clock, 40);
+        WindowFrames.Save(host, "consent.png");
+        Assert.True(consent.btnConfirm16!.SceneObject.ActiveInHierarchy);
+        consent.OutNow(false);
+
+        // The local ad service's rewarded video two seconds into its countdown.
+        var video = PanelRewardedVideo.Open(5f, () => { }, () => { }, () => { })!;
+        WindowFrames.Run(host, clock, 120);
+        WindowFrames.Save(host, "video.png");
+        Assert.False(video.IsWatched);
+        video.OutNow(false);
+
         var notice = ScreenStage.ShowNotice();
-        Run(host, clock, 40);
-        Save(host, "notice.png");
+        WindowFrames.Run(host, clock, 40);
+        WindowFrames.Save(host, "notice.png");
         Assert.True(notice.SceneObject.ActiveInHierarchy);
-    }
-
-    private static void Run(Host host, FakeClock clock, int frames)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            clock.Advance(FrameSeconds);
-            host.Step();
-        }
-    }
-
-    private static void Save(Host host, string name)
-    {
-        string path = Screenshots.PathOf(name);
-        Assert.True(host.Backend.SaveScreenshot(path), $"{name} could not be saved");
-        var picture = ImageInspector.Inspect(path);
-        Assert.NotNull(picture);
-        Assert.True(picture.Value.DistinctColours > 16, $"{name} holds only {picture.Value.DistinctColours} colours");
     }
 }

@@ -23,24 +23,25 @@ internal static class ScreenStage
         var title = PanelTitle.Build();
         title.SetActive(false);
         UIPopupPanelManager.Play(title, UIPopupLevel.Bottom);
-        title.PlayState((int)PhaseTitle.State.TitleIntro);
+        title.PlayState(PhaseTitle.State.TitleIntro);
         title.SetTitleProgress(0);
         title.SetTitleProgress(downloaded);
         return title;
     }
 
-    public static PanelPopupPlayTerms ShowTerms()
+    /// <summary>The terms popup of a country without consent rules (plain terms) or with them (consent).</summary>
+    public static PanelPopupPlayTerms ShowTerms(PanelPopupPlayTerms.PopupType type)
     {
         var terms = PrefabManager.Instance.panelPopupPlayTerms!;
-        terms.Init(PanelPopupPlayTerms.PopupType.GDPR, null);
+        terms.Init(type, null);
         UIPopupPanelManager.PlayPopup(terms, false, UIPopupLevel.Bottom);
         return terms;
     }
 
     /// <summary>The connection notice over the title, as a lost connection shows it.</summary>
-    public static PanelPopupNotice ShowNotice()
+    public static PanelPopupCommon ShowNotice()
     {
         UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.NetworkUnStable, NoticeButtonType.Ok, null, null, UIPopupLevel.Sky);
-        return PrefabManager.Instance.panelPopupNotice!;
+        return PrefabManager.Instance.panelPopupCommon!;
     }
 }

@@ -276,6 +276,7 @@ public class AnimalManagerTests : IDisposable
         Assert.True(deer.m_isXray);
         Assert.Equal("XRay", deer.BaseRenderer.SharedMaterials.Single().ShaderName);
         Assert.True(deer.m_OutLine!.Enabled);
+        Assert.Single(m_run.Sounds.Started, "ui:" + CommonDefine.UISoundType.XRay);
 
         Animals.ClearXrayAnimal();
         Assert.Equal(materials, deer.BaseRenderer.SharedMaterials);

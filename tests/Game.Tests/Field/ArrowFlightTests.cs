@@ -77,7 +77,7 @@ public class ArrowFlightTests : IDisposable
 
         double start = Time.Now;
         Players.SetShotStep(ShotSteps.ArrowFly, true);
-        while (AudioManager.Instance.AnimalHitSounds == 0 && Time.Now - start < 5)
+        while (m_run.Sounds.Count(SoundTypes.HitCloseRange) + m_run.Sounds.Count(SoundTypes.HitLongRange) == 0 && Time.Now - start < 5)
             m_run.Step();
 
         Assert.Equal((points * 0.05 - 0.025) / speed, Time.Now - start, 1.5 / 60);
@@ -107,7 +107,8 @@ public class ArrowFlightTests : IDisposable
         Assert.Equal(AnimalState.ExcapeRun, other.State);
         Assert.True(AnimalRig.Animals.ExcapeEndTime > 0);
         Assert.Equal(1f, Time.Scale);
-        Assert.Contains(EffectManager.Instance.ShownEffects, effect => effect.Type == CommonDefine.EffectTypes.DecalHitBlood);
+        Assert.Equal(1, FieldRun.Shown(CommonDefine.EffectTypes.DecalHitBlood));
+        Assert.Equal(1, FieldRun.Shown(CommonDefine.EffectTypes.AnimalHitRed));
     }
 
     [Fact]
@@ -176,14 +177,14 @@ public class ArrowFlightTests : IDisposable
         Aim(new Vector3(0, 1.5f, 15));
         Release();
         Fly();
-        Assert.Contains(AudioManager.Instance.FieldSoundLog, sound => sound.Type == SoundTypes.ComHit);
+        Assert.Equal(1, m_run.Sounds.Count(SoundTypes.ComHit));
 
         Players.SetShotStep(ShotSteps.None, true);
-        int before = AudioManager.Instance.FieldSoundLog.Count(sound => sound.Type == SoundTypes.ComHit);
         Aim(new Vector3(8, 0, 8));
         Release();
         Fly();
-        Assert.Equal(before, AudioManager.Instance.FieldSoundLog.Count(sound => sound.Type == SoundTypes.ComHit));
+        Assert.Equal(1, m_run.Sounds.Count(SoundTypes.ComHit));
+        Assert.Equal(1, m_run.Sounds.Count(SoundTypes.BowHitLand));
     }
 
     [Fact]

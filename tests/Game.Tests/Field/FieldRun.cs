@@ -31,7 +31,15 @@ public sealed class FieldRun : IDisposable
         Account.SetTutorialStep(CommonDefine.ClientTutorialStep.Max, false);
         // The manager may outlive a run when something made it before any host did.
         AnimalManager.Instance.ClearAll();
+        Sounds = new SoundProbe();
     }
+
+    /// <summary>Which field sounds were started, with clips named after their kinds.</summary>
+    public SoundProbe Sounds { get; }
+
+    /// <summary>How many effects of the kind are shown now.</summary>
+    public static int Shown(CommonDefine.EffectTypes type) =>
+        EffectManager.Instance.GetInstances(type).Count(effect => effect.IsAlive() && effect!._activeSelf);
 
     public HeadlessGame Game { get; }
     public FakeClock Clock => Game.Clock;
@@ -123,6 +131,7 @@ public sealed class FieldRun : IDisposable
 
     public void Dispose()
     {
+        Sounds.Dispose();
         PlayerManager.Instance_noneCreate?.ClearEvent();
         AnimalManager.Instance.ClearAll();
         EventManager.Clear();

@@ -26,18 +26,18 @@ public sealed class PanelMainBottomMenu : UIPopupPanel
         edge.Colour = UiTheme.OutlineStrong.WithAlpha(0.55f);
         edge.Depth = 1;
         var tabs = UiFactory.Add<Widget>(band.Transform, "Tabs").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(5 * 170, Height));
-        (MainStateTypes Type, string Icon, string Term, string English)[] entries =
+        (MainStateTypes Type, string Icon, string Term)[] entries =
         [
-            (MainStateTypes.Shop, GameIcons.Shop, "Menu_Shop", "Shop"),
-            (MainStateTypes.Item, GameIcons.Equipment, "Menu_Equip", "Equipment"),
-            (MainStateTypes.Main, GameIcons.Home, "Menu_Main", "Hunt"),
-            (MainStateTypes.License, GameIcons.Licence, "Menu_License", "Licences"),
-            (MainStateTypes.Clan, GameIcons.Clan, "Menu_Clan", "Clan"),
+            (MainStateTypes.Shop, GameIcons.Shop, "Menu_Shop"),
+            (MainStateTypes.Item, GameIcons.Equipment, "Menu_Equip"),
+            (MainStateTypes.Main, GameIcons.Home, "Menu_Main"),
+            (MainStateTypes.License, GameIcons.Licence, "Menu_License"),
+            (MainStateTypes.Clan, GameIcons.Clan, "Menu_Clan"),
         ];
         for (int i = 0; i < entries.Length; i++)
         {
-            var (type, icon, term, english) = entries[i];
-            var tab = Tab(tabs.Transform, type.ToString(), icon, NoticeTexts.Button(term, english), i);
+            var (type, icon, term) = entries[i];
+            var tab = Tab(tabs.Transform, type.ToString(), icon, term, i);
             tab.IsLocked = type == MainStateTypes.Clan;
             if (tab.IsLocked)
                 tab.Widget!.Alpha = 0.45f;
@@ -95,7 +95,7 @@ public sealed class PanelMainBottomMenu : UIPopupPanel
             UIPopupPanelManager.Instance.MoveMainPanel(type);
     }
 
-    private static Toggle Tab(Runtime.Scene.Transform parent, string name, string icon, string caption, int index)
+    private static Toggle Tab(Runtime.Scene.Transform parent, string name, string icon, string term, int index)
     {
         var cell = UiFactory.Add<Sprite>(parent, name).Place(UiAnchor.Left, UiAnchor.Left, new Vector2(index * 170 + 5, 0), new Vector2(160, Height - 14));
         cell.Colour = Colour.Clear;
@@ -106,9 +106,10 @@ public sealed class PanelMainBottomMenu : UIPopupPanel
         on.OutlineColour = UiTheme.OutlineStrong;
         on.Depth = UiTheme.ContentDepth;
         UiFactory.Icon(cell.Transform, "Icon", icon, 40).Place(UiAnchor.Top, new Vector2(0, 8), new Vector2(40));
-        var label = UiFactory.Text(cell.Transform, "Caption", caption, UiTheme.CaptionSize, UiTheme.TextPrimary, FontWeight.Bold)
+        var label = UiFactory.Text(cell.Transform, "Caption", "", UiTheme.CaptionSize, UiTheme.TextPrimary, FontWeight.Bold)
             .StretchWidth(1, 26, -6);
         label.Overflow = TextOverflow.Shrink;
+        label.Localized(term);
         var toggle = cell.SceneObject.AddComponent<Toggle>();
         toggle.Group = 1;
         toggle.Mark = on;

@@ -25,8 +25,8 @@ public sealed class PanelMainLobby : UIPopupPanel
         stage.Colour = UiTheme.Band;
         stage.CornerRadius = UiTheme.RadiusM;
         UiFactory.Icon(stage.Transform, "Icon", GameIcons.Deer, 56).Place(UiAnchor.Left, new Vector2(UiTheme.SpaceM, 0), new Vector2(56));
-        UiFactory.Text(stage.Transform, "Caption", NoticeTexts.Button("Lobby_Ground", "Hunting ground"), UiTheme.CaptionSize, UiTheme.TextMuted,
-            alignment: TextAnchor.Left).Place(UiAnchor.TopLeft, new Vector2(88, 12), new Vector2(260, 24));
+        UiFactory.Text(stage.Transform, "Caption", "", UiTheme.CaptionSize, UiTheme.TextMuted,
+            alignment: TextAnchor.Left).Place(UiAnchor.TopLeft, new Vector2(88, 12), new Vector2(260, 24)).Localized("Lobby_Ground");
         screen.m_stageName = UiFactory.Text(stage.Transform, "Name", "", UiTheme.HeadingSize, UiTheme.TextPrimary, FontWeight.Bold, TextAnchor.Left)
             .Place(UiAnchor.TopLeft, new Vector2(88, 38), new Vector2(260, 36));
         screen.m_stageName.Overflow = TextOverflow.Ellipsis;
@@ -50,17 +50,18 @@ public sealed class PanelMainLobby : UIPopupPanel
         }
 
         var actions = UiFactory.Add<Widget>(hub.Transform, "Actions").Place(UiAnchor.BottomRight, new Vector2(-UiTheme.SpaceL, -UiTheme.SpaceL), new Vector2(320, 204));
-        screen.CompeteButton = UiFactory.Button(actions.Transform, "Compete", NoticeTexts.Button("Lobby_Compete", "Compete"), ButtonStyle.Secondary,
-            new Vector2(320, 84), GameIcons.Compete);
+        screen.CompeteButton = UiFactory.Button(actions.Transform, "Compete", "", ButtonStyle.Secondary,
+            new Vector2(320, 84), GameIcons.Compete).Localized("Lobby_Compete");
         screen.CompeteButton.Background.Place(UiAnchor.Top, Vector2.Zero, new Vector2(320, 84));
         screen.CompeteButton.OnClick = screen.OnClickCompete;
         screen.m_competeLock = UiFactory.Text(screen.CompeteButton.Background.Transform, "Lock", "", UiTheme.CaptionSize, UiTheme.TextPrimary)
             .StretchWidth(1, 22, -10, 84, UiTheme.SpaceM);
         screen.m_competeLock.Depth = UiTheme.ContentDepth + 1;
-        screen.PlayButton = UiFactory.Button(actions.Transform, "Play", NoticeTexts.Button("Lobby_Play", "HUNT"), ButtonStyle.Primary,
+        screen.PlayButton = UiFactory.Button(actions.Transform, "Play", "", ButtonStyle.Primary,
             new Vector2(320, 104), GameIcons.Bow);
         screen.PlayButton.Background.Place(UiAnchor.Bottom, Vector2.Zero, new Vector2(320, 104));
         screen.PlayButton.CaptionLabel.FontSize = UiTheme.TitleSize;
+        screen.PlayButton.Localized("Lobby_Play");
         screen.PlayButton.OnClick = screen.OnClickPlay;
         return screen;
     }
@@ -71,7 +72,10 @@ public sealed class PanelMainLobby : UIPopupPanel
     /// <summary>(Re)starts the tutorial routine, which shows the next hint for the current step.</summary>
     public void SetTutorial() => TutorialStarts++;
 
-    protected override void OnIn(bool isFirstCall) => RefreshStage();
+    // The stage's name and the lock line are made of terms, so they are made again when the language changes.
+    protected override void OnIn(bool isFirstCall) => LocalizeUtility.ObserveLocalizeEvent(this, true, RefreshStage);
+
+    protected override void OnOut(bool isCloseAll) => LocalizeUtility.ObserveLocalizeEvent(this, false, null);
 
     /// <summary>Shows the hunting ground the play button starts, and whether compete is open yet.</summary>
     public void RefreshStage()
@@ -79,7 +83,7 @@ public sealed class PanelMainLobby : UIPopupPanel
         var account = AccountManager.Instance;
         var stage = CReferenceManager.Instance.FindRefStage(account.CurrStageID) ?? CReferenceManager.Instance.FindRefStage(account.MaxUnlockStageID);
         string name = stage?.StageName is { Length: > 0 } term ? LocalizeUtility.Localize(term) : "";
-        GameObjectUtility.SafeText(m_stageName, name.Length > 0 ? name : NoticeTexts.Button("Lobby_Stage", "Stage") + " " + Math.Max(1, account.CurrStageID).ToString(CultureInfo.InvariantCulture));
+        GameObjectUtility.SafeText(m_stageName, name.Length > 0 ? name : LocalizeUtility.LocalizeFormat("Lobby_Stage", Math.Max(1, account.CurrStageID)));
         bool compete = account.Level >= CommonDefine.UnlockDuelUserLevel;
         if (CompeteButton is not null)
         {
@@ -87,7 +91,7 @@ public sealed class PanelMainLobby : UIPopupPanel
             // A locked button says under its name when it opens.
             CompeteButton.CaptionLabel.Position = new Vector2(CompeteButton.CaptionLabel.Position.X, compete ? 0 : -12);
         }
-        GameObjectUtility.SafeText(m_competeLock, compete ? "" : Utility.SafeStringFormatCulture(NoticeTexts.Button("Lobby_CompeteLock", "Opens at level {0}"), CommonDefine.UnlockDuelUserLevel));
+        GameObjectUtility.SafeText(m_competeLock, compete ? "" : LocalizeUtility.LocalizeFormat("Lobby_CompeteLock", CommonDefine.UnlockDuelUserLevel));
     }
 
     // The widgets these redraw come with the lobby hub; the hub reads the account when it shows.

@@ -76,7 +76,7 @@ public sealed class PlayerInfoBar : Behaviour
         GameObjectUtility.SafeText(m_level, account.Level.ToString(CultureInfo.InvariantCulture));
         GameObjectUtility.SafeText(m_name, account.NickName.Length > 0
             ? account.NickName
-            : NoticeTexts.Button("Profile_NoName", "Hunter") + " " + account.PID.ToString(CultureInfo.InvariantCulture));
+            : LocalizeUtility.LocalizeFormat("Profile_NoName", account.PID.ToString(CultureInfo.InvariantCulture)));
         int total = CReferenceManager.Instance.FindRefUserLevel(account.Level)?.TotalEXP ?? 0;
         if (m_exp is not null)
             m_exp.Value = total > 0 ? account.Exp / (float)total : 0f;

@@ -6,11 +6,16 @@ public static class ScreenTemplates
     public static void RegisterAll()
     {
         Templates.Register(UserTouchDefence.TemplatePath, UserTouchDefence.Build);
+        Templates.Register(UIPopupChangeLanguageSlot.TemplatePath, UIPopupChangeLanguageSlot.Build);
         Register("UI/PanelMainLobby", PanelMainLobby.Build);
         Register("UI/PanelMainBottomMenu", PanelMainBottomMenu.Build);
         Register("UI/PanelMainTopInfo", PanelMainTopInfo.Build);
         Register("UI/PanelPopupMainTopInfo", PanelPopupMainTopInfo.Build);
+        Register("UI/PanelPopupCommon", PanelPopupCommon.Build);
         Register("UI/PanelPopupNotice", PanelPopupNotice.Build);
+        Register("UI/PanelPopupNoticeMini", PanelPopupAlarm.Build);
+        Register("UI/PanelPopupExit", PanelPopupExit.Build);
+        Register("UI/PanelPopupQuit", PanelPopupQuit.Build);
         Register("UI/PanelInGameReadySquad", PanelInGameReadySquad.Build);
         Register("UI/PanelPopupInGameSquadLureSelect", PanelPopupInGameSquadLureSelect.Build);
         Register("UI/PanelPopupRewardBox", PanelPopupRewardBox.Build);
@@ -21,14 +26,15 @@ public static class ScreenTemplates
         Register("UI/PanelTerms", PanelTerms.Build);
         Register("UI/PanelPopupTrophyReward", PanelPopupTrophyReward.Build);
         Register("UI/PanelPopupPlayTerms", PanelPopupPlayTerms.Build);
+        Register("UI/PanelPopupGdprAdReward", PanelPopupGdprAdReward.Build);
+        Register("UI/PanelPopupPpTos", PanelPopupPpTos.Build);
+        Register("UI/PanelRewardedVideo", PanelRewardedVideo.Build);
         RegisterPending();
     }
 
     // Screens whose subsystems come later: titled windows until then.
     private static void RegisterPending()
     {
-        Register("UI/PanelPopupCommon", PendingScreen.Build<PanelPopupCommon>);
-        Register("UI/PanelPopupQuit", PendingScreen.Build<PanelPopupQuit>);
         Register("UI/PanelInGameSquad", PendingScreen.Build<PanelInGameSquad>);
         Register("UI/PanelInGame", PendingScreen.Build<PanelInGame>);
         Register("UI/PanelInGameProfile", PendingScreen.Build<PanelInGameProfile>);
@@ -65,11 +71,9 @@ public static class ScreenTemplates
         Register("UI/PanelPopupShopCardInfo", PendingScreen.Build<PanelPopupCurationInfo>);
         Register("UI/PanelPopupShopItemInfo", PendingScreen.Build<PanelPopupShopItemInfo>);
         Register("UI/PanelPopupStageUnlock", PendingScreen.Build<PanelPopupStageUnlock>);
-        Register("UI/PanelPopupNoticeMini", PendingScreen.Build<PanelPopupAlarm>);
         Register("UI/PanelPopupReview", PendingScreen.Build<PanelPopupReview>);
         Register("UI/PanelPopupTutorial", PendingScreen.Build<PanelPopupTutorial>);
         Register("UI/PanelPopupSettingGdrp", PendingScreen.Build<PanelPopupSettingGDPR>);
-        Register("UI/PanelPopupGdprAdReward", PendingScreen.Build<PanelPopupGdprAdReward>);
         Register("UI/PanelPopupEvent", PendingScreen.Build<PanelPopupEvent>);
         Register("UI/PanelPopupEventQuest", PendingScreen.Build<PanelPopupEventQuest>);
         Register("UI/PanelPopupEventQuestInfo", PendingScreen.Build<PanelPopupEventQuestDetailInfo>);
@@ -79,7 +83,6 @@ public static class ScreenTemplates
         Register("UI/PanelPopupEventQuestRankingResult", PendingScreen.Build<PanelPopupEventQuestRankingResult>);
         Register("UI/PanelPopupProfile", PendingScreen.Build<PanelPopupProfile>);
         Register("UI/PanelPopupProfileChange", PendingScreen.Build<PanelPopupProfileChange>);
-        Register("UI/PanelPopupExit", PendingScreen.Build<PanelPopupExit>);
         Register("UI/PanelEffectDirection", PendingScreen.Build<PanelEffectDirection>);
         Register("UI/PanelPopupTargetChampionShip", PendingScreen.Build<PanelPopupTargetChampionShip>);
         Register("UI/PanelPopupTargetChampionShipRankup", PendingScreen.Build<PanelPopupTargetChampionShipRankup>);
@@ -95,7 +98,6 @@ public static class ScreenTemplates
         Register("UI/PanelPopupDrawPerks", PendingScreen.Build<PanelPopupDrawBowPerk>);
         Register("UI/PanelPopupCharacterSelect", PendingScreen.Build<PanelPopupCharacterSelect>);
         Register("UI/PanelPopupOffer", PendingScreen.Build<PanelPopupOffer>);
-        Register("UI/PanelPopupPpTos", PendingScreen.Build<PanelPopupPpTos>);
     }
 
     private static void Register(string path, Func<UIPopupPanel> build) => Templates.Register(path, () => build().SceneObject);

@@ -96,7 +96,7 @@ public class PlatformAndRetentionTests : IDisposable
         var account = m_run.Account;
         m_run.Answer(new CInterlockPlatformAck { PlatformType = EPlatformType.GooglePlayGames, InterlockedPID = RequestRun.OwnPID, InterlockedAccessKey = "key" });
         Assert.Equal(RequestRun.OwnPID, account.PID);
-        Assert.Contains(AdJustManager.PlatformLoginKey, AdJustManager.Instance.SentEvents);
+        Assert.Contains(((LocalAttributionService)AdJustManager.Instance.Service).Tracked, e => e.Token == PlatformSettings.Current.PlatformLoginEventToken);
 
         FacebookManager.Instance.IsInterlock = true;
         m_run.Answer(new CInterlockPlatformAck { PlatformType = EPlatformType.GooglePlayGames, InterlockedPID = 5678 });
@@ -178,6 +178,6 @@ public class PlatformAndRetentionTests : IDisposable
         m_run.Answer(new CChangePushConfigAck { PushConfigLevel = EPushConfigLevel.NightPushOff });
 
         Assert.Equal(EPushConfigLevel.NightPushOff, settings.PushLevel);
-        Assert.Equal("Settings_Push_OnDayTime", m_run.Popups.CurrentAlarm);
+        Assert.Equal("Notifications are on, except at night.", m_run.Popups.CurrentAlarm);
     }
 }

@@ -41,7 +41,7 @@ public sealed class RequestLayerGame : IDisposable
     public UIPopupPanelManager Popups => UIPopupPanelManager.Instance;
 
     /// <summary>The notice showing now, or null.</summary>
-    public PanelPopupNotice? Notice => Popups.OpenNotice;
+    public PanelPopupCommon? Notice => Popups.OpenNotice;
 
     /// <summary>Presses a popup button the way a touch does: through its click binding.</summary>
     public static void Press(GameButton? button)
@@ -49,6 +49,19 @@ public sealed class RequestLayerGame : IDisposable
         Assert.NotNull(button);
         Assert.True(button!.SceneObject.ActiveInHierarchy, "the button is not showing");
         button.Click();
+    }
+
+    /// <summary>Agrees to the terms as a player does: both legal boxes, then start (the single start of the age question).</summary>
+    public static void AgreeToTerms(PanelPopupPlayTerms terms)
+    {
+        if (terms.Type == PanelPopupPlayTerms.PopupType.Reconfirm)
+        {
+            Press(terms.btnstartCenter);
+            return;
+        }
+        Press(terms.btnPrivacyPolicy);
+        Press(terms.btnTermsOfService);
+        Press(terms.btnStart);
     }
 
     public void Dispose()
