@@ -23,44 +23,13 @@ public class AnimalManagerTests : IDisposable
 
     private static AnimalManager Animals => AnimalRig.Animals;
 
-    /// <summary>Holds every request until it is answered by hand.</summary>
-    private sealed class HeldLoader : IAnimalLoader
-    {
-        public List<(delegateAnimalCallback Callback, int ID, string Name, int Arg)> Waiting { get; } = new();
-
-        public void GetAnimal(delegateAnimalCallback? callback, int id, string asset_name, int arg, string eventskin_asset_name)
-        {
-            if (callback is not null)
-                Waiting.Add((callback, id, asset_name, arg));
-        }
-
-        public void GetAnimals(delegateAnimalCallback? callback, List<CSpawnedAnimalInfo>? listAnimals)
-        {
-        }
-
-        public bool IsLoadComplete() => Waiting.Count == 0;
-
-        public void Clear(bool clear_from_ingame)
-        {
-        }
-
-        public void ClearPool()
-        {
-        }
-
-        public void Deliver(int index, SceneObject? instance)
-        {
-            var (callback, id, name, arg) = Waiting[index];
-            callback(false, name, id, instance, arg);
-        }
-    }
 
     private static CSpawnedAnimalInfo Record(short spawnID, int animalID = AnimalRig.DeerID) => new() { SpawnID = spawnID, AnimalID = animalID, HP = 100 };
 
     [Fact]
     public void FieldSpawnsTakeKeysMinusOneDownwardsAgainAfterTheFieldIsCleared()
     {
-        var loader = new HeldLoader();
+        var loader = new HeldAnimalLoader();
         Animals.m_scriptMainLoader = loader;
         var point = AnimalRig.SpawnPoint(new Vector3(0, 0, 20), new Vector3(2, 0, 2));
         for (short i = 1; i <= 3; i++)
@@ -75,7 +44,7 @@ public class AnimalManagerTests : IDisposable
     [Fact]
     public void AModelArrivingAfterTheFieldWasClearedIsDestroyedAndOneWithoutAnimalDataIsIgnored()
     {
-        var loader = new HeldLoader();
+        var loader = new HeldAnimalLoader();
         Animals.m_scriptMainLoader = loader;
         var point = AnimalRig.SpawnPoint(new Vector3(0, 0, 20), new Vector3(2, 0, 2));
         Animals.SpawnAnimal(point, Record(1), null, false);

@@ -17,36 +17,11 @@ public class ShowcaseAndLobbyAnimalTests : IDisposable
 
     private static AnimalManager Animals => AnimalRig.Animals;
 
-    /// <summary>Keeps the requests until they are answered by hand.</summary>
-    private sealed class HeldLoader : IAnimalLoader
-    {
-        public List<(delegateAnimalCallback Callback, int ID, string Name, int Arg)> Waiting { get; } = new();
-
-        public void GetAnimal(delegateAnimalCallback? callback, int id, string asset_name, int arg, string eventskin_asset_name)
-        {
-            if (callback is not null)
-                Waiting.Add((callback, id, asset_name, arg));
-        }
-
-        public void GetAnimals(delegateAnimalCallback? callback, List<CSpawnedAnimalInfo>? listAnimals)
-        {
-        }
-
-        public bool IsLoadComplete() => Waiting.Count == 0;
-
-        public void Clear(bool clear_from_ingame)
-        {
-        }
-
-        public void ClearPool()
-        {
-        }
-    }
 
     [Fact]
     public void AShowcaseAnimalStillLoadingIsAskedForOnceAndItsArrivalAnswersTheLatestRequest()
     {
-        var loader = new HeldLoader();
+        var loader = new HeldAnimalLoader();
         Animals.m_scriptMainLoader = loader;
         var row = DataManager.Instance.GetAnimalRef(AnimalRig.DeerID)!;
         var answers = new List<string>();
@@ -56,8 +31,7 @@ public class ShowcaseAndLobbyAnimalTests : IDisposable
         Assert.Single(loader.Waiting);
         Assert.Empty(answers);
 
-        var (callback, id, name, arg) = loader.Waiting[0];
-        callback(false, name, id, AnimalRig.Deer(), arg);
+        loader.Deliver(0, AnimalRig.Deer());
 
         Assert.Equal(new[] { "latest " + AnimalRig.DeerID }, answers);
         var shown = Animals.m_CurrUIAnimal!;

@@ -88,28 +88,6 @@ public sealed partial class Animal
             SetNavDestination(m_DestPos);
     }
 
-    /// <summary>Each frame of a flight: finish a turning step, or go on once arrived.</summary>
-    private void UpdateFlight()
-    {
-        if (BaseNavMeshAgent is null)
-            return;
-        if (m_isRotation)
-        {
-            switch (SetRotationPath())
-            {
-                case TurnHeadingClose:
-                    SetNavDestination(m_DestPos);
-                    break;
-                case TurnArrived:
-                    NextMoveUpdate(true);
-                    break;
-            }
-            return;
-        }
-        if (UpdatePath())
-            NextMoveUpdate(false);
-    }
-
     private void NextMoveUpdate(bool isRotation)
     {
         if (m_CurrBezier is not { } segment)

@@ -82,28 +82,6 @@ public sealed partial class Animal
         }
     }
 
-    /// <summary>Each frame of a walk: finish a turning step, or end the walk once arrived.</summary>
-    private void UpdateIdleWalk()
-    {
-        if (BaseNavMeshAgent is null)
-            return;
-        if (m_isRotation)
-        {
-            switch (SetRotationPath())
-            {
-                case TurnHeadingClose:
-                    SetNavDestination(m_DestPos);
-                    break;
-                case TurnArrived:
-                    OnStateExit(false, false);
-                    break;
-            }
-            return;
-        }
-        if (UpdatePath())
-            OnStateExit(false, false);
-    }
-
     /// <summary>The player aims at the animal: its walk ends after a while and it stands while aimed at.</summary>
     public void SetIdleMoveStop(bool stop)
     {

@@ -16,16 +16,45 @@ public sealed partial class Animal
         }
         else
         {
-            if (m_isMove)
-            {
-                if (m_AnimalState == AnimalState.IdleWalk)
-                    UpdateIdleWalk();
-                else if (IsExcape())
-                    UpdateFlight();
-            }
+            if (m_isMove && (m_AnimalState == AnimalState.IdleWalk || IsExcape()))
+                UpdateLeg(IsExcape());
             m_PausePos = _position;
         }
         TiltAlongVelocity();
+    }
+
+    /// <summary>
+    /// Each frame of a walk or a flight: a turning step in progress decides (heading close: the real destination;
+    /// arrived: the leg is over), else the leg is over once the agent has arrived.
+    /// </summary>
+    private void UpdateLeg(bool isFlight)
+    {
+        if (BaseNavMeshAgent is null)
+            return;
+        if (m_isRotation)
+        {
+            switch (SetRotationPath())
+            {
+                case TurnHeadingClose:
+                    SetNavDestination(m_DestPos);
+                    break;
+                case TurnArrived:
+                    OnLegEnd(isFlight, true);
+                    break;
+            }
+            return;
+        }
+        if (UpdatePath())
+            OnLegEnd(isFlight, false);
+    }
+
+    // A walk ends through the exit rule; a flight goes on to its next point.
+    private void OnLegEnd(bool isFlight, bool isRotation)
+    {
+        if (isFlight)
+            NextMoveUpdate(isRotation);
+        else
+            OnStateExit(false, false);
     }
 
     // The agent sets the heading; only pitch and roll follow the way it moves over the ground.
