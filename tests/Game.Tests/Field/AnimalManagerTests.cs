@@ -115,6 +115,11 @@ public class AnimalManagerTests : IDisposable
         Animals.OnHit(other, heart, true, 150, 10f, other._position, Vector3.UnitZ);
         Assert.Equal(100f, other.HP);
         Assert.Same(report, m_run.Players.m_AnimalKillInfo);
+
+        // The next round's animals can be hit again, whoever clears the round's report.
+        Animals.Clear();
+        Animals.OnHit(other, (int)HitTypes.Chest, false, 10, 10f, other._position, Vector3.UnitZ);
+        Assert.Equal(90f, other.HP);
     }
 
     [Fact]

@@ -16,12 +16,13 @@ public sealed partial class AnimalManager
     /// </summary>
     public void OnHit(Animal? animal, int hitResult, bool isCri, int damage, float distance, Vector3 hit_pos, Vector3 dir)
     {
-        if (animal is null || PlayerManager.Instance.m_isRoundEnd)
+        if (animal is null || m_isRoundKill)
             return;
         animal.OnHit(isCri, CommonDefine.CheckHit(hitResult, HitTypes.Leg), damage, hit_pos, dir);
         if (hitResult > 0 && animal.IsDie)
         {
             QELNetworkManager.Instance.SendKilledAnimalInfo(animal.SpawnID, CommonDefine.GetKillHitServerType(hitResult), damage, distance);
+            m_isRoundKill = true;
             SetFieldHittable(false);
         }
         OnAllDetect();

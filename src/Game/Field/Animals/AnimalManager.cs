@@ -17,6 +17,9 @@ public sealed partial class AnimalManager : MonoSingleton<AnimalManager>
 
     public IAnimalLoader m_scriptMainLoader = new TemplateAnimalLoader();
 
+    /// <summary>This round's kill was reported; the field takes no further hit until the next round.</summary>
+    public bool m_isRoundKill;
+
     /// <summary>The escape deadline in real seconds since start-up; 0 while not armed.</summary>
     public float m_fExcapeEndTime;
 
@@ -77,6 +80,7 @@ public sealed partial class AnimalManager : MonoSingleton<AnimalManager>
     {
         m_isAllDetect = false;
         m_fExcapeEndTime = 0f;
+        m_isRoundKill = false;
     }
 
     /// <summary>Forgets the field: load keys, grace time, aim and x-ray, and every field animal, destroyed last to first.</summary>
@@ -84,6 +88,7 @@ public sealed partial class AnimalManager : MonoSingleton<AnimalManager>
     {
         m_SpawnIndex = 0;
         m_FirstIdleIgnoreTime = 0f;
+        m_isRoundKill = false;
         m_AimAnimal = null;
         m_XrayAnimal = null;
         for (int i = m_listAnimals.Count - 1; i >= 0; i--)
