@@ -6,6 +6,7 @@ using Runtime.Backends.Headless;
 using Runtime.Navigation;
 using Runtime.Physics;
 using Runtime.Platform;
+using Runtime.Rendering;
 using Runtime.Rendering.Models;
 using Runtime.Scene;
 using Runtime.Timing;
@@ -17,7 +18,7 @@ namespace Bench;
 /// <summary>
 /// One headless frame of the hunting field with 30 animals of the shipped deer spawned through the animal manager:
 /// twenty in their idle life (standing, picking walk targets, turning, walking) and ten fleeing along a long escape
-/// course. The goal is under a millisecond and nothing allocated.
+/// course, seen by the main camera. The goal is under a millisecond and nothing allocated.
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
@@ -52,6 +53,10 @@ public class FieldFrameBenchmarks
         Templates.Register(TemplateAnimalLoader.PathOf(row.ArtAssetID!), () => AnimalTemplate.Build(deer, sidecar));
         RoundManager.Instance.m_LoadSpawnData = true;
         Course();
+        // The archer's view over the meadow, so each frame also builds the culled draw list.
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 3, -Half);
+        camera.Transform.LookAt(Vector3.Zero);
 
         _animals = AnimalManager.Instance;
         for (int i = 0; i < Idlers + Runners; i++)
