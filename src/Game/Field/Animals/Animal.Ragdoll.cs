@@ -13,41 +13,6 @@ public sealed partial class Animal
     private const float GroundDrag = 2f;
     private const float LimbDragShare = 0.8f;
 
-    /// <summary>One ragdoll joint's settings, taken at set-up and written back whenever the ragdoll goes limp.</summary>
-    public sealed class JointInfo
-    {
-        public required CharacterJoint target;
-        public Vector3 axis;
-        public Vector3 swingAxis;
-        public float lowTwistLimit;
-        public float highTwistLimit;
-        public float swing1Limit;
-        public float swing2Limit;
-
-        public static JointInfo Of(CharacterJoint joint) => new()
-        {
-            target = joint,
-            axis = joint.Axis,
-            swingAxis = joint.SwingAxis,
-            lowTwistLimit = joint.LowTwistLimit,
-            highTwistLimit = joint.HighTwistLimit,
-            swing1Limit = joint.Swing1Limit,
-            swing2Limit = joint.Swing2Limit,
-        };
-
-        public void Apply()
-        {
-            if (!target.IsAlive())
-                return;
-            target.Axis = axis;
-            target.SwingAxis = swingAxis;
-            target.LowTwistLimit = lowTwistLimit;
-            target.HighTwistLimit = highTwistLimit;
-            target.Swing1Limit = swing1Limit;
-            target.Swing2Limit = swing2Limit;
-        }
-    }
-
     private IEnumerator DeathUpdate(Vector3 hitPos, Vector3 dir)
     {
         if (!m_Animator.IsAlive())
