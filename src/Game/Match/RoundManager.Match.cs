@@ -91,10 +91,14 @@ public sealed partial class RoundManager
             var state = m_CurrGameMode == EGameMode.Compete ? CommonDefine.GameStateTypes.InGameSquad : CommonDefine.GameStateTypes.InGame;
             LobbyManager.Instance.SetGameState(state, false);
             InputManager.Instance.SetActive(true);
+            PlayerManager.Instance.InitEvent();
+            CameraManager.Instance.InitEvent();
         }
         else
         {
             InputManager.Instance.SetActive(false);
+            PlayerManager.Instance.ClearEvent();
+            CameraManager.Instance.ClearEvent();
         }
     }
 

@@ -11,13 +11,11 @@ public sealed partial class RoundManager
 {
     private List<CSpawnedAnimalInfo>? m_listPreloadAnimals;
     private int m_targetRound;
-    private bool m_LoadSpawnData;
+    /// <summary>Every record of the round has been handed to the animal manager.</summary>
+    public bool m_LoadSpawnData;
 
     // Every spawn record of the match by spawn id, so a result can name its animal after the animal itself is gone.
     private readonly Dictionary<short, CSpawnedAnimalInfo> m_dicSpawnRecords = new();
-
-    /// <summary>The round's animals have been placed.</summary>
-    public bool IsLoadSpawnData => m_LoadSpawnData;
 
     /// <summary>The animals waiting to be placed and their round.</summary>
     public IReadOnlyList<CSpawnedAnimalInfo>? PreloadAnimals => m_listPreloadAnimals;

@@ -10,7 +10,8 @@ using Vendrel.Shared;
 /// </summary>
 public sealed partial class RoundManager : MonoObjectSingleton<RoundManager>
 {
-    private bool m_isVisibleRoundObject = true;
+    /// <summary>The round's scene objects are shown; the animals give their agents paths only while this is set.</summary>
+    public bool m_isVisibleRoundObject = true;
 
     /// <summary>The stage whose ground is loaded; 0 when none.</summary>
     public int m_CurrStageID;
@@ -40,7 +41,6 @@ public sealed partial class RoundManager : MonoObjectSingleton<RoundManager>
     public EGameMode CurrStageGameMode => m_CurrGameMode;
     public CRefStage? CurrStageRef => m_StageRef;
     public CRefMode? CurrStageModeRef => m_StageModeRef;
-    public bool IsVisibleRoundObject => m_isVisibleRoundObject;
 
     /// <summary>The last field-end message; none until the field ends.</summary>
     public GS2CProtocolData.CNotifyFieldEndInfo? PacketGameEnd => m_PacketGameEnd;

@@ -77,20 +77,23 @@ public sealed partial class UIPopupPanelManager
     /// <summary>The field placed an animal: it gets its marker.</summary>
     public void SetAnimal(Animal? animal)
     {
+        Note($"SetAnimal({animal?.SpawnID})");
         if (animal is not null)
             Prefabs.panelInGameProfile?.SetAnimal(animal);
     }
 
-    /// <summary>A hit was applied to an animal.</summary>
+    /// <summary>A hit was applied to an animal: its marker shows it (a kill, the banner).</summary>
     public void SetDamage(Animal? animal, bool isCritical, int hitType)
     {
+        Note($"SetDamage({animal?.SpawnID},{isCritical},{hitType})");
         if (animal is not null)
             Prefabs.panelInGameProfile?.SetDamage(animal, hitType, isCritical);
     }
 
-    /// <summary>An animal detected the hunter.</summary>
+    /// <summary>An animal noticed the archer: its marker shows it.</summary>
     public void SetDetect(Animal? animal)
     {
+        Note($"SetDetect({animal?.SpawnID})");
         if (animal is not null)
             Prefabs.panelInGameProfile?.SetDetect(animal);
     }

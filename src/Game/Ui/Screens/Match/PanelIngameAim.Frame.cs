@@ -62,7 +62,7 @@ public abstract partial class PanelIngameAim
     /// <summary>The animal under the aim; the crosshair is green within the bow's range, red beyond, white without an archer.</summary>
     public virtual bool CheckAnimalInAim()
     {
-        AnimalManager.Instance.CheckAnimalAim(out Vector3 hitPoint, out Animal? animal);
+        AnimalManager.Instance.CheckAnimalAim(Vector3.Zero, out Animal? animal);
         m_AimAnimal = animal;
         if (animal is null)
         {
@@ -73,7 +73,7 @@ public abstract partial class PanelIngameAim
         if (archer is null)
             SetColorCrosshair(Colour.White);
         else
-            SetColorCrosshair(Vector3.Distance(archer.Transform.Position, hitPoint) <= archer.GetRange() ? InRange : OutOfRange);
+            SetColorCrosshair(Vector3.Distance(archer.Transform.Position, animal.Transform.Position) <= archer.GetRange() ? InRange : OutOfRange);
         SetVisibleAimAni(true);
         return true;
     }
