@@ -4,7 +4,7 @@ public sealed partial class LobbyManager : MonoObjectSingleton<LobbyManager>
     private CommonDefine.GameStateTypes m_gameState = CommonDefine.GameStateTypes.None;
     private CommonDefine.GameStateTypes m_prevGameState = CommonDefine.GameStateTypes.None;
 
-    public CommonDefine.GameStateTypes GameState => m_gameState;
+    public CommonDefine.GameStateTypes GameStateType => m_gameState;
     public CommonDefine.GameStateTypes PrevGameState => m_prevGameState;
 
     /// <summary>Switches the lobby scene's state when it differs from the current one, or when forced.</summary>

@@ -21,6 +21,7 @@ public static class ScreenTemplates
         Register("UI/PanelTerms", PanelTerms.Build);
         Register("UI/PanelPopupTrophyReward", PanelPopupTrophyReward.Build);
         Register("UI/PanelPopupPlayTerms", PanelPopupPlayTerms.Build);
+        Register("UI/PanelPopupReview", PanelPopupReview.Build);
         RegisterPending();
     }
 
@@ -66,7 +67,6 @@ public static class ScreenTemplates
         Register("UI/PanelPopupShopItemInfo", PendingScreen.Build<PanelPopupShopItemInfo>);
         Register("UI/PanelPopupStageUnlock", PendingScreen.Build<PanelPopupStageUnlock>);
         Register("UI/PanelPopupNoticeMini", PendingScreen.Build<PanelPopupAlarm>);
-        Register("UI/PanelPopupReview", PendingScreen.Build<PanelPopupReview>);
         Register("UI/PanelPopupTutorial", PendingScreen.Build<PanelPopupTutorial>);
         Register("UI/PanelPopupSettingGdrp", PendingScreen.Build<PanelPopupSettingGDPR>);
         Register("UI/PanelPopupGdprAdReward", PendingScreen.Build<PanelPopupGdprAdReward>);

@@ -61,7 +61,13 @@ public sealed class PanelPopupChestOpenDirect : PendingScreen
 
 public sealed class PanelPopupCurationInfo : PendingScreen;
 
-public sealed class PanelPopupOffer : PendingScreen;
+/// <summary>An individual offer to pop up.</summary>
+public sealed class PanelPopupOffer : PendingDisplayScreen
+{
+    public AccountManager.IndividualOfferData? Offer { get; private set; }
+
+    public void SetData(AccountManager.IndividualOfferData? offer) => Offer = offer;
+}
 
 public sealed class PanelPopupShopItemInfo : PendingScreen;
 
