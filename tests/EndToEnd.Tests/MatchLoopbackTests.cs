@@ -16,7 +16,7 @@ public class MatchLoopbackTests
         var popups = UIPopupPanelManager.Instance;
         round.m_CurrGameMode = EGameMode.Solo;
         var fieldEnds = 0;
-        EventManager.OnGameEnd += () => fieldEnds++;
+        EventManager.SetEvent_GameEnd(() => fieldEnds++, true);
         try
         {
             QELNetworkManager.Instance.SendJoinStageReq(EGameMode.Solo, 1);
@@ -58,7 +58,7 @@ public class MatchLoopbackTests
         var popups = UIPopupPanelManager.Instance;
         round.m_CurrGameMode = EGameMode.Compete;
         var roundStarts = 0;
-        EventManager.OnRoundStart += () => roundStarts++;
+        EventManager.SetEvent_RounStart(() => roundStarts++, true);
         try
         {
             QELNetworkManager.Instance.SendJoinStageReq(EGameMode.Compete, 1);

@@ -57,6 +57,26 @@ public class FindTests : IDisposable
     }
 
     [Fact]
+    public void AllComponentsInChildrenComeDepthFirstInChildOrder()
+    {
+        var root = new SceneObject("root");
+        var first = new SceneObject("first");
+        first.Transform.SetParent(root.Transform);
+        var firstLeaf = new SceneObject("firstLeaf");
+        firstLeaf.Transform.SetParent(first.Transform);
+        var second = new SceneObject("second");
+        second.Transform.SetParent(root.Transform);
+        var own = root.AddComponent<Probe>();
+        var deep = firstLeaf.AddComponent<Probe>();
+        var late = second.AddComponent<Probe>();
+
+        Assert.Equal([own, deep, late], root.GetComponentsInChildren<Probe>());
+        first.SetActive(false);
+        Assert.Equal([own, late], root.GetComponentsInChildren<Probe>());
+        Assert.Equal([own, deep, late], root.GetComponentsInChildren<Probe>(includeInactive: true));
+    }
+
+    [Fact]
     public void NullAndDestroyedReadAsNotAlive()
     {
         SceneObject? none = null;

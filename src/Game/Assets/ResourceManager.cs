@@ -1,5 +1,5 @@
 /// <summary>The resource facade: where the reference archive comes from, downloaded or built in.</summary>
-public static class ResourceManager
+public static partial class ResourceManager
 {
     /// <summary>The downloaded archive when it is newer than the built-in one and present, else the built-in one; null when neither exists.</summary>
     public static byte[]? GetCacheData()

@@ -7,6 +7,19 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
     /// <summary>Starts the round-start camera move on the archer.</summary>
     public void StartRoundView(ArcherPlayer? player) => RoundViewTarget = player;
 
+    /// <summary>Whether the last shot view was asked for with the hit camera.</summary>
+    public bool IsShotHitCam { get; private set; }
+
+    /// <summary>How many shot views were asked for since the run began.</summary>
+    public int ShotViewCount { get; private set; }
+
+    /// <summary>Leaves the aiming views for the view of a release.</summary>
+    public void StartCameraShotView(bool isShotHitCam)
+    {
+        IsShotHitCam = isShotHitCam;
+        ShotViewCount++;
+    }
+
     /// <summary>Ends the camera's match state and stops its moves.</summary>
     public void Clear() => EndGame();
 

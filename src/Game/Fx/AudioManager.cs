@@ -4,7 +4,7 @@ using Runtime.Audio;
 /// Sound playback by channel. Keeps which clip plays on which channel and at what volume; the sound output itself
 /// comes with the audio subsystem.
 /// </summary>
-public sealed class AudioManager : MonoSingleton<AudioManager>
+public sealed partial class AudioManager : MonoSingleton<AudioManager>
 {
     private sealed class Source
     {

@@ -1,5 +1,5 @@
 /// <summary>Pooled visual effects.</summary>
-public sealed class EffectManager : MonoSingleton<EffectManager>
+public sealed partial class EffectManager : MonoSingleton<EffectManager>
 {
     /// <summary>How often the preload was (re)started.</summary>
     public int PreloadStarts { get; private set; }

@@ -14,6 +14,8 @@ public static class Templates
 
     public static bool Has(string path) => s_builders.ContainsKey(path);
 
+    public static void Remove(string path) => s_builders.Remove(path);
+
     /// <summary>A new instance of the template, or null when no template has that path.</summary>
     public static SceneObject? Instantiate(string path) => s_builders.TryGetValue(path, out var build) ? build() : null;
 

@@ -152,6 +152,37 @@ public sealed partial class SceneObject
         return null;
     }
 
+    /// <summary>Every T on this object and its descendants, depth first in child order; inactive objects are skipped unless asked for.</summary>
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        var found = new List<T>();
+        CollectInChildren(found, includeInactive);
+        return found.ToArray();
+    }
+
+    private void CollectInChildren<T>(List<T> found, bool includeInactive)
+        where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            return;
+        }
+
+        foreach (Component component in _components)
+        {
+            if (component is T match && !component.Removed)
+            {
+                found.Add(match);
+            }
+        }
+
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            Transform.GetChild(i).SceneObject.CollectInChildren(found, includeInactive);
+        }
+    }
+
     /// <summary>The first T on this object or its ancestors, nearest first.</summary>
     public T? GetComponentInParent<T>(bool includeInactive = false)
         where T : class

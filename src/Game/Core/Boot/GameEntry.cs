@@ -1,6 +1,6 @@
 using Runtime.Scene;
 
-/// <summary>Starts the game on a running host: names the layers, registers scenes and screens, shows the splash.</summary>
+/// <summary>Starts the game on a running host: names the layers, registers scenes, screens and field templates, shows the splash.</summary>
 public static class GameEntry
 {
     public const string SplashSceneName = "Splash";
@@ -10,6 +10,7 @@ public static class GameEntry
         CommonDefine.DefineLayers();
         GameIcons.Register();
         ScreenTemplates.RegisterAll();
+        FieldTemplates.RegisterAll();
         Scenes.Register(SplashSceneName, _ => SplashScene.Build());
         Scenes.Register(SplashPanel.MainSceneName, _ => MainScene.Build());
         Scenes.Load(SplashSceneName, LoadMode.Single);

@@ -93,7 +93,7 @@ public sealed partial class QELNetworkManager
             {
                 var loadout = OwnMatchLoadout(mode, entry);
                 players.RegisterPlayer(account.PID, account.NickName, account.Level, account.Trophy, account.FacebookID,
-                    account.CountryCode, loadout, CommonDefine.AITypes.None).IngameEquipLoad(null);
+                    account.CountryCode, loadout, CommonDefine.AITypes.None)?.IngameEquipLoad(null);
                 continue;
             }
 
@@ -110,7 +110,7 @@ public sealed partial class QELNetworkManager
             }
             int slot = players.GetPlayerEmptySlotNum();
             players.RegisterPlayerOpponetInfo(slot, entry.PID, entry.NickName, entry.Level, entry.Trophy, entry.FacebookID,
-                entry.CoutryCode, opponentLoadout, CommonDefine.AITypes.None).IngameEquipLoad(null);
+                entry.CoutryCode, opponentLoadout, CommonDefine.AITypes.None)?.IngameEquipLoad(null);
             PrefabManager.Instance.panelInGameReadySquad?.ReadyPlayerLoad(slot);
         }
     }

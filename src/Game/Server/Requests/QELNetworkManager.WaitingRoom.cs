@@ -52,7 +52,7 @@ public sealed partial class QELNetworkManager
         if (info.Slot > 0 && info.Slot >= players.m_OriMySlot)
             info.Slot--;
         players.RegisterPlayerOpponetInfo(info.Slot, info.PID, info.NickName, info.Level, info.Trophy, info.FacebookID,
-            info.CountryCode, loadout, CommonDefine.AITypes.None).IngameEquipLoad(null);
+            info.CountryCode, loadout, CommonDefine.AITypes.None)?.IngameEquipLoad(null);
         PrefabManager.Instance.panelInGameReadySquad?.ReadyPlayerLoad(info.Slot);
     }
 

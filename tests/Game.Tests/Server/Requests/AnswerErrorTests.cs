@@ -53,7 +53,7 @@ public class AnswerErrorTests : IDisposable
         { "road map", r => r.SendRewardTrophyRoadmapReq(400, new Dictionary<byte, byte>()), c => new CRewardTrophyRoadmapAck { ErrorCode = c, Trophy = 400 }, None },
         { "previous season reward", r => r.SendRewardTrophyLeagueRankingPrevSeasonReq(), c => new CRewardTrophyLeagueRankingPrevSeasonAck { ErrorCode = c }, None },
         { "hunting round", r => r.StartHuntingRoundReq(41), c => new CStartHuntingRoundAck { ErrorCode = c, HuntRound = 2 },
-            (r, called) => EventManager.OnRoundStart += called },
+            (r, called) => EventManager.SetEvent_RounStart(called, true) },
         { "join stage", r => r.SendJoinStageReq(EGameMode.Solo, 1), c => new CJoinStageAck { ErrorCode = c, GameMode = EGameMode.Solo }, None },
     };
 

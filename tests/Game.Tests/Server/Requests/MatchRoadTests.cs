@@ -14,11 +14,11 @@ public class MatchRoadTests : IDisposable
     public MatchRoadTests()
     {
         m_run.LoadSample();
-        EventManager.OnGameStart += () => m_events.Add("game start");
-        EventManager.OnRoundStart += () => m_events.Add("round start");
-        EventManager.OnRoundEnd += pid => m_events.Add("round end " + pid);
-        EventManager.OnGameEnd += () => m_events.Add("game end");
-        EventManager.OnOpponentRoundStartSquad += pid => m_events.Add("opponent round " + pid);
+        EventManager.SetEvent_GameStart(() => m_events.Add("game start"), true);
+        EventManager.SetEvent_RounStart(() => m_events.Add("round start"), true);
+        EventManager.SetEvent_RoundEnd(pid => m_events.Add("round end " + pid), true);
+        EventManager.SetEvent_GameEnd(() => m_events.Add("game end"), true);
+        EventManager.SetEvent_OpponentRounStartSquad(pid => m_events.Add("opponent round " + pid), true);
         Utility.ClearRandomValue();
     }
 
@@ -65,7 +65,7 @@ public class MatchRoadTests : IDisposable
         });
 
     private static int[] CarriedConsumables() =>
-        PlayerManager.Instance.m_MyCharacter!.Equipment[EquipTypes.ConsumItem].Select(item => item.ItemID).OrderBy(id => id).ToArray();
+        PlayerManager.Instance.m_MyCharacter!.Equipments[EquipTypes.ConsumItem].Select(item => item.ItemID).OrderBy(id => id).ToArray();
 
     [Fact]
     public void ASoloMatchRunsFromJoinToFieldEnd()
@@ -86,7 +86,7 @@ public class MatchRoadTests : IDisposable
         Assert.Equal(770001, round.m_MatchRoomID);
         Assert.Equal(3, Utility.GetRandomCount());
         Assert.Equal(0.5f, Utility.GetRandomValue(0));
-        var bow = Assert.IsType<BowEquipment>(Assert.Single(players.m_MyCharacter!.Equipment[EquipTypes.Bow]));
+        var bow = Assert.IsType<BowEquipment>(Assert.Single(players.m_MyCharacter!.Equipments[EquipTypes.Bow]));
         Assert.Equal((2001, 3), (bow.ItemID, bow.Level));
         Assert.Equal(new[] { 7001, 7004 }, CarriedConsumables());
 
@@ -202,7 +202,7 @@ public class MatchRoadTests : IDisposable
         Assert.Equal(s_FieldEnd, vote.FieldCountdownEnd);
 
         run.Answer(Ready(EGameMode.Compete, Own(), Opponent(31), Opponent(33), Opponent(35)));
-        Assert.Equal(2, players.Opponents[31].Equipment.Count);
+        Assert.Equal(2, players.Opponents[31].Equipments.Count);
         Assert.Equal(2, players.Opponents[35].m_Slot);
         int delayFrames = (int)(CommonDefine.DelayTimeAfterMatchCompleteMS * 60);
         run.Step(delayFrames - 10);

@@ -1,7 +1,7 @@
 // The match screens until the match subsystem builds them.
 
 /// <summary>The solo in-game screen.</summary>
-public sealed class PanelInGame : PendingScreen
+public sealed class PanelInGame : PanelIngameAim
 {
     public int WarningsHidden { get; private set; }
 
@@ -28,7 +28,7 @@ public sealed class PanelInGameResultSquad : PendingScreen
 }
 
 /// <summary>The compete in-game screen.</summary>
-public sealed class PanelInGameSquad : PendingScreen
+public sealed class PanelInGameSquad : PanelIngameAim
 {
     public int WarningsHidden { get; private set; }
     public int ConsumItemRefreshes { get; private set; }

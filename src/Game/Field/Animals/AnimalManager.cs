@@ -1,15 +1,13 @@
 /// <summary>The field's, showcase's and lobby's animals; for now the account's housekeeping and the lobby settings of each data load.</summary>
-public sealed class AnimalManager : Singleton<AnimalManager>
+public sealed partial class AnimalManager : Singleton<AnimalManager>
 {
     /// <summary>Resets the round's alert flag and escape deadline.</summary>
     public void StartRound()
     {
     }
 
-    /// <summary>Clears the all-detected flag and the escape deadline and removes the field's animals; none are kept yet.</summary>
-    public void Clear()
-    {
-    }
+    /// <summary>Clears the all-detected flag and the escape deadline and forgets the field's animals.</summary>
+    public void Clear() => ClearInGame();
 
     /// <summary>Clears the lobby and in-match animals and the loaded ones.</summary>
     public void ClearLoaded()

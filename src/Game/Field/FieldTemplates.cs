@@ -1,0 +1,24 @@
+using Runtime.Assets;
+
+/// <summary>Registers the field's built-in templates and controllers: the archer, and the stand-in character, bow and arrow with their machines.</summary>
+public static class FieldTemplates
+{
+    public const string Player = "Prefab/Player";
+
+    /// <summary>The character model used for a character the built-in set has no model for.</summary>
+    public const string DefaultCharacter = "Character/Prefab/DefaultCharacter";
+
+    /// <summary>The animator controller of a character the built-in set has none for.</summary>
+    public const string DefaultCharacterController = "Character/Controller/Default_Run";
+
+    public static void RegisterAll()
+    {
+        Templates.Register(Player, () => ArcherStandIns.Player());
+        Templates.Register(DefaultCharacter, () => ArcherStandIns.Character());
+        Templates.Register(ResourceManager.DefaultBow, () => ArcherStandIns.Bow());
+        Templates.Register(ResourceManager.DefaultArrow, () => ArcherStandIns.Arrow());
+        Templates.Register(ArrowObject.ArrowEffectPath, () => ArcherStandIns.ArrowEffect());
+        ResourceManager.RegisterBuiltin(DefaultCharacterController, ArcherControllers.Character("Default_Run", ArcherStandInClips.Character));
+        ResourceManager.RegisterBuiltin(ResourceManager.BowController, ArcherControllers.Bow("BowController", ArcherStandInClips.BowRest, ArcherStandInClips.BowDraw, ArcherStandInClips.BowShoot));
+    }
+}
