@@ -22,6 +22,10 @@ public static class NoticeTexts
 
     public static string Button(string term, string english) => Translate(term, english);
 
+    /// <summary>A term used as a format of the arguments in the UI culture; the English format while it has no translation.</summary>
+    public static string Format(string term, string englishFormat, params object?[] args) =>
+        Utility.SafeStringFormatCulture(Translate(term, englishFormat), args);
+
     /// <summary>The version check could not be read either way: the keys differ.</summary>
     public static string VersionCheckKeyMismatch() => Translate("Notice_VersionCheckKeyMismatch",
         "The server could not be asked for updates: this game's version-check key does not match the server's.");
