@@ -27,7 +27,7 @@ public sealed partial class PanelMainLobby
         newInfo.Count.Text = "!";
         screen.m_objNewInfo = newInfo.Dot.SceneObject;
         screen.m_btnMoveAnimalLureUpgrade = UiFactory.RoundButton(screen.m_AnimalLureInfo.Transform, "MoveLureUpgrade", GameIcons.Upgrade, 44, ButtonStyle.Secondary);
-        screen.m_btnMoveAnimalLureUpgrade.Background.Place(UiAnchor.BottomRight, new Vector2(14, 10), new Vector2(44));
+        screen.m_btnMoveAnimalLureUpgrade.Background.Place(UiAnchor.Right, new Vector2(22, 0), new Vector2(44));
         screen.BuildChests(hub);
         screen.BuildPlayButtons(hub);
         screen.BuildToolTips(hub);
@@ -86,21 +86,21 @@ public sealed partial class PanelMainLobby
     {
         m_ConsumItem = PanelMainLobbyConsumItem.Build(hub, UiAnchor.TopLeft, new Vector2(UiTheme.SpaceL, 132));
         m_btnMoveBoosterShop = UiFactory.RoundButton(m_ConsumItem.Transform, "MoveBoosterShop", GameIcons.Plus, 40, ButtonStyle.Primary);
-        m_btnMoveBoosterShop.Background.Place(UiAnchor.Right, UiAnchor.Left, new Vector2(UiTheme.SpaceS, 0), new Vector2(40));
         m_btnMoveBoosterShop.Icon!.Colour = UiTheme.TextOnPrimary;
-        // The shop shortcut sits after the buttons and is no cell of the grid.
-        m_btnMoveBoosterShop.SceneObject.Transform.SetParent(m_ConsumItem.Transform.Parent, keepWorld: false);
-        m_btnMoveBoosterShop.Background.Place(UiAnchor.TopLeft, new Vector2(UiTheme.SpaceL - 4, 132 + PanelMainLobbyConsumItem.CellSize + UiTheme.SpaceS), new Vector2(40));
+        m_ConsumItem.SetTrailingButton(m_btnMoveBoosterShop.Background);
         m_ConsumItem.SceneObject.SetActive(false);
+        btnEventBoard = UiFactory.RoundButton(hub, "EventBoard", GameIcons.Calendar, 56);
+        btnEventBoard.Background.Place(UiAnchor.TopLeft, new Vector2(UiTheme.SpaceL, 232), new Vector2(56));
     }
 
     private void BuildRightButtons(Transform hub)
     {
-        var column = UiFactory.Add<Widget>(hub, "RightButtons").Place(UiAnchor.TopRight, new Vector2(-UiTheme.SpaceL, UiTheme.SpaceM), new Vector2(72, 5 * 80));
+        const float size = 60, step = 68;
+        var column = UiFactory.Add<Widget>(hub, "RightButtons").Place(UiAnchor.TopRight, new Vector2(-UiTheme.SpaceL, UiTheme.SpaceM), new Vector2(size, 4 * step));
         GameButton Round(string name, string icon, int index)
         {
-            var button = UiFactory.RoundButton(column.Transform, name, icon, 68);
-            button.Background.Place(UiAnchor.Top, new Vector2(0, index * 80), new Vector2(68));
+            var button = UiFactory.RoundButton(column.Transform, name, icon, size);
+            button.Background.Place(UiAnchor.Top, new Vector2(0, index * step), new Vector2(size));
             return button;
         }
         m_btnPost = Round("Post", GameIcons.Mail, 0);
@@ -108,8 +108,7 @@ public sealed partial class PanelMainLobby
         m_btnTrophyRank = Round("TrophyRank", GameIcons.Trophy, 1);
         m_btnCharacter = Round("Character", GameIcons.Character, 2);
         m_objCharacterNew = UiFactory.Badge(m_btnCharacter.Transform, "New");
-        btnEventBoard = Round("EventBoard", GameIcons.Calendar, 3);
-        m_btnSetting = Round("Setting", GameIcons.Settings, 4);
+        m_btnSetting = Round("Setting", GameIcons.Settings, 3);
     }
 
     private void BuildChests(Transform hub)

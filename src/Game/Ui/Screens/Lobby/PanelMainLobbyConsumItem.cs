@@ -25,19 +25,24 @@ public sealed class PanelMainLobbyConsumItem : MonoBehaviourObject
     public List<UIConsumItemInfo> m_listBoosterItems = new();
     public List<UIConsumItemInfo> m_listInGameItems = new();
 
+    /// <summary>The strip: its buttons in a row, the strip as wide as the buttons shown.</summary>
     public static PanelMainLobbyConsumItem Build(Transform parent, Vector2 anchor, Vector2 position)
     {
-        var strip = UiFactory.Add<Widget>(parent, "ConsumItem").Place(anchor, position, new Vector2(CellSize, CellSize));
+        var strip = UiFactory.Add<Widget>(parent, "ConsumItem").Place(anchor, position, new Vector2(s_kinds.Length * (CellSize + UiTheme.SpaceS), CellSize));
         var consum = strip.SceneObject.AddComponent<PanelMainLobbyConsumItem>();
-        var grid = strip.SceneObject.AddComponent<Grid>();
+        var row = UiFactory.Add<Widget>(strip.Transform, "Grid").Place(UiAnchor.TopLeft, Vector2.Zero, new Vector2(CellSize));
+        var grid = row.SceneObject.AddComponent<Grid>();
         grid.CellSize = new Vector2(CellSize + UiTheme.SpaceS, CellSize + UiTheme.SpaceS);
         grid.Sort = static (a, b) => string.CompareOrdinal(a.SceneObject.Name, b.SceneObject.Name);
         grid.FitToContent = true;
         consum.m_gridConsumItem = grid;
         foreach (var (kind, icon) in s_kinds)
-            consum.m_listBoosterItems.Add(UIConsumItemInfo.Build(strip.Transform, kind, icon, new Vector2(CellSize)));
+            consum.m_listBoosterItems.Add(UIConsumItemInfo.Build(row.Transform, kind, icon, new Vector2(CellSize)));
         return consum;
     }
+
+    /// <summary>How wide the shown buttons are, for what sits after them.</summary>
+    public float ShownWidth => m_gridConsumItem?.Items.Count is > 0 and var count ? count * (CellSize + UiTheme.SpaceS) : 0f;
 
     /// <summary>Shows a button for each booster row, bound to the row; the in-game items never show in the lobby.</summary>
     public void OnInConsumItem()
@@ -57,7 +62,20 @@ public sealed class PanelMainLobbyConsumItem : MonoBehaviourObject
         }
         HideInGameItem();
         m_gridConsumItem?.Reposition();
+        if (m_shopButton is not null)
+            m_shopButton.Position = new Vector2(ShownWidth + 20, CellSize / 2);
     }
+
+    /// <summary>A button placed right after the shown boosters (the way to the booster goods of the shop).</summary>
+    public void SetTrailingButton(Widget button)
+    {
+        m_shopButton = button;
+        button.AnchorMin = UiAnchor.TopLeft;
+        button.AnchorMax = UiAnchor.TopLeft;
+        button.Pivot = UiAnchor.Centre;
+    }
+
+    private Widget? m_shopButton;
 
     public void RefreshConsumItem()
     {

@@ -45,10 +45,12 @@ public sealed class UIAnimalInfo : MonoBehaviourObject
             UiTheme.CaptionSize, UiTheme.TextMuted);
         info.m_name = UiFactory.Caption(card.Transform, "Name", "", new Vector2(100, 30), new Vector2(124, 28), UiTheme.LabelSize, UiTheme.TextPrimary, FontWeight.Bold);
         info.m_level = UiFactory.Caption(card.Transform, "Level", "", new Vector2(100, 58), new Vector2(124, 24), UiTheme.CaptionSize, UiTheme.Accent, FontWeight.Bold);
-        info.m_cardBar = UiFactory.Bar(card.Transform, "Cards", UiTheme.Experience, 16).Place(UiAnchor.TopLeft, new Vector2(100, 90), new Vector2(118, 16));
-        info.m_cards = UiFactory.Caption(card.Transform, "CardCount", "", new Vector2(100, 106), new Vector2(118, 20), UiTheme.CaptionSize - 2, UiTheme.TextMuted,
-            alignment: TextAnchor.Right);
-        var upgrade = UiFactory.Icon(card.Transform, "Upgrade", GameIcons.Upgrade, 34).Place(UiAnchor.TopRight, new Vector2(-8, 8), new Vector2(34));
+        info.m_cardBar = UiFactory.Bar(card.Transform, "Cards", UiTheme.Experience, 18).Place(UiAnchor.TopLeft, new Vector2(100, 90), new Vector2(100, 18));
+        info.m_cards = UiFactory.Text(info.m_cardBar.Transform, "CardCount", "", UiTheme.CaptionSize - 4, UiTheme.TextPrimary, FontWeight.Bold);
+        info.m_cards.Depth = UiTheme.ContentDepth + 2;
+        info.m_cards.ShadowColour = UiTheme.Shadow;
+        var upgrade = UiFactory.Icon(frame.Transform, "Upgrade", GameIcons.Upgrade, 30).Place(UiAnchor.BottomRight, new Vector2(6, 4), new Vector2(30));
+        upgrade.Depth = UiTheme.ContentDepth + 3;
         info.m_objUpgrade = upgrade.SceneObject;
         info.m_objUpgrade.SetActive(false);
         var challenge = UiFactory.Add<Widget>(card.Transform, "Challenge").Place(UiAnchor.BottomLeft, new Vector2(8, -6), new Vector2(84, 26));
