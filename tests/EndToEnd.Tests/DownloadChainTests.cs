@@ -98,16 +98,4 @@ public sealed class DownloadChainTests : IAsyncLifetime
         Assert.False(ended);
         Assert.Equal(0, ClientVersion.ResVersion);
     }
-
-    [Fact]
-    public void LocalisationFileIsImportedAndCached()
-    {
-        bool done = false;
-        LocalVersionChecker.Instance.CheckLocalizationVersion(DownloadEndpoint.LocalisationFile, () => done = true);
-        StepUntil(() => done);
-        Assert.Equal("Checking for updates...", LocalizeUtility.Localize("TitleLoadingStep1"));
-        Assert.True(VersionFiles.Exists(DownloadEndpoint.LocalisationFile));
-        m_game.Step();
-        Assert.Null(SceneObject.FindObjectOfType<LocalVersionChecker>());
-    }
 }

@@ -33,6 +33,7 @@ public sealed class TitleRoadGame : IAsyncDisposable
         StartupNotices.Clear();
         beforeBoot?.Invoke(server);
         SingletonReset.ForgetAll();
+        TestTerms.Forget();
         Host = new Host(new HeadlessBackend(), m_clock);
         GameEntry.Boot();
     }
@@ -41,7 +42,8 @@ public sealed class TitleRoadGame : IAsyncDisposable
     public string Folder { get; }
     public Host Host { get; }
     public VersionCheckPageOptions Page => Server.Core.Options.VersionCheck;
-    public PanelPopupNotice? Notice => UIPopupPanelManager.Instance.OpenNotice;
+    public PanelPopupCommon? Notice => UIPopupPanelManager.Instance.OpenNotice;
+    public PanelPopupNotice? Maintenance => UIPopupPanelManager.Instance.OpenMaintenance;
     public PanelPopupPlayTerms Terms => PrefabManager.Instance.panelPopupPlayTerms!;
     public CommonDefine.Phase Phase => PhaseManager.Instance_noneCreate?.CurrentPhase ?? CommonDefine.Phase.None;
     public PhaseTitle.State TitleState => (PhaseManager.Instance_noneCreate?.GetPhaseBase(CommonDefine.Phase.Title) as PhaseTitle)?.CurrentState ?? PhaseTitle.State.None;

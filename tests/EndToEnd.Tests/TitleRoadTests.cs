@@ -93,9 +93,10 @@ public class TitleRoadTests
     public async Task MaintenanceLoadsTheTextsAndShowsTheCountdownWithoutDownloadingTables()
     {
         await using var game = await TitleRoadGame.StartAsync(page => page.RemainMaintenanceSec = 600);
-        game.StepUntil(() => game.Notice is not null, "the maintenance notice");
-        Assert.Equal(600, game.Notice!.RemainSecond);
-        Assert.Equal(UIPopupLevel.Sky, game.Notice.PopupLevel);
+        game.StepUntil(() => game.Maintenance is not null, "the maintenance notice");
+        Assert.Equal(600, game.Maintenance!.RemainSecond);
+        Assert.Equal(UIPopupLevel.Sky, game.Maintenance.PopupLevel);
+        Assert.Equal("10m 0s", game.Maintenance.TimeText);
         Assert.Equal(PhaseTitle.State.ResouceServerCheck, game.TitleState);
         Assert.False(VersionFiles.Exists("1.refs"));
         Assert.Equal("Checking for updates...", LocalizeUtility.Localize("TitleLoadingStep1"));

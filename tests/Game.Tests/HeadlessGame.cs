@@ -17,6 +17,7 @@ public sealed class HeadlessGame : IDisposable
         Host = new Host(Backend, Clock);
         DataFolders.Override(m_folder);
         Settings.Use(new SettingsStore(Path.Combine(m_folder, Settings.FileName)));
+        TestTerms.Forget();
     }
 
     public HeadlessBackend Backend { get; }

@@ -38,9 +38,9 @@ internal static class ScreenStage
     }
 
     /// <summary>The connection notice over the title, as a lost connection shows it.</summary>
-    public static PanelPopupNotice ShowNotice()
+    public static PanelPopupCommon ShowNotice()
     {
         UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.NetworkUnStable, NoticeButtonType.Ok, null, null, UIPopupLevel.Sky);
-        return PrefabManager.Instance.panelPopupNotice!;
+        return PrefabManager.Instance.panelPopupCommon!;
     }
 }

@@ -42,17 +42,8 @@ public abstract partial class UIPopupPanel
         ReadOriginalDepth();
         if (depth == m_originalDepth)
             return;
-        if (m_children.Count == 0)
-        {
-            var panels = new List<Panel>();
-            Utility.GetAllComponents(panels, SceneObject);
-            foreach (var panel in panels)
-                m_children.Add(new UIPanelChild { panel = panel, oridepth = panel.Depth });
-            m_children.Sort(static (a, b) => a.oridepth.CompareTo(b.oridepth));
-        }
-        foreach (var child in m_children)
-            if (child.panel.IsAlive())
-                child.panel!.Depth = depth + child.oridepth;
+        var children = m_children;
+        UIUtility.CalculationPanelDepth(depth, Transform, ref children);
     }
 
     /// <summary>Puts the panels back at their design depths and forgets them; returns the offset that was applied (or the design depth).</summary>

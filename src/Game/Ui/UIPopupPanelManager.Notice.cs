@@ -1,102 +1,104 @@
-using System.Numerics;
-using Runtime.Scene;
-using Runtime.Timing;
-using Runtime.Ui;
-using Runtime.Ui.Animation;
-
-// The common notice popup and the short toast line.
+// The notice popups' entry points: the common notice, errors, the alarm line and the exit and leave questions.
 public sealed partial class UIPopupPanelManager
 {
-    /// <summary>Seconds a toast stays on screen.</summary>
-    public const float AlarmSeconds = 2f;
+    // Notices asked for while one shows wait their turn instead of replacing it, so no caller's callbacks are lost;
+    // one exactly like the notice on show or one already waiting (same texts, buttons and callbacks) is not repeated.
+    private readonly Queue<NoticeRequest> m_pendingNotices = new();
+    private NoticeRequest? m_shownNotice;
 
-    /// <summary>The toast lies over every popup level.</summary>
-    private const int AlarmDepth = 4 * LevelDepth - m_cstDepth;
+    private sealed record NoticeRequest(UIPopupLevel Level, NoticeType Type, NoticeButtonType Buttons, Action? Ok, Action? Cancel,
+        string? Message, string? Title = null, string? Button = null, int ErrorCode = 0);
 
-    private readonly Queue<string> m_alarms = new();
-    private Label? m_alarmLabel;
-    private double m_alarmEndsAt = -1;
+    /// <summary>The common notice while it shows, else null.</summary>
+    public PanelPopupCommon? OpenNotice => PrefabManager.Instance.OpenScreen<PanelPopupCommon>();
 
-    /// <summary>The common notice popup while it shows, else null.</summary>
-    public PanelPopupNotice? OpenNotice => PrefabManager.Instance.OpenScreen<PanelPopupNotice>();
+    /// <summary>The maintenance notice while it shows, else null.</summary>
+    public PanelPopupNotice? OpenMaintenance => PrefabManager.Instance.OpenScreen<PanelPopupNotice>();
 
-    /// <summary>The toast showing now, or null.</summary>
-    public string? CurrentAlarm => m_alarmLabel.IsAlive() && m_alarmLabel!.SceneObject.Transform.Parent!.SceneObject.ActiveSelf ? m_alarmLabel.Text : null;
+    /// <summary>Notices waiting for the open one to be answered.</summary>
+    public int PendingNoticeCount => m_pendingNotices.Count;
 
-    /// <summary>The error notice: the text of "Error_{0}" with the code (the term itself when untranslated).</summary>
-    public void SetNoticeError(int errorcode, NoticeButtonType btnType, Action? okCallback, Action? cancelCallback, UIPopupLevel level) =>
-        ShowNotice(NoticeType.ErrorCode, errorcode, NoticeTexts.Error(errorcode), btnType, okCallback, cancelCallback, level);
+    /// <summary>The alarm's message on show now, or null.</summary>
+    public string? CurrentAlarm => PrefabManager.Instance.OpenScreen<PanelPopupAlarm>()?.CurrentMessage;
 
-    /// <summary>The notice of a kind, with its own title and text, and the given buttons and actions.</summary>
+    /// <summary>The common notice with the kind's title, message and button terms.</summary>
     public void SetNoticePopup(NoticeType type, NoticeButtonType btnType, Action? okCallback, Action? cancelCallback, UIPopupLevel level) =>
-        ShowNotice(type, 0, NoticeTexts.Text(type), btnType, okCallback, cancelCallback, level);
+        ShowNotice(new NoticeRequest(level, type, btnType, okCallback, cancelCallback, null));
 
-    /// <summary>The notice of a kind with its own title and the given message instead of the kind's text.</summary>
+    /// <summary>The common notice with a message of the caller's (under the error title, with "OK").</summary>
     public void SetNoticePopup(string msg, NoticeType type, NoticeButtonType btnType, Action? okCallback, Action? cancelCallback, UIPopupLevel level) =>
-        ShowNotice(type, 0, msg, btnType, okCallback, cancelCallback, level);
+        ShowNotice(new NoticeRequest(level, type, btnType, okCallback, cancelCallback, msg));
 
-    /// <summary>A resource error notice: "Error_{0}" with the code, as the error notice but of its own kind.</summary>
+    /// <summary>The common notice with the caller's message, title and button texts.</summary>
+    public void SetNoticePopup(string msg, string title, NoticeType type, NoticeButtonType btnType, Action? okCallback, Action? cancelCallback,
+        string button, UIPopupLevel level) =>
+        ShowNotice(new NoticeRequest(level, type, btnType, okCallback, cancelCallback, msg, title, button));
+
+    /// <summary>A game error code: the text of "Error_{0}", or that term itself when it has no text.</summary>
+    public void SetNoticeError(int errorcode, NoticeButtonType btnType, Action? okCallback, Action? cancelCallback, UIPopupLevel level) =>
+        ShowError(NoticeType.ErrorCode, errorcode, btnType, okCallback, cancelCallback, level);
+
+    /// <summary>A version-check or download error code, shown as <see cref="SetNoticeError"/> but of its own kind.</summary>
     public void SetNoticeResourceError(int errorcode, NoticeButtonType btnType, Action? okCallback, Action? cancelCallback, UIPopupLevel level) =>
-        ShowNotice(NoticeType.ResourceErrorCode, errorcode, NoticeTexts.Error(errorcode), btnType, okCallback, cancelCallback, level);
+        ShowError(NoticeType.ResourceErrorCode, errorcode, btnType, okCallback, cancelCallback, level);
 
-    /// <summary>Shows a message in the toast line, behind any toast already showing.</summary>
+    /// <summary>A one-line message in the alarm, after those already waiting (or at once, dropping them, with <paramref name="isReset"/>).</summary>
     public void SetAlarm(string msg, bool isReset)
     {
-        if (string.IsNullOrEmpty(msg))
-            return;
-        if (isReset)
-            m_alarms.Clear();
-        m_alarms.Enqueue(msg);
-        if (CurrentAlarm is null)
-            ShowNextAlarm();
+        if (!string.IsNullOrEmpty(msg))
+            PrefabManager.Instance.panelPopupAlarm?.Show(msg, isReset);
     }
 
-    // An open notice is refilled in place: it keeps its place in the stack and its earlier actions are dropped.
-    private void ShowNotice(NoticeType type, int errorCode, string text, NoticeButtonType btnType, Action? okCallback,
-        Action? cancelCallback, UIPopupLevel level)
+    /// <summary>Asks whether to quit the game.</summary>
+    public void PlayPopupExit() => PlayExit(static exit => exit.SetGameExit());
+
+    /// <summary>Asks whether to leave the match.</summary>
+    public void PlayPopupGameLeave() => PlayExit(static exit => exit.SetGameLeave());
+
+    /// <summary>The text an error code shows: its translation asked of the term store, else the term itself.</summary>
+    public static string ErrorText(int errorcode)
     {
-        var notice = PrefabManager.Instance.panelPopupNotice;
+        string term = Utility.SafeStringFormat(NoticeTerms.ErrorFormat, errorcode);
+        return Runtime.Localization.LocalizationManager.TryGetTranslation(term, out string text) && text.Length > 0 ? text : term;
+    }
+
+    private void ShowError(NoticeType type, int errorcode, NoticeButtonType btnType, Action? okCallback, Action? cancelCallback, UIPopupLevel level) =>
+        ShowNotice(new NoticeRequest(level, type, btnType, okCallback, cancelCallback, ErrorText(errorcode), ErrorCode: errorcode));
+
+    private static void PlayExit(Action<PanelPopupExit> set)
+    {
+        var exit = PrefabManager.Instance.panelPopupExit;
+        if (exit is null)
+            return;
+        set(exit);
+        PlayPopup(exit, false, UIPopupLevel.Sky);
+    }
+
+    private void ShowNotice(NoticeRequest request)
+    {
+        var notice = PrefabManager.Instance.panelPopupCommon;
         if (notice is null)
             return;
-        if (!notice.SceneObject.ActiveSelf)
-            PlayPopup(notice, true, level);
-        notice.SetNotice(type, errorCode, NoticeTexts.Title(type), text, btnType, okCallback, cancelCallback);
-    }
-
-    private void UpdateAlarm()
-    {
-        if (m_alarmEndsAt >= 0 && Time.RealNow >= m_alarmEndsAt)
+        if (notice._activeSelf)
         {
-            m_alarmEndsAt = -1;
-            m_alarmLabel?.Transform.Parent?.SceneObject.SetActive(false);
-            ShowNextAlarm();
-        }
-    }
-
-    private void ShowNextAlarm()
-    {
-        if (!m_alarms.TryDequeue(out string? msg))
+            if (request != m_shownNotice && !m_pendingNotices.Contains(request))
+                m_pendingNotices.Enqueue(request);
             return;
-        if (!m_alarmLabel.IsAlive())
-            m_alarmLabel = BuildAlarm();
-        m_alarmLabel!.Text = msg;
-        var toast = m_alarmLabel.Transform.Parent!.SceneObject;
-        toast.SetActive(true);
-        if (toast.GetComponent<Panel>() is { } panel)
-            Tween.Run(panel, TweenProperty.Alpha, new Vector4(0, 0, 0, 0), new Vector4(1, 0, 0, 0), 0.15f);
-        m_alarmEndsAt = Time.RealNow + AlarmSeconds;
+        }
+        m_shownNotice = request;
+        PlayPopup(notice, true, request.Level);
+        if (request.Title is null)
+            notice.SetNoticePopup(request.Type, request.Buttons, request.Ok, request.Cancel, request.Message);
+        else
+            notice.SetNoticePopup(request.Type, request.Buttons, request.Ok, request.Cancel, request.Message, request.Title, request.Button);
+        notice.ErrorCode = request.ErrorCode;
     }
 
-    private Label BuildAlarm()
+    /// <summary>Shows the next waiting notice once the common notice is closed (run each late frame).</summary>
+    private void ShowPendingNotice()
     {
-        var toast = UiFactory.Child(PrefabManager.Instance.UI2DCamera ?? Transform, "Alarm");
-        var panel = toast.AddComponent<Panel>().Place(UiAnchor.Bottom, new Vector2(0, -120), new Vector2(760, 64));
-        panel.Depth = AlarmDepth;
-        var pill = UiFactory.Fill(toast.Transform, "Pill", UiTheme.Surface, 32);
-        pill.OutlineWidth = UiTheme.OutlineWidth;
-        pill.OutlineColour = UiTheme.OutlineStrong;
-        var label = UiFactory.Text(toast.Transform, "Text", "", UiTheme.BodySize).Stretch(UiTheme.SpaceL, 0, UiTheme.SpaceL, 0);
-        label.Overflow = TextOverflow.Shrink;
-        return label;
+        if (m_pendingNotices.Count == 0 || PrefabManager.Instance.panelPopupCommon is not { } notice || notice._activeSelf)
+            return;
+        ShowNotice(m_pendingNotices.Dequeue());
     }
 }

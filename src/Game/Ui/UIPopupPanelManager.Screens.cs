@@ -121,13 +121,6 @@ public sealed partial class UIPopupPanelManager
 
     public void PlayPopupSetting() => PlayUnlessActive(Prefabs.panelPopupSetting);
 
-    /// <summary>The quit confirmation, above everything.</summary>
-    public void PlayPopupExit()
-    {
-        var exit = Prefabs.panelPopupExit;
-        if (exit is not null && !exit._activeSelf)
-            PlayPopup(exit, false, UIPopupLevel.Sky);
-    }
 
     public void PlayPopupPlayerProfile() => PlayUnlessActive(Prefabs.panelPopupProfile);
 

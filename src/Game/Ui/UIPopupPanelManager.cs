@@ -183,7 +183,6 @@ public sealed partial class UIPopupPanelManager : Behaviour
     protected override void OnFrame()
     {
         UpdateTouchDefence();
-        UpdateAlarm();
     }
 
     /// <summary>The last step of every frame: focus moves to the next popup or panel, then the back key is routed.</summary>
@@ -214,6 +213,7 @@ public sealed partial class UIPopupPanelManager : Behaviour
         {
             m_dicOpenPanelIndex.Clear();
         }
+        ShowPendingNotice();
         if (InputHelper.IsPressedBackButton)
             BackButton();
     }

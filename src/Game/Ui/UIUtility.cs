@@ -11,7 +11,7 @@ public static partial class UIUtility
     /// <summary>The culture of the current UI language: made from the language code on first read (invariant when that fails), replaced when the player picks a language.</summary>
     public static CultureInfo CultureInfo
     {
-        get => m_CultureInfo ??= CultureFor(LocalizationTerms.CurrentLanguageCode);
+        get => m_CultureInfo ??= CultureFor(Runtime.Localization.LocalizationManager.CurrentLanguageCode);
         set => m_CultureInfo = value;
     }
 

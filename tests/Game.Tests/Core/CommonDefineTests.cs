@@ -12,11 +12,7 @@ public class CommonDefineTests
     [InlineData(3_000_000_000L, false, false, "B:3")]
     public void ShortNumbersPickTheirTerm(long number, bool floor, bool below, string expected)
     {
-        LocalizationTerms.Replace("En", new Dictionary<string, string>
-        {
-            ["Number"] = "N:{0}", ["NumberK"] = "K:{0}", ["NumberM"] = "M:{0}", ["NumberM_BelowDecimalPoint"] = "m:{0}",
-            ["NumberB"] = "B:{0}", ["NumberB_BelowDecimalPoint"] = "b:{0}",
-        });
+        TestTerms.Use("Number,N:{0}\nNumberK,K:{0}\nNumberM,M:{0}\nNumberM_BelowDecimalPoint,m:{0}\nNumberB,B:{0}\nNumberB_BelowDecimalPoint,b:{0}");
         Assert.Equal(expected, NumberToString(number, floor, below));
     }
 

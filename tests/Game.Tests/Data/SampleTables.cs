@@ -22,7 +22,7 @@ internal static class SampleTables
 
     public static string Text(string table) => Texts.Single(t => t.Key == table).Value;
 
-    private static string RepositoryRoot()
+    public static string RepositoryRoot()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
             if (File.Exists(Path.Combine(folder.FullName, "ArcheryHunt.slnx")))

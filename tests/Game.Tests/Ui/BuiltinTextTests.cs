@@ -1,12 +1,19 @@
 using Runtime.Assets;
+using Runtime.Localization;
 using VARN.Engine.NetworkCommon;
 using Vendrel.Shared;
 
 /// <summary>Every code a server can answer with and every title step reads as words from the built-in table, never as its key.</summary>
 public class BuiltinTextTests
 {
-    private static readonly Dictionary<string, string> s_Terms =
-        LocalizationCsv.Parse(BuiltinResources.LoadText(LocalizationTerms.BuiltinTermsPath)!, "En");
+    private static readonly Dictionary<string, string> s_Terms = English();
+
+    private static Dictionary<string, string> English()
+    {
+        var source = new LanguageSource();
+        Assert.Equal("", source.ImportCsv("", BuiltinResources.LoadText(LocalizationTerms.BuiltinTermsPath)!));
+        return source.TermKeys.ToDictionary(term => term, term => source.GetText(term, source.GetLanguageIndex("English")));
+    }
 
     public static TheoryData<int> ErrorCodes()
     {

@@ -10,7 +10,7 @@ public class FormattingTests : IDisposable
     {
         UIUtility.CultureInfo = m_culture;
         // Back to the built-in texts every other test reads.
-        LocalizationTerms.Replace("En", LocalizationCsv.Parse(Runtime.Assets.BuiltinResources.LoadText(LocalizationTerms.BuiltinTermsPath) ?? "", "En"));
+        TestTerms.UseBuiltin();
     }
 
     private static void In(string culture) => UIUtility.CultureInfo = CultureInfo.GetCultureInfo(culture);
@@ -76,7 +76,7 @@ public class FormattingTests : IDisposable
     public void WeightsHaveAtMostTwoDecimalsAndTheirUnit(string culture, float weight, bool kg, string expected)
     {
         In(culture);
-        LocalizationTerms.Replace("En", new Dictionary<string, string> { ["InGameResultKg"] = "kg" });
+        TestTerms.Use(new Dictionary<string, string> { ["InGameResultKg"] = "kg" });
         Assert.Equal(expected, UIUtility.GetWeight(weight, kg));
     }
 
@@ -107,14 +107,14 @@ public class FormattingTests : IDisposable
     [InlineData(-5, false, "-5s")]
     public void DurationsFromSecondsUseTheirLargestUnits(double seconds, bool dayCheck, string expected)
     {
-        LocalizationTerms.Replace("En", s_TimeTerms);
+        TestTerms.Use(s_TimeTerms);
         Assert.Equal(expected, UIUtility.GetTimeString(seconds, dayCheck));
     }
 
     [Fact]
     public void DurationsFromSpansDropLowerUnitsAndCountDaysInTheCulture()
     {
-        LocalizationTerms.Replace("En", s_TimeTerms);
+        TestTerms.Use(s_TimeTerms);
         In("de-DE");
         Assert.Equal("1d 3h", UIUtility.GetTimeString(new TimeSpan(1, 3, 20, 0), false));
         Assert.Equal("a day", UIUtility.GetTimeString(TimeSpan.FromHours(36), true));

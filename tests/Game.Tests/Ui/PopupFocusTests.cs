@@ -100,8 +100,9 @@ public class PopupFocusTests : IDisposable
     {
         var other = ScreenRun.Probe("other");
         UIPopupPanelManager.PlayPopup(other, false, UIPopupLevel.Top);
-        m_run.Popups.SetNoticePopup(NoticeType.NetworkUnStable, NoticeButtonType.Ok, null, null, UIPopupLevel.Sky);
         var notice = ScreenRun.Prefabs.panelPopupNotice!;
+        notice.SetRemainSecond(600, "");
+        UIPopupPanelManager.PlayPopup(notice, false, UIPopupLevel.Sky);
 
         m_run.Popups.ClosePopup(false);
 

@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 
@@ -6,14 +5,15 @@ namespace LocalServer;
 
 /// <summary>
 /// Serves the downloadable files under "/files/{name}" and the bundles under "/files/{version}/{name}": the packed
-/// reference archive, the asset list, the bundles, and the localisation table zipped on the way out (the client
-/// unzips its first entry). Only plain names are served. Files go out in chunks with their length, so the
+/// reference archive, the asset list, the bundles, the localisation file (<see cref="LocalisationDownload"/>) and any
+/// other file of the folders. Only plain names are served. Files go out in chunks with their length, so the
 /// client's progress moves as they arrive.
 /// </summary>
 public static class DownloadEndpoint
 {
     public const string Prefix = "/files/";
-    public const string LocalisationFile = "localization.zip";
+    /// <summary>The localisation file's name, "&lt;version&gt;.zip".</summary>
+    public static string LocalisationFile => LocalisationDownload.Name;
 
     public static void Map(WebApplication app, IReadOnlyList<string> folders, DownloadSwitches switches)
     {
@@ -61,8 +61,8 @@ public static class DownloadEndpoint
 
     private static byte[]? Read(IReadOnlyList<string> folders, int? version, string name)
     {
-        if (version is null && name == LocalisationFile)
-            return Find(folders, null, "localization.csv") is { } csv ? ZipOne("localization.csv", File.ReadAllBytes(csv)) : null;
+        if (version is null && LocalisationDownload.Serve(name) is { } localisation)
+            return localisation;
         return Find(folders, version, name) is { } path ? File.ReadAllBytes(path) : null;
     }
 
@@ -75,17 +75,6 @@ public static class DownloadEndpoint
                 return path;
         }
         return null;
-    }
-
-    private static byte[] ZipOne(string entryName, byte[] content)
-    {
-        using var stream = new MemoryStream();
-        using (var archive = new ZipArchive(stream, ZipArchiveMode.Create, leaveOpen: true))
-        {
-            using var entry = archive.CreateEntry(entryName).Open();
-            entry.Write(content);
-        }
-        return stream.ToArray();
     }
 
     /// <summary>The folders next to the server's binaries where the build puts the files.</summary>

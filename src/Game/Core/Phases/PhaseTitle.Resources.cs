@@ -112,7 +112,7 @@ public sealed partial class PhaseTitle
         if (notice is null)
             return;
         notice.SetRemainSecond(answer.RemainMaintenanceSec, answer.MaintenanceURL ?? "");
-        UIPopupPanelManager.PlayPopup(notice, true, UIPopupLevel.Sky);
+        UIPopupPanelManager.PlayPopup(notice, false, UIPopupLevel.Sky);
     }
 
     private void OnResourceEnd(bool success)

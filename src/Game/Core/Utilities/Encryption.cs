@@ -5,7 +5,10 @@ using System.Text;
 public static class Encryption
 {
     /// <summary>The first entry's bytes; null for empty input or an archive without entries. A corrupt archive throws.</summary>
-    public static byte[]? UnzipDataOneFile(byte[]? bytes)
+    public static byte[]? UnzipDataOneFile(byte[]? bytes) => UnzipDataOneFile(bytes, long.MaxValue);
+
+    /// <summary>As above, refusing (InvalidDataException) an entry that unpacks to more than <paramref name="maxBytes"/>.</summary>
+    public static byte[]? UnzipDataOneFile(byte[]? bytes, long maxBytes)
     {
         if (bytes is null || bytes.Length == 0)
             return null;
@@ -13,9 +16,20 @@ public static class Encryption
         using var archive = new ZipArchive(input, ZipArchiveMode.Read);
         if (archive.Entries.Count == 0)
             return null;
-        using var entry = archive.Entries[0].Open();
+        var first = archive.Entries[0];
+        if (first.Length > maxBytes)
+            throw new InvalidDataException($"the archive's entry unpacks to more than {maxBytes} bytes");
+        using var entry = first.Open();
         using var output = new MemoryStream();
-        entry.CopyTo(output);
+        // The declared size can lie, so the copy itself stops at the cap.
+        var buffer = new byte[81920];
+        int read;
+        while ((read = entry.Read(buffer, 0, buffer.Length)) > 0)
+        {
+            if (output.Length + read > maxBytes)
+                throw new InvalidDataException($"the archive's entry unpacks to more than {maxBytes} bytes");
+            output.Write(buffer, 0, read);
+        }
         return output.ToArray();
     }
 

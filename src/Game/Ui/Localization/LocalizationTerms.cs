@@ -1,42 +1,43 @@
-/// <summary>The translated terms of the current language, replaced whole when a localisation file is imported.</summary>
+using Runtime.Assets;
+using Runtime.Localization;
+using Runtime.Logging;
+
+/// <summary>Puts the built-in term file into the term store's first source, so the game reads in words before any download.</summary>
 public static class LocalizationTerms
 {
-    private static Dictionary<string, string> s_Terms = new(StringComparer.Ordinal);
-
-    private static bool s_initialised;
-
-    public static string CurrentLanguageCode { get; private set; } = "En";
-
-    /// <summary>Loads the built-in English terms the first time; a later import replaces them.</summary>
-    public static void EnsureInitialized()
-    {
-        if (s_initialised)
-            return;
-        s_initialised = true;
-        var text = Runtime.Assets.BuiltinResources.LoadText(BuiltinTermsPath);
-        if (text is not null)
-            Replace("En", LocalizationCsv.Parse(text, "En"));
-    }
-
     public const string BuiltinTermsPath = "Localization/builtin.csv";
 
-    public static bool TryGet(string term, out string text) => s_Terms.TryGetValue(term, out text!);
-
-    /// <summary>Lays imported terms over the current ones (the imported text wins), swapped in at once.</summary>
-    public static void Merge(IReadOnlyDictionary<string, string> terms)
+    /// <summary>Loads the built-in terms when the store has no source yet; a downloaded file later replaces them.</summary>
+    public static void EnsureInitialized()
     {
-        var merged = new Dictionary<string, string>(s_Terms, StringComparer.Ordinal);
-        foreach (var (term, text) in terms)
-            merged[term] = text;
-        s_Terms = merged;
+        if (LocalizationManager.Sources.Count > 0)
+            return;
+        var source = new LanguageSource("built-in");
+        string? text = BuiltinResources.LoadText(BuiltinTermsPath);
+        string fault = text is null ? "the file is missing" : source.ImportCsv("", text);
+        if (fault.Length > 0)
+            Log.Error($"the built-in terms {BuiltinTermsPath} could not be read: {fault}");
+        LocalizationManager.AddSource(source);
+        LocalizationManager.OnLocalizeEvent += FollowLanguage;
+        FollowLanguage();
     }
 
-    /// <summary>Takes a new set of terms at once, so a reader never sees half of two languages.</summary>
-    public static void Replace(string languageCode, IReadOnlyDictionary<string, string> terms)
+    /// <summary>Puts CSV terms into the first source (replacing what it had) and refreshes every open text; "" when it went through.</summary>
+    public static string Import(string csv)
     {
-        s_Terms = new Dictionary<string, string>(terms, StringComparer.Ordinal);
-        CurrentLanguageCode = languageCode;
-        // Chinese, Japanese and Korean texts take their own font.
-        Runtime.Ui.Text.Fonts.Language = languageCode;
+        EnsureInitialized();
+        string fault = LocalizationManager.Sources[0].ImportCsv("", csv, CsvUpdateMode.Replace, ',');
+        if (fault.Length > 0)
+            return fault;
+        LocalizationManager.UpdateSources();
+        LocalizationManager.LocalizeAll();
+        return fault;
+    }
+
+    // Chinese, Japanese and Korean texts take their own font, and numbers the culture of the language.
+    private static void FollowLanguage()
+    {
+        Runtime.Ui.Text.Fonts.Language = LocalizationManager.CurrentLanguageCode;
+        UIUtility.CultureInfo = LocalizationManager.CurrentCulture;
     }
 }

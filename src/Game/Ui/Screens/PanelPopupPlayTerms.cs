@@ -31,15 +31,16 @@ public sealed class PanelPopupPlayTerms : UIPopupPanel
         var window = UiFactory.Window(screen.Transform, new Vector2(760, 470), "");
         screen.m_title = window.Title;
         var body = window.Body.Transform;
-        var text = UiFactory.Text(body, "Body", NoticeTexts.Button("Terms_Body", "By starting you accept the Terms of Service and the Privacy Policy."),
-            UiTheme.BodySize, UiTheme.TextMuted);
+        var text = UiFactory.Text(body, "Body", "", UiTheme.BodySize, UiTheme.TextMuted).Localized("Terms_Body");
         text.StretchWidth(0, 64);
         const float boxWidth = 520f;
-        screen.AgeCheck = UiFactory.CheckBox(body, "Age", NoticeTexts.Button("Terms_Age16", "I am 16 or older"), boxWidth);
+        screen.AgeCheck = UiFactory.CheckBox(body, "Age", "", boxWidth);
+        CheckBoxCaption(screen.AgeCheck).Localized("Terms_Age16");
         screen.AgeCheck.Widget!.Place(UiAnchor.Top, new Vector2(0, 84), new Vector2(boxWidth, 56));
-        screen.NightPushCheck = UiFactory.CheckBox(body, "NightPush", NoticeTexts.Button("Terms_NightPush", "Notifications at night"), boxWidth);
+        screen.NightPushCheck = UiFactory.CheckBox(body, "NightPush", "", boxWidth);
+        CheckBoxCaption(screen.NightPushCheck).Localized("Terms_NightPush");
         screen.NightPushCheck.Widget!.Place(UiAnchor.Top, new Vector2(0, 152), new Vector2(boxWidth, 56));
-        screen.StartButton = UiFactory.Button(body, "Start", NoticeTexts.Button("Terms_Start", "Start"), ButtonStyle.Primary, new Vector2(260, UiTheme.ButtonHeight));
+        screen.StartButton = UiFactory.Button(body, "Start", "", ButtonStyle.Primary, new Vector2(260, UiTheme.ButtonHeight)).Localized("Terms_Start");
         screen.StartButton.Background.Place(UiAnchor.Bottom, Vector2.Zero, new Vector2(260, UiTheme.ButtonHeight));
         screen.StartButton.OnClick = screen.OnClickStart;
         return screen;
@@ -51,17 +52,19 @@ public sealed class PanelPopupPlayTerms : UIPopupPanel
         Type = popupType;
         m_onStart = onStart;
         pushConfigLevel = null;
-        GameObjectUtility.SafeText(m_title, popupType switch
+        m_title?.Localized(popupType switch
         {
-            PopupType.GDPR => NoticeTexts.Button("Terms_TitleConsent", "Privacy and consent"),
-            PopupType.Reconfirm => NoticeTexts.Button("Terms_TitleAge", "Please confirm your age"),
-            _ => NoticeTexts.Button("Terms_Title", "Terms of Service"),
+            PopupType.GDPR => "Terms_TitleConsent",
+            PopupType.Reconfirm => "Terms_TitleAge",
+            _ => "Terms_Title",
         });
         AgeCheck?.Set(true, false);
         NightPushCheck?.Set(true, false);
         AgeCheck?.SceneObject.SetActive(popupType != PopupType.Rest);
         NightPushCheck?.SceneObject.SetActive(popupType != PopupType.Reconfirm);
     }
+
+    private static Label CheckBoxCaption(Toggle box) => box.Transform.Find("Caption")!.SceneObject.GetComponent<Label>()!;
 
     /// <summary>Forgets the push choice.</summary>
     public void Clear() => pushConfigLevel = null;

@@ -14,16 +14,16 @@ public sealed class PanelPopupReview : PanelPopupDisplay
     public static PanelPopupReview Build()
     {
         var screen = UiFactory.Popup<PanelPopupReview>();
-        var window = UiFactory.Window(screen.Transform, new Vector2(620, 400), NoticeTexts.Button("Review_Title", "Enjoying the hunt?"));
+        var window = UiFactory.Window(screen.Transform, new Vector2(620, 400), "");
+        window.Title.Localized("Review_Title");
         var body = window.Body.Transform;
         for (int i = 0; i < 5; i++)
             UiFactory.Icon(body, "Star" + i, "star", 52).Place(UiAnchor.Top, new Vector2((i - 2) * 60, 4), new Vector2(52));
-        var text = UiFactory.Text(body, "Text", NoticeTexts.Button("Review_Desc",
-            "Tell other hunters what you think: a rating in the store helps the game grow."), UiTheme.BodySize, UiTheme.TextPrimary)
-            .Stretch(0, 72, 0, UiTheme.ButtonHeight + UiTheme.SpaceM);
+        var text = UiFactory.Text(body, "Text", "", UiTheme.BodySize, UiTheme.TextPrimary)
+            .Stretch(0, 72, 0, UiTheme.ButtonHeight + UiTheme.SpaceM).Localized("Review_Desc");
         text.LineSpacing = 1.1f;
-        screen.NotNowButton = UiFactory.Button(body, "NotNow", NoticeTexts.Button("Review_NotNow", "Not now"), ButtonStyle.Neutral);
-        screen.ReviewButton = UiFactory.Button(body, "Review", NoticeTexts.Button("Review_Rate", "Rate the game"), ButtonStyle.Primary);
+        screen.NotNowButton = UiFactory.Button(body, "NotNow", "", ButtonStyle.Neutral).Localized("Review_NotNow");
+        screen.ReviewButton = UiFactory.Button(body, "Review", "", ButtonStyle.Primary).Localized("Review_Rate");
         UiFactory.PlaceAtBottom(screen.NotNowButton, screen.ReviewButton, true);
         screen.NotNowButton.OnClick = () => screen.OutNow(false);
         screen.ReviewButton.OnClick = screen.OnClickReview;

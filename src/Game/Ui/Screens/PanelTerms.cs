@@ -11,11 +11,11 @@ public sealed class PanelTerms : UIPopupPanel
     public static PanelTerms Build()
     {
         var screen = UiFactory.Popup<PanelTerms>();
-        var window = UiFactory.Window(screen.Transform, new Vector2(700, 360), NoticeTexts.Button("Terms_Title", "Terms of Service"));
+        var window = UiFactory.Window(screen.Transform, new Vector2(700, 360), "");
+        window.Title.Localized("Terms_Title");
         var body = window.Body.Transform;
-        UiFactory.Text(body, "Body", NoticeTexts.Button("Terms_Body", "By starting you accept the Terms of Service and the Privacy Policy."),
-            UiTheme.BodySize, UiTheme.TextMuted).Stretch(0, 0, 0, UiTheme.ButtonHeight + UiTheme.SpaceM);
-        screen.StartButton = UiFactory.Button(body, "Start", NoticeTexts.Button("Terms_Start", "Start"));
+        UiFactory.Text(body, "Body", "", UiTheme.BodySize, UiTheme.TextMuted).Stretch(0, 0, 0, UiTheme.ButtonHeight + UiTheme.SpaceM).Localized("Terms_Body");
+        screen.StartButton = UiFactory.Button(body, "Start", "").Localized("Terms_Start");
         screen.StartButton.Background.Place(Runtime.Ui.UiAnchor.Bottom, Vector2.Zero, UiTheme.ButtonSize);
         screen.StartButton.OnClick = screen.OnClickStart;
         return screen;

@@ -16,6 +16,7 @@ public sealed class PanelTitle : UIPopupPanel
     private Action? m_onProgressComplete;
     private Routine? m_dots;
     private string m_szLoadingTip = "";
+    private string? m_tipTerm;
     private bool m_canStart;
 
     public static PanelTitle Build()
@@ -38,8 +39,8 @@ public sealed class PanelTitle : UIPopupPanel
         title.OutlineWidth = 2.5f;
         title.ShadowColour = UiTheme.Shadow;
         title.ShadowOffset = new Vector2(0, 5);
-        var subtitle = UiFactory.Text(band.Transform, "Subtitle", "Draw.  Aim.  Release.", UiTheme.HeadingSize, UiTheme.Coin)
-            .StretchWidth(0, 40, 160);
+        var subtitle = UiFactory.Text(band.Transform, "Subtitle", "", UiTheme.HeadingSize, UiTheme.Coin)
+            .StretchWidth(0, 40, 160).Localized("Title_Tagline");
         subtitle.ShadowColour = UiTheme.Shadow;
 
         var emblem = UiFactory.Add<Sprite>(band.Transform, "Emblem").Place(UiAnchor.Top, UiAnchor.Centre, Vector2.Zero, new Vector2(92));
@@ -80,6 +81,18 @@ public sealed class PanelTitle : UIPopupPanel
         m_isStart = false;
         StopAllRoutines();
         m_dots = null;
+        LocalizeUtility.ObserveLocalizeEvent(this, true, ReadTip);
+    }
+
+    protected override void OnOut(bool isCloseAll) => LocalizeUtility.ObserveLocalizeEvent(this, false, null);
+
+    // The dots run by themselves, so a text that brings its own is cut back to its words.
+    private void ReadTip()
+    {
+        if (m_tipTerm is null)
+            return;
+        m_szLoadingTip = LocalizeUtility.Localize(m_tipTerm).TrimEnd('.', '\u2026', ' ');
+        GameObjectUtility.SafeText(m_labelLoading, m_szLoadingTip);
     }
 
     /// <summary>Shows the loading text of the state with running dots; Complete starts the one-second start routine.</summary>
@@ -95,9 +108,8 @@ public sealed class PanelTitle : UIPopupPanel
         };
         if (term is not null)
         {
-            // The dots run by themselves, so a text that brings its own is cut back to its words.
-            m_szLoadingTip = LocalizeUtility.Localize(term).TrimEnd('.', '\u2026', ' ');
-            GameObjectUtility.SafeText(m_labelLoading, m_szLoadingTip);
+            m_tipTerm = term;
+            ReadTip();
             RestartDots();
         }
         m_canStart = state == (int)PhaseTitle.State.Complete;

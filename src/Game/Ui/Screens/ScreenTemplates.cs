@@ -6,11 +6,16 @@ public static class ScreenTemplates
     public static void RegisterAll()
     {
         Templates.Register(UserTouchDefence.TemplatePath, UserTouchDefence.Build);
+        Templates.Register(UIPopupChangeLanguageSlot.TemplatePath, UIPopupChangeLanguageSlot.Build);
         Register("UI/PanelMainLobby", PanelMainLobby.Build);
         Register("UI/PanelMainBottomMenu", PanelMainBottomMenu.Build);
         Register("UI/PanelMainTopInfo", PanelMainTopInfo.Build);
         Register("UI/PanelPopupMainTopInfo", PanelPopupMainTopInfo.Build);
+        Register("UI/PanelPopupCommon", PanelPopupCommon.Build);
         Register("UI/PanelPopupNotice", PanelPopupNotice.Build);
+        Register("UI/PanelPopupNoticeMini", PanelPopupAlarm.Build);
+        Register("UI/PanelPopupExit", PanelPopupExit.Build);
+        Register("UI/PanelPopupQuit", PanelPopupQuit.Build);
         Register("UI/PanelInGameReadySquad", PanelInGameReadySquad.Build);
         Register("UI/PanelPopupInGameSquadLureSelect", PanelPopupInGameSquadLureSelect.Build);
         Register("UI/PanelPopupRewardBox", PanelPopupRewardBox.Build);
@@ -28,8 +33,6 @@ public static class ScreenTemplates
     // Screens whose subsystems come later: titled windows until then.
     private static void RegisterPending()
     {
-        Register("UI/PanelPopupCommon", PendingScreen.Build<PanelPopupCommon>);
-        Register("UI/PanelPopupQuit", PendingScreen.Build<PanelPopupQuit>);
         Register("UI/PanelInGameSquad", PendingScreen.Build<PanelInGameSquad>);
         Register("UI/PanelInGame", PendingScreen.Build<PanelInGame>);
         Register("UI/PanelInGameProfile", PendingScreen.Build<PanelInGameProfile>);
@@ -66,7 +69,6 @@ public static class ScreenTemplates
         Register("UI/PanelPopupShopCardInfo", PendingScreen.Build<PanelPopupCurationInfo>);
         Register("UI/PanelPopupShopItemInfo", PendingScreen.Build<PanelPopupShopItemInfo>);
         Register("UI/PanelPopupStageUnlock", PendingScreen.Build<PanelPopupStageUnlock>);
-        Register("UI/PanelPopupNoticeMini", PendingScreen.Build<PanelPopupAlarm>);
         Register("UI/PanelPopupTutorial", PendingScreen.Build<PanelPopupTutorial>);
         Register("UI/PanelPopupSettingGdrp", PendingScreen.Build<PanelPopupSettingGDPR>);
         Register("UI/PanelPopupGdprAdReward", PendingScreen.Build<PanelPopupGdprAdReward>);
@@ -79,7 +81,6 @@ public static class ScreenTemplates
         Register("UI/PanelPopupEventQuestRankingResult", PendingScreen.Build<PanelPopupEventQuestRankingResult>);
         Register("UI/PanelPopupProfile", PendingScreen.Build<PanelPopupProfile>);
         Register("UI/PanelPopupProfileChange", PendingScreen.Build<PanelPopupProfileChange>);
-        Register("UI/PanelPopupExit", PendingScreen.Build<PanelPopupExit>);
         Register("UI/PanelEffectDirection", PendingScreen.Build<PanelEffectDirection>);
         Register("UI/PanelPopupTargetChampionShip", PendingScreen.Build<PanelPopupTargetChampionShip>);
         Register("UI/PanelPopupTargetChampionShipRankup", PendingScreen.Build<PanelPopupTargetChampionShipRankup>);

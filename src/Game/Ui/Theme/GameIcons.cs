@@ -49,6 +49,7 @@ public static class GameIcons
     public const string Back = "back";
     public const string Check = "check";
     public const string Plus = "plus";
+    public const string Close = "close";
 
     /// <summary>The family texts in Chinese, Japanese and Korean use.</summary>
     public const string CjkFamily = "SansCJK";

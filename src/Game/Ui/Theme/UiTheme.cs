@@ -98,6 +98,14 @@ public static class UiTheme
         .Alpha("", 1, 0, 0.12f, Easing.InQuad)
         .Scale("Window", 1f, 0.94f, 0.12f, Easing.InQuad);
 
+    /// <summary>A toast pops up: it fades in while its pill grows from a little smaller.</summary>
+    public static UiClip ToastIntro { get; } = new UiClip("ToastIntro")
+        .Alpha("", 0, 1, 0.15f, Easing.OutQuad)
+        .Scale("Pill", 0.9f, 1f, 0.2f, Easing.OutBack);
+
+    /// <summary>A toast goes by fading.</summary>
+    public static UiClip ToastOutro { get; } = new UiClip("ToastOutro").Alpha("", 1, 0, 0.2f, Easing.InQuad);
+
     /// <summary>A full screen comes in by fading.</summary>
     public static UiClip ScreenIntro { get; } = new UiClip("ScreenIntro").Alpha("", 0, 1, 0.25f, Easing.OutQuad);
 

@@ -39,9 +39,10 @@ public sealed partial class CNetClient
             }
             if (wasResuming)
             {
-                // The server started a new session: its numbering starts again at 1, and ours with it.
-                int dropped = _Reset();
-                _ReportInformation($"New session instead of a resumed one - {dropped} unacknowledged messages dropped");
+                // The server started a new session: its numbering starts again at 1, and ours with it. What the game
+                // asked on the old one (its key, its login) must not go out on this one before the new login.
+                int dropped = _Reset() + _DropWaitingSendMessages();
+                _ReportInformation($"New session instead of a resumed one - {dropped} messages of the old session dropped");
             }
             _ReportInformation($"key exchange done: new session as peer {(int)ack.PeerID}");
             callback = JoinServerHandler;

@@ -44,6 +44,10 @@ public sealed partial class CNetClient
         for (int left = m_QueueWaitingRecvMessage.Count; left > 0 && m_QueueWaitingRecvMessage.TryDequeue(out var message); left--)
         {
             Interlocked.Add(ref m_WaitingRecvBytes, -message.Size);
+            // What arrived before the game let go of the connection, or before the close reset the receive order (a
+            // resent copy would then pass as new), is left behind: the game may be on its next login by now.
+            if (m_ClosedByGame || m_State == EState.Closed)
+                continue;
             try
             {
                 if (CProtocolMethodManager.IsSystemProtocol(message.ProtocolID))

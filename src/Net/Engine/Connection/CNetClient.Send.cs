@@ -90,6 +90,17 @@ public sealed partial class CNetClient
         }
     }
 
+    /// <summary>Empties the waiting send queue; gives how many messages it held.</summary>
+    private int _DropWaitingSendMessages()
+    {
+        lock (m_SendQueueLock)
+        {
+            int dropped = m_QueueWaitingSendMessage.Count;
+            m_QueueWaitingSendMessage.Clear();
+            return dropped;
+        }
+    }
+
     /// <summary>Numbers, holds and sends while connected; keeps the message for later while the connection is lost.</summary>
     private void _SendMessage(IMessage message)
     {

@@ -7,6 +7,8 @@ public sealed partial class CNetClient
     private readonly Queue<(EState State, string Cause)> m_StateRequests = new();
     private EState m_PreviousState = EState.None;
     private int m_CloseDone;
+    // Set when the game closes the connection, cleared by its next connect: meanwhile nothing of it reaches the game.
+    private volatile bool m_ClosedByGame;
     // The update's list of messages due for a resend, kept so a frame with none allocates nothing.
     private readonly List<IMessage> m_ReSendScratch = new();
 
@@ -42,6 +44,7 @@ public sealed partial class CNetClient
 
     public void Close(bool isImmediately)
     {
+        m_ClosedByGame = true;
         if (m_State is EState.Closing or EState.Closed)
             return;
         if (isImmediately)
@@ -113,11 +116,11 @@ public sealed partial class CNetClient
         {
             case EState.FirstConnecting:
                 Interlocked.Exchange(ref m_CloseDone, 0);
+                m_ClosedByGame = false;
                 m_CloseReason = null;
                 m_ReConnectAttempts = 0;
                 m_CryptoKey = new CCryptographicKey(KeySize);
-                lock (m_SendQueueLock)
-                    m_QueueWaitingSendMessage.Clear();
+                _DropWaitingSendMessages();
                 m_QueueWaitingRecvMessage.Clear();
                 Interlocked.Exchange(ref m_WaitingRecvBytes, 0);
                 _Reset();

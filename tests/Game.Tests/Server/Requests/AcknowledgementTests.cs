@@ -72,7 +72,7 @@ public class AcknowledgementTests : IDisposable
 
         SendAndAnswer("push setting", EErrorCode.SUCCESS);
         Assert.Equal(EPushConfigLevel.PushOff, PushManager.Instance.CurrentPushConfigLevel);
-        Assert.Equal("Settings_Push_Off", m_game.Popups.CurrentAlarm);
+        Assert.Equal("Notifications are off.", m_game.Popups.CurrentAlarm);
 
         Assert.False(m_game.Popups.IsTouchDefenceOn);
         Assert.Null(m_game.Notice);
@@ -148,7 +148,7 @@ public class AcknowledgementTests : IDisposable
         Tap(close);
         Assert.Equal(0, later);
 
-        var notice = PrefabManager.Instance.panelPopupNotice!;
+        var notice = PrefabManager.Instance.panelPopupCommon!;
         int clicks = 0;
         UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.GameQuit, NoticeButtonType.Ok, () => clicks++, null, UIPopupLevel.Top);
         m_game.Game.Step(30);

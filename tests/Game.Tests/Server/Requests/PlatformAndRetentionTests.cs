@@ -178,6 +178,6 @@ public class PlatformAndRetentionTests : IDisposable
         m_run.Answer(new CChangePushConfigAck { PushConfigLevel = EPushConfigLevel.NightPushOff });
 
         Assert.Equal(EPushConfigLevel.NightPushOff, settings.PushLevel);
-        Assert.Equal("Settings_Push_OnDayTime", m_run.Popups.CurrentAlarm);
+        Assert.Equal("Notifications are on, except at night.", m_run.Popups.CurrentAlarm);
     }
 }

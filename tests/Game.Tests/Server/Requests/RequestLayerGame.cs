@@ -41,7 +41,7 @@ public sealed class RequestLayerGame : IDisposable
     public UIPopupPanelManager Popups => UIPopupPanelManager.Instance;
 
     /// <summary>The notice showing now, or null.</summary>
-    public PanelPopupNotice? Notice => Popups.OpenNotice;
+    public PanelPopupCommon? Notice => Popups.OpenNotice;
 
     /// <summary>Presses a popup button the way a touch does: through its click binding.</summary>
     public static void Press(GameButton? button)

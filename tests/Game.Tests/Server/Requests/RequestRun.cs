@@ -28,7 +28,7 @@ public sealed class RequestRun : IDisposable
     public FakeNetClient Client => Layer.Client;
     public UIPopupPanelManager Popups => Layer.Popups;
     public AccountManager Account => AccountManager.Instance;
-    public PanelPopupNotice? Notice => Layer.Notice;
+    public PanelPopupCommon? Notice => Layer.Notice;
 
     /// <summary>The last message of that kind the game sent, or null.</summary>
     public T? Sent<T>() where T : class, IProtocolData => Client.Sent.OfType<T>().LastOrDefault();

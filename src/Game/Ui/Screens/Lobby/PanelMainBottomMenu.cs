@@ -35,18 +35,18 @@ public sealed class PanelMainBottomMenu : UIPopupPanel
         screen.m_objRootB = UiFactory.Add<Widget>(band.Transform, "RootB").StretchWidth(0, 6).SceneObject;
         var tabs = UiFactory.Add<Widget>(band.Transform, "Tabs").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(5 * TabWidth, Height));
         screen.m_ToggleController = tabs.SceneObject.AddComponent<UIObjectToggleController>();
-        (MainStateTypes Type, string Icon, string Term, string English)[] entries =
+        (MainStateTypes Type, string Icon, string Term)[] entries =
         [
-            (MainStateTypes.Shop, GameIcons.Shop, "Menu_Shop", "Shop"),
-            (MainStateTypes.Item, GameIcons.Equipment, "Menu_Equip", "Equipment"),
-            (MainStateTypes.Main, GameIcons.Home, "Menu_Main", "Hunt"),
-            (MainStateTypes.License, GameIcons.Licence, "Menu_License", "Licences"),
-            (MainStateTypes.Clan, GameIcons.Clan, "Menu_Clan", "Clan"),
+            (MainStateTypes.Shop, GameIcons.Shop, "Menu_Shop"),
+            (MainStateTypes.Item, GameIcons.Equipment, "Menu_Equip"),
+            (MainStateTypes.Main, GameIcons.Home, "Menu_Main"),
+            (MainStateTypes.License, GameIcons.Licence, "Menu_License"),
+            (MainStateTypes.Clan, GameIcons.Clan, "Menu_Clan"),
         ];
         for (int i = 0; i < entries.Length; i++)
         {
-            var (type, icon, term, english) = entries[i];
-            var tab = Tab(tabs.Transform, type, icon, NoticeTexts.Button(term, english), i);
+            var (type, icon, term) = entries[i];
+            var tab = Tab(tabs.Transform, type, icon, term, i);
             screen.m_ToggleController.AddToggle(tab);
             if (type == MainStateTypes.Shop)
             {
@@ -168,7 +168,7 @@ public sealed class PanelMainBottomMenu : UIPopupPanel
 
     public bool IsFreeBadgeShown => GameObjectUtility.IsSafeActvie(m_objFree);
 
-    private static UIObjectToggle Tab(Transform parent, MainStateTypes type, string icon, string caption, int index)
+    private static UIObjectToggle Tab(Transform parent, MainStateTypes type, string icon, string term, int index)
     {
         var cell = UiFactory.Add<Sprite>(parent, type.ToString()).Place(UiAnchor.Left, UiAnchor.Left, new Vector2(index * TabWidth + 5, 0), new Vector2(TabWidth - 10, Height - 14));
         cell.Colour = Colour.Clear;
@@ -179,8 +179,9 @@ public sealed class PanelMainBottomMenu : UIPopupPanel
         on.OutlineColour = UiTheme.OutlineStrong;
         on.Depth = UiTheme.ContentDepth;
         UiFactory.Icon(cell.Transform, "Icon", icon, 40).Place(UiAnchor.Top, new Vector2(0, 8), new Vector2(40));
-        var label = UiFactory.Text(cell.Transform, "Caption", caption, UiTheme.CaptionSize, UiTheme.TextPrimary, FontWeight.Bold).StretchWidth(1, 26, -6);
+        var label = UiFactory.Text(cell.Transform, "Caption", "", UiTheme.CaptionSize, UiTheme.TextPrimary, FontWeight.Bold).StretchWidth(1, 26, -6);
         label.Overflow = TextOverflow.Shrink;
+        label.Localized(term);
         var padlock = UiFactory.Icon(cell.Transform, "Lock", GameIcons.Lock, 26).Place(UiAnchor.TopRight, new Vector2(-10, 6), new Vector2(26));
         padlock.Depth = UiTheme.ContentDepth + 3;
         var dim = UiFactory.Fill(cell.Transform, "Dim", UiTheme.SurfaceSunken.WithAlpha(0.45f), UiTheme.RadiusM);

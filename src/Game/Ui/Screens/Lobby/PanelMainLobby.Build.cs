@@ -61,22 +61,22 @@ public sealed partial class PanelMainLobby
 
         var claim = UiFactory.Group(face, "Claim");
         m_objClaimHuntingPass = claim.SceneObject;
-        UiFactory.Caption(claim.Transform, "Text", NoticeTexts.Button("Lobby_PassClaim", "Rewards ready!"), new Vector2(74, 18), new Vector2(210, 28),
-            UiTheme.LabelSize, UiTheme.Accent, FontWeight.Bold);
-        UiFactory.Caption(claim.Transform, "TierCaption", NoticeTexts.Button("Lobby_PassNextTier", "Next tier"), new Vector2(74, 52), new Vector2(100, 24),
-            UiTheme.CaptionSize, UiTheme.TextMuted);
+        UiFactory.Caption(claim.Transform, "Text", "", new Vector2(74, 18), new Vector2(210, 28),
+            UiTheme.LabelSize, UiTheme.Accent, FontWeight.Bold).Localized("Lobby_PassClaim");
+        UiFactory.Caption(claim.Transform, "TierCaption", "", new Vector2(74, 52), new Vector2(100, 24),
+            UiTheme.CaptionSize, UiTheme.TextMuted).Localized("Lobby_PassNextTier");
         m_labelClaimHuntingPassNextTier = UiFactory.Caption(claim.Transform, "Tier", "", new Vector2(176, 50), new Vector2(80, 28), UiTheme.LabelSize,
             UiTheme.TextPrimary, FontWeight.Bold);
         m_objClaimCount = UiFactory.Badge(face, "ClaimCount");
 
         var end = UiFactory.Group(face, "End");
         m_objHuntingPassEnd = end.SceneObject;
-        UiFactory.Caption(end.Transform, "Text", NoticeTexts.Button("Lobby_PassEnd", "Season over"), new Vector2(74, 16), new Vector2(210, 28),
-            UiTheme.LabelSize, UiTheme.TextMuted, FontWeight.Bold);
+        UiFactory.Caption(end.Transform, "Text", "", new Vector2(74, 16), new Vector2(210, 28),
+            UiTheme.LabelSize, UiTheme.TextMuted, FontWeight.Bold).Localized("Lobby_PassEnd");
         var nextTime = UiFactory.Group(end.Transform, "NextTime");
         m_objHuntingPassNextTime = nextTime.SceneObject;
-        UiFactory.Caption(nextTime.Transform, "Caption", NoticeTexts.Button("Lobby_PassNext", "Next season in"), new Vector2(74, 50), new Vector2(130, 24),
-            UiTheme.CaptionSize, UiTheme.TextMuted);
+        UiFactory.Caption(nextTime.Transform, "Caption", "", new Vector2(74, 50), new Vector2(130, 24),
+            UiTheme.CaptionSize, UiTheme.TextMuted).Localized("Lobby_PassNext");
         m_labelHuntingPassNextTime = UiFactory.Caption(nextTime.Transform, "Time", "", new Vector2(200, 50), new Vector2(90, 24), UiTheme.CaptionSize,
             UiTheme.TextPrimary, FontWeight.Bold);
         ShowPassLook(PassLook.None);
@@ -125,8 +125,8 @@ public sealed partial class PanelMainLobby
     private void BuildPlayButtons(Transform hub)
     {
         var actions = UiFactory.Add<Widget>(hub, "Actions").Place(UiAnchor.BottomRight, new Vector2(-UiTheme.SpaceL, -UiTheme.SpaceM), new Vector2(320, 200));
-        m_btnDuelPlay = UiFactory.Button(actions.Transform, "DuelPlay", NoticeTexts.Button("Lobby_Compete", "Compete"), ButtonStyle.Secondary,
-            new Vector2(320, 80), GameIcons.Compete);
+        m_btnDuelPlay = UiFactory.Button(actions.Transform, "DuelPlay", "", ButtonStyle.Secondary,
+            new Vector2(320, 80), GameIcons.Compete).Localized("Lobby_Compete");
         m_btnDuelPlay.Background.Place(UiAnchor.Top, Vector2.Zero, new Vector2(320, 80));
         var duel = m_btnDuelPlay.Transform;
         var lockMark = UiFactory.Group(duel, "Lock");
@@ -149,16 +149,20 @@ public sealed partial class PanelMainLobby
             .Alpha("Glow", 0, 1, 0.2f, Easing.OutQuad, 0.45f)
             .Alpha("Glow", 1, 0, 0.35f, Easing.InQuad, 0.65f);
 
-        m_btnPlay = UiFactory.Button(actions.Transform, "Play", NoticeTexts.Button("Lobby_Play", "HUNT"), ButtonStyle.Primary, new Vector2(320, 104), GameIcons.Bow);
+        m_btnPlay = UiFactory.Button(actions.Transform, "Play", "", ButtonStyle.Primary, new Vector2(320, 104), GameIcons.Bow).Localized("Lobby_Play");
         m_btnPlay.Background.Place(UiAnchor.Bottom, Vector2.Zero, new Vector2(320, 104));
         m_btnPlay.CaptionLabel.FontSize = UiTheme.TitleSize;
+        m_btnPlay.CaptionLabel.Position = new Vector2(m_btnPlay.CaptionLabel.Position.X, -10);
+        m_labelStage = UiFactory.Text(m_btnPlay.Transform, "Stage", "", UiTheme.CaptionSize - 1, UiTheme.TextOnPrimary)
+            .StretchWidth(1, 22, -12, 84, UiTheme.SpaceM);
+        m_labelStage.Depth = UiTheme.ContentDepth + 2;
+        m_labelStage.Overflow = TextOverflow.Ellipsis;
         m_objPlayEffect = UiFactory.Badge(m_btnPlay.Transform, "Effect", 20).Dot.SceneObject;
 
         var hint = UiFactory.Add<Sprite>(actions.Transform, "UnlockHint").Place(UiAnchor.Top, new Vector2(0, -34), new Vector2(260, 28));
         hint.Colour = UiTheme.Band;
         hint.CornerRadius = 14;
-        UiFactory.Text(hint.Transform, "Text", NoticeTexts.Format("Lobby_CompeteHint", "Compete opens at level {0}", CommonDefine.UnlockDuelUserLevel),
-            UiTheme.CaptionSize - 2, UiTheme.TextMuted);
+        UiFactory.Text(hint.Transform, "Text", "", UiTheme.CaptionSize - 2, UiTheme.TextMuted).Localized("Lobby_CompeteHint", CommonDefine.UnlockDuelUserLevel);
         m_ToolTipUnlockDuel = hint.SceneObject;
         m_ToolTipUnlockDuel.SetActive(CommonDefine.UnlockDuelUserLevel > 2);
     }

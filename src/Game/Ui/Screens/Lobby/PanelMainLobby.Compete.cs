@@ -43,7 +43,7 @@ public sealed partial class PanelMainLobby
                 UtilCoroutine.PlayCoroutine(ref m_poseRoutine, PoseBottomContents(true), this);
             }
         }
-        GameObjectUtility.SafeText(m_labelUnlockDuel, NoticeTexts.Format("MainDuelLock", "Unlocks at level {0}", CommonDefine.UnlockDuelUserLevel));
+        GameObjectUtility.SafeText(m_labelUnlockDuel, LocalizeUtility.LocalizeFormat("MainDuelLock", CommonDefine.UnlockDuelUserLevel));
     }
 
     private bool IsBottomContentsVisible => m_trBottomContents is { } root && root.SceneObject.ActiveInHierarchy;

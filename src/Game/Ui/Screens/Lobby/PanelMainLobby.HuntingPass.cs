@@ -90,7 +90,7 @@ public sealed partial class PanelMainLobby
         object season = quests.HuntingPassStartTime is { } start
             ? Utility.SafeStringFormat("{0}-{1}", start.Year, quests.HuntingPassSeasonNum)
             : quests.HuntingPassSeasonNum;
-        GameObjectUtility.SafeText(m_lableHuntingTitle, NoticeTexts.Format("ProPass_SeasonNum", "Season {0}", season));
+        GameObjectUtility.SafeText(m_lableHuntingTitle, LocalizeUtility.LocalizeFormat("ProPass_SeasonNum", season));
         GameObjectUtility.SafeValue(m_pbHuntingPass, next <= 0 ? 0f : Math.Clamp(points / (float)next, 0f, 1f));
     }
 

@@ -9,8 +9,25 @@ public sealed partial class PanelMainLobby
     {
         if (!SceneObject.ActiveSelf || m_AnimalLureInfo is null)
             return;
-        m_AnimalLureInfo.SetAnimalInfo(AccountManager.Instance.GetEquippedAnimalLure(), true);
+        LocalizeUtility.ObserveLocalizeEvent(this, true, m_bindLure ??= BindLure);
         RefreshAnimalLureNewInfo(false);
+    }
+
+    private Action? m_bindLure;
+
+    private void BindLure()
+    {
+        m_AnimalLureInfo?.SetAnimalInfo(AccountManager.Instance.GetEquippedAnimalLure(), true);
+        RefreshStage();
+    }
+
+    /// <summary>The hunting ground the play button starts: the stage of the equipped lure.</summary>
+    private void RefreshStage()
+    {
+        int stage = Math.Max(1, AccountManager.Instance.CurrStageID);
+        var row = VARN.ReferenceTable.CReferenceManager.Instance.FindRefStage(stage);
+        string name = row?.StageName is { Length: > 0 } term && LocalizeUtility.Localize(term) is var text && text != term ? text : "";
+        GameObjectUtility.SafeText(m_labelStage, name.Length > 0 ? name : LocalizeUtility.LocalizeFormat("Lobby_Stage", stage));
     }
 
     public void RefreshAnimalLureChallangeInfo(bool isChampionship, bool isEventQuest)

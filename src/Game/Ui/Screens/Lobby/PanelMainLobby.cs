@@ -37,6 +37,7 @@ public sealed partial class PanelMainLobby : UIPopupPanel
     public CountBadge? m_objCharacterNew;
     public GameButton? m_btnTrophyRank;
     public GameButton? m_btnSetting;
+    public Runtime.Ui.Label? m_labelStage;
 
     private bool m_isMainActive;
     private bool m_isInit;
@@ -95,6 +96,7 @@ public sealed partial class PanelMainLobby : UIPopupPanel
         // The next activation, after a match, runs the first-activation branch again.
         m_isInit = false;
         m_isMainActive = false;
+        LocalizeUtility.ObserveLocalizeEvent(this, false, null);
     }
 
     public override void OnBackButton() => UIPopupPanelManager.Instance.PlayPopupExit();

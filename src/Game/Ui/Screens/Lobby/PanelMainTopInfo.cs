@@ -7,6 +7,8 @@ public sealed class PanelMainTopInfo : UIPopupPanel
     public const int DesignDepth = 20;
 
     private PlayerInfoBar? m_bar;
+    private Action? m_refreshCost;
+    private Action? m_refreshLevel;
 
     public PlayerInfoBar? Bar => m_bar;
 
@@ -28,19 +30,23 @@ public sealed class PanelMainTopInfo : UIPopupPanel
     public void RefreshPlayerInfo()
     {
         RefreshProfile();
-        if (ChestManager.Instance.IsChestOpenDirection)
-            RefreshCost();
-        else
+        if (!ChestManager.Instance.IsChestOpenDirection)
             m_bar?.SettleCost();
+        RefreshCost();
         RefreshLevel();
     }
 
     public void RefreshProfile() => m_bar?.RefreshProfile();
 
-    public void RefreshCost() => m_bar?.RefreshCost();
+    /// <summary>Coin and cash, now and after every language change (grouped digits differ by language).</summary>
+    public void RefreshCost() => LocalizeUtility.ObserveLocalizeEvent(this, true, m_refreshCost ??= () => m_bar?.RefreshCost());
 
-    /// <summary>Level and experience within it as the account holds them, with the name.</summary>
-    public void RefreshLevel()
+    /// <summary>Level and experience within it as the account holds them, with the name, now and after every language change.</summary>
+    public void RefreshLevel() => LocalizeUtility.ObserveLocalizeEvent(this, true, m_refreshLevel ??= ShowLevel);
+
+    protected override void OnOut(bool isCloseAll) => LocalizeUtility.ObserveLocalizeEvent(this, false, null);
+
+    private void ShowLevel()
     {
         var account = AccountManager.Instance;
         m_bar?.ShowLevel(account.Level, account.Exp);

@@ -163,6 +163,7 @@ public sealed class PanelPopupMainTopInfo : UIPopupPanel
 
     protected override void OnOut(bool isCloseAll)
     {
+        LocalizeUtility.ObserveLocalizeEvent(this, false, null);
         if (!ChestManager.Instance.IsChestOpenDirection)
             AccountManager.Instance.InitPrevCurrency();
     }

@@ -118,7 +118,7 @@ public sealed class PlayerInfoBar : Behaviour
         var account = AccountManager.Instance;
         GameObjectUtility.SafeText(m_name, account.NickName.Length > 0
             ? account.NickName
-            : NoticeTexts.Button("Profile_NoName", "Hunter") + " " + account.PID.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            : LocalizeUtility.LocalizeFormat("Profile_NoName", account.PID.ToString(System.Globalization.CultureInfo.InvariantCulture)));
     }
 
     /// <summary>Asks for the player's picture: the default at once, the real one when it has come.</summary>
@@ -132,7 +132,7 @@ public sealed class PlayerInfoBar : Behaviour
     }
 
     public void SetLevel(int level) =>
-        GameObjectUtility.SafeText(m_labelLevel, NoticeTexts.Format("Common_LevelNum", "Lv.{0}", UIUtility.GetNumberChange(level)));
+        GameObjectUtility.SafeText(m_labelLevel, LocalizeUtility.LocalizeFormat("Common_LevelNum", UIUtility.GetNumberChange(level)));
 
     /// <summary>"exp / max", or "exp / exp" at the top level (max 0).</summary>
     public void SetExp(long exp, long max) =>

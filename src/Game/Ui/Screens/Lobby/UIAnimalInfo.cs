@@ -41,8 +41,8 @@ public sealed class UIAnimalInfo : MonoBehaviourObject
         frame.CornerRadius = 42;
         frame.Depth = UiTheme.ContentDepth;
         info.m_icon = UiFactory.Icon(frame.Transform, "Icon", GameIcons.Deer, 70);
-        UiFactory.Caption(card.Transform, "Caption", NoticeTexts.Button("Lobby_Lure", "Lure"), new Vector2(100, 10), new Vector2(120, 20),
-            UiTheme.CaptionSize, UiTheme.TextMuted);
+        UiFactory.Caption(card.Transform, "Caption", "", new Vector2(100, 10), new Vector2(120, 20),
+            UiTheme.CaptionSize, UiTheme.TextMuted).Localized("Lobby_Lure");
         info.m_name = UiFactory.Caption(card.Transform, "Name", "", new Vector2(100, 30), new Vector2(124, 28), UiTheme.LabelSize, UiTheme.TextPrimary, FontWeight.Bold);
         info.m_level = UiFactory.Caption(card.Transform, "Level", "", new Vector2(100, 58), new Vector2(124, 24), UiTheme.CaptionSize, UiTheme.Accent, FontWeight.Bold);
         info.m_cardBar = UiFactory.Bar(card.Transform, "Cards", UiTheme.Experience, 18).Place(UiAnchor.TopLeft, new Vector2(100, 90), new Vector2(100, 18));
@@ -72,9 +72,7 @@ public sealed class UIAnimalInfo : MonoBehaviourObject
         if (m_icon is not null && GameIcons.ForAsset(m_AssetID) is { } icon)
             m_icon.SpriteName = icon;
         GameObjectUtility.SafeText(m_name, LocalizeUtility.Localize(row.Name));
-        GameObjectUtility.SafeText(m_level, LocalizeUtility.LocalizeFormat("Common_LevelNum", UIUtility.GetNumberChange(info.Level)) is { Length: > 0 } text
-            ? text
-            : "Lv. " + UIUtility.GetNumberChange(info.Level));
+        GameObjectUtility.SafeText(m_level, LocalizeUtility.LocalizeFormat("Common_LevelNum", UIUtility.GetNumberChange(info.Level)));
         var next = DataManager.Instance.GetAnimalLureLevelRef(row.LureLevelGroupID, info.Level + 1);
         int needed = next?.CardAmount ?? 0;
         m_isUpgradeAble = next is not null && info.Level < row.LureMaxLevel && info.Amount >= needed;

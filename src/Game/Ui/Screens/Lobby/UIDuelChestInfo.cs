@@ -29,7 +29,7 @@ public sealed class UIDuelChestInfo : MonoBehaviourObject
         UiFactory.Icon(back.Transform, "Chest", GameIcons.Gift, size.Y * 0.5f).Place(UiAnchor.Top, new Vector2(0, 8), new Vector2(size.Y * 0.5f));
         chest.m_state = UiFactory.Text(back.Transform, "State", "", UiTheme.CaptionSize, UiTheme.TextPrimary, FontWeight.Bold).StretchWidth(1, 22, -22, 4, 4);
         chest.m_state.Overflow = TextOverflow.Shrink;
-        chest.m_detail = UiFactory.Text(back.Transform, "Detail", NoticeTexts.Button("Lobby_SupplyChest", "Supply"), UiTheme.CaptionSize - 3, UiTheme.TextMuted)
+        chest.m_detail = UiFactory.Text(back.Transform, "Detail", LocalizeUtility.Localize("Lobby_SupplyChest"), UiTheme.CaptionSize - 3, UiTheme.TextMuted)
             .StretchWidth(1, 18, -4, 4, 4);
         chest.m_charges = UiFactory.Badge(back.Transform, "Charges");
         back.SceneObject.AddComponent<Button>().OnClick = chest.OnClick;
@@ -46,7 +46,7 @@ public sealed class UIDuelChestInfo : MonoBehaviourObject
         m_nextTime = charges > 0 ? null : info?.NextRechargingTime ?? info?.NextResetTime;
         if (m_back is not null)
             m_back.OutlineColour = charges > 0 ? UiTheme.Accent : UiTheme.OutlineStrong.WithAlpha(0.5f);
-        GameObjectUtility.SafeText(m_state, charges > 0 ? NoticeTexts.Button("Lobby_ChestOpen", "Open!") : info is null ? "" : Countdown());
+        GameObjectUtility.SafeText(m_state, charges > 0 ? LocalizeUtility.Localize("Lobby_ChestOpen") : info is null ? "" : Countdown());
     }
 
     protected override void OnFrame()

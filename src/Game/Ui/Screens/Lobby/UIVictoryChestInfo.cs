@@ -64,7 +64,7 @@ public sealed class UIVictoryChestInfo : MonoBehaviourObject
         {
             // The empty look until the chest arrives.
             m_chest.Scale = Vector2.Zero;
-            GameObjectUtility.SafeText(m_state, NoticeTexts.Button("Lobby_ChestEmpty", "Empty"));
+            GameObjectUtility.SafeText(m_state, LocalizeUtility.Localize("Lobby_ChestEmpty"));
         }
     }
 
@@ -111,12 +111,12 @@ public sealed class UIVictoryChestInfo : MonoBehaviourObject
         string grade = info?.RefChest?.Name is { Length: > 0 } name ? LocalizeUtility.Localize(name) : "";
         (string state, string detail) = type switch
         {
-            OpenType.Lock when IsAnotherUnlocking() => (UIUtility.GetNumberChange(info?.RefCompeteChest?.OpenCost ?? 0), NoticeTexts.Button("Lobby_ChestOpenNow", "Open now")),
-            OpenType.Lock => (NoticeTexts.Button("Lobby_ChestUnlock", "Unlock"), grade),
+            OpenType.Lock when IsAnotherUnlocking() => (UIUtility.GetNumberChange(info?.RefCompeteChest?.OpenCost ?? 0), LocalizeUtility.Localize("Lobby_ChestOpenNow")),
+            OpenType.Lock => (LocalizeUtility.Localize("Lobby_ChestUnlock"), grade),
             OpenType.Unlocking => ("", grade),
-            OpenType.Unlock => (NoticeTexts.Button("Lobby_ChestOpen", "Open!"), grade),
-            OpenType.Queue => (NoticeTexts.Button("Lobby_ChestQueued", "Next"), grade),
-            _ => (NoticeTexts.Button("Lobby_ChestEmpty", "Empty"), ""),
+            OpenType.Unlock => (LocalizeUtility.Localize("Lobby_ChestOpen"), grade),
+            OpenType.Queue => (LocalizeUtility.Localize("Lobby_ChestQueued"), grade),
+            _ => (LocalizeUtility.Localize("Lobby_ChestEmpty"), ""),
         };
         if (type == OpenType.Unlocking)
             m_unlockTime = info!.UnlockTime;
@@ -142,7 +142,7 @@ public sealed class UIVictoryChestInfo : MonoBehaviourObject
         switch (m_shown)
         {
             case OpenType.None:
-                hub?.SetToolTip(NoticeTexts.Button("Lobby_WinDuelsGetBag", "Win compete matches to earn chests."));
+                hub?.SetToolTip(LocalizeUtility.Localize("Lobby_WinDuelsGetBag"));
                 break;
             case OpenType.Lock when !IsAnotherUnlocking():
                 QELNetworkManager.Instance.SendUnlockCompeteChestReq(m_SlotIndex);

@@ -19,7 +19,7 @@ public abstract class PendingScreen : UIPopupPanel
         screen.IntroAnimation = null;
         screen.OutroAnimation = null;
         var window = UiFactory.Window(screen.Transform, new Vector2(640, 300), TitleOf(typeof(T)));
-        var close = UiFactory.Button(window.Body.Transform, "Close", NoticeTexts.Button("Common_Close", "Close"), ButtonStyle.Neutral);
+        var close = UiFactory.Button(window.Body.Transform, "Close", "", ButtonStyle.Neutral).Localized("Button_Close");
         close.Background.Place(UiAnchor.Bottom, Vector2.Zero, UiTheme.ButtonSize);
         close.OnClick = () => screen.OutNow(false);
         return screen;

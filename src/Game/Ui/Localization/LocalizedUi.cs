@@ -1,0 +1,21 @@
+using Runtime.Localization;
+using Runtime.Ui;
+
+/// <summary>Makes a screen's label or button caption show a term that follows the language, in its font and size.</summary>
+public static class LocalizedUi
+{
+    /// <summary>The label shows the term (a composite format of the arguments when given) now and after every language change.</summary>
+    public static Label Localized(this Label label, string term, params object?[] arguments)
+    {
+        var text = label.SceneObject.GetComponent<LocalizedText>() ?? label.SceneObject.AddComponent<LocalizedText>();
+        text.SetTerm(term, arguments);
+        FontSizeLocal.Attach(label);
+        return label;
+    }
+
+    public static GameButton Localized(this GameButton button, string term)
+    {
+        button.CaptionLabel.Localized(term);
+        return button;
+    }
+}

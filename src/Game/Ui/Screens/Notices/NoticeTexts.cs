@@ -1,0 +1,15 @@
+/// <summary>The messages of the notices about the client's own files and keys, made in the language of the moment they show.</summary>
+public static class NoticeTexts
+{
+    /// <summary>The version check could not be read either way: the keys differ.</summary>
+    public static string VersionCheckKeyMismatch() => LocalizeUtility.Localize("Notice_VersionCheckKeyMismatch");
+
+    /// <summary>The reference tables did not load; nothing failed to download.</summary>
+    public static string GameDataUnreadable() => LocalizeUtility.Localize("Notice_GameDataUnreadable");
+
+    /// <summary>The local server's damaged player file was moved aside and a fresh one started.</summary>
+    public static string LocalPlayersMovedAside(string keptAs) => LocalizeUtility.LocalizeFormat("Notice_LocalPlayersMovedAside", keptAs);
+
+    /// <summary>Said before a new player is made in place of a saved one that could not be used.</summary>
+    public static string CredentialsKeptAside(string keptAs) => LocalizeUtility.LocalizeFormat("Notice_CredentialsKeptAside", keptAs);
+}
