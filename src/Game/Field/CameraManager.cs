@@ -1,3 +1,5 @@
+using System.Numerics;
+
 /// <summary>The field's cameras; for now only the match housekeeping the account calls.</summary>
 public sealed class CameraManager : MonoSingleton<CameraManager>
 {
@@ -18,6 +20,24 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
     {
         IsShotHitCam = isShotHitCam;
         ShotViewCount++;
+    }
+
+    /// <summary>The lobby view: behind and above the anchor, looking the way it faces, a little down.</summary>
+    public Vector3 m_LobbyViewOffset = new(0f, 1.45f, -2.5f);
+    public Vector3 m_LobbyViewRot = new(6.5f, 0f, 0f);
+    public float m_LobbytFov = 65f;
+
+    /// <summary>Puts the main camera at the lobby view of the anchor (the preset's spawn point).</summary>
+    public void StartLobbyView(Runtime.Scene.Transform? anchor)
+    {
+        var camera = Runtime.Rendering.Camera.Main;
+        if (camera is null)
+            return;
+        Vector3 origin = anchor?.Position ?? Vector3.Zero;
+        Quaternion facing = anchor?.Rotation ?? Quaternion.Identity;
+        camera.Transform.Position = origin + Vector3.Transform(m_LobbyViewOffset, facing);
+        camera.Transform.Rotation = facing * Runtime.Maths.Rotations.Euler(m_LobbyViewRot.X, m_LobbyViewRot.Y, m_LobbyViewRot.Z);
+        camera.FieldOfView = m_LobbytFov;
     }
 
     /// <summary>Ends the camera's match state and stops its moves.</summary>
