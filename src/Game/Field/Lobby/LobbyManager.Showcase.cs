@@ -87,8 +87,9 @@ public sealed partial class LobbyManager
         bow.SetActive(true);
         m_objBow = bow;
         // The spin turns about the model's middle, not its root.
-        if (bow.GetComponentInChildren<Renderer>() is { } renderer)
-            SetBowRotPos(renderer.Transform.Position, bow.Transform);
+        Behaviour? shown = bow.GetComponentInChildren<Renderer>() ?? (Behaviour?)bow.GetComponentInChildren<PrimitiveRenderer>();
+        if (shown is not null)
+            SetBowRotPos(shown.Transform.Position, bow.Transform);
     }
 
     public void ClearBow()

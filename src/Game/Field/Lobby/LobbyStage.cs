@@ -50,6 +50,7 @@ public static class LobbyStage
             squad.m_trCharacterPoses[i] = place;
             squad.m_objCharacterCams[i] = Child(place, "Marker", Vector3.Zero).SceneObject;
         }
+        lobby.m_LobbySquadInfo = squad;
 
         // Each state's group: the showcase shows only for the screens that look at it.
         lobby.m_listGameObjects.Add(Group(State.None, [], [showcase.SceneObject]));
