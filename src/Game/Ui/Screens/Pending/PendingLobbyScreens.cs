@@ -30,7 +30,6 @@ public sealed class PanelPopupProfileChange : PendingScreen;
 
 public sealed class PanelPopupSettingGDPR : PendingScreen;
 
-public sealed class PanelPopupGdprAdReward : PendingScreen;
 
 /// <summary>The stage unlock popup.</summary>
 public sealed class PanelPopupStageUnlock : PendingScreen
@@ -57,4 +56,3 @@ public sealed class PanelPopupTutorial : PendingScreen
     }
 }
 
-public sealed class PanelPopupPpTos : PendingScreen;
