@@ -73,6 +73,7 @@ public sealed partial class PanelMainLobby
         while (!IsBottomContentsVisible)
             yield return null;
         UIPopupPanelManager.Instance.OpenTouchDefence(0);
+        AudioManager.Instance.PlaySound(CommonDefine.UISoundType.MainLobbyUnlockCompete, false);
         m_aniBottomContents.Stop(m_trBottomContents);
         m_aniBottomContents.Play(m_trBottomContents);
         while (m_aniBottomContents.IsPlaying(m_trBottomContents))
