@@ -130,6 +130,11 @@ public class LobbySceneTests : IDisposable
         Assert.Null(m_lobby.m_objBow);
 
         m_lobby.CreateLobbyBow(2001);
+        Assert.NotNull(m_lobby.m_objBow);
+        // The real bow comes after the built-in default, as the resource facade delivers it from its bundle; one for another bow is not this one's.
+        m_lobby.OnBowLoaded(false, "bow_other", AssetEnum.Weapon, ResourceManager.Load(RealBow, true));
+        Assert.NotEqual("RealBow", m_lobby.m_objBow!.Name);
+        m_lobby.OnBowLoaded(false, m_lobby.m_currBowAsset, AssetEnum.Weapon, ResourceManager.Load(RealBow, true));
         var bow = m_lobby.m_objBow;
         Assert.Equal("RealBow", bow?.Name);
         var pivot = m_lobby.m_EquipLobbyInfo!.m_BowRotPos!;

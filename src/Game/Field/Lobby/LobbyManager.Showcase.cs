@@ -70,7 +70,7 @@ public sealed partial class LobbyManager
     }
 
     // The default may come first and the real model later; a delivery for another bow is not this one's.
-    private void OnBowLoaded(bool isDefault, string name, AssetEnum kind, object? asset)
+    public void OnBowLoaded(bool isDefault, string name, AssetEnum kind, object? asset)
     {
         if (name != m_currBowAsset)
             return;
@@ -78,7 +78,7 @@ public sealed partial class LobbyManager
             SceneObject.Destroy(m_objBow!);
         m_objBow = null;
         var spot = GetBowPos();
-        if (asset is not ObjectTemplate template || spot is null || template.Instantiate() is not { } bow)
+        if (asset is not SceneObject template || spot is null || Runtime.Assets.Templates.Instantiate(template) is not { } bow)
             return;
         bow.Transform.SetParent(spot, keepWorld: false);
         bow.Transform.LocalPosition = Vector3.Zero;

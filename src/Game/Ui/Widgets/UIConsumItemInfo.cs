@@ -103,9 +103,10 @@ public sealed class UIConsumItemInfo : MonoBehaviourObject
         GameObjectUtility.SafeSetActive(m_objOff, !isOn);
     }
 
+    // The button's own picture of its kind stands in for a missing icon, rather than the facade's generic default.
     private void OnIconLoaded(bool isDefault, string name, AssetEnum kind, object? asset)
     {
-        if (name != m_AssetID || asset is not Texture texture)
+        if (isDefault || name != m_AssetID || asset is not Texture texture)
             return;
         foreach (var icon in m_texIcons)
         {
