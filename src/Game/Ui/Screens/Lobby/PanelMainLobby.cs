@@ -49,6 +49,9 @@ public sealed partial class PanelMainLobby : UIPopupPanel
 
     public bool IsMainActive => m_isMainActive;
 
+    /// <summary>Written to the run's log when the hub first shows after the lobby opened: the lobby takes input from here on.</summary>
+    public const string HubShownLogLine = "lobby: the hub is shown";
+
     /// <summary>The tutorial step the hub is guiding now; None while it guides none.</summary>
     public CommonDefine.ClientTutorialStep TutorialStep => m_TutorialStep;
 
@@ -79,6 +82,7 @@ public sealed partial class PanelMainLobby : UIPopupPanel
         else
         {
             m_isInit = true;
+            Runtime.Logging.Log.Info(HubShownLogLine);
             RefreshAnimalLureInfo();
             RefreshHuntingPass();
             SetLobbyChest();
