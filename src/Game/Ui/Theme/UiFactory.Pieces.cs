@@ -44,6 +44,16 @@ public static partial class UiFactory
         return card;
     }
 
+    /// <summary>The raised, outlined fill that marks the chosen one of a row (a tab, a language).</summary>
+    public static Sprite SelectedMark(Transform parent)
+    {
+        Sprite on = Fill(parent, "On", UiTheme.SurfaceRaised, UiTheme.RadiusM);
+        on.OutlineWidth = UiTheme.OutlineWidth;
+        on.OutlineColour = UiTheme.OutlineStrong;
+        on.Depth = UiTheme.ContentDepth;
+        return on;
+    }
+
     /// <summary>A small single-line text placed from the top left of its parent.</summary>
     public static Label Caption(Transform parent, string name, string text, Vector2 position, Vector2 size, float fontSize, Colour colour,
         FontWeight weight = FontWeight.Regular, TextAnchor alignment = TextAnchor.Left)

@@ -174,10 +174,7 @@ public sealed class PanelMainBottomMenu : UIPopupPanel
         cell.Colour = Colour.Clear;
         cell.CornerRadius = UiTheme.RadiusM;
         cell.Depth = UiTheme.ContentDepth;
-        var on = UiFactory.Fill(cell.Transform, "On", UiTheme.SurfaceRaised, UiTheme.RadiusM);
-        on.OutlineWidth = UiTheme.OutlineWidth;
-        on.OutlineColour = UiTheme.OutlineStrong;
-        on.Depth = UiTheme.ContentDepth;
+        var on = UiFactory.SelectedMark(cell.Transform);
         UiFactory.Icon(cell.Transform, "Icon", icon, 40).Place(UiAnchor.Top, new Vector2(0, 8), new Vector2(40));
         var label = UiFactory.Text(cell.Transform, "Caption", "", UiTheme.CaptionSize, UiTheme.TextPrimary, FontWeight.Bold).StretchWidth(1, 26, -6);
         label.Overflow = TextOverflow.Shrink;
