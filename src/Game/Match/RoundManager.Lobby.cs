@@ -9,9 +9,6 @@ public sealed partial class RoundManager
     /// <summary>The stage the next match is played on.</summary>
     public int m_TargetStageID;
 
-    /// <summary>Whether the ground's own objects show; the lobby hides them behind its showcases.</summary>
-    public bool m_isVisibleRoundObject = true;
-
     /// <summary>Loads the lobby map of the stage; the map is part of the main scene here, so it is ready at once.</summary>
     public void LoadMainMap(int stageID, bool isRefreshPreset)
     {

@@ -113,11 +113,15 @@ public class LobbySceneTests : IDisposable
         Assert.Equal(new ScreenRect(x, y, w, h), m_lobby.GetRenderTexture(width, height));
 
     [Fact]
-    public void WithoutAPictureTheWindowIsTheWholeOne()
+    public void WithoutItsSceneTheLobbyShowsTheWholePictureAndKeepsAnAnimalSpotOfItsOwn()
     {
+        SceneObject.DestroyImmediate(m_lobby.SceneObject);
         var bare = new SceneObject("Bare").AddComponent<LobbyManager>();
+        Assert.Same(bare, LobbyManager.Instance);
         Assert.Equal(new ScreenRect(0, 0, 1, 1), bare.GetRenderTexture(512, 256));
-        Assert.Null(bare.GetAnimalPos(LobbyAnimalInfo.LobbyAnimalType.AnimalBook));
+        var loose = bare.GetAnimalPos(LobbyAnimalInfo.LobbyAnimalType.AnimalBook);
+        Assert.Same(bare.Transform, loose.Parent);
+        Assert.Same(loose, bare.GetAnimalPos(2));
         Assert.Null(bare.GetReadySquadPos(0));
         SceneObject.Destroy(bare.SceneObject);
     }

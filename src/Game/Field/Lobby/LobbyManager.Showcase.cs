@@ -20,14 +20,28 @@ public sealed partial class LobbyManager
         return new ScreenRect(Math.Max(0, (1 - w) / 2), Math.Max(0, (1 - h) / 2), w, h);
     }
 
-    /// <summary>Places the animal showcase's camera for the use and gives the spot the animal stands on.</summary>
-    public Transform? GetAnimalPos(LobbyAnimalInfo.LobbyAnimalType type)
+    // The spot a showcase animal stands on while the lobby's scene is not built, made under the lobby.
+    private Transform? m_looseAnimalPos;
+
+    /// <summary>Places the animal showcase's camera for the use and gives the spot the animal stands on; without the
+    /// scene a spot under the lobby, so the animal still goes away with it.</summary>
+    public Transform GetAnimalPos(LobbyAnimalInfo.LobbyAnimalType type)
     {
-        if (m_AnimalBook is null)
-            return null;
-        m_AnimalBook.SetCamPos(type);
-        return m_AnimalBook.GetAnimalPos();
+        if (m_AnimalBook?.GetAnimalPos() is { } spot && spot.IsAlive())
+        {
+            m_AnimalBook.SetCamPos(type);
+            return spot;
+        }
+        if (!m_looseAnimalPos.IsAlive())
+        {
+            m_looseAnimalPos = new SceneObject("AnimalPos").Transform;
+            m_looseAnimalPos.SetParent(_transform, keepWorld: false);
+        }
+        return m_looseAnimalPos!;
     }
+
+    /// <summary>The same by the kind's number, as the animal loads answer it.</summary>
+    public Transform GetAnimalPos(int type) => GetAnimalPos((LobbyAnimalInfo.LobbyAnimalType)type);
 
     public void ShowCharacter() => m_EquipLobbyInfo?.ShowCharacter();
 
