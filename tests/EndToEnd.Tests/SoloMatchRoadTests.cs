@@ -15,7 +15,7 @@ public class SoloMatchRoadTests
     private static void HuntUntilFieldStart(TitleRoadGame game)
     {
         var loading = PrefabManager.Instance.panelInGameLoading!;
-        game.Touch(PrefabManager.Instance.panelMainLobby!.PlayButton);
+        game.Touch(PrefabManager.Instance.panelMainLobby!.m_btnPlay);
         Assert.True(loading.SceneObject.ActiveSelf, "the loading face shows while the field is prepared");
         game.StepUntil(() => game.Phase == Phase.InGame, "the play phase");
         Assert.Equal(1f, QELNetworkManager.Instance.ReadyToStartProgress);

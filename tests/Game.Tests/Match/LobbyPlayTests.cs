@@ -38,7 +38,7 @@ public sealed class LobbyPlayTests : SampleDataManager, IDisposable
         AccountManager.Instance.CurrStageID = 2;
         TestGround.InPlace(2);
 
-        Lobby().PlayButton!.Click();
+        Lobby().m_btnPlay!.Click();
 
         Assert.Equal(CommonDefine.Phase.InGameReady, PhaseManager.Instance.CurrentPhase);
         Assert.Equal(2, RoundManager.Instance.m_TargetStageID);
@@ -51,14 +51,14 @@ public sealed class LobbyPlayTests : SampleDataManager, IDisposable
         RoundManager.Instance.LoadMainMap(99, false);
         var lobby = Lobby();
 
-        lobby.PlayButton!.Click();
+        lobby.m_btnPlay!.Click();
 
         Assert.NotEqual(CommonDefine.Phase.InGameReady, PhaseManager.Instance.CurrentPhase);
         Assert.Equal(LocalizeUtility.Localize("Lobby_StageUnavailable"), m_run.Popups.CurrentAlarm);
         Assert.Equal(1, RoundManager.Instance.CurrStageID);
 
         m_run.Step(30);
-        lobby.PlayButton.Click();
+        lobby.m_btnPlay.Click();
         Assert.Equal(CommonDefine.Phase.InGameReady, PhaseManager.Instance.CurrentPhase);
     }
 }

@@ -10,10 +10,11 @@ using Vendrel.Shared;
 // the boosters, radar and animal card on the left; give-up below; warning, banner and the first game's hint.
 public sealed partial class PanelInGame
 {
-    private static readonly EConsumableItemEffectType[] s_BoosterSlots =
+    private static readonly (EConsumableItemEffectType Kind, string Icon)[] s_BoosterSlots =
     {
-        EConsumableItemEffectType.Rader, EConsumableItemEffectType.InfraredRay, EConsumableItemEffectType.AnimalSpeedDecrease,
-        EConsumableItemEffectType.WeightIncrease, EConsumableItemEffectType.LureAnimalSpawn,
+        (EConsumableItemEffectType.Rader, "radar"), (EConsumableItemEffectType.InfraredRay, "infrared"),
+        (EConsumableItemEffectType.AnimalSpeedDecrease, "slow"), (EConsumableItemEffectType.WeightIncrease, "weight"),
+        (EConsumableItemEffectType.LureAnimalSpawn, "lure"),
     };
 
     public static PanelInGame Build()
@@ -154,8 +155,8 @@ public sealed partial class PanelInGame
         m_gridConsumItem = strip.SceneObject.AddComponent<Grid>();
         m_gridConsumItem.CellSize = new Vector2(84, 82);
         m_gridConsumItem.PerLine = 1;
-        foreach (var effect in s_BoosterSlots)
-            m_listCounsumItems.Add(UIConsumItemInfo.Build(strip.Transform, effect));
+        foreach (var (kind, icon) in s_BoosterSlots)
+            m_listCounsumItems.Add(UIConsumItemInfo.Build(strip.Transform, kind, icon, new Vector2(72)));
         m_aniBooster = new UiClip("BoosterAppear").Alpha("", 0f, 1f, 0.3f).Move("", new Vector2(-60, 270), new Vector2(0, 270), 0.3f, Easing.OutQuad);
         strip.SceneObject.SetActive(false);
     }
