@@ -91,7 +91,6 @@ public class SoloMatchWindowTests
             var profile = prefabs.panelInGameProfile!;
             var players = PlayerManager.Instance;
             StepUntil(host, () => players.m_isShot, "the release");
-            Console.WriteLine($"shot: hit {players.m_HitInfo?.Collider?.SceneObject.Name} value {players.m_HitResultValue} last {players.IsLastShot} damage {players.m_HitDamage} prey at {Vector3.Distance(prey.Transform.Position, CameraManager.Instance.Transform.Position)} die {prey.IsDie} hp {prey.m_HP}");
             StepUntil(host, () => profile.IsAniShotResultPlay(), "the kill banner");
             Assert.True(prey.IsDie, "the arrow killed the animal under the crosshair");
             RunFor(host, TimeSpan.FromSeconds(0.45));
@@ -162,7 +161,7 @@ public class SoloMatchWindowTests
             var (yaw, pitch) = Angles(eye, Target(prey!));
             Assert.True(DateTime.UtcNow < deadline, $"the aim did not settle on an animal ({yaw:0.0}, {pitch:0.0} degrees off)");
             float reach = aim.m_moveThreshold * 0.95f;
-            var offset = new Vector2(Math.Clamp(yaw * 12f, -reach, reach), Math.Clamp(-pitch * 12f, -reach, reach));
+            var offset = new Vector2(Math.Clamp(yaw * 12f, -reach, reach), Math.Clamp(pitch * 12f, -reach, reach));
             window.FingerAt(aim.m_rootPoint + offset);
             Frame(host);
             steady = aim.m_AimAnimal is { IsDie: false } && !aim.IsTriggerRingRunning ? steady + 1 : 0;
@@ -215,7 +214,7 @@ public class SoloMatchWindowTests
         var deadline = DateTime.UtcNow + s_bound;
         while (!done())
         {
-            Assert.True(DateTime.UtcNow < deadline, $"timed out waiting for {what} (phase {PhaseManager.Instance_noneCreate?.CurrentPhase}, notice {UIPopupPanelManager.Instance_noneCreate?.OpenNotice?.BodyText})");
+            Assert.True(DateTime.UtcNow < deadline, $"timed out waiting for {what} (phase {PhaseManager.Instance_noneCreate?.CurrentPhase}, title state {(PhaseManager.Instance_noneCreate?.GetPhaseBase(Phase.Title) as PhaseTitle)?.CurrentState}, notice {UIPopupPanelManager.Instance_noneCreate?.OpenNotice?.BodyText})");
             Frame(host);
         }
     }
