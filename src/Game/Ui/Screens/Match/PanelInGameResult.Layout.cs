@@ -9,7 +9,7 @@ using Runtime.Ui.Text;
 // the right, the claim button below; and its intro, whose moments start the count-ups.
 public sealed partial class PanelInGameResult
 {
-    private const float CardTop = 24;
+    private const float CardTop = -2;
 
     public static PanelInGameResult Build()
     {
@@ -29,7 +29,7 @@ public sealed partial class PanelInGameResult
         screen.BuildResults(root);
 
         screen.m_btnClaim = UiFactory.Button(root, "Claim", LocalizeUtility.Localize("Result_Claim"), ButtonStyle.Primary, new Vector2(300, 76), GameIcons.Check);
-        screen.m_btnClaim.Background.Place(UiAnchor.BottomRight, new Vector2(-60, -36), new Vector2(300, 76));
+        screen.m_btnClaim.Background.Place(UiAnchor.BottomRight, new Vector2(-60, -20), new Vector2(300, 76));
         screen.m_btnClaim.CaptionLabel.FontSize = UiTheme.HeadingSize;
         screen.m_btnClaim.OnClick = screen.OnClickClaim;
 
@@ -50,7 +50,7 @@ public sealed partial class PanelInGameResult
 
     private void BuildShowcase(Transform root)
     {
-        var card = Card(root, "Showcase", UiAnchor.Left, new Vector2(60, CardTop), new Vector2(540, 500));
+        var card = Card(root, "Showcase", UiAnchor.Left, new Vector2(60, CardTop), new Vector2(540, 470));
         card.Colour = UiTheme.SurfaceSunken;
         m_RenderTexture = UiFactory.Add<TextureWidget>(card.Transform, "Render").Stretch(6, 6, 6, 6);
         m_RenderTexture.Depth = UiTheme.ContentDepth;
@@ -82,7 +82,7 @@ public sealed partial class PanelInGameResult
 
     private void BuildResults(Transform root)
     {
-        var card = Card(root, "Results", UiAnchor.Right, new Vector2(-60, CardTop), new Vector2(580, 500));
+        var card = Card(root, "Results", UiAnchor.Right, new Vector2(-60, CardTop), new Vector2(580, 470));
         var info = m_AnimalInfo!;
         Caption(card.Transform, "ScoreCaption", "Result_Score", new Vector2(0, 22));
         info.m_labelPoint = UiFactory.Text(card.Transform, "Score", "0", UiTheme.DisplaySize, UiTheme.Accent, FontWeight.Bold)
@@ -110,7 +110,7 @@ public sealed partial class PanelInGameResult
 
     private void BuildCoins(Transform card)
     {
-        var coins = UiFactory.Add<Sprite>(card, "Coins").Place(UiAnchor.Bottom, new Vector2(0, -20), new Vector2(540, 128));
+        var coins = UiFactory.Add<Sprite>(card, "Coins").Place(UiAnchor.Bottom, new Vector2(0, -20), new Vector2(540, 112));
         coins.Colour = UiTheme.SurfaceRaised;
         coins.CornerRadius = UiTheme.RadiusM;
         coins.Depth = UiTheme.ContentDepth;
