@@ -14,6 +14,8 @@ public sealed partial class RoundManager
     /// <summary>Every record of the round has been handed to the animal manager.</summary>
     public bool m_LoadSpawnData;
 
+    public bool IsLoadSpawnData => m_LoadSpawnData;
+
     // Every spawn record of the match by spawn id, so a result can name its animal after the animal itself is gone.
     private readonly Dictionary<short, CSpawnedAnimalInfo> m_dicSpawnRecords = new();
 

@@ -13,6 +13,8 @@ public sealed partial class RoundManager : MonoObjectSingleton<RoundManager>
     /// <summary>The round's scene objects are shown; the animals give their agents paths only while this is set.</summary>
     public bool m_isVisibleRoundObject = true;
 
+    public bool IsVisibleRoundObject => m_isVisibleRoundObject;
+
     /// <summary>The stage whose ground is loaded; 0 when none.</summary>
     public int m_CurrStageID;
 
