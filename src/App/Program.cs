@@ -48,6 +48,7 @@ public static class Program
                 {
                     Port = 0,
                     DataFolder = Path.Combine(DataFolders.Data, "local-server"),
+                    NewPlayerTutorialStep = options.PastTutorial ? Vendrel.Shared.ETutorialStep.Max : Vendrel.Shared.ETutorialStep.None,
                 });
                 if (localServer.Game.Store.DamagedFileKeptAs is { } keptAs)
                 {
