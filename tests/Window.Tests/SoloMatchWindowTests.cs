@@ -161,7 +161,7 @@ public class SoloMatchWindowTests
             var (yaw, pitch) = Angles(eye, Target(prey!));
             Assert.True(DateTime.UtcNow < deadline, $"the aim did not settle on an animal ({yaw:0.0}, {pitch:0.0} degrees off)");
             float reach = aim.m_moveThreshold * 0.95f;
-            var offset = new Vector2(Math.Clamp(yaw * 12f, -reach, reach), Math.Clamp(pitch * 12f, -reach, reach));
+            var offset = new Vector2(Math.Clamp(yaw * 12f, -reach, reach), Math.Clamp(-pitch * 12f, -reach, reach));
             window.FingerAt(aim.m_rootPoint + offset);
             Frame(host);
             steady = aim.m_AimAnimal is { IsDie: false } && !aim.IsTriggerRingRunning ? steady + 1 : 0;

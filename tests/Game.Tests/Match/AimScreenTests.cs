@@ -70,6 +70,22 @@ public sealed class AimScreenTests : IDisposable
         Assert.Contains(m_yaw, y => y > 0);
     }
 
+    [Theory]
+    [InlineData(-40f, -1)]
+    [InlineData(40f, 1)]
+    public void A_finger_moving_up_looks_up_and_one_moving_down_looks_down(float dy, int pitchSign)
+    {
+        Draw();
+        m_run.Step((int)(m_run.Tuning.ZoomInMainCamTime * 60) + 5);
+        m_pitch.Clear();
+        Move(AimPoint + new Vector2(0, dy));
+        m_run.Step(3);
+
+        // A positive pitch change looks down.
+        Assert.NotEmpty(m_pitch);
+        Assert.All(m_pitch, p => Assert.Equal(pitchSign, Math.Sign(p)));
+    }
+
     [Fact]
     public void The_anchor_trails_the_finger_on_a_leash_of_one_threshold()
     {
@@ -97,7 +113,8 @@ public sealed class AimScreenTests : IDisposable
         Assert.Equal(0f, m_aim.Horizontal, 3);
 
         m_run.Step(30);
-        Assert.True(m_aim.Horizontal < 0, "the aim drifts upwards by itself");
+        Assert.True(m_aim.Horizontal > 0, "the aim sinks by itself");
+        Assert.True(m_pitch[^1] > 0, "and the view with it");
 
         Move(AimPoint + new Vector2(0, 20));
         float held = m_aim.Horizontal;

@@ -45,17 +45,18 @@ public abstract partial class PanelIngameAim
         OnLateUpdate();
     }
 
-    // The offset turns each axis by at most its gain per second; the second zoom slows it by its rate.
+    // The offset turns each axis by at most its gain per second; the second zoom slows it by its rate. Screen y grows
+    // downwards, so a finger moving up looks up, and the drift (a negative speed) lets the aim sink.
     private void Aim(CameraManager camera)
     {
         var tuning = TempInfoManager.Instance;
         if (m_PointMoveTime > 0 && TimeHelper.time > m_PointMoveTime)
-            SetDragPoint(new Vector2(0, tuning.ShotReadyAimAutoSpeed * TimeHelper.updateDeltaTime), true);
+            SetDragPoint(new Vector2(0, -tuning.ShotReadyAimAutoSpeed * TimeHelper.updateDeltaTime), true);
         if (m_moveThreshold <= 0)
             return;
         float k = camera.DuplicationMoveRate > 0 ? tuning.DuplicationCamRotationSpeedMax * camera.DuplicationMoveRate : 1f;
         float dt = TimeHelper.CheckDeltaTime;
-        EventManager.ExcuteEvent_CameraRotation(-k * Horizontal / m_moveThreshold * dt * m_horizontalValue);
+        EventManager.ExcuteEvent_CameraRotation(k * Horizontal / m_moveThreshold * dt * m_horizontalValue);
         EventManager.ExcuteEvent_RotationPlayer(k * Vertical / m_moveThreshold * dt * m_verticalValue, false);
     }
 
