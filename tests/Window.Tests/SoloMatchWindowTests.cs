@@ -118,16 +118,35 @@ public class SoloMatchWindowTests
         }
     }
 
+    // A new player answers the terms popup: the agree-to-all button is tapped once it has settled, again if a tap fell
+    // while the popup still moved in.
     private void ReachTheHub(Host host, ScriptedWindow window)
     {
-        StepUntil(host, () => IsLobby() || (PhaseManager.Instance_noneCreate is not null && PrefabManager.Instance.panelPopupPlayTerms?.SceneObject.ActiveSelf == true),
-            "the terms popup or the lobby");
-        var prefabs = PrefabManager.Instance;
-        if (prefabs.panelPopupPlayTerms is { } terms && terms.SceneObject.ActiveSelf)
-            Tap(host, window, terms.btnConsentAllstart!.Rect);
-        StepUntil(host, () => IsLobby() && prefabs.panelMainLobby!.IsMainActive && !LobbyManager.Instance.IsLoadingStage, "the hub");
+        var deadline = DateTime.UtcNow + s_bound;
+        var shownSince = DateTime.MaxValue;
+        while (!(IsLobby() && PrefabManager.Instance.panelMainLobby!.IsMainActive && !LobbyManager.Instance.IsLoadingStage))
+        {
+            Assert.True(DateTime.UtcNow < deadline, $"timed out waiting for the hub ({State()})");
+            Frame(host);
+            var terms = PhaseManager.Instance_noneCreate is null ? null : PrefabManager.Instance.panelPopupPlayTerms;
+            if (terms?.SceneObject.ActiveSelf != true)
+            {
+                shownSince = DateTime.MaxValue;
+                continue;
+            }
+            if (shownSince == DateTime.MaxValue)
+                shownSince = DateTime.UtcNow;
+            if (DateTime.UtcNow - shownSince > TimeSpan.FromSeconds(1))
+            {
+                Tap(host, window, terms.btnConsentAllstart!.Rect);
+                shownSince = DateTime.UtcNow;
+            }
+        }
         RunFor(host, TimeSpan.FromSeconds(1));
     }
+
+    private static string State() =>
+        $"phase {PhaseManager.Instance_noneCreate?.CurrentPhase}, title state {(PhaseManager.Instance_noneCreate?.GetPhaseBase(Phase.Title) as PhaseTitle)?.CurrentState}, notice {UIPopupPanelManager.Instance_noneCreate?.OpenNotice?.BodyText}";
 
     private static bool IsLobby() => PhaseManager.Instance_noneCreate?.CurrentPhase == Phase.Main;
 
@@ -214,7 +233,7 @@ public class SoloMatchWindowTests
         var deadline = DateTime.UtcNow + s_bound;
         while (!done())
         {
-            Assert.True(DateTime.UtcNow < deadline, $"timed out waiting for {what} (phase {PhaseManager.Instance_noneCreate?.CurrentPhase}, title state {(PhaseManager.Instance_noneCreate?.GetPhaseBase(Phase.Title) as PhaseTitle)?.CurrentState}, notice {UIPopupPanelManager.Instance_noneCreate?.OpenNotice?.BodyText})");
+            Assert.True(DateTime.UtcNow < deadline, $"timed out waiting for {what} ({State()})");
             Frame(host);
         }
     }
