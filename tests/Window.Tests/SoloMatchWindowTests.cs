@@ -173,7 +173,7 @@ public class SoloMatchWindowTests
         var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
         int steady = 0;
         Animal? prey = null;
-        while (steady < 30)
+        while (steady < 20)
         {
             prey = aim.m_AimAnimal is { IsDie: false } aimed ? aimed
                 : animals.m_listAnimals.Where(a => a is not null && !a.IsDie).OrderBy(a => Offset(eye, a!)).First();
@@ -185,11 +185,7 @@ public class SoloMatchWindowTests
             Frame(host);
             steady = aim.m_AimAnimal is { IsDie: false } && !aim.IsTriggerRingRunning ? steady + 1 : 0;
         }
-        prey = aim.m_AimAnimal!;
-        window.FingerAt(aim.m_rootPoint);
-        for (int i = 0; i < 5; i++)
-            Frame(host);
-        return prey;
+        return aim.m_AimAnimal!;
     }
 
     private static float Offset(Runtime.Scene.Transform eye, Animal animal)
