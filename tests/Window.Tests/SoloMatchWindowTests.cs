@@ -25,7 +25,7 @@ public class SoloMatchWindowTests
     private readonly List<double> m_frameMs = new();
     private bool m_timing;
 
-    [WindowFact]
+    [WindowFact(NeedsTurningView = true)]
     public async Task AScriptedSoloHuntFromThePlayButtonToTheResultIsDrawnTimedAndSaved()
     {
         string folder = Directory.CreateTempSubdirectory("hunt-match-window-").FullName;

@@ -37,6 +37,8 @@ public static class MainScene
         prefabs.m_tfParent = uiRoot.Transform;
         prefabs.UI2DCamera = uiRoot.Transform;
         panelTitle.Transform.SetParent(uiRoot.Transform, keepWorld: false);
+        // The field's cameras, which the lobby's view and the match's aim move.
+        CameraRig.Build();
         new SceneObject(nameof(PhaseManager)).AddComponent<PhaseManager>().phaseInfo = GameSoundTable.PhaseMusic();
     }
 

@@ -37,3 +37,9 @@ public sealed partial class CameraManager
     {
     }
 }
+
+/// <summary>The field's camera rig, which the main scene builds; until the cameras land, only the manager itself.</summary>
+public static class CameraRig
+{
+    public static CameraManager Build() => CameraManager.Instance;
+}
