@@ -1,9 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
-using LocalServer;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
-using Runtime.Storage;
 using Runtime.Timing;
 using Phase = CommonDefine.Phase;
 using ShotSteps = CommonDefine.ShotSteps;
@@ -28,94 +26,66 @@ public class SoloMatchWindowTests
     [WindowFact(NeedsTurningView = true)]
     public async Task AScriptedSoloHuntFromThePlayButtonToTheResultIsDrawnTimedAndSaved()
     {
-        string folder = Directory.CreateTempSubdirectory("hunt-match-window-").FullName;
-        string resourceUrl = CommonDefine.resource_url;
-        DataFolders.Override(folder);
-        Settings.Use(new SettingsStore(Path.Combine(folder, Settings.FileName)));
-        ProtectedStore.UseDefault(new ProtectedStore(Path.Combine(folder, ProtectedStore.FileName)));
-        var faults = new List<string>();
-        Runtime.Logging.Log.MessageReceived += (message, _, kind) =>
-        {
-            if (kind is Runtime.Logging.LogKind.Exception or Runtime.Logging.LogKind.Error)
-                faults.Add(message);
-        };
-        await using var server = await LocalGameServer.StartAsync(new LocalServerOptions
-        {
-            Port = 0,
-            NewPlayerTutorialStep = Vendrel.Shared.ETutorialStep.Max,
-            DataFolder = Path.Combine(folder, "server"),
-            RandomSeed = 7,
-        });
-        try
-        {
-            CommonDefine.resource_url = server.CheckClientUrl.ToString();
-            var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt match"));
-            using var host = new Host(window, new SystemClock());
-            GameEntry.Boot();
-            ReachTheHub(host, window);
+        await using var run = await LocalPlayerRun.StartAsync("match", randomSeed: 7);
+        var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt match"));
+        using var host = new Host(window, new SystemClock());
+        GameEntry.Boot();
+        ReachTheHub(host, window);
 
-            var prefabs = PrefabManager.Instance;
-            var loading = prefabs.panelInGameLoading!;
-            Tap(host, window, prefabs.panelMainLobby!.m_btnPlay!.Rect);
-            var sincePress = Stopwatch.StartNew();
-            // The ground is behind the lobby already, so the face may show for a few frames only: the last one it is
-            // drawn in fully faded in is kept (each frame it shows is saved over the one before).
-            StepUntil(host, () => loading.SceneObject.ActiveSelf, "the loading face");
-            bool saved = false;
-            var saving = TimeSpan.Zero;
-            while (loading.SceneObject.ActiveSelf && sincePress.Elapsed < s_bound)
+        var prefabs = PrefabManager.Instance;
+        var loading = prefabs.panelInGameLoading!;
+        Tap(host, window, prefabs.panelMainLobby!.m_btnPlay!.Rect);
+        var sincePress = Stopwatch.StartNew();
+        // The ground is behind the lobby already, so the face may show for a few frames only: the last one it is
+        // drawn in fully faded in is kept (each frame it shows is saved over the one before).
+        StepUntil(host, () => loading.SceneObject.ActiveSelf, "the loading face");
+        bool saved = false;
+        var saving = TimeSpan.Zero;
+        while (loading.SceneObject.ActiveSelf && sincePress.Elapsed < s_bound)
+        {
+            Frame(host);
+            if (loading.SceneObject.ActiveSelf && (!saved || loading.m_pbLoading!.FinalAlpha > 0.9f))
             {
-                Frame(host);
-                if (loading.SceneObject.ActiveSelf && (!saved || loading.m_pbLoading!.FinalAlpha > 0.9f))
-                {
-                    long start = Stopwatch.GetTimestamp();
-                    WindowFrames.Save(host, "loading.png");
-                    saving += Stopwatch.GetElapsedTime(start);
-                    saved = true;
-                }
+                long start = Stopwatch.GetTimestamp();
+                WindowFrames.Save(host, "loading.png");
+                saving += Stopwatch.GetElapsedTime(start);
+                saved = true;
             }
-            Assert.True(saved, "the loading face was drawn");
-
-            var aim = prefabs.panelInGame!;
-            StepUntil(host, () => IsAimable(aim), "the first aimable frame");
-            // The screenshots' own time is no part of the game's.
-            double aimable = (sincePress.Elapsed - saving).TotalSeconds;
-            m_timing = true;
-
-            var prey = AimAtAnAnimal(host, window, aim);
-            WindowFrames.Save(host, "hunt.png");
-
-            // The scripted hunter's arrow is sure to kill: the prey is left one hit point.
-            prey.m_HP = 1;
-            window.FingerUp();
-            var profile = prefabs.panelInGameProfile!;
-            var players = PlayerManager.Instance;
-            StepUntil(host, () => players.m_isShot, "the release");
-            StepUntil(host, () => profile.IsAniShotResultPlay(), "the kill banner");
-            Assert.True(prey.IsDie, "the arrow killed the animal under the crosshair");
-            RunFor(host, TimeSpan.FromSeconds(0.45));
-            WindowFrames.Save(host, "kill.png");
-
-            StepUntil(host, () => PhaseManager.Instance.CurrentPhase == Phase.InGameResult, "the result phase");
-            m_timing = false;
-            var result = prefabs.panelInGameResult!;
-            RunFor(host, TimeSpan.FromSeconds(3.5));
-            WindowFrames.Save(host, "result.png");
-            Assert.NotEqual("0", result.m_AnimalInfo!.m_labelPoint!.Text);
-
-            Tap(host, window, result.m_btnClaim!.Rect);
-            StepUntil(host, () => PhaseManager.Instance.CurrentPhase == Phase.Main, "the lobby after the result");
-            Report(aimable);
-            Assert.Empty(faults);
-            Assert.InRange(aimable, 0, 20);
         }
-        finally
-        {
-            CommonDefine.resource_url = resourceUrl;
-            ProtectedStore.UseDefault(null);
-            Settings.Use(null);
-            DataFolders.Override(null);
-        }
+        Assert.True(saved, "the loading face was drawn");
+
+        var aim = prefabs.panelInGame!;
+        StepUntil(host, () => IsAimable(aim), "the first aimable frame");
+        // The screenshots' own time is no part of the game's.
+        double aimable = (sincePress.Elapsed - saving).TotalSeconds;
+        m_timing = true;
+
+        var prey = AimAtAnAnimal(host, window, aim);
+        WindowFrames.Save(host, "hunt.png");
+
+        // The scripted hunter's arrow is sure to kill: the prey is left one hit point.
+        prey.m_HP = 1;
+        window.FingerUp();
+        var profile = prefabs.panelInGameProfile!;
+        var players = PlayerManager.Instance;
+        StepUntil(host, () => players.m_isShot, "the release");
+        StepUntil(host, () => profile.IsAniShotResultPlay(), "the kill banner");
+        Assert.True(prey.IsDie, "the arrow killed the animal under the crosshair");
+        RunFor(host, TimeSpan.FromSeconds(0.45));
+        WindowFrames.Save(host, "kill.png");
+
+        StepUntil(host, () => PhaseManager.Instance.CurrentPhase == Phase.InGameResult, "the result phase");
+        m_timing = false;
+        var result = prefabs.panelInGameResult!;
+        RunFor(host, TimeSpan.FromSeconds(3.5));
+        WindowFrames.Save(host, "result.png");
+        Assert.NotEqual("0", result.m_AnimalInfo!.m_labelPoint!.Text);
+
+        Tap(host, window, result.m_btnClaim!.Rect);
+        StepUntil(host, () => PhaseManager.Instance.CurrentPhase == Phase.Main, "the lobby after the result");
+        Report(aimable);
+        Assert.Empty(run.Faults);
+        Assert.InRange(aimable, 0, 20);
     }
 
     // A new player answers the terms popup: the agree-to-all button is tapped once it has settled, again if a tap fell
