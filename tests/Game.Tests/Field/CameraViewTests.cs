@@ -111,6 +111,15 @@ public class CameraViewTests : IDisposable
     }
 
     [Theory]
+    [InlineData(10f, 40f)]
+    [InlineData(30f, 40f)]
+    [InlineData(75f, 25f)]
+    [InlineData(120f, 10f)]
+    [InlineData(200f, 10f)]
+    public void TheSecondZoomsLensNarrowsWithTheAimedAnimalsDistance(float distance, float fov) =>
+        Assert.Equal(fov, CameraManager.GetDuplicationZoomFov(distance), 3);
+
+    [Theory]
     [InlineData(0f, 20f, 15f, 2f)]
     [InlineData(0f, 10f, 10f, 1.9f)]
     [InlineData(0f, -25f, -20f, 1.7f)]

@@ -87,7 +87,7 @@ public sealed partial class CameraManager : MonoObjectSingleton<CameraManager>
     public float DuplicationMoveRate => m_DuplicationMoveRate;
     public GameCameraState CameraState => m_CameraState;
     public GameCameraState PrevCameraState => m_PrevCamerState;
-    public Camera? MainCamera => m_Camera;
+    public Camera? MainCamera => m_Camera.IsAlive() ? m_Camera : null;
 
     /// <summary>The main camera's transform, looked up once.</summary>
     public Transform? TransformMainCam => m_transMainCam.IsAlive() ? m_transMainCam : m_transMainCam = m_Camera.IsAlive() ? m_Camera!.Transform : null;
