@@ -134,7 +134,7 @@ public sealed class TitleRoadGame : IAsyncDisposable
     {
         StepUntil(() => Phase == CommonDefine.Phase.Main || Terms.SceneObject.ActiveSelf, "the terms popup or the lobby");
         if (Terms.SceneObject.ActiveSelf)
-            Press(Terms.StartButton);
+            Press(Terms.btnConsentAllstart);
         StepUntil(() => Phase == CommonDefine.Phase.Main, "the lobby phase");
     }
 

@@ -18,8 +18,13 @@ public class TitleRoadTests
     {
         var game = await TitleRoadGame.StartAsync();
         game.StepUntil(() => game.Terms.SceneObject.ActiveSelf, "the terms popup");
-        game.Touch(game.Terms.StartButton);
+        // The start button shows once both legal boxes are ticked.
+        game.Touch(game.Terms.btnPrivacyPolicy);
+        game.Touch(game.Terms.btnTermsOfService);
+        game.Touch(game.Terms.btnStart);
         game.StepUntil(() => game.Phase == CommonDefine.Phase.Main, "the lobby phase");
+        // Night pushes were left unticked: the title sends that choice once the login is through.
+        game.StepUntil(() => game.StoredPlayer().PushConfigLevel == Vendrel.Shared.EPushConfigLevel.NightPushOff, "the push choice on the server");
 
         long pid = AccountManager.Instance.PID;
         Assert.True(pid > 0);
@@ -45,7 +50,7 @@ public class TitleRoadTests
     {
         await using var game = await TitleRoadGame.StartAsync(tutorialStep: Vendrel.Shared.ETutorialStep.None);
         game.StepUntil(() => game.Terms.SceneObject.ActiveSelf, "the terms popup");
-        TitleRoadGame.Press(game.Terms.StartButton);
+        TitleRoadGame.Press(game.Terms.btnConsentAllstart);
         game.StepUntil(() => game.Phase == CommonDefine.Phase.InGameReady, "the first solo tutorial match");
         Assert.Equal(Vendrel.Shared.EGameMode.Solo, RoundManager.Instance.m_CurrGameMode);
     }

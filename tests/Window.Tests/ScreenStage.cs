@@ -23,16 +23,17 @@ internal static class ScreenStage
         var title = PanelTitle.Build();
         title.SetActive(false);
         UIPopupPanelManager.Play(title, UIPopupLevel.Bottom);
-        title.PlayState((int)PhaseTitle.State.TitleIntro);
+        title.PlayState(PhaseTitle.State.TitleIntro);
         title.SetTitleProgress(0);
         title.SetTitleProgress(downloaded);
         return title;
     }
 
-    public static PanelPopupPlayTerms ShowTerms()
+    /// <summary>The terms popup of a country without consent rules (plain terms) or with them (consent).</summary>
+    public static PanelPopupPlayTerms ShowTerms(PanelPopupPlayTerms.PopupType type)
     {
         var terms = PrefabManager.Instance.panelPopupPlayTerms!;
-        terms.Init(PanelPopupPlayTerms.PopupType.GDPR, null);
+        terms.Init(type, null);
         UIPopupPanelManager.PlayPopup(terms, false, UIPopupLevel.Bottom);
         return terms;
     }

@@ -14,9 +14,9 @@ public class WindowDrawsTests
         try
         {
             // Frames are paced at 60 a second; the login on loopback takes well under the 20 seconds given here.
-            // A new player answers the terms popup: its start button sits in the middle of the window, 75% down,
-            // where the lobby that follows has nothing to press.
-            (int exitCode, string output) = AppProcess.RunTapping(TimeSpan.FromSeconds(120), (640, 536),
+            // A new player answers the terms popup: its agree-to-all button sits left of the middle, 82% down, where
+            // the lobby that follows has only its meadow.
+            (int exitCode, string output) = AppProcess.RunTapping(TimeSpan.FromSeconds(120), (480, 594),
                 "--frames", "1200", "--screenshot", screenshot, "--log", log);
 
             Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");

@@ -66,9 +66,8 @@ public sealed partial class RoundManager : MonoObjectSingleton<RoundManager>
         EventManager.ExcuteEvent_GameEnd();
     }
 
-    public void StartRound()
-    {
-    }
+    /// <summary>The ground's music and ambience start with the round.</summary>
+    public void StartRound() => PlayRoundBGM(true);
 
     public void EndGame()
     {

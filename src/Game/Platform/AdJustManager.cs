@@ -1,53 +1,78 @@
+using System.Globalization;
 using Runtime.Storage;
 
-/// <summary>Attribution events: first login, login once per player, tutorial completion once per installation.</summary>
-public sealed class AdJustManager : Singleton<AdJustManager>
+/// <summary>
+/// Reports four account milestones to the attribution service: a new account's first login, a login (once per
+/// account until logout), the first platform link and the tutorial's end (each once per installation).
+/// </summary>
+public sealed class AdJustManager : MonoSingleton<AdJustManager>
 {
-    /// <summary>The settings flag that marks the tutorial-complete event as sent on this installation.</summary>
+    public const string PlatformLoginKey = "PlatformLogin";
     public const string TutorialCompleteKey = "TutorialComplete";
 
-    private readonly List<string> m_sentEvents = new();
+    private static readonly Dictionary<string, string> s_NoParameters = new();
 
-    /// <summary>The attribution events sent in this run, oldest first.</summary>
-    public IReadOnlyList<string> SentEvents => m_sentEvents;
+    /// <summary>The account id of the last login reported in this run; 0 for none.</summary>
+    public long m_savePID;
 
-    /// <summary>The player id the login event was sent for; 0 for none.</summary>
-    public long LoginEventPID { get; set; }
+    /// <summary>The attribution service; the local stand-in unless a platform puts in its own.</summary>
+    public IAttributionService Service { get; private set; } = new LocalAttributionService();
 
-    /// <summary>Sends the tutorial-complete event once per installation.</summary>
-    public void TutorialComplete()
+    protected override void OnAwake() => Service.Start(new AttributionConfig(PlatformSettings.Current.AttributionAppToken,
+        IsProduction: true, SendInBackground: false, EventBuffering: false, LaunchDeferredDeepLink: true, LogsSuppressed: true));
+
+    /// <summary>Starts another service in place of the current one (tests, platforms).</summary>
+    public void UseService(IAttributionService service)
     {
-        if (Settings.HasKey(TutorialCompleteKey))
-            return;
-        m_sentEvents.Add(TutorialCompleteKey);
-        Settings.SetInt(TutorialCompleteKey, 1);
-        Settings.Save();
+        Service = service;
+        OnAwake();
     }
 
-    /// <summary>The first login of a new player, with its new id as "user_id".</summary>
-    public void FirstLogin(long pid) => m_sentEvents.Add("FirstLogin:user_id=" + pid.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    /// <summary>The first login of an account that had no id: "user_id" is the new id.</summary>
+    public void FirstLogin(long pid)
+    {
+        // The account is now this run's reported one, so a repeated login of it is not a second event.
+        m_savePID = pid;
+        if (Service.IsEnabled)
+            Service.TrackEvent(new AttributionEvent(PlatformSettings.Current.FirstLoginEventToken,
+                new Dictionary<string, string> { ["user_id"] = pid.ToString(CultureInfo.InvariantCulture) }));
+    }
 
-    /// <summary>The login event, once per player id.</summary>
+    /// <summary>A login, not again while the account is the one last reported.</summary>
     public void Login()
     {
         long pid = AccountManager.Instance.PID;
-        if (pid == LoginEventPID)
+        if (m_savePID == pid)
             return;
-        LoginEventPID = pid;
-        m_sentEvents.Add("Login");
+        m_savePID = pid;
+        if (Service.IsEnabled)
+            Service.TrackEvent(new AttributionEvent(PlatformSettings.Current.LoginEventToken, s_NoParameters));
     }
 
-    /// <summary>The settings marker of the platform-login event, sent once per installation.</summary>
-    public const string PlatformLoginKey = "PlatformLogin";
+    public void PlatformLogin() => TrackOncePerInstallation(PlatformLoginKey, PlatformSettings.Current.PlatformLoginEventToken);
 
-    public void PlatformLogin()
+    public void TutorialComplete() => TrackOncePerInstallation(TutorialCompleteKey, PlatformSettings.Current.TutorialCompleteEventToken);
+
+    public void Clear() => m_savePID = 0;
+
+    /// <summary>There is no tracking prompt on this platform: the continuation runs at once.</summary>
+    public void PlayAppTrackingAuthorisationWrapper(Action? onEnd) => onEnd?.Invoke();
+
+    protected override void OnPause(bool paused)
     {
-        if (Settings.HasKey(PlatformLoginKey))
+        if (paused)
+            Service.OnPause();
+        else
+            Service.OnResume();
+    }
+
+    // While the service is off nothing is marked, so the event goes out once it is on again.
+    private void TrackOncePerInstallation(string key, string token)
+    {
+        if (!Service.IsEnabled || Settings.HasKey(key))
             return;
-        m_sentEvents.Add(PlatformLoginKey);
-        Settings.SetInt(PlatformLoginKey, 1);
+        Service.TrackEvent(new AttributionEvent(token, s_NoParameters));
+        Settings.SetInt(key, 0);
         Settings.Save();
     }
-
-    public void Clear() => LoginEventPID = 0;
 }

@@ -1,24 +1,52 @@
 using Runtime.Storage;
 using VARN.Engine.NetClient;
 
-/// <summary>The player's consent answers: whether the country needs consent, the age answer and the last login's consent flag.</summary>
+/// <summary>
+/// The consent rules of the player's country, the age answer of the terms popup, the country of the last login, and
+/// the addresses of the legal pages in the player's language (always over https).
+/// </summary>
 public sealed class GDPRManager : Singleton<GDPRManager>
 {
-    /// <summary>Settings key of "the last successful login was made from a country that needs consent".</summary>
+    /// <summary>Settings key of "the consent rules applied at the last successful login".</summary>
     public const string PrevInGDPRCountryKey = "IsPrevInGDPRCCountry";
 
-    /// <summary>The under-16 answer, none until asked.</summary>
+    public const string PP_TEXT_FORMAT = "/eula_page/privacy_policy_{0}.txt";
+    public const string PP_HTML_FORMAT = "/eula_page/privacy_policy_{0}.html";
+    public const string PN_TEXT_FORMAT = "/eula_page/PrivacyNotice_{0}.txt";
+    public const string PN_HTML = "/eula_page/PrivacyNotice.html";
+    public const string TERMS_TEXT_FORMAT = "/eula_page/terms_of_service_{0}.txt";
+    public const string TERMS_HTML_FORMAT = "/eula_page/terms_of_service_{0}.html";
+
+    private static readonly Dictionary<string, string> s_LanguageCodes = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["Arabic"] = "AR",
+        ["French"] = "FR",
+        ["German"] = "DE",
+        ["Indonesian"] = "ID",
+        ["Italian"] = "IT",
+        ["Japanese"] = "JA",
+        ["Korean"] = "KR",
+        ["Portuguese"] = "PT-PT",
+        ["Russian"] = "RU",
+        ["Spanish"] = "ES-ES",
+        ["Thai"] = "TH",
+        ["Turkish"] = "TR",
+        ["ChineseSimplified"] = "ZH-CN",
+        ["ChineseTraditional"] = "ZH-TW",
+    };
+
+    /// <summary>The age answer of the terms popup; none until it is answered and again after logout.</summary>
     public bool? IsUnder16 { get; set; }
 
     public void Clear() => IsUnder16 = null;
 
-    /// <summary>True when "GDPRCountryCodes" is "ALL" or names the country the server reported.</summary>
+    /// <summary>True when "GDPRCountryCodes" is "ALL" or names the country the server reported, in any letter case.</summary>
     public bool IsEnable()
     {
-        string codes = DataManager.Instance.GetCommonConfig<string>("GDPRCountryCodes") ?? "";
+        string codes = (DataManager.Instance.GetCommonConfig<string>("GDPRCountryCodes") ?? "").ToUpperInvariant();
         if (codes.Length == 0)
             return false;
-        if (string.Equals(codes, "ALL", StringComparison.OrdinalIgnoreCase))
+        if (codes == "ALL")
             return true;
         string? country = CNetworkManager.Instance.CountryCode;
         return !string.IsNullOrEmpty(country) && codes.Contains(country.ToUpperInvariant(), StringComparison.Ordinal);
@@ -27,4 +55,58 @@ public sealed class GDPRManager : Singleton<GDPRManager>
     public bool IsPrevGDPRContry() => Settings.GetInt(PrevInGDPRCountryKey, 0) == 1;
 
     public void SetPrevGDPRContry() => Settings.SetInt(PrevInGDPRCountryKey, IsEnable() ? 1 : 0);
+
+    /// <summary>The legal pages' language code for the device's language, falling back on the server's country.</summary>
+    public string GetLanguageCode() => GetLanguageCode(AppUtility.GetSystemLanguage(), CNetworkManager.Instance.CountryCode);
+
+    public static string GetLanguageCode(string? systemLanguage, string? countryCode)
+    {
+        if (systemLanguage is not null && s_LanguageCodes.TryGetValue(systemLanguage, out string? code))
+            return code;
+        return (countryCode ?? "").ToUpperInvariant() switch
+        {
+            "MX" => "ES-MX",
+            "BR" => "PT-BR",
+            _ => "EN",
+        };
+    }
+
+    public string GetPPText() => Address(PlatformSettings.Current.LegalPageHost, PP_TEXT_FORMAT);
+
+    public string GetPPHtml() => Address(PlatformSettings.Current.LegalPageHost, PP_HTML_FORMAT);
+
+    public string GetPNText() => Address(PlatformSettings.Current.PrivacyNoticeHost, PN_TEXT_FORMAT);
+
+    public string GetPNHtml() => Address(PlatformSettings.Current.PrivacyNoticeHost, PN_HTML);
+
+    public string GetTOSText() => Address(PlatformSettings.Current.LegalPageHost, TERMS_TEXT_FORMAT);
+
+    public string GetTOSHtml() => Address(PlatformSettings.Current.LegalPageHost, TERMS_HTML_FORMAT);
+
+    /// <summary>
+    /// The page's https address on the host, or "" when the host setting is not a plain host name (a scheme, a path, a
+    /// user or a port in it would send the page elsewhere).
+    /// </summary>
+    private string Address(string host, string pathFormat)
+    {
+        string path = string.Format(System.Globalization.CultureInfo.InvariantCulture, pathFormat, GetLanguageCode());
+        if (Uri.CheckHostName(host) is UriHostNameType.Unknown or UriHostNameType.Basic
+            || !Uri.TryCreate("https://" + host + path, UriKind.Absolute, out var uri)
+            || uri.Scheme != Uri.UriSchemeHttps || !uri.IsDefaultPort || !string.Equals(uri.Host, host, StringComparison.OrdinalIgnoreCase))
+            return "";
+        return uri.AbsoluteUri;
+    }
+
+    /// <summary>Opens a legal page in the browser; only an https address is opened, and an empty one is nothing.</summary>
+    public static bool OpenLegalPage(string? address)
+    {
+        if (!IsSecureAddress(address))
+            return false;
+        ApplicationUtil.OpenURL(address);
+        return true;
+    }
+
+    /// <summary>True for an absolute https address: the only kind of legal page the game opens or downloads.</summary>
+    public static bool IsSecureAddress(string? address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps;
 }

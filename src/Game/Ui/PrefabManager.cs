@@ -112,6 +112,7 @@ public sealed partial class PrefabManager : Behaviour
     public PanelPopupOffer? panelPopupOffer => Get<PanelPopupOffer>("UI/PanelPopupOffer");
     public PanelPopupPlayTerms? panelPopupPlayTerms => Get<PanelPopupPlayTerms>("UI/PanelPopupPlayTerms");
     public PanelPopupPpTos? panelPopupPpTos => Get<PanelPopupPpTos>("UI/PanelPopupPpTos");
+    public PanelRewardedVideo? panelRewardedVideo => Get<PanelRewardedVideo>("UI/PanelRewardedVideo");
 
     /// <summary>The screens made so far, by template.</summary>
     public IReadOnlyDictionary<string, UIPopupPanel> MadeScreens => m_screens;

@@ -19,7 +19,7 @@ public class DeviceSettingsTests : IDisposable
         Settings.SetInt(SettingManager.BGMKey, stored);
         SettingManager.Instance.Initialize();
         Assert.Equal(expected, SettingManager.Instance.IsAudioPlayable(CommonDefine.SoundOptionType.SoundBGM));
-        Assert.Equal(expected, AudioManager.Instance.IsBGMOn);
+        Assert.Equal(expected, AudioManager.Instance.IsOnAudioType(AudioType.BGM));
     }
 
     [Fact]

@@ -105,9 +105,12 @@ public class PhaseManagerTests : IDisposable
         Assert.True(audio.IsPlaying(theme, AudioType.BGM));
         Assert.Equal(0.5f, audio.GetVolume(theme));
 
+        // A hunt without music of its own fades the lobby's out over about a second.
         manager.ChangePhase(CommonDefine.Phase.InGame, true, true, true);
-        Assert.False(audio.IsPlaying(theme, AudioType.BGM));
         Assert.True(audio.IsBGMFading);
+        m_game.Step(70);
+        Assert.False(audio.IsPlaying(theme, AudioType.BGM));
+        Assert.False(audio.IsBGMFading);
     }
 
     [Fact]

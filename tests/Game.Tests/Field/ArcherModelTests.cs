@@ -166,7 +166,7 @@ public class ArcherModelTests : IDisposable
         m_run.Step(30);
         Assert.Equal(new Vector3(0, 0, 10), archer._position);
         Assert.False(archer.IsRunning());
-        Assert.Contains(AudioManager.Instance.FieldSoundLog, sound => sound.Type == CommonDefine.SoundTypes.PlayerStartIntro);
+        Assert.Contains(CommonDefine.SoundTypes.PlayerStartIntro, m_run.Sounds.InGame);
     }
 
     [Fact]

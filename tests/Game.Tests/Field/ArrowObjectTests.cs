@@ -17,7 +17,7 @@ public class ArrowObjectTests : IDisposable
         return arrow;
     }
 
-    private static int Shown(EffectTypes type) => EffectManager.Instance.ShownEffects.Count(effect => effect.Type == type);
+    private static int Shown(EffectTypes type) => FieldRun.Shown(type);
 
     [Fact]
     public void TheTipMarkerSitsOneUnitAheadAndThePathPivotIsOneUnitBehindTheTip()
@@ -43,7 +43,7 @@ public class ArrowObjectTests : IDisposable
         arrow.ShowHitEffect(FieldRun.Box(CommonDefine.Layer_Wall, "Wall", Vector3.Zero, Vector3.One));
 
         Assert.Equal((2, 1, 0), (Shown(EffectTypes.LeafHit), Shown(EffectTypes.GroundHit), Shown(EffectTypes.StonHit)));
-        Assert.Equal(new[] { SoundTypes.BowHitLand }, AudioManager.Instance.FieldSoundLog.Select(sound => sound.Type));
+        Assert.Equal(new[] { SoundTypes.BowHitLand }, m_run.Sounds.InGame);
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public class ArrowObjectTests : IDisposable
             m_run.Step();
         }
         Assert.Equal((2, 1), (Shown(EffectTypes.LeafHit), Shown(EffectTypes.GroundHit)));
-        Assert.Equal(new[] { SoundTypes.BowHitLand }, AudioManager.Instance.FieldSoundLog.Select(sound => sound.Type));
+        Assert.Equal(new[] { SoundTypes.BowHitLand }, m_run.Sounds.InGame);
     }
 
     [Fact]
@@ -70,8 +70,9 @@ public class ArrowObjectTests : IDisposable
         var arrow = FlyingArrow();
         arrow._position = new Vector3(1, 1, 1);
         arrow.ShowHitEffect(FieldRun.Box(CommonDefine.Layer_Tree, "Tree", Vector3.Zero, Vector3.One));
-        Assert.Equal(new[] { EffectTypes.TreeHit, EffectTypes.LeafHit }, EffectManager.Instance.ShownEffects.Select(effect => effect.Type));
-        Assert.Equal(new Vector3(1, 3, 1), EffectManager.Instance.ShownEffects[1].Position);
+        Assert.Equal((1, 1), (Shown(EffectTypes.TreeHit), Shown(EffectTypes.LeafHit)));
+        Assert.Equal(new Vector3(1, 1, 1), EffectManager.Instance.GetInstances(EffectTypes.TreeHit)[0]!._position);
+        Assert.Equal(new Vector3(1, 3, 1), EffectManager.Instance.GetInstances(EffectTypes.LeafHit)[0]!._position);
     }
 
     [Fact]
@@ -91,7 +92,7 @@ public class ArrowObjectTests : IDisposable
         Assert.Equal(new Vector3(5, 0, 9.4f), arrow._position);
 
         arrow.ShowHitEffect(FieldRun.Box(CommonDefine.Layer_GroundObject, "Ground", Vector3.Zero, Vector3.One));
-        Assert.Empty(EffectManager.Instance.ShownEffects);
+        Assert.All(Enum.GetValues<EffectTypes>(), type => Assert.Equal(0, Shown(type)));
     }
 
     [Fact]

@@ -29,7 +29,15 @@ public sealed class FieldRun : IDisposable
         EngineRandom.Seed(7);
         SampleLoader.Load(overrides);
         Account.SetTutorialStep(CommonDefine.ClientTutorialStep.Max, false);
+        Sounds = new SoundProbe();
     }
+
+    /// <summary>Which field sounds were started, with clips named after their kinds.</summary>
+    public SoundProbe Sounds { get; }
+
+    /// <summary>How many effects of the kind are shown now.</summary>
+    public static int Shown(CommonDefine.EffectTypes type) =>
+        EffectManager.Instance.GetInstances(type).Count(effect => effect.IsAlive() && effect!._activeSelf);
 
     public HeadlessGame Game { get; }
     public FakeClock Clock => Game.Clock;
@@ -121,6 +129,7 @@ public sealed class FieldRun : IDisposable
 
     public void Dispose()
     {
+        Sounds.Dispose();
         PlayerManager.Instance_noneCreate?.ClearEvent();
         AnimalManager.Instance.m_listAnimals.Clear();
         EventManager.Clear();

@@ -22,7 +22,7 @@ public class ReleaseTests : IDisposable
 
     public void Dispose() => m_run.Dispose();
 
-    private static List<SoundTypes> Sounds() => AudioManager.Instance.FieldSoundLog.Select(sound => sound.Type).ToList();
+    private List<SoundTypes> Sounds() => m_run.Sounds.InGame;
 
     private PlayerManager Release()
     {

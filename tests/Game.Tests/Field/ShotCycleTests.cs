@@ -15,7 +15,7 @@ public class ShotCycleTests : IDisposable
 
     private void OnStep(ShotSteps step, bool isEvent) => m_steps.Add((step, isEvent));
 
-    private static int Played(SoundTypes type) => AudioManager.Instance.FieldSoundLog.Count(sound => sound.Type == type);
+    private int Played(SoundTypes type) => m_run.Sounds.Count(type);
 
     [Fact]
     public void TheReleaseDelayRunsOnRealTime()
@@ -57,13 +57,13 @@ public class ShotCycleTests : IDisposable
         archer.SetShotStep(ShotSteps.Ready, true);
         m_run.Step(30);
         Assert.True(archer.m_Animator!.GetCurrentAnimatorStateInfo(0).IsName("Attack.AttackReady"));
-        Assert.False(AudioManager.Instance.IsPlayingLoop(SoundTypes.BowReadyHold));
+        Assert.False(m_run.Sounds.IsPlaying(SoundTypes.BowReadyHold));
 
         // The draw clip is 1.1 s long.
         m_run.Step(70);
-        Assert.True(AudioManager.Instance.IsPlayingLoop(SoundTypes.BowReadyHold));
+        Assert.True(m_run.Sounds.IsPlaying(SoundTypes.BowReadyHold));
         archer.SetShotStep(ShotSteps.Shot, true);
-        Assert.False(AudioManager.Instance.IsPlayingLoop(SoundTypes.BowReadyHold));
+        Assert.False(m_run.Sounds.IsPlaying(SoundTypes.BowReadyHold));
     }
 
     [Fact]

@@ -21,8 +21,12 @@ public static class MainScene
         AddPhase<PhaseInGameDuelResult>();
         AddPhase<PhaseTutorialTerms>();
 
-        new SceneObject(nameof(UIPopupPanelManager)).AddComponent<UIPopupPanelManager>();
+        var popups = new SceneObject(nameof(UIPopupPanelManager)).AddComponent<UIPopupPanelManager>();
+        popups.m_PopupOpenSound = GameSounds.Get(GameSoundTable.ButtonClick);
         new SceneObject(nameof(QELNetworkManager)).AddComponent<QELNetworkManager>();
+        // The platform services start with the app.
+        new SceneObject(nameof(AdJustManager)).AddComponent<AdJustManager>();
+        new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
         var prefabs = new SceneObject(nameof(PrefabManager)).AddComponent<PrefabManager>();
         // Every screen lives under the interface root, which lives as long as the registry.
         var uiRoot = new SceneObject("UIRoot");
@@ -30,7 +34,7 @@ public static class MainScene
         prefabs.m_tfParent = uiRoot.Transform;
         prefabs.UI2DCamera = uiRoot.Transform;
         panelTitle.Transform.SetParent(uiRoot.Transform, keepWorld: false);
-        new SceneObject(nameof(PhaseManager)).AddComponent<PhaseManager>();
+        new SceneObject(nameof(PhaseManager)).AddComponent<PhaseManager>().phaseInfo = GameSoundTable.PhaseMusic();
     }
 
     private static T AddPhase<T>() where T : PhaseBase, new() => new SceneObject(typeof(T).Name).AddComponent<T>();

@@ -29,7 +29,7 @@ public sealed partial class PhaseTitle : PhaseBase
     protected override void OnEnter()
     {
         if (panelTitle is not null)
-            panelTitle.m_isStart = false;
+            panelTitle.isStart = false;
         m_bStart = false;
         UIPopupPanelManager.Instance.Init();
         UIPopupPanelManager.Instance.CloseTouchDefence();
@@ -43,7 +43,7 @@ public sealed partial class PhaseTitle : PhaseBase
 
     protected override void OnFrame()
     {
-        if (m_bStart && CurrentState == State.Complete && panelTitle is { m_isStart: true })
+        if (m_bStart && CurrentState == State.Complete && panelTitle is { isStart: true })
         {
             Complete();
             return;
@@ -73,7 +73,7 @@ public sealed partial class PhaseTitle : PhaseBase
         if (m_currentStataData >= m_stateData.Count)
             return;
         var next = m_stateData[m_currentStataData];
-        panelTitle?.PlayState((int)next.state);
+        panelTitle?.PlayState(next.state);
         next.inDelegate?.Invoke();
     }
 
@@ -81,7 +81,7 @@ public sealed partial class PhaseTitle : PhaseBase
     public void OnRetryNoNetwork()
     {
         m_currentStataData = 0;
-        panelTitle?.PlayState((int)State.TitleIntro);
+        panelTitle?.PlayState(State.TitleIntro);
         m_stateData[0].inDelegate?.Invoke();
     }
 
@@ -89,7 +89,7 @@ public sealed partial class PhaseTitle : PhaseBase
     public void Disconnect()
     {
         m_currentStataData = -1;
-        panelTitle?.PlayState(-1);
+        panelTitle?.PlayState(State.None);
         UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.NetworkUnStable, NoticeButtonType.Ok, OnRetryNoNetwork, null, UIPopupLevel.Sky);
     }
 

@@ -1,83 +1,136 @@
 using System.Numerics;
+using Runtime.Scene;
 using Runtime.Ui;
 using Vendrel.Shared;
 
-/// <summary>The terms and consent popup before the first login: an age box, a night-push box and the start button.</summary>
-public sealed class PanelPopupPlayTerms : UIPopupPanel
+/// <summary>
+/// The terms and consent popup before the first login: the privacy-policy and terms boxes (with links to read them),
+/// the age and night-push boxes, and start or agree-to-all. It writes the age answer for the login, keeps the push
+/// choice for the title to send after it, and runs its caller's start action.
+/// </summary>
+public sealed partial class PanelPopupPlayTerms : UIPopupPanel
 {
     /// <summary>Which popup: consent where the country needs it, plain terms elsewhere, or the age question again.</summary>
     public enum PopupType
     {
+        None = 0,
         GDPR = 1,
         Rest = 2,
         Reconfirm = 3,
     }
 
+    public GameButton? btnPrivacyPolicy;
+    public SceneObject? objectPrivacyPolicyCheckOn;
+    public GameButton? btnPrivacyPolicyLink;
+    public GameButton? btnTermsOfService;
+    public SceneObject? objectTermsOfServiceCheckOn;
+    public GameButton? btnTermsOfServiceLink;
+    public GameButton? btnConfirm16;
+    public SceneObject? objectConfirm16CheckOn;
+    public GameButton? btnNightPush;
+    public SceneObject? objectNightPushCheckOn;
+    public SceneObject? objectNone;
+    public GameButton? objectNotStart;
+    public GameButton? btnStart;
+    public GameButton? btnConsentAllstart;
+    public GameButton? btnstartCenter;
+
     private Label? m_title;
+    private Label? m_body;
+    private PopupType m_popupType;
     private Action? m_onStart;
 
-    public PopupType Type { get; private set; }
+    public PopupType Type => m_popupType;
 
-    /// <summary>The push choice made here; read and cleared by the title sequence when the login state is left.</summary>
+    /// <summary>The push choice made here; read and cleared by the title sequence when it leaves its login state.</summary>
     public EPushConfigLevel? pushConfigLevel { get; private set; }
 
-    public GameButton? StartButton { get; private set; }
-    public Toggle? AgeCheck { get; private set; }
-    public Toggle? NightPushCheck { get; private set; }
+    public string BodyText => m_body?.Text ?? "";
 
-    public static PanelPopupPlayTerms Build()
-    {
-        var screen = UiFactory.Popup<PanelPopupPlayTerms>();
-        var window = UiFactory.Window(screen.Transform, new Vector2(760, 470), "");
-        screen.m_title = window.Title;
-        var body = window.Body.Transform;
-        var text = UiFactory.Text(body, "Body", "", UiTheme.BodySize, UiTheme.TextMuted).Localized("Terms_Body");
-        text.StretchWidth(0, 64);
-        const float boxWidth = 520f;
-        screen.AgeCheck = UiFactory.CheckBox(body, "Age", "", boxWidth);
-        CheckBoxCaption(screen.AgeCheck).Localized("Terms_Age16");
-        screen.AgeCheck.Widget!.Place(UiAnchor.Top, new Vector2(0, 84), new Vector2(boxWidth, 56));
-        screen.NightPushCheck = UiFactory.CheckBox(body, "NightPush", "", boxWidth);
-        CheckBoxCaption(screen.NightPushCheck).Localized("Terms_NightPush");
-        screen.NightPushCheck.Widget!.Place(UiAnchor.Top, new Vector2(0, 152), new Vector2(boxWidth, 56));
-        screen.StartButton = UiFactory.Button(body, "Start", "", ButtonStyle.Primary, new Vector2(260, UiTheme.ButtonHeight)).Localized("Terms_Start");
-        screen.StartButton.Background.Place(UiAnchor.Bottom, Vector2.Zero, new Vector2(260, UiTheme.ButtonHeight));
-        screen.StartButton.OnClick = screen.OnClickStart;
-        return screen;
-    }
-
-    /// <summary>Prepares the popup for its kind and keeps the action to run when the player starts.</summary>
+    /// <summary>Prepares a showing; the caller then shows the popup.</summary>
     public void Init(PopupType popupType, Action? onStart)
     {
-        Type = popupType;
+        m_popupType = popupType;
         m_onStart = onStart;
         pushConfigLevel = null;
         m_title?.Localized(popupType switch
         {
-            PopupType.GDPR => "Terms_TitleConsent",
+            PopupType.GDPR or PopupType.None => "Terms_TitleConsent",
             PopupType.Reconfirm => "Terms_TitleAge",
             _ => "Terms_Title",
         });
-        AgeCheck?.Set(true, false);
-        NightPushCheck?.Set(true, false);
-        AgeCheck?.SceneObject.SetActive(popupType != PopupType.Rest);
-        NightPushCheck?.SceneObject.SetActive(popupType != PopupType.Reconfirm);
-    }
+        m_body?.Localized(popupType == PopupType.Reconfirm ? "Terms_BodyReconfirm" : "Terms_Intro");
 
-    private static Label CheckBoxCaption(Toggle box) => box.Transform.Find("Caption")!.SceneObject.GetComponent<Label>()!;
+        SetTick(objectConfirm16CheckOn, false);
+        bool isReconfirm = popupType == PopupType.Reconfirm;
+        SetTick(objectPrivacyPolicyCheckOn, isReconfirm);
+        SetTick(objectTermsOfServiceCheckOn, isReconfirm);
+
+        GameObjectUtility.SafeSetActive(btnConfirm16, popupType != PopupType.Rest);
+        GameObjectUtility.SafeSetActive(btnNightPush, !isReconfirm);
+        GameObjectUtility.SafeSetActive(objectNone, popupType == PopupType.Rest);
+        GameObjectUtility.SafeSetActive(objectNotStart, !isReconfirm);
+        GameObjectUtility.SafeSetActive(btnStart, false);
+        GameObjectUtility.SafeSetActive(btnConsentAllstart, !isReconfirm);
+        GameObjectUtility.SafeSetActive(btnstartCenter, isReconfirm);
+        // The legal boxes of the age question are agreed already and cannot be changed.
+        foreach (var box in new[] { btnPrivacyPolicy, btnTermsOfService })
+        {
+            if (box is not null)
+                box.IsEnabled = !isReconfirm;
+        }
+    }
 
     /// <summary>Forgets the push choice.</summary>
     public void Clear() => pushConfigLevel = null;
 
+    private void OnClickLegalBox(SceneObject? tick)
+    {
+        if (m_popupType == PopupType.Reconfirm)
+            return;
+        SetTick(tick, !IsTicked(tick));
+        bool both = IsTicked(objectPrivacyPolicyCheckOn) && IsTicked(objectTermsOfServiceCheckOn);
+        GameObjectUtility.SafeSetActive(btnStart, both);
+        GameObjectUtility.SafeSetActive(objectNotStart, !both);
+    }
+
+    private static void OnClickBox(SceneObject? tick) => SetTick(tick, !IsTicked(tick));
+
+    private static void OnClickLink(PanelPopupPpTos.TextType type)
+    {
+        if (PrefabManager.Instance.panelPopupPpTos is not { } viewer)
+            return;
+        viewer.m_textType = type;
+        UIPopupPanelManager.PlayPopup(viewer, true, UIPopupLevel.Bottom);
+    }
+
+    /// <summary>Agree to everything: the age is confirmed where it is asked, and pushes are on day and night.</summary>
+    private void OnClickConsentAll()
+    {
+        GDPRManager.Instance.IsUnder16 = m_popupType != PopupType.Rest;
+        if (m_popupType != PopupType.Reconfirm)
+            pushConfigLevel = EPushConfigLevel.PushOn;
+        StartAndClose();
+    }
+
     private void OnClickStart()
     {
-        if (Type != PopupType.Rest)
-            GDPRManager.Instance.IsUnder16 = !(AgeCheck?.IsOn ?? true);
-        if (Type != PopupType.Reconfirm)
-            pushConfigLevel = NightPushCheck?.IsOn ?? true ? EPushConfigLevel.PushOn : EPushConfigLevel.NightPushOff;
+        GDPRManager.Instance.IsUnder16 = IsTicked(objectConfirm16CheckOn);
+        if (m_popupType != PopupType.Reconfirm)
+            pushConfigLevel = IsTicked(objectNightPushCheckOn) ? EPushConfigLevel.PushOn : EPushConfigLevel.NightPushOff;
+        StartAndClose();
+    }
+
+    // Closed first, so the start action may show the popup again.
+    private void StartAndClose()
+    {
         var onStart = m_onStart;
         m_onStart = null;
         OutNow(false);
         Utility.SafeInvoke(onStart);
     }
+
+    public static bool IsTicked(SceneObject? tick) => GameObjectUtility.IsSafeActvie(tick);
+
+    private static void SetTick(SceneObject? tick, bool isOn) => GameObjectUtility.SafeSetActive(tick, isOn);
 }

@@ -1,77 +1,53 @@
 using System.Collections;
-using System.Numerics;
-using Runtime.Rendering;
+using Runtime.Audio;
 using Runtime.Timing;
 using Runtime.Ui;
-using Runtime.Ui.Text;
+using Runtime.Ui.Animation;
+using State = PhaseTitle.State;
 
-/// <summary>The title screen: the game's name over the hunting ground, a loading text with running dots, a download bar, and touch to start.</summary>
-public sealed class PanelTitle : UIPopupPanel
+/// <summary>
+/// The title screen: the game's name over the hunting ground, a loading text with running dots for each start-up
+/// state, the download bar, and the start prompt that raises <see cref="isStart"/> (by itself a second after the
+/// last state, or at once on a touch).
+/// </summary>
+public sealed partial class PanelTitle : UIPopupPanel
 {
-    /// <summary>Set one second after the state Complete is shown, or at once when the player touches the screen.</summary>
-    public bool m_isStart;
+    private const float DotSeconds = 0.5f;
+    private const float AutoStartSeconds = 1f;
 
-    private Label? m_labelLoading;
-    private ProgressBar? m_LoadingResource;
-    private Action? m_onProgressComplete;
-    private Routine? m_dots;
+    /// <summary>When the emblem lands in the title's intro; the title sound plays then.</summary>
+    public const float TitleSoundAt = 0.75f;
+
+    public GameButton? m_btnTouchStart;
+    public AudioClip? m_TitleSound;
+    public ProgressBar? m_LoadingResource;
+    public Runtime.Scene.SceneObject? m_objLoading;
+    public Label? m_labelLoading;
+
+    private State m_state = State.None;
+    private bool m_isStart;
     private string m_szLoadingTip = "";
     private string? m_tipTerm;
-    private bool m_canStart;
+    private Routine? m_dotRoutine;
+    private Action? m_onProgressComplete;
 
-    public static PanelTitle Build()
+    /// <summary>Raised a second after Complete, or at once when the player touches the start prompt; the title phase clears it.</summary>
+    public bool isStart
     {
-        var screen = UiFactory.Screen<PanelTitle>();
-        var root = screen.Transform;
-
-        var band = UiFactory.Add<Sprite>(root, "Band").StretchWidth(0.3f, 230);
-        band.Colour = UiTheme.Band;
-        foreach (float edge in new[] { 0f, 1f })
-        {
-            var line = UiFactory.Add<Sprite>(band.Transform, edge == 0 ? "EdgeTop" : "EdgeBottom").StretchWidth(edge, 3);
-            line.Colour = UiTheme.OutlineStrong.WithAlpha(0.8f);
-            line.Depth = 1;
-        }
-
-        var title = UiFactory.Text(band.Transform, "Title", "ARCHERY HUNT", UiTheme.DisplaySize, UiTheme.TextPrimary, FontWeight.Bold)
-            .StretchWidth(0, 110, 52);
-        title.OutlineColour = UiTheme.Darker(UiTheme.Accent, 0.45f);
-        title.OutlineWidth = 2.5f;
-        title.ShadowColour = UiTheme.Shadow;
-        title.ShadowOffset = new Vector2(0, 5);
-        var subtitle = UiFactory.Text(band.Transform, "Subtitle", "", UiTheme.HeadingSize, UiTheme.Coin)
-            .StretchWidth(0, 40, 160).Localized("Title_Tagline");
-        subtitle.ShadowColour = UiTheme.Shadow;
-
-        var emblem = UiFactory.Add<Sprite>(band.Transform, "Emblem").Place(UiAnchor.Top, UiAnchor.Centre, Vector2.Zero, new Vector2(92));
-        emblem.Colour = UiTheme.Surface;
-        emblem.CornerRadius = 46;
-        emblem.OutlineWidth = 3;
-        emblem.OutlineColour = UiTheme.OutlineStrong;
-        emblem.Depth = 1;
-        UiFactory.Icon(emblem.Transform, "Bow", GameIcons.Bow, 60);
-
-        var tipBack = UiFactory.Add<Sprite>(root, "TipBack").Place(UiAnchor.Bottom, new Vector2(0, -78), new Vector2(640, 46));
-        tipBack.Colour = UiTheme.Band;
-        tipBack.CornerRadius = 23;
-        screen.m_labelLoading = UiFactory.Text(tipBack.Transform, "Tip", "", UiTheme.LabelSize, UiTheme.TextPrimary).Stretch(UiTheme.SpaceL, 0, UiTheme.SpaceL, 0);
-        screen.m_labelLoading.Overflow = TextOverflow.Ellipsis;
-        screen.m_labelLoading.ShadowColour = UiTheme.Shadow;
-
-        var bar = UiFactory.Bar(root, "Progress", UiTheme.Accent, 16);
-        bar.Place(UiAnchor.Bottom, new Vector2(0, -38), new Vector2(640, 16));
-        bar.SceneObject.SetActive(false);
-        screen.m_LoadingResource = bar;
-
-        var start = UiFactory.Group(root, "StartArea");
-        GameObjectUtility.SafeSetClickEvent(start.SceneObject, screen.OnTouchStart);
-        return screen;
+        get => m_isStart;
+        set => m_isStart = value;
     }
 
-    /// <summary>The loading text of the current title state, without its dots.</summary>
+    public State CurrentState => m_state;
+
+    /// <summary>The loading text of the current state, without its dots.</summary>
     public string TipText => m_szLoadingTip;
 
+    public string LoadingLabelText => m_labelLoading?.Text ?? "";
+
     public bool IsProgressVisible => m_LoadingResource is not null && m_LoadingResource.SceneObject.ActiveSelf;
+
+    public bool IsStartPromptVisible => m_btnTouchStart is not null && m_btnTouchStart.SceneObject.ActiveSelf;
 
     /// <summary>How full the download bar is.</summary>
     public float Progress => m_LoadingResource?.Value ?? 0f;
@@ -79,45 +55,46 @@ public sealed class PanelTitle : UIPopupPanel
     protected override void OnIn(bool isFirstCall)
     {
         m_isStart = false;
+        GameObjectUtility.SafeSetActive(m_btnTouchStart, false);
         StopAllRoutines();
-        m_dots = null;
+        m_dotRoutine = null;
+        StartRoutine(TitleSoundEvent());
         LocalizeUtility.ObserveLocalizeEvent(this, true, ReadTip);
     }
 
     protected override void OnOut(bool isCloseAll) => LocalizeUtility.ObserveLocalizeEvent(this, false, null);
 
-    // The dots run by themselves, so a text that brings its own is cut back to its words.
-    private void ReadTip()
+    /// <summary>Shows the loading text of a start-up state with fresh dots; Complete starts the one-second start.</summary>
+    public void PlayState(State state)
     {
-        if (m_tipTerm is null)
-            return;
-        m_szLoadingTip = LocalizeUtility.Localize(m_tipTerm).TrimEnd('.', '\u2026', ' ');
-        GameObjectUtility.SafeText(m_labelLoading, m_szLoadingTip);
-    }
-
-    /// <summary>Shows the loading text of the state with running dots; Complete starts the one-second start routine.</summary>
-    public void PlayState(int state)
-    {
-        string? term = state switch
+        m_state = state;
+        switch (state)
         {
-            0 or -1 => "TitleLoadingStep1",
-            3 => "TitleLoadingStep2",
-            6 => "TitleLoadingStep3",
-            7 => "TitleLoadingStep4",
-            _ => null,
-        };
-        if (term is not null)
-        {
-            m_tipTerm = term;
-            ReadTip();
-            RestartDots();
-        }
-        m_canStart = state == (int)PhaseTitle.State.Complete;
-        if (m_canStart)
-        {
-            StopDots();
-            if (_activeInHierarchy)
-                StartRoutine(StartAfterASecond());
+            case State.TitleIntro or State.None:
+                GameObjectUtility.SafeSetActive(m_objLoading, true);
+                SetLoadingTip("TitleLoadingStep1");
+                GameObjectUtility.SafeText(m_labelLoading, m_szLoadingTip);
+                GameObjectUtility.SafeSetActive(m_labelLoading, true);
+                RestartDots();
+                break;
+            case State.RecommendUpdateApp:
+                SetLoadingTip("TitleLoadingStep2");
+                RestartDots();
+                break;
+            case State.GameServerLogin:
+                SetLoadingTip("TitleLoadingStep3");
+                RestartDots();
+                break;
+            case State.CheckAssetLoadState:
+                SetLoadingTip("TitleLoadingStep4");
+                RestartDots();
+                break;
+            case State.Complete:
+                UtilCoroutine.ClearCoroutine(ref m_dotRoutine, this);
+                ShowStartPrompt();
+                if (_activeInHierarchy)
+                    StartRoutine(AutoStart());
+                break;
         }
     }
 
@@ -145,40 +122,63 @@ public sealed class PanelTitle : UIPopupPanel
         complete?.Invoke();
     }
 
-    private void OnTouchStart()
+    /// <summary>The title animation's sound event: the title sound, once, on the effect channel.</summary>
+    public void OnAniEventTitleSound() => AudioManager.Instance.PlayAudioClip(m_TitleSound, AudioType.Effect);
+
+    private void OnClickTouchStart() => m_isStart = true;
+
+    private void SetLoadingTip(string term)
     {
-        if (m_canStart)
-            m_isStart = true;
+        m_tipTerm = term;
+        ReadTip();
+    }
+
+    // Texts that bring their own dots are cut back to their words: the dots run by themselves. A language change reads
+    // the text again; the running dots pick it up at their next write.
+    private void ReadTip()
+    {
+        if (m_tipTerm is not null)
+            m_szLoadingTip = LocalizeUtility.Localize(m_tipTerm).TrimEnd('.', '\u2026', ' ');
     }
 
     private void RestartDots()
     {
-        StopDots();
-        if (_activeInHierarchy && m_labelLoading is not null)
-            m_dots = StartRoutine(RunDots());
-    }
-
-    private void StopDots()
-    {
-        StopRoutine(m_dots);
-        m_dots = null;
+        UtilCoroutine.ClearCoroutine(ref m_dotRoutine, this);
+        UtilCoroutine.PlayCoroutine(ref m_dotRoutine, RunDots(), this);
     }
 
     // The text is read at every write, so a new state's text is picked up by the running dots.
     private IEnumerator RunDots()
     {
+        if (m_labelLoading is null)
+            yield break;
         int dots = 1;
         while (true)
         {
-            GameObjectUtility.SafeText(m_labelLoading, m_szLoadingTip + new string('.', dots));
-            yield return new WaitRealSeconds(0.5f);
+            GameObjectUtility.SafeTextFormat(m_labelLoading, "{0}{1}", [m_szLoadingTip, new string('.', dots)]);
+            yield return new WaitRealSeconds(DotSeconds);
             dots = dots % 3 + 1;
         }
     }
 
-    private IEnumerator StartAfterASecond()
+    private IEnumerator AutoStart()
     {
-        yield return new WaitSeconds(1f);
+        yield return new WaitRealSeconds(AutoStartSeconds);
         m_isStart = true;
+    }
+
+    private IEnumerator TitleSoundEvent()
+    {
+        yield return new WaitRealSeconds(TitleSoundAt);
+        OnAniEventTitleSound();
+    }
+
+    private void ShowStartPrompt()
+    {
+        if (m_btnTouchStart is null)
+            return;
+        m_btnTouchStart.SceneObject.SetActive(true);
+        m_btnTouchStart.Background.Alpha = 0;
+        Tween.Alpha(m_btnTouchStart.Background, 1f, 0.35f);
     }
 }

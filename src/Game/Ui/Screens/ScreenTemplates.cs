@@ -26,6 +26,9 @@ public static class ScreenTemplates
         Register("UI/PanelTerms", PanelTerms.Build);
         Register("UI/PanelPopupTrophyReward", PanelPopupTrophyReward.Build);
         Register("UI/PanelPopupPlayTerms", PanelPopupPlayTerms.Build);
+        Register("UI/PanelPopupGdprAdReward", PanelPopupGdprAdReward.Build);
+        Register("UI/PanelPopupPpTos", PanelPopupPpTos.Build);
+        Register("UI/PanelRewardedVideo", PanelRewardedVideo.Build);
         RegisterPending();
     }
 
@@ -71,7 +74,6 @@ public static class ScreenTemplates
         Register("UI/PanelPopupReview", PendingScreen.Build<PanelPopupReview>);
         Register("UI/PanelPopupTutorial", PendingScreen.Build<PanelPopupTutorial>);
         Register("UI/PanelPopupSettingGdrp", PendingScreen.Build<PanelPopupSettingGDPR>);
-        Register("UI/PanelPopupGdprAdReward", PendingScreen.Build<PanelPopupGdprAdReward>);
         Register("UI/PanelPopupEvent", PendingScreen.Build<PanelPopupEvent>);
         Register("UI/PanelPopupEventQuest", PendingScreen.Build<PanelPopupEventQuest>);
         Register("UI/PanelPopupEventQuestInfo", PendingScreen.Build<PanelPopupEventQuestDetailInfo>);
@@ -96,7 +98,6 @@ public static class ScreenTemplates
         Register("UI/PanelPopupDrawPerks", PendingScreen.Build<PanelPopupDrawBowPerk>);
         Register("UI/PanelPopupCharacterSelect", PendingScreen.Build<PanelPopupCharacterSelect>);
         Register("UI/PanelPopupOffer", PendingScreen.Build<PanelPopupOffer>);
-        Register("UI/PanelPopupPpTos", PendingScreen.Build<PanelPopupPpTos>);
     }
 
     private static void Register(string path, Func<UIPopupPanel> build) => Templates.Register(path, () => build().SceneObject);

@@ -83,14 +83,14 @@ public class AccountNotificationTests : IDisposable
     [InlineData((byte)255, Step.Max, false, 1)]
     public void TheServersStepIsTakenByNumberAndNeverSentBack(byte server, Step client, bool attribution, int popupCloses)
     {
-        int sentBefore = AdJustManager.Instance.SentEvents.Count;
+        int sentBefore = ((LocalAttributionService)AdJustManager.Instance.Service).Tracked.Count;
 
         Account.SetTutorialStepInfo(new GS2CProtocolData.CNotifyTutorialStepInfo { TutorialStep = (ETutorialStep)server });
 
         Assert.Equal(client, Account.TutorialStep);
         Assert.Empty(m_run.Links.SentSteps);
         Assert.Equal(popupCloses, m_run.Links.TutorialPopupCloses);
-        Assert.Equal(attribution, AdJustManager.Instance.SentEvents.Count > sentBefore);
+        Assert.Equal(attribution, ((LocalAttributionService)AdJustManager.Instance.Service).Tracked.Count > sentBefore);
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public class LoginConsentAndPlatformTests : IDisposable
         Client.Join();
         Assert.True(Terms.SceneObject.ActiveSelf);
         Assert.Equal(PanelPopupPlayTerms.PopupType.GDPR, Terms.Type);
-        RequestLayerGame.Press(Terms.StartButton);
+        RequestLayerGame.AgreeToTerms(Terms);
         Assert.Equal(1, Logins);
         Assert.False(Client.Sent.OfType<CLoginReq>().Last().LoginInfo!.IsUnder16);
         Client.Receive(new CLoginAck { PID = 31, AccessKey = "key-31" });
@@ -54,6 +54,25 @@ public class LoginConsentAndPlatformTests : IDisposable
         Assert.Equal(2, Logins);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheAgeAnswerOfTheConsentPopupRidesOnTheLogin(bool consentAll, bool ageTicked)
+    {
+        SetCommonConfig("GDPRCountryCodes;ALL");
+        m_game.Requests.SendConnect(s_Server);
+        Client.Join();
+        if (consentAll)
+            RequestLayerGame.Press(Terms.btnConsentAllstart);
+        else
+        {
+            if (ageTicked)
+                RequestLayerGame.Press(Terms.btnConfirm16);
+            RequestLayerGame.AgreeToTerms(Terms);
+        }
+        Assert.True(Client.Sent.OfType<CLoginReq>().Single().LoginInfo!.IsUnder16);
+    }
+
     [Fact]
     public void AGamesPlatformThatNeverAnswersDoesNotHoldTheLoginBack()
     {
@@ -61,7 +80,7 @@ public class LoginConsentAndPlatformTests : IDisposable
         GooglePlayGameManager.Instance.SignInHandler = static _ => { };
         m_game.Requests.SendConnect(s_Server);
         Client.Join();
-        RequestLayerGame.Press(Terms.StartButton);
+        RequestLayerGame.AgreeToTerms(Terms);
         m_game.Game.Step((int)(QELNetworkManager.PlatformSignInTimeoutSeconds * 60) - 30);
         Assert.Equal(0, Logins);
 
@@ -85,7 +104,7 @@ public class LoginConsentAndPlatformTests : IDisposable
         };
         m_game.Requests.SendConnect(s_Server);
         Client.Join();
-        RequestLayerGame.Press(Terms.StartButton);
+        RequestLayerGame.AgreeToTerms(Terms);
 
         var login = Client.Sent.OfType<CLoginReq>().Single().LoginInfo!;
         Assert.Equal(EPlatformType.GooglePlayGames, login.PlatformType);

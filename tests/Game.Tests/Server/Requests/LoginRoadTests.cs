@@ -41,7 +41,7 @@ public class LoginRoadTests : IDisposable
         Assert.Equal(PanelPopupPlayTerms.PopupType.Rest, terms.Type);
         Assert.Null(LastLogin);
 
-        RequestLayerGame.Press(terms.StartButton);
+        RequestLayerGame.AgreeToTerms(terms);
 
         var login = LastLogin!.LoginInfo!;
         Assert.Equal(0, login.PID);
@@ -57,7 +57,7 @@ public class LoginRoadTests : IDisposable
     {
         m_game.Requests.SendConnect(s_Server);
         Client.Join();
-        RequestLayerGame.Press(PrefabManager.Instance.panelPopupPlayTerms!.StartButton);
+        RequestLayerGame.AgreeToTerms(PrefabManager.Instance.panelPopupPlayTerms!);
         Client.Receive(new CLoginAck { PID = 4242, AccessKey = "key-4242", CountryCode = "NZ" });
         Assert.Equal(4242, AccountManager.Instance.PID);
         Assert.Null(m_game.Notice);
@@ -80,7 +80,7 @@ public class LoginRoadTests : IDisposable
     {
         m_game.Requests.SendConnect(s_Server);
         Client.Join();
-        RequestLayerGame.Press(PrefabManager.Instance.panelPopupPlayTerms!.StartButton);
+        RequestLayerGame.AgreeToTerms(PrefabManager.Instance.panelPopupPlayTerms!);
         int logins = Client.Sent.OfType<CLoginReq>().Count();
 
         Client.Receive(new CLoginAck { ErrorCode = code });
@@ -89,7 +89,7 @@ public class LoginRoadTests : IDisposable
         Assert.True(terms.SceneObject.ActiveSelf);
         Assert.Equal(kind, terms.Type);
         Assert.Null(m_game.Notice);
-        RequestLayerGame.Press(terms.StartButton);
+        RequestLayerGame.AgreeToTerms(terms);
         // Consent again logs in again; the age question again starts over from the title.
         Assert.Equal(kind == PanelPopupPlayTerms.PopupType.GDPR ? logins + 1 : logins, Client.Sent.OfType<CLoginReq>().Count());
         Assert.Equal(CommonDefine.Phase.Title, PhaseManager.Instance.CurrentPhase);
@@ -104,7 +104,7 @@ public class LoginRoadTests : IDisposable
         PhaseManager.Instance.MovePhaseMain();
         m_game.Requests.SendConnect(s_Server);
         Client.Join();
-        RequestLayerGame.Press(PrefabManager.Instance.panelPopupPlayTerms!.StartButton);
+        RequestLayerGame.AgreeToTerms(PrefabManager.Instance.panelPopupPlayTerms!);
 
         Client.Receive(new CLoginAck { ErrorCode = code, PID = pid, AccessKey = key });
 
@@ -124,7 +124,7 @@ public class LoginRoadTests : IDisposable
         m_game.Popups.SetInputDefenceLoadingIcon(1f, 0);
         m_game.Requests.SendConnect(s_Server);
         Client.Join();
-        RequestLayerGame.Press(PrefabManager.Instance.panelPopupPlayTerms!.StartButton);
+        RequestLayerGame.AgreeToTerms(PrefabManager.Instance.panelPopupPlayTerms!);
 
         Client.Drop();
 
@@ -174,7 +174,7 @@ public class LoginRoadTests : IDisposable
     {
         m_game.Requests.SendConnect(s_Server);
         Client.Join();
-        RequestLayerGame.Press(PrefabManager.Instance.panelPopupPlayTerms!.StartButton);
+        RequestLayerGame.AgreeToTerms(PrefabManager.Instance.panelPopupPlayTerms!);
         Client.Receive(new CLoginAck { PID = 9, AccessKey = "k" });
 
         Client.Receive(new CJoinStageAck { GameMode = EGameMode.Compete, ChangeServerURL = "ws://127.0.0.1:3/" });
@@ -191,7 +191,7 @@ public class LoginRoadTests : IDisposable
     {
         m_game.Requests.SendConnect(s_Server);
         Client.Join();
-        RequestLayerGame.Press(PrefabManager.Instance.panelPopupPlayTerms!.StartButton);
+        RequestLayerGame.AgreeToTerms(PrefabManager.Instance.panelPopupPlayTerms!);
         Client.Receive(new CLoginAck { PID = 9, AccessKey = "k" });
         Client.Receive(new CJoinStageAck { GameMode = EGameMode.Duel, ChangeServerURL = "ws://127.0.0.1:3/" });
 

@@ -96,7 +96,7 @@ public class PlatformAndRetentionTests : IDisposable
         var account = m_run.Account;
         m_run.Answer(new CInterlockPlatformAck { PlatformType = EPlatformType.GooglePlayGames, InterlockedPID = RequestRun.OwnPID, InterlockedAccessKey = "key" });
         Assert.Equal(RequestRun.OwnPID, account.PID);
-        Assert.Contains(AdJustManager.PlatformLoginKey, AdJustManager.Instance.SentEvents);
+        Assert.Contains(((LocalAttributionService)AdJustManager.Instance.Service).Tracked, e => e.Token == PlatformSettings.Current.PlatformLoginEventToken);
 
         FacebookManager.Instance.IsInterlock = true;
         m_run.Answer(new CInterlockPlatformAck { PlatformType = EPlatformType.GooglePlayGames, InterlockedPID = 5678 });

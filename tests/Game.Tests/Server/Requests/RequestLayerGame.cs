@@ -51,6 +51,19 @@ public sealed class RequestLayerGame : IDisposable
         button.Click();
     }
 
+    /// <summary>Agrees to the terms as a player does: both legal boxes, then start (the single start of the age question).</summary>
+    public static void AgreeToTerms(PanelPopupPlayTerms terms)
+    {
+        if (terms.Type == PanelPopupPlayTerms.PopupType.Reconfirm)
+        {
+            Press(terms.btnstartCenter);
+            return;
+        }
+        Press(terms.btnPrivacyPolicy);
+        Press(terms.btnTermsOfService);
+        Press(terms.btnStart);
+    }
+
     public void Dispose()
     {
         CommonDefine.resource_url = "";

@@ -32,7 +32,6 @@ public sealed class PanelPopupReview : PendingScreen;
 
 public sealed class PanelPopupSettingGDPR : PendingScreen;
 
-public sealed class PanelPopupGdprAdReward : PendingScreen;
 
 /// <summary>The stage unlock popup.</summary>
 public sealed class PanelPopupStageUnlock : PendingScreen
@@ -59,4 +58,3 @@ public sealed class PanelPopupTutorial : PendingScreen
     }
 }
 
-public sealed class PanelPopupPpTos : PendingScreen;

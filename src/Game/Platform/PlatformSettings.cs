@@ -1,0 +1,26 @@
+/// <summary>
+/// The build's values for the platform services: the ad service's application key, the attribution app and event
+/// tokens, and the hosts of the legal pages. They are settings with these defaults; a test or another build puts in
+/// its own.
+/// </summary>
+public sealed record PlatformSettings
+{
+    public static PlatformSettings Current { get; set; } = new();
+
+    /// <summary>The ad service's application key: 8 hexadecimal digits.</summary>
+    public string AdsAppKey { get; init; } = "1d5e8b3a";
+
+    /// <summary>The attribution service's app token: 12 lower-case letters and digits.</summary>
+    public string AttributionAppToken { get; init; } = "h7qk2m9x4d1w";
+
+    public string FirstLoginEventToken { get; init; } = "f1l0gn";
+    public string LoginEventToken { get; init; } = "l0g1n5";
+    public string PlatformLoginEventToken { get; init; } = "pl4tf0";
+    public string TutorialCompleteEventToken { get; init; } = "tut0r1";
+
+    /// <summary>The host of the privacy policy and terms of service pages.</summary>
+    public string LegalPageHost { get; init; } = "legal.archery-hunt.net";
+
+    /// <summary>The host of the privacy notice text.</summary>
+    public string PrivacyNoticeHost { get; init; } = "static.archery-hunt.net";
+}

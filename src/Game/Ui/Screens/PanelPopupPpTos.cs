@@ -1,0 +1,164 @@
+using System.Collections;
+using System.Numerics;
+using System.Text;
+using Runtime.Rendering;
+using Runtime.Ui;
+using Runtime.Ui.Text;
+
+/// <summary>Shows the privacy policy or the terms of service, downloaded from their https page and laid out line by line.</summary>
+public sealed class PanelPopupPpTos : UIPopupPanel
+{
+    public enum TextType
+    {
+        None = 0,
+        PrivacyPolicy = 1,
+        TermsOfService = 2,
+    }
+
+    /// <summary>Longest legal text laid out; anything larger is taken as a failed download.</summary>
+    public const int MaxTextBytes = 1024 * 1024;
+
+    private const float TextWidth = 860f;
+    private const float ViewHeight = 430f;
+
+    public TextType m_textType = TextType.PrivacyPolicy;
+
+    private Label? m_labelTitle;
+    private ScrollView? m_scrollView;
+    private Table? m_table;
+    private Label? m_labelOriginal;
+    private readonly List<Label> m_listLabel = new();
+    private WebDownload? m_download;
+
+    public GameButton? btnStart;
+
+    /// <summary>The line labels, the template first.</summary>
+    public IReadOnlyList<Label> Labels => m_listLabel;
+
+    public string TitleText => m_labelTitle?.Text ?? "";
+
+    public static PanelPopupPpTos Build()
+    {
+        var screen = UiFactory.Popup<PanelPopupPpTos>();
+        var window = UiFactory.Window(screen.Transform, new Vector2(TextWidth + 2 * UiTheme.SpaceXL, ViewHeight + 200), "");
+        screen.m_labelTitle = window.Title;
+        var body = window.Body.Transform;
+
+        var view = UiFactory.Child(body, "ScrollView").AddComponent<Panel>();
+        view.StretchWidth(0, ViewHeight);
+        view.Clipping = PanelClipping.Soft;
+        view.ClipSoftness = new Vector2(0, 12);
+        view.Depth = UiTheme.ContentDepth;
+        screen.m_scrollView = view.SceneObject.AddComponent<ScrollView>();
+        var content = UiFactory.Add<Widget>(view.Transform, "Table").Place(UiAnchor.TopLeft, UiAnchor.TopLeft, Vector2.Zero, new Vector2(TextWidth, 0));
+        screen.m_scrollView.Content = content;
+        screen.m_table = content.SceneObject.AddComponent<Table>();
+        screen.m_table.Columns = 1;
+
+        screen.m_labelOriginal = NewLine(content.Transform, 0);
+        screen.m_labelOriginal.Text = LocalizeUtility.Localize("TOSPopupNoText");
+        screen.m_listLabel.Add(screen.m_labelOriginal);
+
+        screen.btnStart = UiFactory.Button(body, "Close", "", ButtonStyle.Primary).Localized("TOSPopupClose");
+        screen.btnStart.Background.Place(UiAnchor.Bottom, Vector2.Zero, UiTheme.ButtonSize);
+        screen.btnStart.OnClick = () => screen.OutNow(false);
+        return screen;
+    }
+
+    public void Init(TextType textType) => m_textType = textType;
+
+    public override void OnBackButton() => OutNow(false);
+
+    protected override void OnIn(bool isFirstCall)
+    {
+        (string title, string address) = m_textType switch
+        {
+            TextType.TermsOfService => ("TOSPopupTitleTOS", GDPRManager.Instance.GetTOSText()),
+            TextType.PrivacyPolicy => ("TOSPopupTitlePP", GDPRManager.Instance.GetPPText()),
+            _ => ("", ""),
+        };
+        m_labelTitle?.Localized(title);
+        StopAllRoutines();
+        StartRoutine(Download(address.Trim()));
+    }
+
+    protected override void OnOut(bool isCloseAll)
+    {
+        m_download?.Cancel();
+        m_download = null;
+    }
+
+    private IEnumerator Download(string address)
+    {
+        if (m_table is null || m_scrollView is null || m_labelOriginal is null)
+            yield break;
+        // Only the legal host's https pages are read; anything else is a failed download.
+        if (GDPRManager.IsSecureAddress(address))
+        {
+            var download = m_download = WWWManager.Instance.Download(address, _ => { });
+            while (!download.IsSuccess && download.Error is null)
+                yield return null;
+            if (download.IsSuccess && download.Bytes!.Length <= MaxTextBytes)
+                ShowText(new UTF8Encoding(false).GetString(download.Bytes).Trim());
+        }
+
+        yield return null;
+        m_table.Reposition();
+        m_scrollView.Content!.Size = new Vector2(TextWidth, m_table.Extent.Y);
+        m_scrollView.ResetPosition();
+    }
+
+    /// <summary>Wraps the text at the text area's width and puts one line in each label, cloning labels as needed and hiding the rest.</summary>
+    public void ShowText(string text)
+    {
+        if (m_labelOriginal is null)
+            return;
+        var lines = Wrap(text, m_labelOriginal);
+        int count = Math.Max(m_listLabel.Count, lines.Count);
+        for (int i = 0; i < count; i++)
+        {
+            if (i >= lines.Count)
+            {
+                m_listLabel[i].SceneObject.SetActive(false);
+                continue;
+            }
+
+            if (i >= m_listLabel.Count)
+                m_listLabel.Add(NewLine(m_labelOriginal.Transform.Parent!, i));
+            m_listLabel[i].Text = lines[i];
+            m_listLabel[i].SceneObject.SetActive(true);
+        }
+        m_table?.Reposition();
+    }
+
+    /// <summary>The text broken into lines that fit the text area, at its own line breaks and where it wraps.</summary>
+    private static List<string> Wrap(string text, Label template)
+    {
+        string clean = text.Replace("\r", "", StringComparison.Ordinal);
+        var block = new TextBlock();
+        TextLayout.Run(block, new TextRequest(clean, template.Face, template.FontSize, TextWidth, int.MaxValue,
+            Wrap: true, Ellipsis: false, Markup: false));
+        var starts = new int[block.Lines.Count];
+        var ends = new int[block.Lines.Count];
+        Array.Fill(starts, -1);
+        foreach (var run in block.Runs)
+        {
+            if (starts[run.Line] < 0)
+                starts[run.Line] = run.Start;
+            ends[run.Line] = run.Start + run.Length;
+        }
+
+        var lines = new List<string>(starts.Length);
+        for (int i = 0; i < starts.Length; i++)
+            lines.Add(starts[i] < 0 ? "" : clean[starts[i]..ends[i]].TrimEnd());
+        return lines;
+    }
+
+    private static Label NewLine(Runtime.Scene.Transform parent, int index)
+    {
+        var label = UiFactory.Text(parent, "Line" + index, "", UiTheme.BodySize, UiTheme.TextPrimary, alignment: TextAnchor.Left)
+            .Place(UiAnchor.TopLeft, UiAnchor.TopLeft, Vector2.Zero, new Vector2(TextWidth, UiTheme.BodySize * 1.45f));
+        label.Overflow = TextOverflow.Ellipsis;
+        return label;
+    }
+}
