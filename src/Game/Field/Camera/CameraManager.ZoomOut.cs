@@ -39,27 +39,35 @@ public sealed partial class CameraManager
         SetCameraState(GameCameraState.StartRound);
         SetCameraState(GameCameraState.ZoomOutView);
         ResetLobbyView(RoundManager.Instance.GetStartTransform(true), false);
+        // The goal is fixed: where the archer stands now.
+        ComputeZoomOutView(player);
+        yield return BlendIntoZoomOutView(false, 1f / RoundStartSpeed);
+        m_StartRoundCoroutine = null;
+    }
 
+    /// <summary>Blends the rig and both lenses from where they are into the zoomed-out view, then ends the move there.</summary>
+    private IEnumerator BlendIntoZoomOutView(bool isFollowTarget, float duration)
+    {
         Vector3 startPos = _position;
         Quaternion startRot = _rotation;
         float mainStart = MainFov;
         float playerStart = PlayerFov;
         var tuning = TempInfoManager.Instance;
         float playerTarget = HasPlayerCamera ? tuning.PlayerCamFOVMax : tuning.MainCamFOVMax;
-        ComputeZoomOutView(player);
 
         float t = 0f;
         while (true)
         {
+            if (isFollowTarget)
+                ComputeZoomOutView(m_Target);
             Blend(startPos, startRot, m_ZoomOutViewPos, m_ZoomOutViewRot, t);
             SetCameraFOV(Lerp(mainStart, tuning.MainCamFOVMax, t), Lerp(playerStart, playerTarget, t));
-            t += FrameStep * RoundStartSpeed;
+            t = Advance(t, duration);
             if (t > 1f)
                 break;
             yield return null;
         }
         SetZoomOutView();
-        m_StartRoundCoroutine = null;
     }
 
     /// <summary>Ends a move into the zoomed-out view: the state, the last computed pose and the wide fields of view.</summary>
@@ -84,26 +92,8 @@ public sealed partial class CameraManager
     private IEnumerator ZoomOutView()
     {
         SetCameraState(GameCameraState.ZoomOutView);
-        Vector3 startPos = _position;
-        Quaternion startRot = _rotation;
-        float mainStart = MainFov;
-        float playerStart = PlayerFov;
-        var tuning = TempInfoManager.Instance;
-        float playerTarget = HasPlayerCamera ? tuning.PlayerCamFOVMax : tuning.MainCamFOVMax;
-
-        float t = 0f;
-        while (true)
-        {
-            // The archer may turn meanwhile, so the goal follows it.
-            ComputeZoomOutView(m_Target);
-            Blend(startPos, startRot, m_ZoomOutViewPos, m_ZoomOutViewRot, t);
-            SetCameraFOV(Lerp(mainStart, tuning.MainCamFOVMax, t), Lerp(playerStart, playerTarget, t));
-            t = Advance(t, tuning.ZoomOutTIme);
-            if (t > 1f)
-                break;
-            yield return null;
-        }
-        SetZoomOutView();
+        // The archer may turn meanwhile, so the goal follows it.
+        yield return BlendIntoZoomOutView(true, TempInfoManager.Instance.ZoomOutTIme);
         m_ZoomOutCoroutine = null;
     }
 
