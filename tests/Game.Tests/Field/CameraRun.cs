@@ -31,5 +31,8 @@ public sealed class CameraRun : IDisposable
     public static Collider Ground(float height) =>
         FieldRun.Box(CommonDefine.Layer_GroundObject, CommonDefine.Tag_Ground, new Vector3(0, height - 0.5f, 0), new Vector3(400, 1, 400));
 
+    public static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, was {actual}");
+
     public void Dispose() => Field.Dispose();
 }

@@ -30,9 +30,6 @@ public class CameraViewTests : IDisposable
         m_run.Cameras.SetActiveCamera(true);
     }
 
-    private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
-        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, was {actual}");
-
     [Fact]
     public void TheRoundStartMovesFromTheSpawnPointsLobbyViewBehindTheArcherInHalfASecond()
     {
@@ -40,7 +37,7 @@ public class CameraViewTests : IDisposable
         StartRound();
 
         Assert.Equal((GameCameraState.ZoomOutView, GameCameraState.StartRound), (cameras.CameraState, cameras.PrevCameraState));
-        AssertNear(new Vector3(0, 1.45f, -8.5f), m_run.Rig.Position);
+        CameraRun.AssertNear(new Vector3(0, 1.45f, -8.5f), m_run.Rig.Position);
         Assert.Equal(65f, m_run.Main.FieldOfView, 3);
         Assert.True(cameras.IsCameraViewMove);
         Assert.True(m_run.Player.SceneObject.ActiveSelf);
@@ -51,7 +48,7 @@ public class CameraViewTests : IDisposable
 
         m_run.Run(0.26f);
         Assert.False(cameras.IsCameraViewMove);
-        AssertNear(ZoomedOut, m_run.Rig.Position);
+        CameraRun.AssertNear(ZoomedOut, m_run.Rig.Position);
         Assert.Equal((80f, 70f), (m_run.Main.FieldOfView, m_run.Player.FieldOfView));
         // The main camera leaves the archer to the player camera again.
         Assert.Equal(0, m_run.Main.CullingMask & Runtime.Scene.Layers.GetMask(CommonDefine.Layer_Player));
@@ -107,7 +104,7 @@ public class CameraViewTests : IDisposable
         Assert.InRange(m_run.Main.FieldOfView, 68f, 72f);
         m_run.Run(0.55f);
         Assert.Equal((GameCameraState.ZoomOutView, 80f, 70f), (cameras.CameraState, m_run.Main.FieldOfView, m_run.Player.FieldOfView));
-        AssertNear(ZoomedOut, m_run.Rig.Position);
+        CameraRun.AssertNear(ZoomedOut, m_run.Rig.Position);
     }
 
     [Theory]
@@ -164,7 +161,7 @@ public class CameraViewTests : IDisposable
         Assert.Equal(8f, angles.X, 1);
         Assert.Equal(20f, angles.Y, 1);
         cameras.GetZoomOutViewPose(m_run.Archer, out Vector3 goal, out _);
-        AssertNear(goal, m_run.Rig.Position, 0.01f);
+        CameraRun.AssertNear(goal, m_run.Rig.Position, 0.01f);
     }
 
     [Fact]
@@ -215,7 +212,7 @@ public class CameraViewTests : IDisposable
         cameras.StartLobbyView(anchor);
 
         Assert.Equal(GameCameraState.Lobby, cameras.CameraState);
-        AssertNear(new Vector3(7.5f, 1.45f, 5), m_run.Rig.Position);
+        CameraRun.AssertNear(new Vector3(7.5f, 1.45f, 5), m_run.Rig.Position);
         Assert.Equal(new Vector3(6.5f, 90f, 0f).X, m_run.Rig.EulerAnglesWorld.X, 2);
         Assert.Equal(90f, m_run.Rig.EulerAnglesWorld.Y, 2);
         Assert.Equal((65f, 65f), (m_run.Main.FieldOfView, m_run.Player.FieldOfView));
@@ -225,7 +222,7 @@ public class CameraViewTests : IDisposable
         // The reset keeps the offset unturned and leaves the state alone.
         cameras.SetCameraState(GameCameraState.Result);
         cameras.ResetLobbyView(anchor, true);
-        AssertNear(new Vector3(10, 1.45f, 2.5f), m_run.Rig.Position);
+        CameraRun.AssertNear(new Vector3(10, 1.45f, 2.5f), m_run.Rig.Position);
         Assert.Equal(GameCameraState.Result, cameras.CameraState);
     }
 
@@ -239,13 +236,13 @@ public class CameraViewTests : IDisposable
 
         cameras.StartResultView();
         Assert.Equal(GameCameraState.None, cameras.CameraState);
-        AssertNear(new Vector3(3, 3, 3), m_run.Rig.Position);
+        CameraRun.AssertNear(new Vector3(3, 3, 3), m_run.Rig.Position);
 
         players.m_MyCharacter = m_run.Archer;
         m_run.Archer._position = new Vector3(1, 0, 1);
         cameras.StartResultView();
         Assert.Equal(GameCameraState.Result, cameras.CameraState);
-        AssertNear(new Vector3(1, 1.45f, -1.5f), m_run.Rig.Position);
+        CameraRun.AssertNear(new Vector3(1, 1.45f, -1.5f), m_run.Rig.Position);
         Assert.Equal(21f, m_run.Rig.EulerAnglesWorld.X, 2);
         Assert.Equal(65f, m_run.Main.FieldOfView);
     }

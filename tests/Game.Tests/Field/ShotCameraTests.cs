@@ -11,9 +11,6 @@ public class ShotCameraTests : IDisposable
 
     public void Dispose() => m_run.Dispose();
 
-    private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
-        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, was {actual}");
-
     private static Transform Marker(string name, Vector3 position)
     {
         var marker = new SceneObject(name).Transform;
@@ -104,7 +101,7 @@ public class ShotCameraTests : IDisposable
 
         Assert.Equal(1, calls);
         Assert.False(cameras.IsCameraViewMove);
-        AssertNear(new Vector3(0, 0.3f, 29.5f), m_run.Rig.Position);
+        CameraRun.AssertNear(new Vector3(0, 0.3f, 29.5f), m_run.Rig.Position);
         Assert.Equal(0f, m_run.Rig.EulerAnglesWorld.Y, 3);
         Assert.Equal(CameraStandInClips.ShotEnd.TransformCurves[0].Position!.Evaluate(0), cameras.m_CameraRoot!.LocalPosition);
         Assert.Equal((40f, 40f), (m_run.Main.FieldOfView, m_run.Player.FieldOfView));
@@ -162,14 +159,14 @@ public class ShotCameraTests : IDisposable
 
         cameras.StartCameraArrowFinish(new Vector3(0, 1, 28));
         Assert.Equal(GameCameraState.ArrowFinish, cameras.CameraState);
-        AssertNear(new Vector3(0, 0.5f, 29), m_run.Rig.Position);
+        CameraRun.AssertNear(new Vector3(0, 0.5f, 29), m_run.Rig.Position);
         Assert.Equal(0f, m_run.Rig.EulerAnglesWorld.Y, 3);
         Assert.True(cameras.IsAnimationPlay());
         Assert.True(m_run.Player.SceneObject.GetComponent<CameraFOVUpdate>()!.Enabled);
 
         m_run.Archer._position = new Vector3(30, 0, 30);
         cameras.StartRealTimeLastShot(new Vector3(0, 0, 20), animal);
-        AssertNear(new Vector3(0, 0, 27), m_run.Rig.Position);
+        CameraRun.AssertNear(new Vector3(0, 0, 27), m_run.Rig.Position);
         // Seen along the ground from the own archer towards the animal: facing -X.
         Assert.Equal(270f, m_run.Rig.EulerAnglesWorld.Y, 2);
         Assert.Equal(m_run.Archer, cameras.m_Target);
