@@ -21,6 +21,18 @@ public class ConversionTests
     }
 
     [Fact]
+    public void A_grade_keeps_texels_when_neutral_greys_them_without_saturation_and_scales_each_channel()
+    {
+        var image = new RgbaImage(2, 1, [200, 100, 50, 7, 10, 20, 30, 255]);
+
+        Assert.Equal(new byte[] { 200, 100, 50, 255, 10, 20, 30, 255 }, Recolour.None.Apply(image).Pixels);
+        byte[] grey = new Recolour(Saturation: 0).Apply(image).Pixels;
+        Assert.Equal(grey[0], grey[1]);
+        Assert.Equal(grey[1], grey[2]);
+        Assert.Equal(new byte[] { 100, 100, 100 }, new Recolour(0.5f, 1, 2).Apply(image).Pixels[..3]);
+    }
+
+    [Fact]
     public void Mirroring_keeps_a_pose_and_its_points_together_and_turns_triangles_over()
     {
         var space = new OutputSpace(0.5f);

@@ -26,6 +26,8 @@ public static class Program
             }
 
             Console.WriteLine($"{total / 1024} KiB of models");
+            long textures = SaveTextures(package, args[1], only);
+            Console.WriteLine($"{textures / 1024} KiB of textures");
             return 0;
         }
         catch (Exception fault) when (fault is IOException or InvalidDataException or UnauthorizedAccessException)
@@ -46,6 +48,26 @@ public static class Program
         {
             yield return ModelBuilder.Static(package, recipe);
         }
+    }
+
+    // Grounds under textures/ground, species bodies and event skins under textures/animals.
+    private static long SaveTextures(SourcePackage package, string assets, HashSet<string> only)
+    {
+        long total = 0;
+        foreach (GroundTextureRecipe ground in Textures.Grounds().Where(r => only.Count == 0 || only.Contains(r.Name)))
+            total += SavePng(Path.Combine(assets, "textures", "ground"), ground.Name, package.TerrainTexture(ground.Source).LimitSize(ground.MaxSide).ApplyColourMask(null));
+        foreach (AnimalTextureRecipe animal in Textures.Animals().Where(r => only.Count == 0 || only.Contains(r.Name)))
+            total += SavePng(Path.Combine(assets, "textures", "animals"), animal.Name, animal.Look.Apply(package.Texture(animal.Source).LimitSize(animal.MaxSide).ApplyColourMask(null)));
+        return total;
+    }
+
+    private static long SavePng(string folder, string name, RgbaImage image)
+    {
+        Directory.CreateDirectory(folder);
+        byte[] png = PngWriter.Encode(image);
+        File.WriteAllBytes(Path.Combine(folder, name + ".png"), png);
+        Console.WriteLine($"{Path.GetFileName(folder)}/{name}.png: {image.Width}x{image.Height}, {png.Length / 1024} KiB");
+        return png.Length;
     }
 
     private static long Save(OutputModel model, string assets)

@@ -267,6 +267,12 @@ public sealed partial class AssetManager
             return;
         }
 
+        if (TryBuiltinCopy(data))
+        {
+            Log.Warning($"bundle {data.bundleName} could not be downloaded ({error}); its built-in copy is used");
+            return;
+        }
+
         Log.Error($"bundle {data.bundleName} could not be downloaded after {data.try_count} tries: {error}");
         if (m_dicSourceAssetBundles.TryGetValue(data.bundleName, out var source) && source.bundle is null)
             m_dicSourceAssetBundles.Remove(data.bundleName);

@@ -27,7 +27,7 @@ public sealed partial class AssetManager
 
     /// <summary>Whether a stage's map bundles are all in the cache; false for an unknown stage.</summary>
     public bool GetAvailableStage(int stageID, bool isPreCache) =>
-        DataManager.Instance.GetStageRef(stageID) is { } stage && IsCached(MapAssetNames(stage.MapAssetName));
+        DataManager.Instance.GetStageRef(stageID) is { } stage && IsCached(loaderMap.GetAssetListToLoad(stage.MapAssetName) ?? []);
 
     /// <summary>Collects a stage's map bundles not cached yet, stage 1's into <paramref name="first"/>; false for an unknown stage.</summary>
     public bool GetMapAssetsToLoad(int stage_id, List<string> first, List<string> other)
@@ -35,7 +35,7 @@ public sealed partial class AssetManager
         if (DataManager.Instance.GetStageRef(stage_id) is not { } stage)
             return false;
         var target = stage_id == 1 ? first : other;
-        foreach (string name in MapAssetNames(stage.MapAssetName))
+        foreach (string name in loaderMap.GetAssetListToLoad(stage.MapAssetName) ?? [])
         {
             if (!IsPreCached(name) && !target.Contains(name))
                 target.Add(name);
@@ -122,7 +122,4 @@ public sealed partial class AssetManager
 
         return keep;
     }
-
-    // The map loader keeps a map's art in the map's own bundle; it names no separate bundles to fetch ahead.
-    private static string[] MapAssetNames(string? mapAssetName) => [];
 }

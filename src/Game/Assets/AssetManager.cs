@@ -60,6 +60,7 @@ public sealed partial class AssetManager : MonoSingleton<AssetManager>
 
     public void Initialize()
     {
+        GameComponentTypes.Ensure();
         InitDownloadEnvs();
         LoadSkipAssetsList();
     }

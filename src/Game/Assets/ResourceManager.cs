@@ -1,34 +1,59 @@
-/// <summary>The resource facade: where the reference archive comes from, downloaded or built in.</summary>
+using Runtime.Rendering;
+using Runtime.Scene;
+using AssetCallback = System.Action<bool, string, AssetEnum, object?>;
+
+/// <summary>
+/// The resource facade: built-in resources by path (kept by path when asked), bundle assets by name and kind (one
+/// request record per name that merges its callers and, for kept records, serves later callers at once, with a
+/// built-in default first where one is given), a getter per kind of art, and the bytes of the reference archive.
+/// </summary>
 public static partial class ResourceManager
 {
-    /// <summary>The downloaded archive when it is newer than the built-in one and present, else the built-in one; null when neither exists.</summary>
-    public static byte[]? GetCacheData()
-    {
-        if (GetCacheFileName() is { } file)
-        {
-            try
-            {
-                return File.ReadAllBytes(VersionFiles.PathOf(file));
-            }
-            catch (IOException)
-            {
-                // Fall back to the built-in copy below.
-            }
-        }
-        return BuiltinArchive.Read();
-    }
+    internal static readonly Dictionary<string, object> m_LoadObjects = new(StringComparer.Ordinal);
+    internal static readonly Dictionary<string, AssetbundleInfos> m_AssetBundleLoadObject = new(StringComparer.Ordinal);
+    internal static readonly Dictionary<string, AssetbundleInfos> m_VolatileAssetBundleLoadObject = new(StringComparer.Ordinal);
 
-    /// <summary>The name of the downloaded archive <see cref="GetCacheData"/> reads, or null when it reads the built-in one.</summary>
-    public static string? GetCacheFileName()
+    public const string DefaultBow = "DefaultObject/Bow/defaultBow";
+    public const string DefaultArrow = "DefaultObject/Bow/defaultArrow";
+    public const string BowController = "Character/Bow/BowController";
+    public const string DefaultIcon = "DefaultObject/UI/DefaultIcon";
+
+    /// <summary>The built-in resource at the path (none for an empty or unknown path), kept by path when <paramref name="save"/>.</summary>
+    public static object? Load(string? path, bool save)
     {
-        if (ClientVersion.BuiltInResVersion >= ClientVersion.CurrResVersion || ClientVersion.ResVersionName.Length == 0)
+        if (string.IsNullOrEmpty(path))
             return null;
-        string file = ClientVersion.ResVersionName + VARNAssets.BaseVersionManager.REFSFILE_EXTENTION;
-        return VersionFiles.Exists(file) ? file : null;
+        if (m_LoadObjects.TryGetValue(path, out object? known))
+        {
+            // A kept template that has gone (its run ended) is built again.
+            if (known is not SceneObject template || template.IsAlive())
+                return known;
+            m_LoadObjects.Remove(path);
+        }
+
+        object? loaded = BuiltinResourceFolder.Load(path);
+        if (loaded is not null && save)
+            m_LoadObjects[path] = loaded;
+        return loaded;
     }
 
-    /// <summary>Empties the caches of loaded objects and bundle entries.</summary>
+    /// <summary>Registers a built-in resource made by code (an animator controller) under its path.</summary>
+    public static void RegisterBuiltin(string path, object resource)
+    {
+        BuiltinResourceFolder.Register(path, resource);
+        m_LoadObjects.Remove(path);
+    }
+
+    /// <summary>Forgets the kept built-in resources and every request record; run at logout.</summary>
     public static void Clear()
     {
+        m_LoadObjects.Clear();
+        m_AssetBundleLoadObject.Clear();
+        m_VolatileAssetBundleLoadObject.Clear();
     }
+
+    private static Texture? LoadTexture(string path) => Load(path, true) as Texture;
+
+    private static AssetCallback? Combine(AssetCallback? callbacks, AssetCallback? callback) =>
+        (AssetCallback?)Delegate.Combine(callbacks, callback);
 }

@@ -8,11 +8,12 @@ namespace Runtime.Assets;
 /// entry's size against <see cref="BundleLimits"/> before anything is unpacked; assets are unpacked and decoded on
 /// first load and kept until the bundle is unloaded. Loading and unloading belong to the main thread.
 /// </summary>
-public sealed partial class AssetBundle
+public sealed partial class AssetBundle : IAssetSource
 {
     private readonly long _length;
     private ZipArchive? _zip;
     private readonly Dictionary<int, object?> _loaded = new();
+    private readonly Dictionary<(string, Type), object?> _derived = new();
 
     private AssetBundle(long length, ZipArchive zip, BundleManifest manifest)
     {
@@ -55,8 +56,11 @@ public sealed partial class AssetBundle
                 return asset;
         }
 
-        return null;
+        return LoadDerived(name, type);
     }
+
+    /// <summary>A name in a scene or template this bundle carries is looked up among its assets.</summary>
+    public object? FindAsset(string name, Type type) => type == typeof(object) ? LoadAnyAsset(name) : LoadAsset(name, type);
 
     public T? LoadAsset<T>(string name)
         where T : class => LoadAsset(name, typeof(T)) as T;
@@ -84,6 +88,7 @@ public sealed partial class AssetBundle
         }
 
         _loaded.Clear();
+        _derived.Clear();
     }
 
     /// <summary>Makes each scene of the bundle loadable by its name through <see cref="Scenes"/>.</summary>
@@ -92,7 +97,7 @@ public sealed partial class AssetBundle
         for (int i = 0; i < Manifest.Assets.Count; i++)
         {
             if (Manifest.Assets[i].Kind == AssetKind.Scene && Decoded(i) is SceneDescription scene)
-                Scenes.Register(Manifest.Assets[i].Name, scene.Build);
+                Scenes.Register(Manifest.Assets[i].Name, handle => scene.Build(handle, this));
         }
     }
 
@@ -102,9 +107,62 @@ public sealed partial class AssetBundle
             return known;
         var entry = Manifest.Assets[index];
         byte[]? bytes = ReadEntry(entry);
-        object? asset = bytes is null ? null : AssetDecoders.Decode(entry.Kind, entry.Name, bytes);
+        object? asset = bytes is null ? null
+            : entry.Kind is AssetKind.Template or AssetKind.Preset ? DecodeTemplate(entry, bytes)
+            : AssetDecoders.Decode(entry.Kind, entry.Name, bytes);
         _loaded[index] = asset;
         return asset;
+    }
+
+    private SceneObject? DecodeTemplate(BundleManifest.Entry entry, byte[] bytes)
+    {
+        try
+        {
+            return AssetDecoders.DecodeTemplate(entry.Name, bytes, this);
+        }
+        catch (Exception fault) when (fault is FormatException or InvalidDataException or ArgumentException)
+        {
+            Logging.Log.Warning($"template {entry.Name} of bundle {Name} could not be built: {fault.Message}");
+            return null;
+        }
+    }
+
+    // The asset of that name, whatever its kind (an engine object a stored list names): an object of the game's
+    // world before raw data, so a model is not taken for its sidecar text nor a material for a height file.
+    private object? LoadAnyAsset(string name)
+    {
+        object? raw = null;
+        for (int i = 0; i < Manifest.Assets.Count; i++)
+        {
+            if (Manifest.Assets[i].Name != name || Decoded(i) is not { } asset)
+                continue;
+            switch (asset)
+            {
+                case ModelAsset:
+                    return LoadDerived(name, typeof(Rendering.Models.Model));
+                case MaterialAsset:
+                    return LoadDerived(name, typeof(Rendering.Material));
+                case TextAsset or BinaryAsset:
+                    raw ??= asset;
+                    break;
+                default:
+                    return asset;
+            }
+        }
+
+        return raw;
+    }
+
+    // Forms made from stored ones on first use: a model from its file and sidecar, a height field, a material.
+    private object? LoadDerived(string name, Type type)
+    {
+        if (!DerivedAssets.Makes(type))
+            return null;
+        if (_derived.TryGetValue((name, type), out object? known))
+            return known;
+        object? made = DerivedAssets.Make(this, name, type);
+        _derived[(name, type)] = made;
+        return made;
     }
 
     // The size was checked at opening; reading stops there whatever the entry's own header claims.

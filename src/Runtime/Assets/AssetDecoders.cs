@@ -66,14 +66,18 @@ public static class AssetDecoders
         return PngHeader.TryReadSize(bytes, out int width, out int height) ? new Texture(width, height, null) { Name = name } : null;
     }
 
-    // A template is an inactive object kept across scene loads, like a stored original that copies are made of.
-    private static object? DecodeTemplate(string name, byte[] bytes)
+    private static object? DecodeTemplate(string name, byte[] bytes) => DecodeTemplate(name, bytes, null);
+
+    /// <summary>
+    /// A template is an inactive object kept across scene loads, like a stored original that copies are made of;
+    /// the names in it are looked up in <paramref name="assets"/> (the bundle that carries it).
+    /// </summary>
+    internal static SceneObject? DecodeTemplate(string name, byte[] bytes, IAssetSource? assets)
     {
         var description = ObjectDescription.Parse(ReadText(bytes));
         if (description is null)
             return null;
-        description.Active = false;
-        SceneObject template = description.Build();
+        SceneObject template = DescriptionBuilder.Build([description], assets, rootActive: false)[0];
         template.Name = name;
         SceneObject.KeepAcrossLoads(template);
         return template;

@@ -6,8 +6,8 @@ using Runtime.Scene;
 namespace Runtime.Assets;
 
 /// <summary>
-/// One object of a template or a scene, as stored in a bundle (JSON): name, transform, tag, layer, the text data it
-/// carries, and its children. Building it makes the object tree.
+/// One object of a template or a scene, as stored in a bundle (JSON): name, transform, tag, layer, its components
+/// and its children. Building it makes the object tree.
 /// </summary>
 public sealed class ObjectDescription
 {
@@ -22,14 +22,17 @@ public sealed class ObjectDescription
     public bool Active { get; set; } = true;
     public string? Tag { get; set; }
     public int Layer { get; set; }
+
+    /// <summary>The layer by its name, when the app names its layers; it wins over <see cref="Layer"/>.</summary>
+    public string? LayerName { get; set; }
     public float[]? Position { get; set; }
 
     /// <summary>Euler angles in degrees.</summary>
     public float[]? Rotation { get; set; }
     public float[]? Scale { get; set; }
 
-    /// <summary>Text the object carries for the game (a template's script data); none when absent.</summary>
-    public string? Data { get; set; }
+    /// <summary>Components to add, each of a registered type with the fields it sets.</summary>
+    public List<ComponentDescription>? Components { get; set; }
     public List<ObjectDescription>? Children { get; set; }
 
     /// <summary>The description in the text, or null when it is not one.</summary>
@@ -45,37 +48,22 @@ public sealed class ObjectDescription
         }
     }
 
-    /// <summary>Builds the object and its children in the scene being built or the active one.</summary>
-    public SceneObject Build()
-    {
-        var root = new SceneObject(Name);
-        Apply(root);
-        return root;
-    }
+    /// <summary>Builds the object, its children and their components in the scene being built or the active one.</summary>
+    public SceneObject Build(IAssetSource? assets = null) => DescriptionBuilder.Build([this], assets)[0];
 
-    /// <summary>A new copy of a template built from a description; null when the object came from none.</summary>
-    public static SceneObject? Instantiate(SceneObject? template) =>
-        template?.GetComponent<TemplateSource>()?.Description?.Build();
+    /// <summary>An active copy of a template built from a description (<see cref="Templates.Instantiate(SceneObject, bool)"/>).</summary>
+    public static SceneObject? Instantiate(SceneObject? template) => Templates.Instantiate(template);
 
-    private void Apply(SceneObject target)
+    internal void ApplyOwn(SceneObject target)
     {
         target.Tag = Tag ?? string.Empty;
-        target.Layer = Layer;
+        target.Layer = LayerName is { Length: > 0 } named && Layers.NameToLayer(named) is var number and >= 0 ? number : Layer;
         if (ToVector(Position) is { } position)
             target.Transform.LocalPosition = position;
         if (ToVector(Rotation) is { } rotation)
             target.Transform.LocalEulerAngles = rotation;
         if (ToVector(Scale) is { } scale)
             target.Transform.LocalScale = scale;
-        target.AddComponent<TemplateSource>().Description = this;
-        foreach (var child in Children ?? [])
-        {
-            var built = new SceneObject(child.Name);
-            built.Transform.SetParent(target.Transform, keepWorld: false);
-            child.Apply(built);
-        }
-
-        target.SetActive(Active);
     }
 
     private static Vector3? ToVector(float[]? values) =>

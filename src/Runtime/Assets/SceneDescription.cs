@@ -20,10 +20,12 @@ public sealed class SceneDescription
         }
     }
 
-    /// <summary>Builds every root object into the scene being loaded.</summary>
-    public void Build(SceneHandle? scene)
+    /// <summary>Builds every root object into the scene being loaded; paths in its data count from these roots.</summary>
+    public void Build(SceneHandle? scene) => Build(scene, null);
+
+    public void Build(SceneHandle? scene, IAssetSource? assets)
     {
-        foreach (var description in Objects)
-            description.Build();
+        if (Objects.Count > 0)
+            DescriptionBuilder.Build(Objects, assets);
     }
 }

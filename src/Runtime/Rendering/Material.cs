@@ -9,6 +9,7 @@ namespace Runtime.Rendering;
 public sealed class Material
 {
     private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture?> _textures = new(StringComparer.Ordinal);
 
     public Material(string name, string shader = "Lit")
     {
@@ -44,7 +45,20 @@ public sealed class Material
     /// <summary>Drawn over whatever is in front (the x-ray and silhouette looks).</summary>
     public bool IgnoresDepth => ShaderName is "XRay" or "Silhouette";
 
-    public bool HasProperty(string name) => _vectors.ContainsKey(name) || name == "_MainTex" || name == "_Color";
+    public bool HasProperty(string name) => _vectors.ContainsKey(name) || _textures.ContainsKey(name) || IsMainTexture(name) || name == "_Color";
+
+    /// <summary>Sets a texture by shader property: "_MainTex" and "_BaseMap" are <see cref="Texture"/>; others are kept for the shaders that read them.</summary>
+    public void SetTexture(string name, Texture? texture)
+    {
+        if (IsMainTexture(name))
+            Texture = texture;
+        else
+            _textures[name] = texture;
+    }
+
+    public Texture? GetTexture(string name) => IsMainTexture(name) ? Texture : _textures.GetValueOrDefault(name);
+
+    private static bool IsMainTexture(string name) => name is "_MainTex" or "_BaseMap";
 
     public void SetFloat(string name, float value) => _vectors[name] = new Vector4(value, 0, 0, 0);
 
@@ -70,6 +84,11 @@ public sealed class Material
         foreach ((string key, Vector4 value) in _vectors)
         {
             copy._vectors[key] = value;
+        }
+
+        foreach ((string key, Texture? value) in _textures)
+        {
+            copy._textures[key] = value;
         }
 
         return copy;

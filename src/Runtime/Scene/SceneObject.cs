@@ -110,6 +110,25 @@ public sealed partial class SceneObject
         return null;
     }
 
+    /// <summary>The first component of that type (or a type derived from it), or null; the transform for <see cref="Scene.Transform"/>.</summary>
+    public Component? GetComponent(Type type)
+    {
+        if (type == typeof(Transform))
+        {
+            return Transform;
+        }
+
+        foreach (Component component in _components)
+        {
+            if (type.IsInstanceOfType(component) && !component.Removed)
+            {
+                return component;
+            }
+        }
+
+        return null;
+    }
+
     public T[] GetComponents<T>()
         where T : class
     {

@@ -35,4 +35,14 @@ public static class Scenes
     public static bool ReloadActive() => Load(Active.Name, LoadMode.Single);
 
     public static bool IsLoaded(string name) => World.Current.Scenes.Find(name) is not null;
+
+    /// <summary>The first loaded scene of that name, or null.</summary>
+    public static SceneHandle? Find(string name) => World.Current.Scenes.Find(name);
+
+    /// <summary>Moves a root object (and its children) into a loaded scene, so it goes when that scene is unloaded.</summary>
+    public static void MoveToScene(SceneObject root, SceneHandle scene)
+    {
+        if (root.Transform.Parent is null && scene.IsLoaded && !root.KeptAcrossLoads)
+            root.OwnScene = scene;
+    }
 }

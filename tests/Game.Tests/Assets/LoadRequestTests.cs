@@ -21,7 +21,10 @@ public class LoadRequestTests : IDisposable
                 .Add("step", AssetKind.Sound, AssetFixtures.Wav(0.25f))
                 .Add("info", AssetKind.Text, AssetFixtures.Utf8("a deer")), "Deer")
             .Add("preset_forest", 1, b => b
-                .Add("Forest", AssetKind.Preset, AssetFixtures.Utf8("""{"name":"Forest","data":"basetex"}"""))
+                .Add("Forest", AssetKind.Preset, AssetFixtures.Utf8("""
+                    {"name":"Forest","components":[{"type":"AssetBundleEtcData","data":{"objLists":{"0":"0"},
+                     "ScriptData":"{\"Light#1\":{\"pos\":\"0\",\"data\":{\"Intensity\":0.5}}}"}}]}
+                    """))
                 .Add("Plain", AssetKind.Template, AssetFixtures.Utf8("""{"name":"Plain"}""")))
             .Add("map_forest", 1, b => b.Add("Forest", AssetKind.Scene, AssetFixtures.Utf8("""{"objects":[{"name":"Ground"}]}""")))
             .Add("boar", 1, b => b.Add("boar", AssetKind.Texture, AssetFixtures.Png(2, 2)));
@@ -127,6 +130,10 @@ public class LoadRequestTests : IDisposable
         Assert.NotSame(template, copy);
         Assert.Equal("Forest", copy.Name);
         Assert.Same(Manager.SceneObject, copy.Transform.Parent!.SceneObject);
+        // The copy carries what its script data added, and no longer the data itself.
+        Assert.Equal(0.5f, copy.GetComponent<Light>()!.Intensity);
+        Assert.Null(copy.GetComponent<AssetBundleEtcData>());
+        Assert.NotNull(template.GetComponent<AssetBundleEtcData>());
 
         Manager.LoadGameObject("preset_forest^Forest", Global, Template, parse_attached_script: true);
         Assert.Same(copy, m_answers[^1].Asset);

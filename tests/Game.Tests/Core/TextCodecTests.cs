@@ -38,6 +38,16 @@ public class TextCodecTests
         Assert.Throws<FormatException>(() => Encryption.UnzipDataOneFile("not base64!"));
     }
 
+    [Fact]
+    public void PackedTextUnpacksAsItWasAndAnEntryPastTheCapIsRefused()
+    {
+        Assert.Equal("{\"basetex\": {}}", Encryption.UnzipDataOneFile(Encryption.ZipDataOneFile("{\"basetex\": {}}")));
+        // A small archive that unpacks to a megabyte of zeros: refused at the cap, whatever its header says.
+        var bomb = Zip(("bomb", new byte[1 << 20]));
+        Assert.Equal(1 << 20, Encryption.UnzipDataOneFile(bomb)!.Length);
+        Assert.Throws<InvalidDataException>(() => Encryption.UnzipDataOneFile(bomb, maxBytes: 4096));
+    }
+
     [Theory]
     [InlineData("quest status", 0x5A5A1234)]
     [InlineData("", 77)]

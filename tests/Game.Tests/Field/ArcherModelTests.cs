@@ -62,6 +62,8 @@ public class ArcherModelTests : IDisposable
         });
         var archer = m_run.OwnArcher();
         var grip = archer.GetPartRoot(ArcherPlayer.PartsRootType.Bow)!;
+        // The real bow comes after the built-in default, as the resource facade delivers it from its bundle.
+        archer.OnAssetLoaded(false, archer.m_BowAssetID, AssetEnum.Weapon, ResourceManager.Load(RealBow, true));
 
         var bows = Enumerable.Range(0, grip.ChildCount).Select(i => grip.GetChild(i).SceneObject).Where(o => !o.IsDestroyed).ToList();
         Assert.Equal("RealBow", Assert.Single(bows).Name);

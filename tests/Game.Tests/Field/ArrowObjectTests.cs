@@ -12,7 +12,7 @@ public class ArrowObjectTests : IDisposable
 
     private static ArrowObject FlyingArrow()
     {
-        var arrow = ResourceManager.Load(ResourceManager.DefaultArrow)!.Instantiate()!.GetComponent<ArrowObject>()!;
+        var arrow = Runtime.Assets.Templates.Instantiate(ResourceManager.Load(ResourceManager.DefaultArrow, true) as Runtime.Scene.SceneObject)!.GetComponent<ArrowObject>()!;
         arrow.InitMoveArrow();
         return arrow;
     }

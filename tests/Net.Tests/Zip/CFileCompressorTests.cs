@@ -139,6 +139,17 @@ public sealed class CFileCompressorTests
     }
 
     [Fact]
+    public void A_table_that_unpacks_past_the_cap_is_refused_with_its_name()
+    {
+        byte[] archive = Pack(Password, ("RefStage", "1;a"), ("RefHuge", new string(' ', CFileCompressor.MaxEntryBytes + 1)));
+        Assert.True(archive.Length < 1 << 20);
+
+        Assert.False(CFileCompressor.ExtractToDataStrings(archive, Password, out _, out string? error));
+
+        Assert.Contains("RefHuge", error);
+    }
+
+    [Fact]
     public void Two_entries_with_one_key_fail_keeping_the_first()
     {
         using var folder = new ZipTestFolder();

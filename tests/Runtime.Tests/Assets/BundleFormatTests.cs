@@ -21,7 +21,7 @@ public class BundleFormatTests : IDisposable
         .Add("step", AssetKind.Sound, AssetFixtures.Wav(0.5f), ".wav")
         .Add("call", AssetKind.Sound, AssetFixtures.Ogg(88200), ".ogg")
         .Add("walk", AssetKind.Clip, AssetFixtures.Utf8("""{"length":1.5,"loop":true,"events":[{"time":1.0,"function":"B"},{"time":0.5,"function":"A"}]}"""), ".json")
-        .Add("DeerPreset", AssetKind.Template, AssetFixtures.Utf8("""{"name":"Root","data":"script","position":[1,2,3],"children":[{"name":"Spawn","tag":"Spawn"}]}"""), ".json")
+        .Add("DeerPreset", AssetKind.Template, AssetFixtures.Utf8("""{"name":"Root","position":[1,2,3],"components":[{"type":"Light","data":{"Intensity":0.5}}],"children":[{"name":"Spawn","tag":"Spawn"}]}"""), ".json")
         .Add("fur", AssetKind.Material, AssetFixtures.Utf8("""{"shader":"lit"}"""), ".json")
         .Add("raw", AssetKind.Bytes, [1, 2, 3])
         .ToBytes();
@@ -59,11 +59,12 @@ public class BundleFormatTests : IDisposable
         Assert.Equal("DeerPreset", template.Name);
         Assert.Equal(new System.Numerics.Vector3(1, 2, 3), template.Transform.LocalPosition);
         Assert.Equal("Spawn", template.Transform.GetChild(0).SceneObject.Tag);
-        Assert.Equal("script", template.GetComponent<TemplateSource>()!.Data);
+        Assert.Equal(0.5f, template.GetComponent<Light>()!.Intensity);
 
         var copy = ObjectDescription.Instantiate(template)!;
         Assert.NotSame(template, copy);
         Assert.Equal(1, copy.Transform.ChildCount);
+        Assert.Equal(0.5f, copy.GetComponent<Light>()!.Intensity);
 
         bundle.Unload(unloadAllLoadedObjects: true);
         Assert.True(bundle.IsUnloaded);

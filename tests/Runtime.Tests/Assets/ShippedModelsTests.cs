@@ -53,6 +53,19 @@ public class ShippedModelsTests
     }
 
     [Theory]
+    [MemberData(nameof(Sidecars))]
+    public void Every_model_loads_in_the_engine_headless_with_its_clips_and_attachment_points(string sidecarPath)
+    {
+        using var run = new TestRun();
+        var model = GlbReader.LoadFile(Path.ChangeExtension(Path.Combine(Models, sidecarPath), ".glb"));
+        ModelSidecar sidecar = model.Sidecar!;
+        Assert.Equal(sidecar.Clips.Select(c => (c.Name, c.Loop)).Order(), model.Clips.Select(c => (c.Name, c.Loop)).Order());
+        var instance = model.Instantiate().GetComponent<Runtime.Rendering.Models.ModelInstance>()!;
+        Assert.All(sidecar.Attachments, a => Assert.NotNull(instance.FindNode(a.Name)));
+        Assert.All(sidecar.Shapes, s => Assert.NotNull(instance.FindNode(s.Bone)));
+    }
+
+    [Theory]
     [InlineData("deer")]
     [InlineData("boar")]
     [InlineData("wolf")]

@@ -41,6 +41,9 @@ public sealed class SourcePackage : IDisposable
     /// <summary>A skin texture by the name actors give it ("skeletal/animal_deer_02.png").</summary>
     public RgbaImage Texture(string name) => DdsReader.Read(Read($"art/textures/skins/{name}.cached.dds"), name);
 
+    /// <summary>A ground texture by its name under the terrain types ("new_savanna_grass_b.dds").</summary>
+    public RgbaImage TerrainTexture(string name) => DdsReader.Read(Read($"art/textures/terrain/types/{name}.cached.dds"), name);
+
     public SkeletonDefinition Skeleton(string file, string id) => SkeletonDefinition.Read(System.Text.Encoding.UTF8.GetString(Read($"art/skeletons/{file}")), id);
 
     public void Dispose()

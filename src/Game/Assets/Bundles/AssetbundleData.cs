@@ -59,8 +59,8 @@ public class AssetbundleData
         if (dicScriptedObject.TryGetValue(res_name, out var known))
             return known ?? origin_asset;
         template.SetActive(false);
-        var copy = ObjectDescription.Instantiate(template);
-        if (copy is not null && AssetIOUtil.CheckScriptData(template, copy))
+        var copy = Templates.Instantiate(template, active: false);
+        if (copy is not null && AssetIOUtil.CheckScriptData(null, copy))
         {
             copy.Name = template.Name;
             copy.SetActive(false);

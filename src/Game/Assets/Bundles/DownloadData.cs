@@ -22,6 +22,9 @@ public sealed class DownloadData
     /// <summary>Real time before which a failed download is not tried again.</summary>
     public double retry_at;
 
+    /// <summary>Set once the download gave up and the built-in copy of the bundle is being read instead.</summary>
+    public bool from_builtin;
+
     public static DownloadData GetEmpty(string key, string address, int save_flag, int version, string hash_text,
         bool parse_script, bool load_first, Action<string, float>? progress)
     {

@@ -8,6 +8,7 @@ public static class GameEntry
     public static void Boot()
     {
         CommonDefine.DefineLayers();
+        GameComponentTypes.Ensure();
         GameIcons.Register();
         ScreenTemplates.RegisterAll();
         FieldTemplates.RegisterAll();

@@ -1,9 +1,12 @@
 using System.IO.Compression;
 using System.Text;
 
-/// <summary>Unpacks the zip-in-Base64 and raw zip payloads (script data, localisation file): the first entry only.</summary>
+/// <summary>Packs and unpacks the zip-in-Base64 and raw zip payloads (script data, localisation file): the first entry only.</summary>
 public static class Encryption
 {
+    /// <summary>The most packed script data may unpack to: it comes with downloads, so it cannot make the client allocate more.</summary>
+    public const long MaxScriptDataBytes = 16L * 1024 * 1024;
+
     /// <summary>The first entry's bytes; null for empty input or an archive without entries. A corrupt archive throws.</summary>
     public static byte[]? UnzipDataOneFile(byte[]? bytes) => UnzipDataOneFile(bytes, long.MaxValue);
 
@@ -33,11 +36,26 @@ public static class Encryption
         return output.ToArray();
     }
 
-    /// <summary>Base64 text of an archive whose first entry is UTF-16 little-endian text.</summary>
+    /// <summary>Base64 text of an archive whose first entry is UTF-16 little-endian text, at most <see cref="MaxScriptDataBytes"/> unpacked.</summary>
     public static string UnzipDataOneFile(string text)
     {
-        var bytes = UnzipDataOneFile(Convert.FromBase64String(text))
+        var bytes = UnzipDataOneFile(Convert.FromBase64String(text), MaxScriptDataBytes)
             ?? throw new InvalidDataException("the archive has no entry");
         return Encoding.Unicode.GetString(bytes);
+    }
+
+    /// <summary>The Base64 text of an archive holding <paramref name="text"/> as UTF-16 little-endian, the form templates carry.</summary>
+    public static string ZipDataOneFile(string text)
+    {
+        using var output = new MemoryStream();
+        using (var archive = new ZipArchive(output, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            var entry = archive.CreateEntry("data.json", CompressionLevel.Optimal);
+            entry.LastWriteTime = new DateTimeOffset(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
+            using var stream = entry.Open();
+            stream.Write(Encoding.Unicode.GetBytes(text));
+        }
+
+        return Convert.ToBase64String(output.ToArray());
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class ArcherPlayer
                 if (m_objShape.GetComponent<PlayerAnimationEvent>() is null)
                     m_objShape.AddComponent<PlayerAnimationEvent>();
                 string controller = Utility.SafeStringFormat(CharacterControllerFormat, character.ControllerAssetID);
-                if (ResourceManager.GetCharacterAnimator(controller) is AnimatorController baseController)
+                if ((ResourceManager.GetCharacterAnimator(controller) ?? ResourceManager.Load(FieldTemplates.DefaultCharacterController, true)) is AnimatorController baseController)
                 {
                     m_OverrideController = new AnimatorOverrideController(baseController);
                     m_Animator.Controller = m_OverrideController;

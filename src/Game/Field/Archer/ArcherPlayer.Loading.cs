@@ -1,5 +1,6 @@
 using System.Numerics;
 using Runtime.Animation;
+using Runtime.Assets;
 using Runtime.Scene;
 using EquipTypes = CommonDefine.EquipTypes;
 
@@ -8,7 +9,7 @@ using EquipTypes = CommonDefine.EquipTypes;
 public sealed partial class ArcherPlayer
 {
     // The nocked arrow's template: a flying arrow is a new copy of it.
-    private ObjectTemplate? m_arrowTemplate;
+    private SceneObject? m_arrowTemplate;
 
     public void Load(bool isLobby)
     {
@@ -45,7 +46,8 @@ public sealed partial class ArcherPlayer
     {
         if (character is null || m_objShape.IsAlive())
             return;
-        var shape = ResourceManager.GetCharacter("Prefab/" + character.AssetID)?.Instantiate();
+        var model = ResourceManager.GetCharacter("Prefab/" + character.AssetID) ?? ResourceManager.Load(FieldTemplates.DefaultCharacter, true);
+        var shape = Templates.Instantiate(model as SceneObject);
         if (shape is null)
             return;
         m_objShape = shape;
@@ -118,7 +120,7 @@ public sealed partial class ArcherPlayer
     /// <summary>A bow model arrived: it replaces the one shown, under the grip.</summary>
     public void OnAssetLoaded(bool is_default, string name, AssetEnum type, object? obj)
     {
-        if (name != m_BowAssetID || obj is not ObjectTemplate template || !m_dicPartRoots.TryGetValue(PartsRootType.Bow, out var grip))
+        if (name != m_BowAssetID || obj is not SceneObject template || !m_dicPartRoots.TryGetValue(PartsRootType.Bow, out var grip))
             return;
         bool replaced = m_objBow.IsAlive();
         if (replaced)
@@ -126,7 +128,7 @@ public sealed partial class ArcherPlayer
             SceneObject.Destroy(m_objBow);
             m_BowAnimator = null;
         }
-        m_objBow = template.Instantiate();
+        m_objBow = Templates.Instantiate(template);
         if (m_objBow is null)
             return;
         PlaceUnder(m_objBow.Transform, grip);
@@ -140,11 +142,11 @@ public sealed partial class ArcherPlayer
     /// <summary>An arrow model arrived: it replaces the nocked one, keeping its visibility, and renews a flying arrow waiting for it.</summary>
     public void OnArrowAssetLoaded(bool is_default, string name, AssetEnum type, object? obj)
     {
-        if (name != m_ArrowAssetID || obj is not ObjectTemplate template)
+        if (name != m_ArrowAssetID || obj is not SceneObject template)
             return;
         bool wasVisible = m_objArrow.IsAlive() && m_objArrow!.ActiveSelf;
         DestroyArrowModel();
-        m_objArrow = template.Instantiate();
+        m_objArrow = Templates.Instantiate(template);
         if (m_objArrow is null)
             return;
         m_arrowTemplate = template;
@@ -171,7 +173,7 @@ public sealed partial class ArcherPlayer
     public ArrowObject? GetClonedArrow(Action<ArrowObject>? callback)
     {
         var source = m_objArrow.IsAlive() ? m_arrowTemplate : null;
-        var copy = (source ?? ResourceManager.Load(ResourceManager.DefaultArrow))?.Instantiate();
+        var copy = Templates.Instantiate(source ?? ResourceManager.Load(ResourceManager.DefaultArrow, true) as SceneObject);
         if (copy is null)
             return null;
         m_callbackArrow = callback;

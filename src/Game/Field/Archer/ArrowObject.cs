@@ -55,7 +55,7 @@ public sealed partial class ArrowObject : MonoBehaviourObject
             m_clipIdle = animation.GetClip(ANICLIP_IDLE);
             m_clipRotation = animation.GetClip(ANICLIP_ROTATION);
         }
-        if (!m_objEffect.IsAlive() && ResourceManager.Load(ArrowEffectPath)?.Instantiate() is { } effect)
+        if (!m_objEffect.IsAlive() && Runtime.Assets.Templates.Instantiate(ResourceManager.Load(ArrowEffectPath, true) as SceneObject) is { } effect)
         {
             m_objEffect = effect;
             PlaceChild(effect.Transform, new Vector3(0, 0, m_ParticleZ));

@@ -18,6 +18,7 @@ public static partial class CFileCompressor
         try
         {
             string root = Path.GetFullPath(extractPath);
+            long total = 0;
             using (var zip = new ZipFile(File.OpenRead(compressFilePath), leaveOpen: false, s_Codec) { Password = password })
             {
                 foreach (ZipEntry entry in zip)
@@ -29,7 +30,7 @@ public static partial class CFileCompressor
                     if (!target.StartsWith(root.TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar, StringComparison.Ordinal))
                         return false;
                     Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-                    byte[] data = ReadEntry(zip, entry);
+                    byte[] data = ReadEntry(zip, entry, ref total);
                     if (asText)
                         File.WriteAllText(target, ReadText(data), new UTF8Encoding(false));
                     else

@@ -46,6 +46,7 @@ public static partial class CFileCompressor
     private static bool ReadEntries(Stream stream, string password, Dictionary<string, string> output, out string? error)
     {
         string current = "";
+        long total = 0;
         try
         {
             using var zip = new ZipFile(stream, leaveOpen: false, s_Codec) { Password = password };
@@ -60,11 +61,16 @@ public static partial class CFileCompressor
                     error = "two entries hold the table '" + key + "'";
                     return false;
                 }
-                byte[] data = ReadEntry(zip, entry);
+                byte[] data = ReadEntry(zip, entry, ref total);
                 output.Add(key, ReadText(data));
             }
             error = null;
             return true;
+        }
+        catch (ZipException e) when (e.Message == "entry too large")
+        {
+            error = "entry '" + current + "' unpacks to more than the tables may (" + MaxEntryBytes + " bytes a table, " + MaxArchiveBytes + " in all)";
+            return false;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -75,11 +81,29 @@ public static partial class CFileCompressor
         }
     }
 
-    private static byte[] ReadEntry(ZipFile zip, ZipEntry entry)
+    /// <summary>The most one table may unpack to; a downloaded archive cannot make the client allocate more.</summary>
+    public const int MaxEntryBytes = 32 << 20;
+
+    /// <summary>The most all tables of one archive may unpack to.</summary>
+    public const long MaxArchiveBytes = 128L << 20;
+
+    private static byte[] ReadEntry(ZipFile zip, ZipEntry entry, ref long total)
     {
+        if (entry.Size > MaxEntryBytes)
+            throw new ZipException("entry too large");
         using var input = zip.GetInputStream(entry);
-        using var copy = new MemoryStream(entry.Size > 0 && entry.Size < int.MaxValue ? (int)entry.Size : 256);
-        input.CopyTo(copy);
+        using var copy = new MemoryStream(entry.Size > 0 ? (int)entry.Size : 256);
+        var buffer = new byte[81920];
+        int read;
+        while ((read = input.Read(buffer, 0, buffer.Length)) > 0)
+        {
+            // The header's size is the sender's word: what unpacks is counted as it comes.
+            total += read;
+            if (copy.Length + read > MaxEntryBytes || total > MaxArchiveBytes)
+                throw new ZipException("entry too large");
+            copy.Write(buffer, 0, read);
+        }
+
         byte[] data = copy.ToArray();
         // The traditional cipher passes one wrong password in 256 through its check byte; the checksum does not.
         if (entry.HasCrc)

@@ -175,7 +175,7 @@ public static class GlbReader
 
         var provisional = new Model(name, nodes, materials, skins, []);
         List<AnimationClip> clips = root.LogicalAnimations.Select(animation => ReadClip(animation, index, provisional, sidecar)).ToList();
-        return new Model(name, nodes, materials, skins, clips);
+        return new Model(name, nodes, materials, skins, clips) { Sidecar = sidecar };
     }
 
     private static void Walk(Node node, List<Node> into)

@@ -10,9 +10,11 @@ public sealed partial class Model
     /// (skinned ones bound to their bone objects) and a <see cref="ModelInstance"/> on the root. Clips are left to
     /// the caller (an animator or a clip player on the root finds the nodes by the clips' paths).
     /// </summary>
-    public SceneObject Instantiate(string? name = null)
+    public SceneObject Instantiate(string? name = null) => InstantiateInto(new SceneObject(name ?? Name));
+
+    /// <summary>The same, with <paramref name="root"/> standing for the model's root: its nodes go under it.</summary>
+    public SceneObject InstantiateInto(SceneObject root)
     {
-        var root = new SceneObject(name ?? Name);
         var objects = new SceneObject[Nodes.Count];
         for (int i = 0; i < Nodes.Count; i++)
         {

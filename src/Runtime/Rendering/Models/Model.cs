@@ -21,6 +21,9 @@ public sealed partial class Model
 
     public string Name { get; }
 
+    /// <summary>The sidecar the model was read with (clip flags, attachment points, hit shapes); none without one.</summary>
+    public Assets.Models.ModelSidecar? Sidecar { get; init; }
+
     /// <summary>Parents come before their children.</summary>
     public IReadOnlyList<ModelNode> Nodes { get; }
 

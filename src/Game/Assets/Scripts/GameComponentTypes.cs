@@ -1,0 +1,40 @@
+using Runtime.Assets.Components;
+
+/// <summary>
+/// The game's part of the registry of what stored data may create: its data components, with the fields data may
+/// set. Stored data naming any other class or field is skipped and reported.
+/// </summary>
+public static class GameComponentTypes
+{
+    private static bool s_registered;
+
+    /// <summary>Registers the game's types once; every path that opens bundles calls it first.</summary>
+    public static void Ensure()
+    {
+        if (s_registered)
+            return;
+        s_registered = true;
+        ComponentRegistry.RegisterAssetType<UIAtlas>();
+        ComponentRegistry.Register<AssetBundleEtcData>().WithFields(nameof(AssetBundleEtcData.objLists), nameof(AssetBundleEtcData.ScriptData),
+            nameof(AssetBundleEtcData.objAttached));
+        ComponentRegistry.Register<AssetBundleAttachedData>().WithFields(nameof(AssetBundleAttachedData.objAttached));
+        ComponentRegistry.Register<AssetBundleStringData>().WithFields(nameof(AssetBundleStringData.m_stringData));
+        ComponentRegistry.Register<AssetBundleNamedStringData>().WithFields(nameof(AssetBundleNamedStringData.m_strName),
+            nameof(AssetBundleNamedStringData.m_stringData));
+        ComponentRegistry.Register<BaseAnimal>().WithFields(nameof(BaseAnimal.m_Renderer), nameof(BaseAnimal.m_DetectRange),
+            nameof(BaseAnimal.m_DissolveTime), nameof(BaseAnimal.m_listAnimalSound), nameof(BaseAnimal.m_NavMeshAgent),
+            nameof(BaseAnimal.m_IdleWalkSpeed), nameof(BaseAnimal.m_ExcapeHurtSpeed), nameof(BaseAnimal.m_ExcapeWalkSpeed),
+            nameof(BaseAnimal.m_ExcapeRunSpeed), nameof(BaseAnimal.MaxColliderTriangles));
+
+        // The anchors of a hunting ground's preset, as the field reads them.
+        ComponentRegistry.Register<BasePreset>().WithFields(nameof(BasePreset.MoveAbleX), nameof(BasePreset.SpawnPoint),
+            nameof(BasePreset.StartPoint), nameof(BasePreset.CourseParent), nameof(BasePreset.SpawnParent), nameof(BasePreset.ObjectParent));
+        ComponentRegistry.RegisterRecord<IdleZoneInfo>().WithFields(nameof(IdleZoneInfo.IdlePoint), nameof(IdleZoneInfo.IdlePlayTime),
+            nameof(IdleZoneInfo.m_IdleBound));
+        ComponentRegistry.RegisterRecord<IdleWalkBoundInfo>().WithFields(nameof(IdleWalkBoundInfo.IdlwWalkBounds), nameof(IdleWalkBoundInfo.IdleWalkTime));
+        ComponentRegistry.Register<CourseObject>().WithFields(nameof(CourseObject.m_listCoursePos), nameof(CourseObject.m_listIdleZone),
+            nameof(CourseObject.m_listFixCourseZone));
+        ComponentRegistry.Register<SpawnInfo>().WithFields(nameof(SpawnInfo.m_isTutorial), nameof(SpawnInfo.m_IdleWalkTime),
+            nameof(SpawnInfo.m_WalkBounds), nameof(SpawnInfo.m_listWalkIdles));
+    }
+}

@@ -1,0 +1,177 @@
+using System.Numerics;
+using LocalServer;
+using Runtime.Assets;
+using Runtime.Navigation;
+using Runtime.Physics;
+using Runtime.Rendering;
+using Runtime.Scene;
+using VARNAssets;
+
+/// <summary>
+/// The shipped hunting grounds and animals, downloaded from the local server over loopback and loaded as a match
+/// loads them: every stage's ground with its presets, every species of the tables, and the built-in copy when a
+/// download fails.
+/// </summary>
+[Collection(GameState.Name)]
+public sealed class HuntingGroundTests : IAsyncLifetime
+{
+    private readonly HeadlessGame m_game = new();
+    private LocalGameServer? m_server;
+
+    public async Task InitializeAsync()
+    {
+        m_server = await LocalGameServer.StartAsync(new LocalServerOptions { Port = 0 });
+        CommonDefine.DefineLayers();
+        ResourceManager.Clear();
+        AssetManager.DownloadRetryDelaySeconds = 0.01f;
+        AssetManager.Instance.m_assetBaseUrl = $"http://127.0.0.1:{m_server.Port}{DownloadEndpoint.Prefix}";
+        ClientVersion.Initialize();
+        bool? ended = null;
+        var assets = AssetManager.Instance;
+        VersionManager.Instance.LoadResourceData(0, "", "1.av", null, assets.LoadAssetList, ok => ended = ok);
+        StepUntil(() => ended is not null);
+        assets.LoadLookupTable();
+        DataManager.Instance.Load();
+    }
+
+    public async Task DisposeAsync()
+    {
+        // No download may still be writing into the run's folder when it is deleted.
+        var assets = AssetManager.Instance;
+        StepUntil(() => assets.m_activatedDownloadData is null && assets.m_listBundlesToDownload.Count == 0 && assets.m_listBundlesToDownloadFirst.Count == 0);
+        ResourceManager.Clear();
+        AssetManager.DownloadRetryDelaySeconds = 1f;
+        m_game.Dispose();
+        if (m_server is not null)
+            await m_server.DisposeAsync();
+    }
+
+    private void StepUntil(Func<bool> done, int seconds = 20)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (!done() && DateTime.UtcNow < deadline)
+        {
+            m_game.Step();
+            Thread.Sleep(1);
+        }
+
+        Assert.True(done(), "timed out");
+    }
+
+    private void Settle(int frames = 10)
+    {
+        for (int i = 0; i < frames; i++)
+            m_game.Step();
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void EveryStagesGroundStandsTexturedAndWalkableWithItsPresetsAnchors(int stageID)
+    {
+        var stage = DataManager.Instance.GetStageRef(stageID)!;
+        var map = new loaderMap();
+        var lights = new List<Light>();
+        map.LoadAsync(stage.MapAssetName!, false, lights);
+        StepUntil(map.IsLoadComplete);
+        StepUntil(() => map.m_listLoadingData.Count == 0);
+        Settle();
+
+        Assert.Single(lights);
+        Assert.Single(map.m_listMapMaterials);
+        var ground = SceneObject.Find("Ground")!;
+        Assert.Equal((CommonDefine.Tag_Ground, CommonDefine.Layer_GroundObject), (ground.Tag, Layers.LayerToName(ground.Layer)));
+        Assert.StartsWith("ground_", ground.GetComponent<Terrain>()!.SharedMaterials[0].Texture!.Name, StringComparison.Ordinal);
+        Assert.NotNull(map.GetLoadedBGMClip(true));
+        Assert.NotNull(map.GetLoadedBGMClip(false));
+        Assert.True(RenderSettings.Fog);
+        var trunks = SceneObject.FindObjectsOfType<Collider>().Where(c => c.SceneObject.Tag == CommonDefine.tag_Tree).ToList();
+        Assert.True(trunks.Count >= 10, $"{trunks.Count} trunks");
+        Assert.All(trunks, t => Assert.Equal(CommonDefine.Layer_Tree, Layers.LayerToName(t.SceneObject.Layer)));
+        Assert.NotNull(NavMesh.Data);
+
+        var presets = new List<BasePreset?>();
+        map.LoadPreset((_, preset) => presets.Add(preset), stage, false);
+        StepUntil(() => presets.Count > 0);
+        CheckPreset(presets[0]!);
+        Assert.Same(Scenes.Find(stage.MapAssetName!), presets[0]!.SceneObject.Scene);
+
+        // Every preset of the stage, not only the one drawn.
+        for (int n = 1; n <= stage.PresetMaxCount; n++)
+        {
+            string name = $"{stage.MapAssetName}Preset^{stage.MapAssetName}Preset{n}";
+            SceneObject? template = null;
+            ResourceManager.LoadVolatileAssetBundle(name, AssetEnum.Preset, 1, (isDefault, _, _, obj) => template ??= isDefault ? null : obj as SceneObject);
+            StepUntil(() => template is not null);
+            CheckPreset(Templates.Instantiate(template)!.GetComponent<BasePreset>()!);
+        }
+
+        map.Clear();
+    }
+
+    private static void CheckPreset(BasePreset preset)
+    {
+        Assert.NotNull(preset.SpawnPoint);
+        Assert.NotNull(preset.StartPoint);
+        Assert.True(preset.MoveAbleX > 0);
+        var spawns = preset.SpawnParent!.SceneObject.GetComponentsInChildren<SpawnInfo>(false);
+        Assert.True(spawns.Length >= 3);
+        foreach (SpawnInfo spawn in spawns)
+        {
+            Assert.Equal(3, spawn.m_listWalkIdles.Count);
+            Assert.True(spawn.ValidCheckIdleWalkZone());
+            Assert.True(NavMesh.SamplePosition(spawn.GetPos(false), out _, 1.5f, NavMesh.AllAreas), $"{spawn.SceneObject.Name} is off the walkable ground");
+            Assert.True(spawn.ListMovePath.Count >= 2);
+            foreach (CourseObject course in spawn.ListMovePath)
+            {
+                Assert.True(course.ListCourse is { Count: >= 3 });
+                Vector3 end = course.m_listCoursePos[^1].Position;
+                Assert.True(Vector3.Distance(end, preset.StartPoint!.Position) > 60, "an escape course ends in sight");
+                Assert.True(course.CheckFixCourse(spawn.GetPos(false)));
+            }
+        }
+    }
+
+    [Fact]
+    public void EverySpeciesOfTheTablesArrivesDressedWithHitShapesAndItsBodyTexture()
+    {
+        var loader = new loaderAnimal();
+        var rows = VARN.ReferenceTable.CReferenceManager.Instance.GetRefAnimals().Values.ToList();
+        var copies = new Dictionary<string, SceneObject?>();
+        foreach (var row in rows)
+            loader.GetAnimal((_, name, _, animal, _) => copies[name] = animal, row.AnimalID, row.ArtAssetID!, -1, "");
+        StepUntil(() => copies.Count == rows.Count && loader.m_listTextureLoading.Count == 0);
+
+        foreach (var row in rows)
+        {
+            var animal = copies[row.ArtAssetID!]!;
+            var data = animal.GetComponent<BaseAnimal>()!;
+            Assert.Equal(row.ArtAssetID + "_body", data.m_Renderer!.SharedMaterials[0].Texture!.Name);
+            Assert.NotNull(data.m_NavMeshAgent);
+            var tags = Hierarchy.ComponentsUnder<Collider>(animal).Where(c => Layers.LayerToName(c.SceneObject.Layer) == CommonDefine.Layer_Animal)
+                .Select(c => c.SceneObject.Tag).ToHashSet();
+            Assert.Superset(new HashSet<string> { "Head", "Chest", "Leg", "Heart", "Lung", "Brain" }, tags);
+        }
+
+        // Each species' icon, by the name its row gives, after the built-in default.
+        var icons = new Dictionary<string, (bool IsDefault, object? Icon)>();
+        foreach (var row in rows)
+            ResourceManager.GetAnimalIcon(row.IconID, (isDefault, name, _, icon) => icons[name] = (isDefault, icon));
+        StepUntil(() => icons.Count == rows.Count && icons.Values.All(i => !i.IsDefault));
+        Assert.All(rows, row => Assert.Equal(row.IconID, ((Texture)icons[row.IconID!].Icon!).Name));
+    }
+
+    [Fact]
+    public void AGroundWhoseDownloadFailsIsTakenFromItsBuiltInCopy()
+    {
+        var stage = DataManager.Instance.GetStageRef(2)!;
+        m_server!.Downloads.FailNext($"1/{stage.MapAssetName}.bundle", 100);
+        var map = new loaderMap();
+        map.LoadAsync(stage.MapAssetName!, false, null);
+        StepUntil(map.IsLoadComplete);
+        Assert.NotNull(map.m_loadedScene);
+        Assert.NotNull(SceneObject.Find("Ground")!.GetComponent<Terrain>());
+        Assert.True(m_server.Downloads.RequestCount($"1/{stage.MapAssetName}.bundle") >= AssetManager.DownloadTryMax);
+    }
+}
