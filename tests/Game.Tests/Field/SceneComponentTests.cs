@@ -76,6 +76,22 @@ public class SceneComponentTests : IDisposable
     }
 
     [Fact]
+    public void AStoredGroundsCloudsWakeWithTheirEndsAndDrift()
+    {
+        GameComponentTypes.Ensure();
+        var sky = Runtime.Assets.ObjectDescription.Parse("""
+            {"name": "Sky", "components": [{"type": "CloudController", "data": {"m_MoveSpeed": 3.0, "m_LeftEnd": "0/0", "m_RightEnd": "0/1"}}],
+             "children": [{"name": "Left", "position": [-10, 0, 0]}, {"name": "Right", "position": [10, 0, 0]},
+                          {"name": "Cloud", "tag": "Cloud", "position": [-9.99, 30, 0]}]}
+            """)!.Build();
+        var clouds = sky.GetComponent<CloudController>()!;
+        Assert.Equal(10f, clouds.m_RightEnd!.Position.X);
+
+        m_game.Step(2);
+        Assert.Equal(9.95f, X(clouds, 0), 3);
+    }
+
+    [Fact]
     public void ThePhysicsStepAndGravityChangeForAsLongAsTheirObjectLives()
     {
         float step = Time.FixedDelta;
