@@ -106,7 +106,7 @@ public class ArrowPathBenchmarks
         var animal = root.AddComponent<Animal>();
         animal.m_SpawnID = spawnID;
         animal.SetHPInfo(1000);
-        animal.InitColliders();
+        animal.InitData(AnimalLoadTypes.Ingame, false);
         AnimalManager.Instance.m_listAnimals.Add(animal);
         return parts.Length;
     }

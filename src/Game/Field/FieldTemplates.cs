@@ -1,6 +1,7 @@
 using Runtime.Assets;
+using Runtime.Rendering;
 
-/// <summary>Registers the field's built-in templates and controllers: the archer, and the stand-in character, bow and arrow with their machines.</summary>
+/// <summary>Registers the field's built-in templates and controllers: the archer, the stand-in character, bow and arrow with their machines, and the animals' x-ray and silhouette materials.</summary>
 public static class FieldTemplates
 {
     public const string Player = "Prefab/Player";
@@ -19,6 +20,8 @@ public static class FieldTemplates
         Templates.Register(ResourceManager.DefaultArrow, () => ArcherStandIns.Arrow());
         Templates.Register(ArrowObject.ArrowEffectPath, () => ArcherStandIns.ArrowEffect());
         ResourceManager.RegisterBuiltin(DefaultCharacterController, ArcherControllers.Character("Default_Run", ArcherStandInClips.Character));
+        ResourceManager.RegisterBuiltin(Animal.XrayMaterialPath, new Material("matXray", "XRay"));
+        ResourceManager.RegisterBuiltin(Animal.ShadowMaterialPath, new Material("matShadow", "Silhouette"));
         ResourceManager.RegisterBuiltin(ResourceManager.BowController, ArcherControllers.Bow("BowController", ArcherStandInClips.BowRest, ArcherStandInClips.BowDraw, ArcherStandInClips.BowShoot));
     }
 }

@@ -74,6 +74,27 @@ public sealed partial class UIPopupPanelManager
         Prefabs.panelInGameProfile?.SetVisibleHP(isVisible);
     }
 
+    /// <summary>Gives a field animal its marker.</summary>
+    public void SetAnimal(Animal? animal)
+    {
+        Note($"SetAnimal({animal?.SpawnID})");
+        Prefabs.panelInGameProfile?.SetAnimal(animal);
+    }
+
+    /// <summary>Marks an animal's marker as having noticed the archer.</summary>
+    public void SetDetect(Animal? animal)
+    {
+        Note($"SetDetect({animal?.SpawnID})");
+        Prefabs.panelInGameProfile?.SetDetect(animal);
+    }
+
+    /// <summary>Shows a hit's damage on the animal's marker.</summary>
+    public void SetDamage(Animal? animal, bool isCritical, int hitType)
+    {
+        Note($"SetDamage({animal?.SpawnID},{isCritical},{hitType})");
+        Prefabs.panelInGameProfile?.SetDamage(animal, hitType, isCritical);
+    }
+
     public void ChangeEquipItem(EquipTypes type, int id)
     {
         Note($"ChangeEquipItem({type},{id})");

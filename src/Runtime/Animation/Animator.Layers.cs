@@ -115,7 +115,7 @@ public sealed partial class Animator
         }
 
         LayerRun run = _layers[index];
-        AnimatorState? destination = run.Layer.States.Find(state => state.Name == transition.Destination);
+        AnimatorState? destination = FindState(run.Layer, transition.Destination);
         if (destination is null)
         {
             return;
@@ -145,7 +145,7 @@ public sealed partial class Animator
             }
 
             LayerRun run = _layers[i];
-            AnimatorState? state = run.Layer.States.Find(s => Matches(run.Layer, s, hash, name));
+            AnimatorState? state = FindMatch(run.Layer, hash, name);
             if (state is null)
             {
                 continue;
@@ -158,10 +158,39 @@ public sealed partial class Animator
         }
     }
 
+    // Loops rather than searches with a lambda: switching states happens often and should allocate nothing.
+    private static AnimatorState? FindState(AnimatorLayer layer, string? name)
+    {
+        List<AnimatorState> states = layer.States;
+        for (int i = 0; i < states.Count; i++)
+        {
+            if (states[i].Name == name)
+            {
+                return states[i];
+            }
+        }
+
+        return null;
+    }
+
+    private static AnimatorState? FindMatch(AnimatorLayer layer, int hash, string? name)
+    {
+        List<AnimatorState> states = layer.States;
+        for (int i = 0; i < states.Count; i++)
+        {
+            if (Matches(layer, states[i], hash, name))
+            {
+                return states[i];
+            }
+        }
+
+        return null;
+    }
+
     private static bool Matches(AnimatorLayer layer, AnimatorState state, int hash, string? name) =>
         name is not null
-            ? name == state.Name || name == layer.Name + "." + state.Name || name == state.ShortName
-            : hash == StringToHash(state.Name) || hash == StringToHash(layer.Name + "." + state.Name) || hash == StringToHash(state.ShortName);
+            ? name == state.Name || name == state.PathIn(layer.Name) || name == state.ShortName
+            : hash == state.NameHash || hash == state.PathHashIn(layer.Name) || hash == state.ShortNameHash;
 
     private void FadeTo(int index, AnimatorState state, float time, float seconds)
     {
@@ -225,8 +254,12 @@ public sealed partial class Animator
         }
 
         AnimatorStateInfo info = Info(_layers[index], state, MathF.Max(0, time));
-        foreach (StateMachineBehaviour behaviour in state.Behaviours.ToArray())
+        // By index over the count at the start: a hook may change the list, and copying it each time would allocate.
+        List<StateMachineBehaviour> behaviours = state.Behaviours;
+        int count = behaviours.Count;
+        for (int i = 0; i < count && i < behaviours.Count; i++)
         {
+            StateMachineBehaviour behaviour = behaviours[i];
             try
             {
                 if (entering)

@@ -199,7 +199,7 @@ public sealed partial class Animator : Behaviour
             AnimatorLayer layer = _controller.Layers[i];
             var run = new LayerRun(layer) { Weight = i == 0 ? 1f : layer.DefaultWeight };
             _layers.Add(run);
-            if (layer.States.Find(state => state.Name == layer.DefaultState) is { } start)
+            if (FindState(layer, layer.DefaultState) is { } start)
             {
                 Enter(i, start, 0);
             }

@@ -29,6 +29,8 @@ public sealed class FieldRun : IDisposable
         EngineRandom.Seed(7);
         SampleLoader.Load(overrides);
         Account.SetTutorialStep(CommonDefine.ClientTutorialStep.Max, false);
+        // The manager may outlive a run when something made it before any host did.
+        AnimalManager.Instance.ClearAll();
         Sounds = new SoundProbe();
     }
 
@@ -122,7 +124,7 @@ public sealed class FieldRun : IDisposable
         var animal = root.AddComponent<Animal>();
         animal.m_SpawnID = spawnID;
         animal.SetHPInfo(hp);
-        animal.InitColliders();
+        animal.InitData(AnimalLoadTypes.Ingame, false);
         AnimalManager.Instance.m_listAnimals.Add(animal);
         return animal;
     }
@@ -131,7 +133,7 @@ public sealed class FieldRun : IDisposable
     {
         Sounds.Dispose();
         PlayerManager.Instance_noneCreate?.ClearEvent();
-        AnimalManager.Instance.m_listAnimals.Clear();
+        AnimalManager.Instance.ClearAll();
         EventManager.Clear();
         Utility.ClearRandomValue();
         CommonDefine.DamageMultiplierPerfect = m_perfect;

@@ -7,7 +7,7 @@ using Vendrel.Shared;
 /// dressed with the skin and with textures that arrive as their own bundles, and a copy for every request. Requests
 /// of one pair that arrive while it loads are merged; each carries an argument that comes back with its copy.
 /// </summary>
-public sealed partial class loaderAnimal : loaderBase
+public sealed partial class loaderAnimal : loaderBase, IAnimalLoader
 {
     private static readonly List<string> s_listTemp = new();
     private static readonly Dictionary<string, List<string>> s_dicTemp = new(StringComparer.Ordinal);

@@ -2,19 +2,32 @@ using Runtime.Audio;
 using Runtime.Navigation;
 using Runtime.Rendering;
 
-/// <summary>The designer's data on an animal template: its body renderer, detection range, sounds, agent and fallback speeds.</summary>
+/// <summary>The designer's values of an animal template: its range, sounds, agent, renderer and the speeds used when it has no table row.</summary>
 public sealed class BaseAnimal : MonoBehaviourObject
 {
+    public const float DefaultDetectRange = 10f;
+    public const float DefaultIdleWalkSpeed = 0.9375f;
+    public const float DefaultExcapeHurtSpeed = 0.9375f;
+    public const float DefaultExcapeWalkSpeed = 3f;
+    public const float DefaultExcapeRunSpeed = 4.5f;
+
+    /// <summary>The body: fur, outline and visibility bounds.</summary>
     public SkinnedMeshRenderer? m_Renderer;
-    public float m_DetectRange = 10f;
+
+    public float m_DetectRange = DefaultDetectRange;
     public float m_DissolveTime = 1f;
 
-    /// <summary>Indexed by the animal sound kind: 0 the hit sound, 1 the death sound.</summary>
+    /// <summary>By <see cref="AnimalSoundTypes"/>: the hit sound, then the death sound.</summary>
     public List<AudioClip?> m_listAnimalSound = new();
+
     public NavMeshAgent? m_NavMeshAgent;
-    public float m_IdleWalkSpeed = 0.9375f;
-    public float m_ExcapeHurtSpeed = 0.9375f;
-    public float m_ExcapeWalkSpeed = 3f;
-    public float m_ExcapeRunSpeed = 4.5f;
+    public float m_IdleWalkSpeed = DefaultIdleWalkSpeed;
+    public float m_ExcapeHurtSpeed = DefaultExcapeHurtSpeed;
+    public float m_ExcapeWalkSpeed = DefaultExcapeWalkSpeed;
+    public float m_ExcapeRunSpeed = DefaultExcapeRunSpeed;
+
+    /// <summary>The torso's contact relay of the ragdoll.</summary>
+    public BaseAnimalTorsoCollsionEnter? scriptCollision;
+
     public int MaxColliderTriangles = 500;
 }

@@ -11,20 +11,7 @@ public sealed partial class PlayerManager
     /// <summary>The shortest flight after which a kill found in free flight is shown with the chase view.</summary>
     public float m_NeedShotDistance = 15f;
 
-    /// <summary>Seconds in a turn.</summary>
-    public double m_PlayerTurnTime = CommonDefine.DefaultPlayerTurnTime;
-
     private Runtime.Timing.Routine? m_ArrowMoveCoroutine;
-
-    /// <summary>Seconds left in the turn, never below 0 nor above the turn's length.</summary>
-    public float PlayerRemainTime
-    {
-        get
-        {
-            double left = (m_RemainTime - AccountManager.Instance.Server.ServerTime).TotalSeconds;
-            return (float)Math.Clamp(left, 0, Math.Max(0, m_PlayerTurnTime));
-        }
-    }
 
     /// <summary>
     /// The camera of this shot, from the engine's generator (never the shared sequence): always the chase camera
@@ -45,10 +32,13 @@ public sealed partial class PlayerManager
             m_ShotCamMovingType = Draw() < Rate(tuning.CompeteHitZoomCamRate) ? ShotCamMovingType.HitCam : ShotCamMovingType.None;
     }
 
-    /// <summary>The flight starts: the arrow leaves the bow where the nocked arrow sat and is shown.</summary>
+    /// <summary>
+    /// The flight starts: the arrow leaves the bow where the nocked arrow sat and is shown, and flies its path in
+    /// the flight slot. A miss's flight holds the slot too, so its turn ends only when the arrow has landed.
+    /// </summary>
     public void SetArrowMove()
     {
-        if (m_ArrowMoveCoroutine is not null || m_CurrArrow is null)
+        if (IsFlying || m_CurrArrow is null)
             return;
         if (m_MyCharacter is { } archer)
         {
@@ -58,10 +48,17 @@ public sealed partial class PlayerManager
             m_CurrArrow.SetActive(true);
         }
         m_isArrowFly = true;
+        var flight = m_isLastShot || m_HitResultValue > 0 ? HitFlight() : FreeFlight(true);
+        UtilCoroutine.PlayCoroutine(ref m_ArrowMoveCoroutine, flight, this);
+        // A flight that ended in its first step has already let go of the slot.
+        if (m_ArrowMoveCoroutine is { IsDone: true })
+            m_ArrowMoveCoroutine = null;
     }
 
+    private bool IsFlying => m_ArrowMoveCoroutine is { IsDone: false };
+
     /// <summary>True once the arrow was released, its flight started and the flight slot is empty.</summary>
-    public bool IsShotEndCheck() => m_isShot && m_isArrowFly && m_ArrowMoveCoroutine is null;
+    public bool IsShotEndCheck() => m_isShot && m_isArrowFly && !IsFlying;
 
     public void EndArrowMove() => m_ArrowMoveCoroutine = null;
 

@@ -18,15 +18,7 @@ public sealed partial class PlayerManager : MonoObjectSingleton<PlayerManager>
     public Dictionary<long, ArcherPlayer> m_dicOpponetInfos = new();
     public int m_CurrTurn = 1;
 
-    /// <summary>The field's end, in server time.</summary>
-    public DateTime m_RemainTime;
-
-    /// <summary>When the field's animals start running, in server time.</summary>
-    public DateTime m_AnimalStartRunningTime;
-
-    /// <summary>Seconds after a round starts before the animals run.</summary>
-    public float StartRunningDelaySeconds = 3f;
-
+    /// <summary>The round's kill report was sent; one per round.</summary>
     public bool m_isRoundEnd;
     public C2GSProtocolData.CNotifyKilledAnimalInfo? m_AnimalKillInfo;
 
@@ -137,9 +129,6 @@ public sealed partial class PlayerManager : MonoObjectSingleton<PlayerManager>
 
     public void ActivePlayer() => m_MyCharacter?.StartActivate();
 
-    public void SetAnimalStartRunningTime() =>
-        m_AnimalStartRunningTime = AccountManager.Instance.Server.ServerTime.AddSeconds(StartRunningDelaySeconds);
-
     /// <summary>Builds or reloads the own archer of the lobby from the lobby loadout.</summary>
     public void CreateLobbyPlayer()
     {
@@ -215,6 +204,9 @@ public sealed partial class PlayerManager : MonoObjectSingleton<PlayerManager>
         m_ShotStep = CommonDefine.ShotSteps.None;
         m_CurrTurn = 1;
         m_ArrowCount = 0;
+        m_isMyTurn = false;
+        m_isServerGameEnd = false;
+        m_PlayerTurnTime = CommonDefine.DefaultPlayerTurnTime;
         TimeHelper.NormalTime();
         StopAllRoutines();
     }

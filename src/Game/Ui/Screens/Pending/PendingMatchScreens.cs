@@ -14,6 +14,28 @@ public sealed class PanelInGameProfile : PendingScreen
     public bool IsHPVisible { get; private set; }
 
     public void SetVisibleHP(bool isVisible) => IsHPVisible = isVisible;
+
+    public List<Animal> Animals { get; } = new();
+    public List<Animal> Detected { get; } = new();
+    public List<(Animal Animal, int HitType, bool IsCritical)> Damages { get; } = new();
+
+    public void SetAnimal(Animal? animal)
+    {
+        if (animal is not null)
+            Animals.Add(animal);
+    }
+
+    public void SetDetect(Animal? animal)
+    {
+        if (animal is not null)
+            Detected.Add(animal);
+    }
+
+    public void SetDamage(Animal? animal, int hitType, bool isCritical)
+    {
+        if (animal is not null)
+            Damages.Add((animal, hitType, isCritical));
+    }
 }
 
 /// <summary>The solo result screen.</summary>

@@ -1,0 +1,69 @@
+using Runtime.Scene;
+using Vendrel.Shared;
+
+// The field's spawns: a load key per record, the model from the loader, then the animal placed at its spawn point.
+public sealed partial class AnimalManager
+{
+    /// <summary>Asks the loader for the record's model; the animal is set up when the model arrives.</summary>
+    public void SpawnAnimal(SpawnInfo? spawnPoint, CSpawnedAnimalInfo? record, Transform? parent, bool isRandom)
+    {
+        if (spawnPoint is null || record is null || DataManager.Instance.GetAnimalRef(record.AnimalID) is not { } row)
+            return;
+        int key = m_SpawnIndex - 1;
+        m_dicSpawnData[key] = new AnimalSpawnData { parent = parent, spawnData = spawnPoint, data = record, animalInfo = row, isRandom = isRandom };
+        m_SpawnIndex = key;
+        m_scriptMainLoader.GetAnimal(OnCallbackAnimal, record.AnimalID, row.ArtAssetID ?? string.Empty, key, EventSkinOf(row, record));
+    }
+
+    private static string EventSkinOf(VARN.ReferenceTable.CRefAnimal row, CSpawnedAnimalInfo record) =>
+        record.IsEventChampionshipAnimal ? row.ArtAssetID_Event ?? string.Empty : string.Empty;
+
+    public void OnCallbackAnimal(bool isDefault, string name, int id, SceneObject? instance, int key)
+    {
+        if (instance is null)
+            return;
+        // The field was cleared while the model loaded.
+        if (!m_dicSpawnData.TryGetValue(key, out var spawn))
+        {
+            SceneObject.Destroy(instance);
+            return;
+        }
+        var animal = MakeAnimal(instance);
+        if (animal is null)
+            return;
+        animal._transform.SetParent(spawn.parent, keepWorld: true);
+        animal.SetSpawnPointInfo(spawn.spawnData);
+        var position = spawn.spawnData!.GetPos(spawn.isRandom);
+        animal.SetSpawnData(spawn.animalInfo, position, spawn.data, AnimalLoadTypes.Ingame);
+        m_listAnimals.Add(animal);
+        UIPopupPanelManager.Instance.SetAnimal(animal);
+    }
+
+    /// <summary>The instance's animal, linked to its template data; none for an instance without that data.</summary>
+    private static Animal? MakeAnimal(SceneObject instance)
+    {
+        if (instance.GetComponent<BaseAnimal>() is not { } data)
+            return null;
+        var animal = instance.GetComponent<Animal>() ?? instance.AddComponent<Animal>();
+        animal.BaseAnimalInfo = data;
+        return animal;
+    }
+
+    /// <summary>Readies the models of a round's records ahead of their spawn.</summary>
+    public void PreloadSpawnList(List<CSpawnedAnimalInfo>? list)
+    {
+        if (list is { Count: > 0 })
+            m_scriptMainLoader.GetAnimals(null, list);
+    }
+
+    public bool IsPreloadComplete() => m_scriptMainLoader.IsLoadComplete();
+
+    public void DestroySpawnAnimal(Animal? animal)
+    {
+        if (animal is null)
+            return;
+        m_listAnimals.Remove(animal);
+        if (animal.IsAlive())
+            SceneObject.Destroy(animal.SceneObject);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Runtime.Animation;
+using Runtime.Assets.Models;
+using Runtime.Navigation;
+using Runtime.Physics;
+using Runtime.Rendering;
+using Runtime.Rendering.Models;
+using Runtime.Scene;
+
+/// <summary>
+/// Dresses an instance of an animal model as the field expects an animal template: body-zone hit shapes on the
+/// animal layer, the designer's data with an agent sized to the body, an animator machine of its own, and a
+/// one-body ragdoll with its torso relay.
+/// </summary>
+public static class AnimalTemplate
+{
+    private const float BodyMass = 40f;
+    private const float BodyAngularDrag = 2f;
+
+    public static SceneObject Build(Model model, ModelSidecar? sidecar, string? name = null)
+    {
+        var root = model.Instantiate(name ?? model.Name);
+        if (sidecar is not null && root.GetComponent<ModelInstance>() is { } instance)
+            ModelHitShapes.Attach(instance, sidecar, Layers.NameToLayer(CommonDefine.Layer_Animal));
+
+        var bounds = model.Bounds;
+        var data = root.AddComponent<BaseAnimal>();
+        data.m_Renderer = root.GetComponentInChildren<SkinnedMeshRenderer>(true);
+        var agent = root.AddComponent<NavMeshAgent>();
+        agent.Radius = MathF.Max(0.1f, MathF.Min(bounds.Extents.X, bounds.Extents.Z));
+        agent.UpdateRotation = true;
+        data.m_NavMeshAgent = agent;
+        root.AddComponent<Animator>().Controller = AnimalControllers.Animal(model.Name, model.FindClip);
+
+        AddRagdoll(root, bounds);
+        data.scriptCollision = root.AddComponent<BaseAnimalTorsoCollsionEnter>();
+        return root;
+    }
+
+    // The whole body falls as one capsule along its length; it stays kinematic and off until the animal dies.
+    private static void AddRagdoll(SceneObject root, Runtime.Maths.Bounds bounds)
+    {
+        var body = root.AddComponent<RigidBody>();
+        body.IsKinematic = true;
+        body.Mass = BodyMass;
+        body.AngularDrag = BodyAngularDrag;
+        var capsule = root.AddComponent<Collider>();
+        capsule.Shape = ColliderShape.Capsule;
+        capsule.Centre = bounds.Centre;
+        capsule.Direction = CapsuleAxis.Z;
+        capsule.Radius = MathF.Max(0.05f, MathF.Min(bounds.Extents.X, bounds.Extents.Y));
+        capsule.Height = MathF.Max(capsule.Radius * 2, bounds.Size.Z);
+        capsule.Enabled = false;
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Runtime.Physics;
+using Runtime.Timing;
+
+[Collection(GameState.Name)]
+public class DeathTests : IDisposable
+{
+    private readonly FieldRun m_run = new();
+
+    public DeathTests() => AnimalRig.Meadow();
+
+    public void Dispose() => m_run.Dispose();
+
+    [Theory]
+    [InlineData(100, 0f)]
+    [InlineData(250, 0f)]
+    [InlineData(99, 1f)]
+    public void DamageTakesHitPointsDownToZeroAndAKilledAnimalKeepsItsState(int damage, float left)
+    {
+        var deer = AnimalRig.Spawn(new Vector3(0, 0, 20));
+
+        deer.OnHit(true, false, damage, deer._position, Vector3.UnitZ);
+
+        Assert.Equal(left, deer.HP);
+        Assert.Equal(left <= 0 ? AnimalState.IdleWalk : AnimalState.Hit, deer.State);
+        Assert.Equal(left <= 0, deer.IsDie);
+    }
+
+    [Fact]
+    public void TheKilledAnimalFallsPushedByTheArrowAndComesToRestWithinFiveAndAHalfSeconds()
+    {
+        var deer = AnimalRig.Spawn(new Vector3(0, 0, 20));
+        m_run.Step();
+        Vector3 before = deer._position;
+
+        deer.OnHit(false, false, 100, deer._position + new Vector3(0, 1.2f, 0), Vector3.UnitX);
+
+        Assert.False(deer.m_Animator!.Enabled);
+        Assert.False(deer.BaseNavMeshAgent!.Enabled);
+        Assert.All(deer.m_MeshColliders, shape => Assert.False(shape.Enabled));
+        Assert.False(deer.m_rigidRoot!.IsKinematic);
+        Assert.All(deer.m_listRagdollCollider, capsule => Assert.True(capsule.Enabled));
+
+        double start = Time.Now;
+        while (!deer.IsDeadDirectEnd && Time.Now - start < 6)
+            m_run.Step();
+
+        Assert.True(deer.IsDeadDirectEnd);
+        Assert.InRange(Time.Now - start, 0.6, 5.61);
+        Assert.True(deer._position.X > before.X, "pushed along the arrow");
+        Assert.Null(deer.m_DeathUpdateCorutine);
+    }
+
+    [Fact]
+    public void AFallHoldsTheFineStepOnlyWhileItsBodyFallsAndPutsBackWhateverWasSetBefore()
+    {
+        // Another part of the game set its own step; spawning (the ragdoll's first switch-off) leaves it alone.
+        Time.FixedDelta = 0.03f;
+        PhysicsWorld.SolverIterations = 4;
+        var first = AnimalRig.Spawn(new Vector3(0, 0, 20));
+        var second = AnimalRig.Spawn(new Vector3(20, 0, 20), 2);
+        Assert.Equal((0.03f, 4), (Time.FixedDelta, PhysicsWorld.SolverIterations));
+
+        foreach (var deer in new[] { first, second })
+        {
+            deer.OnHit(false, false, 100, deer._position, Vector3.UnitX);
+            Assert.Equal((RagdollPhysicsStep.FallStep, RagdollPhysicsStep.FallSolverIterations, RagdollPhysicsStep.FallVelocityIterations),
+                (Time.FixedDelta, PhysicsWorld.SolverIterations, PhysicsWorld.VelocityIterations));
+            while (!deer.IsDeadDirectEnd)
+                m_run.Step();
+            Assert.Equal((0.03f, 4, 1), (Time.FixedDelta, PhysicsWorld.SolverIterations, PhysicsWorld.VelocityIterations));
+        }
+    }
+
+    [Fact]
+    public void TheFineStepIsPutBackOnlyWhenTheLastFallingBodyLetsGo()
+    {
+        var step = new RagdollPhysicsStep();
+        object first = new(), second = new();
+        step.Hold(first);
+        step.Hold(second);
+        step.Hold(first);
+
+        step.Release(first);
+        Assert.Equal(RagdollPhysicsStep.FallStep, Time.FixedDelta);
+        step.Release(first);
+        step.Release(second);
+
+        Assert.False(step.IsHeld);
+        Assert.Equal(0.02f, Time.FixedDelta);
+    }
+
+    [Fact]
+    public void AnAnimalDestroyedMidFallLetsGoOfTheFineStep()
+    {
+        var deer = AnimalRig.Spawn(new Vector3(0, 0, 20));
+        deer.OnHit(false, false, 100, deer._position, Vector3.UnitX);
+
+        AnimalRig.Animals.ClearInGame();
+        m_run.Step();
+
+        Assert.False(AnimalRig.Animals.FallPhysics.IsHeld);
+        Assert.Equal(0.02f, Time.FixedDelta);
+    }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Runtime.Scene;
+using Vendrel.Shared;
+
+[Collection(GameState.Name)]
+public class ShowcaseAndLobbyAnimalTests : IDisposable
+{
+    private readonly FieldRun m_run = new();
+
+    public ShowcaseAndLobbyAnimalTests() => AnimalRig.Meadow();
+
+    public void Dispose()
+    {
+        AnimalRig.Animals.m_scriptMainLoader = new TemplateAnimalLoader();
+        m_run.Dispose();
+    }
+
+    private static AnimalManager Animals => AnimalRig.Animals;
+
+
+    [Fact]
+    public void AShowcaseAnimalStillLoadingIsAskedForOnceAndItsArrivalAnswersTheLatestRequest()
+    {
+        var loader = new HeldAnimalLoader();
+        Animals.m_scriptMainLoader = loader;
+        var row = DataManager.Instance.GetAnimalRef(AnimalRig.DeerID)!;
+        var answers = new List<string>();
+
+        Animals.CreateUIAnimal(row, 0, false, false, id => answers.Add("first " + id));
+        Animals.CreateUIAnimal(row, 0, true, false, id => answers.Add("latest " + id));
+        Assert.Single(loader.Waiting);
+        Assert.Empty(answers);
+
+        loader.Deliver(0, AnimalRig.Deer());
+
+        Assert.Equal(new[] { "latest " + AnimalRig.DeerID }, answers);
+        var shown = Animals.m_CurrUIAnimal!;
+        Assert.Equal(AnimalLoadTypes.UI, shown.m_AnimalLoadType);
+        Assert.False(shown.BaseNavMeshAgent!.Enabled);
+        Assert.Equal("Silhouette", shown.BaseRenderer!.SharedMaterials.Single().ShaderName);
+        Assert.Same(LobbyManager.Instance.GetAnimalPos(0), shown.Transform.Parent);
+    }
+
+    [Fact]
+    public void ALoadedShowcaseAnimalIsShownAgainAtOnceAndTheScreensClearDestroysIt()
+    {
+        var row = DataManager.Instance.GetAnimalRef(AnimalRig.DeerID)!;
+        int answered = 0;
+        Animals.CreateUIAnimal(row, 1, true, false, _ => answered++);
+        var shown = Animals.m_CurrUIAnimal!;
+        shown.SceneObject.SetActive(false);
+
+        Animals.CreateUIAnimal(row, 1, false, false, _ => answered++);
+
+        Assert.Equal(2, answered);
+        Assert.True(shown._activeSelf);
+        Animals.ClearLobby(false);
+        m_run.Step();
+        Assert.True(shown.SceneObject.IsDestroyed);
+        Assert.Null(Animals.m_CurrUIAnimal);
+    }
+
+    [Theory]
+    [InlineData("3", "3", 3)]
+    [InlineData("5", "3", 2)]
+    public void TheLobbyPlacesTheTablesNumberOfBackgroundAnimals(string min, string max, int expected)
+    {
+        using var run = new FieldRun(("RefCommonConfig",
+            $"LobbyBackgroundAnimalOnOff;1##LobbyBackgroundAnimalAmountMin;{min}##LobbyBackgroundAnimalAmountMax;{max}"));
+        AnimalRig.Meadow();
+        var preset = new SceneObject("Preset").AddComponent<BasePreset>();
+        preset.SpawnParent = new SceneObject("Spawns").Transform;
+        var point = AnimalRig.SpawnPoint(new Vector3(0, 0, 20), new Vector3(4, 0, 4));
+        point.Transform.SetParent(preset.SpawnParent, keepWorld: true);
+        RoundManager.Instance.m_CurrPreset = preset;
+        FieldRun.Account.SetAnimalLureInfos(new List<CAnimalInfo?> { new() { AnimalID = AnimalRig.DeerID, IsAttached = true } });
+
+        Animals.CreateLobbyAnimal();
+        run.Step(2);
+
+        Assert.Equal(expected, Animals.m_listLobbyAnimal.Count);
+        Assert.All(Animals.m_listLobbyAnimal, animal => Assert.Equal(AnimalLoadTypes.Lobby, animal.m_AnimalLoadType));
+        Assert.Empty(Animals.m_listAnimals);
+
+        Animals.StartExcapeLobbyAnimal();
+        Assert.All(Animals.m_listLobbyAnimal, animal => Assert.Equal(AnimalState.ExcapeRun, animal.State));
+        Animals.ClearLobbyAnimal();
+        Assert.Empty(Animals.m_listLobbyAnimal);
+        FieldRun.Account.InitEquipData();
+    }
+}
