@@ -1,4 +1,5 @@
 using Runtime.Rendering;
+using Runtime.Scene;
 
 // The visibility pass: only animals near enough to see keep their leg IK.
 public sealed partial class AnimalManager
@@ -12,6 +13,9 @@ public sealed partial class AnimalManager
         camera.FarClip = VisibilityFarClip;
         var planes = RoundManager.Instance.m_arrCamPlanes;
         camera.CalculateFrustumPlanes(planes);
+        foreach (var animal in m_listAnimals)
+            if (animal.IsAlive() && animal.HP > 0)
+                animal.CheckIKEnable(planes);
         camera.FarClip = far;
     }
 }
