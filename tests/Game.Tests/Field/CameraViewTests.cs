@@ -1,6 +1,7 @@
 using System.Numerics;
 using Runtime.Maths;
 using Runtime.Scene;
+using CameraDuplicationZoomIn = CommonDefine.CameraDuplicationZoomIn;
 using GameCameraState = CommonDefine.GameCameraState;
 using ShotSteps = CommonDefine.ShotSteps;
 
@@ -115,6 +116,45 @@ public class CameraViewTests : IDisposable
     [InlineData(200f, 10f)]
     public void TheSecondZoomsLensNarrowsWithTheAimedAnimalsDistance(float distance, float fov) =>
         Assert.Equal(fov, CameraManager.GetDuplicationZoomFov(distance), 3);
+
+    [Fact]
+    public void AnAimedAnimalPullsTheSecondZoomInByItsDistanceAndLosingItLetsTheLensOut()
+    {
+        var cameras = m_run.Cameras;
+        AnimalRig.Meadow(120);
+        StartTurn();
+        cameras.SetShotStep(ShotSteps.Ready, true);
+        m_run.Run(0.75f);
+        Assert.Equal((60f, 35f), (m_run.Main.FieldOfView, m_run.Player.FieldOfView));
+        var deer = AnimalRig.Spawn(m_run.Rig.Position + new Vector3(0, -1.8f, 75));
+
+        AnimalRig.Animals.SetAimAnimal(deer);
+        m_run.Run(2f);
+        Assert.Equal(CameraDuplicationZoomIn.ZoomIn, cameras.m_DuplicationZoomIn);
+        Assert.InRange(m_run.Main.FieldOfView, 41.5f, 43.5f);
+        Assert.InRange(cameras.DuplicationMoveRate, 0.6f, 0.75f);
+        m_run.Run(2.1f);
+        Assert.Equal(CameraDuplicationZoomIn.ZoomInComplete, cameras.m_DuplicationZoomIn);
+        Assert.Equal((25f, 20f), (m_run.Main.FieldOfView, m_run.Player.FieldOfView), new FovComparer());
+
+        AnimalRig.Animals.ClearAimAnimals(true);
+        m_run.Run(4.1f);
+        Assert.Equal(CameraDuplicationZoomIn.ZoomOutComplete, cameras.m_DuplicationZoomIn);
+        Assert.Equal((60f, 35f), (m_run.Main.FieldOfView, m_run.Player.FieldOfView));
+
+        // Leaving the drawn view ends the second zoom.
+        cameras.SetShotStep(ShotSteps.None, true);
+        AnimalRig.Animals.SetAimAnimal(deer);
+        m_run.Step();
+        Assert.Equal(CameraDuplicationZoomIn.None, cameras.m_DuplicationZoomIn);
+    }
+
+    private sealed class FovComparer : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) < 0.01f && MathF.Abs(a.Item2 - b.Item2) < 0.01f;
+
+        public int GetHashCode((float, float) value) => 0;
+    }
 
     [Theory]
     [InlineData(0f, 20f, 15f, 2f)]
