@@ -30,11 +30,23 @@ public static class AnimalTemplate
         agent.Radius = MathF.Max(0.1f, MathF.Min(bounds.Extents.X, bounds.Extents.Z));
         agent.UpdateRotation = true;
         data.m_NavMeshAgent = agent;
-        root.AddComponent<Animator>().Controller = AnimalControllers.Animal(model.Name, model.FindClip);
-
-        AddRagdoll(root, bounds);
-        data.scriptCollision = root.AddComponent<BaseAnimalTorsoCollsionEnter>();
+        Dress(root, model);
         return root;
+    }
+
+    /// <summary>
+    /// The parts a stored animal template leaves to the code, added where missing: the animator machine over the
+    /// model's clips, the one-body ragdoll and its torso relay. Without them a loaded animal would neither move its
+    /// legs nor fall when killed.
+    /// </summary>
+    public static void Dress(SceneObject root, Model model)
+    {
+        if (root.GetComponentInChildren<Animator>(true) is null)
+            root.AddComponent<Animator>().Controller = AnimalControllers.Animal(model.Name, model.FindClip);
+        if (root.GetComponent<RigidBody>() is null)
+            AddRagdoll(root, model.Bounds);
+        if (root.GetComponent<BaseAnimal>() is { } data)
+            data.scriptCollision ??= root.GetComponent<BaseAnimalTorsoCollsionEnter>() ?? root.AddComponent<BaseAnimalTorsoCollsionEnter>();
     }
 
     // The whole body falls as one capsule along its length; it stays kinematic and off until the animal dies.

@@ -17,10 +17,10 @@ public static class CameraStandInClips
         (0.15f, new Vector3(0f, 0.06f, -0.3f), Pitch(-2f)),
         (0.6f, new Vector3(0f, 0.03f, -0.15f), Pitch(-1f)));
 
-    /// <summary>Behind and above the arrow, falling back a little as it flies.</summary>
+    /// <summary>Beside and just behind the arrow, the shaft across the view, falling back a little as it flies.</summary>
     public static AnimationClip ShotFly { get; } = WithLens(RootClip(CameraManager.GetAniShotName(1, CameraManager.AniShotStep.Fly), 3f,
-        Looking(0f, new Vector3(0.35f, 0.25f, -1.6f), new Vector3(0f, 0f, 2f)),
-        Looking(3f, new Vector3(0.7f, 0.4f, -2.6f), new Vector3(0f, 0f, 2f))), (0f, 45f), (3f, 55f));
+        Looking(0f, new Vector3(0.45f, 0.18f, -0.5f), new Vector3(0f, 0f, 1.4f)),
+        Looking(3f, new Vector3(0.8f, 0.35f, -2.2f), new Vector3(0f, 0f, 2f))), (0f, 50f), (3f, 55f));
 
     /// <summary>Beside the struck animal, turning slowly round it.</summary>
     public static AnimationClip ShotEnd { get; } = WithLens(RootClip(CameraManager.GetAniShotName(1, CameraManager.AniShotStep.End), 4f,
