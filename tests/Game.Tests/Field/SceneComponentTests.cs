@@ -172,6 +172,26 @@ public class SceneComponentTests : IDisposable
         Assert.Equal(new Vector3(213, 0, 0), second._position, new Tolerance(1e-3f));
     }
 
+    [Fact]
+    public void TheArrowPathRigDropsAlongTheFieldsRuleAndStopsAtTheFirstObstacle()
+    {
+        FieldTemplates.RegisterAll();
+        var rig = new SceneObject("Rig").AddComponent<TestArrowManager>();
+        rig.m_Managerindex = 1;
+        rig.DrawPath(Vector3.Zero, Vector3.UnitZ);
+
+        Assert.Equal(51, rig.m_listPos.Count);
+        // Point i is i + 1 steps of 0.4 along, dropped by half of -2 * 1.5 / 25 times (i / 10) squared.
+        Assert.Equal(new Vector3(0, 0, 0.4f), rig.m_listPos[1], new Tolerance(1e-4f));
+        Assert.Equal(new Vector3(0, 0.5f * (-3f / 25f) * 4.9f * 4.9f, 20f), rig.m_listPos[^1], new Tolerance(1e-3f));
+        Assert.Equal(50, rig.m_listArrows.Count);
+
+        FieldRun.Box(CommonDefine.Layer_Wall, "Rock", new Vector3(0, 0, 10), new Vector3(4, 4, 1));
+        rig.m_listPos.Clear();
+        rig.DrawPath(Vector3.Zero, Vector3.UnitZ);
+        Assert.InRange(rig.m_listPos[^1].Z, 9f, 9.6f);
+    }
+
     private sealed class Tolerance(float epsilon) : IEqualityComparer<float>, IEqualityComparer<Vector3>
     {
         public bool Equals(float a, float b) => MathF.Abs(a - b) <= epsilon;

@@ -22,15 +22,15 @@ public static class CameraStandInClips
         Looking(0f, new Vector3(0.45f, 0.18f, -0.5f), new Vector3(0f, 0f, 1.4f)),
         Looking(3f, new Vector3(0.8f, 0.35f, -2.2f), new Vector3(0f, 0f, 2f))), (0f, 50f), (3f, 55f));
 
-    /// <summary>Beside the struck animal, turning slowly round it.</summary>
+    /// <summary>Beside the struck animal, far enough to take it in whole, turning slowly round it.</summary>
     public static AnimationClip ShotEnd { get; } = WithLens(RootClip(CameraManager.GetAniShotName(1, CameraManager.AniShotStep.End), 4f,
-        Looking(0f, new Vector3(2.8f, 1.1f, -1.2f), AnimalCentre),
-        Looking(2f, new Vector3(2.7f, 1.0f, 0.3f), AnimalCentre),
-        Looking(4f, new Vector3(2.2f, 0.9f, 1.6f), AnimalCentre)), (0f, 40f), (4f, 34f));
+        Looking(0f, new Vector3(3.6f, 1.5f, -2.0f), AnimalCentre),
+        Looking(2f, new Vector3(3.8f, 1.4f, 0.2f), AnimalCentre),
+        Looking(4f, new Vector3(3.2f, 1.3f, 2.2f), AnimalCentre)), (0f, 40f), (4f, 36f));
 
     public static IEnumerable<AnimationClip> All => [Shot, ShotFly, ShotEnd];
 
-    private static Vector3 AnimalCentre => new(0f, 0.5f, 0.3f);
+    private static Vector3 AnimalCentre => new(0f, 0.3f, 0.5f);
 
     private static (float, Vector3, Quaternion) Looking(float time, Vector3 at, Vector3 target) =>
         (time, at, Transform.LookRotation(target - at, Vector3.UnitY));
