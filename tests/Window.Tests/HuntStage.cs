@@ -32,17 +32,10 @@ internal static class HuntStage
         FieldTemplates.RegisterAll();
         EngineRandom.Seed(5);
         DataManager.Instance.Load();
-        ResourceManager.Clear();
-        var assets = AssetManager.Instance;
-        assets.LoadAssetList(true, File.ReadAllBytes(Path.Combine(BuiltinResources.FilesFolder, AssetDefines.GetOSType().ToString(), "1.av")));
-        assets.LoadLookupTable();
         // Before the championship step the chase camera always follows a kill.
         AccountManager.Instance.SetTutorialStep(CommonDefine.ClientTutorialStep.None, false);
-
-        var map = new loaderMap();
-        map.LoadAsync(Map, false, null);
-        StepUntil(host, clock, () => map.IsLoadComplete() && map.IsDressed());
-        var preset = LoadPreset(host, clock, Map + "Preset^" + Map + "Preset1");
+        Action step = () => WindowFrames.Run(host, clock, 1);
+        var preset = LoadGround(step, Map, 1);
         var round = RoundManager.Instance;
         round.m_CurrPreset = preset;
         round.m_CurrGameMode = EGameMode.Solo;
@@ -54,7 +47,7 @@ internal static class HuntStage
 
         var archer = Players.RegisterPlayer(OwnPID, "Hunter", 12, 0, null, null, Loadout(), CommonDefine.AITypes.None)!;
         archer.IngameEquipLoad(null);
-        StepUntil(host, clock, () => archer.IsLoadComplete());
+        StepUntil(step, () => archer.IsLoadComplete());
         Players.InitPlayerPostion();
         Players.m_RemainTime = DateTime.UtcNow.AddMinutes(10);
 
@@ -64,14 +57,14 @@ internal static class HuntStage
             var point = round.m_listSpawnInfo[i % round.m_listSpawnInfo.Count];
             Animals.SpawnAnimal(point, new CSpawnedAnimalInfo { SpawnID = (short)(i + 1), AnimalID = s_herd[i % s_herd.Length], HP = 100 }, null, true);
         }
-        StepUntil(host, clock, () => Animals.m_listAnimals.Count == animals);
+        StepUntil(step, () => Animals.m_listAnimals.Count == animals);
 
         Players.InitEvent();
         cameras.InitEvent();
         // The run-in from the spawn point to the shooting point, under the round-start camera move.
         Players.StartRound();
         cameras.StartRoundView(archer);
-        StepUntil(host, clock, () => !cameras.IsCameraViewMove && !Players.IsPlayerRunning());
+        StepUntil(step, () => !cameras.IsCameraViewMove && !Players.IsPlayerRunning());
         cameras.NextPlayRound(archer, true);
         cameras.SetActiveCamera(true);
         return preset;
@@ -100,19 +93,42 @@ internal static class HuntStage
         return loadout;
     }
 
-    private static BasePreset LoadPreset(Host host, FakeClock clock, string name)
+    /// <summary>A hunting ground from the built-in bundle copies, with its textures, and one of its presets.</summary>
+    public static BasePreset LoadGround(Action step, string map, int preset)
     {
+        ResourceManager.Clear();
+        var assets = AssetManager.Instance;
+        assets.LoadAssetList(true, File.ReadAllBytes(Path.Combine(BuiltinResources.FilesFolder, AssetDefines.GetOSType().ToString(), "1.av")));
+        assets.LoadLookupTable();
+        var loader = new loaderMap();
+        loader.LoadAsync(map, false, null);
+        StepUntil(step, () => loader.IsLoadComplete() && loader.IsDressed());
+
         SceneObject? template = null;
+        string name = map + "Preset^" + map + "Preset" + preset.ToString(System.Globalization.CultureInfo.InvariantCulture);
         ResourceManager.LoadVolatileAssetBundle(name, AssetEnum.Preset, 1, (isDefault, _, _, obj) => template ??= isDefault ? null : obj as SceneObject, true);
-        StepUntil(host, clock, () => template is not null);
+        StepUntil(step, () => template is not null);
         return Templates.Instantiate(template)!.GetComponent<BasePreset>()!;
     }
 
-    public static void StepUntil(Host host, FakeClock clock, Func<bool> done, double seconds = 60)
+    /// <summary>Frames until the condition holds, within a minute of real time.</summary>
+    public static void StepUntil(Action step, Func<bool> done, double seconds = 60)
     {
         var deadline = DateTime.UtcNow.AddSeconds(seconds);
         while (!done() && DateTime.UtcNow < deadline)
-            WindowFrames.Run(host, clock, 1);
-        Assert.True(done(), "timed out setting up the hunt");
+            step();
+        Assert.True(done(), "timed out setting the field up");
+    }
+
+    /// <summary>Every error and exception the log reports from now on.</summary>
+    public static List<string> CollectFaults()
+    {
+        var faults = new List<string>();
+        Runtime.Logging.Log.MessageReceived += (message, _, kind) =>
+        {
+            if (kind is Runtime.Logging.LogKind.Exception or Runtime.Logging.LogKind.Error)
+                faults.Add(message);
+        };
+        return faults;
     }
 }

@@ -27,12 +27,7 @@ public class HuntWindowTests(ITestOutputHelper output)
     {
         var clock = new FakeClock();
         using var host = new Host(RaylibBackend.Open(1280, 720, Title), clock);
-        var faults = new List<string>();
-        Runtime.Logging.Log.MessageReceived += (message, _, kind) =>
-        {
-            if (kind is Runtime.Logging.LogKind.Exception or Runtime.Logging.LogKind.Error)
-                faults.Add(message);
-        };
+        var faults = HuntStage.CollectFaults();
         HuntStage.Build(host, clock, Herd);
         TimeFrames(host, clock);
 
@@ -51,12 +46,12 @@ public class HuntWindowTests(ITestOutputHelper output)
         WindowFrames.Save(host, "aim.png");
 
         pointer.Up();
-        HuntStage.StepUntil(host, clock, () => cameras.CameraState == GameCameraState.ArrowFly, 20);
+        HuntStage.StepUntil(() => WindowFrames.Run(host, clock, 1), () => cameras.CameraState == GameCameraState.ArrowFly, 20);
         WindowFrames.Run(host, clock, 3);
         Assert.Equal(GameCameraState.ArrowFly, cameras.CameraState);
         WindowFrames.Save(host, "flight.png");
 
-        HuntStage.StepUntil(host, clock, () => cameras.CameraState == GameCameraState.ArrowFinish, 20);
+        HuntStage.StepUntil(() => WindowFrames.Run(host, clock, 1), () => cameras.CameraState == GameCameraState.ArrowFinish, 20);
         WindowFrames.Run(host, clock, 45);
         WindowFrames.Save(host, "finish.png");
         // Whatever the arrow struck is down, reported, and framed by the finish view.
