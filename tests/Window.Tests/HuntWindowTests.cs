@@ -52,7 +52,8 @@ public class HuntWindowTests(ITestOutputHelper output)
         WindowFrames.Save(host, "flight.png");
 
         HuntStage.StepUntil(() => WindowFrames.Run(host, clock, 1), () => cameras.CameraState == GameCameraState.ArrowFinish, 20);
-        WindowFrames.Run(host, clock, 45);
+        // Long enough for the struck animal to have gone down.
+        WindowFrames.Run(host, clock, 90);
         WindowFrames.Save(host, "finish.png");
         // Whatever the arrow struck is down, reported, and framed by the finish view.
         var kill = HuntStage.Players.m_AnimalKillInfo;
