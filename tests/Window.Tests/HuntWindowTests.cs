@@ -52,6 +52,8 @@ public class HuntWindowTests(ITestOutputHelper output)
         WindowFrames.Save(host, "flight.png");
 
         HuntStage.StepUntil(() => WindowFrames.Run(host, clock, 1), () => cameras.CameraState == GameCameraState.ArrowFinish, 20);
+        // The server's answer to the kill report lowers the request blocker; this hunt is played without a server.
+        QELNetworkManager.Instance.LowerBlocker();
         // Long enough for the struck animal to have gone down.
         WindowFrames.Run(host, clock, 90);
         WindowFrames.Save(host, "finish.png");
