@@ -33,7 +33,6 @@ public sealed partial class RoundManager : MonoObjectSingleton<RoundManager>
     private GS2CProtocolData.CNotifyFieldEndInfo? m_PacketGameEnd;
     private readonly Dictionary<long, GS2CProtocolData.CNotifyHuntingRoundEndInfo> m_dicPacketRoundEnd = new();
     private readonly Dictionary<int, int> m_dicAnimalScoreInfos = new();
-    private readonly Plane[] m_arrCamPlanes = new Plane[6];
 
     /// <summary>The field id of the match, as the ready-to-start request named it.</summary>
     public long m_MatchRoomID;

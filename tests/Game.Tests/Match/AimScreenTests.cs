@@ -25,11 +25,7 @@ public sealed class AimScreenTests : IDisposable
         Assert.True(m_aim.m_isActiveIngame, "without boosters the screen takes shots at once");
     }
 
-    public void Dispose()
-    {
-        CameraManager.Instance.IsCameraViewMove = false;
-        m_run.Dispose();
-    }
+    public void Dispose() => m_run.Dispose();
 
     private Runtime.Backends.Headless.ScriptedInput Input => m_run.Game.Backend.Input;
 
@@ -125,8 +121,13 @@ public sealed class AimScreenTests : IDisposable
     [Fact]
     public void Lifting_while_the_camera_still_zooms_cancels_and_does_not_shoot()
     {
+        // The zoom-in eases the lens only out of the zoomed-out view.
+        var cameras = CameraRig.Build();
+        cameras.StartCameraZoomOutView();
+        m_run.Step(90);
         Draw();
-        CameraManager.Instance.IsCameraViewMove = true;
+        cameras.StartCameraZoomInView();
+        Assert.True(cameras.IsCameraViewMove);
         Up();
 
         Assert.Equal(new[] { ShotSteps.Ready, ShotSteps.None }, m_steps);
