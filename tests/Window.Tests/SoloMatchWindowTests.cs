@@ -71,7 +71,11 @@ public class SoloMatchWindowTests
         StepUntil(host, () => players.m_isShot, "the release");
         StepUntil(host, () => profile.IsAniShotResultPlay(), "the kill banner");
         Assert.True(prey.IsDie, "the arrow killed the animal under the crosshair");
-        RunFor(host, TimeSpan.FromSeconds(0.45));
+        // Taken once the finish view frames the fallen animal, while the banner still shows (its fade starts at 1.5 s).
+        var bannerSince = DateTime.UtcNow;
+        while (CameraManager.Instance.CameraState != CommonDefine.GameCameraState.ArrowFinish && DateTime.UtcNow - bannerSince < TimeSpan.FromSeconds(1))
+            Frame(host);
+        RunFor(host, TimeSpan.FromSeconds(0.25));
         WindowFrames.Save(host, "kill.png");
 
         StepUntil(host, () => PhaseManager.Instance.CurrentPhase == Phase.InGameResult, "the result phase");
