@@ -11,13 +11,11 @@ namespace Window.Tests;
 internal sealed class LocalPlayerRun : IAsyncDisposable
 {
     private readonly string m_resourceUrl = CommonDefine.resource_url;
-    private readonly Runtime.Logging.LogMessageHandler m_onLog;
 
-    private LocalPlayerRun(LocalGameServer server, List<string> faults, Runtime.Logging.LogMessageHandler onLog)
+    private LocalPlayerRun(LocalGameServer server, List<string> faults)
     {
         Server = server;
         Faults = faults;
-        m_onLog = onLog;
     }
 
     public LocalGameServer Server { get; }
@@ -31,13 +29,7 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
         DataFolders.Override(folder);
         Settings.Use(new SettingsStore(Path.Combine(folder, Settings.FileName)));
         ProtectedStore.UseDefault(new ProtectedStore(Path.Combine(folder, ProtectedStore.FileName)));
-        var faults = new List<string>();
-        Runtime.Logging.LogMessageHandler onLog = (message, _, kind) =>
-        {
-            if (kind is Runtime.Logging.LogKind.Exception or Runtime.Logging.LogKind.Error)
-                faults.Add(message);
-        };
-        Runtime.Logging.Log.MessageReceived += onLog;
+        var faults = HuntStage.CollectFaults();
         var server = await LocalGameServer.StartAsync(new LocalServerOptions
         {
             Port = 0,
@@ -45,14 +37,13 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
             DataFolder = Path.Combine(folder, "server"),
             RandomSeed = randomSeed,
         });
-        var run = new LocalPlayerRun(server, faults, onLog);
+        var run = new LocalPlayerRun(server, faults);
         CommonDefine.resource_url = server.CheckClientUrl.ToString();
         return run;
     }
 
     public async ValueTask DisposeAsync()
     {
-        Runtime.Logging.Log.MessageReceived -= m_onLog;
         CommonDefine.resource_url = m_resourceUrl;
         ProtectedStore.UseDefault(null);
         Settings.Use(null);
