@@ -1,13 +1,8 @@
 using System.Numerics;
-using Runtime.Animation;
-using Runtime.Assets;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
-using Runtime.Rendering;
-using Runtime.Rendering.Models;
 using Runtime.Scene;
 using Runtime.Timing;
-using VARNAssets;
 
 namespace Window.Tests;
 
@@ -15,7 +10,7 @@ namespace Window.Tests;
 [Collection(WindowCollection.Name)]
 public class HuntingGroundWindowTests
 {
-    private static readonly string[] s_species = ["animal_whitetaildeer", "animal_elk", "animal_wildboar", "animal_redfox", "animal_grizzlybear", "animal_lion"];
+    private static readonly Vector3[] s_spawnOffsets = [new(0, 0, 0), new(0, 0, 0), new(0, 0, 0), new(3, 0, 2), new(-3, 0, 1), new(2, 0, -2)];
 
     [WindowFact]
     public void TheFirstStagesGroundDrawsWithItsTreesRocksAndAnimalsAndSavesGround()
@@ -27,32 +22,13 @@ public class HuntingGroundWindowTests
             if (kind is Runtime.Logging.LogKind.Exception or Runtime.Logging.LogKind.Error)
                 faults.Add(message);
         };
-        CommonDefine.DefineLayers();
-        ResourceManager.Clear();
-        var assets = AssetManager.Instance;
-        string builtinList = Path.Combine(BuiltinResources.FilesFolder, AssetDefines.GetOSType().ToString(), "1.av");
-        assets.LoadAssetList(true, File.ReadAllBytes(builtinList));
-        assets.LoadLookupTable();
-
-        var map = new loaderMap();
-        map.LoadAsync("map_boreal_forest", false, null);
-        StepUntil(host, () => map.IsLoadComplete() && map.IsDressed());
-        var preset = LoadPreset(host, "map_boreal_forestPreset^map_boreal_forestPreset1");
-        var animals = new loaderAnimal();
-        var copies = new List<SceneObject>();
-        foreach (string species in s_species)
-            animals.GetAnimal((_, _, _, animal, _) => copies.Add(animal!), 0, species, -1, "");
-        StepUntil(host, () => copies.Count == s_species.Length && animals.IsTextureLoadComplete());
+        BasePreset preset = GroundStage.Load(host.Step);
+        List<SceneObject> copies = GroundStage.Animals(host.Step, GroundStage.Species.Length);
 
         var spawns = preset.SpawnParent!.SceneObject.GetComponentsInChildren<SpawnInfo>(false);
         for (int i = 0; i < copies.Count; i++)
             Place(copies[i], spawns[i % spawns.Length], i);
-        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-        // Over the archer's shoulder at the shooting point, looking out over the meadow.
-        Vector3 eye = preset.StartPoint!.Position + new Vector3(0.8f, 2.4f, -3f);
-        camera.Transform.Position = eye;
-        camera.Transform.LookAt(eye + new Vector3(-0.12f, -0.07f, 1));
-        (camera.FieldOfView, camera.FarClip, camera.ClearsToSky) = (40, 300, true);
+        GroundStage.ShootingView(preset);
         for (int frame = 0; frame < 90; frame++)
             host.Step();
 
@@ -64,39 +40,13 @@ public class HuntingGroundWindowTests
         Assert.Empty(faults);
     }
 
-    private static BasePreset LoadPreset(Host host, string name)
-    {
-        SceneObject? template = null;
-        ResourceManager.LoadVolatileAssetBundle(name, AssetEnum.Preset, 1, (isDefault, _, _, obj) => template ??= isDefault ? null : obj as SceneObject, true);
-        StepUntil(host, () => template is not null);
-        return Templates.Instantiate(template)!.GetComponent<BasePreset>()!;
-    }
-
     // On the ground at its spawn point, a little into its walk zone, turned across the view and playing an idle.
     private static void Place(SceneObject animal, SpawnInfo spawn, int index)
     {
-        Vector3 offset = index < spawnOffsets.Length ? spawnOffsets[index] : Vector3.Zero;
-        Vector3 at = spawn.GetPos(false) + offset;
-        at.Y = PhysicsGround(at);
+        Vector3 at = spawn.GetPos(false) + s_spawnOffsets[index % s_spawnOffsets.Length];
+        at.Y = GroundStage.GroundHeight(at);
         animal.Transform.Position = at;
         animal.Transform.LocalRotation = Runtime.Maths.Rotations.AngleAxis(60 + (index * 47), Vector3.UnitY);
-        var model = animal.GetComponent<ModelPlacement>()!.Model!;
-        var player = animal.AddComponent<LegacyAnimation>();
-        var clip = model.FindClip(index % 2 == 0 ? "idle1" : "walk") ?? model.Clips[0];
-        player.AddClip(clip);
-        player.Play(clip.Name);
-    }
-
-    private static readonly Vector3[] spawnOffsets = [new(0, 0, 0), new(0, 0, 0), new(0, 0, 0), new(3, 0, 2), new(-3, 0, 1), new(2, 0, -2)];
-
-    private static float PhysicsGround(Vector3 at) =>
-        Runtime.Physics.PhysicsWorld.SampleGround(at + (Vector3.UnitY * 50), out float ground, out _) ? ground : at.Y;
-
-    private static void StepUntil(Host host, Func<bool> done)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!done() && DateTime.UtcNow < deadline)
-            host.Step();
-        Assert.True(done(), "timed out loading the ground");
+        GroundStage.Play(animal, index % 2 == 0 ? "idle1" : "walk");
     }
 }

@@ -23,6 +23,7 @@ public sealed unsafe partial class RaylibBackend
     private RenderTexture2D _sceneTarget;
     private Matrix4x4* _palette;
     private int _paletteCapacity;
+    private int _meshDraws;
 
     private static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);
 
@@ -247,6 +248,7 @@ public sealed unsafe partial class RaylibBackend
             world = Matrix4x4.Identity;
         }
 
+        _meshDraws++;
         RL.DrawMesh(mesh, program.Material, Matrix4x4.Transpose(world));
     }
 
