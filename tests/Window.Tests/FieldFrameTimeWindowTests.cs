@@ -64,7 +64,7 @@ public class FieldFrameTimeWindowTests(ITestOutputHelper output)
         var scene = new double[MeasuredFrames];
         var ui = new double[MeasuredFrames];
         var swap = new double[MeasuredFrames];
-        int meshes = 0;
+        (int meshes, int triangles) = (0, 0);
         for (int frame = 0; frame < MeasuredFrames; frame++)
         {
             long before = Stopwatch.GetTimestamp();
@@ -73,11 +73,11 @@ public class FieldFrameTimeWindowTests(ITestOutputHelper output)
             RenderStats stats = backend.LastFrame;
             (scene[frame], ui[frame], swap[frame]) = (stats.SceneMilliseconds, stats.InterfaceMilliseconds, stats.SwapMilliseconds);
             game[frame] = total[frame] - stats.TotalMilliseconds;
-            meshes = Math.Max(meshes, stats.MeshDraws);
+            (meshes, triangles) = (Math.Max(meshes, stats.MeshDraws), Math.Max(triangles, stats.Triangles));
         }
 
         string line = FormattableString.Invariant(
-            $"field 1280x720, {Animals} animals: median {Median(total):0.00} ms, worst {total.Max():0.00} ms a frame over {MeasuredFrames} frames; medians: game {Median(game):0.00}, scene {Median(scene):0.00}, interface {Median(ui):0.00}, swap {Median(swap):0.00} ms; up to {meshes} mesh draws a frame");
+            $"field 1280x720, {Animals} animals: median {Median(total):0.00} ms, worst {total.Max():0.00} ms a frame over {MeasuredFrames} frames; medians: game {Median(game):0.00}, scene {Median(scene):0.00}, interface {Median(ui):0.00}, swap {Median(swap):0.00} ms; up to {meshes} mesh draws and {triangles} triangles a frame");
         output.WriteLine(line);
         Console.WriteLine(line);
         File.WriteAllText(Screenshots.PathOf("field-frames.log"), line + "\n");

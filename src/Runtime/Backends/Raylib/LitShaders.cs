@@ -8,6 +8,8 @@ internal static class LitShaders
 {
     public const int MaxBones = 128;
 
+    // Light and fog are worked out per vertex: the sun is the only light and has no highlight, so per-pixel work would
+    // add nothing to the look, and on a software rasteriser the fragment stage is where a frame's time goes.
     private const string VertexCommon = """
         #version 330
         in vec3 vertexPosition;
@@ -25,9 +27,16 @@ internal static class LitShaders
         uniform float outlineWidth;
         uniform vec2 uvScale;
         uniform vec2 uvOffset;
-        out vec3 fragPosition;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColour;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform float fogDensity;
+        uniform int lit;
         out vec2 fragTexCoord;
-        out vec3 fragNormal;
+        out vec3 fragLightFront;
+        out vec3 fragLightBack;
+        out float fragFog;
         void main()
         {
             vec4 position = vec4(vertexPosition, 1.0);
@@ -43,47 +52,34 @@ internal static class LitShaders
             vec3 n = normalize((matNormal * vec4(normal.xyz, 0.0)).xyz);
             vec4 world = matModel * position;
             world.xyz += n * outlineWidth;
-            fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord * uvScale + uvOffset;
-            fragNormal = n;
+            // Both faces' light: which face shows is only known per fragment.
+            float facing = dot(n, -sunDirection);
+            fragLightFront = lit == 1 ? ambient + sunColour * max(facing, 0.0) : vec3(1.0);
+            fragLightBack = lit == 1 ? ambient + sunColour * max(-facing, 0.0) : vec3(1.0);
+            float d = length(viewPos - world.xyz) * fogDensity;
+            fragFog = fogDensity > 0.0 ? clamp(exp(-d * d), 0.0, 1.0) : 1.0;
             gl_Position = matProjection * matView * world;
         }
         """;
 
     public const string Fragment = """
         #version 330
-        in vec3 fragPosition;
         in vec2 fragTexCoord;
-        in vec3 fragNormal;
+        in vec3 fragLightFront;
+        in vec3 fragLightBack;
+        in float fragFog;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColour;
-        uniform vec3 ambient;
-        uniform vec3 viewPos;
         uniform vec3 fogColour;
-        uniform float fogDensity;
         uniform float alphaCutoff;
-        uniform int lit;
         out vec4 finalColor;
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord) * colDiffuse;
             if (texel.a < alphaCutoff) discard;
-            vec3 colour = texel.rgb;
-            if (lit == 1)
-            {
-                vec3 n = normalize(fragNormal);
-                if (!gl_FrontFacing) n = -n;
-                float diffuse = max(dot(n, -sunDirection), 0.0);
-                colour = texel.rgb * (ambient + sunColour * diffuse);
-            }
-            if (fogDensity > 0.0)
-            {
-                float d = length(viewPos - fragPosition) * fogDensity;
-                colour = mix(fogColour, colour, clamp(exp(-d * d), 0.0, 1.0));
-            }
-            finalColor = vec4(colour, texel.a);
+            vec3 light = gl_FrontFacing ? fragLightFront : fragLightBack;
+            finalColor = vec4(mix(fogColour, texel.rgb * light, fragFog), texel.a);
         }
         """;
 

@@ -24,6 +24,7 @@ public sealed unsafe partial class RaylibBackend
     private Matrix4x4* _palette;
     private int _paletteCapacity;
     private int _meshDraws;
+    private int _triangles;
 
     private static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);
 
@@ -249,6 +250,7 @@ public sealed unsafe partial class RaylibBackend
         }
 
         _meshDraws++;
+        _triangles += mesh.TriangleCount;
         RL.DrawMesh(mesh, program.Material, Matrix4x4.Transpose(world));
     }
 

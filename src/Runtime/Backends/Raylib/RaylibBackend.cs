@@ -49,7 +49,7 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
         }
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        ConfigFlags flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
+        ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (vsync)
         {
             flags |= ConfigFlags.VSyncHint;
@@ -113,7 +113,7 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
     {
         _lastList = drawList;
         long start = Stopwatch.GetTimestamp();
-        _meshDraws = 0;
+        (_meshDraws, _triangles) = (0, 0);
         RL.BeginDrawing();
         DrawWorld(drawList);
         long scene = Stopwatch.GetTimestamp();
@@ -121,7 +121,7 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
         long ui = Stopwatch.GetTimestamp();
         RL.EndDrawing();
         long end = Stopwatch.GetTimestamp();
-        LastFrame = new RenderStats(Milliseconds(start, scene), Milliseconds(scene, ui), Milliseconds(ui, end), _meshDraws);
+        LastFrame = new RenderStats(Milliseconds(start, scene), Milliseconds(scene, ui), Milliseconds(ui, end), _meshDraws, _triangles);
     }
 
     private static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
