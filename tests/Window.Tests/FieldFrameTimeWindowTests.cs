@@ -65,6 +65,9 @@ public class FieldFrameTimeWindowTests(ITestOutputHelper output)
         var ui = new double[MeasuredFrames];
         var swap = new double[MeasuredFrames];
         (int meshes, int triangles) = (0, 0);
+        // Processor time over every thread (the software rasteriser's too): the frame's work, less swayed by a busy machine than the wall clock.
+        TimeSpan processor = Process.GetCurrentProcess().TotalProcessorTime;
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         for (int frame = 0; frame < MeasuredFrames; frame++)
         {
             long before = Stopwatch.GetTimestamp();
@@ -76,8 +79,10 @@ public class FieldFrameTimeWindowTests(ITestOutputHelper output)
             (meshes, triangles) = (Math.Max(meshes, stats.MeshDraws), Math.Max(triangles, stats.Triangles));
         }
 
+        double work = (Process.GetCurrentProcess().TotalProcessorTime - processor).TotalMilliseconds / MeasuredFrames;
+        long bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / MeasuredFrames;
         string line = FormattableString.Invariant(
-            $"field 1280x720, {Animals} animals: median {Median(total):0.00} ms, worst {total.Max():0.00} ms a frame over {MeasuredFrames} frames; medians: game {Median(game):0.00}, scene {Median(scene):0.00}, interface {Median(ui):0.00}, swap {Median(swap):0.00} ms; up to {meshes} mesh draws and {triangles} triangles a frame");
+            $"field 1280x720, {Animals} animals: median {Median(total):0.00} ms, worst {total.Max():0.00} ms a frame over {MeasuredFrames} frames; medians: game {Median(game):0.00}, scene {Median(scene):0.00}, interface {Median(ui):0.00}, swap {Median(swap):0.00} ms; processor time {work:0.0} ms a frame over all threads; {bytes} bytes allocated a frame; up to {meshes} mesh draws and {triangles} triangles a frame");
         output.WriteLine(line);
         Console.WriteLine(line);
         File.WriteAllText(Screenshots.PathOf("field-frames.log"), line + "\n");

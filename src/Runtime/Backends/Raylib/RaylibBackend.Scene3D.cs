@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Runtime.Maths;
 using Runtime.Rendering;
 using RL = Raylib_cs.Raylib;
 using Material = Runtime.Rendering.Material;
@@ -15,6 +16,8 @@ public sealed unsafe partial class RaylibBackend
 
     private readonly GpuResources _gpu = new();
     private readonly List<int> _sorted = new();
+    private int[] _order = new int[256];
+    private float[] _nearness = new float[256];
     private LitMaterial? _rigid;
     private LitMaterial? _skinned;
     private Shader _blur;
@@ -92,11 +95,6 @@ public sealed unsafe partial class RaylibBackend
 
     private void DrawCamera(CameraView view, int index, DrawList list, int width, int height)
     {
-        if (view.Sky)
-        {
-            DrawSky(view, list.Lighting, width, height);
-        }
-
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, view.Rotation);
         Vector3 up = Vector3.Transform(Vector3.UnitY, view.Rotation);
         var camera = new Camera3D
@@ -114,7 +112,12 @@ public sealed unsafe partial class RaylibBackend
         SetScene(_skinned!, view, list.Lighting);
         int bit = 1 << index;
 
-        DrawSolids(list, bit);
+        DrawSolids(list, bit, view.Position);
+        if (view.Sky)
+        {
+            DrawSky(view, list.Lighting);
+        }
+
         DrawShadows(list);
         DrawOutlines(list, bit);
         DrawSeeThrough(list, bit, view.Position);
@@ -128,17 +131,38 @@ public sealed unsafe partial class RaylibBackend
         RL.EndMode3D();
     }
 
-    private void DrawSolids(DrawList list, int bit)
+    /// <summary>What is solid or cut out, nearest first, so the depth test spares the shading of what lies behind.</summary>
+    private void DrawSolids(DrawList list, int bit, Vector3 eye)
     {
+        int count = 0;
         for (int i = 0; i < list.Meshes.Count; i++)
         {
             MeshDraw draw = list.Meshes[i];
             if ((draw.CameraMask & bit) != 0 && draw.Material.AlphaMode != AlphaMode.Blend && !draw.Material.IgnoresDepth)
             {
-                DrawMesh(draw, draw.Material.Colour, outline: 0);
+                if (count == _order.Length)
+                {
+                    Array.Resize(ref _order, count * 2);
+                    Array.Resize(ref _nearness, count * 2);
+                }
+
+                _order[count] = i;
+                _nearness[count] = WorldBounds(list, draw).SqrDistance(eye);
+                count++;
             }
         }
+
+        Array.Sort(_nearness, _order, 0, count);
+        for (int i = 0; i < count; i++)
+        {
+            MeshDraw draw = list.Meshes[_order[i]];
+            DrawMesh(draw, draw.Material.Colour, outline: 0);
+        }
     }
+
+    /// <summary>The box round a draw in the world; a skinned mesh's rest box is carried by its first bone.</summary>
+    private static Bounds WorldBounds(DrawList list, in MeshDraw draw) =>
+        draw.Mesh.Bounds.Transformed(draw.PaletteStart >= 0 && draw.PaletteCount > 0 ? list.BonePalette[draw.PaletteStart] : draw.World);
 
     /// <summary>Rims: the hull grown along the normals with its front faces culled, so only its edge shows round the model.</summary>
     private void DrawOutlines(DrawList list, int bit)
