@@ -68,6 +68,7 @@ public class FieldFrameTimeWindowTests(ITestOutputHelper output)
         // Processor time over every thread (the software rasteriser's too): the frame's work, less swayed by a busy machine than the wall clock.
         TimeSpan processor = Process.GetCurrentProcess().TotalProcessorTime;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
+        double mainBefore = MainThreadMilliseconds();
         for (int frame = 0; frame < MeasuredFrames; frame++)
         {
             long before = Stopwatch.GetTimestamp();
@@ -80,15 +81,27 @@ public class FieldFrameTimeWindowTests(ITestOutputHelper output)
         }
 
         double work = (Process.GetCurrentProcess().TotalProcessorTime - processor).TotalMilliseconds / MeasuredFrames;
+        double main = (MainThreadMilliseconds() - mainBefore) / MeasuredFrames;
         long bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / MeasuredFrames;
         string line = FormattableString.Invariant(
-            $"field 1280x720, {Animals} animals: median {Median(total):0.00} ms, worst {total.Max():0.00} ms a frame over {MeasuredFrames} frames; medians: game {Median(game):0.00}, scene {Median(scene):0.00}, interface {Median(ui):0.00}, swap {Median(swap):0.00} ms; processor time {work:0.0} ms a frame over all threads; {bytes} bytes allocated a frame; up to {meshes} mesh draws and {triangles} triangles a frame");
+            $"field 1280x720, {Animals} animals: median {Median(total):0.00} ms, worst {total.Max():0.00} ms a frame over {MeasuredFrames} frames; medians: game {Median(game):0.00}, scene {Median(scene):0.00}, interface {Median(ui):0.00}, swap {Median(swap):0.00} ms; processor time {work:0.0} ms a frame over all threads, {main:0.0} ms on the main thread; {bytes} bytes allocated a frame; up to {meshes} mesh draws and {triangles} triangles a frame");
         output.WriteLine(line);
         Console.WriteLine(line);
         File.WriteAllText(Screenshots.PathOf("field-frames.log"), line + "\n");
 
         WindowFrames.Save(host, "field-frames.png");
         Assert.Empty(faults);
+    }
+
+    // The calling thread's processor time in milliseconds, from the kernel's account of it (zero where there is none).
+    private static double MainThreadMilliseconds()
+    {
+        const string stat = "/proc/thread-self/stat";
+        if (!File.Exists(stat))
+            return 0;
+        string[] fields = File.ReadAllText(stat).Split(')')[^1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        // After the name: state is field 3, user time 14 and system time 15, in clock ticks of 10 ms.
+        return (long.Parse(fields[11], System.Globalization.CultureInfo.InvariantCulture) + long.Parse(fields[12], System.Globalization.CultureInfo.InvariantCulture)) * 10.0;
     }
 
     private static double Median(double[] values)
