@@ -47,8 +47,15 @@ internal static class AppProcess
         Run(limit, false, null, arguments, dataFolder);
 
     /// <summary>As <see cref="Run(TimeSpan, string[])"/>, clicking the given window point with xdotool while it runs.</summary>
+    /// <summary>In a window on a given data folder, optionally tapping: the same user's launches one after another.</summary>
+    public static (int ExitCode, string Output) RunInWindow(string dataFolder, TimeSpan limit, (int X, int Y)? tapAt, params string[] arguments) =>
+        Run(limit, true, tapAt, arguments, dataFolder);
+
     public static (int ExitCode, string Output) RunTapping(TimeSpan limit, (int X, int Y) tapAt, params string[] arguments) =>
         Run(limit, true, tapAt, arguments);
+
+    /// <summary>When the last run's process was started, in UTC.</summary>
+    public static DateTime LastStart { get; private set; }
 
     /// <summary>True when xdotool is on the path.</summary>
     public static bool HasXdotool() =>
@@ -97,6 +104,7 @@ internal static class AppProcess
             start.ArgumentList.Add(argument);
         }
 
+        LastStart = DateTime.UtcNow;
         using Process process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
         Task<string> output = process.StandardOutput.ReadToEndAsync();
         Task<string> errors = process.StandardError.ReadToEndAsync();

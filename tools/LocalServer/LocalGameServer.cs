@@ -65,6 +65,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         var budget = new CFrameBudget(options.Limits.MaxBufferedBytes, options.Limits.SmallFrameBytes);
         app.Map(WebSocketEndpoint.Path, context => WebSocketEndpoint.HandleAsync(context, core, gate, budget, stopping.Token));
         DownloadEndpoint.Map(app, options.DownloadFolders, options.Downloads);
+        PictureEndpoint.Map(app, options.DownloadFolders);
         app.Map(CheckClientPage.Path, context => CheckClientPage.HandleAsync(context, options.VersionCheck, WebSocketEndpoint.Path));
         try
         {

@@ -17,10 +17,13 @@ public sealed class WWWManager : MonoSingleton<WWWManager>
     public int RunningCount => m_running.Count;
 
     /// <summary>Starts a download of an http or https address; other addresses fail at once.</summary>
-    public WebDownload Download(string url, Action<WebDownload> onDone)
+    public WebDownload Download(string url, Action<WebDownload> onDone) => Download(url, MaxBytes, onDone);
+
+    /// <summary>As <see cref="Download(string, Action{WebDownload})"/>, failing a file larger than <paramref name="maxBytes"/>.</summary>
+    public WebDownload Download(string url, long maxBytes, Action<WebDownload> onDone)
     {
         var download = Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
-            ? new WebDownload(url, WebFetch.Start(address, Timeout, MaxBytes), null)
+            ? new WebDownload(url, WebFetch.Start(address, Timeout, Math.Min(maxBytes, MaxBytes)), null)
             : new WebDownload(url, null, "not a web address");
         download.OnDone = onDone;
         m_running.Add(download);

@@ -2,7 +2,7 @@ using Vendrel.Protocol;
 using Vendrel.Shared;
 
 /// <summary>Compete chest slots and the supply chest; for now their arrival, which the login waits for, and the slot states.</summary>
-public sealed class ChestManager : Singleton<ChestManager>
+public sealed partial class ChestManager : Singleton<ChestManager>
 {
     private readonly List<CompeteChestInfo> m_listCompeteChest = new();
     private CSupplyChestInfo? m_supplyChestInfo;

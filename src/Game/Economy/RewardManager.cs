@@ -1,7 +1,7 @@
 using Vendrel.Shared;
 
 /// <summary>Reward names, icons and effects, and the gift box.</summary>
-public sealed class RewardManager : Singleton<RewardManager>
+public sealed partial class RewardManager : Singleton<RewardManager>
 {
     private readonly List<CGiftInfo> m_gifts = new();
     private bool m_isGiftBox;

@@ -24,6 +24,22 @@ public sealed class ShopManager : Singleton<ShopManager>
         OnPurchaseProductCallback?.Invoke(message.ErrorCode, message.ProductID);
     }
 
+    /// <summary>Opens the shop at the goods of a currency; nothing for real money.</summary>
+    public void ShowPanel(ECostType type)
+    {
+        if (type == ECostType.Coin)
+            ShowPanel(PanelShop.TabType.Goods, CommonDefine.ShopSectionType.Coin);
+        else if (type == ECostType.Cash)
+            ShowPanel(PanelShop.TabType.Goods, CommonDefine.ShopSectionType.Cash);
+    }
+
+    /// <summary>Opens the shop at a tab and section; nothing for no tab.</summary>
+    public void ShowPanel(PanelShop.TabType type, CommonDefine.ShopSectionType sectionType)
+    {
+        if (type != PanelShop.TabType.None)
+            PrefabManager.Instance.panelShop?.Show(type, sectionType);
+    }
+
     /// <summary>Drops the purchase callback and the pending purchase.</summary>
     public void Clear()
     {

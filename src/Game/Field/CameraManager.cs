@@ -98,6 +98,24 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
         m_shotViews.Add(view);
     }
 
+    /// <summary>The lobby view: behind and above the anchor, looking the way it faces, a little down.</summary>
+    public Vector3 m_LobbyViewOffset = new(0f, 1.45f, -2.5f);
+    public Vector3 m_LobbyViewRot = new(6.5f, 0f, 0f);
+    public float m_LobbytFov = 65f;
+
+    /// <summary>Puts the main camera at the lobby view of the anchor (the preset's spawn point).</summary>
+    public void StartLobbyView(Transform? anchor)
+    {
+        var camera = Runtime.Rendering.Camera.Main;
+        if (camera is null)
+            return;
+        Vector3 origin = anchor?.Position ?? Vector3.Zero;
+        Quaternion facing = anchor?.Rotation ?? Quaternion.Identity;
+        camera.Transform.Position = origin + Vector3.Transform(m_LobbyViewOffset, facing);
+        camera.Transform.Rotation = facing * Runtime.Maths.Rotations.Euler(m_LobbyViewRot.X, m_LobbyViewRot.Y, m_LobbyViewRot.Z);
+        camera.FieldOfView = m_LobbytFov;
+    }
+
     /// <summary>Ends the camera's match state and stops its moves.</summary>
     public void Clear() => EndGame();
 

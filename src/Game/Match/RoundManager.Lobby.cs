@@ -10,11 +10,14 @@ public sealed partial class RoundManager
     public int m_TargetStageID;
 
     /// <summary>Loads the lobby map of the stage; the map is part of the main scene here, so it is ready at once.</summary>
-    public void LoadMainMap(int stageID)
+    public void LoadMainMap(int stageID, bool isRefreshPreset)
     {
         m_CurrStageID = stageID;
         m_LoadComplete = true;
     }
+
+    /// <summary>Shows or hides the ground's own objects.</summary>
+    public void SetVisbleRoundObject(bool isVisible) => m_isVisibleRoundObject = isVisible;
 
     /// <summary>A solo match is refused off the current stage or on a stage the tables do not know.</summary>
     public bool StartInGameReady(EGameMode gameMode, int stageID)

@@ -20,6 +20,13 @@ public sealed class FacebookManager : Singleton<FacebookManager>
     /// <summary>Fetches the user's names and answers the outcome; without a social network it fails.</summary>
     public Action<Action<bool>> UserDataHandler { get; set; } = static callback => callback(false);
 
+    /// <summary>Fetches a picture by its graph address and answers (error text or null, texture); without a social network it fails.</summary>
+    public Action<string, Action<string?, Runtime.Rendering.Texture?>> GraphPictureHandler { get; set; } =
+        static (_, callback) => callback("there is no social network here", null);
+
+    /// <summary>Sends a graph GET of a picture; the answer comes on the main thread.</summary>
+    public void GetGraphPicture(string address, Action<string?, Runtime.Rendering.Texture?> callback) => GraphPictureHandler(address, callback);
+
     public void SetGDPR(bool isAllowTargetedAds) => IsAllowTargetedAds = isAllowTargetedAds;
 
     /// <summary>Answers whether the social service came up: with no social network here it never does.</summary>

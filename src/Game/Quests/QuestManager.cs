@@ -1,71 +1,75 @@
+using VARN.ReferenceTable;
 using Vendrel.Protocol;
 
-/// <summary>Quests, passes and the event board; for now the pass arrival the login waits for and the pass configuration of each data load.</summary>
+/// <summary>
+/// The hunting pass as the server last described it (season, tiers, progress), merged from its three
+/// notifications, the pass configuration of each data load, and the event quest campaigns.
+/// </summary>
 public sealed partial class QuestManager : Singleton<QuestManager>
 {
-    private GS2CProtocolData.CNotifyHuntingPassSeasonInfo? m_huntingPassSeason;
-    private GS2CProtocolData.CNotifyHuntingPassTierInfos? m_huntingPassTiers;
+    /// <summary>Settings key of the last pro pass offer evaluation: day of month + season number × 100.</summary>
+    public const string ProPassPopupKey = "playerprefs_popupquestin";
 
-    /// <summary>True once both the hunting pass tiers and the season have arrived.</summary>
-    public bool IsHuntingPassInfo => m_huntingPassSeason is not null && m_huntingPassTiers is not null;
+    private GS2CProtocolData.CNotifyHuntingPassSeasonInfo? m_HuntingPassSeasonInfo;
+    private bool m_isHuntingPassSeasonInfo;
+    private GS2CProtocolData.CNotifyHuntingPassTierInfos? m_HuntingPassTierInfo;
+    private bool m_isHuntingPassTierInfo;
+    private CRefShopProduct? m_HuntingPassShopProduct;
+    private string m_HuntingPassSeasonName = string.Empty;
+    private float m_ReduceCompeteChestOpenTimePer;
+    private byte m_ProPass_PurchasePopup_ShowSetup;
+    private int m_DailyHuntingTokenLimitCount;
 
-    public GS2CProtocolData.CNotifyHuntingPassSeasonInfo? HuntingPassSeason => m_huntingPassSeason;
+    /// <summary>The device's clock in UTC, which the pro pass offer counts days by (tests set it).</summary>
+    public static Func<DateTime> DeviceUtcNow { get; set; } = static () => DateTime.UtcNow;
 
-    public GS2CProtocolData.CNotifyHuntingPassTierInfos? HuntingPassTiers => m_huntingPassTiers;
+    public string m_HuntingPassMainAssetID = string.Empty;
+    public string m_HuntingPassMainAssetIDButton = string.Empty;
+    public byte m_HuntingPassLastTierID;
 
-    /// <summary>Hunting pass tokens earned today; 0 before the tier info arrives.</summary>
-    public short DailyHuntingToken => m_huntingPassTiers?.HuntingPassManagingInfo?.DailyHuntingToken ?? 0;
+    /// <summary>Coins given instead of an owned character (costume) reward that has no substitute row.</summary>
+    public int Character_Subsitute_CoinAmount;
+    public int Custom_Subsitute_CoinAmount;
 
-    public void SetHuntingPassSeasonInfo(GS2CProtocolData.CNotifyHuntingPassSeasonInfo message) => m_huntingPassSeason = message;
-
-    /// <summary>Keeps the first tier info; a later one brings the current managing info (tokens), tiers are not merged yet.</summary>
-    public void SetHuntingPassTierInfo(GS2CProtocolData.CNotifyHuntingPassTierInfos message)
-    {
-        if (m_huntingPassTiers is null)
-            m_huntingPassTiers = message;
-        else if (message.HuntingPassManagingInfo is { } managing)
-            m_huntingPassTiers.HuntingPassManagingInfo = managing;
-    }
-
-    /// <summary>True when any event quest campaign is known.</summary>
-    public bool IsActiveEventQuest() => m_campaigns.Count > 0;
-
-    /// <summary>Drops the pass state, so it must arrive again after the next login.</summary>
-    public void Clear()
-    {
-        m_huntingPassSeason = null;
-        m_huntingPassTiers = null;
-        m_campaigns.Clear();
-    }
-
-    /// <summary>Text key of the hunting pass season's name.</summary>
-    public string? HuntingPassSeasonLabel { get; private set; }
-    /// <summary>Asset name of the pass's title image.</summary>
-    public string? HuntingPassTitleBackground { get; private set; }
-    /// <summary>Asset name of the pass's lobby button image.</summary>
-    public string? HuntingPassTitleBackgroundSmall { get; private set; }
-    public int CharacterSubstituteCoinAmount { get; private set; }
-    public int CostumeSubstituteCoinAmount { get; private set; }
-    /// <summary>Reduction of compete chest unlock times for pro pass holders, per ten thousand.</summary>
-    public float ProPassReduceCompeteChestUnlockTimePermil { get; private set; }
-    public int HuntingTokenAuthorizationLimitPerDay { get; private set; }
-    public byte QuestProgressBannerDisplayLimit { get; private set; }
-    /// <summary>0 never, 1 at most once a season, 2 at most once a day.</summary>
-    public byte ProPassPurchasePopupShowSetup { get; private set; }
-    public byte HuntingPassLastTierID { get; private set; }
-
+    /// <summary>Reads the pass configuration; run at the end of every data load.</summary>
     public void LoadData()
     {
         var data = DataManager.Instance;
-        HuntingPassSeasonLabel = data.GetHuntingPassConfig<string>("HuntingPass_SeasonLabel");
-        HuntingPassTitleBackground = data.GetHuntingPassConfig<string>("HuntingPass_TitleBackground_AssetName");
-        HuntingPassTitleBackgroundSmall = HuntingPassTitleBackground + "Small";
-        CharacterSubstituteCoinAmount = data.GetHuntingPassConfig<int>("HuntingPass_DefaultSubstitute_Character_CoinAmmount");
-        CostumeSubstituteCoinAmount = data.GetHuntingPassConfig<int>("HuntingPass_DefaultSubstitute_Costume_CoinAmmount");
-        ProPassReduceCompeteChestUnlockTimePermil = data.GetHuntingPassConfig<float>("ProPass_ReduceCompeteChestUnlockTime_Permil");
-        HuntingTokenAuthorizationLimitPerDay = data.GetHuntingPassConfig<int>("HuntingPass_HuntingTokenAuthorizationLimitPerDay");
+        m_HuntingPassSeasonName = data.GetHuntingPassConfig<string>("HuntingPass_SeasonLabel") ?? string.Empty;
+        m_HuntingPassMainAssetID = data.GetHuntingPassConfig<string>("HuntingPass_TitleBackground_AssetName") ?? string.Empty;
+        m_HuntingPassMainAssetIDButton = m_HuntingPassMainAssetID + "Small";
+        Character_Subsitute_CoinAmount = data.GetHuntingPassConfig<int>("HuntingPass_DefaultSubstitute_Character_CoinAmmount");
+        Custom_Subsitute_CoinAmount = data.GetHuntingPassConfig<int>("HuntingPass_DefaultSubstitute_Costume_CoinAmmount");
+        m_ReduceCompeteChestOpenTimePer = data.GetHuntingPassConfig<float>("ProPass_ReduceCompeteChestUnlockTime_Permil");
+        m_ProPass_PurchasePopup_ShowSetup = data.GetQuestConfig<byte>("ProPass_PurchasePopup_ShowSetup");
+        m_DailyHuntingTokenLimitCount = data.GetHuntingPassConfig<int>("HuntingPass_HuntingTokenAuthorizationLimitPerDay");
         QuestProgressBannerDisplayLimit = data.GetQuestConfig<byte>("QuestProgressBanner_DisplayLimit");
-        ProPassPurchasePopupShowSetup = data.GetQuestConfig<byte>("ProPass_PurchasePopup_ShowSetup");
-        HuntingPassLastTierID = data.GetHuntingPassLastTierID();
+        m_HuntingPassLastTierID = data.GetHuntingPassLastTierID();
+    }
+
+    /// <summary>Most quest progress banners shown at once.</summary>
+    public byte QuestProgressBannerDisplayLimit { get; private set; }
+
+    /// <summary>Logout: the pass records, the campaigns and the per-season values go; substitutes and the daily limit stay until the next load.</summary>
+    public void Clear()
+    {
+        ClearHuntingPass();
+        ClearEvents();
+        m_HuntingPassSeasonName = string.Empty;
+        m_HuntingPassMainAssetID = string.Empty;
+        m_HuntingPassMainAssetIDButton = string.Empty;
+        m_HuntingPassLastTierID = 0;
+        m_ReduceCompeteChestOpenTimePer = 0;
+        m_HuntingPassShopProduct = null;
+        m_ProPass_PurchasePopup_ShowSetup = 0;
+    }
+
+    /// <summary>Forgets both pass records and their arrival flags.</summary>
+    public void ClearHuntingPass()
+    {
+        m_HuntingPassSeasonInfo = null;
+        m_isHuntingPassSeasonInfo = false;
+        m_HuntingPassTierInfo = null;
+        m_isHuntingPassTierInfo = false;
     }
 }

@@ -170,6 +170,8 @@ public sealed partial class UIPopupPanelManager
         Open<PanelPopupQuest>()?.RefreshHuntingPass(isServer, tiers);
     }
 
+    public void RefreshEventQuestDetail() => Open<PanelPopupEventQuestDetailInfo>(null, "RefreshEventQuestDetail()")?.RefreshData();
+
     public void RefreshRewardBox()
     {
         Note("RefreshRewardBox()");

@@ -121,6 +121,7 @@ public sealed partial class UIPopupPanelManager
 
     public void PlayPopupSetting() => PlayUnlessActive(Prefabs.panelPopupSetting);
 
+
     public void PlayPopupPlayerProfile() => PlayUnlessActive(Prefabs.panelPopupProfile);
 
     public void PlayPopupNickNameChange() => PlayUnlessActive(Prefabs.panelPopupProfileChange);

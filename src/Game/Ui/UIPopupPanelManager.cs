@@ -79,6 +79,13 @@ public sealed partial class UIPopupPanelManager : Behaviour
     {
         s_instance = this;
         SceneObject.KeepAcrossLoads(SceneObject);
+        AccountManager.Instance.Client = new AccountScreenLink(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (AccountManager.Instance.Client is AccountScreenLink link && link.IsFor(this))
+            AccountManager.Instance.Client = DetachedAccountLinks.Instance;
     }
 
     /// <summary>Clears the closing flag; the first time, also the level counts, and builds the input blocker.</summary>

@@ -30,6 +30,9 @@ public interface IPlatformBackend : IDisposable
     /// <summary>Makes a texture from an encoded image (PNG); null when the data cannot be decoded.</summary>
     Texture? CreateTexture(byte[] encoded, string name);
 
+    /// <summary>Lets the pixels of a texture made by <see cref="CreateTexture"/> go; the texture draws nothing afterwards.</summary>
+    void ReleaseTexture(Texture texture);
+
     /// <summary>Opens an address already checked to be http or https.</summary>
     void OpenUrl(Uri address);
 

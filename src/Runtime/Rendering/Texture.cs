@@ -20,6 +20,9 @@ public sealed class Texture
     /// <summary>The backend's own handle; null for the headless backend.</summary>
     internal object? Native { get; }
 
+    /// <summary>Set once the backend let its pixels go; such a texture draws nothing.</summary>
+    public bool IsReleased { get; internal set; }
+
     /// <summary>The encoded image (PNG) of a texture that came with a model; the window backend uploads it when first drawn.</summary>
     internal byte[]? Encoded { get; private init; }
 

@@ -6,9 +6,19 @@ public class DeviceSettingsTests : IDisposable
 {
     private readonly HeadlessGame m_game = new();
 
-    public DeviceSettingsTests() => GoogleAnalytics.ClearSent();
+    public DeviceSettingsTests()
+    {
+        GoogleAnalytics.ClearSent();
+        // The reports carry the player id; a test run before may have left a player logged in.
+        ProtectedStore.UseDefault(new ProtectedStore(Path.Combine(m_game.Folder, ProtectedStore.FileName)));
+        AccountManager.Instance.Load();
+    }
 
-    public void Dispose() => m_game.Dispose();
+    public void Dispose()
+    {
+        ProtectedStore.UseDefault(null);
+        m_game.Dispose();
+    }
 
     [Theory]
     [InlineData(1, true)]

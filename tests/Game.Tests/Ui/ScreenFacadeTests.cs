@@ -82,7 +82,7 @@ public class ScreenFacadeTests : IDisposable
         Assert.False(ScreenRun.Prefabs.panelShop!.SceneObject.ActiveSelf);
         Assert.False(ScreenRun.Prefabs.panelPopupMainTopInfo!.SceneObject.ActiveSelf);
         Assert.Empty(m_run.Popups.OpenPopups);
-        Assert.Equal(CommonDefine.MainStateTypes.Main, ScreenRun.Prefabs.panelMainBottomMenu!.CurrentTab);
+        Assert.Equal(CommonDefine.MainStateTypes.Main, PanelMainBottomMenu.MainStateType);
     }
 
     [Theory]

@@ -5,7 +5,7 @@ public static class MainScene
 {
     public static void Build()
     {
-        TitleBackdrop.Build();
+        LobbyStage.Build(TitleBackdrop.Build());
 
         AddPhase<PhaseInitialize>();
         var title = AddPhase<PhaseTitle>();

@@ -5,7 +5,8 @@ using Runtime.Scene;
 /// <summary>The hunting ground seen behind the title: a meadow with a tree line, under a dusk sky.</summary>
 public static class TitleBackdrop
 {
-    public static void Build()
+    /// <summary>Builds the ground and gives its camera, which the lobby looks through too.</summary>
+    public static Camera Build()
     {
         var cameraObject = new SceneObject("TitleCamera");
         var camera = cameraObject.AddComponent<Camera>();
@@ -24,6 +25,7 @@ public static class TitleBackdrop
         }
         Shape("Deer", PrimitiveShape.Cube, new Vector3(2.5f, 0.9f, 8f), new Vector3(1.4f, 0.7f, 0.5f), new Colour(0.55f, 0.36f, 0.2f));
         Shape("DeerHead", PrimitiveShape.Cube, new Vector3(3.3f, 1.45f, 8f), new Vector3(0.4f, 0.45f, 0.35f), new Colour(0.5f, 0.33f, 0.19f));
+        return camera;
     }
 
     private static void Shape(string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Colour colour)

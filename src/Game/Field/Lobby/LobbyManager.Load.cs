@@ -1,39 +1,75 @@
 using System.Collections;
+using Runtime.Timing;
+using Wait = CommonDefine.LoadStageWating;
 
-/// <summary>Building the lobby scene for a stage and waiting for it.</summary>
+// The lobby's ground: load the stage's map, wait for it, then place the archer and the camera at the preset's spawn
+// point and bring the background animals; some callers then move on (back to the lobby, out of the animal book).
 public sealed partial class LobbyManager
 {
-    private Runtime.Timing.Routine? m_loadingStageWait;
+    private Routine? m_loadingStageWait;
 
-    /// <summary>Loads the lobby map of the stage, unless coming back from the lobby into a phase other than the title.</summary>
+    /// <summary>The continuation asked of the last lobby rebuild.</summary>
+    public Wait LastLoadingStageWait { get; private set; }
+
+    /// <summary>True while the lobby waits for its ground.</summary>
+    public bool IsLoadingStage => m_loadingStageWait is { IsDone: false };
+
+    /// <summary>Makes the lobby archer and loads the stage's ground, unless coming back from the lobby into another phase than the title.</summary>
     public void CreateLobby(int stageID, bool isRefreshPreset)
     {
         var phases = PhaseManager.Instance;
         if (phases.IsLastPhaseMain() && !phases.IsTitle())
             return;
-        RoundManager.Instance.m_LoadComplete = false;
-        RoundManager.Instance.LoadMainMap(stageID);
+        PlayerManager.Instance.CreateLobbyPlayer();
+        RoundManager.Instance.LoadMainMap(stageID, isRefreshPreset);
     }
 
-    /// <summary>The continuation asked of the last lobby rebuild.</summary>
-    public CommonDefine.LoadStageWating LastLoadingStageWait { get; private set; }
-
-    /// <summary>Rebuilds the lobby for the player's stage, then continues by what was waiting for it.</summary>
-    public void LoadingStageWait(CommonDefine.LoadStageWating type)
+    /// <summary>Loads the player's stage and waits for it, then continues by what was waiting.</summary>
+    public void LoadingStageWait(Wait type)
     {
         LastLoadingStageWait = type;
-        RoundManager.Instance.m_LoadComplete = false;
-        RoundManager.Instance.LoadMainMap(AccountManager.Instance.CurrStageID);
+        CreateLobby(AccountManager.Instance.CurrStageID, m_isRefreshPreset);
         UtilCoroutine.PlayCoroutine(ref m_loadingStageWait, WaitForStage(type), this);
+        m_isRefreshPreset = false;
     }
 
-    private static IEnumerator WaitForStage(CommonDefine.LoadStageWating type)
+    public void LoadingStageWaitDuelResult() => LoadingStageWait(Wait.DuelResult);
+
+    /// <summary>The lobby's animals, the showcase bow and the previewed costume go.</summary>
+    public void ClearLobby(bool isAll)
     {
-        while (!RoundManager.Instance.m_LoadComplete)
-            yield return null;
-        if (type == CommonDefine.LoadStageWating.Lobby)
-            SetGameStateOfLobby();
+        AnimalManager.Instance.ClearLobby(isAll);
+        ClearBow();
     }
 
-    private static void SetGameStateOfLobby() => Instance.SetGameState(CommonDefine.GameStateTypes.MainLobby, false);
+    public void ClearEquip() => ClearBow();
+
+    private IEnumerator WaitForStage(Wait type)
+    {
+        bool isBlocked = type is Wait.AttachAnimalLure or Wait.DuelResult;
+        var popups = UIPopupPanelManager.Instance;
+        if (isBlocked)
+            popups.SetInputDefenceLoadingIcon(2f, 0f);
+        SetVisibleMyCharacter(false);
+        var rounds = RoundManager.Instance;
+        while (!rounds.m_LoadComplete)
+            yield return null;
+
+        SetVisibleMyCharacter(true);
+        rounds.SetVisbleRoundObject(true);
+        var anchor = rounds.GetStartTransform(true);
+        PlayerManager.Instance.SetLobbyPosition(anchor);
+        CameraManager.Instance.StartLobbyView(anchor);
+        yield return null;
+
+        if (isBlocked)
+            popups.CloseTouchDefence();
+        if (type == Wait.DuelResult)
+            PhaseManager.Instance.MovePhaseMain();
+        else if (type == Wait.AttachAnimalLure)
+            popups.AttachAnimalLure();
+        if (type != Wait.Tutorial)
+            AnimalManager.Instance.CreateLobbyAnimal();
+        m_loadingStageWait = null;
+    }
 }

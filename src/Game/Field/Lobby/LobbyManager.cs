@@ -1,52 +1,131 @@
+using Runtime.Rendering;
 using Runtime.Scene;
+using State = CommonDefine.GameStateTypes;
 
-/// <summary>The 3D scene behind the lobby.</summary>
+/// <summary>
+/// The 3D scene behind the lobby screens. Each lobby state shows its own group of scene objects and hides the others,
+/// and runs its actions: the main lobby waits for the stage's ground and places the archer and the camera there,
+/// the showcases show a bow, a character or an animal, a match clears what the lobby showed.
+/// </summary>
 public sealed partial class LobbyManager : MonoObjectSingleton<LobbyManager>
 {
-    // The showcase spots by kind (animal book, result, profile), made under the lobby until its scene places them.
-    private readonly Dictionary<int, Transform> m_animalPos = new();
-
-    private CommonDefine.GameStateTypes m_gameState = CommonDefine.GameStateTypes.None;
-    private CommonDefine.GameStateTypes m_prevGameState = CommonDefine.GameStateTypes.None;
-
-    public CommonDefine.GameStateTypes GameState => m_gameState;
-    public CommonDefine.GameStateTypes PrevGameState => m_prevGameState;
-
-    /// <summary>Switches the lobby scene's state when it differs from the current one, or when forced.</summary>
-    public void SetGameState(CommonDefine.GameStateTypes type, bool isForce)
+    /// <summary>The objects one state shows (<see cref="ListOn"/>) and hides (<see cref="ListOff"/>).</summary>
+    public sealed class GameObjectInfo
     {
-        if (type == m_gameState && !isForce)
+        public State StateType = State.MainLobby;
+        public List<SceneObject?> ListOn = new();
+        public List<SceneObject?> ListOff = new();
+    }
+
+    public List<GameObjectInfo?> m_listGameObjects = new();
+    public RenderTexture? m_RenderTexture;
+    public State m_CurrStateType = State.None;
+    public State m_PrevStateType = State.None;
+    public bool m_isRefreshPreset;
+    public LobbyAnimalInfo? m_AnimalBook;
+    public EquipLobbyInfo? m_EquipLobbyInfo;
+    public LobbySquadInfo? m_LobbySquadInfo;
+
+    public State GameStateType => m_CurrStateType;
+
+    /// <summary>True while a solo or compete round is played.</summary>
+    public bool IsInGameState => m_CurrStateType is State.InGame or State.InGameSquad;
+
+    protected override void OnAwake() => ApplyGameObjects(State.None);
+
+    /// <summary>Changes the state (again, when forced): shows its group and runs its actions.</summary>
+    public void SetGameState(State type, bool isForce)
+    {
+        if (type == m_CurrStateType && !isForce)
             return;
-        m_prevGameState = m_gameState;
-        m_gameState = type;
+        m_PrevStateType = m_CurrStateType;
+        m_CurrStateType = type;
+        ApplyGameObjects(type);
+        SetLobbyState(type);
     }
 
-    /// <summary>Clears the lobby animals, the bow showcase and the costume showcase; none are shown yet.</summary>
-    public void ClearLobby(bool isAll)
+    /// <summary>Goes back to the state before the last change; a second reset changes nothing.</summary>
+    public void ResetGameState()
     {
+        if (m_PrevStateType != State.None)
+            SetGameState(m_PrevStateType, false);
+        m_PrevStateType = m_CurrStateType;
     }
 
-    /// <summary>Where the showcase animal of a kind stands.</summary>
-    public Transform GetAnimalPos(int type)
+    /// <summary>Hides every group of another state; of the groups of this state, the last one listed is shown.</summary>
+    private void ApplyGameObjects(State type)
     {
-        if (m_animalPos.TryGetValue(type, out var spot) && spot.IsAlive())
-            return spot;
-        spot = new SceneObject("AnimalPos" + type).Transform;
-        spot.SetParent(_transform, keepWorld: false);
-        m_animalPos[type] = spot;
-        return spot;
+        GameObjectInfo? shown = null;
+        foreach (var group in m_listGameObjects)
+        {
+            if (group is null)
+                continue;
+            if (group.StateType != type)
+            {
+                SetActive(group.ListOn, false);
+                SetActive(group.ListOff, false);
+            }
+            else
+            {
+                shown = group;
+            }
+        }
+        if (shown is null)
+            return;
+        SetActive(shown.ListOn, true);
+        SetActive(shown.ListOff, false);
     }
 
-    /// <summary>The ready spot of a squad slot in the waiting room; none until the lobby scene provides it.</summary>
-    public Transform? GetReadySquadPos(int slot) => m_readySquadPos.GetValueOrDefault(slot);
+    private static void SetActive(List<SceneObject?> objects, bool isActive)
+    {
+        foreach (var target in objects)
+            if (target.IsAlive())
+                target!.SetActive(isActive);
+    }
 
-    /// <summary>Shows the ready set of a squad slot.</summary>
-    public void SetVisibleReadySquad(int slot) => VisibleReadySquads.Add(slot);
+    private void SetLobbyState(State type)
+    {
+        UtilCoroutine.ClearCoroutine(ref m_loadingStageWait, this);
+        switch (type)
+        {
+            case State.MainLobby:
+                LoadingStageWait(CommonDefine.LoadStageWating.Lobby);
+                break;
+            case State.AnimalBook:
+            case State.EquipItem:
+            case State.Profile:
+                SetVisibleMyCharacter(false);
+                RoundManager.Instance.SetVisbleRoundObject(false);
+                break;
+            case State.InGame:
+                ClearLobby(false);
+                RankingManager.Instance.ClearRankRefreshTime();
+                PlayerManager.Instance.HideOpponent();
+                m_isRefreshPreset = true;
+                break;
+            case State.InGameResult:
+                break;
+            case State.InGameSquadReady:
+                ClearLobby(false);
+                InitReadySquad();
+                RoundManager.Instance.SetVisbleRoundObject(false);
+                break;
+            case State.InGameSquadResult:
+                InitReadySquad();
+                m_isRefreshPreset = true;
+                break;
+            case State.InGameSquad:
+                ClearLobby(true);
+                RankingManager.Instance.ClearRankinInfo();
+                PlayerManager.Instance.HideOpponent();
+                break;
+            default:
+                SetVisibleMyCharacter(false);
+                break;
+        }
+    }
 
-    public HashSet<int> VisibleReadySquads { get; } = new();
+    public void SetVisibleObjects(bool isVisible) => SetVisibleMyCharacter(isVisible);
 
-    private readonly Dictionary<int, Transform> m_readySquadPos = new();
-
-    /// <summary>Places the ready spot of a squad slot.</summary>
-    public void SetReadySquadPos(int slot, Transform spot) => m_readySquadPos[slot] = spot;
+    public void SetVisibleMyCharacter(bool isVisible) => PlayerManager.Instance.SetVisibleMyCharacter(isVisible);
 }

@@ -24,9 +24,17 @@ public sealed partial class QELNetworkManager
 
     public void SendRecvGiftReq(long giftID) => SendIconLater(new CRecvGiftReq { GiftID = giftID });
 
-    public void OnNotifyCompeteChestInfos(CNotifyCompeteChestInfos message) => ChestManager.Instance.SetCompeteChestInfo(message);
+    public void OnNotifyCompeteChestInfos(CNotifyCompeteChestInfos message)
+    {
+        ChestManager.Instance.SetCompeteChestInfo(message);
+        UIPopupPanelManager.Instance.RefreshCompeteChest();
+    }
 
-    public void OnNotifySupplyChestInfo(CNotifySupplyChestInfo message) => ChestManager.Instance.SetSupplyChestInfo(message.SupplyChestInfo);
+    public void OnNotifySupplyChestInfo(CNotifySupplyChestInfo message)
+    {
+        ChestManager.Instance.SetSupplyChestInfo(message.SupplyChestInfo);
+        UIPopupPanelManager.Instance.RefreshDuelhest();
+    }
 
     public void OnNotifyOpenedChestRewardInfo(CNotifyOpenedChestRewardInfo message)
     {
@@ -37,7 +45,11 @@ public sealed partial class QELNetworkManager
         ChestManager.Instance.OpenChestAck(message.ChestRewardInfo);
     }
 
-    public void OnNotifyGiftInfos(CNotifyGiftInfos message) => RewardManager.Instance.AddRewardBoxItem(message.GiftInfos);
+    public void OnNotifyGiftInfos(CNotifyGiftInfos message)
+    {
+        RewardManager.Instance.AddRewardBoxItem(message.GiftInfos);
+        UIPopupPanelManager.Instance.RefreshRewardBox();
+    }
 
     public void OnUnlockCompeteChestAck(CUnlockCompeteChestAck message)
     {

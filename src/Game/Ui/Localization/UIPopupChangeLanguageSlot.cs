@@ -31,10 +31,7 @@ public sealed class UIPopupChangeLanguageSlot : MonoBehaviourObject
         slot.Colour = UiTheme.SurfaceSunken;
         slot.CornerRadius = UiTheme.RadiusM;
         slot.Depth = UiTheme.ContentDepth;
-        var on = UiFactory.Fill(slot.Transform, "On", UiTheme.SurfaceRaised, UiTheme.RadiusM);
-        on.OutlineWidth = UiTheme.OutlineWidth;
-        on.OutlineColour = UiTheme.OutlineStrong;
-        on.Depth = UiTheme.ContentDepth;
+        var on = UiFactory.SelectedMark(slot.Transform);
         var check = UiFactory.Icon(on.Transform, "Check", GameIcons.Check, 32).Place(UiAnchor.Right, new Vector2(-UiTheme.SpaceM, 0), new Vector2(32));
         check.Colour = UiTheme.Accent;
         var off = UiFactory.Add<Widget>(slot.Transform, "Off").Stretch();

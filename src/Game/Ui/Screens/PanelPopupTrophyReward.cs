@@ -1,5 +1,5 @@
 /// <summary>The trophy league's season reward popup.</summary>
-public sealed class PanelPopupTrophyReward : UIPopupPanel
+public sealed class PanelPopupTrophyReward : PanelPopupDisplay
 {
     /// <summary>True once the popup moved to its previous-season step.</summary>
     public bool IsPrevSeasonStep { get; private set; }

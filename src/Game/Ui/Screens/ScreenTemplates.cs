@@ -26,6 +26,7 @@ public static class ScreenTemplates
         Register("UI/PanelTerms", PanelTerms.Build);
         Register("UI/PanelPopupTrophyReward", PanelPopupTrophyReward.Build);
         Register("UI/PanelPopupPlayTerms", PanelPopupPlayTerms.Build);
+        Register("UI/PanelPopupReview", PanelPopupReview.Build);
         Register("UI/PanelPopupGdprAdReward", PanelPopupGdprAdReward.Build);
         Register("UI/PanelPopupPpTos", PanelPopupPpTos.Build);
         Register("UI/PanelRewardedVideo", PanelRewardedVideo.Build);
@@ -71,7 +72,6 @@ public static class ScreenTemplates
         Register("UI/PanelPopupShopCardInfo", PendingScreen.Build<PanelPopupCurationInfo>);
         Register("UI/PanelPopupShopItemInfo", PendingScreen.Build<PanelPopupShopItemInfo>);
         Register("UI/PanelPopupStageUnlock", PendingScreen.Build<PanelPopupStageUnlock>);
-        Register("UI/PanelPopupReview", PendingScreen.Build<PanelPopupReview>);
         Register("UI/PanelPopupTutorial", PendingScreen.Build<PanelPopupTutorial>);
         Register("UI/PanelPopupSettingGdrp", PendingScreen.Build<PanelPopupSettingGDPR>);
         Register("UI/PanelPopupEvent", PendingScreen.Build<PanelPopupEvent>);

@@ -23,6 +23,28 @@ public static class GameIcons
     public const string Character = "friends";
     public const string Compete = "target";
 
+    public const string Pass = "pass";
+    public const string Lure = "lure";
+    public const string Chest = "chest_closed";
+    public const string ChestOpen = "chest_open";
+    public const string Upgrade = "upgrade";
+    public const string Gift = "gift";
+    public const string Calendar = "calendar";
+    public const string Lock = "lock";
+    public const string Timer = "timer";
+    public const string Booster = "booster";
+
+    /// <summary>The built-in icon for an asset id: the id itself, or the id without its "icon_" prefix; null when there is none.</summary>
+    public static string? ForAsset(string? assetID)
+    {
+        if (string.IsNullOrEmpty(assetID))
+            return null;
+        if (SpriteCatalog.IsRegistered(assetID))
+            return assetID;
+        const string prefix = "icon_";
+        return assetID.StartsWith(prefix, StringComparison.Ordinal) && SpriteCatalog.IsRegistered(assetID[prefix.Length..]) ? assetID[prefix.Length..] : null;
+    }
+
     /// <summary>White icons, drawn in a tint of the theme.</summary>
     public const string Back = "back";
     public const string Check = "check";

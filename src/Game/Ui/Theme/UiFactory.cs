@@ -8,7 +8,7 @@ using Runtime.Ui.Text;
 /// Builds the themed pieces screens are made of: the screen root, popup windows over a dimmed backdrop, texts,
 /// buttons, icons, bars and check boxes. Each piece comes unplaced unless said; screens place them with anchors.
 /// </summary>
-public static class UiFactory
+public static partial class UiFactory
 {
     /// <summary>A new object under a parent (or at the root for none).</summary>
     public static SceneObject Child(Transform? parent, string name)

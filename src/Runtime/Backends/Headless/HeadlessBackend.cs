@@ -57,6 +57,8 @@ public sealed class HeadlessBackend : IPlatformBackend
         return new Texture(width, height, null) { Name = name };
     }
 
+    public void ReleaseTexture(Texture texture) => texture.IsReleased = true;
+
     public void OpenUrl(Uri address) => _openedUrls.Add(address);
 
     public bool SaveScreenshot(string path) => false;

@@ -82,6 +82,11 @@ internal sealed unsafe class GpuResources : IDisposable
     public bool TryTexture(Rendering.Texture? texture, out Texture2D gpu)
     {
         gpu = default;
+        if (texture is { IsReleased: true })
+        {
+            return false;
+        }
+
         switch (texture?.Native)
         {
             case null when texture is null:

@@ -147,6 +147,20 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
         return new Texture(texture.Width, texture.Height, texture) { Name = name };
     }
 
+    public void ReleaseTexture(Texture texture)
+    {
+        if (texture.IsReleased)
+        {
+            return;
+        }
+
+        texture.IsReleased = true;
+        if (texture.Native is Texture2D loaded && _textures.Remove(loaded))
+        {
+            RL.UnloadTexture(loaded);
+        }
+    }
+
     public void OpenUrl(Uri address) => DesktopBrowser.Open(address);
 
     /// <summary>Draws the last frame again into the back buffer and writes it out, so the picture is exactly that frame.</summary>

@@ -89,7 +89,7 @@ public sealed class ConfigCopyTests : SampleDataManager
         Assert.Equal(6, AnimalManager.Instance.LobbyBackgroundAnimalAmountMax);
         Assert.False(AnimalManager.Instance.IsLobbyBackgroundAnimalOn);
         Assert.Equal((byte)10, QuestManager.Instance.HuntingPassLastTierID);
-        Assert.Equal("pass_title_season1Small", QuestManager.Instance.HuntingPassTitleBackgroundSmall);
+        Assert.Equal("pass_title_season1Small", QuestManager.Instance.HuntingPassMainAssetIDButton);
         Assert.Equal((byte)3, QuestManager.Instance.QuestProgressBannerDisplayLimit);
     }
 

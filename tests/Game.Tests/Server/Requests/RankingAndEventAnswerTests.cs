@@ -116,7 +116,8 @@ public class RankingAndEventAnswerTests : IDisposable
         var ranking = RankingManager.Instance;
         var display = DisplayPopupManager.Instance;
         PhaseManager.Instance.MovePhaseMain();
-        int checks = display.HomeChecks;
+        LobbyManager.Instance.SetGameState(CommonDefine.GameStateTypes.MainLobby, false);
+        m_run.Account.SetTutorialStep(CommonDefine.ClientTutorialStep.Max, false);
 
         m_run.Answer(new CNotifyUpdatedTrophyLeagueRecordInfo { Trophy = 810, BestTrophy = 900 });
         m_run.Answer(new CNotifyChangedTrophyLeagueInfo { TrophyLeagueID = 4, Trophy = 810 });
@@ -131,7 +132,11 @@ public class RankingAndEventAnswerTests : IDisposable
         Assert.Equal(ERankingType.Championship, ranking.RankRise!.RankingType);
         Assert.NotNull(ranking.SeasonInfo);
         Assert.NotNull(ranking.RewardedTrophyRoadmap);
-        Assert.Equal(checks + 3, display.HomeChecks);
+        // The first notice started the lobby's announcements; the later ones join nothing while they show.
+        m_run.Step();
+        Assert.True(display.IsDisplaying);
+        Assert.Same(PrefabManager.Instance.panelPopupTrophyLeaguePromoted, display.Shown?.panel);
+        Assert.True(display.Shown!.panel!.SceneObject.ActiveSelf);
     }
 
     [Theory]

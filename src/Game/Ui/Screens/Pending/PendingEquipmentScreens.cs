@@ -35,7 +35,13 @@ public sealed class PanelEquip : PendingScreen
 
 public sealed class PanelPopup1PropLicencePerk : PendingScreen;
 
-public sealed class PanelPopup2PropLicencePerk : PendingScreen;
+/// <summary>A licence perk whose new values wait to be kept or discarded.</summary>
+public sealed class PanelPopup2PropLicencePerk : PendingDisplayScreen
+{
+    public PanelPopupLicense.LicenceData? Data { get; private set; }
+
+    public void SetData(PanelPopupLicense.LicenceData? data) => Data = data;
+}
 
 public sealed class PanelPopupAllPerksType : PendingScreen;
 
@@ -78,9 +84,22 @@ public sealed class PanelPopupCharacter : PendingScreen
 
 public sealed class PanelPopupCharacterSelect : PendingScreen;
 
-public sealed class PanelPopupDrawBowPerk : PendingScreen;
+/// <summary>A bow part's perk draw waiting to be settled.</summary>
+public sealed class PanelPopupDrawBowPerk : PendingDisplayScreen
+{
+    public AccountManager.CBowPartsData? m_targetData;
+}
 
-public sealed class PanelPopupLicense : PendingScreen;
+/// <summary>The licence perk screen.</summary>
+public sealed class PanelPopupLicense : PendingScreen
+{
+    /// <summary>A licence perk row with the player's record of it.</summary>
+    public sealed class LicenceData
+    {
+        public VARN.ReferenceTable.CRefLicensePerk? infoPerk;
+        public Vendrel.Shared.CLicensePerkInfo? dataGained;
+    }
+}
 
 /// <summary>The lure upgrade popup.</summary>
 public sealed class PanelPopupLureUpgrade : PendingScreen

@@ -28,8 +28,6 @@ public sealed class PanelPopupProfile : PendingScreen
 
 public sealed class PanelPopupProfileChange : PendingScreen;
 
-public sealed class PanelPopupReview : PendingScreen;
-
 public sealed class PanelPopupSettingGDPR : PendingScreen;
 
 

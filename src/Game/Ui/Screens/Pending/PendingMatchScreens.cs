@@ -64,6 +64,11 @@ public sealed class PanelInGameSquad : PanelIngameAim
     public void RefreshSelectAnimalLure() => AnimalLureRefreshes++;
 
     public void SetPlayerEmoji(long pid, int id) => LastEmoji = (pid, id);
+
+    /// <summary>The titled item tooltip last shown, as (message, title).</summary>
+    public (string Message, string Title) ItemToolTip { get; private set; }
+
+    public void SetItemToolTip(string msg, string title) => ItemToolTip = (msg, title);
 }
 
 /// <summary>The compete result popup.</summary>

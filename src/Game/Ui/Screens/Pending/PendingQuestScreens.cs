@@ -21,9 +21,26 @@ public sealed class PanelPopupEventQuestDetailInfo : PendingScreen
 
 public sealed class PanelPopupEQMilestoneRewards : PendingScreen;
 
-public sealed class PanelPopupEventQuestReward : PendingScreen;
+/// <summary>An event quest milestone reward to announce.</summary>
+public sealed class PanelPopupEventQuestReward : PendingDisplayScreen
+{
+    public VARN.ReferenceTable.CRefEventQuestCampaign? Campaign { get; private set; }
+    public byte Tier { get; private set; }
 
-public sealed class PanelPopupEventQuestRankingResult : PendingScreen;
+    public void SetData(VARN.ReferenceTable.CRefEventQuestCampaign? campaign, byte tier)
+    {
+        Campaign = campaign;
+        Tier = tier;
+    }
+}
+
+/// <summary>An event quest campaign's ranking result to announce.</summary>
+public sealed class PanelPopupEventQuestRankingResult : PendingDisplayScreen
+{
+    public Vendrel.Shared.CRankingPrevSeasonResultInfo.CEventQuestCampaignResultInfo? Result { get; private set; }
+
+    public void SetData(Vendrel.Shared.CRankingPrevSeasonResultInfo.CEventQuestCampaignResultInfo? result) => Result = result;
+}
 
 /// <summary>The hunting pass screen.</summary>
 public sealed class PanelPopupQuest : PendingScreen

@@ -30,9 +30,9 @@ public sealed class PanelPopupRankingChampionShip : PendingScreen
     public void NextTutorial() => TutorialStep++;
 }
 
-public sealed class PanelPopupRankingChampionShipRankUp : PendingScreen;
+public sealed class PanelPopupRankingChampionShipRankUp : PendingDisplayScreen;
 
-public sealed class PanelPopupRankingChampionShipReward : PendingScreen;
+public sealed class PanelPopupRankingChampionShipReward : PendingDisplayScreen;
 
 /// <summary>The reward table of a ranking kind.</summary>
 public sealed class PanelPopupRankingRewardInfo : PendingScreen
@@ -50,17 +50,23 @@ public sealed class PanelPopupRankingRewards : PendingScreen;
 
 public sealed class PanelPopupRankingWinpoint : PendingScreen;
 
-public sealed class PanelPopupRankingWinpointRankUp : PendingScreen;
+public sealed class PanelPopupRankingWinpointRankUp : PendingDisplayScreen;
 
-public sealed class PanelPopupRankingWinpointReward : PendingScreen;
+public sealed class PanelPopupRankingWinpointReward : PendingDisplayScreen;
 
 public sealed class PanelPopupTargetChampionShip : PendingScreen;
 
-public sealed class PanelPopupTargetChampionShipRankup : PendingScreen;
+public sealed class PanelPopupTargetChampionShipRankup : PendingDisplayScreen;
 
-public sealed class PanelPopupTargetChampionShipResult : PendingScreen;
+/// <summary>An event championship's result to announce.</summary>
+public sealed class PanelPopupTargetChampionShipResult : PendingDisplayScreen
+{
+    public Vendrel.Shared.CRankingPrevSeasonResultInfo.CEventChampionshipResultInfo? Result { get; private set; }
 
-public sealed class PanelPopupTrophyLeaguePromoted : PendingScreen;
+    public void SetData(Vendrel.Shared.CRankingPrevSeasonResultInfo.CEventChampionshipResultInfo? result) => Result = result;
+}
+
+public sealed class PanelPopupTrophyLeaguePromoted : PendingDisplayScreen;
 
 /// <summary>The trophy road map.</summary>
 public sealed class PanelPopupTrophyLeagueRoadMap : PendingScreen

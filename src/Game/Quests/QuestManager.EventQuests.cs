@@ -1,8 +1,7 @@
-using Vendrel.Protocol;
 using Vendrel.Shared;
 
-// What the server tells the pass and the event quests. The pass and quest screens come with their subsystem;
-// here the campaigns, their quests by slot and their milestone tiers are kept as they came.
+// What the server tells of the event quests. The quest screens come with their subsystem; here the campaigns,
+// their quests by slot and their milestone tiers are kept as they came.
 public sealed partial class QuestManager
 {
     /// <summary>One event quest campaign as the server last described it.</summary>
@@ -17,12 +16,30 @@ public sealed partial class QuestManager
 
     public IReadOnlyDictionary<int, EventQuestCampaign> EventQuestCampaigns => m_campaigns;
 
-    /// <summary>Replaces the managing record of the tiers held; nothing before the tiers arrive.</summary>
-    public void SetHuntingPassManagingInfo(CHuntingPassManagingInfo? info)
+    /// <summary>True when any event quest campaign is known.</summary>
+    public bool IsActiveEventQuest() => m_campaigns.Count > 0;
+
+    /// <summary>
+    /// (campaign id, tier) for every milestone tier from 1 to the campaign's unlocked tier not received yet; with
+    /// <paramref name="check_valid"/> only campaigns that have not ended by the server's time.
+    /// </summary>
+    public List<(int CampaignID, byte Tier)> CheckEventQuestPointRewards(bool check_valid)
     {
-        if (m_huntingPassTiers is not null)
-            m_huntingPassTiers.HuntingPassManagingInfo = info;
+        var rewards = new List<(int, byte)>();
+        DateTime now = DataManager.ServerNow();
+        foreach (var (id, campaign) in m_campaigns.OrderBy(pair => pair.Key))
+        {
+            if (campaign.Info is not { } info || (check_valid && info.EndTime is { } end && end <= now))
+                continue;
+            for (int tier = 1; tier <= info.UnlockTierID; tier++)
+                if (!campaign.MilestoneTiers.ContainsKey((byte)tier))
+                    rewards.Add((id, (byte)tier));
+        }
+        return rewards;
     }
+
+    /// <summary>Forgets every campaign.</summary>
+    public void ClearEvents() => m_campaigns.Clear();
 
     public void UpdateEventQuestCampaigns(List<CEventQuestCampaignInfo>? list)
     {

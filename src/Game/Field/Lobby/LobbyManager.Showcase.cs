@@ -1,0 +1,123 @@
+using System.Numerics;
+using Runtime.Rendering;
+using Runtime.Scene;
+
+// The showcases: the bow and character spots of the equipment screens, the animal spot with its camera, the four
+// places of the compete waiting room, and the part of the showcase picture a screen shows.
+public sealed partial class LobbyManager
+{
+    public SceneObject? m_objBow;
+    public int m_CurrBowID;
+    public string m_currBowAsset = string.Empty;
+
+    /// <summary>The share of the showcase picture a widget of that size shows at one texel per pixel: its centre.</summary>
+    public ScreenRect GetRenderTexture(int width, int height)
+    {
+        if (m_RenderTexture is null)
+            return new ScreenRect(0, 0, 1, 1);
+        float w = width / (float)m_RenderTexture.Width;
+        float h = height / (float)m_RenderTexture.Height;
+        return new ScreenRect(Math.Max(0, (1 - w) / 2), Math.Max(0, (1 - h) / 2), w, h);
+    }
+
+    // The spot a showcase animal stands on while the lobby's scene is not built, made under the lobby.
+    private Transform? m_looseAnimalPos;
+
+    /// <summary>Places the animal showcase's camera for the use and gives the spot the animal stands on; without the
+    /// scene a spot under the lobby, so the animal still goes away with it.</summary>
+    public Transform GetAnimalPos(LobbyAnimalInfo.LobbyAnimalType type)
+    {
+        if (m_AnimalBook?.GetAnimalPos() is { } spot && spot.IsAlive())
+        {
+            m_AnimalBook.SetCamPos(type);
+            return spot;
+        }
+        if (!m_looseAnimalPos.IsAlive())
+        {
+            m_looseAnimalPos = new SceneObject("AnimalPos").Transform;
+            m_looseAnimalPos.SetParent(_transform, keepWorld: false);
+        }
+        return m_looseAnimalPos!;
+    }
+
+    /// <summary>The same by the kind's number, as the animal loads answer it.</summary>
+    public Transform GetAnimalPos(int type) => GetAnimalPos((LobbyAnimalInfo.LobbyAnimalType)type);
+
+    public void ShowCharacter() => m_EquipLobbyInfo?.ShowCharacter();
+
+    public void ShowBow() => m_EquipLobbyInfo?.ShowBow();
+
+    public void SetEquipItemStartRotation(bool isBow) => m_EquipLobbyInfo?.StartRotation(isBow);
+
+    public void StopEquipItemRotation() => m_EquipLobbyInfo?.StopRotation(true);
+
+    public void RotationBow(float rot) => m_EquipLobbyInfo?.RotationBow(rot);
+
+    public void RotationCharacter(float rot) => m_EquipLobbyInfo?.RotationCharacter(rot);
+
+    public void SetEquipParentScale(float scale)
+    {
+        if (GetBowPos() is { } spot)
+            spot.LocalScale = new Vector3(scale, scale, 1);
+    }
+
+    public Transform? GetBowPos() => m_EquipLobbyInfo?.GetBowPos();
+
+    public Transform? GetCharacterPos() => m_EquipLobbyInfo?.GetCharacterPos();
+
+    public void SetBowRotPos(Vector3 p, Transform tr) => m_EquipLobbyInfo?.SetBowRotPos(p, tr);
+
+    /// <summary>Shows a bow on the showcase (a new one only when it changed), spinning.</summary>
+    public void CreateLobbyBow(int bowID)
+    {
+        if (bowID != m_CurrBowID || !m_objBow.IsAlive())
+        {
+            if (DataManager.Instance.GetBowRef(bowID) is not { } row)
+                return;
+            ShowBow();
+            ClearBow();
+            m_CurrBowID = bowID;
+            m_currBowAsset = row.AssetID ?? string.Empty;
+            ResourceManager.GetBow(m_currBowAsset, OnBowLoaded, true);
+        }
+        SetEquipItemStartRotation(true);
+    }
+
+    // The default may come first and the real model later; a delivery for another bow is not this one's.
+    public void OnBowLoaded(bool isDefault, string name, AssetEnum kind, object? asset)
+    {
+        if (name != m_currBowAsset)
+            return;
+        if (m_objBow.IsAlive())
+            SceneObject.Destroy(m_objBow!);
+        m_objBow = null;
+        var spot = GetBowPos();
+        if (asset is not SceneObject template || spot is null || Runtime.Assets.Templates.Instantiate(template) is not { } bow)
+            return;
+        bow.Transform.SetParent(spot, keepWorld: false);
+        bow.Transform.LocalPosition = Vector3.Zero;
+        bow.Transform.LocalRotation = Quaternion.Identity;
+        bow.Transform.LocalScale = Vector3.One;
+        bow.SetActive(true);
+        m_objBow = bow;
+        // The spin turns about the model's middle, not its root.
+        Behaviour? shown = bow.GetComponentInChildren<Renderer>() ?? (Behaviour?)bow.GetComponentInChildren<PrimitiveRenderer>();
+        if (shown is not null)
+            SetBowRotPos(shown.Transform.Position, bow.Transform);
+    }
+
+    public void ClearBow()
+    {
+        if (m_objBow.IsAlive())
+            SceneObject.Destroy(m_objBow!);
+        m_objBow = null;
+        m_CurrBowID = 0;
+        m_EquipLobbyInfo?.InitBowRotPos();
+    }
+
+    public void InitReadySquad() => m_LobbySquadInfo?.InitReadySquad();
+
+    public Transform? GetReadySquadPos(int index) => m_LobbySquadInfo?.GetReadySquadPos(index);
+
+    public void SetVisibleReadySquad(int index) => m_LobbySquadInfo?.SetVisibleReadySquad(index);
+}

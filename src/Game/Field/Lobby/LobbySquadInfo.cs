@@ -1,0 +1,23 @@
+using Runtime.Scene;
+
+/// <summary>The four places of the compete waiting room: where each player stands and the object shown while one does.</summary>
+public sealed class LobbySquadInfo : MonoBehaviourObject
+{
+    public readonly SceneObject?[] m_objCharacterCams = new SceneObject?[4];
+    public readonly Transform?[] m_trCharacterPoses = new Transform?[4];
+
+    public void InitReadySquad()
+    {
+        foreach (var place in m_objCharacterCams)
+            GameObjectUtility.SafeSetActive(place, false);
+    }
+
+    /// <summary>The place of slot 0 to 3; none otherwise.</summary>
+    public Transform? GetReadySquadPos(int index) => index is >= 0 and < 4 ? m_trCharacterPoses[index] : null;
+
+    public void SetVisibleReadySquad(int index)
+    {
+        if (index is >= 0 and < 4)
+            GameObjectUtility.SafeSetActive(m_objCharacterCams[index], true);
+    }
+}

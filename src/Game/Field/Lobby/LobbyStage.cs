@@ -1,0 +1,81 @@
+using System.Numerics;
+using Runtime.Rendering;
+using Runtime.Scene;
+using State = CommonDefine.GameStateTypes;
+
+/// <summary>
+/// The lobby scene's own objects, as a designer lays them out: the manager with its state groups, the showcase far
+/// below the ground with its camera drawing into the showcase picture, the waiting room's four places, and the drag
+/// that turns the archer on the main camera.
+/// </summary>
+public static class LobbyStage
+{
+    /// <summary>Where the showcase stands, out of sight of the lobby camera.</summary>
+    public static readonly Vector3 ShowcaseOrigin = new(0f, -60f, 0f);
+
+    public const int ShowcaseSize = 1024;
+
+    public static LobbyManager Build(Camera lobbyCamera)
+    {
+        var root = new SceneObject(nameof(LobbyManager));
+        var lobby = root.AddComponent<LobbyManager>();
+        lobby.m_RenderTexture = new RenderTexture(ShowcaseSize, ShowcaseSize, "showcase");
+
+        var showcase = Child(root.Transform, "Showcase", ShowcaseOrigin);
+        var camera = Child(showcase, "ShowcaseCamera", new Vector3(0f, 1.1f, -3.2f)).SceneObject.AddComponent<Camera>();
+        camera.Transform.LookAt(ShowcaseOrigin + new Vector3(0f, 0.9f, 0f));
+        (camera.TargetTexture, camera.FieldOfView, camera.ClearColour, camera.Depth) = (lobby.m_RenderTexture, 40f, new Colour(0.13f, 0.19f, 0.15f), -1);
+        var light = Child(showcase, "ShowcaseLight", Vector3.Zero).SceneObject.AddComponent<Light>();
+        light.Transform.LocalRotation = Runtime.Maths.Rotations.Euler(35, -30, 0);
+
+        var equip = Child(showcase, "Equip", Vector3.Zero).SceneObject.AddComponent<EquipLobbyInfo>();
+        equip.m_BowPos = Child(equip.Transform, "BowPos", new Vector3(0f, 1f, 0f));
+        equip.m_BowRotPos = Child(equip.m_BowPos, "BowRotPos", Vector3.Zero);
+        equip.m_CharacterPos = Child(equip.Transform, "CharacterPos", Vector3.Zero);
+        lobby.m_EquipLobbyInfo = equip;
+
+        var animal = Child(showcase, "Animal", Vector3.Zero).SceneObject.AddComponent<LobbyAnimalInfo>();
+        animal.m_AnimalPos = Child(animal.Transform, "AnimalPos", new Vector3(0f, 0f, 0.5f));
+        animal.m_camera = camera;
+        animal.m_AnimalBookCamPos = camera.Transform.LocalPosition;
+        animal.m_ResultCamPos = new Vector3(0.6f, 1.2f, -3.6f);
+        animal.m_ProfileCamPos = new Vector3(0f, 1.4f, -2.6f);
+        lobby.m_AnimalBook = animal;
+
+        var squad = Child(root.Transform, "Squad", Vector3.Zero).SceneObject.AddComponent<LobbySquadInfo>();
+        for (int i = 0; i < 4; i++)
+        {
+            var place = Child(squad.Transform, "CharacterPos" + (i + 1), new Vector3((i - 1.5f) * 1.4f, 0f, 2f));
+            place.LocalRotation = Runtime.Maths.Rotations.AngleAxis(180f, Vector3.UnitY);
+            squad.m_trCharacterPoses[i] = place;
+            squad.m_objCharacterCams[i] = Child(place, "Marker", Vector3.Zero).SceneObject;
+        }
+        lobby.m_LobbySquadInfo = squad;
+
+        // Each state's group: the showcase shows only for the screens that look at it.
+        lobby.m_listGameObjects.Add(Group(State.None, [], [showcase.SceneObject]));
+        lobby.m_listGameObjects.Add(Group(State.MainLobby, [], [showcase.SceneObject]));
+        lobby.m_listGameObjects.Add(Group(State.AnimalBook, [showcase.SceneObject, animal.SceneObject], [equip.SceneObject]));
+        lobby.m_listGameObjects.Add(Group(State.Profile, [showcase.SceneObject, animal.SceneObject], [equip.SceneObject]));
+        lobby.m_listGameObjects.Add(Group(State.InGameResult, [showcase.SceneObject, animal.SceneObject], [equip.SceneObject]));
+        lobby.m_listGameObjects.Add(Group(State.EquipItem, [showcase.SceneObject, equip.SceneObject], [animal.SceneObject]));
+        lobby.m_listGameObjects.Add(Group(State.InGameSquadReady, [squad.SceneObject], [showcase.SceneObject]));
+        lobby.m_listGameObjects.Add(Group(State.InGame, [], [showcase.SceneObject]));
+        lobby.m_listGameObjects.Add(Group(State.InGameSquad, [], [showcase.SceneObject, squad.SceneObject]));
+
+        var drag = lobbyCamera.SceneObject.AddComponent<LobbyCamera>();
+        drag.m_Camera = lobbyCamera;
+        return lobby;
+    }
+
+    private static LobbyManager.GameObjectInfo Group(State state, List<SceneObject?> on, List<SceneObject?> off) =>
+        new() { StateType = state, ListOn = on, ListOff = off };
+
+    private static Transform Child(Transform parent, string name, Vector3 localPosition)
+    {
+        var child = new SceneObject(name);
+        child.Transform.SetParent(parent, keepWorld: false);
+        child.Transform.LocalPosition = localPosition;
+        return child.Transform;
+    }
+}

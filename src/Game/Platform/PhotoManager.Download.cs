@@ -1,0 +1,98 @@
+using Runtime.Logging;
+using Runtime.Rendering;
+
+// The download pump: one picture at a time, first queued first. Every download carries the serial it was started
+// with, so an answer that comes after logout (or after its download was stopped) is never stored under the id of a
+// later one.
+public sealed partial class PhotoManager
+{
+    private WebDownload? m_runningWeb;
+    private int m_downloadSerial;
+    private bool m_isPumping;
+
+    private void DownloadPhoto()
+    {
+        // A graph answer may come back inside the request; the loop, not recursion, then starts the next one.
+        if (m_isPumping)
+            return;
+        m_isPumping = true;
+        try
+        {
+            while (m_activatedData is null && m_listToLoad.Count > 0)
+            {
+                var info = m_listToLoad[0];
+                m_listToLoad.RemoveAt(0);
+                m_activatedData = info;
+                StartDownload(info, ++m_downloadSerial);
+            }
+        }
+        finally
+        {
+            m_isPumping = false;
+        }
+    }
+
+    private void StartDownload(ProfileLoadInfo info, int serial)
+    {
+        string address = GetPhotoUrl(info);
+        if (info.textureType == FBTextureType.IngameURL)
+        {
+            if (!PictureGuard.IsAllowedAddress(address))
+            {
+                Log.Warning("a profile picture was not fetched: only https addresses (and the local server's own) are used");
+                OnDownloadDone(serial, null);
+                return;
+            }
+            m_runningWeb = WWWManager.Instance.Download(address, PictureGuard.MaxBytes,
+                download => OnCallbackDownload(serial, download));
+            return;
+        }
+        FacebookManager.Instance.GetGraphPicture(address, (error, texture) => OnGetUserProfileTextureCallback(serial, error, texture));
+    }
+
+    private void OnCallbackDownload(int serial, WebDownload download)
+    {
+        if (serial != m_downloadSerial || !ReferenceEquals(download, m_runningWeb))
+            return;
+        m_runningWeb = null;
+        var picture = download.IsSuccess ? PictureGuard.Decode(download.Bytes, m_activatedData?.facebookId ?? "") : null;
+        OnDownloadDone(serial, picture);
+    }
+
+    private void OnGetUserProfileTextureCallback(int serial, string? error, Texture? texture) =>
+        OnDownloadDone(serial, string.IsNullOrEmpty(error) ? texture : null);
+
+    // A failure calls nobody: the waiting callers keep the default and hear of a later success of the same id.
+    private void OnDownloadDone(int serial, Texture? picture)
+    {
+        if (serial != m_downloadSerial || m_activatedData is null)
+        {
+            DownloadPhoto();
+            return;
+        }
+        string id = m_activatedData.facebookId;
+        m_activatedData = null;
+        if (picture is not null)
+            Deliver(id, picture);
+        DownloadPhoto();
+    }
+
+    private void Deliver(string id, Texture picture)
+    {
+        if (m_dicData.Remove(id, out var older) && !ReferenceEquals(older, picture))
+            Runtime.Platform.Host.Current?.Backend.ReleaseTexture(older);
+        m_dicData[id] = picture;
+        if (!m_dicCallback.Remove(id, out var waiting))
+            return;
+        foreach (var callback in waiting.ToArray())
+            callback?.Invoke(true, picture, id);
+    }
+
+    private void StopRunningDownload()
+    {
+        m_runningWeb?.Cancel();
+        m_runningWeb = null;
+        // Whatever answers now belongs to a download that no longer exists.
+        m_downloadSerial++;
+    }
+}

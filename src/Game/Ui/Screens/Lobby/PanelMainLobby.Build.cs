@@ -1,0 +1,198 @@
+using System.Numerics;
+using Runtime.Rendering;
+using Runtime.Scene;
+using Runtime.Ui;
+using Runtime.Ui.Animation;
+using Runtime.Ui.Text;
+
+// The hub's layout over the 3D lobby: the pass and the boosters on the left, the right-hand buttons, the lure card,
+// chests and the play buttons along the bottom; the middle stays clear for the archer.
+public sealed partial class PanelMainLobby
+{
+    private const float SlotWidth = 104f;
+    private const float SlotHeight = 100f;
+
+    public static PanelMainLobby Build()
+    {
+        var screen = UiFactory.Screen<PanelMainLobby>();
+        var root = UiFactory.Add<Widget>(screen.Transform, "Root").Stretch(0, PlayerInfoBar.Height, 0, PanelMainBottomMenu.Height);
+        screen.m_Root = root;
+        var hub = root.Transform;
+
+        screen.BuildHuntingPass(hub);
+        screen.BuildBoosters(hub);
+        screen.BuildRightButtons(hub);
+        screen.m_AnimalLureInfo = UIAnimalInfo.Build(hub, UiAnchor.BottomLeft, new Vector2(UiTheme.SpaceL, -UiTheme.SpaceM));
+        var newInfo = UiFactory.Badge(screen.m_AnimalLureInfo.Transform, "New", 22);
+        newInfo.Count.Text = "!";
+        screen.m_objNewInfo = newInfo.Dot.SceneObject;
+        screen.m_btnMoveAnimalLureUpgrade = UiFactory.RoundButton(screen.m_AnimalLureInfo.Transform, "MoveLureUpgrade", GameIcons.Upgrade, 44, ButtonStyle.Secondary);
+        screen.m_btnMoveAnimalLureUpgrade.Background.Place(UiAnchor.Right, new Vector2(22, 0), new Vector2(44));
+        screen.BuildChests(hub);
+        screen.BuildPlayButtons(hub);
+        screen.BuildToolTips(hub);
+        screen.BindClicks();
+        return screen;
+    }
+
+    private void BuildHuntingPass(Transform hub)
+    {
+        var button = UiFactory.Button(hub, "HuntingPass", "", ButtonStyle.Neutral, new Vector2(300, 98));
+        button.Background.Place(UiAnchor.TopLeft, new Vector2(UiTheme.SpaceL, UiTheme.SpaceM), new Vector2(300, 98));
+        button.Background.OutlineColour = UiTheme.OutlineStrong.WithAlpha(0.6f);
+        m_btnHuntingPass = button;
+        var face = button.Transform;
+        UiFactory.Icon(face, "PassIcon", GameIcons.Pass, 58).Place(UiAnchor.Left, new Vector2(UiTheme.SpaceS, 0), new Vector2(58));
+
+        var running = UiFactory.Group(face, "Running");
+        m_objHuntingPassInfo = running.SceneObject;
+        m_lableHuntingTitle = UiFactory.Caption(running.Transform, "Title", "", new Vector2(74, 8), new Vector2(150, 24), UiTheme.LabelSize, UiTheme.Accent, FontWeight.Bold);
+        m_labelHuntingPassName = UiFactory.Caption(running.Transform, "Name", "", new Vector2(74, 32), new Vector2(150, 20), UiTheme.CaptionSize - 2, UiTheme.TextMuted);
+        m_pbHuntingPass = UiFactory.Bar(running.Transform, "Points", UiTheme.Experience, 16).Place(UiAnchor.TopLeft, new Vector2(74, 56), new Vector2(160, 16));
+        m_labelHuntingPassCount = UiFactory.Caption(running.Transform, "Count", "", new Vector2(74, 72), new Vector2(160, 20), UiTheme.CaptionSize - 2, UiTheme.TextPrimary);
+        var tier = UiFactory.Add<Sprite>(running.Transform, "Tier").Place(UiAnchor.Right, new Vector2(-UiTheme.SpaceS, -8), new Vector2(52));
+        tier.Colour = UiTheme.Accent;
+        tier.CornerRadius = 26;
+        tier.Depth = UiTheme.ContentDepth + 1;
+        m_labelHuntingPassNextTier = UiFactory.Text(tier.Transform, "Number", "", UiTheme.LabelSize, UiTheme.TextOnPrimary, FontWeight.Bold);
+        m_labelHuntingPassNextTier.Depth = UiTheme.ContentDepth + 2;
+        m_labelHuntingPassEndTime = UiFactory.Text(running.Transform, "EndTime", "", UiTheme.CaptionSize - 3, UiTheme.TextMuted)
+            .Place(UiAnchor.BottomRight, new Vector2(-4, -6), new Vector2(64, 18));
+
+        var claim = UiFactory.Group(face, "Claim");
+        m_objClaimHuntingPass = claim.SceneObject;
+        UiFactory.Caption(claim.Transform, "Text", "", new Vector2(74, 18), new Vector2(210, 28),
+            UiTheme.LabelSize, UiTheme.Accent, FontWeight.Bold).Localized("Lobby_PassClaim");
+        UiFactory.Caption(claim.Transform, "TierCaption", "", new Vector2(74, 52), new Vector2(100, 24),
+            UiTheme.CaptionSize, UiTheme.TextMuted).Localized("Lobby_PassNextTier");
+        m_labelClaimHuntingPassNextTier = UiFactory.Caption(claim.Transform, "Tier", "", new Vector2(176, 50), new Vector2(80, 28), UiTheme.LabelSize,
+            UiTheme.TextPrimary, FontWeight.Bold);
+        m_objClaimCount = UiFactory.Badge(face, "ClaimCount");
+
+        var end = UiFactory.Group(face, "End");
+        m_objHuntingPassEnd = end.SceneObject;
+        UiFactory.Caption(end.Transform, "Text", "", new Vector2(74, 16), new Vector2(210, 28),
+            UiTheme.LabelSize, UiTheme.TextMuted, FontWeight.Bold).Localized("Lobby_PassEnd");
+        var nextTime = UiFactory.Group(end.Transform, "NextTime");
+        m_objHuntingPassNextTime = nextTime.SceneObject;
+        UiFactory.Caption(nextTime.Transform, "Caption", "", new Vector2(74, 50), new Vector2(130, 24),
+            UiTheme.CaptionSize, UiTheme.TextMuted).Localized("Lobby_PassNext");
+        m_labelHuntingPassNextTime = UiFactory.Caption(nextTime.Transform, "Time", "", new Vector2(200, 50), new Vector2(90, 24), UiTheme.CaptionSize,
+            UiTheme.TextPrimary, FontWeight.Bold);
+        ShowPassLook(PassLook.None);
+    }
+
+    private void BuildBoosters(Transform hub)
+    {
+        m_ConsumItem = PanelMainLobbyConsumItem.Build(hub, UiAnchor.TopLeft, new Vector2(UiTheme.SpaceL, 132));
+        m_btnMoveBoosterShop = UiFactory.RoundButton(m_ConsumItem.Transform, "MoveBoosterShop", GameIcons.Plus, 40, ButtonStyle.Primary);
+        m_btnMoveBoosterShop.Icon!.Colour = UiTheme.TextOnPrimary;
+        m_ConsumItem.SetTrailingButton(m_btnMoveBoosterShop.Background);
+        m_ConsumItem.SceneObject.SetActive(false);
+        btnEventBoard = UiFactory.RoundButton(hub, "EventBoard", GameIcons.Calendar, 56);
+        btnEventBoard.Background.Place(UiAnchor.TopLeft, new Vector2(UiTheme.SpaceL, 232), new Vector2(56));
+    }
+
+    private void BuildRightButtons(Transform hub)
+    {
+        const float size = 60, step = 68;
+        var column = UiFactory.Add<Widget>(hub, "RightButtons").Place(UiAnchor.TopRight, new Vector2(-UiTheme.SpaceL, UiTheme.SpaceM), new Vector2(size, 4 * step));
+        GameButton Round(string name, string icon, int index)
+        {
+            var button = UiFactory.RoundButton(column.Transform, name, icon, size);
+            button.Background.Place(UiAnchor.Top, new Vector2(0, index * step), new Vector2(size));
+            return button;
+        }
+        m_btnPost = Round("Post", GameIcons.Mail, 0);
+        m_objPostNew = UiFactory.Badge(m_btnPost.Transform, "New");
+        m_btnTrophyRank = Round("TrophyRank", GameIcons.Trophy, 1);
+        m_btnCharacter = Round("Character", GameIcons.Character, 2);
+        m_objCharacterNew = UiFactory.Badge(m_btnCharacter.Transform, "New");
+        m_btnSetting = Round("Setting", GameIcons.Settings, 3);
+    }
+
+    private void BuildChests(Transform hub)
+    {
+        float left = UiTheme.SpaceL + 230 + UiTheme.SpaceL;
+        float top = -UiTheme.SpaceM - SlotHeight;
+        var row = UiFactory.Add<Widget>(hub, "Chests").Place(UiAnchor.BottomLeft, new Vector2(left, top + SlotHeight), new Vector2(5 * (SlotWidth + UiTheme.SpaceS), SlotHeight));
+        row.Pivot = UiAnchor.BottomLeft;
+        for (byte slot = 1; slot <= 4; slot++)
+            m_liseVictoryChest.Add(UIVictoryChestInfo.Build(row.Transform, slot, new Vector2((slot - 1) * (SlotWidth + UiTheme.SpaceS), 0), new Vector2(SlotWidth, SlotHeight)));
+        m_DuelChest = UIDuelChestInfo.Build(row.Transform, new Vector2(4 * (SlotWidth + UiTheme.SpaceS) + UiTheme.SpaceS, 0), new Vector2(SlotWidth, SlotHeight));
+    }
+
+    private void BuildPlayButtons(Transform hub)
+    {
+        var actions = UiFactory.Add<Widget>(hub, "Actions").Place(UiAnchor.BottomRight, new Vector2(-UiTheme.SpaceL, -UiTheme.SpaceM), new Vector2(320, 200));
+        m_btnDuelPlay = UiFactory.Button(actions.Transform, "DuelPlay", "", ButtonStyle.Secondary,
+            new Vector2(320, 80), GameIcons.Compete).Localized("Lobby_Compete");
+        m_btnDuelPlay.Background.Place(UiAnchor.Top, Vector2.Zero, new Vector2(320, 80));
+        var duel = m_btnDuelPlay.Transform;
+        var lockMark = UiFactory.Group(duel, "Lock");
+        var shade = UiFactory.Fill(lockMark.Transform, "Shade", UiTheme.SurfaceSunken.WithAlpha(0.55f), UiTheme.RadiusM);
+        shade.Depth = UiTheme.ContentDepth + 2;
+        UiFactory.Icon(lockMark.Transform, "Padlock", GameIcons.Lock, 34).Place(UiAnchor.Right, new Vector2(-UiTheme.SpaceM, -10), new Vector2(34)).Depth = UiTheme.ContentDepth + 3;
+        m_labelUnlockDuel = UiFactory.Text(lockMark.Transform, "Text", "", UiTheme.CaptionSize - 1, UiTheme.TextPrimary, FontWeight.Bold).StretchWidth(1, 22, -4, 60, UiTheme.SpaceM);
+        m_labelUnlockDuel.Depth = UiTheme.ContentDepth + 3;
+        m_labelUnlockDuel.Overflow = TextOverflow.Shrink;
+        var glow = UiFactory.Fill(duel, "Glow", UiTheme.TextPrimary.WithAlpha(0.35f), UiTheme.RadiusM);
+        glow.Depth = UiTheme.ContentDepth + 2;
+        glow.Alpha = 0;
+        m_objDuelPlayEffect = UiFactory.Badge(duel, "Effect", 20).Dot.SceneObject;
+        m_trBottomContents = duel;
+        m_aniBottomContents = new UiClip("CompeteUnlock")
+            .Alpha("Lock/Shade", 1, 0, 0.45f, Easing.InQuad, 0.2f)
+            .Alpha("Lock/Padlock", 1, 0, 0.3f, Easing.InQuad, 0.15f)
+            .Scale("Lock/Padlock", 1, 1.8f, 0.45f, Easing.OutQuad)
+            .Alpha("Lock/Text", 1, 0, 0.25f)
+            .Alpha("Glow", 0, 1, 0.2f, Easing.OutQuad, 0.45f)
+            .Alpha("Glow", 1, 0, 0.35f, Easing.InQuad, 0.65f);
+
+        m_btnPlay = UiFactory.Button(actions.Transform, "Play", "", ButtonStyle.Primary, new Vector2(320, 104), GameIcons.Bow).Localized("Lobby_Play");
+        m_btnPlay.Background.Place(UiAnchor.Bottom, Vector2.Zero, new Vector2(320, 104));
+        m_btnPlay.CaptionLabel.FontSize = UiTheme.TitleSize;
+        m_btnPlay.CaptionLabel.Position = new Vector2(m_btnPlay.CaptionLabel.Position.X, -10);
+        m_labelStage = UiFactory.Text(m_btnPlay.Transform, "Stage", "", UiTheme.CaptionSize - 1, UiTheme.TextOnPrimary)
+            .StretchWidth(1, 22, -12, 84, UiTheme.SpaceM);
+        m_labelStage.Depth = UiTheme.ContentDepth + 2;
+        m_labelStage.Overflow = TextOverflow.Ellipsis;
+        m_objPlayEffect = UiFactory.Badge(m_btnPlay.Transform, "Effect", 20).Dot.SceneObject;
+
+        var hint = UiFactory.Add<Sprite>(actions.Transform, "UnlockHint").Place(UiAnchor.Top, new Vector2(0, -34), new Vector2(260, 28));
+        hint.Colour = UiTheme.Band;
+        hint.CornerRadius = 14;
+        UiFactory.Text(hint.Transform, "Text", "", UiTheme.CaptionSize - 2, UiTheme.TextMuted).Localized("Lobby_CompeteHint", CommonDefine.UnlockDuelUserLevel);
+        m_ToolTipUnlockDuel = hint.SceneObject;
+        m_ToolTipUnlockDuel.SetActive(CommonDefine.UnlockDuelUserLevel > 2);
+    }
+
+    private void BuildToolTips(Transform hub)
+    {
+        var chestTip = Bubble(hub, "ChestToolTip", UiAnchor.Bottom, new Vector2(-120, -(UiTheme.SpaceM + SlotHeight + UiTheme.SpaceS)), new Vector2(380, 56));
+        m_ToolTip = chestTip.SceneObject.AddComponent<UIToolTipButton>();
+        m_ToolTip.m_TargerLabel = UiFactory.Text(chestTip.Transform, "Text", "", UiTheme.CaptionSize, UiTheme.TextPrimary).Stretch(UiTheme.SpaceM, 4, UiTheme.SpaceM, 4);
+        m_ToolTip.m_TargerLabel.Overflow = TextOverflow.Shrink;
+        m_ToolTip.Init();
+
+        var itemTip = Bubble(hub, "ItemToolTip", UiAnchor.TopLeft, new Vector2(UiTheme.SpaceL + 300 + UiTheme.SpaceM, 132), new Vector2(340, 96));
+        m_ToolTipConsumItem = itemTip.SceneObject.AddComponent<UIToolTipAnimation>();
+        m_ToolTipConsumItem.m_labelTitle = UiFactory.Caption(itemTip.Transform, "Title", "", new Vector2(UiTheme.SpaceM, 8), new Vector2(308, 28),
+            UiTheme.LabelSize, UiTheme.Accent, FontWeight.Bold);
+        m_ToolTipConsumItem.m_labelMsg = UiFactory.Text(itemTip.Transform, "Message", "", UiTheme.CaptionSize, UiTheme.TextPrimary, alignment: TextAnchor.TopLeft)
+            .Stretch(UiTheme.SpaceM, 38, UiTheme.SpaceM, 6);
+        itemTip.SceneObject.SetActive(false);
+    }
+
+    private static Sprite Bubble(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var bubble = UiFactory.Add<Sprite>(parent, name).Place(anchor, position, size);
+        bubble.Colour = UiTheme.Header.WithAlpha(0.95f);
+        bubble.CornerRadius = UiTheme.RadiusM;
+        bubble.OutlineWidth = UiTheme.OutlineWidth;
+        bubble.OutlineColour = UiTheme.OutlineStrong;
+        bubble.Depth = UiTheme.ContentDepth + 6;
+        bubble.SceneObject.SetActive(false);
+        return bubble;
+    }
+}

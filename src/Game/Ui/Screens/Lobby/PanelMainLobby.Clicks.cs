@@ -1,0 +1,69 @@
+using Vendrel.Shared;
+using Step = CommonDefine.ClientTutorialStep;
+
+// What each control of the hub does; bound once when the hub is built.
+public sealed partial class PanelMainLobby
+{
+    private void BindClicks()
+    {
+        Bind(m_btnPlay, OnClickPlay);
+        Bind(m_btnDuelPlay, OnClickDuelPlay);
+        Bind(m_btnMoveAnimalLureUpgrade, OnClickLureUpgrade);
+        Bind(m_btnMoveBoosterShop, () => ShopManager.Instance.ShowPanel(PanelShop.TabType.Goods, CommonDefine.ShopSectionType.Boost));
+        Bind(btnEventBoard, () => UIPopupPanelManager.PlayPopup(PrefabManager.Instance.panelPopupEvent, false, UIPopupLevel.Bottom));
+        Bind(m_btnHuntingPass, () => UIPopupPanelManager.Instance.PlayPopupQuest());
+        Bind(m_btnPost, () => UIPopupPanelManager.Instance.PlayPopupRewardBox());
+        Bind(m_btnTrophyRank, () => UIPopupPanelManager.Instance.PlayPopupRankingTrophy());
+        Bind(m_btnCharacter, () => UIPopupPanelManager.Instance.PlayPopupCharacterInfo());
+        Bind(m_btnSetting, () => UIPopupPanelManager.Instance.PlayPopupSetting());
+        if (m_AnimalLureInfo is not null)
+            GameObjectUtility.SafeSetClickEvent(m_AnimalLureInfo.SceneObject, OnClickAnimalLure);
+    }
+
+    private static void Bind(GameButton? button, Action action)
+    {
+        if (button is not null)
+            button.OnClick = action;
+    }
+
+    private void OnClickPlay() => RoundManager.Instance.StartInGameReady(EGameMode.Solo, RoundManager.Instance.m_CurrStageID);
+
+    // A locked compete button does nothing more.
+    private void OnClickDuelPlay()
+    {
+        if (m_TutorialStep == Step.CompeteMode)
+            UIPopupPanelManager.Instance.HideTutorial();
+        if (m_isDuelUnlock)
+            RoundManager.Instance.StartInGameReady(EGameMode.Compete, 0);
+    }
+
+    private void OnClickLureUpgrade()
+    {
+        RefreshAnimalLureNewInfo(true);
+        int lure = ChooseUpgradeLure();
+        if (lure > 0)
+            UIPopupPanelManager.Instance.PlayPopupAnimalBook(0, lure);
+        else
+            UIPopupPanelManager.Instance.PlayPopupAnimalBook(AccountManager.Instance.CurrStageID, 0);
+    }
+
+    private void OnClickAnimalLure()
+    {
+        RefreshAnimalLureNewInfo(true);
+        var popups = UIPopupPanelManager.Instance;
+        if (m_TutorialStep == Step.LureChange)
+            popups.HideTutorial();
+        if (m_TutorialStep == Step.LureLevelUp)
+        {
+            popups.HideTutorial();
+            int lure = ChooseUpgradeLure();
+            if (lure > 0)
+            {
+                popups.PlayPopupAnimalBook(0, lure);
+                return;
+            }
+            AccountManager.Instance.SetTutorialStep(Step.LureLevelUp, true);
+        }
+        popups.PlayPopupAnimalBook(AccountManager.Instance.CurrStageID, 0);
+    }
+}

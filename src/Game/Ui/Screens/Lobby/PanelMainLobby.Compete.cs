@@ -1,0 +1,85 @@
+using System.Collections;
+using Runtime.Scene;
+using Runtime.Timing;
+using Runtime.Ui.Animation;
+
+// The compete button's lock: a clip whose first moment is the locked look and whose end is the unlocked one. The
+// button starts a compete match only once the clip has reached its end.
+public sealed partial class PanelMainLobby
+{
+    /// <summary>The locked-to-unlocked clip of the compete button, played on <see cref="m_trBottomContents"/>.</summary>
+    public UiClip? m_aniBottomContents;
+    public Transform? m_trBottomContents;
+
+    private Routine? m_DuelUnlockDirection;
+    private Routine? m_poseRoutine;
+    private bool m_isDuelUnlock;
+
+    /// <summary>Whether the compete button starts a match.</summary>
+    public bool IsDuelUnlock => m_isDuelUnlock;
+
+    /// <summary>True while the unlock clip plays.</summary>
+    public bool IsDuelUnlockPlaying => m_DuelUnlockDirection is { IsDone: false };
+
+    /// <summary>Poses the compete button locked or unlocked, or plays its unlock; called by the tutorial routine.</summary>
+    public void SetBottomContents(bool isAniPlay, bool isUnlockForce)
+    {
+        m_isDuelUnlock = false;
+        UtilCoroutine.ClearCoroutine(ref m_DuelUnlockDirection, this);
+        UtilCoroutine.ClearCoroutine(ref m_poseRoutine, this);
+        if (m_aniBottomContents is not null && m_trBottomContents is not null)
+        {
+            if (isUnlockForce || !AccountManager.Instance.IsUnlockDuel())
+            {
+                UtilCoroutine.PlayCoroutine(ref m_poseRoutine, PoseBottomContents(false), this);
+            }
+            else if (isAniPlay)
+            {
+                UtilCoroutine.PlayCoroutine(ref m_DuelUnlockDirection, DuelUnlockDirection(), this);
+            }
+            else
+            {
+                m_isDuelUnlock = true;
+                UtilCoroutine.PlayCoroutine(ref m_poseRoutine, PoseBottomContents(true), this);
+            }
+        }
+        GameObjectUtility.SafeText(m_labelUnlockDuel, LocalizeUtility.LocalizeFormat("MainDuelLock", CommonDefine.UnlockDuelUserLevel));
+    }
+
+    private bool IsBottomContentsVisible => m_trBottomContents is { } root && root.SceneObject.ActiveInHierarchy;
+
+    private IEnumerator PoseBottomContents(bool isUnlock)
+    {
+        if (m_aniBottomContents is null || m_trBottomContents is null)
+        {
+            m_poseRoutine = null;
+            yield break;
+        }
+        while (!IsBottomContentsVisible)
+            yield return null;
+        m_aniBottomContents.Stop(m_trBottomContents);
+        m_aniBottomContents.Pose(m_trBottomContents, isUnlock ? m_aniBottomContents.Length : 0f);
+        m_poseRoutine = null;
+    }
+
+    private IEnumerator DuelUnlockDirection()
+    {
+        if (m_aniBottomContents is null || m_trBottomContents is null)
+        {
+            m_isDuelUnlock = true;
+            m_DuelUnlockDirection = null;
+            yield break;
+        }
+        while (!IsBottomContentsVisible)
+            yield return null;
+        UIPopupPanelManager.Instance.OpenTouchDefence(0);
+        AudioManager.Instance.PlaySound(CommonDefine.UISoundType.MainLobbyUnlockCompete, false);
+        m_aniBottomContents.Stop(m_trBottomContents);
+        m_aniBottomContents.Play(m_trBottomContents);
+        while (m_aniBottomContents.IsPlaying(m_trBottomContents))
+            yield return null;
+        UIPopupPanelManager.Instance.CloseTouchDefence();
+        m_isDuelUnlock = true;
+        m_DuelUnlockDirection = null;
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Runtime.Scene;
+using Runtime.Ui;
+using Runtime.Rendering;
+using Runtime.Ui.Text;
+
+/// <summary>The card of one animal lure: the animal, its lure level and cards towards the next level, and an upgrade mark.</summary>
+public sealed class UIAnimalInfo : MonoBehaviourObject
+{
+    private Sprite? m_icon;
+    private Label? m_name;
+    private Label? m_level;
+    private Label? m_cards;
+    private ProgressBar? m_cardBar;
+    private SceneObject? m_objUpgrade;
+    private SceneObject? m_objChallenge;
+    private SceneObject? m_objChampionship;
+    private SceneObject? m_objEventQuest;
+    private bool m_isUpgradeAble;
+    private bool m_isUpgradeVisible;
+
+    public string m_AssetID = string.Empty;
+
+    public AnimalLureEquipment? Lure { get; private set; }
+
+    /// <summary>Whether the lure has the cards for its next level.</summary>
+    public bool IsUpgradeAble => m_isUpgradeAble;
+
+    public bool IsUpgradeMarkShown => GameObjectUtility.IsSafeActvie(m_objUpgrade);
+
+    public string NameText => m_name?.Text ?? "";
+
+    public string LevelText => m_level?.Text ?? "";
+
+    public static UIAnimalInfo Build(Transform parent, Vector2 anchor, Vector2 position)
+    {
+        var card = UiFactory.Card(parent, "AnimalLure", anchor, position, new Vector2(230, 132));
+        var info = card.SceneObject.AddComponent<UIAnimalInfo>();
+        var frame = UiFactory.Add<Sprite>(card.Transform, "IconFrame").Place(UiAnchor.Left, new Vector2(UiTheme.SpaceS, 4), new Vector2(84));
+        frame.Colour = UiTheme.SurfaceSunken;
+        frame.CornerRadius = 42;
+        frame.Depth = UiTheme.ContentDepth;
+        info.m_icon = UiFactory.Icon(frame.Transform, "Icon", GameIcons.Deer, 70);
+        UiFactory.Caption(card.Transform, "Caption", "", new Vector2(100, 10), new Vector2(120, 20),
+            UiTheme.CaptionSize, UiTheme.TextMuted).Localized("Lobby_Lure");
+        info.m_name = UiFactory.Caption(card.Transform, "Name", "", new Vector2(100, 30), new Vector2(124, 28), UiTheme.LabelSize, UiTheme.TextPrimary, FontWeight.Bold);
+        info.m_level = UiFactory.Caption(card.Transform, "Level", "", new Vector2(100, 58), new Vector2(124, 24), UiTheme.CaptionSize, UiTheme.Accent, FontWeight.Bold);
+        info.m_cardBar = UiFactory.Bar(card.Transform, "Cards", UiTheme.Experience, 18).Place(UiAnchor.TopLeft, new Vector2(100, 90), new Vector2(100, 18));
+        info.m_cards = UiFactory.Text(info.m_cardBar.Transform, "CardCount", "", UiTheme.CaptionSize - 4, UiTheme.TextPrimary, FontWeight.Bold);
+        info.m_cards.Depth = UiTheme.ContentDepth + 2;
+        info.m_cards.ShadowColour = UiTheme.Shadow;
+        var upgrade = UiFactory.Icon(frame.Transform, "Upgrade", GameIcons.Upgrade, 30).Place(UiAnchor.BottomRight, new Vector2(6, 4), new Vector2(30));
+        upgrade.Depth = UiTheme.ContentDepth + 3;
+        info.m_objUpgrade = upgrade.SceneObject;
+        info.m_objUpgrade.SetActive(false);
+        var challenge = UiFactory.Add<Widget>(card.Transform, "Challenge").Place(UiAnchor.BottomLeft, new Vector2(8, -6), new Vector2(84, 26));
+        info.m_objChallenge = challenge.SceneObject;
+        info.m_objChampionship = UiFactory.Icon(challenge.Transform, "Championship", GameIcons.Trophy, 24).Place(UiAnchor.Left, Vector2.Zero, new Vector2(24)).SceneObject;
+        info.m_objEventQuest = UiFactory.Icon(challenge.Transform, "EventQuest", "quest", 24).Place(UiAnchor.Left, new Vector2(28, 0), new Vector2(24)).SceneObject;
+        info.m_objChallenge.SetActive(false);
+        return info;
+    }
+
+    /// <summary>Fills the card from the lure and its row; nothing without a lure or its row.</summary>
+    public void SetAnimalInfo(AnimalLureEquipment? info, bool isUpgradeVisible)
+    {
+        if (info?.RefData is not { } row)
+            return;
+        Lure = info;
+        m_isUpgradeVisible = isUpgradeVisible;
+        m_AssetID = row.IconID ?? string.Empty;
+        if (m_icon is not null && GameIcons.ForAsset(m_AssetID) is { } icon)
+            m_icon.SpriteName = icon;
+        GameObjectUtility.SafeText(m_name, LocalizeUtility.Localize(row.Name));
+        GameObjectUtility.SafeText(m_level, LocalizeUtility.LocalizeFormat("Common_LevelNum", UIUtility.GetNumberChange(info.Level)));
+        var next = DataManager.Instance.GetAnimalLureLevelRef(row.LureLevelGroupID, info.Level + 1);
+        int needed = next?.CardAmount ?? 0;
+        m_isUpgradeAble = next is not null && info.Level < row.LureMaxLevel && info.Amount >= needed;
+        GameObjectUtility.SafeText(m_cards, needed > 0 ? $"{UIUtility.GetNumberChange(info.Amount)} / {UIUtility.GetNumberChange(needed)}" : "MAX");
+        GameObjectUtility.SafeValue(m_cardBar, needed > 0 ? Math.Min(1f, info.Amount / (float)needed) : 1f);
+        RefreshVisibleUpgrade();
+    }
+
+    /// <summary>Shows the upgrade mark exactly when the lure can level up (and the card shows marks).</summary>
+    public void RefreshVisibleUpgrade() => SetVisibleUpgrade(m_isUpgradeVisible && m_isUpgradeAble);
+
+    public void SetVisibleUpgrade(bool isVisible) => GameObjectUtility.SafeSetActive(m_objUpgrade, isVisible);
+
+    /// <summary>Which animals a championship or an event quest targets; neither subsystem names them yet, so no mark shows.</summary>
+    public static Func<int, bool> IsChampionshipAnimal { get; set; } = static _ => false;
+
+    public static Func<int, bool> IsEventQuestTarget { get; set; } = static _ => false;
+
+    /// <summary>The marks of a running championship's animal and of an event quest target; the block hides without either.</summary>
+    public void RefreshChallangeInfo(bool isChampionship, bool isEventQuest)
+    {
+        if (Lure is null)
+            return;
+        bool championship = isChampionship && IsChampionshipAnimal(Lure.ItemID);
+        bool eventQuest = isEventQuest && IsEventQuestTarget(Lure.ItemID);
+        GameObjectUtility.SafeSetActive(m_objChampionship, championship);
+        GameObjectUtility.SafeSetActive(m_objEventQuest, eventQuest);
+        GameObjectUtility.SafeSetActive(m_objChallenge, championship || eventQuest);
+    }
+}
