@@ -3,6 +3,8 @@ namespace Runtime.Backends.Raylib;
 /// <summary>
 /// The engine's own GLSL 330 programs: sun plus ambient light, exponential fog and alpha cut-out, each with a
 /// rigid and a bone-skinned vertex stage (normals skinned too); the outline hull; the radial blur.
+/// The cut-out test has a fragment stage of its own: a stage that may discard must be shaded before the depth test,
+/// so giving it to every draw would shade even the hidden pixels of the solids.
 /// </summary>
 internal static class LitShaders
 {
@@ -63,7 +65,7 @@ internal static class LitShaders
         }
         """;
 
-    public const string Fragment = """
+    private const string FragmentCommon = """
         #version 330
         in vec2 fragTexCoord;
         in vec3 fragLightFront;
@@ -77,7 +79,9 @@ internal static class LitShaders
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord) * colDiffuse;
+        #ifdef CUT_OUT
             if (texel.a < alphaCutoff) discard;
+        #endif
             vec3 light = gl_FrontFacing ? fragLightFront : fragLightBack;
             finalColor = vec4(mix(fogColour, texel.rgb * light, fragFog), texel.a);
         }
@@ -106,5 +110,9 @@ internal static class LitShaders
         }
         """;
 
-    public static string Vertex(bool skinned) => skinned ? VertexCommon.Replace("#version 330", "#version 330\n#define SKINNED") : VertexCommon;
+    public static string Vertex(bool skinned) => skinned ? Defining(VertexCommon, "SKINNED") : VertexCommon;
+
+    public static string Fragment(bool cutOut) => cutOut ? Defining(FragmentCommon, "CUT_OUT") : FragmentCommon;
+
+    private static string Defining(string source, string name) => source.Replace("#version 330", "#version 330\n#define " + name);
 }

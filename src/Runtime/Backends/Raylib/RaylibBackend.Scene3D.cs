@@ -20,6 +20,8 @@ public sealed unsafe partial class RaylibBackend
     private float[] _nearness = new float[256];
     private LitMaterial? _rigid;
     private LitMaterial? _skinned;
+    private LitMaterial? _rigidCutOut;
+    private LitMaterial? _skinnedCutOut;
     private Shader _blur;
     private int _blurStrength = -1;
     private int _blurWidth = -1;
@@ -110,6 +112,8 @@ public sealed unsafe partial class RaylibBackend
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(view.FieldOfView * MathF.PI / 180f, width / (double)Math.Max(1, height), view.Near, view.Far));
         SetScene(_rigid!, view, list.Lighting);
         SetScene(_skinned!, view, list.Lighting);
+        SetScene(_rigidCutOut!, view, list.Lighting);
+        SetScene(_skinnedCutOut!, view, list.Lighting);
         int bit = 1 << index;
 
         DrawSolids(list, bit, view.Position);
@@ -246,10 +250,17 @@ public sealed unsafe partial class RaylibBackend
         }
 
         bool skinned = draw.PaletteStart >= 0 && draw.Mesh.IsSkinned && _skinned!.Valid;
-        LitMaterial program = skinned ? _skinned! : _rigid!;
         Material material = draw.Material;
+        bool cutOut = material.AlphaMode == AlphaMode.CutOut && !flat && outline <= 0;
+        LitMaterial program = (skinned, cutOut) switch
+        {
+            (true, true) => _skinnedCutOut!,
+            (true, false) => _skinned!,
+            (false, true) => _rigidCutOut!,
+            _ => _rigid!,
+        };
         program.Set(program.Lit, material.Lit && !unlit ? 1 : 0);
-        program.Set(program.AlphaCutoff, material.AlphaMode == AlphaMode.CutOut ? material.AlphaCutoff : -1f);
+        program.Set(program.AlphaCutoff, material.AlphaCutoff);
         program.Set(program.OutlineWidth, outline);
         program.Set(program.UvScale, material.TextureScale);
         program.Set(program.UvOffset, material.TextureOffset);
@@ -315,8 +326,10 @@ public sealed unsafe partial class RaylibBackend
             return;
         }
 
-        _rigid = new LitMaterial(skinned: false);
-        _skinned = new LitMaterial(skinned: true);
+        _rigid = new LitMaterial(skinned: false, cutOut: false);
+        _skinned = new LitMaterial(skinned: true, cutOut: false);
+        _rigidCutOut = new LitMaterial(skinned: false, cutOut: true);
+        _skinnedCutOut = new LitMaterial(skinned: true, cutOut: true);
         _blur = RL.LoadShaderFromMemory(null!, LitShaders.BlurFragment);
         if (_blur.Id != 0)
         {
@@ -330,6 +343,8 @@ public sealed unsafe partial class RaylibBackend
         _gpu.Dispose();
         _rigid?.Dispose();
         _skinned?.Dispose();
+        _rigidCutOut?.Dispose();
+        _skinnedCutOut?.Dispose();
         if (_blur.Id != 0)
         {
             RL.UnloadShader(_blur);
