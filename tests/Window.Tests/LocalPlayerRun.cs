@@ -29,7 +29,7 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
         DataFolders.Override(folder);
         Settings.Use(new SettingsStore(Path.Combine(folder, Settings.FileName)));
         ProtectedStore.UseDefault(new ProtectedStore(Path.Combine(folder, ProtectedStore.FileName)));
-        var faults = HuntStage.CollectFaults();
+        var faults = GroundStage.CollectFaults();
         var server = await LocalGameServer.StartAsync(new LocalServerOptions
         {
             Port = 0,
