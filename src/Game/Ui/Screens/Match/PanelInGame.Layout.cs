@@ -59,7 +59,7 @@ public sealed partial class PanelInGame
         ringRoot.Colour = Colour.Clear;
         m_trCrosshair = ringRoot;
         var ring = UiFactory.Add<Sprite>(ringRoot.Transform, "Circle").Stretch();
-        ring.Colour = Colour.White;
+        ring.Colour = Colour.Clear;
         ring.CornerRadius = 115;
         ring.OutlineWidth = 4;
         ring.OutlineColour = new Colour(1, 1, 1, 0.9f);

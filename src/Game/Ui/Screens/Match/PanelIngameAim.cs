@@ -233,17 +233,23 @@ public abstract partial class PanelIngameAim : UIPopupPanel
             m_trCrosshair.Scale = scale;
     }
 
-    public void SetAimAniColor(Colour colour)
-    {
-        if (m_sprCrosshairAni is not null)
-            m_sprCrosshairAni.Colour = colour;
-    }
+    public void SetAimAniColor(Colour colour) => TintRing(colour);
 
     public void SetColorCrosshair(Colour colour)
     {
-        foreach (var sprite in new[] { m_sprReload, m_sprCrosshair, m_sprCrosshairAni })
+        foreach (var sprite in new[] { m_sprReload, m_sprCrosshair })
             if (sprite is not null)
                 sprite.Colour = colour;
+        TintRing(colour);
+    }
+
+    // The shrinking ring is a hollow circle: its outline takes the tint, so it never covers the animal it rings.
+    private void TintRing(Colour colour)
+    {
+        if (m_sprCrosshairAni is null)
+            return;
+        m_sprCrosshairAni.Colour = Colour.Clear;
+        m_sprCrosshairAni.OutlineColour = colour.WithAlpha(colour.A * 0.9f);
     }
 
     protected override void OnIn(bool isFirstCall)
