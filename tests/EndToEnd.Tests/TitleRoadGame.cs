@@ -106,7 +106,7 @@ public sealed class TitleRoadGame : IAsyncDisposable
             NewPlayerTutorialStep = tutorialStep,
             DataFolder = Path.Combine(folder, "server"),
             Clock = serverClock ?? CSystemClock.Instance,
-            // The same spawns and match randoms every run, so a road that passes once passes always.
+            // The same spawns and match randoms from the server every run.
             RandomSeed = 1,
         });
 
