@@ -30,15 +30,11 @@ internal static class LitShaders
         uniform vec2 uvScale;
         uniform vec2 uvOffset;
         uniform vec3 sunDirection;
-        uniform vec3 sunColour;
-        uniform vec3 ambient;
         uniform vec3 viewPos;
         uniform float fogDensity;
-        uniform int lit;
-        out vec2 fragTexCoord;
-        out vec3 fragLightFront;
-        out vec3 fragLightBack;
-        out float fragFog;
+        // One varying for all: a software rasteriser sets up and stores every varying of every triangle it bins,
+        // so fewer of them means less setup on the drawing thread and fewer mid-frame flushes of a full scene.
+        out vec4 fragSurface;
         void main()
         {
             vec4 position = vec4(vertexPosition, 1.0);
@@ -54,36 +50,35 @@ internal static class LitShaders
             vec3 n = normalize((matNormal * vec4(normal.xyz, 0.0)).xyz);
             vec4 world = matModel * position;
             world.xyz += n * outlineWidth;
-            fragTexCoord = vertexTexCoord * uvScale + uvOffset;
-            // Both faces' light: which face shows is only known per fragment.
-            float facing = dot(n, -sunDirection);
-            fragLightFront = lit == 1 ? ambient + sunColour * max(facing, 0.0) : vec3(1.0);
-            fragLightBack = lit == 1 ? ambient + sunColour * max(-facing, 0.0) : vec3(1.0);
+            // Texture coordinates, how squarely the front face meets the sun (the back face's is its negative), fog.
             float d = length(viewPos - world.xyz) * fogDensity;
-            fragFog = fogDensity > 0.0 ? clamp(exp(-d * d), 0.0, 1.0) : 1.0;
+            float fog = fogDensity > 0.0 ? clamp(exp(-d * d), 0.0, 1.0) : 1.0;
+            fragSurface = vec4(vertexTexCoord * uvScale + uvOffset, dot(n, -sunDirection), fog);
             gl_Position = matProjection * matView * world;
         }
         """;
 
     private const string FragmentCommon = """
         #version 330
-        in vec2 fragTexCoord;
-        in vec3 fragLightFront;
-        in vec3 fragLightBack;
-        in float fragFog;
+        in vec4 fragSurface;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 fogColour;
+        uniform vec3 sunColour;
+        uniform vec3 ambient;
+        uniform int lit;
         uniform float alphaCutoff;
         out vec4 finalColor;
         void main()
         {
-            vec4 texel = texture(texture0, fragTexCoord) * colDiffuse;
+            vec4 texel = texture(texture0, fragSurface.xy) * colDiffuse;
         #ifdef CUT_OUT
             if (texel.a < alphaCutoff) discard;
         #endif
-            vec3 light = gl_FrontFacing ? fragLightFront : fragLightBack;
-            finalColor = vec4(mix(fogColour, texel.rgb * light, fragFog), texel.a);
+            // Which face shows is only known here; both faces' light comes from the one facing value.
+            float facing = gl_FrontFacing ? fragSurface.z : -fragSurface.z;
+            vec3 light = lit == 1 ? ambient + sunColour * max(facing, 0.0) : vec3(1.0);
+            finalColor = vec4(mix(fogColour, texel.rgb * light, fragSurface.w), texel.a);
         }
         """;
 
