@@ -2,7 +2,7 @@ namespace Runtime.Backends.Raylib;
 
 /// <summary>
 /// The engine's own GLSL 330 programs: sun plus ambient light, exponential fog and alpha cut-out, each with a
-/// rigid and a bone-skinned vertex stage (normals skinned too); the outline hull; the radial blur.
+/// rigid, an instanced and a bone-skinned vertex stage (normals skinned too); the outline hull; the radial blur.
 /// The cut-out test has a fragment stage of its own: a stage that may discard must be shaded before the depth test,
 /// so giving it to every draw would shade even the hidden pixels of the solids.
 /// </summary>
@@ -21,6 +21,9 @@ internal static class LitShaders
         in vec4 vertexBoneIds;
         in vec4 vertexBoneWeights;
         uniform mat4 boneMatrices[128];
+        #endif
+        #ifdef INSTANCED
+        in mat4 instanceTransform;
         #endif
         uniform mat4 matView;
         uniform mat4 matProjection;
@@ -47,8 +50,14 @@ internal static class LitShaders
             position = skin * position;
             normal = skin * normal;
         #endif
+        #ifdef INSTANCED
+            // Each copy's own place; its scale is near enough even that the matrix turns normals as it turns the mesh.
+            vec3 n = normalize(mat3(instanceTransform) * normal.xyz);
+            vec4 world = instanceTransform * position;
+        #else
             vec3 n = normalize((matNormal * vec4(normal.xyz, 0.0)).xyz);
             vec4 world = matModel * position;
+        #endif
             world.xyz += n * outlineWidth;
             // Texture coordinates, how squarely the front face meets the sun (the back face's is its negative), fog.
             float d = length(viewPos - world.xyz) * fogDensity;
@@ -105,9 +114,10 @@ internal static class LitShaders
         }
         """;
 
-    public static string Vertex(bool skinned) => skinned ? Defining(VertexCommon, "SKINNED") : VertexCommon;
+    public static string Vertex(bool skinned, bool instanced) =>
+        Defining(Defining(VertexCommon, skinned ? "SKINNED" : null), instanced ? "INSTANCED" : null);
 
-    public static string Fragment(bool cutOut) => cutOut ? Defining(FragmentCommon, "CUT_OUT") : FragmentCommon;
+    public static string Fragment(bool cutOut) => Defining(FragmentCommon, cutOut ? "CUT_OUT" : null);
 
-    private static string Defining(string source, string name) => source.Replace("#version 330", "#version 330\n#define " + name);
+    private static string Defining(string source, string? name) => name is null ? source : source.Replace("#version 330", "#version 330\n#define " + name);
 }

@@ -114,6 +114,8 @@ public sealed unsafe partial class RaylibBackend
         SetScene(_skinned!, view, list.Lighting);
         SetScene(_rigidCutOut!, view, list.Lighting);
         SetScene(_skinnedCutOut!, view, list.Lighting);
+        SetScene(_instanced!, view, list.Lighting);
+        SetScene(_instancedCutOut!, view, list.Lighting);
         int bit = 1 << index;
 
         DrawSolids(list, bit, view.Position);
@@ -157,11 +159,7 @@ public sealed unsafe partial class RaylibBackend
         }
 
         Array.Sort(_nearness, _order, 0, count);
-        for (int i = 0; i < count; i++)
-        {
-            MeshDraw draw = list.Meshes[_order[i]];
-            DrawMesh(draw, draw.Material.Colour, outline: 0);
-        }
+        DrawGrouped(list, count);
     }
 
     /// <summary>The box round a draw in the world; a skinned mesh's rest box is carried by its first bone.</summary>
@@ -250,8 +248,7 @@ public sealed unsafe partial class RaylibBackend
         }
 
         bool skinned = draw.PaletteStart >= 0 && draw.Mesh.IsSkinned && _skinned!.Valid;
-        Material material = draw.Material;
-        bool cutOut = material.AlphaMode == AlphaMode.CutOut && !flat && outline <= 0;
+        bool cutOut = draw.Material.AlphaMode == AlphaMode.CutOut && !flat && outline <= 0;
         LitMaterial program = (skinned, cutOut) switch
         {
             (true, true) => _skinnedCutOut!,
@@ -259,23 +256,7 @@ public sealed unsafe partial class RaylibBackend
             (false, true) => _rigidCutOut!,
             _ => _rigid!,
         };
-        program.Set(program.Lit, material.Lit && !unlit ? 1 : 0);
-        program.Set(program.AlphaCutoff, material.AlphaCutoff);
-        program.Set(program.OutlineWidth, outline);
-        program.Set(program.UvScale, material.TextureScale);
-        program.Set(program.UvOffset, material.TextureOffset);
-        Texture2D texture = flat || outline > 0 || !_gpu.TryTexture(material.Texture, out Texture2D found) ? _gpu.White : found;
-        RL.SetMaterialTexture(ref program.Material, MaterialMapIndex.Albedo, texture);
-        program.Material.Maps[(int)MaterialMapIndex.Albedo].Color = colour.ToRay();
-        if (draw.TwoSided && !forceCull)
-        {
-            Rlgl.DisableBackfaceCulling();
-        }
-        else
-        {
-            Rlgl.EnableBackfaceCulling();
-        }
-
+        Prepare(program, draw, colour, outline, unlit || flat, flat || outline > 0, forceCull);
         Matrix4x4 world = draw.World * s_mirrorZ;
         if (skinned)
         {
@@ -287,6 +268,28 @@ public sealed unsafe partial class RaylibBackend
         _meshDraws++;
         _triangles += mesh.TriangleCount;
         RL.DrawMesh(mesh, program.Material, Matrix4x4.Transpose(world));
+    }
+
+    /// <summary>The program's uniforms, texture and face culling for one draw of the material.</summary>
+    private void Prepare(LitMaterial program, in MeshDraw draw, Colour colour, float outline, bool unlit, bool untextured, bool forceCull)
+    {
+        Material material = draw.Material;
+        program.Set(program.Lit, material.Lit && !unlit ? 1 : 0);
+        program.Set(program.AlphaCutoff, material.AlphaCutoff);
+        program.Set(program.OutlineWidth, outline);
+        program.Set(program.UvScale, material.TextureScale);
+        program.Set(program.UvOffset, material.TextureOffset);
+        Texture2D texture = untextured || !_gpu.TryTexture(material.Texture, out Texture2D found) ? _gpu.White : found;
+        RL.SetMaterialTexture(ref program.Material, MaterialMapIndex.Albedo, texture);
+        program.Material.Maps[(int)MaterialMapIndex.Albedo].Color = colour.ToRay();
+        if (draw.TwoSided && !forceCull)
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+        else
+        {
+            Rlgl.EnableBackfaceCulling();
+        }
     }
 
     private static void SetScene(LitMaterial program, CameraView view, SceneLighting lighting)
@@ -330,6 +333,8 @@ public sealed unsafe partial class RaylibBackend
         _skinned = new LitMaterial(skinned: true, cutOut: false);
         _rigidCutOut = new LitMaterial(skinned: false, cutOut: true);
         _skinnedCutOut = new LitMaterial(skinned: true, cutOut: true);
+        _instanced = new LitMaterial(skinned: false, cutOut: false, instanced: true);
+        _instancedCutOut = new LitMaterial(skinned: false, cutOut: true, instanced: true);
         _blur = RL.LoadShaderFromMemory(null!, LitShaders.BlurFragment);
         if (_blur.Id != 0)
         {
@@ -345,6 +350,8 @@ public sealed unsafe partial class RaylibBackend
         _skinned?.Dispose();
         _rigidCutOut?.Dispose();
         _skinnedCutOut?.Dispose();
+        _instanced?.Dispose();
+        _instancedCutOut?.Dispose();
         if (_blur.Id != 0)
         {
             RL.UnloadShader(_blur);
