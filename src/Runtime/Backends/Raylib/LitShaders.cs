@@ -63,7 +63,8 @@ internal static class LitShaders
             float d = length(viewPos - world.xyz) * fogDensity;
             float fog = fogDensity > 0.0 ? clamp(exp(-d * d), 0.0, 1.0) : 1.0;
             fragSurface = vec4(vertexTexCoord * uvScale + uvOffset, dot(n, -sunDirection), fog);
-            gl_Position = matProjection * matView * world;
+            // Two matrix-vector products; (projection * view) * world would multiply the matrices for every vertex.
+            gl_Position = matProjection * (matView * world);
         }
         """;
 
