@@ -44,8 +44,8 @@ public sealed unsafe partial class RaylibBackend
             {
                 RenderTexture2D gpu = _gpu.Target(target);
                 RL.BeginTextureMode(gpu);
-                RL.ClearBackground(view.ClearColour.ToRay());
-                DrawCamera(view, c, list, target.Width, target.Height);
+                RL.ClearBackground(ClearColour(view, list.Lighting));
+                DrawCamera(view, c, list, target.Width, target.Height, horizonCleared: view.Sky);
                 RL.EndTextureMode();
             }
         }
@@ -69,7 +69,7 @@ public sealed unsafe partial class RaylibBackend
         }
 
         int first = list.Cameras.FindIndex(view => view.Target is null);
-        RL.ClearBackground(first >= 0 ? list.Cameras[first].ClearColour.ToRay() : Color.Black);
+        RL.ClearBackground(first >= 0 ? ClearColour(list.Cameras[first], list.Lighting) : Color.Black);
         for (int c = 0; c < list.Cameras.Count && c < 32; c++)
         {
             CameraView view = list.Cameras[c];
@@ -80,7 +80,7 @@ public sealed unsafe partial class RaylibBackend
                     RL.ClearBackground(view.ClearColour.ToRay());
                 }
 
-                DrawCamera(view, c, list, width, height);
+                DrawCamera(view, c, list, width, height, horizonCleared: c == first && view.Sky);
             }
         }
 
@@ -95,7 +95,10 @@ public sealed unsafe partial class RaylibBackend
         }
     }
 
-    private void DrawCamera(CameraView view, int index, DrawList list, int width, int height)
+    /// <summary>A sky camera's picture starts as the horizon colour, so the sky need not paint what lies below the horizon.</summary>
+    private static Color ClearColour(CameraView view, SceneLighting lighting) => (view.Sky ? lighting.SkyHorizon : view.ClearColour).ToRay();
+
+    private void DrawCamera(CameraView view, int index, DrawList list, int width, int height, bool horizonCleared)
     {
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, view.Rotation);
         Vector3 up = Vector3.Transform(Vector3.UnitY, view.Rotation);
@@ -121,7 +124,7 @@ public sealed unsafe partial class RaylibBackend
         DrawSolids(list, bit, view.Position);
         if (view.Sky)
         {
-            DrawSky(view, list.Lighting);
+            DrawSky(view, list.Lighting, horizonCleared);
         }
 
         DrawShadows(list);
