@@ -20,23 +20,28 @@ public sealed partial class ArcherPlayer
         m_AniState = AniState.None;
         if (character is null)
             return;
-        if (m_objShape.IsAlive() && m_Animator is null)
-        {
-            m_Animator = m_objShape!.GetComponent<Animator>();
-            if (m_Animator is not null)
-            {
-                if (m_objShape.GetComponent<PlayerAnimationEvent>() is null)
-                    m_objShape.AddComponent<PlayerAnimationEvent>();
-                string controller = Utility.SafeStringFormat(CharacterControllerFormat, character.ControllerAssetID);
-                if ((ResourceManager.GetCharacterAnimator(controller) ?? ResourceManager.Load(FieldTemplates.DefaultCharacterController, true)) is AnimatorController baseController)
-                {
-                    m_OverrideController = new AnimatorOverrideController(baseController);
-                    m_Animator.Controller = m_OverrideController;
-                    m_OverrideController.GetOverrides(m_OverrideAnimationClips);
-                }
-            }
-        }
+        LoadCharacterAnimation(character);
         LoadBowAnimation();
+    }
+
+    /// <summary>The character's machine from its controller, playing the model's own clips where it has them.</summary>
+    public void LoadCharacterAnimation(CharacterEquipment character)
+    {
+        if (!m_objShape.IsAlive() || m_Animator is not null)
+            return;
+        m_Animator = m_objShape!.GetComponent<Animator>();
+        if (m_Animator is null)
+            return;
+        if (m_objShape.GetComponent<PlayerAnimationEvent>() is null)
+            m_objShape.AddComponent<PlayerAnimationEvent>();
+        string controller = Utility.SafeStringFormat(CharacterControllerFormat, character.ControllerAssetID);
+        if ((ResourceManager.GetCharacterAnimator(controller) ?? ResourceManager.Load(FieldTemplates.DefaultCharacterController, true)) is AnimatorController baseController)
+        {
+            m_OverrideController = new AnimatorOverrideController(baseController);
+            ArcherModelClips.Apply(m_OverrideController, m_objShape);
+            m_Animator.Controller = m_OverrideController;
+            m_OverrideController.GetOverrides(m_OverrideAnimationClips);
+        }
     }
 
     public void LoadBowAnimation()
@@ -51,6 +56,7 @@ public sealed partial class ArcherPlayer
         if (ResourceManager.GetBowAnimator() is AnimatorController baseController)
         {
             m_BowOverrideController = new AnimatorOverrideController(baseController);
+            ArcherModelClips.Apply(m_BowOverrideController, m_objBow);
             m_BowAnimator.Controller = m_BowOverrideController;
         }
         m_ShootEventTime = DefaultShootEventTime;
