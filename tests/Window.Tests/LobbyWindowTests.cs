@@ -53,6 +53,14 @@ public class LobbyWindowTests
             WindowFrames.Run(host, clock, 90);
             WindowFrames.Save(host, "lobby.png");
 
+            // The archer is its own model from the character bundle; turned round by the drag, it shows the bow in the hand.
+            var archer = PlayerManager.Instance.m_MyCharacter!;
+            Assert.NotNull(archer.m_objShape!.GetComponent<Runtime.Rendering.Models.ModelInstance>());
+            archer.SetLobbyRotation(150f);
+            WindowFrames.Run(host, clock, 30);
+            WindowFrames.Save(host, "lobby-archer.png");
+            archer.SetLobbyRotation(-150f);
+
             // The server's level notification, as after a level-up: back on the home tab the review request comes.
             QELNetworkManager.Instance.OnNotifyExpInfo(new CNotifyExpInfo { Level = 6, Exp = 120, MaxUnlockStageID = 1 });
             var menu = prefabs.panelMainBottomMenu!;
