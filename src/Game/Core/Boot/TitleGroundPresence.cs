@@ -1,0 +1,18 @@
+using Runtime.Scene;
+using Phase = CommonDefine.Phase;
+
+/// <summary>Keeps the title's ground out of a match: the match's own ground stands where it does.</summary>
+public sealed class TitleGroundPresence : Behaviour
+{
+    public SceneObject? m_Ground;
+
+    protected override void OnLateFrame()
+    {
+        if (!m_Ground.IsAlive())
+            return;
+        bool shown = PhaseManager.Instance_noneCreate?.CurrentPhase is not (Phase.InGameReady or Phase.InGame or Phase.InGameResult
+            or Phase.InGameDuelReady or Phase.InGameDuel or Phase.InGameDuelResult);
+        if (m_Ground!.ActiveSelf != shown)
+            m_Ground.SetActive(shown);
+    }
+}
