@@ -17,20 +17,19 @@ public static class TitleBackdrop
         cameraObject.Transform.Position = new Vector3(0f, 2.2f, -9f);
         cameraObject.Transform.LookAt(new Vector3(0f, 3f, 6f));
 
-        var ground = TitleGround.Build() ?? Meadow();
-        cameraObject.AddComponent<TitleGroundPresence>().m_Ground = ground;
+        cameraObject.AddComponent<TitleGroundPresence>();
         return camera;
     }
 
-    // Without the shipped ground, a plain meadow keeps the screens off an empty sky.
-    private static SceneObject Meadow()
+    /// <summary>Without the shipped ground, a plain meadow keeps the screens off an empty sky.</summary>
+    public static void Meadow(SceneObject root)
     {
         var meadow = new SceneObject("Meadow");
+        meadow.Transform.SetParent(root.Transform, keepWorld: false);
         meadow.Transform.Position = new Vector3(0f, 0f, 10f);
         meadow.Transform.LocalScale = new Vector3(60f, 1f, 60f);
         var renderer = meadow.AddComponent<PrimitiveRenderer>();
         renderer.Shape = PrimitiveShape.Plane;
         renderer.Colour = new Colour(0.33f, 0.52f, 0.24f);
-        return meadow;
     }
 }

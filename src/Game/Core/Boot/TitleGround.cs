@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Runtime.Animation;
 using Runtime.Assets;
@@ -19,9 +20,12 @@ public static class TitleGround
     public const string AnimalBundle = "model_animals";
     public const string AnimalModel = "deer";
 
-    // What the cameras of the title and the lobby see: ahead of the shooting spot, out to the fog.
-    private const float BehindLimit = -15f;
-    private const float Reach = 85f;
+    // What the cameras of the title and the lobby see: ahead of the shooting spot out to the fog, in a wedge as
+    // wide as their views (with a crown's width to spare); what lies outside is never drawn here.
+    private const float CameraZ = -9f;
+    private const float WedgeSlope = 1.2f;
+    private const float Spare = 4f;
+    private const float Reach = 70f;
 
     private static readonly Vector3 s_deerSpot = new(4.5f, 0f, 16f);
     private const float DeerYaw = -62f;
@@ -30,37 +34,44 @@ public static class TitleGround
     private static readonly HashSet<string> s_placed = new(StringComparer.Ordinal) { "Trees", "Rocks", "Undergrowth" };
     private const string LoaderObject = "MapData";
 
-    /// <summary>Builds the ground under a new root; none when the built-in copy of the ground cannot be read.</summary>
-    public static SceneObject? Build()
+    /// <summary>
+    /// Fills <paramref name="root"/> with the ground, a part a frame, so the title's first frames and its requests go
+    /// first; <paramref name="missing"/> runs when the built-in copy of the ground cannot be read.
+    /// </summary>
+    public static IEnumerator Build(SceneObject root, Action missing)
     {
+        yield return null;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         var assets = AssetManager.Instance;
-        if (assets.OpenBuiltinCopy(MapBundle) is not { } map)
-            return null;
-        try
+        var map = assets.OpenBuiltinCopy(MapBundle);
+        if (map?.LoadAsset<SceneDescription>(MapBundle) is not { } scene)
         {
-            if (map.LoadAsset<SceneDescription>(MapBundle) is not { } scene)
-                return null;
-            var root = new SceneObject("TitleGround");
-            foreach (var description in scene.Objects)
-            {
-                if (description.Name == LoaderObject)
-                {
-                    DressGround(map, description);
-                    continue;
-                }
+            map?.Unload(false);
+            missing();
+            yield break;
+        }
 
-                var kept = s_placed.Contains(description.Name) ? InView(description) : Strip(description);
-                var built = kept.Build(map);
-                built.Transform.SetParent(root.Transform, keepWorld: true);
+        foreach (var description in scene.Objects)
+        {
+            yield return null;
+            if (!root.IsAlive())
+                break;
+            if (description.Name == LoaderObject)
+            {
+                DressGround(map, description);
+                continue;
             }
 
-            AddDeer(assets, root, GroundAt(root, s_deerSpot));
-            return root;
+            var kept = s_placed.Contains(description.Name) ? InView(description) : Strip(description);
+            kept.Build(map).Transform.SetParent(root.Transform, keepWorld: true);
         }
-        finally
-        {
-            map.Unload(false);
-        }
+
+        map.Unload(false);
+        yield return null;
+        if (!root.IsAlive())
+            yield break;
+        AddDeer(assets, root, GroundAt(root, s_deerSpot));
+        Runtime.Logging.Log.Info(FormattableString.Invariant($"title: the ground is built in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms"));
     }
 
     // The ground's own texture, which its loader data names and the ground-texture bundle holds.
@@ -90,9 +101,12 @@ public static class TitleGround
     private static ObjectDescription InView(ObjectDescription group)
     {
         var kept = Strip(group);
-        kept.Children = kept.Children?.Where(child => child.Position is { Length: >= 3 } p && p[2] > BehindLimit && MathF.Sqrt((p[0] * p[0]) + (p[2] * p[2])) < Reach).ToList();
+        kept.Children = kept.Children?.Where(child => child.Position is { Length: >= 3 } p && InView(p[0], p[2])).ToList();
         return kept;
     }
+
+    private static bool InView(float x, float z) =>
+        z > CameraZ && MathF.Abs(x) < (WedgeSlope * (z - CameraZ)) + Spare && MathF.Sqrt((x * x) + (z * z)) < Reach;
 
     // The same object less its colliders and walkable-area parts, and less children that held nothing else.
     private static ObjectDescription Strip(ObjectDescription description) => new()

@@ -1,10 +1,16 @@
 using Runtime.Scene;
 using Phase = CommonDefine.Phase;
 
-/// <summary>Keeps the title's ground out of a match: the match's own ground stands where it does.</summary>
+/// <summary>Raises the title's ground once the title is under way, and keeps it out of a match: the match's own ground stands where it does.</summary>
 public sealed class TitleGroundPresence : Behaviour
 {
     public SceneObject? m_Ground;
+
+    protected override void OnStart()
+    {
+        var ground = m_Ground = new SceneObject("TitleGround");
+        StartRoutine(TitleGround.Build(ground, () => TitleBackdrop.Meadow(ground)));
+    }
 
     protected override void OnLateFrame()
     {

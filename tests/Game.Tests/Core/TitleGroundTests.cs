@@ -1,0 +1,80 @@
+using Runtime.Animation;
+using Runtime.Navigation;
+using Runtime.Physics;
+using Runtime.Rendering;
+using Runtime.Rendering.Models;
+using Runtime.Scene;
+using VARNAssets;
+
+/// <summary>The ground behind the title and the lobby, raised from the shipped copy of the first stage's ground.</summary>
+[Collection(GameState.Name)]
+public class TitleGroundTests : IDisposable
+{
+    private readonly HeadlessGame m_game = new();
+
+    public void Dispose()
+    {
+        AssetManager.Instance.m_listSkipAssets.Remove(TitleGround.MapBundle);
+        m_game.Dispose();
+    }
+
+    private SceneObject RaiseGround()
+    {
+        CommonDefine.DefineLayers();
+        TitleBackdrop.Build();
+        m_game.Step(30);
+        return SceneObject.Find("TitleGround")!;
+    }
+
+    [Fact]
+    public void TheStagesGroundStandsTexturedUnderItsSkyWithTreesAndAnIdlingDeerAndNothingAMatchWouldHit()
+    {
+        var ground = RaiseGround();
+        var terrain = Assert.Single(ground.GetComponentsInChildren<Terrain>(true));
+        Assert.Equal("ground_boreal", terrain.SharedMaterials[0].Texture!.Name);
+        Assert.True(RenderSettings.Fog);
+        Assert.Single(ground.GetComponentsInChildren<Light>(true));
+        var placed = ground.GetComponentsInChildren<ModelPlacement>(true);
+        Assert.InRange(placed.Count(p => p.Model?.Name.StartsWith("fir", StringComparison.Ordinal) == true), 5, 60);
+        Assert.Contains(placed, p => p.Model?.Name.StartsWith("rock", StringComparison.Ordinal) == true);
+
+        var deer = ground.Transform.Find("TitleDeer")!.SceneObject;
+        Assert.Equal(TitleGround.AnimalModel, deer.GetComponent<ModelInstance>()!.Asset!.Name);
+        var idle = deer.GetComponent<LegacyAnimation>()!;
+        Assert.True(idle.IsPlaying);
+        Assert.True(idle.IsPlayingClip("idle1"));
+        // It stands on the terrain, not under or over it.
+        Assert.InRange(terrain.HeightField!.Above(deer.Transform.Position - terrain.Transform.Position), -0.01f, 0.01f);
+
+        Assert.Empty(ground.GetComponentsInChildren<Collider>(true));
+        Assert.Empty(ground.GetComponentsInChildren<NavMeshSurface>(true));
+        Assert.Empty(ground.GetComponentsInChildren<NavMeshObstacle>(true));
+    }
+
+    [Fact]
+    public void WithoutItsShippedCopyAPlainMeadowStandsInItsPlace()
+    {
+        AssetManager.Instance.m_listSkipAssets.Add(TitleGround.MapBundle);
+        var ground = RaiseGround();
+        Assert.NotNull(ground.Transform.Find("Meadow"));
+        Assert.Empty(ground.GetComponentsInChildren<Terrain>(true));
+    }
+
+    [Fact]
+    public void TheGroundStepsAsideForAMatchAndComesBackAfter()
+    {
+        GameEntry.Boot();
+        m_game.Step(40);
+        var ground = SceneObject.Find("TitleGround")!;
+        var phases = PhaseManager.Instance;
+        Assert.Equal(CommonDefine.Phase.Title, phases.CurrentPhase);
+        Assert.True(ground.ActiveSelf);
+
+        phases.ChangePhase(CommonDefine.Phase.InGame, false, true, true);
+        m_game.Step(2);
+        Assert.False(ground.ActiveSelf);
+        phases.ChangePhase(CommonDefine.Phase.Main, false, true, true);
+        m_game.Step(2);
+        Assert.True(ground.ActiveSelf);
+    }
+}
