@@ -21,28 +21,14 @@ public class HuntingGroundWindowTests
     public void TheFirstStagesGroundDrawsWithItsTreesRocksAndAnimalsAndSavesGround()
     {
         using var host = new Host(RaylibBackend.Open(1280, 720, "Archery Hunt ground"), new SystemClock());
-        var faults = new List<string>();
-        Runtime.Logging.Log.MessageReceived += (message, _, kind) =>
-        {
-            if (kind is Runtime.Logging.LogKind.Exception or Runtime.Logging.LogKind.Error)
-                faults.Add(message);
-        };
+        var faults = HuntStage.CollectFaults();
         CommonDefine.DefineLayers();
-        ResourceManager.Clear();
-        var assets = AssetManager.Instance;
-        string builtinList = Path.Combine(BuiltinResources.FilesFolder, AssetDefines.GetOSType().ToString(), "1.av");
-        assets.LoadAssetList(true, File.ReadAllBytes(builtinList));
-        assets.LoadLookupTable();
-
-        var map = new loaderMap();
-        map.LoadAsync("map_boreal_forest", false, null);
-        StepUntil(host, () => map.IsLoadComplete() && map.IsDressed());
-        var preset = LoadPreset(host, "map_boreal_forestPreset^map_boreal_forestPreset1");
+        var preset = HuntStage.LoadGround(host.Step, "map_boreal_forest", 1);
         var animals = new loaderAnimal();
         var copies = new List<SceneObject>();
         foreach (string species in s_species)
             animals.GetAnimal((_, _, _, animal, _) => copies.Add(animal!), 0, species, -1, "");
-        StepUntil(host, () => copies.Count == s_species.Length && animals.IsTextureLoadComplete());
+        HuntStage.StepUntil(host.Step, () => copies.Count == s_species.Length && animals.IsTextureLoadComplete(), 30);
 
         var spawns = preset.SpawnParent!.SceneObject.GetComponentsInChildren<SpawnInfo>(false);
         for (int i = 0; i < copies.Count; i++)
@@ -64,14 +50,6 @@ public class HuntingGroundWindowTests
         Assert.Empty(faults);
     }
 
-    private static BasePreset LoadPreset(Host host, string name)
-    {
-        SceneObject? template = null;
-        ResourceManager.LoadVolatileAssetBundle(name, AssetEnum.Preset, 1, (isDefault, _, _, obj) => template ??= isDefault ? null : obj as SceneObject, true);
-        StepUntil(host, () => template is not null);
-        return Templates.Instantiate(template)!.GetComponent<BasePreset>()!;
-    }
-
     // On the ground at its spawn point, a little into its walk zone, turned across the view and playing an idle.
     private static void Place(SceneObject animal, SpawnInfo spawn, int index)
     {
@@ -91,12 +69,4 @@ public class HuntingGroundWindowTests
 
     private static float PhysicsGround(Vector3 at) =>
         Runtime.Physics.PhysicsWorld.SampleGround(at + (Vector3.UnitY * 50), out float ground, out _) ? ground : at.Y;
-
-    private static void StepUntil(Host host, Func<bool> done)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!done() && DateTime.UtcNow < deadline)
-            host.Step();
-        Assert.True(done(), "timed out loading the ground");
-    }
 }

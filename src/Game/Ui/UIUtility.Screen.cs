@@ -5,16 +5,19 @@ using Runtime.Ui;
 // Screen points of the field: a world position in the game camera's view, and on the interface.
 public static partial class UIUtility
 {
-    /// <summary>The game camera's viewport point of a world position (x and y 0 to 1 from the bottom-left, z the depth); true when x and y lie inside.</summary>
+    /// <summary>
+    /// The game camera's viewport point of a world position (x and y 0 to 1 from the bottom-left, z the depth); true
+    /// when x and y lie inside and the point is in front of the camera, so nothing behind it counts as on screen.
+    /// </summary>
     public static bool GetPosViewportPoint(Vector3 pos, out Vector3 screenPos)
     {
         screenPos = Vector3.Zero;
-        if (Camera.Main is not { } camera)
+        if ((CameraManager.Instance_noneCreate?.MainCamera ?? Camera.Main) is not { } camera)
             return false;
         Vector3 pixels = camera.WorldToScreenPoint(pos);
         Vector2 size = Ui.Size * Ui.Scale;
         screenPos = new Vector3(pixels.X / size.X, 1 - pixels.Y / size.Y, pixels.Z);
-        return screenPos.X is >= 0 and <= 1 && screenPos.Y is >= 0 and <= 1;
+        return screenPos.Z > 0 && screenPos.X is >= 0 and <= 1 && screenPos.Y is >= 0 and <= 1;
     }
 
     /// <summary>As <see cref="GetPosViewportPoint"/>, with the interface point over it (virtual units from the top-left, z 0).</summary>

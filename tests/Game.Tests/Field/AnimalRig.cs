@@ -47,6 +47,20 @@ public static class AnimalRig
 
     public static SceneObject Deer() => AnimalTemplate.Build(s_deer.Value.Model, s_deer.Value.Sidecar, "deer");
 
+    /// <summary>The deer as a stored template carries it: the placed model, its agent and data, no machine and no ragdoll.</summary>
+    public static SceneObject StoredDeer()
+    {
+        var root = new SceneObject("deer");
+        root.SetActive(false);
+        var placement = root.AddComponent<ModelPlacement>();
+        placement.Model = s_deer.Value.Model;
+        var data = root.AddComponent<BaseAnimal>();
+        data.m_NavMeshAgent = root.AddComponent<NavMeshAgent>();
+        root.SetActive(true);
+        data.m_Renderer = root.GetComponentInChildren<Runtime.Rendering.SkinnedMeshRenderer>(true);
+        return root;
+    }
+
     /// <summary>A spawn point whose start zone spans the given extents about its position (the zone centre an offset of zero).</summary>
     public static SpawnInfo SpawnPoint(Vector3 at, Vector3 extents, float zoneTime = 0f, params IdleWalkBoundInfo?[] zones)
     {

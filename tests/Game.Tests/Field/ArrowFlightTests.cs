@@ -2,6 +2,7 @@ using System.Numerics;
 using Runtime.Timing;
 using Vendrel.Shared;
 using CamType = PlayerManager.ShotCamMovingType;
+using GameCameraState = CommonDefine.GameCameraState;
 using ShotSteps = CommonDefine.ShotSteps;
 using SoundTypes = CommonDefine.SoundTypes;
 
@@ -41,12 +42,16 @@ public class ArrowFlightTests : IDisposable
     }
 
     /// <summary>Frees the arrow and steps until the flight slot is empty; the game seconds it took.</summary>
-    private double Fly(int maxFrames = 60 * 20)
+    private double Fly(int maxFrames = 60 * 20, List<GameCameraState>? cameraStates = null)
     {
         double start = Time.Now;
         Players.SetShotStep(ShotSteps.ArrowFly, true);
         for (int i = 0; i < maxFrames && !Players.IsShotEndCheck(); i++)
+        {
             m_run.Step();
+            if (cameraStates is not null && (cameraStates.Count == 0 || cameraStates[^1] != CameraManager.Instance.CameraState))
+                cameraStates.Add(CameraManager.Instance.CameraState);
+        }
         Assert.True(Players.IsShotEndCheck());
         return Time.Now - start;
     }
@@ -89,19 +94,24 @@ public class ArrowFlightTests : IDisposable
         FieldRun.Account.SetTutorialStep(CommonDefine.ClientTutorialStep.None, false);
         var deer = StandingDeer(new Vector3(0, 0, 30), 50);
         var other = AnimalRig.Spawn(new Vector3(20, 0, 30), 2);
+        var cameras = CameraManager.Instance;
+        cameras.NextPlayRound(Players.m_MyCharacter, true);
         Aim(ChestOf(deer));
         Release();
         int damage = Players.m_HitDamage;
+        Vector3 final = Players.GetArrowMovePath(Players.m_ArrowCount)![^1];
+        Assert.Equal(GameCameraState.ShotDirectView, cameras.CameraState);
 
-        Fly();
+        var states = new List<GameCameraState>();
+        Fly(cameraStates: states);
 
         Assert.True(deer.IsDie);
         var report = Players.m_AnimalKillInfo!;
         Assert.Equal((deer.SpawnID, damage), (report.SpawnID, report.KillDamage));
         Assert.Equal(30f, report.Distance, 0);
-        var cameras = CameraManager.Instance.ShotViews;
-        Assert.Equal(new[] { "StartCameraShotView", "StartCameraArrowFlyView", "StartCameraHitInterpolationView", "StartCameraArrowFinish" },
-            cameras.Where(view => view != "UpdateArrowFly"));
+        // The camera rode the arrow, then framed the animal where the arrow ended.
+        Assert.Equal(new[] { GameCameraState.ArrowFly, GameCameraState.ArrowFinish }, states);
+        Assert.Equal((deer._transform, final), (cameras.m_ArrowFinishTarget, cameras.m_ArrowLastPos));
         Assert.True(Players.m_CurrArrow!.IsOutLine);
         Assert.Same(deer.m_MeshColliders.First(shape => shape.SceneObject.Tag == "Chest").Transform, Players.m_CurrArrow.Transform.Parent);
         Assert.Equal(AnimalState.ExcapeRun, other.State);
@@ -128,7 +138,9 @@ public class ArrowFlightTests : IDisposable
 
         Assert.True(deer.IsDie);
         Assert.True(Players.IsLastShot);
-        Assert.Contains("StartRealTimeLastShot", CameraManager.Instance.ShotViews);
+        // The kill is framed as it happens, from the archer's side.
+        Assert.Equal((GameCameraState.ArrowFinish, 1), (CameraManager.Instance.CameraState, CameraManager.Instance.m_AniShotIndex));
+        Assert.Equal(deer._transform, CameraManager.Instance.m_ArrowFinishTarget);
         Assert.Equal(deer.SpawnID, Players.m_AnimalKillInfo!.SpawnID);
         Assert.True(Players.m_CurrArrow!.IsOutLine);
     }

@@ -52,6 +52,63 @@ public class DeathTests : IDisposable
     }
 
     [Fact]
+    public void TheFallenBodyFoldsIntoItsDeathPoseAndLiesOnTheGroundNotInIt()
+    {
+        var deer = AnimalRig.Spawn(new Vector3(0, 0, 20));
+        m_run.Step();
+        float ground = deer._position.Y;
+        var pose = deer.SceneObject.GetComponent<AnimalFallPose>()!;
+        var animation = pose.m_Animation!;
+
+        deer.OnHit(false, false, 100, deer._position + new Vector3(0, 1.2f, 0), Vector3.UnitX);
+        m_run.Step();
+        Assert.True(pose.IsFalling);
+        Assert.Equal("death", animation.PlayingClipName);
+        while (!deer.IsDeadDirectEnd)
+            m_run.Step();
+        Assert.InRange(deer._position.Y, ground - 0.1f, ground + 0.5f);
+
+        // Held again (a body brought back), the animator has the skeleton to itself.
+        deer.ActivateRagdoll(false, false, false);
+        m_run.Step();
+        Assert.False(pose.IsFalling);
+        Assert.False(animation.IsPlaying);
+    }
+
+    [Fact]
+    public void AnAnimalKilledInFlightLiesWhereItFellAndNeverEscapes()
+    {
+        AnimalRig.Course(new Vector3(0, 0, 24), new Vector3(4, 0, 26), new Vector3(8, 0, 28));
+        var deer = AnimalRig.Spawn(new Vector3(0, 0, 20));
+        deer.GameEndExcape();
+        m_run.Step(30);
+        Assert.True(deer.IsExcape());
+
+        deer.OnHit(false, false, 100, deer._position + new Vector3(0, 1.2f, 0), Vector3.UnitX);
+        // The hunt ends with the kill: every animal, the dead one too, is sent fleeing.
+        AnimalRig.Animals.GameEndExcape(false);
+        m_run.Step(60 * 8);
+
+        Assert.True(deer._activeInHierarchy);
+        Assert.True(deer.IsDeadDirectEnd);
+    }
+
+    [Fact]
+    public void AnAnimalOfAStoredTemplateIsGivenItsMachineAndRagdollSoItWalksAndFalls()
+    {
+        foreach (var row in VARN.ReferenceTable.CReferenceManager.Instance.GetRefAnimals().Values)
+            if (!string.IsNullOrEmpty(row.ArtAssetID))
+                Runtime.Assets.Templates.Register(TemplateAnimalLoader.PathOf(row.ArtAssetID), AnimalRig.StoredDeer);
+        var deer = AnimalRig.Spawn(new Vector3(0, 0, 20));
+        Assert.NotNull(deer.m_Animator);
+        Assert.NotNull(deer.m_rigidRoot);
+
+        deer.OnHit(false, false, 100, deer._position + new Vector3(0, 1.2f, 0), Vector3.UnitX);
+        Assert.False(deer.BaseNavMeshAgent!.Enabled);
+        Assert.False(deer.m_rigidRoot!.IsKinematic);
+    }
+
+    [Fact]
     public void AFallHoldsTheFineStepOnlyWhileItsBodyFallsAndPutsBackWhateverWasSetBefore()
     {
         // Another part of the game set its own step; spawning (the ragdoll's first switch-off) leaves it alone.

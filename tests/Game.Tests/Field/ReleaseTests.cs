@@ -50,7 +50,7 @@ public class ReleaseTests : IDisposable
             part => Assert.Equal(arrow.SceneObject.Layer, part.SceneObject.Layer));
         Assert.Contains(arrow, players.m_listArrows);
         Assert.True(players.m_isShot);
-        Assert.Equal(1, CameraManager.Instance.ShotViewCount);
+        Assert.Equal(CommonDefine.GameCameraState.ShotView, CameraManager.Instance.CameraState);
     }
 
     [Fact]
@@ -61,14 +61,14 @@ public class ReleaseTests : IDisposable
         var warning = PrefabManager.Instance.panelInGame!;
         // Before the championship step the chase camera always follows.
         FieldRun.Account.SetTutorialStep(CommonDefine.ClientTutorialStep.None, false);
-        m_run.OwnArcher();
+        CameraManager.Instance.NextPlayRound(m_run.OwnArcher(), true);
         var players = Release();
 
         Assert.True(players.IsLastShot);
         Assert.Equal((0f, 0f), (prey.m_SlowSpeed, bystander.m_SlowSpeed));
         Assert.Equal(1, warning.WarningsHidden);
         Assert.Equal(CamType.ChaseAndSlowHitCam, players.m_ShotCamMovingType);
-        Assert.True(CameraManager.Instance.IsShotHitCam);
+        Assert.Equal(CommonDefine.GameCameraState.ShotDirectView, CameraManager.Instance.CameraState);
         Assert.Equal(1f, Time.Scale);
         // The chase camera follows the arrow, so the flying sound does not play.
         Assert.Equal(new[] { SoundTypes.BowReady, SoundTypes.BowShot }, Sounds());
@@ -80,11 +80,11 @@ public class ReleaseTests : IDisposable
         m_run.Tuning.NormalShotAnimalSlowSpeed = 0.4f;
         m_run.Tuning.NormalShotTimeScale = 0.8f;
         var prey = FieldRun.Animal(new Vector3(0, 0, 20), 500, 1, ("Chest", Vector3.Zero, Vector3.One));
-        m_run.OwnArcher();
+        CameraManager.Instance.NextPlayRound(m_run.OwnArcher(), true);
         var players = Release();
         Assert.Equal((int)HitTypes.Chest, players.m_HitResultValue);
         Assert.False(players.IsLastShot);
-        Assert.False(CameraManager.Instance.IsShotHitCam);
+        Assert.Equal(CommonDefine.GameCameraState.ShotView, CameraManager.Instance.CameraState);
         Assert.Equal(0f, prey.m_SlowSpeed);
         Assert.Equal(0.8f, Time.Scale);
         Assert.Equal(new[] { SoundTypes.BowReady, SoundTypes.BowShot, SoundTypes.FlyArrow }, Sounds());

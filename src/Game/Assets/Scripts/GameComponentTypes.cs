@@ -37,5 +37,12 @@ public static class GameComponentTypes
             nameof(CourseObject.m_listFixCourseZone));
         ComponentRegistry.Register<SpawnInfo>().WithFields(nameof(SpawnInfo.m_isTutorial), nameof(SpawnInfo.m_IdleWalkTime),
             nameof(SpawnInfo.m_WalkBounds), nameof(SpawnInfo.m_listWalkIdles));
+
+        // The small scene parts a hunting ground may carry.
+        ComponentRegistry.Register<CloudController>().WithFields(nameof(CloudController.m_MoveSpeed), nameof(CloudController.m_LeftEnd),
+            nameof(CloudController.m_RightEnd));
+        ComponentRegistry.Register<FixedUpdateDeltaTimeChangeObject>().WithFields(nameof(FixedUpdateDeltaTimeChangeObject.changeTime));
+        ComponentRegistry.Register<GravityChangeObject>().WithFields(nameof(GravityChangeObject.changeGravity));
+        ComponentRegistry.Register<ArcMissile>().WithFields(nameof(ArcMissile.m_isActive), nameof(ArcMissile.m_MaxHeight), nameof(ArcMissile.m_MoveTime));
     }
 }

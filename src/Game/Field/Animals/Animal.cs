@@ -29,7 +29,7 @@ public sealed partial class Animal : MonoBehaviourObject
     public const string Parameter_IdleNum = "IdleNum";
     public const string Parameter_WalkSpeed = "WalkSpeed";
 
-    private static readonly string[] s_Triggers =
+    internal static readonly string[] s_Triggers =
     {
         Trigger_Hit, Trigger_Detect, Trigger_Death, Trigger_Death2, Trigger_Walk, Trigger_Run, Trigger_HurtWalk,
     };

@@ -1,3 +1,4 @@
+using Runtime.Rendering.Models;
 using Runtime.Scene;
 using Vendrel.Shared;
 
@@ -44,6 +45,8 @@ public sealed partial class AnimalManager
     {
         if (instance.GetComponent<BaseAnimal>() is not { } data)
             return null;
+        if (instance.GetComponent<ModelPlacement>()?.Model is { } model)
+            AnimalTemplate.Dress(instance, model);
         var animal = instance.GetComponent<Animal>() ?? instance.AddComponent<Animal>();
         animal.BaseAnimalInfo = data;
         return animal;

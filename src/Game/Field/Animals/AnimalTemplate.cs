@@ -30,26 +30,41 @@ public static class AnimalTemplate
         agent.Radius = MathF.Max(0.1f, MathF.Min(bounds.Extents.X, bounds.Extents.Z));
         agent.UpdateRotation = true;
         data.m_NavMeshAgent = agent;
-        root.AddComponent<Animator>().Controller = AnimalControllers.Animal(model.Name, model.FindClip);
-
-        AddRagdoll(root, bounds);
-        data.scriptCollision = root.AddComponent<BaseAnimalTorsoCollsionEnter>();
+        Dress(root, model);
         return root;
     }
 
-    // The whole body falls as one capsule along its length; it stays kinematic and off until the animal dies.
-    private static void AddRagdoll(SceneObject root, Runtime.Maths.Bounds bounds)
+    /// <summary>
+    /// The parts a stored animal template leaves to the code, added where missing: the animator machine over the
+    /// model's clips, the one-body ragdoll and its torso relay. Without them a loaded animal would neither move its
+    /// legs nor fall when killed.
+    /// </summary>
+    public static void Dress(SceneObject root, Model model)
     {
+        if (root.GetComponentInChildren<Animator>(true) is null)
+            root.AddComponent<Animator>().Controller = AnimalControllers.Animal(model.Name, model.FindClip);
+        if (root.GetComponent<RigidBody>() is null)
+            AddRagdoll(root, model);
+        if (root.GetComponent<BaseAnimal>() is { } data)
+            data.scriptCollision ??= root.GetComponent<BaseAnimalTorsoCollsionEnter>() ?? root.AddComponent<BaseAnimalTorsoCollsionEnter>();
+    }
+
+    // The whole body falls as one capsule along its length, laid at the feet so that the body, folded by its death
+    // clip, comes to rest on the ground rather than in it; it stays kinematic and off until the animal dies.
+    private static void AddRagdoll(SceneObject root, Model model)
+    {
+        var bounds = model.Bounds;
         var body = root.AddComponent<RigidBody>();
         body.IsKinematic = true;
         body.Mass = BodyMass;
         body.AngularDrag = BodyAngularDrag;
         var capsule = root.AddComponent<Collider>();
         capsule.Shape = ColliderShape.Capsule;
-        capsule.Centre = bounds.Centre;
         capsule.Direction = CapsuleAxis.Z;
         capsule.Radius = MathF.Max(0.05f, MathF.Min(bounds.Extents.X, bounds.Extents.Y));
+        capsule.Centre = bounds.Centre with { Y = bounds.Min.Y + capsule.Radius };
         capsule.Height = MathF.Max(capsule.Radius * 2, bounds.Size.Z);
         capsule.Enabled = false;
+        AnimalFallPose.Attach(root, body, model.FindClip("death"));
     }
 }

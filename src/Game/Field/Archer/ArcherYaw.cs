@@ -4,7 +4,7 @@
 /// </summary>
 public static class ArcherYaw
 {
-    /// <summary>The yaw target after a step of <paramref name="value"/> degrees from <paramref name="current"/>.</summary>
+    /// <summary>The angle target after a step of <paramref name="value"/> degrees from <paramref name="current"/> (the archer's yaw, the aiming camera's pitch).</summary>
     public static float Step(float current, float value, float min, float max)
     {
         float a = current + value;
