@@ -114,5 +114,11 @@ public class ArcherArtTests : IDisposable
         Assert.Equal(aiming, animator.CurrentStateHash);
         Assert.Same(ArcherModelClips.Find(model, "attack_draw"), archer.m_OverrideController!["attack_draw"]);
         Assert.NotNull(shape.GetComponent<PlayerAnimationEvent>());
+
+        // Once the archer is cleared, a late delivery builds nothing on it.
+        string asked = archer.m_CharacterAssetID;
+        archer.ClearCharacter(true);
+        archer.OnCharacterAssetLoaded(false, asked, AssetEnum.Character, real);
+        Assert.Null(archer.m_objShape);
     }
 }
