@@ -25,18 +25,21 @@ public sealed partial class AssetManager
         return m_builtinCopies is { } copies && copies.TryGetValue(key, out var entry) ? entry : null;
     }
 
+    /// <summary>The file of a bundle's built-in copy, or none when it is not shipped.</summary>
+    public string? BuiltinCopyPath(string key) =>
+        FindBuiltinCopy(key) is { } copy ? Path.Combine(BuiltinResources.FilesFolder, AssetDefines.GetOSType().ToString(), copy.filename) : null;
+
     /// <summary>
     /// The built-in copy of a bundle opened at once, for art that shows before any download (the title's ground);
-    /// none when it is not shipped or does not open, with the reason logged.
+    /// none when it is not shipped or does not open, with the reason logged. Safe off the main thread.
     /// </summary>
-    public AssetBundle? OpenBuiltinCopy(string key)
+    public static AssetBundle? OpenBuiltinCopy(string? path)
     {
-        if (FindBuiltinCopy(key) is not { } copy)
+        if (path is null)
             return null;
-        string path = Path.Combine(BuiltinResources.FilesFolder, AssetDefines.GetOSType().ToString(), copy.filename);
         var bundle = AssetBundle.LoadFromFile(path, out string? error);
         if (bundle is null)
-            Runtime.Logging.Log.Warning($"the built-in copy of {key} could not be opened: {error}");
+            Runtime.Logging.Log.Warning($"the built-in copy {Path.GetFileName(path)} could not be opened: {error}");
         return bundle;
     }
 

@@ -18,12 +18,17 @@ public class TitleGroundTests : IDisposable
         m_game.Dispose();
     }
 
+    // The shipped files are read beside the frames, so frames go on until the ground or its stand-in is in.
     private SceneObject RaiseGround()
     {
         CommonDefine.DefineLayers();
         TitleBackdrop.Build();
-        m_game.Step(30);
-        return SceneObject.Find("TitleGround")!;
+        m_game.Step();
+        var ground = SceneObject.Find("TitleGround")!;
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (ground.Transform.Find("TitleDeer") is null && ground.Transform.Find("Meadow") is null && DateTime.UtcNow < deadline)
+            m_game.Step();
+        return ground;
     }
 
     [Fact]

@@ -13,7 +13,7 @@ using VARNAssets;
 /// idling on the meadow. It shows before any download, so it reads the shipped copies directly, and it carries no
 /// colliders or walkable area, so it never stands in a match's way.
 /// </summary>
-public static class TitleGround
+public static partial class TitleGround
 {
     public const string MapBundle = "map_boreal_forest";
     public const string GroundTextureBundle = "maptex_grounds";
@@ -35,47 +35,54 @@ public static class TitleGround
     private const string LoaderObject = "MapData";
 
     /// <summary>
-    /// Fills <paramref name="root"/> with the ground, a part a frame, so the title's first frames and its requests go
-    /// first; <paramref name="missing"/> runs when the built-in copy of the ground cannot be read.
+    /// Fills <paramref name="root"/> with the ground: the shipped files are read and decoded beside the title, so its
+    /// first frames and requests are not held up, then the parts go in a frame each. <paramref name="missing"/> runs
+    /// when the built-in copy of the ground cannot be read.
     /// </summary>
     public static IEnumerator Build(SceneObject root, Action missing)
     {
         yield return null;
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         var assets = AssetManager.Instance;
-        var map = assets.OpenBuiltinCopy(MapBundle);
-        if (map?.LoadAsset<SceneDescription>(MapBundle) is not { } scene)
+        string? map = assets.BuiltinCopyPath(MapBundle);
+        string? animals = assets.BuiltinCopyPath(AnimalBundle);
+        string? textures = assets.BuiltinCopyPath(GroundTextureBundle);
+        var reading = Task.Run(() => Read(map, animals));
+        while (!reading.IsCompleted)
+            yield return null;
+        if (reading.Exception is { } fault)
+            Runtime.Logging.Log.Warning($"the title's ground could not be read: {fault.GetBaseException().Message}");
+        if (reading.Status != TaskStatus.RanToCompletion || reading.Result is not { } ground)
         {
-            map?.Unload(false);
             missing();
             yield break;
         }
 
-        foreach (var description in scene.Objects)
+        try
         {
-            yield return null;
-            if (!root.IsAlive())
-                break;
-            if (description.Name == LoaderObject)
+            foreach (var part in ground.Parts)
             {
-                DressGround(map, description);
-                continue;
+                yield return null;
+                if (!root.IsAlive())
+                    yield break;
+                part.Build(ground.Map).Transform.SetParent(root.Transform, keepWorld: true);
             }
 
-            var kept = s_placed.Contains(description.Name) ? InView(description) : Strip(description);
-            kept.Build(map).Transform.SetParent(root.Transform, keepWorld: true);
+            if (ground.Loader is { } loader)
+                DressGround(ground.Map, loader, textures);
+            if (ground.Deer is { } deer)
+                AddDeer(root, deer, GroundAt(root, s_deerSpot));
+        }
+        finally
+        {
+            ground.Map.Unload(false);
         }
 
-        map.Unload(false);
-        yield return null;
-        if (!root.IsAlive())
-            yield break;
-        AddDeer(assets, root, GroundAt(root, s_deerSpot));
         Runtime.Logging.Log.Info(FormattableString.Invariant($"title: the ground is built in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms"));
     }
 
     // The ground's own texture, which its loader data names and the ground-texture bundle holds.
-    private static void DressGround(AssetBundle map, ObjectDescription loader)
+    private static void DressGround(AssetBundle map, ObjectDescription loader, string? texturesPath)
     {
         var data = loader.Build(map);
         try
@@ -83,10 +90,7 @@ public static class TitleGround
             var etc = data.GetComponent<AssetBundleEtcData>();
             var material = etc?.objAttached.OfType<Material>().FirstOrDefault();
             var textures = LoaderData.BaseTextures(LoaderData.Read(etc?.ScriptData, MapBundle));
-            if (material is null || textures.Count == 0)
-                return;
-            var copy = AssetManager.Instance.OpenBuiltinCopy(GroundTextureBundle);
-            if (copy is null)
+            if (material is null || textures.Count == 0 || AssetManager.OpenBuiltinCopy(texturesPath) is not { } copy)
                 return;
             material.Texture = copy.LoadAsset<Texture>(textures[0].Texture) ?? material.Texture;
             copy.Unload(false);
@@ -139,29 +143,18 @@ public static class TitleGround
     }
 
     // One real animal on the meadow, going through its idles.
-    private static void AddDeer(AssetManager assets, SceneObject root, Vector3 at)
+    private static void AddDeer(SceneObject root, Model model, Vector3 at)
     {
-        if (assets.OpenBuiltinCopy(AnimalBundle) is not { } animals)
-            return;
-        try
-        {
-            if (animals.LoadAsset<Model>(AnimalModel) is not { } model)
-                return;
-            var deer = model.Instantiate("TitleDeer");
-            deer.Transform.SetParent(root.Transform, keepWorld: false);
-            deer.Transform.Position = at;
-            deer.Transform.LocalRotation = Runtime.Maths.Rotations.AngleAxis(DeerYaw, Vector3.UnitY);
-            var player = deer.AddComponent<LegacyAnimation>();
-            var idles = model.Clips.Where(clip => clip.Name.StartsWith("idle", StringComparison.Ordinal)).ToList();
-            foreach (var clip in idles)
-                player.AddClip(clip);
-            if (idles.Count > 0)
-                player.Play(idles[0].Name);
-            deer.AddComponent<BlobShadow>().Radius = 0.7f;
-        }
-        finally
-        {
-            animals.Unload(false);
-        }
+        var deer = model.Instantiate("TitleDeer");
+        deer.Transform.SetParent(root.Transform, keepWorld: false);
+        deer.Transform.Position = at;
+        deer.Transform.LocalRotation = Runtime.Maths.Rotations.AngleAxis(DeerYaw, Vector3.UnitY);
+        var player = deer.AddComponent<LegacyAnimation>();
+        var idles = model.Clips.Where(clip => clip.Name.StartsWith("idle", StringComparison.Ordinal)).ToList();
+        foreach (var clip in idles)
+            player.AddClip(clip);
+        if (idles.Count > 0)
+            player.Play(idles[0].Name);
+        deer.AddComponent<BlobShadow>().Radius = 0.7f;
     }
 }
