@@ -33,31 +33,21 @@ public static class Program
 
         LogSharedSettings();
 
-        LocalGameServer? localServer = null;
+        Task<LocalGameServer>? localServer = null;
         try
         {
             // With no server given, play against the local one on loopback; its players live in the user's data folder.
-            Uri checkPage;
+            // It starts on a worker while the window opens and the splash shows; the main scene waits for it.
             if (options.ServerCheckUrl is { } given)
             {
-                checkPage = given;
+                CommonDefine.resource_url = given.ToString();
             }
             else
             {
-                localServer = await LocalGameServer.StartAsync(new LocalServerOptions
-                {
-                    Port = 0,
-                    DataFolder = Path.Combine(DataFolders.Data, "local-server"),
-                });
-                if (localServer.Game.Store.DamagedFileKeptAs is { } keptAs)
-                {
-                    LocalServerRepair.PlayersFileReplaced(keptAs, localServer.Game.Store.Damage ?? "");
-                }
-                checkPage = localServer.CheckClientUrl;
+                localServer = Task.Run(StartLocalServerAsync);
             }
 
-            CommonDefine.resource_url = checkPage.ToString();
-            return Run(options);
+            return Run(options, localServer);
         }
         catch (Exception fault)
         {
@@ -68,9 +58,41 @@ public static class Program
         finally
         {
             if (localServer is not null)
-                await localServer.DisposeAsync();
+                await StopLocalServerAsync(localServer);
             Log.CloseFile();
         }
+    }
+
+    private static async Task<LocalGameServer> StartLocalServerAsync()
+    {
+        LocalGameServer server = await LocalGameServer.StartAsync(new LocalServerOptions
+        {
+            Port = 0,
+            DataFolder = Path.Combine(DataFolders.Data, "local-server"),
+        });
+        if (server.Game.Store.DamagedFileKeptAs is { } keptAs)
+        {
+            LocalServerRepair.PlayersFileReplaced(keptAs, server.Game.Store.Damage ?? "");
+        }
+
+        CommonDefine.resource_url = server.CheckClientUrl.ToString();
+        return server;
+    }
+
+    private static async Task StopLocalServerAsync(Task<LocalGameServer> starting)
+    {
+        LocalGameServer server;
+        try
+        {
+            server = await starting;
+        }
+        catch (Exception)
+        {
+            // Its fault ended the run and was reported then, unless the window never opened.
+            return;
+        }
+
+        await server.DisposeAsync();
     }
 
     /// <summary>Where the shared keys came from and which overrides were refused; never the keys.</summary>
@@ -84,7 +106,7 @@ public static class Program
         }
     }
 
-    private static int Run(AppOptions options)
+    private static int Run(AppOptions options, Task? startupWork)
     {
         IPlatformBackend backend;
         if (options.Headless)
@@ -105,8 +127,10 @@ public static class Program
         }
 
         using var host = new Host(backend, new SystemClock());
-        GameEntry.Boot();
+        GameEntry.Boot(startupWork);
         host.Run(options.Frames);
+        // A short run can end before the server is up; a server that failed to start fails the run.
+        startupWork?.GetAwaiter().GetResult();
 
         int status = 0;
         if (options.ScreenshotPath is not null && !backend.SaveScreenshot(options.ScreenshotPath))

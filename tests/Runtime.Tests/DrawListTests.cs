@@ -55,6 +55,36 @@ public class DrawListTests : IDisposable
         Assert.Equal(0f, Assert.Single(_run.Host.LastDrawList.Meshes).Outline.A);
     }
 
+    [Fact]
+    public void AGroundTooBigForOneDrawIsDrawnInPatchesAndOnlyThePatchesInViewAreDrawn()
+    {
+        // 257 by 257 heights: more vertices than one draw's 16-bit indices reach.
+        var field = new Physics.HeightField(257, 257, 1f);
+        field.Fill((x, z) => MathF.Sin(x * 0.05f) + (z * 0.01f));
+        Mesh[] patches = Terrain.Build(field);
+        Assert.All(patches, patch => Assert.True(patch.Positions.Length <= ushort.MaxValue));
+        Assert.Equal(256 * 256 * 2, patches.Sum(patch => patch.TriangleCount));
+        // Every triangle lies on the field where the field says, with the texture spread over the whole field.
+        Assert.All(patches.SelectMany(patch => patch.Positions.Zip(patch.Uvs!)), vertex =>
+        {
+            Assert.Equal(field.SampleHeight(vertex.First.X, vertex.First.Z), vertex.First.Y, 4);
+            Assert.Equal(new Vector2(vertex.First.X, vertex.First.Z) / 256f, vertex.Second);
+        });
+
+        var ground = new SceneObject("ground");
+        ground.Transform.Position = new Vector3(-128, 0, -128);
+        ground.AddComponent<Terrain>().HeightField = field;
+        var eye = new SceneObject("eye").AddComponent<Camera>();
+        eye.Transform.Position = new Vector3(0, 5, 0);
+        (eye.FieldOfView, eye.FarClip) = (40, 60);
+        _run.Frames();
+
+        List<MeshDraw> drawn = _run.Host.LastDrawList.Meshes;
+        Assert.InRange(drawn.Count, 1, patches.Length / 4);
+        Assert.All(drawn, draw => Assert.True(draw.TwoSided && draw.World.Translation == ground.Transform.Position));
+        Assert.Contains(drawn, draw => draw.Mesh.Bounds.Contains(new Vector3(128, draw.Mesh.Bounds.Centre.Y, 140)));
+    }
+
     private static SceneObject Place(Model model, Vector3 at, int layer)
     {
         SceneObject instance = model.Instantiate();

@@ -35,7 +35,7 @@ internal static class HuntStage
         // Before the championship step the chase camera always follows a kill.
         AccountManager.Instance.SetTutorialStep(CommonDefine.ClientTutorialStep.None, false);
         Action step = () => WindowFrames.Run(host, clock, 1);
-        var preset = LoadGround(step, Map, 1);
+        var preset = GroundStage.Load(step, Map, 1);
         var round = RoundManager.Instance;
         round.m_CurrPreset = preset;
         round.m_CurrGameMode = EGameMode.Solo;
@@ -47,7 +47,7 @@ internal static class HuntStage
 
         var archer = Players.RegisterPlayer(OwnPID, "Hunter", 12, 0, null, null, Loadout(), CommonDefine.AITypes.None)!;
         archer.IngameEquipLoad(null);
-        StepUntil(step, () => archer.IsLoadComplete());
+        GroundStage.StepUntil(step, () => archer.IsLoadComplete());
         Players.InitPlayerPostion();
         Players.m_RemainTime = DateTime.UtcNow.AddMinutes(10);
 
@@ -57,14 +57,14 @@ internal static class HuntStage
             var point = round.m_listSpawnInfo[i % round.m_listSpawnInfo.Count];
             Animals.SpawnAnimal(point, new CSpawnedAnimalInfo { SpawnID = (short)(i + 1), AnimalID = s_herd[i % s_herd.Length], HP = 100 }, null, true);
         }
-        StepUntil(step, () => Animals.m_listAnimals.Count == animals);
+        GroundStage.StepUntil(step, () => Animals.m_listAnimals.Count == animals);
 
         Players.InitEvent();
         cameras.InitEvent();
         // The run-in from the spawn point to the shooting point, under the round-start camera move.
         Players.StartRound();
         cameras.StartRoundView(archer);
-        StepUntil(step, () => !cameras.IsCameraViewMove && !Players.IsPlayerRunning());
+        GroundStage.StepUntil(step, () => !cameras.IsCameraViewMove && !Players.IsPlayerRunning());
         cameras.NextPlayRound(archer, true);
         cameras.SetActiveCamera(true);
         return preset;
@@ -91,44 +91,5 @@ internal static class HuntStage
             },
         });
         return loadout;
-    }
-
-    /// <summary>A hunting ground from the built-in bundle copies, with its textures, and one of its presets.</summary>
-    public static BasePreset LoadGround(Action step, string map, int preset)
-    {
-        ResourceManager.Clear();
-        var assets = AssetManager.Instance;
-        assets.LoadAssetList(true, File.ReadAllBytes(Path.Combine(BuiltinResources.FilesFolder, AssetDefines.GetOSType().ToString(), "1.av")));
-        assets.LoadLookupTable();
-        var loader = new loaderMap();
-        loader.LoadAsync(map, false, null);
-        StepUntil(step, () => loader.IsLoadComplete() && loader.IsDressed());
-
-        SceneObject? template = null;
-        string name = map + "Preset^" + map + "Preset" + preset.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        ResourceManager.LoadVolatileAssetBundle(name, AssetEnum.Preset, 1, (isDefault, _, _, obj) => template ??= isDefault ? null : obj as SceneObject, true);
-        StepUntil(step, () => template is not null);
-        return Templates.Instantiate(template)!.GetComponent<BasePreset>()!;
-    }
-
-    /// <summary>Frames until the condition holds, within a minute of real time.</summary>
-    public static void StepUntil(Action step, Func<bool> done, double seconds = 60)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (!done() && DateTime.UtcNow < deadline)
-            step();
-        Assert.True(done(), "timed out setting the field up");
-    }
-
-    /// <summary>Every error and exception the log reports from now on.</summary>
-    public static List<string> CollectFaults()
-    {
-        var faults = new List<string>();
-        Runtime.Logging.Log.MessageReceived += (message, _, kind) =>
-        {
-            if (kind is Runtime.Logging.LogKind.Exception or Runtime.Logging.LogKind.Error)
-                faults.Add(message);
-        };
-        return faults;
     }
 }

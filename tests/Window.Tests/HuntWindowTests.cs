@@ -27,7 +27,7 @@ public class HuntWindowTests(ITestOutputHelper output)
     {
         var clock = new FakeClock();
         using var host = new Host(RaylibBackend.Open(1280, 720, Title), clock);
-        var faults = HuntStage.CollectFaults();
+        var faults = GroundStage.CollectFaults();
         HuntStage.Build(host, clock, Herd);
         TimeFrames(host, clock);
 
@@ -46,12 +46,12 @@ public class HuntWindowTests(ITestOutputHelper output)
         WindowFrames.Save(host, "aim.png");
 
         pointer.Up();
-        HuntStage.StepUntil(() => WindowFrames.Run(host, clock, 1), () => cameras.CameraState == GameCameraState.ArrowFly, 20);
+        GroundStage.StepUntil(() => WindowFrames.Run(host, clock, 1), () => cameras.CameraState == GameCameraState.ArrowFly, 20);
         WindowFrames.Run(host, clock, 3);
         Assert.Equal(GameCameraState.ArrowFly, cameras.CameraState);
         WindowFrames.Save(host, "flight.png");
 
-        HuntStage.StepUntil(() => WindowFrames.Run(host, clock, 1), () => cameras.CameraState == GameCameraState.ArrowFinish, 20);
+        GroundStage.StepUntil(() => WindowFrames.Run(host, clock, 1), () => cameras.CameraState == GameCameraState.ArrowFinish, 20);
         // The server's answer to the kill report lowers the request blocker; this hunt is played without a server.
         QELNetworkManager.Instance.LowerBlocker();
         // Long enough for the struck animal to have gone down.

@@ -21,14 +21,7 @@ public class Scene3DWindowTests(ITestOutputHelper output)
         Directory.CreateDirectory(folder);
         string screenshot = Path.Combine(folder, "scene3d.png");
         using var host = new Host(RaylibBackend.Open(1280, 720, "Archery Hunt scene"), new SystemClock());
-        var faults = new List<string>();
-        Runtime.Logging.Log.MessageReceived += (message, _, kind) =>
-        {
-            if (kind is Runtime.Logging.LogKind.Exception or Runtime.Logging.LogKind.Error)
-            {
-                faults.Add(message);
-            }
-        };
+        var faults = GroundStage.CollectFaults();
         Runtime.Rendering.Camera camera = Scene3D.Build();
 
         var frames = new List<double>();

@@ -8,6 +8,7 @@ namespace Runtime.Rendering;
 internal sealed class RenderRegistry
 {
     private Plane[] _planes = new Plane[12];
+    private int _cameraCount;
 
     public List<Camera> Cameras { get; } = new();
 
@@ -38,6 +39,7 @@ internal sealed class RenderRegistry
         }
 
         int cameraCount = Math.Min(list.Cameras.Count, 32);
+        _cameraCount = cameraCount;
         if (_planes.Length < cameraCount * 6)
         {
             _planes = new Plane[cameraCount * 6];
@@ -86,6 +88,21 @@ internal sealed class RenderRegistry
         {
             shadow.AddTo(list);
         }
+    }
+
+    /// <summary>Which of the cameras in <paramref name="cameraMask"/> have the box in view, by this frame's frustums.</summary>
+    internal int SeenBy(int cameraMask, Bounds bounds)
+    {
+        int mask = 0;
+        for (int c = 0; c < _cameraCount; c++)
+        {
+            if ((cameraMask & (1 << c)) != 0 && Frustum.TestBounds(_planes.AsSpan(c * 6, 6), bounds))
+            {
+                mask |= 1 << c;
+            }
+        }
+
+        return mask;
     }
 
     private int Seen(DrawList list, int cameraCount, int layer, Bounds bounds)

@@ -7,6 +7,9 @@ namespace Runtime.Rendering;
 /// <summary>Draws a height field as textured ground at its object's position (the same surface its collider stands for).</summary>
 public sealed class Terrain : Renderer
 {
+    /// <summary>Cells along a side of one patch of the ground's triangles.</summary>
+    public const int PatchCells = 32;
+
     private HeightField? _builtFrom;
     private int _builtVersion;
 
@@ -35,19 +38,50 @@ public sealed class Terrain : Renderer
 
         if (!ReferenceEquals(_builtFrom, HeightField) || _builtVersion != HeightField.Version || Meshes.Length == 0)
         {
-            Meshes = [Build(HeightField)];
+            Meshes = Build(HeightField);
             _builtFrom = HeightField;
             _builtVersion = HeightField.Version;
         }
 
-        list.Meshes.Add(Draw(Meshes[0], 0, Matrix4x4.CreateTranslation(Transform.Position), -1, 0, cameraMask) with { TwoSided = true });
+        // Each patch is culled on its own: most of a ground lies behind or beside the view.
+        Vector3 origin = Transform.Position;
+        Matrix4x4 world = Matrix4x4.CreateTranslation(origin);
+        RenderRegistry registry = Scene.World.Current.Render;
+        for (int i = 0; i < Meshes.Length; i++)
+        {
+            Bounds bounds = Meshes[i].Bounds;
+            bounds.Centre += origin;
+            int mask = registry.SeenBy(cameraMask, bounds);
+            if (mask != 0)
+            {
+                list.Meshes.Add(Draw(Meshes[i], 0, world, -1, 0, mask) with { TwoSided = true });
+            }
+        }
     }
 
-    /// <summary>The field as triangles: two per cell, split the way the field samples its heights.</summary>
-    public static Mesh Build(HeightField field)
+    /// <summary>
+    /// The field as triangles in square patches of at most <see cref="PatchCells"/> cells a side (each small enough
+    /// for one draw), two triangles per cell, split the way the field samples its heights; texture coordinates run
+    /// over the whole field.
+    /// </summary>
+    public static Mesh[] Build(HeightField field)
     {
-        int columns = field.Columns;
-        int rows = field.Rows;
+        var patches = new List<Mesh>();
+        for (int row = 0; row < field.Rows - 1; row += PatchCells)
+        {
+            for (int column = 0; column < field.Columns - 1; column += PatchCells)
+            {
+                patches.Add(BuildPatch(field, column, row, Math.Min(PatchCells, field.Columns - 1 - column), Math.Min(PatchCells, field.Rows - 1 - row)));
+            }
+        }
+
+        return patches.ToArray();
+    }
+
+    private static Mesh BuildPatch(HeightField field, int firstColumn, int firstRow, int cellColumns, int cellRows)
+    {
+        int columns = cellColumns + 1;
+        int rows = cellRows + 1;
         var positions = new Vector3[columns * rows];
         var normals = new Vector3[positions.Length];
         var uvs = new Vector2[positions.Length];
@@ -55,16 +89,18 @@ public sealed class Terrain : Renderer
         {
             for (int column = 0; column < columns; column++)
             {
-                float x = column * field.CellSize;
-                float z = row * field.CellSize;
+                int fieldColumn = firstColumn + column;
+                int fieldRow = firstRow + row;
+                float x = fieldColumn * field.CellSize;
+                float z = fieldRow * field.CellSize;
                 int at = (row * columns) + column;
-                positions[at] = new Vector3(x, field[column, row], z);
+                positions[at] = new Vector3(x, field[fieldColumn, fieldRow], z);
                 normals[at] = field.SampleNormal(x, z);
-                uvs[at] = new Vector2(column / (float)(columns - 1), row / (float)(rows - 1));
+                uvs[at] = new Vector2(fieldColumn / (float)(field.Columns - 1), fieldRow / (float)(field.Rows - 1));
             }
         }
 
-        var indices = new int[(columns - 1) * (rows - 1) * 6];
+        var indices = new int[cellColumns * cellRows * 6];
         int i = 0;
         for (int row = 0; row < rows - 1; row++)
         {

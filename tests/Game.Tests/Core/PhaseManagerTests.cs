@@ -41,6 +41,30 @@ public class PhaseManagerTests : IDisposable
     }
 
     [Fact]
+    public void TheSplashStaysUntilTheStartUpWorkBesideItIsDone()
+    {
+        var work = new TaskCompletionSource();
+        GameEntry.Boot(work.Task);
+        m_game.Step(5);
+        Assert.NotNull(SceneObject.Find("Splash"));
+        Assert.Null(PhaseManager.Instance_noneCreate);
+
+        work.SetResult();
+        m_game.Step(2);
+        Assert.Null(SceneObject.Find("Splash"));
+        Assert.Equal(CommonDefine.Phase.Initialize, PhaseManager.Instance.CurrentPhase);
+    }
+
+    [Fact]
+    public void AFailedStartUpWorkEndsTheRunWithoutTheMainScene()
+    {
+        GameEntry.Boot(Task.FromException(new IOException("the port is taken")));
+        m_game.Step(3);
+        Assert.True(m_game.Host.IsQuitting);
+        Assert.Null(PhaseManager.Instance_noneCreate);
+    }
+
+    [Fact]
     public void AllTenPhasesRegisterAndOnlyTheCurrentIsActive()
     {
         var manager = BootMainScene();

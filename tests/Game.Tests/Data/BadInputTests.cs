@@ -69,6 +69,31 @@ public sealed class BadInputTests
         Assert.Equal("table RefUserLevel, row 2, column TotalEXP: 'x' is not a whole number", result.ToString());
     }
 
+    [Theory]
+    [InlineData("RefUserLevel", 2, "1;0;1##2;lots;2", "1;1;5")]
+    [InlineData("RefHuntCoinReward", 1, "1;0;1##2;100;2", "1;256;20")]
+    public void Of_several_failing_tables_the_first_in_order_is_reported_and_a_repeated_table_after_them(
+        string table, int row, string levels, string coins)
+    {
+        // The tables are parsed side by side; the answer must not depend on which finishes first.
+        KeyValuePair<string, string>[] texts =
+        [
+            KeyValuePair.Create("RefCountry", "7;xx;Country_X;2001"),
+            KeyValuePair.Create("RefUserLevel", levels),
+            KeyValuePair.Create("RefHuntCoinReward", coins),
+            KeyValuePair.Create("RefUserLevel", "1;0;1"),
+            KeyValuePair.Create("RefEventPopup", "1;1;1;N;someday"),
+        ];
+        var manager = new CReferenceManager();
+
+        var result = manager.LoadTables(texts);
+
+        Assert.Equal((table, row), (result.Error!.Table, result.Error.Row));
+        Assert.Null(manager.FindRefCountry(7));
+        var repeated = manager.LoadTables([texts[0], texts[3], texts[3], texts[4]]);
+        Assert.Equal(("RefUserLevel", "the table appears twice"), (repeated.Error!.Table, repeated.Error.Reason));
+    }
+
     [Fact]
     public void A_good_archive_after_a_bad_one_loads_normally()
     {

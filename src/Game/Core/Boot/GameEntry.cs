@@ -5,8 +5,10 @@ public static class GameEntry
 {
     public const string SplashSceneName = "Splash";
 
-    public static void Boot()
+    /// <param name="startupWork">What the main scene must wait for, running on another thread meanwhile (none by default).</param>
+    public static void Boot(Task? startupWork = null)
     {
+        SplashPanel.StartupWork = startupWork ?? Task.CompletedTask;
         CommonDefine.DefineLayers();
         GameComponentTypes.Ensure();
         GameIcons.Register();

@@ -58,28 +58,48 @@ public sealed partial class CReferenceManager
     }
 
     /// <summary>
-    /// Loads table texts by table name, in order. Every table is parsed and built aside first; only when all of them
-    /// succeed are they swapped in, so a failed load leaves every table as it was. Tables not named keep their contents.
+    /// Loads table texts by table name, in order. Every table is parsed and built aside first, the tables side by side
+    /// on the thread pool (each one's first load also compiles its row parser); only when all of them succeed are they
+    /// swapped in, so a failed load leaves every table as it was. The failure reported is the first in the given
+    /// order. Tables not named keep their contents.
     /// </summary>
     public CRefLoadResult LoadTables(IEnumerable<KeyValuePair<string, string>> tableTexts)
     {
         var texts = tableTexts as IReadOnlyCollection<KeyValuePair<string, string>> ?? tableTexts.ToList();
         using var noCollection = new CRefNoCollectionScope(texts.Sum(t => (long)(t.Value?.Length ?? 0)));
-        var staged = new List<(CRefTableInfo Table, object Map)>();
+        var known = new List<(CRefTableInfo Table, string Text)>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
+        CRefLoadError? twice = null;
         foreach (var (name, text) in texts)
         {
             if (!s_Catalog.TryGetValue(name, out var table))
                 continue;
             if (!seen.Add(name))
-                return Remember(CRefLoadResult.Failure(new CRefLoadError(name, 0, null, "the table appears twice")));
-            if (!table.TryLoad(text ?? "", out var map, out var error))
-                return Remember(CRefLoadResult.Failure(error!));
-            staged.Add((table, map!));
+            {
+                // Tables before it may still fail first.
+                twice = new CRefLoadError(name, 0, null, "the table appears twice");
+                break;
+            }
+            known.Add((table, text ?? ""));
         }
-        foreach (var (table, map) in staged)
-            table.Install(this, map);
-        return Remember(CRefLoadResult.Success(staged.Count));
+
+        var maps = new object?[known.Count];
+        var errors = new CRefLoadError?[known.Count];
+        Parallel.For(0, known.Count, i =>
+        {
+            if (!known[i].Table.TryLoad(known[i].Text, out maps[i], out errors[i]))
+                errors[i] ??= new CRefLoadError(known[i].Table.Name, 0, null, "the table did not load");
+        });
+        foreach (var error in errors)
+        {
+            if (error is not null)
+                return Remember(CRefLoadResult.Failure(error));
+        }
+        if (twice is not null)
+            return Remember(CRefLoadResult.Failure(twice));
+        for (int i = 0; i < known.Count; i++)
+            known[i].Table.Install(this, maps[i]!);
+        return Remember(CRefLoadResult.Success(known.Count));
     }
 
     private CRefLoadResult Remember(CRefLoadResult result)

@@ -4,12 +4,12 @@ using RL = Raylib_cs.Raylib;
 
 namespace Runtime.Backends.Raylib;
 
-/// <summary>One compiled lit program with its uniform locations looked up once (never per frame).</summary>
+/// <summary>One compiled lit program (rigid or skinned, solid or cut out) with its uniform locations looked up once (never per frame).</summary>
 internal sealed class LitMaterial : IDisposable
 {
-    public LitMaterial(bool skinned)
+    public LitMaterial(bool skinned, bool cutOut)
     {
-        Shader = RL.LoadShaderFromMemory(LitShaders.Vertex(skinned), LitShaders.Fragment);
+        Shader = RL.LoadShaderFromMemory(LitShaders.Vertex(skinned), LitShaders.Fragment(cutOut));
         Skinned = skinned;
         SunDirection = RL.GetShaderLocation(Shader, "sunDirection");
         SunColour = RL.GetShaderLocation(Shader, "sunColour");

@@ -3,11 +3,15 @@ namespace Runtime.Backends.Raylib;
 /// <summary>
 /// The engine's own GLSL 330 programs: sun plus ambient light, exponential fog and alpha cut-out, each with a
 /// rigid and a bone-skinned vertex stage (normals skinned too); the outline hull; the radial blur.
+/// The cut-out test has a fragment stage of its own: a stage that may discard must be shaded before the depth test,
+/// so giving it to every draw would shade even the hidden pixels of the solids.
 /// </summary>
 internal static class LitShaders
 {
     public const int MaxBones = 128;
 
+    // Light and fog are worked out per vertex: the sun is the only light and has no highlight, so per-pixel work would
+    // add nothing to the look, and on a software rasteriser the fragment stage is where a frame's time goes.
     private const string VertexCommon = """
         #version 330
         in vec3 vertexPosition;
@@ -25,9 +29,16 @@ internal static class LitShaders
         uniform float outlineWidth;
         uniform vec2 uvScale;
         uniform vec2 uvOffset;
-        out vec3 fragPosition;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColour;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform float fogDensity;
+        uniform int lit;
         out vec2 fragTexCoord;
-        out vec3 fragNormal;
+        out vec3 fragLightFront;
+        out vec3 fragLightBack;
+        out float fragFog;
         void main()
         {
             vec4 position = vec4(vertexPosition, 1.0);
@@ -43,47 +54,36 @@ internal static class LitShaders
             vec3 n = normalize((matNormal * vec4(normal.xyz, 0.0)).xyz);
             vec4 world = matModel * position;
             world.xyz += n * outlineWidth;
-            fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord * uvScale + uvOffset;
-            fragNormal = n;
+            // Both faces' light: which face shows is only known per fragment.
+            float facing = dot(n, -sunDirection);
+            fragLightFront = lit == 1 ? ambient + sunColour * max(facing, 0.0) : vec3(1.0);
+            fragLightBack = lit == 1 ? ambient + sunColour * max(-facing, 0.0) : vec3(1.0);
+            float d = length(viewPos - world.xyz) * fogDensity;
+            fragFog = fogDensity > 0.0 ? clamp(exp(-d * d), 0.0, 1.0) : 1.0;
             gl_Position = matProjection * matView * world;
         }
         """;
 
-    public const string Fragment = """
+    private const string FragmentCommon = """
         #version 330
-        in vec3 fragPosition;
         in vec2 fragTexCoord;
-        in vec3 fragNormal;
+        in vec3 fragLightFront;
+        in vec3 fragLightBack;
+        in float fragFog;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColour;
-        uniform vec3 ambient;
-        uniform vec3 viewPos;
         uniform vec3 fogColour;
-        uniform float fogDensity;
         uniform float alphaCutoff;
-        uniform int lit;
         out vec4 finalColor;
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord) * colDiffuse;
+        #ifdef CUT_OUT
             if (texel.a < alphaCutoff) discard;
-            vec3 colour = texel.rgb;
-            if (lit == 1)
-            {
-                vec3 n = normalize(fragNormal);
-                if (!gl_FrontFacing) n = -n;
-                float diffuse = max(dot(n, -sunDirection), 0.0);
-                colour = texel.rgb * (ambient + sunColour * diffuse);
-            }
-            if (fogDensity > 0.0)
-            {
-                float d = length(viewPos - fragPosition) * fogDensity;
-                colour = mix(fogColour, colour, clamp(exp(-d * d), 0.0, 1.0));
-            }
-            finalColor = vec4(colour, texel.a);
+        #endif
+            vec3 light = gl_FrontFacing ? fragLightFront : fragLightBack;
+            finalColor = vec4(mix(fogColour, texel.rgb * light, fragFog), texel.a);
         }
         """;
 
@@ -110,5 +110,9 @@ internal static class LitShaders
         }
         """;
 
-    public static string Vertex(bool skinned) => skinned ? VertexCommon.Replace("#version 330", "#version 330\n#define SKINNED") : VertexCommon;
+    public static string Vertex(bool skinned) => skinned ? Defining(VertexCommon, "SKINNED") : VertexCommon;
+
+    public static string Fragment(bool cutOut) => cutOut ? Defining(FragmentCommon, "CUT_OUT") : FragmentCommon;
+
+    private static string Defining(string source, string name) => source.Replace("#version 330", "#version 330\n#define " + name);
 }

@@ -11,23 +11,58 @@ public sealed unsafe partial class RaylibBackend
     private const int Quads = 7;
     private const int Triangles = 4;
 
-    /// <summary>A gradient from the top colour down to the horizon colour at the horizon's height on the screen.</summary>
-    private static void DrawSky(CameraView view, SceneLighting lighting, int width, int height)
+    /// <summary>
+    /// A gradient from the top colour down to the horizon colour at the horizon's height on the screen, then the horizon
+    /// colour below. Drawn after the solids at the far plane, so only pixels that nothing covers are shaded.
+    /// </summary>
+    private static void DrawSky(CameraView view, SceneLighting lighting)
     {
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, view.Rotation);
         var flat = new Vector3(forward.X, 0, forward.Z);
-        float horizon = height;
+        float horizon = -1;
         if (flat.LengthSquared() > 1e-6f)
         {
             Vector3 local = Vector3.Transform(Vector3.Normalize(flat), Quaternion.Inverse(view.Rotation));
             float tanHalf = MathF.Tan(view.FieldOfView * MathF.PI / 360f);
-            horizon = local.Z > 1e-4f ? (1 - (local.Y / (local.Z * tanHalf))) * height / 2 : height;
+            horizon = local.Z > 1e-4f ? local.Y / (local.Z * tanHalf) : -1;
         }
 
-        int line = (int)Math.Clamp(horizon, 0, height);
-        RL.DrawRectangleGradientV(0, 0, width, Math.Max(1, line), lighting.SkyTop.ToRay(), lighting.SkyHorizon.ToRay());
-        RL.DrawRectangle(0, line, width, height - line, lighting.SkyHorizon.ToRay());
+        // In clip space: y runs from -1 at the bottom to 1 at the top; depth 1 is the far plane the depth buffer clears to.
+        float line = Math.Clamp(horizon, -1, 1);
         Rlgl.DrawRenderBatchActive();
+        Matrix4x4 projection = Rlgl.GetMatrixProjection();
+        Matrix4x4 modelView = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        Rlgl.Begin(Quads);
+        Band(1, lighting.SkyTop, line, lighting.SkyHorizon);
+        Band(line, lighting.SkyHorizon, -1, lighting.SkyHorizon);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(modelView);
+    }
+
+    private static void Band(float top, Colour topColour, float bottom, Colour bottomColour)
+    {
+        if (top <= bottom)
+        {
+            return;
+        }
+
+        SkyCorner(-1, top, topColour);
+        SkyCorner(-1, bottom, bottomColour);
+        SkyCorner(1, bottom, bottomColour);
+        SkyCorner(1, top, topColour);
+    }
+
+    private static void SkyCorner(float x, float y, Colour colour)
+    {
+        Rlgl.Color4ub(colour.RByte, colour.GByte, colour.BByte, 255);
+        Rlgl.Vertex3f(x, y, 1);
     }
 
     private void DrawShadows(DrawList list)

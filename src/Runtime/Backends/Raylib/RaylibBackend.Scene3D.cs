@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Runtime.Maths;
 using Runtime.Rendering;
 using RL = Raylib_cs.Raylib;
 using Material = Runtime.Rendering.Material;
@@ -15,14 +16,20 @@ public sealed unsafe partial class RaylibBackend
 
     private readonly GpuResources _gpu = new();
     private readonly List<int> _sorted = new();
+    private int[] _order = new int[256];
+    private float[] _nearness = new float[256];
     private LitMaterial? _rigid;
     private LitMaterial? _skinned;
+    private LitMaterial? _rigidCutOut;
+    private LitMaterial? _skinnedCutOut;
     private Shader _blur;
     private int _blurStrength = -1;
     private int _blurWidth = -1;
     private RenderTexture2D _sceneTarget;
     private Matrix4x4* _palette;
     private int _paletteCapacity;
+    private int _meshDraws;
+    private int _triangles;
 
     private static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);
 
@@ -90,11 +97,6 @@ public sealed unsafe partial class RaylibBackend
 
     private void DrawCamera(CameraView view, int index, DrawList list, int width, int height)
     {
-        if (view.Sky)
-        {
-            DrawSky(view, list.Lighting, width, height);
-        }
-
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, view.Rotation);
         Vector3 up = Vector3.Transform(Vector3.UnitY, view.Rotation);
         var camera = new Camera3D
@@ -110,9 +112,16 @@ public sealed unsafe partial class RaylibBackend
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(view.FieldOfView * MathF.PI / 180f, width / (double)Math.Max(1, height), view.Near, view.Far));
         SetScene(_rigid!, view, list.Lighting);
         SetScene(_skinned!, view, list.Lighting);
+        SetScene(_rigidCutOut!, view, list.Lighting);
+        SetScene(_skinnedCutOut!, view, list.Lighting);
         int bit = 1 << index;
 
-        DrawSolids(list, bit);
+        DrawSolids(list, bit, view.Position);
+        if (view.Sky)
+        {
+            DrawSky(view, list.Lighting);
+        }
+
         DrawShadows(list);
         DrawOutlines(list, bit);
         DrawSeeThrough(list, bit, view.Position);
@@ -126,17 +135,38 @@ public sealed unsafe partial class RaylibBackend
         RL.EndMode3D();
     }
 
-    private void DrawSolids(DrawList list, int bit)
+    /// <summary>What is solid or cut out, nearest first, so the depth test spares the shading of what lies behind.</summary>
+    private void DrawSolids(DrawList list, int bit, Vector3 eye)
     {
+        int count = 0;
         for (int i = 0; i < list.Meshes.Count; i++)
         {
             MeshDraw draw = list.Meshes[i];
             if ((draw.CameraMask & bit) != 0 && draw.Material.AlphaMode != AlphaMode.Blend && !draw.Material.IgnoresDepth)
             {
-                DrawMesh(draw, draw.Material.Colour, outline: 0);
+                if (count == _order.Length)
+                {
+                    Array.Resize(ref _order, count * 2);
+                    Array.Resize(ref _nearness, count * 2);
+                }
+
+                _order[count] = i;
+                _nearness[count] = WorldBounds(list, draw).SqrDistance(eye);
+                count++;
             }
         }
+
+        Array.Sort(_nearness, _order, 0, count);
+        for (int i = 0; i < count; i++)
+        {
+            MeshDraw draw = list.Meshes[_order[i]];
+            DrawMesh(draw, draw.Material.Colour, outline: 0);
+        }
     }
+
+    /// <summary>The box round a draw in the world; a skinned mesh's rest box is carried by its first bone.</summary>
+    private static Bounds WorldBounds(DrawList list, in MeshDraw draw) =>
+        draw.Mesh.Bounds.Transformed(draw.PaletteStart >= 0 && draw.PaletteCount > 0 ? list.BonePalette[draw.PaletteStart] : draw.World);
 
     /// <summary>Rims: the hull grown along the normals with its front faces culled, so only its edge shows round the model.</summary>
     private void DrawOutlines(DrawList list, int bit)
@@ -220,10 +250,17 @@ public sealed unsafe partial class RaylibBackend
         }
 
         bool skinned = draw.PaletteStart >= 0 && draw.Mesh.IsSkinned && _skinned!.Valid;
-        LitMaterial program = skinned ? _skinned! : _rigid!;
         Material material = draw.Material;
+        bool cutOut = material.AlphaMode == AlphaMode.CutOut && !flat && outline <= 0;
+        LitMaterial program = (skinned, cutOut) switch
+        {
+            (true, true) => _skinnedCutOut!,
+            (true, false) => _skinned!,
+            (false, true) => _rigidCutOut!,
+            _ => _rigid!,
+        };
         program.Set(program.Lit, material.Lit && !unlit ? 1 : 0);
-        program.Set(program.AlphaCutoff, material.AlphaMode == AlphaMode.CutOut ? material.AlphaCutoff : -1f);
+        program.Set(program.AlphaCutoff, material.AlphaCutoff);
         program.Set(program.OutlineWidth, outline);
         program.Set(program.UvScale, material.TextureScale);
         program.Set(program.UvOffset, material.TextureOffset);
@@ -247,6 +284,8 @@ public sealed unsafe partial class RaylibBackend
             world = Matrix4x4.Identity;
         }
 
+        _meshDraws++;
+        _triangles += mesh.TriangleCount;
         RL.DrawMesh(mesh, program.Material, Matrix4x4.Transpose(world));
     }
 
@@ -287,8 +326,10 @@ public sealed unsafe partial class RaylibBackend
             return;
         }
 
-        _rigid = new LitMaterial(skinned: false);
-        _skinned = new LitMaterial(skinned: true);
+        _rigid = new LitMaterial(skinned: false, cutOut: false);
+        _skinned = new LitMaterial(skinned: true, cutOut: false);
+        _rigidCutOut = new LitMaterial(skinned: false, cutOut: true);
+        _skinnedCutOut = new LitMaterial(skinned: true, cutOut: true);
         _blur = RL.LoadShaderFromMemory(null!, LitShaders.BlurFragment);
         if (_blur.Id != 0)
         {
@@ -302,6 +343,8 @@ public sealed unsafe partial class RaylibBackend
         _gpu.Dispose();
         _rigid?.Dispose();
         _skinned?.Dispose();
+        _rigidCutOut?.Dispose();
+        _skinnedCutOut?.Dispose();
         if (_blur.Id != 0)
         {
             RL.UnloadShader(_blur);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Runtime.Assets;
@@ -48,7 +49,7 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
         }
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        ConfigFlags flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
+        ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (vsync)
         {
             flags |= ConfigFlags.VSyncHint;
@@ -105,13 +106,25 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
         _input.EndPoll();
     }
 
+    /// <summary>The cost of the last drawn frame.</summary>
+    public RenderStats LastFrame { get; private set; }
+
     public void Draw(DrawList drawList)
     {
         _lastList = drawList;
+        long start = Stopwatch.GetTimestamp();
+        (_meshDraws, _triangles) = (0, 0);
         RL.BeginDrawing();
-        Render(drawList);
+        DrawWorld(drawList);
+        long scene = Stopwatch.GetTimestamp();
+        _ui?.Draw(drawList.Ui, RL.GetRenderHeight());
+        long ui = Stopwatch.GetTimestamp();
         RL.EndDrawing();
+        long end = Stopwatch.GetTimestamp();
+        LastFrame = new RenderStats(Milliseconds(start, scene), Milliseconds(scene, ui), Milliseconds(ui, end), _meshDraws, _triangles);
     }
+
+    private static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
 
     public Texture? CreateTexture(byte[] encoded, string name)
     {

@@ -1,0 +1,10 @@
+namespace Runtime.Backends.Raylib;
+
+/// <summary>
+/// What the last frame cost the window backend: time spent handing the 3D views and the interface to the driver,
+/// time in the buffer swap (where a software rasteriser does its work), and how many meshes and triangles were drawn.
+/// </summary>
+public readonly record struct RenderStats(double SceneMilliseconds, double InterfaceMilliseconds, double SwapMilliseconds, int MeshDraws, int Triangles)
+{
+    public double TotalMilliseconds => SceneMilliseconds + InterfaceMilliseconds + SwapMilliseconds;
+}
