@@ -7,17 +7,20 @@ public static class TitleBackdrop
 {
     private const float FarClip = 300f;
 
-    /// <summary>Builds the ground and gives its camera, which the lobby looks through too.</summary>
+    /// <summary>
+    /// Builds the ground and gives its camera: the camera manager's main camera, at the title's view until the lobby
+    /// moves the manager to its own.
+    /// </summary>
     public static Camera Build()
     {
-        var cameraObject = new SceneObject("TitleCamera");
-        var camera = cameraObject.AddComponent<Camera>();
+        var cameras = CameraRig.Build();
+        var view = cameras.Transform;
+        view.Position = new Vector3(0f, 2.2f, -9f);
+        view.LookAt(new Vector3(0f, 3f, 6f));
+        var camera = cameras.m_Camera!;
         camera.ClearColour = new Colour(0.55f, 0.68f, 0.82f);
         (camera.FieldOfView, camera.FarClip, camera.ClearsToSky) = (55f, FarClip, true);
-        cameraObject.Transform.Position = new Vector3(0f, 2.2f, -9f);
-        cameraObject.Transform.LookAt(new Vector3(0f, 3f, 6f));
-
-        cameraObject.AddComponent<TitleGroundPresence>();
+        camera.SceneObject.AddComponent<TitleGroundPresence>();
         return camera;
     }
 
