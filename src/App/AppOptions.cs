@@ -2,10 +2,14 @@ using System.Globalization;
 
 namespace App;
 
-/// <summary>The command line of the app: --frames N, --screenshot PATH, --log PATH, --headless, --server URL.</summary>
-internal sealed record AppOptions(int? Frames, string? ScreenshotPath, string? LogPath, bool Headless, Uri? ServerCheckUrl = null)
+/// <summary>
+/// The command line of the app: --frames N, --screenshot PATH, --log PATH, --headless, --server URL, and
+/// --past-tutorial (new players of the local server start past the first solo hunt, as runs that want the lobby do).
+/// </summary>
+internal sealed record AppOptions(int? Frames, string? ScreenshotPath, string? LogPath, bool Headless, Uri? ServerCheckUrl = null,
+    bool PastTutorial = false)
 {
-    public const string Usage = "usage: ArcheryHunt [--frames N] [--screenshot PATH] [--log PATH] [--headless] [--server CHECK-PAGE-URL]";
+    public const string Usage = "usage: ArcheryHunt [--frames N] [--screenshot PATH] [--log PATH] [--headless] [--server CHECK-PAGE-URL] [--past-tutorial]";
 
     /// <summary>Reads the arguments; on a mistake returns null with the reason.</summary>
     public static AppOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -14,6 +18,7 @@ internal sealed record AppOptions(int? Frames, string? ScreenshotPath, string? L
         string? screenshot = null;
         string? log = null;
         bool headless = false;
+        bool pastTutorial = false;
         Uri? server = null;
         error = string.Empty;
         for (int i = 0; i < args.Count; i++)
@@ -23,6 +28,9 @@ internal sealed record AppOptions(int? Frames, string? ScreenshotPath, string? L
             {
                 case "--headless":
                     headless = true;
+                    break;
+                case "--past-tutorial":
+                    pastTutorial = true;
                     break;
                 case "--frames":
                     if (!TryValue(args, ref i, out string count) || !int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n <= 0)
@@ -66,7 +74,7 @@ internal sealed record AppOptions(int? Frames, string? ScreenshotPath, string? L
             }
         }
 
-        return new AppOptions(frames, screenshot, log, headless, server);
+        return new AppOptions(frames, screenshot, log, headless, server, pastTutorial);
     }
 
     private static bool TryValue(IReadOnlyList<string> args, ref int i, out string value)

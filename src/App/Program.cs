@@ -44,7 +44,7 @@ public static class Program
             }
             else
             {
-                localServer = Task.Run(StartLocalServerAsync);
+                localServer = Task.Run(() => StartLocalServerAsync(options.PastTutorial));
             }
 
             return Run(options, localServer);
@@ -63,12 +63,13 @@ public static class Program
         }
     }
 
-    private static async Task<LocalGameServer> StartLocalServerAsync()
+    private static async Task<LocalGameServer> StartLocalServerAsync(bool pastTutorial)
     {
         LocalGameServer server = await LocalGameServer.StartAsync(new LocalServerOptions
         {
             Port = 0,
             DataFolder = Path.Combine(DataFolders.Data, "local-server"),
+            NewPlayerTutorialStep = pastTutorial ? Vendrel.Shared.ETutorialStep.Max : Vendrel.Shared.ETutorialStep.None,
         });
         if (server.Game.Store.DamagedFileKeptAs is { } keptAs)
         {

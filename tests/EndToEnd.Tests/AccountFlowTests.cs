@@ -318,16 +318,6 @@ public class AccountFlowTests
         AccountSides.AssertAgree(game);
     }
 
-    /// <summary>A server clock that stands still unless a test moves it, so chest timers are exact.</summary>
-    private sealed class HeldClock : INetClock
-    {
-        private long m_ticks = DateTime.UtcNow.Ticks / TimeSpan.TicksPerSecond * TimeSpan.TicksPerSecond;
-
-        public DateTime UtcNow => new(Interlocked.Read(ref m_ticks), DateTimeKind.Utc);
-
-        public void Advance(TimeSpan by) => Interlocked.Add(ref m_ticks, by.Ticks);
-    }
-
     /// <summary>The client's account state beside the server's stored one, area by area.</summary>
     private static class AccountSides
     {

@@ -20,10 +20,12 @@ public class KillReportLoopbackTests
             QELNetworkManager.Instance.SendJoinStageReq(EGameMode.Solo, 1);
             game.StepUntil(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.InGame, "the field phase");
             game.StepUntil(() => players.m_RemainTime != default && !UIPopupPanelManager.Instance.IsTouchDefenceOn, "the field start");
+            var phase = (PhaseInGame)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.InGame)!;
+            game.StepUntil(() => phase.IsPlayFirstTurn, "the first turn");
 
             // The round's spawns stand in a row across the meadow, 30 units in front of the archer.
             AnimalRig.Meadow();
-            var spawns = round.PreloadedSpawns!;
+            var spawns = round.PreloadAnimals!;
             for (int i = 0; i < spawns.Count; i++)
                 animals.SpawnAnimal(AnimalRig.SpawnPoint(new Vector3(-12 + i * 8, 0, 30), Vector3.Zero), spawns[i], null, false);
             round.m_LoadSpawnData = true;
@@ -47,7 +49,7 @@ public class KillReportLoopbackTests
             game.StepUntil(() => players.IsShotEndCheck(), "the end of the flight");
             Assert.True(prey.IsDie);
             Assert.Equal(prey.SpawnID, players.m_AnimalKillInfo!.SpawnID);
-            game.StepUntil(() => round.FieldEndInfo is not null, "the round and field end");
+            game.StepUntil(() => round.PacketGameEnd is not null, "the round and field end");
             var roundEnd = round.RoundEnds[account.PID];
             Assert.Equal((prey.SpawnID, prey.AnimalID), (roundEnd.SpawnID, roundEnd.AnimalID));
             Assert.True(roundEnd.Score > 0);

@@ -23,19 +23,19 @@ public class MatchLoopbackTests
             game.StepUntil(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.InGame, "the field phase");
             Assert.Equal(256, Utility.GetRandomCount());
             Assert.True(round.m_MatchRoomID > 0);
-            var spawns = round.PreloadedSpawns!;
+            var spawns = round.PreloadAnimals!;
             Assert.NotEmpty(spawns);
 
             game.StepUntil(() => players.m_RemainTime != default && !popups.IsTouchDefenceOn, "the field start");
 
             QELNetworkManager.Instance.SendKilledAnimalInfo(spawns[0].SpawnID, EShotType.HeartShot, 500, 30f);
             Assert.True(popups.IsTouchDefenceOn);
-            game.StepUntil(() => round.FieldEndInfo is not null, "the field end");
+            game.StepUntil(() => round.PacketGameEnd is not null, "the field end");
 
             Assert.Equal(1, fieldEnds);
             Assert.False(popups.IsTouchDefenceOn);
             Assert.True(round.RoundEnds.ContainsKey(account.PID));
-            Assert.Equal(account.PID, round.FieldEndInfo!.SoloFieldResultInfo!.PID);
+            Assert.Equal(account.PID, round.PacketGameEnd!.SoloFieldResultInfo!.PID);
             Assert.True(account.Coin > coinBefore, "the hunting coins arrive in the money notification");
             Assert.Null(game.Notice);
         }
@@ -74,7 +74,7 @@ public class MatchLoopbackTests
             Assert.Contains(target, round.SelectLures);
             Assert.False(popups.IsTouchDefenceOn);
 
-            for (int hunt = 1; round.FieldEndInfo is null; hunt++)
+            for (int hunt = 1; round.PacketGameEnd is null; hunt++)
             {
                 Assert.True(hunt <= 3, "the field should end after its rounds");
                 // The field clears the round's report when a round begins; it is not built here.
@@ -82,15 +82,15 @@ public class MatchLoopbackTests
                 QELNetworkManager.Instance.StartHuntingRoundReq(target);
                 game.StepUntil(() => roundStarts == hunt, "round " + hunt);
                 Assert.Equal(hunt, players.m_CurrTurn);
-                QELNetworkManager.Instance.SendKilledAnimalInfo(round.PreloadedSpawns![0].SpawnID, EShotType.HeadShot, 500, 25f);
+                QELNetworkManager.Instance.SendKilledAnimalInfo(round.PreloadAnimals![0].SpawnID, EShotType.HeadShot, 500, 25f);
                 int reported = hunt;
                 game.StepUntil(() => !popups.IsTouchDefenceOn && round.RoundEnds.TryGetValue(account.PID, out var end) && end.HuntRound == reported,
                     "the own end of round " + hunt);
                 if (hunt == 3)
-                    game.StepUntil(() => round.FieldEndInfo is not null, "the field end");
+                    game.StepUntil(() => round.PacketGameEnd is not null, "the field end");
             }
 
-            Assert.Equal(EGameMode.Compete, round.FieldEndInfo!.GameMode);
+            Assert.Equal(EGameMode.Compete, round.PacketGameEnd!.GameMode);
             Assert.Equal(4, round.RoundEnds.Count);
             Assert.Null(game.Notice);
         }

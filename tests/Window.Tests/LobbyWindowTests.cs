@@ -1,7 +1,5 @@
-using LocalServer;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
-using Runtime.Storage;
 using Runtime.Timing;
 using static Vendrel.Protocol.GS2CProtocolData;
 
@@ -19,66 +17,39 @@ public class LobbyWindowTests
     [WindowFact]
     public async Task TheHubOverTheLobbySceneAndAnAnnouncementFromTheHomeQueueAreDrawnAndSaved()
     {
-        string folder = Directory.CreateTempSubdirectory("hunt-lobby-window-").FullName;
-        string resourceUrl = CommonDefine.resource_url;
-        DataFolders.Override(folder);
-        Settings.Use(new SettingsStore(Path.Combine(folder, Settings.FileName)));
-        ProtectedStore.UseDefault(new ProtectedStore(Path.Combine(folder, ProtectedStore.FileName)));
-        var faults = new List<string>();
-        Runtime.Logging.Log.MessageReceived += (message, _, kind) =>
-        {
-            if (kind is Runtime.Logging.LogKind.Exception or Runtime.Logging.LogKind.Error)
-                faults.Add(message);
-        };
-        await using var server = await LocalGameServer.StartAsync(new LocalServerOptions
-        {
-            Port = 0,
-            NewPlayerTutorialStep = Vendrel.Shared.ETutorialStep.Max,
-            DataFolder = Path.Combine(folder, "server"),
-        });
-        try
-        {
-            CommonDefine.resource_url = server.CheckClientUrl.ToString();
-            var clock = new FakeClock();
-            using var host = new Host(RaylibBackend.Open(1280, 720, "Archery Hunt lobby"), clock);
-            GameEntry.Boot();
+        await using var run = await LocalPlayerRun.StartAsync("lobby");
+        var clock = new FakeClock();
+        using var host = new Host(RaylibBackend.Open(1280, 720, "Archery Hunt lobby"), clock);
+        GameEntry.Boot();
 
-            // The registry exists once the main scene is in, which the phase manager comes with.
-            StepUntil(host, clock, () => IsLobby() || (PhaseManager.Instance_noneCreate is not null && PrefabManager.Instance.panelPopupPlayTerms?.SceneObject.ActiveSelf == true),
-                "the terms popup or the lobby");
-            var prefabs = PrefabManager.Instance;
-            if (prefabs.panelPopupPlayTerms is { } terms && terms.SceneObject.ActiveSelf)
-                terms.btnConsentAllstart!.Click();
-            StepUntil(host, clock, () => IsLobby() && prefabs.panelMainLobby!.IsMainActive && !LobbyManager.Instance.IsLoadingStage, "the hub");
-            WindowFrames.Run(host, clock, 90);
-            WindowFrames.Save(host, "lobby.png");
+        // The registry exists once the main scene is in, which the phase manager comes with.
+        StepUntil(host, clock, () => IsLobby() || (PhaseManager.Instance_noneCreate is not null && PrefabManager.Instance.panelPopupPlayTerms?.SceneObject.ActiveSelf == true),
+            "the terms popup or the lobby");
+        var prefabs = PrefabManager.Instance;
+        if (prefabs.panelPopupPlayTerms is { } terms && terms.SceneObject.ActiveSelf)
+            terms.btnConsentAllstart!.Click();
+        StepUntil(host, clock, () => IsLobby() && prefabs.panelMainLobby!.IsMainActive && !LobbyManager.Instance.IsLoadingStage, "the hub");
+        WindowFrames.Run(host, clock, 90);
+        WindowFrames.Save(host, "lobby.png");
 
-            // The archer is its own model from the character bundle; turned round by the drag, it shows the bow in the hand.
-            var archer = PlayerManager.Instance.m_MyCharacter!;
-            Assert.NotNull(archer.m_objShape!.GetComponent<Runtime.Rendering.Models.ModelInstance>());
-            archer.SetLobbyRotation(150f);
-            WindowFrames.Run(host, clock, 30);
-            WindowFrames.Save(host, "lobby-archer.png");
-            archer.SetLobbyRotation(-150f);
+        // The archer is its own model from the character bundle; turned round by the drag, it shows the bow in the hand.
+        var archer = PlayerManager.Instance.m_MyCharacter!;
+        Assert.NotNull(archer.m_objShape!.GetComponent<Runtime.Rendering.Models.ModelInstance>());
+        archer.SetLobbyRotation(150f);
+        WindowFrames.Run(host, clock, 30);
+        WindowFrames.Save(host, "lobby-archer.png");
+        archer.SetLobbyRotation(-150f);
 
-            // The server's level notification, as after a level-up: back on the home tab the review request comes.
-            QELNetworkManager.Instance.OnNotifyExpInfo(new CNotifyExpInfo { Level = 6, Exp = 120, MaxUnlockStageID = 1 });
-            var menu = prefabs.panelMainBottomMenu!;
-            menu.SetMainPanel(CommonDefine.MainStateTypes.Item);
-            WindowFrames.Run(host, clock, 10);
-            UIPopupPanelManager.Instance.MoveMainPanel(CommonDefine.MainStateTypes.Main);
-            StepUntil(host, clock, () => DisplayPopupManager.Instance.Shown?.panel is PanelPopupReview, "the review request");
-            WindowFrames.Run(host, clock, 40);
-            WindowFrames.Save(host, "lobby-popup.png");
-            Assert.Empty(faults);
-        }
-        finally
-        {
-            CommonDefine.resource_url = resourceUrl;
-            ProtectedStore.UseDefault(null);
-            Settings.Use(null);
-            DataFolders.Override(null);
-        }
+        // The server's level notification, as after a level-up: back on the home tab the review request comes.
+        QELNetworkManager.Instance.OnNotifyExpInfo(new CNotifyExpInfo { Level = 6, Exp = 120, MaxUnlockStageID = 1 });
+        var menu = prefabs.panelMainBottomMenu!;
+        menu.SetMainPanel(CommonDefine.MainStateTypes.Item);
+        WindowFrames.Run(host, clock, 10);
+        UIPopupPanelManager.Instance.MoveMainPanel(CommonDefine.MainStateTypes.Main);
+        StepUntil(host, clock, () => DisplayPopupManager.Instance.Shown?.panel is PanelPopupReview, "the review request");
+        WindowFrames.Run(host, clock, 40);
+        WindowFrames.Save(host, "lobby-popup.png");
+        Assert.Empty(run.Faults);
     }
 
     private static bool IsLobby() => PhaseManager.Instance_noneCreate?.CurrentPhase == CommonDefine.Phase.Main;

@@ -14,9 +14,9 @@ public class WindowDrawsTests
         try
         {
             // Frames are paced at 60 a second; the login on loopback takes well under the 20 seconds given here.
-            // A new player answers the terms popup: its agree-to-all button sits left of the middle, 82% down.
+            // A new player past the first hunt answers the terms popup: its agree-to-all button sits left of the middle, 82% down.
             (int exitCode, string output) = AppProcess.RunInWindow(folder, TimeSpan.FromSeconds(120), (480, 594),
-                "--frames", "1200", "--screenshot", screenshot, "--log", log);
+                "--frames", "1200", "--screenshot", screenshot, "--log", log, "--past-tutorial");
             Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
             Assert.Contains(File.ReadAllLines(log), line => line.Contains("phase Title -> Main", StringComparison.Ordinal));
             var picture = ImageInspector.Inspect(screenshot);

@@ -21,6 +21,20 @@ public sealed class WindowFactAttribute : FactAttribute
             Skip = "needs xdotool to touch the window";
         }
     }
+
+    private readonly bool m_needsTurningView;
+
+    /// <summary>The test aims by turning the view, which only the field's cameras do (their pitch listener).</summary>
+    public bool NeedsTurningView
+    {
+        get => m_needsTurningView;
+        init
+        {
+            m_needsTurningView = value;
+            if (value && Skip is null && typeof(CameraManager).GetMethod("SetCameraRotation") is null)
+                Skip = "needs the field's cameras: the view does not turn with the aim until they land";
+        }
+    }
 }
 
 /// <summary>Window tests open one window at a time.</summary>

@@ -33,14 +33,18 @@ public sealed class LocalServerOptions
     /// <summary>When set, everything is served over TLS with this certificate (https and wss); plain otherwise.</summary>
     public X509Certificate2? HttpsCertificate { get; init; }
     /// <summary>
-    /// The tutorial step of a new player. The hunting field is not playable yet, so by default new players start
-    /// past the first solo tutorial match and the title goes to the lobby; 0 gives the real first launch.
+    /// The tutorial step of a new player: by default none, so a new player's first launch plays the first solo hunt;
+    /// a later step starts past it (tests that want the lobby first).
     /// </summary>
-    public Vendrel.Shared.ETutorialStep NewPlayerTutorialStep { get; init; } = Vendrel.Shared.ETutorialStep.SoloMode;
+    public Vendrel.Shared.ETutorialStep NewPlayerTutorialStep { get; init; } = Vendrel.Shared.ETutorialStep.None;
     /// <summary>Folder of the player database; none keeps players in memory for the server's lifetime.</summary>
     public string? DataFolder { get; init; }
     /// <summary>Folder of the sample tables the starting values come from; the build copies them next to the server.</summary>
     public string ReferenceFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "sample-data");
+    /// <summary>How many solo rounds of a UTC day pay hunting coins (owned characters may add more).</summary>
+    public int SoloCoinRoundsPerDay { get; init; } = 10;
+    /// <summary>How long after its end time a solo field that no report ended is ended by the server.</summary>
+    public TimeSpan SoloFieldGrace { get; init; } = TimeSpan.FromSeconds(2);
     /// <summary>Seed of the game rules' draws (spawns, rewards, opponents); none draws differently each run.</summary>
     public int? RandomSeed { get; init; }
 }

@@ -1,36 +1,85 @@
+using Runtime.Rendering;
 using Vendrel.Shared;
+using AssetCallback = System.Action<bool, string, AssetEnum, object?>;
 
-// Reward icons by item kind, through the resource facade's icon sets.
+// Icons of rewards, through the resource facade's loader of their kind.
 public sealed partial class RewardManager
 {
-    /// <summary>Gifts in the gift box.</summary>
-    public int GetGiftCount() => m_gifts.Count;
-
-    /// <summary>Loads the icon of a reward kind; an empty name answers at once with nothing, a kind without icons never answers.</summary>
-    public void GetRewardIcon(EItemType type, string? name, Action<bool, string, AssetEnum, object?>? callback)
+    /// <summary>
+    /// Loads the icon <paramref name="name"/> (an icon id from the catalogue or a row) of a reward kind and calls back
+    /// with (is-default, the requested name, the loader's kind, the picture). An empty name calls back at once with no
+    /// picture. Every kind has an icon: packages, passes, characters and costumes too, and an unknown kind the
+    /// default picture, so no reward cell waits for an answer that never comes; where the loader has only its default
+    /// the built-in picture of that icon stands in.
+    /// </summary>
+    public void GetRewardIcon(EItemType type, string? name, AssetCallback? callback)
     {
+        if (callback is null)
+            return;
         if (string.IsNullOrEmpty(name))
         {
-            callback?.Invoke(false, name ?? string.Empty, AssetEnum.None, null);
+            callback(false, name ?? string.Empty, AssetEnum.None, null);
             return;
         }
+        var set = SetOf(type);
+        AssetCallback deliver = (isDefault, delivered, kind, asset) => Deliver(set, callback, isDefault, delivered, kind, asset);
         switch (type)
         {
-            case EItemType.Coin or EItemType.Cash or EItemType.ConsumableItem or EItemType.LicenseToken:
-                ResourceManager.GetRewardIcon(name, callback);
+            case EItemType.AnimalCard:
+                ResourceManager.GetAnimalIcon(name, deliver);
                 break;
             case EItemType.BowCard:
-                ResourceManager.GetBowIcon(name, callback);
-                break;
-            case EItemType.AnimalCard:
-                ResourceManager.GetAnimalIcon(name, callback);
-                break;
-            case EItemType.Chest:
-                ResourceManager.GetChestIcon(name, callback);
+                ResourceManager.GetBowIcon(name, deliver);
                 break;
             case EItemType.BowPartsCard:
-                ResourceManager.GetBowPartsIcon(name, callback);
+                ResourceManager.GetBowPartsIcon(name, deliver);
+                break;
+            case EItemType.Chest:
+                ResourceManager.GetChestIcon(name, deliver);
+                break;
+            case EItemType.Character:
+            case EItemType.Costume:
+                deliver(false, name, AssetEnum.None, ResourceManager.GetCharacterIcon(name));
+                break;
+            default:
+                ResourceManager.GetRewardIcon(name, deliver);
                 break;
         }
+    }
+
+    /// <summary>The four pictures of a chest's opening, each through the chest icons with its own callback.</summary>
+    public void GetChestOpenDirectionIcon(string assetID, AssetCallback? front1Callback, AssetCallback? front2Callback, AssetCallback? backCallback,
+        AssetCallback? lockCallback)
+    {
+        GetRewardIcon(EItemType.Chest, assetID + "_Front1", front1Callback);
+        GetRewardIcon(EItemType.Chest, assetID + "_Front2", front2Callback);
+        GetRewardIcon(EItemType.Chest, assetID + "_Back", backCallback);
+        GetRewardIcon(EItemType.Chest, assetID + "_Lock", lockCallback);
+    }
+
+    public static RewardIcons.IconSet SetOf(EItemType type) => type switch
+    {
+        EItemType.BowCard => RewardIcons.IconSet.Bow,
+        EItemType.AnimalCard => RewardIcons.IconSet.Animal,
+        EItemType.Chest => RewardIcons.IconSet.Chest,
+        EItemType.BowPartsCard => RewardIcons.IconSet.BowParts,
+        EItemType.Character or EItemType.Costume => RewardIcons.IconSet.Character,
+        _ => RewardIcons.IconSet.Reward,
+    };
+
+    // A real picture goes through; a default (or nothing) gives way to the built-in picture of the icon.
+    private static void Deliver(RewardIcons.IconSet set, AssetCallback callback, bool isDefault, string name, AssetEnum kind, object? asset)
+    {
+        if (!isDefault && asset is Texture)
+        {
+            callback(false, name, kind, asset);
+            return;
+        }
+        var (icon, isStandIn) = RewardIcons.Resolve(set, name);
+        var picture = Runtime.Ui.SpriteCatalog.Find(icon)?.Texture;
+        if (picture is null)
+            callback(isDefault, name, kind, asset);
+        else
+            callback(isStandIn && isDefault, name, kind == AssetEnum.None ? RewardIcons.KindOf(set) : kind, picture);
     }
 }

@@ -1,6 +1,6 @@
 using Vendrel.Shared;
 
-/// <summary>Reward names, icons and effects, and the gift box.</summary>
+/// <summary>Reward names, icons and grades (the catalogue), the fly-to effects and the gift box.</summary>
 public sealed partial class RewardManager : Singleton<RewardManager>
 {
     private readonly List<CGiftInfo> m_gifts = new();
@@ -8,6 +8,9 @@ public sealed partial class RewardManager : Singleton<RewardManager>
 
     /// <summary>The gift box, by gift id.</summary>
     public IReadOnlyList<CGiftInfo> Gifts => m_gifts;
+
+    /// <summary>Gifts in the gift box.</summary>
+    public int GetGiftCount() => m_gifts.Count;
 
     /// <summary>The first list after login is the gift box; later ones replace gifts of the same id and add new ones.</summary>
     public void AddRewardBoxItem(List<CGiftInfo>? list)

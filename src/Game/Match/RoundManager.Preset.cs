@@ -26,7 +26,7 @@ public sealed partial class RoundManager
         m_CurrGameMode == EGameMode.Compete ? PrefabManager.Instance.panelInGameSquad : PrefabManager.Instance.panelInGame;
 
     /// <summary>Shows the aim controls of the active hunting screen.</summary>
-    public void SetShowPressUI() => GetAimScreen()?.ShowUI();
+    public void SetShowPressUI() => GetAimScreen()?.ShowUI(true);
 
     /// <summary>
     /// Gathers the preset's courses that have segments and its spawn points; before the solo tutorial is passed

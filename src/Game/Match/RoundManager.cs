@@ -1,91 +1,87 @@
+using System.Numerics;
+using VARN.ReferenceTable;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 
-/// <summary>The round manager of solo and compete matches.</summary>
+/// <summary>
+/// The one long-lived holder of the current match and its hunting ground: which stage and mode are loaded, what the
+/// server sent of the rounds and the field, the compete field's two target animals and the best-score cache of the
+/// result screens. It keeps only what the server said and answers questions about the loaded ground.
+/// </summary>
 public sealed partial class RoundManager : MonoObjectSingleton<RoundManager>
 {
-    private readonly Dictionary<long, GS2CProtocolData.CNotifyHuntingRoundEndInfo> m_roundEnds = new();
-    private readonly List<int> m_selectLures = new();
+    /// <summary>The round's scene objects are shown; the animals give their agents paths only while this is set.</summary>
+    public bool m_isVisibleRoundObject = true;
 
-    /// <summary>The mode of the current match.</summary>
-    public EGameMode m_CurrGameMode = EGameMode.None;
+    public bool IsVisibleRoundObject => m_isVisibleRoundObject;
 
-    /// <summary>The current stage and its country.</summary>
+    /// <summary>The stage whose ground is loaded; 0 when none.</summary>
     public int m_CurrStageID;
+
+    /// <summary>The country of that stage; 0 when none.</summary>
     public int m_CurrCountryID;
 
-    /// <summary>The field id of the match.</summary>
+    /// <summary>The mode of the loaded ground (never Duel here).</summary>
+    public EGameMode m_CurrGameMode = EGameMode.None;
+
+    /// <summary>The stage the last <see cref="StartInGameReady"/> asked for; read once by the compete ready phase.</summary>
+    public int m_TargetStageID;
+
+    private CRefStage? m_StageRef;
+    private CRefMode? m_StageModeRef;
+    private readonly List<int> m_listSelectAnimalLure = new();
+    private GS2CProtocolData.CNotifyFieldEndInfo? m_PacketGameEnd;
+    private readonly Dictionary<long, GS2CProtocolData.CNotifyHuntingRoundEndInfo> m_dicPacketRoundEnd = new();
+    private readonly Dictionary<int, int> m_dicAnimalScoreInfos = new();
+
+    /// <summary>The field id of the match, as the ready-to-start request named it.</summary>
     public long m_MatchRoomID;
 
-    /// <summary>The round whose spawns were preloaded last, and those spawns.</summary>
-    public int PreloadedRound { get; private set; }
-    public List<CSpawnedAnimalInfo>? PreloadedSpawns { get; private set; }
+    public int CurrStageID => m_CurrStageID;
+    public int CurrCountryID => m_CurrCountryID;
+    public EGameMode CurrStageGameMode => m_CurrGameMode;
+    public CRefStage? CurrStageRef => m_StageRef;
+    public CRefMode? CurrStageModeRef => m_StageModeRef;
 
-    /// <summary>The two target animals of a compete match, target A first.</summary>
-    public IReadOnlyList<int> SelectLures => m_selectLures;
+    /// <summary>The last field-end message; none until the field ends.</summary>
+    public GS2CProtocolData.CNotifyFieldEndInfo? PacketGameEnd => m_PacketGameEnd;
 
-    public IReadOnlyDictionary<long, GS2CProtocolData.CNotifyHuntingRoundEndInfo> RoundEnds => m_roundEnds;
+    /// <summary>Best score per animal as the result screens know it; kept for the whole run.</summary>
+    public Dictionary<int, int> DicAnimalScoreInfos => m_dicAnimalScoreInfos;
 
-    /// <summary>The result of the match, once the field has ended.</summary>
-    public GS2CProtocolData.CNotifyFieldEndInfo? FieldEndInfo { get; private set; }
+    /// <summary>Scratch planes of the main camera's frustum, filled by the animal manager's visibility test.</summary>
+    public Plane[] CamPlanes => m_arrCamPlanes;
 
-    /// <summary>Loads the compete map of a stage; false when the stage has no row.</summary>
-    public bool LoadDuelMap(int stageID)
-    {
-        if (DataManager.Instance.GetStageRef(stageID) is null)
-            return false;
-        m_CurrStageID = stageID;
-        m_CurrGameMode = EGameMode.Compete;
-        return true;
-    }
+    /// <summary>The compete field's target animals: A first, B second.</summary>
+    public IReadOnlyList<int> SelectLures => m_listSelectAnimalLure;
 
-    public void PreloadSpawnData(List<CSpawnedAnimalInfo>? animals, int round)
-    {
-        PreloadedRound = round;
-        PreloadedSpawns = animals;
-    }
+    /// <summary>The last round-end message of each player of the field.</summary>
+    public IReadOnlyDictionary<long, GS2CProtocolData.CNotifyHuntingRoundEndInfo> RoundEnds => m_dicPacketRoundEnd;
 
-    public void SetSelectLureInfo(List<int>? list)
-    {
-        m_selectLures.Clear();
-        if (list is not null)
-            m_selectLures.AddRange(list);
-    }
-
-    /// <summary>Keeps the round end under its player and raises the round-end event.</summary>
-    public void OnNotifyHuntingRoundEndInfo(GS2CProtocolData.CNotifyHuntingRoundEndInfo message)
-    {
-        m_roundEnds[message.PID] = message;
-        EventManager.ExcuteEvent_RoundEnd(message.PID);
-    }
-
-    /// <summary>Keeps the match result and raises the game-end event.</summary>
-    public void OnNotifyFieldEndInfo(GS2CProtocolData.CNotifyFieldEndInfo message)
-    {
-        FieldEndInfo = message;
-        EventManager.ExcuteEvent_GameEnd();
-    }
-
-    /// <summary>The ground's music and ambience start with the round.</summary>
-    public void StartRound() => PlayRoundBGM(true);
-
-    public void EndGame()
-    {
-    }
-
-    /// <summary>Resets the match state; with isAll also the mode, the stage and the country.</summary>
+    /// <summary>
+    /// Empties the per-match state; the loaded ground stays as the lobby's background unless <paramref name="isAll"/>,
+    /// which also forgets the stage and mode and unloads the ground (logout).
+    /// </summary>
     public void Clear(bool isAll)
     {
-        m_roundEnds.Clear();
-        m_selectLures.Clear();
-        FieldEndInfo = null;
+        m_listSelectAnimalLure.Clear();
+        m_PacketGameEnd = null;
+        m_dicPacketRoundEnd.Clear();
+        m_dicAnimalScoreInfos.Clear();
         m_MatchRoomID = 0;
-        PreloadedRound = 0;
-        PreloadedSpawns = null;
-        if (!isAll)
-            return;
-        m_CurrGameMode = EGameMode.None;
-        m_CurrStageID = 0;
-        m_CurrCountryID = 0;
+        if (isAll)
+        {
+            m_TargetStageID = 0;
+            m_CurrGameMode = EGameMode.None;
+            m_CurrStageID = 0;
+            m_CurrCountryID = 0;
+            m_StageRef = null;
+            m_StageModeRef = null;
+            UnLoadRound();
+        }
+        ClearSpawnData();
+        StopAllRoutines();
+        VARNAssets.AssetManager.Instance_noneCreate?.ClearIngameAssets();
+        GC.Collect();
     }
 }

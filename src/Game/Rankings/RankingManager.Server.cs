@@ -78,3 +78,15 @@ public sealed partial class RankingManager
         PendingSearchCallback = null;
     }
 }
+
+// The refresh after a match: every kind of ranking asked for again.
+public sealed partial class RankingManager
+{
+    /// <summary>Asks the server for fresh rankings of every kind (searches answer without notices).</summary>
+    public void SendSearchRankingAll()
+    {
+        foreach (ERankingType type in Enum.GetValues<ERankingType>())
+            if (type != ERankingType.None)
+                QELNetworkManager.Instance.SendSearchRankingRecordReq(type, false, 0, 0);
+    }
+}

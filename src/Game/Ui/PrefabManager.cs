@@ -41,6 +41,7 @@ public sealed partial class PrefabManager : Behaviour
     public PanelInGame? panelInGame => Get<PanelInGame>("UI/PanelInGame");
     public PanelInGameProfile? panelInGameProfile => Get<PanelInGameProfile>("UI/PanelInGameProfile");
     public PanelInGameResult? panelInGameResult => Get<PanelInGameResult>("UI/PanelInGameResult");
+    public PanelInGameLoading? panelInGameLoading => Get<PanelInGameLoading>("UI/PanelInGameLoading");
     public PanelInGameResultSquad? panelInGameResultSquad => Get<PanelInGameResultSquad>("UI/PanelInGameResultSquad");
     public PanelPopupInGameResultSuqad? panelPopupInGameResultSuqad => Get<PanelPopupInGameResultSuqad>("UI/PanelPopupInGameResultSuqad");
     public PanelAnimalBook? panelAnimalBook => Get<PanelAnimalBook>("UI/PanelPopupAnimalBook");

@@ -74,25 +74,34 @@ public sealed partial class UIPopupPanelManager
         Prefabs.panelInGameProfile?.SetVisibleHP(isVisible);
     }
 
-    /// <summary>Gives a field animal its marker.</summary>
+    /// <summary>The field placed an animal: it gets its marker.</summary>
     public void SetAnimal(Animal? animal)
     {
         Note($"SetAnimal({animal?.SpawnID})");
-        Prefabs.panelInGameProfile?.SetAnimal(animal);
+        if (animal is not null)
+            Prefabs.panelInGameProfile?.SetAnimal(animal);
     }
 
-    /// <summary>Marks an animal's marker as having noticed the archer.</summary>
-    public void SetDetect(Animal? animal)
-    {
-        Note($"SetDetect({animal?.SpawnID})");
-        Prefabs.panelInGameProfile?.SetDetect(animal);
-    }
-
-    /// <summary>Shows a hit's damage on the animal's marker.</summary>
+    /// <summary>A hit was applied to an animal: its marker shows it (a kill, the banner).</summary>
     public void SetDamage(Animal? animal, bool isCritical, int hitType)
     {
         Note($"SetDamage({animal?.SpawnID},{isCritical},{hitType})");
-        Prefabs.panelInGameProfile?.SetDamage(animal, hitType, isCritical);
+        if (animal is not null)
+            Prefabs.panelInGameProfile?.SetDamage(animal, hitType, isCritical);
+    }
+
+    /// <summary>An animal noticed the archer: its marker shows it.</summary>
+    public void SetDetect(Animal? animal)
+    {
+        Note($"SetDetect({animal?.SpawnID})");
+        if (animal is not null)
+            Prefabs.panelInGameProfile?.SetDetect(animal);
+    }
+
+    public void SetVisibleHPAimTarget(Animal? animal, bool isVisible)
+    {
+        if (animal is not null)
+            Prefabs.panelInGameProfile?.SetVisibleHPAimTarget(animal, isVisible);
     }
 
     public void ChangeEquipItem(EquipTypes type, int id)

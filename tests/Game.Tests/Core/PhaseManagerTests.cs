@@ -98,11 +98,13 @@ public class PhaseManagerTests : IDisposable
         manager.ChangePhase(CommonDefine.Phase.InGameReady, false, false, false);
         Assert.Equal(1f, Time.Scale);
         var prefabs = PrefabManager.Instance;
-        Assert.Single(panels.OpenPanels);
+        // The lobby stays under the loading face of the field's preparation.
+        Assert.Equal(new[] { typeof(PanelMainLobby), typeof(PanelInGameLoading) }, panels.OpenPanels.Select(p => p.GetType()));
         Assert.True(prefabs.panelMainLobby!._activeSelf && prefabs.panelMainBottomMenu!._activeSelf && prefabs.panelMainTopInfo!._activeSelf);
 
         manager.ChangePhase(CommonDefine.Phase.InGame, false, true, true);
-        Assert.Empty(panels.OpenPanels);
+        // Every lobby panel closed; the play phase then opened its own screen.
+        Assert.Equal(new[] { typeof(PanelInGame) }, panels.OpenPanels.Select(p => p.GetType()));
         Assert.False(PrefabManager.Instance.panelMainLobby!._activeSelf);
     }
 

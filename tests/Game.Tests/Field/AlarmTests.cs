@@ -64,7 +64,7 @@ public class AlarmTests : IDisposable
         var deer = AnimalRig.Spawn(new Vector3(0, 0, 20));
         AnimalRig.Animals.OnAllDetect();
         Assert.Equal(AnimalState.Detected, deer.State);
-        Assert.Contains(deer, PrefabManager.Instance.panelInGameProfile!.Detected);
+        Assert.Contains($"SetDetect({deer.SpawnID})", UIPopupPanelManager.Instance.ScreenRefreshes);
 
         m_run.Step(60);
 

@@ -78,7 +78,7 @@ public class AnimalManagerTests : IDisposable
         Assert.Equal((7, 340f, 340f), (deer.SpawnID, deer.HP, deer.MaxHP));
         Assert.Equal(AnimalRig.DeerID, deer.AnimalID);
         Assert.Equal(new Vector3(5, 0, 30), deer.m_OriPos);
-        Assert.Contains(deer, PrefabManager.Instance.panelInGameProfile!.Animals);
+        Assert.Contains(PrefabManager.Instance.panelInGameProfile!.ActiveMarkers, marker => marker.Target == deer);
         Assert.Same(deer, Animals.GetAnimalSpawn(7));
         Assert.Equal(1, Animals.GetSpawnAnimalCount(AnimalRig.DeerID));
         Assert.Same(deer, Animals.FindAnimal(deer.m_MeshColliders[0]));

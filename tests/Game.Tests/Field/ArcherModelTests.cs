@@ -126,6 +126,7 @@ public class ArcherModelTests : IDisposable
     {
         FieldRun.Preset(new Vector3(0, 0, 10));
         var aim = PrefabManager.Instance.panelInGame!;
+        aim.m_btnTrigger!.SetActive(false);
         m_run.Tuning.IntroMoveTime = 0f;
         var archer = m_run.OwnArcher();
         // A model whose machine has no "run" state.
@@ -142,7 +143,7 @@ public class ArcherModelTests : IDisposable
         Assert.False(archer.IsRunning());
         Assert.Equal(new Vector3(0, 0, 10), archer._position);
         Assert.Equal(AniState.Idle, archer.m_AniState);
-        Assert.Equal(1, aim.ShowUICount);
+        Assert.True(aim.m_btnTrigger.ActiveSelf, "the run-in's end shows the trigger");
     }
 
     [Fact]

@@ -212,6 +212,6 @@ public class ArrowFlightTests : IDisposable
         Assert.Equal(5000f - damage, deer.HP);
         Assert.Equal(AnimalState.Detected, deer.State);
         Assert.Null(Players.m_AnimalKillInfo);
-        Assert.Contains(PrefabManager.Instance.panelInGameProfile!.Damages, shown => shown.Animal == deer);
+        Assert.Contains(UIPopupPanelManager.Instance.ScreenRefreshes, shown => shown.StartsWith($"SetDamage({deer.SpawnID},", StringComparison.Ordinal));
     }
 }

@@ -26,6 +26,8 @@ public class LobbySceneTests : IDisposable
         cameraObject.Transform.Position = new Vector3(0, 1.5f, -5);
         m_camera = cameraObject.AddComponent<Camera>();
         m_lobby = LobbyStage.Build(m_camera);
+        // Unit tests have no map bundles: the ground behind the lobby is taken as loaded.
+        RoundManager.Instance.m_LoadComplete = true;
         new SceneObject(nameof(UIPopupPanelManager)).AddComponent<UIPopupPanelManager>().Init();
         m_run.Step();
     }

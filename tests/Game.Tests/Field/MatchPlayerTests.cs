@@ -63,13 +63,13 @@ public class MatchPlayerTests : IDisposable
     public void TheStageModeGivesTheTurnAndStartRunningTimesAndTheCompeteTableTheGiveUpDelay()
     {
         var round = RoundManager.Instance;
-        round.m_CurrStageID = 1;
-        round.m_CurrGameMode = EGameMode.Solo;
+        round.SetStageData(1);
+        round.SetGameModeData(EGameMode.Solo);
         Players.SetPlayerTurnTime();
         // Stage 1's solo row: 30 s rounds, animals run after 5 s; retiring after 60 000 ms.
         Assert.Equal((30.0, 5.0, 60.0), (Players.PlayerTurnTime, Players.AnimalStartRunningTime, Players.GiveUpActiveTime));
 
-        round.m_CurrStageID = 0;
+        round.Clear(true);
         Players.SetPlayerTurnTime();
         Assert.Equal((CommonDefine.DefaultPlayerTurnTime, CommonDefine.DefaultStartRunningTime), (Players.PlayerTurnTime, Players.AnimalStartRunningTime));
     }

@@ -59,6 +59,7 @@ public class ReleaseTests : IDisposable
         var prey = FieldRun.Animal(new Vector3(0, 0, 20), 50, 1, ("Chest", Vector3.Zero, Vector3.One));
         var bystander = FieldRun.Animal(new Vector3(30, 0, 20), 50, 2, ("Chest", Vector3.Zero, Vector3.One));
         var warning = PrefabManager.Instance.panelInGame!;
+        warning.m_objWarningAnimation!.SetActive(true);
         // Before the championship step the chase camera always follows.
         FieldRun.Account.SetTutorialStep(CommonDefine.ClientTutorialStep.None, false);
         CameraManager.Instance.NextPlayRound(m_run.OwnArcher(), true);
@@ -66,7 +67,7 @@ public class ReleaseTests : IDisposable
 
         Assert.True(players.IsLastShot);
         Assert.Equal((0f, 0f), (prey.m_SlowSpeed, bystander.m_SlowSpeed));
-        Assert.Equal(1, warning.WarningsHidden);
+        Assert.False(warning.m_objWarningAnimation.ActiveSelf, "the warning is hidden");
         Assert.Equal(CamType.ChaseAndSlowHitCam, players.m_ShotCamMovingType);
         Assert.Equal(CommonDefine.GameCameraState.ShotDirectView, CameraManager.Instance.CameraState);
         Assert.Equal(1f, Time.Scale);
@@ -101,6 +102,8 @@ public class ReleaseTests : IDisposable
     {
         FieldRun.Animal(new Vector3(0, 0, 20), 500, 1, ("Heart", Vector3.Zero, Vector3.One));
         m_run.OwnArcher();
+        // Released inside the hunting screen's perfect-aim window.
+        PrefabManager.Instance.panelInGame!.m_isAimBonus = true;
         var players = Release();
         Assert.True(players.m_isPerfect);
         Assert.True(players.m_CurrArrow!.m_objEffect!.ActiveSelf);

@@ -73,6 +73,7 @@ public class ShowcaseAndLobbyAnimalTests : IDisposable
         var point = AnimalRig.SpawnPoint(new Vector3(0, 0, 20), new Vector3(4, 0, 4));
         point.Transform.SetParent(preset.SpawnParent, keepWorld: true);
         RoundManager.Instance.m_CurrPreset = preset;
+        RoundManager.Instance.m_LoadComplete = true;
         FieldRun.Account.SetAnimalLureInfos(new List<CAnimalInfo?> { new() { AnimalID = AnimalRig.DeerID, IsAttached = true } });
 
         Animals.CreateLobbyAnimal();

@@ -13,10 +13,10 @@ public class ScreenFacadeTests : IDisposable
         typeof(PrefabManager).GetProperties().Where(p => typeof(UIPopupPanel).IsAssignableFrom(p.PropertyType));
 
     [Fact]
-    public void EveryOneOfThe85ScreensIsMadeOnceFromItsTemplate()
+    public void EveryOneOfThe86ScreensIsMadeOnceFromItsTemplate()
     {
         var getters = Getters().ToList();
-        Assert.Equal(85, getters.Count);
+        Assert.Equal(86, getters.Count);
         var made = new HashSet<UIPopupPanel>();
         foreach (var getter in getters)
         {
@@ -28,7 +28,7 @@ public class ScreenFacadeTests : IDisposable
             made.Add(first);
         }
 
-        Assert.Equal(85, made.Count);
+        Assert.Equal(86, made.Count);
         Assert.NotSame(ScreenRun.Prefabs.panelPopupChestInfo, ScreenRun.Prefabs.panelPopupChestInfoAll);
     }
 

@@ -8,12 +8,12 @@ namespace Net.Tests.LocalServer;
 [Collection("Registry")]
 public class SoloMatchTests
 {
-    /// <summary>Stage 1's solo animals with their base score and hunting coins, from the sample tables.</summary>
+    /// <summary>Stage 1's solo animals with their base score and hunting coins (of the rarity, +5% for the starting character), from the sample tables.</summary>
     private static readonly Dictionary<int, (int Score, int Coins)> s_Stage1 = new()
     {
-        [1001] = (1000, 20),
-        [1002] = (1000, 20),
-        [1003] = (1500, 35),
+        [1001] = (1000, 21),
+        [1002] = (1000, 21),
+        [1003] = (1500, 37),
     };
 
     [Fact]
@@ -51,18 +51,26 @@ public class SoloMatchTests
             var fieldStart = start.OfType<CNotifyFieldStartInfo>().Single();
             Assert.InRange(fieldStart.EndTime, DateTime.UtcNow.AddSeconds(30), DateTime.UtcNow.AddSeconds(40));
 
-            var target = spawns[^1];
+            // A lure the new player owns (1001, 1002), so its record comes back with the lures at the next login.
+            var target = spawns.FirstOrDefault(s => s.AnimalID != 1003) ?? spawns[^1];
             var end = await loop.NotifyAsync<CNotifyFieldEndInfo>(new CNotifyKilledAnimalInfo { SpawnID = target.SpawnID, KillShotType = EShotType.HeartShot, KillDamage = 500, Distance = 30 });
 
-            var (score, coins) = s_Stage1[target.AnimalID];
+            var (baseScore, coins) = s_Stage1[target.AnimalID];
             expectedCoin = 1000 + coins;
-            Assert.Equal(new[] { typeof(CNotifyMoneyInfo), typeof(CNotifyHuntingRoundEndInfo), typeof(CNotifyFieldEndInfo) }, end.Select(m => m.GetType()));
+            Assert.Equal(new[] { typeof(CNotifyMoneyInfo), typeof(CNotifyAnimalInfos), typeof(CNotifyHuntingRoundEndInfo), typeof(CNotifyFieldEndInfo) },
+                end.Select(m => m.GetType()));
             Assert.Equal(expectedCoin, ((CNotifyMoneyInfo)end[0]).Coin);
-            var roundEnd = (CNotifyHuntingRoundEndInfo)end[1];
-            Assert.Equal((pid, 1, target.SpawnID, target.AnimalID, score), (roundEnd.PID, roundEnd.HuntRound, roundEnd.SpawnID, roundEnd.AnimalID, roundEnd.Score));
-            var result = (CNotifyFieldEndInfo)end[2];
+            var roundEnd = (CNotifyHuntingRoundEndInfo)end[2];
+            Assert.Equal((pid, 1, target.SpawnID, target.AnimalID), (roundEnd.PID, roundEnd.HuntRound, roundEnd.SpawnID, roundEnd.AnimalID));
+            // The damage counts up to the animal's hit points, a fifth of each point.
+            int score = roundEnd.Score;
+            Assert.InRange(score, baseScore + Math.Min(500, target.HP) / 5, baseScore + Math.Min(500, target.HP) / 5 + 3);
+            Assert.Equal((10, 1, coins), (roundEnd.DailyFieldCoinRewardInfo!.MaxRewardCnt, roundEnd.DailyFieldCoinRewardInfo.RewardedCnt, roundEnd.DailyFieldCoinRewardInfo.CoinAmount));
+            var result = (CNotifyFieldEndInfo)end[3];
             Assert.Equal((EGameMode.Solo, ready.FieldID, pid, score, false), (result.GameMode, result.FieldID, result.SoloFieldResultInfo!.PID, result.SoloFieldResultInfo.Score, result.SoloFieldResultInfo.IsLeft));
             Assert.Equal(expectedCoin, loop.Server.Game.Store.Load(pid)!.Coin);
+            var hunt = loop.Server.Game.Store.Load(pid)!.Hunts[target.AnimalID];
+            Assert.Equal((score, 1, 2001, (byte)EShotType.HeartShot, target.Weight, target.FurRank), (hunt.BestScore, hunt.KillCount, hunt.BowID, hunt.ShotType, hunt.Weight, hunt.FurRank));
 
             // A second report of the same round is not taken; the server counts it and goes on.
             long errors = loop.Server.Core.ErrorCount;
@@ -79,6 +87,8 @@ public class SoloMatchTests
         await again.ConnectAsync();
         Assert.Equal(EErrorCode.SUCCESS, (await again.LoginAsync(pid, key)).ErrorCode);
         Assert.Equal(expectedCoin, again.Received.OfType<CNotifyMoneyInfo>().Single().Coin);
+        var lures = again.Received.OfType<CNotifyAnimalInfos>().Single().AnimalInfos!;
+        Assert.True(lures.Any(a => a.BestScore > 0 && a.KillCnt == 1) || lures.All(a => a.AnimalID != 1003 || a.KillCnt == 0));
         var (join2, _) = await again.AskAsync<CJoinStageAck>(new CJoinStageReq { GameMode = EGameMode.Solo, StageID = 1 });
         Assert.Equal(EErrorCode.SUCCESS, join2.ErrorCode);
         Assert.Equal(2, (await again.WaitForAsync<CReadyToStartFieldReq>()).FieldID);

@@ -20,6 +20,10 @@ public sealed class GameTables
     public required IReadOnlyDictionary<int, RefRow> Spawns { get; init; }
     public required ILookup<int, RefRow> AnimalCounts { get; init; }
     public required ILookup<int, RefRow> AnimalSpawns { get; init; }
+    /// <summary>Weight ranks with their chance and weight range, by weight group.</summary>
+    public required ILookup<int, RefRow> WeightGroups { get; init; }
+    /// <summary>Fur ranks with their chance, by fur rank group.</summary>
+    public required ILookup<int, RefRow> FurRankGroups { get; init; }
     /// <summary>Coins for a kill by (stage, rarity).</summary>
     public required IReadOnlyDictionary<(int Stage, int Rarity), int> HuntCoins { get; init; }
     public required IReadOnlyDictionary<int, RefRow> Chests { get; init; }

@@ -27,6 +27,8 @@ public static class GameTablesReader
             Spawns = ByKey(folder, "SpawnNormal"),
             AnimalCounts = Grouped(folder, "AnimalCountGroup"),
             AnimalSpawns = Grouped(folder, "AnimalSpawnGroup"),
+            WeightGroups = Grouped(folder, "AnimalWeightGroup"),
+            FurRankGroups = Grouped(folder, "AnimalFurRankGroup"),
             HuntCoins = ByPair(folder, "HuntCoinReward").ToDictionary(p => p.Key, p => p.Value.Int(2)),
             Chests = ByKey(folder, "Chest"),
             CompeteChests = ByKey(folder, "CompeteChest"),

@@ -48,6 +48,7 @@ public sealed class LocalGame : IDisposable
         Passes.Register(game);
         Platform.Register(game);
         ErrorAnswers.Register(game);
+        core.Ticked += () => Match.CheckClocks(game);
         return game;
     }
 

@@ -42,16 +42,17 @@ internal static partial class Match
     private static void OnJoinStage(Turn turn, CJoinStageReq request)
     {
         var code = EErrorCode.SUCCESS;
-        if (request.GameMode is not (EGameMode.Solo or EGameMode.Compete) || !turn.Tables.Stages.ContainsKey(request.StageID)
-            || !turn.Tables.Modes.ContainsKey((request.StageID, (int)request.GameMode)))
+        int stageID = StageOf(turn, request);
+        if (request.GameMode is not (EGameMode.Solo or EGameMode.Compete) || !turn.Tables.Stages.ContainsKey(stageID)
+            || !turn.Tables.Modes.ContainsKey((stageID, (int)request.GameMode)))
             code = EErrorCode.INVALID;
-        else if (request.StageID > turn.MaxUnlockStageID)
+        else if (stageID > turn.MaxUnlockStageID)
             code = EErrorCode.COMMON_PLAYER_UNLOCK_STAGE_ID_IS_LOW;
         else if (turn.Attached(OwnedItemKind.Animal) is null)
             code = EErrorCode.STAGE_NOT_EXIST_ATTACHED_ANIMAL;
         if (code == EErrorCode.SUCCESS)
         {
-            var room = new MatchRoom(request.GameMode, request.StageID, turn.Progress.NextFieldID);
+            var room = new MatchRoom(request.GameMode, stageID, turn.Progress.NextFieldID) { Session = turn.Session };
             turn.Progress = turn.Progress with { NextFieldID = room.FieldID + 1 };
             turn.Game.Matches[turn.PID] = room;
             if (room.Mode == EGameMode.Solo)
@@ -62,6 +63,10 @@ internal static partial class Match
         turn.Answer(new CJoinStageAck { ErrorCode = code, GameMode = request.GameMode }, code);
     }
 
+    /// <summary>A solo join names no stage (0): the hunt is on the stage of the chosen lure, the ground behind the lobby.</summary>
+    private static int StageOf(Turn turn, CJoinStageReq request) =>
+        request.GameMode == EGameMode.Solo && request.StageID == 0 ? turn.Attached(OwnedItemKind.Animal)?.StageID ?? 0 : request.StageID;
+
     /// <summary>The client is ready: the field starts, and ends after every round's turn time.</summary>
     private static void OnReadyToStart(Turn turn, CReadyToStartFieldAck answer)
     {
@@ -69,14 +74,25 @@ internal static partial class Match
         room.Step = MatchStep.Field;
         var mode = turn.Tables.Modes[(room.StageID, (int)room.Mode)];
         int rounds = room.Mode == EGameMode.Compete ? CompeteRounds : 1;
+        room.EndTime = turn.Now.AddMilliseconds((double)rounds * (mode.Int(3) + mode.Int(5)));
         turn.Game.Send(turn.Session, new CNotifyFieldStartInfo
         {
-            EndTime = turn.Now.AddMilliseconds((double)rounds * (mode.Int(3) + mode.Int(5))),
+            EndTime = room.EndTime,
             TargetAnimalIDs = room.Targets.ToList(),
         });
     }
 
     private static void OnKilledAnimal(Turn turn, CNotifyKilledAnimalInfo report)
+    {
+        // The field's clock runs on the server's tick: one of the two ends the round, never both.
+        lock (RoomOf(turn))
+            TakeKill(turn, report);
+    }
+
+    private static MatchRoom RoomOf(Turn turn) =>
+        turn.Game.Matches.TryGetValue(turn.PID, out var room) ? room : throw new InvalidOperationException("no match");
+
+    private static void TakeKill(Turn turn, CNotifyKilledAnimalInfo report)
     {
         var room = Room(turn, MatchStep.Field);
         if (room.IsRoundReported)
@@ -85,7 +101,16 @@ internal static partial class Match
             : room.Spawns.FirstOrDefault(s => s.SpawnID == report.SpawnID) ?? throw new InvalidDataException($"spawn {report.SpawnID} is not in the field");
         room.IsRoundReported = true;
         int score = 0;
-        if (spawn is not null)
+        CDailyFieldCoinRewardInfo? dailyCoins = null;
+        if (spawn is not null && room.Mode == EGameMode.Solo)
+        {
+            var animal = turn.Tables.Animals[spawn.AnimalID];
+            score = HuntScore.Of(turn.Tables, animal, spawn, report.KillDamage);
+            dailyCoins = HuntScore.PayCoins(turn, room.StageID, animal);
+            room.RewardCoin += dailyCoins.CoinAmount;
+            HuntScore.Record(turn, spawn, score, new KillReport(report.KillShotType, report.KillDamage, report.Distance));
+        }
+        else if (spawn is not null)
         {
             var animal = turn.Tables.Animals[spawn.AnimalID];
             score = animal.Int(14);
@@ -102,6 +127,7 @@ internal static partial class Match
             AnimalID = spawn?.AnimalID ?? 0,
             Score = score,
             UsedConsumableItemIDs = room.UsedItemIDs.ToList(),
+            DailyFieldCoinRewardInfo = dailyCoins,
         });
         room.UsedItemIDs.Clear();
         if (room.Mode == EGameMode.Solo)
@@ -113,13 +139,18 @@ internal static partial class Match
 
     private static void OnLeaveField(Turn turn, CNotifyLeaveFieldInfo notice)
     {
-        if (!turn.Game.Matches.TryGetValue(turn.PID, out var room) || room.Step == MatchStep.Ended)
+        if (!turn.Game.Matches.TryGetValue(turn.PID, out var room))
             return;
-        if (room.Mode == EGameMode.Solo)
-            EndSolo(turn, room, isLeft: true, isGiveUp: notice.IsGiveUp);
-        else
-            EndCompete(turn, room, isLeft: true, isGiveUp: notice.IsGiveUp);
-        turn.Settle();
+        lock (room)
+        {
+            if (room.Step == MatchStep.Ended)
+                return;
+            if (room.Mode == EGameMode.Solo)
+                EndSolo(turn, room, isLeft: true, isGiveUp: notice.IsGiveUp);
+            else
+                EndCompete(turn, room, isLeft: true, isGiveUp: notice.IsGiveUp);
+            turn.Settle();
+        }
     }
 
     /// <summary>Only while the target vote has not been given.</summary>

@@ -27,4 +27,10 @@ internal sealed class MatchRoom
     public List<int> Votable { get; } = new();
     public int? OwnVote { get; set; }
     public List<int> Targets { get; } = new();
+
+    /// <summary>When the field ends by its clock; set when it starts.</summary>
+    public DateTime EndTime { get; set; }
+
+    /// <summary>The session the match was joined on, where a field the clock ends is told so.</summary>
+    public ServerSession? Session { get; init; }
 }

@@ -77,11 +77,28 @@ internal static class StateNotices
         BowPartsInfos = turn.ItemsOf(OwnedItemKind.BowPart).Select(p => BowPart(turn, p)).ToList(),
     };
 
+    /// <summary>The lures with the player's best kill of each animal.</summary>
     public static CNotifyAnimalInfos Animals(Turn turn) => new()
     {
-        AnimalInfos = turn.ItemsOf(OwnedItemKind.Animal)
-            .Select(i => new CAnimalInfo { AnimalID = i.ItemID, LureLevel = (short)i.Level, CardAmount = i.Amount, StageID = i.StageID, IsAttached = i.IsAttached })
-            .ToList(),
+        AnimalInfos = turn.ItemsOf(OwnedItemKind.Animal).Select(i => Animal(i, turn.Hunts.GetValueOrDefault(i.ItemID))).ToList(),
+    };
+
+    private static CAnimalInfo Animal(OwnedItem lure, StoredHunt? hunt) => new()
+    {
+        AnimalID = lure.ItemID,
+        LureLevel = (short)lure.Level,
+        CardAmount = lure.Amount,
+        StageID = lure.StageID,
+        IsAttached = lure.IsAttached,
+        BestScore = hunt?.BestScore ?? 0,
+        KillCnt = hunt?.KillCount ?? 0,
+        BowID = hunt?.BowID ?? 0,
+        KilledShotType = (EShotType)(hunt?.ShotType ?? 0),
+        KilledDamage = hunt?.Damage ?? 0,
+        Distance = hunt?.Distance ?? 0,
+        WeightRank = hunt?.WeightRank ?? 0,
+        Weight = hunt?.Weight ?? 0,
+        FurRank = hunt?.FurRank ?? 0,
     };
 
     public static CNotifyExpInfo Level(Turn turn) => new()

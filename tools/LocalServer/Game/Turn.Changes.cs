@@ -50,6 +50,10 @@ internal sealed partial class Turn
             change.Claim(kind, key);
         if (Progress != Original.Progress)
             change.Progress(Progress);
+        foreach (var hunt in Hunts.Values.Where(h => Original.Hunts.GetValueOrDefault(h.AnimalID) != h))
+            change.Hunt(hunt);
+        if (SoloCoins != Original.SoloCoins)
+            change.SoloCoins(SoloCoins);
         return change;
     }
 }

@@ -35,6 +35,8 @@ internal sealed partial class Turn
         Gifts = player.Gifts.ToList();
         Claims = new HashSet<(ClaimKind, long)>(player.Claims);
         Progress = player.Progress;
+        Hunts = new Dictionary<int, StoredHunt>(player.Hunts);
+        SoloCoins = player.SoloCoins;
     }
 
     public LocalGame Game { get; }
@@ -61,6 +63,8 @@ internal sealed partial class Turn
     public List<StoredGift> Gifts { get; }
     public HashSet<(ClaimKind, long)> Claims { get; }
     public StoredProgress Progress { get; set; }
+    public Dictionary<int, StoredHunt> Hunts { get; }
+    public StoredSoloCoins SoloCoins { get; set; }
 
     public OwnedItem? Item(OwnedItemKind kind, int id) => Items.GetValueOrDefault((kind, id));
 

@@ -57,6 +57,9 @@ public sealed class GameServerCore
 
     internal void Forget(ServerPeer peer) => m_Unauthenticated.TryRemove(peer, out _);
 
+    /// <summary>Runs after each tick, for rules that keep time of their own (a field that runs out).</summary>
+    public event Action? Ticked;
+
     /// <summary>Closes connections past the authentication deadline and resends due messages of every connected session.</summary>
     public void Tick()
     {
@@ -74,6 +77,7 @@ public sealed class GameServerCore
             else
                 session.Tick(Faults.RepeatAcks);
         }
+        Ticked?.Invoke();
     }
 
     /// <summary>Drops every session, as a restarted server would.</summary>

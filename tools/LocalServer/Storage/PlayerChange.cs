@@ -88,6 +88,20 @@ public sealed class PlayerChange
     public PlayerChange Claim(ClaimKind kind, long key) => Add(
         "INSERT OR IGNORE INTO claims (pid, kind, claim_key) VALUES ($pid, $kind, $key)", ("$kind", (int)kind), ("$key", key));
 
+    public PlayerChange Hunt(StoredHunt hunt) => Add("""
+        INSERT INTO hunts (pid, animal_id, best_score, kill_count, bow_id, shot_type, damage, distance, weight_rank, weight, fur_rank)
+        VALUES ($pid, $animal, $best, $kills, $bow, $shot, $damage, $distance, $wrank, $weight, $fur)
+        ON CONFLICT (pid, animal_id) DO UPDATE SET best_score = $best, kill_count = $kills, bow_id = $bow, shot_type = $shot,
+            damage = $damage, distance = $distance, weight_rank = $wrank, weight = $weight, fur_rank = $fur
+        """, ("$animal", hunt.AnimalID), ("$best", hunt.BestScore), ("$kills", hunt.KillCount), ("$bow", hunt.BowID),
+        ("$shot", (int)hunt.ShotType), ("$damage", hunt.Damage), ("$distance", (double)hunt.Distance), ("$wrank", (int)hunt.WeightRank),
+        ("$weight", hunt.Weight), ("$fur", (int)hunt.FurRank));
+
+    public PlayerChange SoloCoins(StoredSoloCoins coins) => Add("""
+        INSERT INTO solo_coins (pid, day, rounds) VALUES ($pid, $day, $rounds)
+        ON CONFLICT (pid) DO UPDATE SET day = $day, rounds = $rounds
+        """, ("$day", coins.Day), ("$rounds", coins.Rounds));
+
     public PlayerChange LinkPlatform(int platformType, string platformID) => Add("""
         INSERT INTO platform_links (platform_type, platform_id, pid) VALUES ($type, $id, $pid)
         ON CONFLICT (platform_type, platform_id) DO UPDATE SET pid = $pid

@@ -25,6 +25,8 @@ public sealed class PlayerRecord
     public IReadOnlyList<StoredGift> Gifts { get; init; } = Array.Empty<StoredGift>();
     public IReadOnlyDictionary<int, int> Purchases { get; init; } = new Dictionary<int, int>();
     public IReadOnlySet<(ClaimKind Kind, long Key)> Claims { get; init; } = new HashSet<(ClaimKind, long)>();
+    public IReadOnlyDictionary<int, StoredHunt> Hunts { get; init; } = new Dictionary<int, StoredHunt>();
+    public StoredSoloCoins SoloCoins { get; init; } = new();
 
     public IEnumerable<OwnedItem> ItemsOf(OwnedItemKind kind) => Items.Where(i => i.Kind == kind);
 }

@@ -42,6 +42,14 @@ public sealed partial class PlayerStore
                 .ToDictionary(p => p.Item1, p => p.Item2),
             Claims = Rows(pid, "SELECT kind, claim_key FROM claims WHERE pid = $pid", r => ((ClaimKind)r.GetInt32(0), r.GetInt64(1)))
                 .ToHashSet(),
+            Hunts = Rows(pid, """
+                SELECT animal_id, best_score, kill_count, bow_id, shot_type, damage, distance, weight_rank, weight, fur_rank
+                FROM hunts WHERE pid = $pid ORDER BY animal_id
+                """, r => new StoredHunt(r.GetInt32(0), r.GetInt32(1), r.GetInt32(2), r.GetInt32(3), (byte)r.GetInt32(4), r.GetInt32(5),
+                    r.GetFloat(6), (byte)r.GetInt32(7), r.GetInt32(8), (byte)r.GetInt32(9)))
+                .ToDictionary(h => h.AnimalID),
+            SoloCoins = Rows(pid, "SELECT day, rounds FROM solo_coins WHERE pid = $pid", r => new StoredSoloCoins(r.GetInt32(0), r.GetInt32(1)))
+                .FirstOrDefault() ?? new StoredSoloCoins(),
         };
     }
 

@@ -3,8 +3,11 @@ namespace LocalServer;
 /// <summary>The database layout, created by the server on first start.</summary>
 internal static class StoreSchema
 {
-    /// <summary>2 added the game tables; a version-1 file gains them on start, its rows untouched.</summary>
-    public const int Version = 2;
+    /// <summary>
+    /// 2 added the game tables, 3 the hunting records and the daily coin count of solo rounds; an older file gains
+    /// the missing tables on start, its rows untouched.
+    /// </summary>
+    public const int Version = 3;
 
     public const string Create = """
         CREATE TABLE IF NOT EXISTS players (
@@ -101,6 +104,25 @@ internal static class StoreSchema
             amount INTEGER NOT NULL,
             expire_ticks INTEGER NULL,
             PRIMARY KEY (pid, gift_id)
+        );
+        CREATE TABLE IF NOT EXISTS hunts (
+            pid INTEGER NOT NULL REFERENCES players(pid),
+            animal_id INTEGER NOT NULL,
+            best_score INTEGER NOT NULL,
+            kill_count INTEGER NOT NULL,
+            bow_id INTEGER NOT NULL,
+            shot_type INTEGER NOT NULL,
+            damage INTEGER NOT NULL,
+            distance REAL NOT NULL,
+            weight_rank INTEGER NOT NULL,
+            weight INTEGER NOT NULL,
+            fur_rank INTEGER NOT NULL,
+            PRIMARY KEY (pid, animal_id)
+        );
+        CREATE TABLE IF NOT EXISTS solo_coins (
+            pid INTEGER PRIMARY KEY REFERENCES players(pid),
+            day INTEGER NOT NULL,
+            rounds INTEGER NOT NULL
         );
         CREATE TABLE IF NOT EXISTS platform_links (
             platform_type INTEGER NOT NULL,

@@ -1,6 +1,6 @@
 using Runtime.Scene;
 
-/// <summary>The main scene: the phase manager, one object per phase, and the title ground behind the screens.</summary>
+/// <summary>The main scene: the phase manager, one object per phase, the managers, and the title ground behind the screens.</summary>
 public static class MainScene
 {
     public static void Build()
@@ -24,6 +24,9 @@ public static class MainScene
         var popups = new SceneObject(nameof(UIPopupPanelManager)).AddComponent<UIPopupPanelManager>();
         popups.m_PopupOpenSound = GameSounds.Get(GameSoundTable.ButtonClick);
         new SceneObject(nameof(QELNetworkManager)).AddComponent<QELNetworkManager>();
+        // The animals' models come from their bundles, prepared under the animal manager.
+        var animals = new SceneObject(nameof(AnimalManager)).AddComponent<AnimalManager>();
+        animals.m_scriptMainLoader = new loaderAnimal(() => animals.TransSelf);
         // The platform services start with the app.
         new SceneObject(nameof(AdJustManager)).AddComponent<AdJustManager>();
         new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
@@ -34,6 +37,8 @@ public static class MainScene
         prefabs.m_tfParent = uiRoot.Transform;
         prefabs.UI2DCamera = uiRoot.Transform;
         panelTitle.Transform.SetParent(uiRoot.Transform, keepWorld: false);
+        // The field's cameras, which the lobby's view and the match's aim move.
+        CameraRig.Build();
         new SceneObject(nameof(PhaseManager)).AddComponent<PhaseManager>().phaseInfo = GameSoundTable.PhaseMusic();
     }
 

@@ -30,6 +30,12 @@ public static class UtilCoroutine
         return owner.StartRoutine(routine);
     }
 
+    /// <summary>
+    /// True while the routine in a handle still runs. A routine that ends before its first wait is already done when
+    /// its handle is stored, so a handle set is no sign of a running routine.
+    /// </summary>
+    public static bool Runs(this Routine? routine) => routine is { IsDone: false };
+
     public static Routine? ClearCoroutine(Routine? field, Behaviour owner)
     {
         if (field is not null)

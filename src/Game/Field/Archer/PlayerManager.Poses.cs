@@ -36,7 +36,7 @@ public sealed partial class PlayerManager
             if (m_MyCharacter is not { } own)
                 return;
             var spawn = round.GetStartTransform(true);
-            if (round.FieldEndInfo?.CompeteFieldResultInfo is { } result)
+            if (round.PacketGameEnd?.CompeteFieldResultInfo is { } result)
             {
                 if (result.IsGiveUp)
                     own.InitReadyData(spawn);

@@ -8,8 +8,15 @@ using static Vendrel.Protocol.GS2CProtocolData;
 // consumables spent in the field.
 public sealed partial class QELNetworkManager
 {
-    public void SendJoinStageReq(EGameMode mode, int stageID) =>
+    public void SendJoinStageReq(EGameMode mode, int stageID)
+    {
+        m_isMatchAbandoned = false;
+        ReadyToStartProgress = 0;
+        EndMatchWatch();
+        if (mode == EGameMode.Solo)
+            WatchMatch(MatchWait.ReadyToStart, MatchWaitSeconds);
         CNetworkManager.Instance.SendProtocol(new CJoinStageReq { GameMode = mode, StageID = stageID });
+    }
 
     public void SendCancelMatchingReq()
     {
@@ -20,6 +27,8 @@ public sealed partial class QELNetworkManager
     public void SendReadyToStartFieldAck(int chosenTargetAnimalID)
     {
         RaiseBlockerIconLater();
+        if (IsSoloMatch)
+            WatchMatch(MatchWait.FieldStart, MatchWaitSeconds);
         CNetworkManager.Instance.SendProtocol(new CReadyToStartFieldAck { ChosenTargetAnimalID = chosenTargetAnimalID });
     }
 
@@ -43,6 +52,8 @@ public sealed partial class QELNetworkManager
             Distance = distance,
         };
         RaiseBlockerIconLater();
+        if (IsSoloMatch)
+            WatchMatch(MatchWait.FieldEnd, MatchWaitSeconds);
         CNetworkManager.Instance.SendProtocol(report);
         players.m_isRoundEnd = true;
         players.m_AnimalKillInfo = report;
@@ -58,6 +69,8 @@ public sealed partial class QELNetworkManager
     public void SendNotifyLeaveFieldInfo(bool isGiveUp)
     {
         RaiseTouchBlock();
+        if (IsSoloMatch)
+            WatchMatch(MatchWait.FieldEnd, MatchWaitSeconds);
         CNetworkManager.Instance.SendProtocol(new CNotifyLeaveFieldInfo { IsGiveUp = isGiveUp });
     }
 
@@ -75,6 +88,7 @@ public sealed partial class QELNetworkManager
     {
         if (message.ErrorCode != EErrorCode.SUCCESS)
         {
+            EndMatchWatch();
             Acknowledge(message.ErrorCode, PhaseManager.Instance.MovePhaseMain);
             return;
         }
@@ -96,6 +110,8 @@ public sealed partial class QELNetworkManager
 
     public void OnNotifyFieldStartInfo(CNotifyFieldStartInfo message)
     {
+        if (m_isMatchAbandoned && IsSoloMatch)
+            return;
         LowerBlocker();
         if (RoundManager.Instance.m_CurrGameMode == EGameMode.Compete)
         {
@@ -109,6 +125,8 @@ public sealed partial class QELNetworkManager
         else
         {
             PlayerManager.Instance.m_RemainTime = message.EndTime;
+            // The server ends the field by its clock; past that the client stops waiting for it.
+            WatchMatch(MatchWait.FieldEnd, Math.Max(0, (message.EndTime - CNetworkManager.Instance.ServerTime).TotalSeconds) + MatchWaitSeconds);
         }
         EventManager.ExcuteEvent_GameStart();
     }
@@ -139,6 +157,9 @@ public sealed partial class QELNetworkManager
 
     public void OnNotifyFieldEndInfo(CNotifyFieldEndInfo message)
     {
+        if (m_isMatchAbandoned && message.GameMode == EGameMode.Solo)
+            return;
+        EndMatchWatch();
         LowerBlocker();
         RoundManager.Instance.OnNotifyFieldEndInfo(message);
     }

@@ -10,6 +10,9 @@ public sealed partial class QELNetworkManager
 {
     private Routine? m_ReadytoStartCoroutine;
 
+    /// <summary>How far the field's preparation has come (0 before the server asked for it, 1 when the answer goes).</summary>
+    public float ReadyToStartProgress { get; private set; }
+
     public void OnReadyToStartFieldReq(CReadyToStartFieldReq message)
     {
         switch (message.GameMode)
@@ -17,8 +20,11 @@ public sealed partial class QELNetworkManager
             case EGameMode.None:
             case EGameMode.Duel when message.DicTargetAnimalID is not { Count: > 0 }:
             case EGameMode.Solo when message.SpawnedAnimalInfos is not { Count: > 0 }:
+            case EGameMode.Solo when m_isMatchAbandoned:
                 return;
         }
+        if (message.GameMode == EGameMode.Solo)
+            EndMatchWatch();
         if (m_ReadytoStartCoroutine is not null)
             StopRoutine(m_ReadytoStartCoroutine);
         m_ReadytoStartCoroutine = StartRoutine(ReadyToStart(message));
@@ -27,6 +33,7 @@ public sealed partial class QELNetworkManager
     private IEnumerator ReadyToStart(CReadyToStartFieldReq message)
     {
         RaiseBlockerIconLater();
+        ReadyToStartProgress = 0.1f;
         var round = RoundManager.Instance;
         var players = PlayerManager.Instance;
         round.m_MatchRoomID = message.FieldID;
@@ -51,9 +58,14 @@ public sealed partial class QELNetworkManager
         }
 
         while (!round.m_LoadComplete)
+        {
+            ReadyToStartProgress = 0.1f + 0.5f * round.LoadProgress;
             yield return null;
+        }
+        ReadyToStartProgress = 0.6f;
         while (!players.IsLoadComplete())
             yield return null;
+        ReadyToStartProgress = 0.75f;
         EffectManager.Instance.PreLoadEffect();
 
         if (message.GameMode == EGameMode.Compete)
@@ -69,10 +81,12 @@ public sealed partial class QELNetworkManager
         players.StartRound();
         CameraManager.Instance.StartRoundView(players.m_MyCharacter);
         round.PreloadSpawnData(message.SpawnedAnimalInfos, 1);
+        ReadyToStartProgress = 0.9f;
         float outro = UIPopupPanelManager.Instance.StartMainOutro();
         if (outro > 0)
             yield return new WaitSeconds(outro);
         m_ReadytoStartCoroutine = null;
+        ReadyToStartProgress = 1f;
         LowerBlocker();
         SendReadyToStartFieldAck(0);
         PhaseManager.Instance.MovePhaseInGame();

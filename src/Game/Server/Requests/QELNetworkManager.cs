@@ -53,6 +53,7 @@ public sealed partial class QELNetworkManager : MonoSingleton<QELNetworkManager>
         if (m_pumpHost is null)
             Pump();
         CheckAnswerWatch();
+        CheckMatchWatch();
     }
 
     protected override void OnDestroy()

@@ -30,6 +30,10 @@ public static class ScreenTemplates
         Register("UI/PanelPopupGdprAdReward", PanelPopupGdprAdReward.Build);
         Register("UI/PanelPopupPpTos", PanelPopupPpTos.Build);
         Register("UI/PanelRewardedVideo", PanelRewardedVideo.Build);
+        Register("UI/PanelInGameResult", PanelInGameResult.Build);
+        Register("UI/PanelInGameProfile", PanelInGameProfile.Build);
+        Register("UI/PanelInGame", PanelInGame.Build);
+        Register("UI/PanelInGameLoading", PanelInGameLoading.Build);
         RegisterPending();
     }
 
@@ -37,9 +41,6 @@ public static class ScreenTemplates
     private static void RegisterPending()
     {
         Register("UI/PanelInGameSquad", PendingScreen.Build<PanelInGameSquad>);
-        Register("UI/PanelInGame", PendingScreen.Build<PanelInGame>);
-        Register("UI/PanelInGameProfile", PendingScreen.Build<PanelInGameProfile>);
-        Register("UI/PanelInGameResult", PendingScreen.Build<PanelInGameResult>);
         Register("UI/PanelInGameResultSquad", PendingScreen.Build<PanelInGameResultSquad>);
         Register("UI/PanelPopupInGameResultSuqad", PendingScreen.Build<PanelPopupInGameResultSuqad>);
         Register("UI/PanelPopupAnimalBook", PendingScreen.Build<PanelAnimalBook>);

@@ -73,7 +73,8 @@ public class MatchRoadTests : IDisposable
         var run = m_run;
         var players = PlayerManager.Instance;
         var round = RoundManager.Instance;
-        round.m_CurrGameMode = EGameMode.Solo;
+        // The lobby's ground is the solo field.
+        Game.Tests.Match.TestGround.InPlace(2);
         OwnConsumables();
         PhaseManager.Instance.MovePhaseMain();
 
@@ -94,7 +95,7 @@ public class MatchRoadTests : IDisposable
         run.Step(3 + (int)(UiTheme.ScreenOutro.Length * 60) + 2);
         Assert.NotNull(run.Sent<CReadyToStartFieldAck>());
         Assert.Equal(Phase.InGame, PhaseManager.Instance.CurrentPhase);
-        Assert.Equal(1, round.PreloadedRound);
+        Assert.Equal(1, round.TargetRound);
         Assert.True(run.Popups.IsTouchDefenceOn);
 
         run.Answer(new CNotifyFieldStartInfo { EndTime = s_FieldEnd });
@@ -112,8 +113,11 @@ public class MatchRoadTests : IDisposable
         Assert.False(run.Popups.IsTouchDefenceOn);
         Assert.Equal(300, round.RoundEnds[RequestRun.OwnPID].Score);
 
-        run.Answer(new CNotifyFieldEndInfo { GameMode = EGameMode.Solo, FieldID = 770001 });
-        Assert.Equal(770001, round.FieldEndInfo!.FieldID);
+        run.Answer(new CNotifyFieldEndInfo
+        {
+            GameMode = EGameMode.Solo, FieldID = 770001, SoloFieldResultInfo = new CSoloFieldResultInfo { PID = RequestRun.OwnPID, Score = 300 },
+        });
+        Assert.Equal(770001, round.PacketGameEnd!.FieldID);
         Assert.Equal(new[] { "game start", "round end 99", "round end " + RequestRun.OwnPID, "game end" }, m_events);
     }
 
@@ -221,7 +225,7 @@ public class MatchRoadTests : IDisposable
         run.Answer(new CStartHuntingRoundAck { HuntRound = 2, ChosenTargetAnimalID = 15, SpawnedAnimalInfos = new() { new() { SpawnID = 4 } } });
         run.Answer(new CNotifyOpponentHuntingRoundStartInfo { OpponentPID = 31 });
         Assert.Equal(2, players.m_CurrTurn);
-        Assert.Equal(2, round.PreloadedRound);
+        Assert.Equal(2, round.TargetRound);
         Assert.Null(players.m_AnimalKillInfo);
         Assert.False(run.Popups.IsTouchDefenceOn);
         Assert.Equal(new[] { "game start", "round start", "opponent round 31" }, m_events);

@@ -31,6 +31,8 @@ public sealed class RequestLayerGame : IDisposable
         Requests = QELNetworkManager.Instance;
         // The account lives for the whole test run; start each test as a player who never logged in here.
         AccountManager.Instance.Logout();
+        // Unit tests have no map bundles: the ground behind the lobby is taken as loaded.
+        RoundManager.Instance.m_LoadComplete = true;
         Game.Step();
     }
 

@@ -26,7 +26,34 @@ public sealed partial class PanelMainLobby
             button.OnClick = action;
     }
 
-    private void OnClickPlay() => RoundManager.Instance.StartInGameReady(EGameMode.Solo, RoundManager.Instance.m_CurrStageID);
+    /// <summary>
+    /// A solo hunt on the ground behind the lobby. A ground the tables have no solo hunt for would leave the button
+    /// doing nothing: the player is told, and the ground of a stage that has one is loaded, so the next press plays.
+    /// </summary>
+    private void OnClickPlay()
+    {
+        var round = RoundManager.Instance;
+        if (round.StartInGameReady(EGameMode.Solo, round.m_CurrStageID))
+            return;
+        UIPopupPanelManager.Instance.SetAlarm(LocalizeUtility.Localize("Lobby_StageUnavailable"), true);
+        int stage = PlayableStage();
+        if (stage > 0)
+            round.LoadMainMap(stage, false);
+    }
+
+    // The account's stage when it has a solo hunt, else the highest unlocked one that does.
+    private static int PlayableStage()
+    {
+        var account = AccountManager.Instance;
+        var data = DataManager.Instance;
+        foreach (int stage in new[] { account.CurrStageID }.Concat(Enumerable.Range(1, Math.Max(1, account.MaxUnlockStageID)).Reverse()))
+        {
+            data.GetStageInfo(stage, EGameMode.Solo, out var mode);
+            if (data.GetStageRef(stage) is not null && mode is not null)
+                return stage;
+        }
+        return 0;
+    }
 
     // A locked compete button does nothing more.
     private void OnClickDuelPlay()

@@ -1,0 +1,186 @@
+using System.Numerics;
+using Runtime.Rendering;
+using Runtime.Scene;
+using Runtime.Ui;
+using Runtime.Ui.Animation;
+using Runtime.Ui.Text;
+
+// The result screen's widgets: the showcase of the hunted animal on the left, the score, weight, fur and coins on
+// the right, the claim button below; and its intro, whose moments start the count-ups.
+public sealed partial class PanelInGameResult
+{
+    private const float CardTop = -2;
+
+    public static PanelInGameResult Build()
+    {
+        var screen = UiFactory.Screen<PanelInGameResult>();
+        var root = screen.Transform;
+        var backdrop = UiFactory.Fill(root, "Backdrop", UiTheme.Background.WithAlpha(0.94f));
+        GameObjectUtility.SafeSetClickEvent(backdrop.SceneObject, screen.SkipAnimation);
+
+        var header = UiFactory.Add<Sprite>(root, "Header").StretchWidth(0, 96);
+        header.Colour = UiTheme.Band;
+        var edge = UiFactory.Add<Sprite>(header.Transform, "Edge").StretchWidth(1, 2);
+        edge.Colour = UiTheme.OutlineStrong.WithAlpha(0.55f);
+        var title = UiFactory.Text(header.Transform, "Title", LocalizeUtility.Localize("Result_Title"), UiTheme.TitleSize, UiTheme.TextPrimary, FontWeight.Bold);
+        title.ShadowColour = UiTheme.Shadow;
+
+        screen.BuildShowcase(root);
+        screen.BuildResults(root);
+
+        screen.m_btnClaim = UiFactory.Button(root, "Claim", LocalizeUtility.Localize("Result_Claim"), ButtonStyle.Primary, new Vector2(300, 76), GameIcons.Check);
+        screen.m_btnClaim.Background.Place(UiAnchor.BottomRight, new Vector2(-60, -20), new Vector2(300, 76));
+        screen.m_btnClaim.CaptionLabel.FontSize = UiTheme.HeadingSize;
+        screen.m_btnClaim.OnClick = screen.OnClickClaim;
+
+        screen.IntroAnimation = new UiClip("ResultIntro")
+            .Alpha("", 0, 1, 0.25f)
+            .Scale("Showcase", 0.9f, 1f, 0.4f, Easing.OutBack)
+            .Scale("Results", 0.9f, 1f, 0.4f, Easing.OutBack, 0.1f)
+            .Scale("Showcase/Badges", 0f, 1f, 0.3f, Easing.OutBack, 2.2f)
+            .Alpha("Claim", 0f, 1f, 0.3f, Easing.OutQuad, 2.6f);
+        screen.IntroEvents = new ClipEventTrack()
+            .At(0.45f, screen.PlayScoreLabelAnimation)
+            .At(2.25f, screen.OnPlaySoundNewRecord)
+            .At(2.35f, screen.OnPlaySoundNewAnimal);
+        screen.m_ScoreAniEndTime = screen.IntroAnimation.Length - screen.IntroEvents.FirstTime;
+        screen.SetActive(false);
+        return screen;
+    }
+
+    private void BuildShowcase(Transform root)
+    {
+        var card = Card(root, "Showcase", UiAnchor.Left, new Vector2(60, CardTop), new Vector2(540, 470));
+        card.Colour = UiTheme.SurfaceSunken;
+        m_RenderTexture = UiFactory.Add<TextureWidget>(card.Transform, "Render").Stretch(6, 6, 6, 6);
+        m_RenderTexture.Depth = UiTheme.ContentDepth;
+        m_RenderTexture.SceneObject.SetActive(false);
+        var glow = UiFactory.Add<Sprite>(card.Transform, "Glow").Place(UiAnchor.Centre, new Vector2(0, -40), new Vector2(340));
+        glow.Colour = UiTheme.Accent.WithAlpha(0.10f);
+        glow.CornerRadius = 170;
+        glow.Depth = UiTheme.ContentDepth;
+
+        var info = card.SceneObject.AddComponent<UIAnimalResultInfo>();
+        m_AnimalInfo = info;
+        info.m_sprAnimalIcon = UiFactory.Icon(card.Transform, "Animal", GameIcons.Deer, 300);
+        info.m_sprAnimalIcon.Position = new Vector2(0, -40);
+        info.m_labelAnimalName = UiFactory.Text(card.Transform, "Name", "", UiTheme.TitleSize, UiTheme.TextPrimary, FontWeight.Bold)
+            .Place(UiAnchor.Bottom, new Vector2(0, -70), new Vector2(500, 44));
+        info.m_labelAnimalName.Overflow = TextOverflow.Shrink;
+        info.m_labelAnimalName.ShadowColour = UiTheme.Shadow;
+        info.m_labelRarity = UiFactory.Text(card.Transform, "Rarity", "", UiTheme.BodySize, UiTheme.TextMuted, FontWeight.Bold)
+            .Place(UiAnchor.Bottom, new Vector2(0, -32), new Vector2(500, 30));
+
+        var badges = UiFactory.Add<Widget>(card.Transform, "Badges").Place(UiAnchor.TopLeft, new Vector2(16, 16), new Vector2(220, 96));
+        badges.Pivot = UiAnchor.TopLeft;
+        m_NewGrid = badges.SceneObject.AddComponent<Grid>();
+        m_NewGrid.CellSize = new Vector2(220, 46);
+        m_NewGrid.PerLine = 1;
+        m_objNewRecord = Badge(badges.Transform, "NewRecord", LocalizeUtility.Localize("Result_NewRecord"), "crown", UiTheme.Accent);
+        m_objNewAnimal = Badge(badges.Transform, "NewAnimal", LocalizeUtility.Localize("Result_NewAnimal"), "paw", UiTheme.Experience);
+    }
+
+    private void BuildResults(Transform root)
+    {
+        var card = Card(root, "Results", UiAnchor.Right, new Vector2(-60, CardTop), new Vector2(580, 470));
+        var info = m_AnimalInfo!;
+        Caption(card.Transform, "ScoreCaption", "Result_Score", new Vector2(0, 22));
+        info.m_labelPoint = UiFactory.Text(card.Transform, "Score", "0", UiTheme.DisplaySize, UiTheme.Accent, FontWeight.Bold)
+            .Place(UiAnchor.Top, new Vector2(0, 48), new Vector2(540, 90));
+        info.m_labelPoint.ShadowColour = UiTheme.Shadow;
+        info.m_spPoint = UIStarPoint.Build(card.Transform, "ScoreStars", 3, 46, false, UiAnchor.Top, new Vector2(0, 146));
+
+        var weight = Tile(card.Transform, "Weight", new Vector2(-140, 214));
+        Caption(weight.Transform, "Caption", "Result_Weight", new Vector2(0, 10));
+        UiFactory.Icon(weight.Transform, "Icon", "weight", 34).Place(UiAnchor.Left, new Vector2(22, 14), new Vector2(34));
+        info.m_labelWeight = UiFactory.Text(weight.Transform, "Value", "", UiTheme.TitleSize, UiTheme.TextPrimary, FontWeight.Bold, TextAnchor.Left)
+            .Place(UiAnchor.Left, new Vector2(66, 14), new Vector2(130, 44));
+        info.m_labelWeight.Overflow = TextOverflow.Shrink;
+        UiFactory.Text(weight.Transform, "Unit", LocalizeUtility.Localize("InGameResultKg"), UiTheme.BodySize, UiTheme.TextMuted, alignment: TextAnchor.Left)
+            .Place(UiAnchor.Right, new Vector2(-14, 18), new Vector2(50, 30));
+
+        var fur = Tile(card.Transform, "Fur", new Vector2(140, 214));
+        Caption(fur.Transform, "Caption", "Result_FurRank", new Vector2(0, 10));
+        info.m_labelFurRank = UiFactory.Text(fur.Transform, "Rank", "", UiTheme.TitleSize, UiTheme.TextPrimary, FontWeight.Bold)
+            .Place(UiAnchor.Left, new Vector2(14, 14), new Vector2(70, 44));
+        info.m_spFur = UIStarPoint.Build(fur.Transform, "FurStars", 5, 28, true, UiAnchor.Right, new Vector2(-14, 14));
+
+        BuildCoins(card.Transform);
+    }
+
+    private void BuildCoins(Transform card)
+    {
+        var coins = UiFactory.Add<Sprite>(card, "Coins").Place(UiAnchor.Bottom, new Vector2(0, -20), new Vector2(540, 112));
+        coins.Colour = UiTheme.SurfaceRaised;
+        coins.CornerRadius = UiTheme.RadiusM;
+        coins.Depth = UiTheme.ContentDepth;
+        UiFactory.Icon(coins.Transform, "Icon", GameIcons.Coin, 58).Place(UiAnchor.Left, new Vector2(18, -16), new Vector2(58));
+        m_labelCoin = UiFactory.Text(coins.Transform, "Amount", "0", UiTheme.TitleSize + 6, UiTheme.Coin, FontWeight.Bold, TextAnchor.Left)
+            .Place(UiAnchor.Left, new Vector2(90, -16), new Vector2(280, 50));
+        m_labelCoin.ShadowColour = UiTheme.Shadow;
+        m_pbCoin = UiFactory.Bar(coins.Transform, "Daily", UiTheme.Coin, 14).Place(UiAnchor.BottomLeft, new Vector2(18, -22), new Vector2(330, 14));
+        m_labelCoinDetail = UiFactory.Text(coins.Transform, "Detail", "", UiTheme.CaptionSize, UiTheme.TextMuted, alignment: TextAnchor.Left)
+            .Place(UiAnchor.BottomLeft, new Vector2(360, -16), new Vector2(120, 26));
+        m_labelCoinDetail.Overflow = TextOverflow.Shrink;
+
+        m_btnCoinInfo = UiFactory.Button(coins.Transform, "CoinInfo", "", ButtonStyle.Neutral, new Vector2(52), "info");
+        m_btnCoinInfo.Background.Place(UiAnchor.TopRight, new Vector2(-14, 14), new Vector2(52));
+        m_btnCoinInfo.Background.CornerRadius = 26;
+        m_btnCoinInfo.Icon?.Place(UiAnchor.Centre, Vector2.Zero, new Vector2(34));
+        m_btnCoinInfo.OnClick = OnClickCoinInfo;
+
+        var tip = UiFactory.Add<Sprite>(coins.Transform, "CoinTooltip").Place(UiAnchor.TopRight, new Vector2(-10, -74), new Vector2(420, 64));
+        tip.Colour = UiTheme.Surface;
+        tip.CornerRadius = UiTheme.RadiusM;
+        tip.OutlineWidth = UiTheme.OutlineWidth;
+        tip.OutlineColour = UiTheme.OutlineStrong;
+        tip.Depth = UiTheme.ContentDepth + 4;
+        m_labelCoinResetTime = UiFactory.Text(tip.Transform, "Text", "", UiTheme.BodySize, UiTheme.TextPrimary).Stretch(UiTheme.SpaceM, 0, UiTheme.SpaceM, 0);
+        m_labelCoinResetTime.Depth = UiTheme.ContentDepth + 5;
+        m_labelCoinResetTime.Overflow = TextOverflow.Shrink;
+        m_objTooptipCoinInfo = tip.SceneObject;
+        tip.SceneObject.SetActive(false);
+    }
+
+    private static Sprite Card(Transform root, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var card = UiFactory.Add<Sprite>(root, name).Place(anchor, position, size);
+        card.Colour = UiTheme.Surface;
+        card.CornerRadius = UiTheme.RadiusL;
+        card.OutlineWidth = UiTheme.OutlineWidth;
+        card.OutlineColour = UiTheme.Outline;
+        card.Depth = UiTheme.WindowDepth;
+        return card;
+    }
+
+    private static Sprite Tile(Transform card, string name, Vector2 position)
+    {
+        var tile = UiFactory.Add<Sprite>(card, name).Place(UiAnchor.Top, position, new Vector2(260, 104));
+        tile.Colour = UiTheme.SurfaceSunken;
+        tile.CornerRadius = UiTheme.RadiusM;
+        tile.Depth = UiTheme.ContentDepth;
+        return tile;
+    }
+
+    private static void Caption(Transform parent, string name, string term, Vector2 position)
+    {
+        var caption = UiFactory.Text(parent, name, LocalizeUtility.Localize(term).ToUpperInvariant(), UiTheme.CaptionSize, UiTheme.TextMuted, FontWeight.Bold)
+            .Place(UiAnchor.Top, position, new Vector2(240, 24));
+        caption.Overflow = TextOverflow.Shrink;
+    }
+
+    private static SceneObject Badge(Transform parent, string name, string text, string icon, Colour colour)
+    {
+        var pill = UiFactory.Add<Sprite>(parent, name).Place(UiAnchor.TopLeft, Vector2.Zero, new Vector2(212, 40));
+        pill.Colour = colour;
+        pill.CornerRadius = 20;
+        pill.Depth = UiTheme.ContentDepth + 3;
+        UiFactory.Icon(pill.Transform, "Icon", icon, 30).Place(UiAnchor.Left, new Vector2(8, 0), new Vector2(30));
+        var label = UiFactory.Text(pill.Transform, "Text", text.ToUpperInvariant(), UiTheme.LabelSize, UiTheme.TextOnPrimary, FontWeight.Bold)
+            .Stretch(44, 0, 10, 0);
+        label.Depth = UiTheme.ContentDepth + 4;
+        label.Overflow = TextOverflow.Shrink;
+        pill.SceneObject.SetActive(false);
+        return pill.SceneObject;
+    }
+}

@@ -1,0 +1,53 @@
+using LocalServer;
+using Runtime.Storage;
+
+namespace Window.Tests;
+
+/// <summary>
+/// A new player's run of the whole client in this process against the local server: the player's files in a folder
+/// of their own, the server past the first hunt, and the errors and exceptions logged meanwhile; disposing puts the
+/// process-wide settings back.
+/// </summary>
+internal sealed class LocalPlayerRun : IAsyncDisposable
+{
+    private readonly string m_resourceUrl = CommonDefine.resource_url;
+
+    private LocalPlayerRun(LocalGameServer server, List<string> faults)
+    {
+        Server = server;
+        Faults = faults;
+    }
+
+    public LocalGameServer Server { get; }
+
+    /// <summary>Errors and exceptions logged since the start.</summary>
+    public List<string> Faults { get; }
+
+    public static async Task<LocalPlayerRun> StartAsync(string name, int? randomSeed = null)
+    {
+        string folder = Directory.CreateTempSubdirectory($"hunt-{name}-window-").FullName;
+        DataFolders.Override(folder);
+        Settings.Use(new SettingsStore(Path.Combine(folder, Settings.FileName)));
+        ProtectedStore.UseDefault(new ProtectedStore(Path.Combine(folder, ProtectedStore.FileName)));
+        var faults = GroundStage.CollectFaults();
+        var server = await LocalGameServer.StartAsync(new LocalServerOptions
+        {
+            Port = 0,
+            NewPlayerTutorialStep = Vendrel.Shared.ETutorialStep.Max,
+            DataFolder = Path.Combine(folder, "server"),
+            RandomSeed = randomSeed,
+        });
+        var run = new LocalPlayerRun(server, faults);
+        CommonDefine.resource_url = server.CheckClientUrl.ToString();
+        return run;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        CommonDefine.resource_url = m_resourceUrl;
+        ProtectedStore.UseDefault(null);
+        Settings.Use(null);
+        DataFolders.Override(null);
+        await Server.DisposeAsync();
+    }
+}

@@ -1,0 +1,231 @@
+using System.Diagnostics;
+using System.Numerics;
+using Runtime.Backends.Raylib;
+using Runtime.Platform;
+using Runtime.Timing;
+using Phase = CommonDefine.Phase;
+using ShotSteps = CommonDefine.ShotSteps;
+
+namespace Window.Tests;
+
+/// <summary>
+/// A scripted solo hunt in the window against the local server in-process, on the real clock: from the lobby's play
+/// button through the loading face, aiming at an animal with a dragged finger, the kill and its banner, to the result
+/// screen and back. Saves loading.png, hunt.png, kill.png and result.png, and logs the time from the press to the
+/// first frame that takes aim and the frame times of the hunt.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public class SoloMatchWindowTests
+{
+    private static readonly TimeSpan s_bound = TimeSpan.FromSeconds(60);
+    private static readonly Vector2 s_aimPress = new(640, 300);
+
+    private readonly List<double> m_frameMs = new();
+    private bool m_timing;
+
+    [WindowFact(NeedsTurningView = true)]
+    public async Task AScriptedSoloHuntFromThePlayButtonToTheResultIsDrawnTimedAndSaved()
+    {
+        await using var run = await LocalPlayerRun.StartAsync("match", randomSeed: 7);
+        var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt match"));
+        using var host = new Host(window, new SystemClock());
+        GameEntry.Boot();
+        ReachTheHub(host, window);
+
+        var prefabs = PrefabManager.Instance;
+        var loading = prefabs.panelInGameLoading!;
+        Tap(host, window, prefabs.panelMainLobby!.m_btnPlay!.Rect);
+        var sincePress = Stopwatch.StartNew();
+        // The ground is behind the lobby already, so the face may show for a few frames only: the last one it is
+        // drawn in fully faded in is kept (each frame it shows is saved over the one before).
+        StepUntil(host, () => loading.SceneObject.ActiveSelf, "the loading face");
+        bool saved = false;
+        var saving = TimeSpan.Zero;
+        while (loading.SceneObject.ActiveSelf && sincePress.Elapsed < s_bound)
+        {
+            Frame(host);
+            if (loading.SceneObject.ActiveSelf && (!saved || loading.m_pbLoading!.FinalAlpha > 0.9f))
+            {
+                long start = Stopwatch.GetTimestamp();
+                WindowFrames.Save(host, "loading.png");
+                saving += Stopwatch.GetElapsedTime(start);
+                saved = true;
+            }
+        }
+        Assert.True(saved, "the loading face was drawn");
+
+        var aim = prefabs.panelInGame!;
+        StepUntil(host, () => IsAimable(aim), "the first aimable frame");
+        // The screenshots' own time is no part of the game's.
+        double aimable = (sincePress.Elapsed - saving).TotalSeconds;
+        m_timing = true;
+
+        var prey = AimAtAnAnimal(host, window, aim);
+        WindowFrames.Save(host, "hunt.png");
+
+        // The scripted hunter's arrow is sure to kill: the prey is left one hit point.
+        prey.m_HP = 1;
+        window.FingerUp();
+        var profile = prefabs.panelInGameProfile!;
+        var players = PlayerManager.Instance;
+        StepUntil(host, () => players.m_isShot, "the release");
+        StepUntil(host, () => profile.IsAniShotResultPlay(), "the kill banner");
+        Assert.True(prey.IsDie, "the arrow killed the animal under the crosshair");
+        // Taken once the finish view frames the fallen animal, while the banner still shows (its fade starts at 1.5 s).
+        var bannerSince = DateTime.UtcNow;
+        while (CameraManager.Instance.CameraState != CommonDefine.GameCameraState.ArrowFinish && DateTime.UtcNow - bannerSince < TimeSpan.FromSeconds(1))
+            Frame(host);
+        RunFor(host, TimeSpan.FromSeconds(0.25));
+        WindowFrames.Save(host, "kill.png");
+
+        StepUntil(host, () => PhaseManager.Instance.CurrentPhase == Phase.InGameResult, "the result phase");
+        m_timing = false;
+        var result = prefabs.panelInGameResult!;
+        RunFor(host, TimeSpan.FromSeconds(3.5));
+        WindowFrames.Save(host, "result.png");
+        Assert.NotEqual("0", result.m_AnimalInfo!.m_labelPoint!.Text);
+
+        Tap(host, window, result.m_btnClaim!.Rect);
+        StepUntil(host, () => PhaseManager.Instance.CurrentPhase == Phase.Main, "the lobby after the result");
+        Report(aimable);
+        Assert.Empty(run.Faults);
+        Assert.InRange(aimable, 0, 20);
+    }
+
+    // A new player answers the terms popup: the agree-to-all button is tapped once it has settled, again if a tap fell
+    // while the popup still moved in.
+    private void ReachTheHub(Host host, ScriptedWindow window)
+    {
+        var deadline = DateTime.UtcNow + s_bound;
+        var shownSince = DateTime.MaxValue;
+        while (!(IsLobby() && PrefabManager.Instance.panelMainLobby!.IsMainActive && !LobbyManager.Instance.IsLoadingStage))
+        {
+            Assert.True(DateTime.UtcNow < deadline, $"timed out waiting for the hub ({State()})");
+            Frame(host);
+            var terms = PhaseManager.Instance_noneCreate is null ? null : PrefabManager.Instance.panelPopupPlayTerms;
+            if (terms?.SceneObject.ActiveSelf != true)
+            {
+                shownSince = DateTime.MaxValue;
+                continue;
+            }
+            if (shownSince == DateTime.MaxValue)
+                shownSince = DateTime.UtcNow;
+            if (DateTime.UtcNow - shownSince > TimeSpan.FromSeconds(1))
+            {
+                Tap(host, window, terms.btnConsentAllstart!.Rect);
+                shownSince = DateTime.UtcNow;
+            }
+        }
+        RunFor(host, TimeSpan.FromSeconds(1));
+    }
+
+    private static string State() =>
+        $"phase {PhaseManager.Instance_noneCreate?.CurrentPhase}, title state {(PhaseManager.Instance_noneCreate?.GetPhaseBase(Phase.Title) as PhaseTitle)?.CurrentState}, notice {UIPopupPanelManager.Instance_noneCreate?.OpenNotice?.BodyText}";
+
+    private static bool IsLobby() => PhaseManager.Instance_noneCreate?.CurrentPhase == Phase.Main;
+
+    // Takes a press on the aim area: the play phase's first shot is set up, the camera has settled and nothing blocks.
+    private static bool IsAimable(PanelInGame aim) =>
+        PhaseManager.Instance.GetPhaseBase(Phase.InGame) is PhaseInGame { IsPlayFirstTurn: true }
+        && PhaseManager.Instance.CurrentPhase == Phase.InGame
+        && aim.m_isActiveIngame && !UIPopupPanelManager.Instance.IsTouchDefenceOn && !CameraManager.Instance.IsCameraViewMove;
+
+    /// <summary>
+    /// Draws with a finger on the aim area and drags it as a player would, the farther the more the aim is off, until
+    /// the crosshair rests on the living animal nearest the middle of the view and the bow is fully drawn.
+    /// </summary>
+    private Animal AimAtAnAnimal(Host host, ScriptedWindow window, PanelInGame aim)
+    {
+        var animals = AnimalManager.Instance;
+        StepUntil(host, () => RoundManager.Instance.m_LoadSpawnData && animals.m_listAnimals.Any(a => a is not null && !a.IsDie),
+            "the spawned animals");
+        var eye = CameraManager.Instance.Transform;
+        window.FingerAt(s_aimPress);
+        StepUntil(host, () => aim.m_ShotStep == ShotSteps.Ready, "the draw");
+
+        // Steers for the animal under the crosshair, else the living one nearest the middle of the view.
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        int steady = 0;
+        Animal? prey = null;
+        while (steady < 20)
+        {
+            prey = aim.m_AimAnimal is { IsDie: false } aimed ? aimed
+                : animals.m_listAnimals.Where(a => a is not null && !a.IsDie).OrderBy(a => Offset(eye, a!)).First();
+            var (yaw, pitch) = Angles(eye, Target(prey!));
+            Assert.True(DateTime.UtcNow < deadline, $"the aim did not settle on an animal ({yaw:0.0}, {pitch:0.0} degrees off)");
+            float reach = aim.m_moveThreshold * 0.95f;
+            var offset = new Vector2(Math.Clamp(yaw * 12f, -reach, reach), Math.Clamp(-pitch * 12f, -reach, reach));
+            window.FingerAt(aim.m_rootPoint + offset);
+            Frame(host);
+            steady = aim.m_AimAnimal is { IsDie: false } && !aim.IsTriggerRingRunning ? steady + 1 : 0;
+        }
+        return aim.m_AimAnimal!;
+    }
+
+    private static float Offset(Runtime.Scene.Transform eye, Animal animal)
+    {
+        var (yaw, pitch) = Angles(eye, Target(animal));
+        return Math.Abs(yaw) + Math.Abs(pitch);
+    }
+
+    private static Vector3 Target(Animal animal) =>
+        animal.m_MeshColliders.FirstOrDefault(shape => shape.SceneObject.Tag == "Chest")?.Bounds.Centre ?? animal.Transform.Position + Vector3.UnitY;
+
+    // Degrees from the eye's forward to the point: to the right, and up.
+    private static (float Yaw, float Pitch) Angles(Runtime.Scene.Transform eye, Vector3 point)
+    {
+        Vector3 to = Vector3.Normalize(point - eye.Position);
+        Vector3 forward = eye.Forward;
+        float yaw = MathF.Atan2(to.X, to.Z) - MathF.Atan2(forward.X, forward.Z);
+        yaw = MathF.IEEERemainder(yaw, MathF.Tau);
+        float pitch = MathF.Asin(Math.Clamp(to.Y, -1, 1)) - MathF.Asin(Math.Clamp(forward.Y, -1, 1));
+        return (yaw * 180 / MathF.PI, pitch * 180 / MathF.PI);
+    }
+
+    private void Tap(Host host, ScriptedWindow window, Runtime.Rendering.ScreenRect rect)
+    {
+        window.FingerAt(new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2));
+        Frame(host);
+        Frame(host);
+        window.FingerUp();
+        Frame(host);
+    }
+
+    private void RunFor(Host host, TimeSpan span)
+    {
+        var until = DateTime.UtcNow + span;
+        while (DateTime.UtcNow < until)
+            Frame(host);
+    }
+
+    private void StepUntil(Host host, Func<bool> done, string what)
+    {
+        var deadline = DateTime.UtcNow + s_bound;
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < deadline, $"timed out waiting for {what} ({State()})");
+            Frame(host);
+        }
+    }
+
+    // One frame, timed while the hunt runs.
+    private void Frame(Host host)
+    {
+        long start = Stopwatch.GetTimestamp();
+        host.Step();
+        if (m_timing)
+            m_frameMs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    private void Report(double aimable)
+    {
+        var sorted = m_frameMs.Order().ToArray();
+        double median = sorted.Length == 0 ? 0 : sorted[sorted.Length / 2];
+        double worst = sorted.Length == 0 ? 0 : sorted[^1];
+        string figures =
+            FormattableString.Invariant($"press play to the first aimable frame: {aimable:0.00} s (local server in process, ground already behind the lobby)\n") +
+            FormattableString.Invariant($"in-match frame time over {sorted.Length} frames: median {median:0.0} ms ({1000 / Math.Max(median, 0.001):0} fps), worst {worst:0.0} ms\n");
+        Console.Write(figures);
+        File.WriteAllText(Screenshots.PathOf("match-timing.log"), figures);
+    }
+}
