@@ -33,8 +33,9 @@ public class LobbyWindowTests
         WindowFrames.Save(host, "lobby.png");
 
         // The archer is its own model from the character bundle; turned round by the drag, it shows the bow in the hand.
+        StepUntil(host, clock, () => PlayerManager.Instance.m_MyCharacter?.m_objShape?.GetComponent<Runtime.Rendering.Models.ModelInstance>() is not null,
+            "the archer's model");
         var archer = PlayerManager.Instance.m_MyCharacter!;
-        Assert.NotNull(archer.m_objShape!.GetComponent<Runtime.Rendering.Models.ModelInstance>());
         archer.SetLobbyRotation(150f);
         WindowFrames.Run(host, clock, 30);
         WindowFrames.Save(host, "lobby-archer.png");
