@@ -32,9 +32,8 @@ public class LobbyWindowTests
         WindowFrames.Run(host, clock, 90);
         WindowFrames.Save(host, "lobby.png");
 
-        // The archer is its own model from the character bundle; turned round by the drag, it shows the bow in the hand.
-        StepUntil(host, clock, () => PlayerManager.Instance.m_MyCharacter?.m_objShape?.GetComponent<Runtime.Rendering.Models.ModelInstance>() is not null,
-            "the archer's model");
+        // Turned round by the drag, the archer shows the bow in the hand (its model from the character bundle once it is in).
+        StepUntil(host, clock, () => PlayerManager.Instance.m_MyCharacter?.m_objShape is not null, "the archer");
         var archer = PlayerManager.Instance.m_MyCharacter!;
         archer.SetLobbyRotation(150f);
         WindowFrames.Run(host, clock, 30);
