@@ -182,41 +182,56 @@ public sealed class HuntingGroundTests : IAsyncLifetime
         foreach (string character in characters)
             ResourceManager.GetCharacterModel(character, keep, false);
         StepUntil(() => arrived.Count == (bows.Count * 2) + characters.Count);
-
-        foreach (string name in bows)
+        // What this test places leaves with it: a stray arrow or archer would take part in the next test's hunt.
+        var placed = new List<SceneObject>();
+        SceneObject Place(SceneObject template)
         {
-            var bow = Templates.Instantiate(arrived[name])!;
-            var model = ArcherModelClips.ModelOf(bow)!;
-            Assert.NotNull(bow.GetComponent<Runtime.Animation.Animator>());
-            Assert.NotNull(TransformUtility.FindChildByName(bow.Transform, ArcherPlayer.ARROW_ROOT_NAME));
-            Assert.NotNull(TransformUtility.FindChildByName(bow.Transform, ArcherPlayer.BOW_EFFECT_ROOT_NAME));
-            Assert.Contains(ArcherModelClips.Find(model, ArcherControllers.ShootClip)!.Events, e => e.FunctionName == nameof(PlayerAnimationEvent.OnEventShot));
-
-            var arrow = Templates.Instantiate(arrived[name + "_arrow"])!.GetComponent<ArrowObject>()!;
-            arrow.InitMoveArrow();
-            Assert.IsType<SkinnedMeshRenderer>(arrow.m_Renderer);
-            Assert.Equal([arrow.m_Renderer!], arrow.m_OutLine!.Renderers);
-            Assert.NotNull(arrow.m_clipIdle);
-            Assert.NotNull(arrow.m_clipRotation);
-            Assert.False(arrow.m_Trail!.ActiveSelf);
-            var tip = arrow.SceneObject.GetComponent<Collider>()!;
-            Assert.True(tip.IsTrigger);
-            // The tip marker sits at the model's tip, where the trigger is.
-            Assert.InRange(arrow.FrontOffset - ArcherModelClips.ModelOf(arrow.SceneObject)!.Bounds.Max.Z, -0.05f, 0.05f);
-            Assert.InRange(MathF.Abs(tip.Centre.Z - arrow.FrontOffset), 0f, 0.05f);
-            Assert.Equal(CommonDefine.Layer_Arrow, Layers.LayerToName(arrow.SceneObject.Layer));
+            var copy = Templates.Instantiate(template)!;
+            placed.Add(copy);
+            return copy;
         }
-
-        var machine = ArcherControllers.Character("Archer", ArcherStandInClips.Character);
-        foreach (string name in characters)
+        try
         {
-            var character = Templates.Instantiate(arrived[name])!;
-            var model = ArcherModelClips.ModelOf(character)!;
-            Assert.NotNull(character.GetComponent<Runtime.Animation.Animator>());
-            Assert.NotNull(TransformUtility.FindChildByName(character.Transform, ArcherPlayer.BOW_ROOT_NAME));
-            Assert.Equal(CommonDefine.Layer_Player, Layers.LayerToName(character.Layer));
-            // Every clip the archer's machine plays is the model's own.
-            Assert.All(machine.AnimationClips, clip => Assert.NotNull(ArcherModelClips.Find(model, clip.Name)));
+            foreach (string name in bows)
+            {
+                var bow = Place(arrived[name]);
+                var model = ArcherModelClips.ModelOf(bow)!;
+                Assert.NotNull(bow.GetComponent<Runtime.Animation.Animator>());
+                Assert.NotNull(TransformUtility.FindChildByName(bow.Transform, ArcherPlayer.ARROW_ROOT_NAME));
+                Assert.NotNull(TransformUtility.FindChildByName(bow.Transform, ArcherPlayer.BOW_EFFECT_ROOT_NAME));
+                Assert.Contains(ArcherModelClips.Find(model, ArcherControllers.ShootClip)!.Events, e => e.FunctionName == nameof(PlayerAnimationEvent.OnEventShot));
+
+                var arrow = Place(arrived[name + "_arrow"]).GetComponent<ArrowObject>()!;
+                arrow.InitMoveArrow();
+                Assert.IsType<SkinnedMeshRenderer>(arrow.m_Renderer);
+                Assert.Equal([arrow.m_Renderer!], arrow.m_OutLine!.Renderers);
+                Assert.NotNull(arrow.m_clipIdle);
+                Assert.NotNull(arrow.m_clipRotation);
+                Assert.False(arrow.m_Trail!.ActiveSelf);
+                var tip = arrow.SceneObject.GetComponent<Collider>()!;
+                Assert.True(tip.IsTrigger);
+                // The tip marker sits at the model's tip, where the trigger is.
+                Assert.InRange(arrow.FrontOffset - ArcherModelClips.ModelOf(arrow.SceneObject)!.Bounds.Max.Z, -0.05f, 0.05f);
+                Assert.InRange(MathF.Abs(tip.Centre.Z - arrow.FrontOffset), 0f, 0.05f);
+                Assert.Equal(CommonDefine.Layer_Arrow, Layers.LayerToName(arrow.SceneObject.Layer));
+            }
+
+            var machine = ArcherControllers.Character("Archer", ArcherStandInClips.Character);
+            foreach (string name in characters)
+            {
+                var character = Place(arrived[name]);
+                var model = ArcherModelClips.ModelOf(character)!;
+                Assert.NotNull(character.GetComponent<Runtime.Animation.Animator>());
+                Assert.NotNull(TransformUtility.FindChildByName(character.Transform, ArcherPlayer.BOW_ROOT_NAME));
+                Assert.Equal(CommonDefine.Layer_Player, Layers.LayerToName(character.Layer));
+                // Every clip the archer's machine plays is the model's own.
+                Assert.All(machine.AnimationClips, clip => Assert.NotNull(ArcherModelClips.Find(model, clip.Name)));
+            }
+        }
+        finally
+        {
+            foreach (var copy in placed)
+                SceneObject.Destroy(copy);
         }
     }
 
