@@ -246,5 +246,6 @@ public sealed class HuntingGroundTests : IAsyncLifetime
         Assert.NotNull(map.m_loadedScene);
         Assert.NotNull(SceneObject.Find("Ground")!.GetComponent<Terrain>());
         Assert.True(m_server.Downloads.RequestCount($"1/{stage.MapAssetName}.bundle") >= AssetManager.DownloadTryMax);
+        map.Clear();
     }
 }

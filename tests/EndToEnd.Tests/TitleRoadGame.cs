@@ -106,6 +106,8 @@ public sealed class TitleRoadGame : IAsyncDisposable
             NewPlayerTutorialStep = tutorialStep,
             DataFolder = Path.Combine(folder, "server"),
             Clock = serverClock ?? CSystemClock.Instance,
+            // The same spawns and match randoms from the server every run.
+            RandomSeed = 1,
         });
 
     public void Step(int frames)
