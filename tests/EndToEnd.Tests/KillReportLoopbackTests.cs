@@ -5,7 +5,7 @@ using ShotSteps = CommonDefine.ShotSteps;
 [Collection(TitleRoadTests.Collection)]
 public class KillReportLoopbackTests
 {
-    [Fact(Skip = "Open fault: after the kill the rest of the herd sometimes stays idle instead of fleeing")]
+    [Fact]
     public async Task OneShotGoesFromTheReleaseToTheKillReportToTheRoundsEnd()
     {
         await using var game = await TitleRoadGame.StartAsync();
@@ -21,19 +21,20 @@ public class KillReportLoopbackTests
             game.StepUntil(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.InGame, "the field phase");
             game.StepUntil(() => players.m_RemainTime != default && !UIPopupPanelManager.Instance.IsTouchDefenceOn, "the field start");
             var phase = (PhaseInGame)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.InGame)!;
-            game.StepUntil(() => phase.IsPlayFirstTurn, "the first turn");
+            // The round places its own animals once their models are in; a herd of the test's own would be joined by it.
+            game.StepUntil(() => phase.IsPlayFirstTurn && round.IsLoadSpawnData, "the first turn and the round's spawn");
 
-            // The round's spawns stand in a row across the meadow, 30 units in front of the archer.
+            // The round's animals stand in a row across a flat meadow, 30 units in front of the archer.
             AnimalRig.Meadow();
-            var spawns = round.PreloadAnimals!;
-            for (int i = 0; i < spawns.Count; i++)
-                animals.SpawnAnimal(AnimalRig.SpawnPoint(new Vector3(-12 + i * 8, 0, 30), Vector3.Zero), spawns[i], null, false);
-            round.m_LoadSpawnData = true;
-            Assert.Equal(spawns.Count, animals.m_listAnimals.Count);
-            var prey = animals.m_listAnimals[0];
+            var herd = animals.m_listAnimals;
+            Assert.Equal(round.SpawnRecords.Count, herd.Count);
+            for (int i = 0; i < herd.Count; i++)
+            {
+                AnimalRig.Place(herd[i], new Vector3(-12 + i * 8, 0, 30), Vector3.UnitX);
+                herd[i].BaseNavMeshAgent!.ResetPath();
+            }
+            var prey = herd[0];
             prey.m_HP = 1;
-            AnimalRig.Place(prey, prey._position, Vector3.UnitX);
-            prey.BaseNavMeshAgent!.ResetPath();
             game.Step(1);
 
             var archer = players.m_MyCharacter!;
