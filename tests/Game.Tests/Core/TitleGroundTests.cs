@@ -82,4 +82,34 @@ public class TitleGroundTests : IDisposable
         m_game.Step(2);
         Assert.True(ground.ActiveSelf);
     }
+
+    [Fact]
+    public void TheGroundStepsAsideOnceAStagesOwnGroundIsShownAndComesBackWhenThatGoes()
+    {
+        GameEntry.Boot();
+        m_game.Step(40);
+        var ground = SceneObject.Find("TitleGround")!;
+        Assert.True(ground.ActiveSelf);
+
+        Scenes.Register("stage_ground", _ => new SceneObject("StageTerrain"));
+        Scenes.Load("stage_ground", LoadMode.Additive);
+        m_game.Step();
+        var rounds = RoundManager.Instance;
+        Assert.True(rounds.SceneLoaded(Scenes.Find("stage_ground")));
+        m_game.Step(2);
+        Assert.False(ground.ActiveSelf);
+
+        // Hidden while the lobby waits for its ground, the stage's ground leaves the title's to fill the view.
+        rounds.SetVisbleRoundObject(false);
+        m_game.Step(2);
+        Assert.True(ground.ActiveSelf);
+        rounds.SetVisbleRoundObject(true);
+        m_game.Step(2);
+        Assert.False(ground.ActiveSelf);
+
+        rounds.UnLoadRound();
+        m_game.Step(4);
+        Assert.Null(SceneObject.Find("StageTerrain"));
+        Assert.True(ground.ActiveSelf);
+    }
 }

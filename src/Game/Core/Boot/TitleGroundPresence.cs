@@ -1,7 +1,10 @@
 using Runtime.Scene;
 using Phase = CommonDefine.Phase;
 
-/// <summary>Raises the title's ground once the title is under way, and keeps it out of a match: the match's own ground stands where it does.</summary>
+/// <summary>
+/// Raises the title's ground once the title is under way, and keeps it out of the way of a stage's own ground: it
+/// stands in only until a loaded ground is shown, and never in a match.
+/// </summary>
 public sealed class TitleGroundPresence : Behaviour
 {
     public SceneObject? m_Ground;
@@ -17,7 +20,8 @@ public sealed class TitleGroundPresence : Behaviour
         if (!m_Ground.IsAlive())
             return;
         bool shown = PhaseManager.Instance_noneCreate?.CurrentPhase is not (Phase.InGameReady or Phase.InGame or Phase.InGameResult
-            or Phase.InGameDuelReady or Phase.InGameDuel or Phase.InGameDuelResult);
+            or Phase.InGameDuelReady or Phase.InGameDuel or Phase.InGameDuelResult)
+            && RoundManager.Instance_noneCreate?.IsGroundShown != true;
         if (m_Ground!.ActiveSelf != shown)
             m_Ground.SetActive(shown);
     }
