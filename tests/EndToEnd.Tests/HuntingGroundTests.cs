@@ -91,6 +91,11 @@ public sealed class HuntingGroundTests : IAsyncLifetime
         Assert.All(trunks, t => Assert.Equal(CommonDefine.Layer_Tree, Layers.LayerToName(t.SceneObject.Layer)));
         Assert.NotNull(NavMesh.Data);
 
+        var placed = Scenes.Find(stage.MapAssetName!)!.GetRootObjects()
+            .Where(root => root.Name is "Trees" or "Rocks" or "Undergrowth")
+            .SelectMany(root => root.GetComponentsInChildren<Transform>(true).Where(t => t.Parent == root.Transform))
+            .ToList();
+        Assert.NotEmpty(placed);
         var presets = new List<BasePreset?>();
         map.LoadPreset((_, preset) => presets.Add(preset), stage, false);
         StepUntil(() => presets.Count > 0);
@@ -104,10 +109,23 @@ public sealed class HuntingGroundTests : IAsyncLifetime
             SceneObject? template = null;
             ResourceManager.LoadVolatileAssetBundle(name, AssetEnum.Preset, 1, (isDefault, _, _, obj) => template ??= isDefault ? null : obj as SceneObject);
             StepUntil(() => template is not null);
-            CheckPreset(Templates.Instantiate(template)!.GetComponent<BasePreset>()!);
+            var preset = Templates.Instantiate(template)!.GetComponent<BasePreset>()!;
+            CheckPreset(preset);
+            CheckLobbyViewIsOpen(preset, placed);
         }
 
         map.Clear();
+    }
+
+    // The lobby looks at the archer on the lobby spot from 2.5 m behind it: no tree, rock or bush stands in between.
+    private static void CheckLobbyViewIsOpen(BasePreset preset, List<Transform> placed)
+    {
+        Vector3 spot = preset.SpawnPoint!.Position;
+        foreach (var plant in placed)
+        {
+            Vector3 offset = plant.Position - spot;
+            Assert.False(MathF.Abs(offset.X) < 2f && offset.Z > -3f && offset.Z < 1f, $"{plant.SceneObject.Name} stands in the lobby's view of {preset.SceneObject.Name}");
+        }
     }
 
     private static void CheckPreset(BasePreset preset)
