@@ -10,11 +10,15 @@ using AniState = ArcherPlayer.AniState;
 public class ArcherArtTests : IDisposable
 {
     private const string RealCharacter = "Probe/RealCharacter";
+    private const string RealBow = "Probe/RealBow";
+    private const string RealArrow = "Probe/RealArrow";
     private readonly FieldRun m_run = new();
 
     public void Dispose()
     {
         Templates.Remove(RealCharacter);
+        Templates.Remove(RealBow);
+        Templates.Remove(RealArrow);
         m_run.Dispose();
     }
 
@@ -120,5 +124,36 @@ public class ArcherArtTests : IDisposable
         archer.ClearCharacter(true);
         archer.OnCharacterAssetLoaded(false, asked, AssetEnum.Character, real);
         Assert.Null(archer.m_objShape);
+    }
+
+    // A model placed on a template of the given layer, as the weapon bundle ships them.
+    private static object? Template(string name, string layer, params string[] nodes)
+    {
+        var model = new Model(name, nodes.Select((node, i) => new ModelNode(node, i - 1, Vector3.Zero, Quaternion.Identity, Vector3.One)).ToList(), [], [], []);
+        Templates.Register(name, () =>
+        {
+            var root = model.Instantiate(name);
+            root.Layer = Layers.NameToLayer(layer);
+            return root;
+        });
+        return ResourceManager.Load(name, true);
+    }
+
+    [Fact]
+    public void TheBowAndTheNockedArrowAreWhollyOnTheLayersThePlayerCameraDraws()
+    {
+        var archer = m_run.OwnArcher();
+        var bow = Template(RealBow, CommonDefine.Layer_Player, "bow", ArcherPlayer.ARROW_ROOT_NAME);
+        var arrow = Template(RealArrow, CommonDefine.Layer_Arrow, "arrow", "tip");
+        archer.OnAssetLoaded(false, archer.m_BowAssetID, AssetEnum.Weapon, bow);
+        archer.OnArrowAssetLoaded(false, archer.m_ArrowAssetID, AssetEnum.Weapon, arrow);
+        m_run.Step();
+
+        Assert.Equal(RealBow, archer.m_objBow!.Name);
+        Assert.All(archer.m_objBow.GetComponent<ModelInstance>()!.Nodes, node => Assert.Equal(CommonDefine.Layer_Player, Layers.LayerToName(node.SceneObject.Layer)));
+        var nocked = archer.GetTransformArrow()!;
+        Assert.Equal(RealArrow, nocked.SceneObject.Name);
+        Assert.Equal(ArcherPlayer.ARROW_ROOT_NAME, nocked.Parent!.SceneObject.Name);
+        Assert.All(nocked.SceneObject.GetComponent<ModelInstance>()!.Nodes, node => Assert.Equal(CommonDefine.Layer_Arrow, Layers.LayerToName(node.SceneObject.Layer)));
     }
 }

@@ -59,13 +59,12 @@ public sealed partial class ArcherPlayer
     /// </summary>
     public void OnCharacterAssetLoaded(bool is_default, string name, AssetEnum type, object? obj)
     {
-        if (name != m_CharacterAssetID || obj is not SceneObject template || Templates.Instantiate(template) is not { } shape)
+        if (name != m_CharacterAssetID || obj is not SceneObject template || Place(template) is not { } shape)
             return;
         var old = m_objShape;
         var oldAnimator = m_Animator;
         m_objShape = shape;
         m_trShape = shape.Transform;
-        PlayerManager.ChangeLayer(m_trShape, shape.Layer, true);
         PlaceUnder(m_trShape, m_trShapeParent ?? _transform);
         m_dicPartRoots.Clear();
         var grip = TransformUtility.FindChildByName(m_trShape, BOW_ROOT_NAME);
@@ -155,7 +154,7 @@ public sealed partial class ArcherPlayer
             SceneObject.Destroy(m_objBow);
             m_BowAnimator = null;
         }
-        m_objBow = Templates.Instantiate(template);
+        m_objBow = Place(template);
         if (m_objBow is null)
             return;
         PlaceUnder(m_objBow.Transform, grip);
@@ -173,7 +172,7 @@ public sealed partial class ArcherPlayer
             return;
         bool wasVisible = m_objArrow.IsAlive() && m_objArrow!.ActiveSelf;
         DestroyArrowModel();
-        m_objArrow = Templates.Instantiate(template);
+        m_objArrow = Place(template);
         if (m_objArrow is null)
             return;
         m_arrowTemplate = template;
@@ -222,6 +221,16 @@ public sealed partial class ArcherPlayer
         if (m_objArrow.IsAlive())
             SceneObject.Destroy(m_objArrow);
         m_objArrow = null;
+    }
+
+    // A copy of a template whose model's nodes take the template's layer, so the camera that draws the archer's layers
+    // draws the whole of it (the bow drawn by the field's lens would float off the hand the player camera draws).
+    private static SceneObject? Place(SceneObject template)
+    {
+        var placed = Templates.Instantiate(template);
+        if (placed is not null)
+            PlayerManager.ChangeLayer(placed.Transform, placed.Layer, true);
+        return placed;
     }
 
     private static void PlaceUnder(Transform child, Transform parent)
