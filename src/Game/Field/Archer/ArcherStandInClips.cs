@@ -18,7 +18,7 @@ public static class ArcherStandInClips
     /// <summary>The character clip of that name, or none.</summary>
     public static AnimationClip? Character(string name) => s_character.GetValueOrDefault(name);
 
-    public static AnimationClip BowRest { get; } = BowClip("rest", 0.5f, true, (0, StringRest), (0.5f, StringRest));
+    public static AnimationClip BowRest { get; } = BowClip(ArcherControllers.BowRestClip, 0.5f, true, (0, StringRest), (0.5f, StringRest));
 
     public static AnimationClip BowDraw { get; } = BowClip("attack_draw", 1.1f, false, (0, StringRest), (0.9f, StringDrawn), (1.1f, StringDrawn));
 
