@@ -8,9 +8,9 @@ using Runtime.Scene;
 using VARNAssets;
 
 /// <summary>
-/// The shipped hunting grounds and animals, downloaded from the local server over loopback and loaded as a match
-/// loads them: every stage's ground with its presets, every species of the tables, and the built-in copy when a
-/// download fails.
+/// The shipped hunting grounds, animals and archers, downloaded from the local server over loopback and loaded as a
+/// match loads them: every stage's ground with its presets, every species, bow, arrow and character of the tables,
+/// and the built-in copy when a download fails.
 /// </summary>
 [Collection(GameState.Name)]
 public sealed class HuntingGroundTests : IAsyncLifetime
@@ -91,6 +91,11 @@ public sealed class HuntingGroundTests : IAsyncLifetime
         Assert.All(trunks, t => Assert.Equal(CommonDefine.Layer_Tree, Layers.LayerToName(t.SceneObject.Layer)));
         Assert.NotNull(NavMesh.Data);
 
+        var placed = Scenes.Find(stage.MapAssetName!)!.GetRootObjects()
+            .Where(root => root.Name is "Trees" or "Rocks" or "Undergrowth")
+            .SelectMany(root => root.GetComponentsInChildren<Transform>(true).Where(t => t.Parent == root.Transform))
+            .ToList();
+        Assert.NotEmpty(placed);
         var presets = new List<BasePreset?>();
         map.LoadPreset((_, preset) => presets.Add(preset), stage, false);
         StepUntil(() => presets.Count > 0);
@@ -104,10 +109,23 @@ public sealed class HuntingGroundTests : IAsyncLifetime
             SceneObject? template = null;
             ResourceManager.LoadVolatileAssetBundle(name, AssetEnum.Preset, 1, (isDefault, _, _, obj) => template ??= isDefault ? null : obj as SceneObject);
             StepUntil(() => template is not null);
-            CheckPreset(Templates.Instantiate(template)!.GetComponent<BasePreset>()!);
+            var preset = Templates.Instantiate(template)!.GetComponent<BasePreset>()!;
+            CheckPreset(preset);
+            CheckLobbyViewIsOpen(preset, placed);
         }
 
         map.Clear();
+    }
+
+    // The lobby looks at the archer on the lobby spot from 2.5 m behind it: no tree, rock or bush stands in between.
+    private static void CheckLobbyViewIsOpen(BasePreset preset, List<Transform> placed)
+    {
+        Vector3 spot = preset.SpawnPoint!.Position;
+        foreach (var plant in placed)
+        {
+            Vector3 offset = plant.Position - spot;
+            Assert.False(MathF.Abs(offset.X) < 2f && offset.Z > -3f && offset.Z < 1f, $"{plant.SceneObject.Name} stands in the lobby's view of {preset.SceneObject.Name}");
+        }
     }
 
     private static void CheckPreset(BasePreset preset)
@@ -160,6 +178,79 @@ public sealed class HuntingGroundTests : IAsyncLifetime
             ResourceManager.GetAnimalIcon(row.IconID, (isDefault, name, _, icon) => icons[name] = (isDefault, icon));
         StepUntil(() => icons.Count == rows.Count && icons.Values.All(i => !i.IsDefault));
         Assert.All(rows, row => Assert.Equal(row.IconID, ((Texture)icons[row.IconID!].Icon!).Name));
+    }
+
+    [Fact]
+    public void EveryBowArrowAndCharacterOfTheTablesArrivesAsItsModelWithThePointsAndClipsTheFieldUses()
+    {
+        var tables = VARN.ReferenceTable.CReferenceManager.Instance;
+        var bows = tables.GetRefBows().Values.Select(row => row.AssetID!).ToList();
+        var characters = tables.GetRefCharacters().Values.Select(row => row.AssetID!).ToList();
+        var arrived = new Dictionary<string, SceneObject>();
+        Action<bool, string, AssetEnum, object?> keep = (isDefault, name, _, asset) =>
+        {
+            if (!isDefault && asset is SceneObject template)
+                arrived[name] = template;
+        };
+        foreach (string bow in bows)
+        {
+            ResourceManager.GetBow(bow, keep, false);
+            ResourceManager.GetArrow(bow + "_arrow", keep, false);
+        }
+        foreach (string character in characters)
+            ResourceManager.GetCharacterModel(character, keep, false);
+        StepUntil(() => arrived.Count == (bows.Count * 2) + characters.Count);
+        // What this test places leaves with it: a stray arrow or archer would take part in the next test's hunt.
+        var placed = new List<SceneObject>();
+        SceneObject Place(SceneObject template)
+        {
+            var copy = Templates.Instantiate(template)!;
+            placed.Add(copy);
+            return copy;
+        }
+        try
+        {
+            foreach (string name in bows)
+            {
+                var bow = Place(arrived[name]);
+                var model = ArcherModelClips.ModelOf(bow)!;
+                Assert.NotNull(bow.GetComponent<Runtime.Animation.Animator>());
+                Assert.NotNull(TransformUtility.FindChildByName(bow.Transform, ArcherPlayer.ARROW_ROOT_NAME));
+                Assert.NotNull(TransformUtility.FindChildByName(bow.Transform, ArcherPlayer.BOW_EFFECT_ROOT_NAME));
+                Assert.Contains(ArcherModelClips.Find(model, ArcherControllers.ShootClip)!.Events, e => e.FunctionName == nameof(PlayerAnimationEvent.OnEventShot));
+
+                var arrow = Place(arrived[name + "_arrow"]).GetComponent<ArrowObject>()!;
+                arrow.InitMoveArrow();
+                Assert.IsType<SkinnedMeshRenderer>(arrow.m_Renderer);
+                Assert.Equal([arrow.m_Renderer!], arrow.m_OutLine!.Renderers);
+                Assert.NotNull(arrow.m_clipIdle);
+                Assert.NotNull(arrow.m_clipRotation);
+                Assert.False(arrow.m_Trail!.ActiveSelf);
+                var tip = arrow.SceneObject.GetComponent<Collider>()!;
+                Assert.True(tip.IsTrigger);
+                // The tip marker sits at the model's tip, where the trigger is.
+                Assert.InRange(arrow.FrontOffset - ArcherModelClips.ModelOf(arrow.SceneObject)!.Bounds.Max.Z, -0.05f, 0.05f);
+                Assert.InRange(MathF.Abs(tip.Centre.Z - arrow.FrontOffset), 0f, 0.05f);
+                Assert.Equal(CommonDefine.Layer_Arrow, Layers.LayerToName(arrow.SceneObject.Layer));
+            }
+
+            var machine = ArcherControllers.Character("Archer", ArcherStandInClips.Character);
+            foreach (string name in characters)
+            {
+                var character = Place(arrived[name]);
+                var model = ArcherModelClips.ModelOf(character)!;
+                Assert.NotNull(character.GetComponent<Runtime.Animation.Animator>());
+                Assert.NotNull(TransformUtility.FindChildByName(character.Transform, ArcherPlayer.BOW_ROOT_NAME));
+                Assert.Equal(CommonDefine.Layer_Player, Layers.LayerToName(character.Layer));
+                // Every clip the archer's machine plays is the model's own.
+                Assert.All(machine.AnimationClips, clip => Assert.NotNull(ArcherModelClips.Find(model, clip.Name)));
+            }
+        }
+        finally
+        {
+            foreach (var copy in placed)
+                SceneObject.Destroy(copy);
+        }
     }
 
     [Fact]

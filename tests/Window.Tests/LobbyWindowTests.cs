@@ -32,6 +32,13 @@ public class LobbyWindowTests
         WindowFrames.Run(host, clock, 90);
         WindowFrames.Save(host, "lobby.png");
 
+        // Turned round by the drag, the archer shows the bow in the hand (its model from the character bundle once it is in).
+        var archer = PlayerManager.Instance.m_MyCharacter;
+        archer?.SetLobbyRotation(150f);
+        WindowFrames.Run(host, clock, 30);
+        WindowFrames.Save(host, "lobby-archer.png");
+        archer?.SetLobbyRotation(-150f);
+
         // The server's level notification, as after a level-up: back on the home tab the review request comes.
         QELNetworkManager.Instance.OnNotifyExpInfo(new CNotifyExpInfo { Level = 6, Exp = 120, MaxUnlockStageID = 1 });
         var menu = prefabs.panelMainBottomMenu!;

@@ -29,6 +29,8 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
         DataFolders.Override(folder);
         Settings.Use(new SettingsStore(Path.Combine(folder, Settings.FileName)));
         ProtectedStore.UseDefault(new ProtectedStore(Path.Combine(folder, ProtectedStore.FileName)));
+        // The game's plain singletons outlive an earlier run in this process: a new player starts as a new process would.
+        SingletonReset.ForgetAll();
         var faults = GroundStage.CollectFaults();
         var server = await LocalGameServer.StartAsync(new LocalServerOptions
         {

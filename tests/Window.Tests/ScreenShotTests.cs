@@ -15,8 +15,12 @@ public class ScreenShotTests
         using var host = new Host(RaylibBackend.Open(1280, 720, "Hunt screens"), clock);
         ScreenStage.Boot();
         var title = ScreenStage.ShowTitle(downloaded: 0.62f);
-        // Past the title's intro, which lands the emblem and the tagline last.
+        // Past the title's intro, which lands the emblem and the tagline last, and with its ground in, read beside the frames.
         WindowFrames.Run(host, clock, 90);
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (Runtime.Scene.SceneObject.Find("TitleDeer") is null && DateTime.UtcNow < deadline)
+            WindowFrames.Run(host, clock, 1);
+        Assert.NotNull(Runtime.Scene.SceneObject.Find("TitleDeer"));
         WindowFrames.Save(host, "title.png");
         Assert.True(title.IsProgressVisible);
 

@@ -35,10 +35,15 @@ encode() { # wav, out-file, quality
   oggenc -Q -q "$3" -o "$2" "$1"
 }
 
-# A short effect: mono, 44.1 kHz, quiet start and end trimmed, peak at -1 dB.
-effect() { # source, out-name (group/name)
-  sox "$1" -b 16 "$work/e.wav" channels 1 rate $RATE silence 1 0.005 -60d reverse silence 1 0.005 -60d reverse gain -n -1
-  encode "$work/e.wav" "$out/$2.ogg" $EFFECT_QUALITY
+# A short effect: mono, 44.1 kHz, quiet start and end trimmed, then any further sox effects given (a pitch, a cut),
+# peak at EFFECT_PEAK dB (-1 unless set).
+effect() { # source, out-name (group/name), [sox effects...]
+  local source=$1 name=$2
+  shift 2
+  # 3 dB of headroom first: a source near full scale would clip in the resampler.
+  sox "$source" -b 16 "$work/e.wav" gain -3 channels 1 rate $RATE silence 1 0.005 -60d reverse silence 1 0.005 -60d reverse \
+    "$@" gain -n "${EFFECT_PEAK:--1}"
+  encode "$work/e.wav" "$out/$name.ogg" $EFFECT_QUALITY
 }
 
 # A loop that joins without a click: its last LOOP_FADE seconds fade out over its first ones, equal power.
@@ -62,7 +67,7 @@ ambience_loop() { # source, out-name, seconds to keep (0 for all)
 
 rm -rf "$out"
 
-# 0ad-data: the bow, the arrow in flight and its impacts, the day, the interface.
+# 0ad-data: the bow, the arrow in flight and its impacts, the animals' calls, the archer's steps, the day, the interface.
 for i in 01 02 03; do
   effect "$(from_zip "$public_zip" "audio/attack/weapon/bow_attack_$i.ogg" s.ogg)" "bow/release_$i"
   effect "$(from_zip "$public_zip" "audio/attack/weapon/arrowfly_$i.ogg" s.ogg)" "arrow/fly_$i"
@@ -77,16 +82,53 @@ for i in 10 11 12; do
   effect "$(from_zip "$public_zip" "audio/attack/impact/fleshimp_$i.ogg" s.ogg)" "impact/flesh_0$n"
   n=$((n + 1))
 done
+# The animals' calls when hit and when killed, each species from its nearest kin in the set: goats and sheep for the
+# small horned and antlered grazers, horses for the zebra and the elk, cattle for the buffalo and (lowered) the rhino,
+# pigs for the boar, the lion's own growl and roar (the bear's comes from flare-game below); the generic small-animal
+# deaths where no kin calls (the fox, the deer's fall), their hiss, raised with them, cut above the call.
+fauna="audio/actor/fauna"
+call() { # 0ad entry, out-name, [sox effects...]
+  local entry=$1 name=$2
+  shift 2
+  effect "$(from_zip "$public_zip" "$fauna/$entry.ogg" s.ogg)" "animal/$name" "$@"
+}
+call death/goat_14 whitetaildeer_hit pitch 200
+call death/Animal_death_generic_12 whitetaildeer_die pitch -300 lowpass 6000
+call animal/horse_idle1 elk_hit pitch -200
+call death/death_horse_10 elk_die pitch -200
+call animal/sheep_10 bighornsheep_hit
+call death/goat_11 bighornsheep_die
+call animal/horse_attack1 plainszebra_hit
+call animal/horse_death1 plainszebra_die
+call death/Animal_death_generic_10 redfox_hit pitch 300 lowpass 7000
+call death/Animal_death_generic_13 redfox_die pitch 200 lowpass 7000
+call animal/pig_squeal_move wildboar_hit
+call animal/pig_death wildboar_die
+call animal/cattle_07 blackrhino_hit pitch -500
+call animal/cattle_02 blackrhino_die pitch -500
+call animal/cattle_04 capebuffalo_hit
+call animal/cattle_05 capebuffalo_die
+call animal/lion_select1 lion_hit
+call animal/lion_attack1 lion_die trim 0 2.6 fade q 0 2.6 0.8
+
+# The archer's steps on grass, one footfall each, well under the bow and the calls.
+for i in 1 2 3 4 5 6 7 8; do
+  EFFECT_PEAK=-10 effect "$(from_zip "$public_zip" "audio/actor/singlesteps/fs_grass$i.ogg" s.ogg)" "steps/grass_0$i"
+done
+
 ambience_loop "$(from_zip "$public_zip" "audio/ambient/dayscape/day_temperate_gen_01.ogg" s.ogg)" "ambience/day" 45
 effect "$(from_zip "$mod_zip" "audio/interface/ui/ui_button_click.ogg" s.ogg)" "ui/click"
 
-# flare-game: birds, owl and wind beds; coins, gems and the chest.
+# flare-game: birds, owl and wind beds; coins, gems and the chest; the bear.
 ambience_loop "$flare_fx/environment/bird_twitter_loop.ogg" "ambience/birds" 0
 ambience_loop "$flare_fx/environment/forest_owl_loop.ogg" "ambience/owl" 0
 ambience_loop "$flare_fx/environment/wind_loop.ogg" "ambience/wind" 30
 effect "$flare_fx/inventory/inventory_coins.ogg" "reward/coins"
 effect "$flare_fx/inventory/inventory_gem.ogg" "reward/gem"
 effect "$flare_fx/wood_open.ogg" "reward/chest"
+# The bear's growl and its last roar: the set's heavy beast.
+effect "$flare_fx/enemies/minotaur_hit.ogg" "animal/grizzlybear_hit"
+effect "$flare_fx/enemies/minotaur_die.ogg" "animal/grizzlybear_die"
 
 # Made here with sox: the creak of a drawn bow (wood under strain: band-passed noise, a slow wobble, rising),
 # and a quiet title theme (a slow pad of fifths over a drone, looped like the ambience).

@@ -18,5 +18,6 @@ public enum AssetEnum
     Weapon = 13,
     BowIcon = 14,
     BowPartsIcon = 15,
-    Max = 16,
+    Character = 16,
+    Max = 17,
 }

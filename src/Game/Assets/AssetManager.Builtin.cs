@@ -25,6 +25,24 @@ public sealed partial class AssetManager
         return m_builtinCopies is { } copies && copies.TryGetValue(key, out var entry) ? entry : null;
     }
 
+    /// <summary>The file of a bundle's built-in copy, or none when it is not shipped.</summary>
+    public string? BuiltinCopyPath(string key) =>
+        FindBuiltinCopy(key) is { } copy ? Path.Combine(BuiltinResources.FilesFolder, AssetDefines.GetOSType().ToString(), copy.filename) : null;
+
+    /// <summary>
+    /// The built-in copy of a bundle opened at once, for art that shows before any download (the title's ground);
+    /// none when it is not shipped or does not open, with the reason logged. Safe off the main thread.
+    /// </summary>
+    public static AssetBundle? OpenBuiltinCopy(string? path)
+    {
+        if (path is null)
+            return null;
+        var bundle = AssetBundle.LoadFromFile(path, out string? error);
+        if (bundle is null)
+            Runtime.Logging.Log.Warning($"the built-in copy {Path.GetFileName(path)} could not be opened: {error}");
+        return bundle;
+    }
+
     // One more try, from the built-in file at the built-in copy's hash; a failure there is final.
     private bool TryBuiltinCopy(DownloadData data)
     {

@@ -12,6 +12,10 @@ public static partial class ResourceManager
     public static void GetArrow(string? name, AssetCallback? callback, bool get_default_first) =>
         GetBundleAsset(name, "", AssetEnum.Weapon, callback, DefaultArrow, get_default_first);
 
+    /// <summary>A character's model by its art name; the built-in character stands in until it arrives.</summary>
+    public static void GetCharacterModel(string? name, AssetCallback? callback, bool get_default_first) =>
+        GetBundleAsset(name, "", AssetEnum.Character, callback, DefaultCharacter, get_default_first);
+
     public static void GetAnimalIcon(string? name, AssetCallback? callback) =>
         GetBundleAsset(name, "IconAnim_", AssetEnum.AnimalIcon, callback, "DefaultObject/UI/DefaultAnimal", true);
 

@@ -15,6 +15,7 @@ public static partial class ResourceManager
 
     public const string DefaultBow = "DefaultObject/Bow/defaultBow";
     public const string DefaultArrow = "DefaultObject/Bow/defaultArrow";
+    public const string DefaultCharacter = "Character/Prefab/DefaultCharacter";
     public const string BowController = "Character/Bow/BowController";
     public const string DefaultIcon = "DefaultObject/UI/DefaultIcon";
 

@@ -1,13 +1,10 @@
 using Runtime.Assets;
 using Runtime.Rendering;
 
-/// <summary>Registers the field's built-in templates and controllers: the archer, the stand-in character, bow and arrow with their machines, and the animals' x-ray and silhouette materials.</summary>
+/// <summary>Registers the field's built-in templates and controllers: the archer, the built-in character, bow and arrow (what shows until, or when never, their models arrive) with their machines, and the animals' x-ray and silhouette materials.</summary>
 public static class FieldTemplates
 {
     public const string Player = "Prefab/Player";
-
-    /// <summary>The character model used for a character the built-in set has no model for.</summary>
-    public const string DefaultCharacter = "Character/Prefab/DefaultCharacter";
 
     /// <summary>The animator controller of a character the built-in set has none for.</summary>
     public const string DefaultCharacterController = "Character/Controller/Default_Run";
@@ -15,7 +12,7 @@ public static class FieldTemplates
     public static void RegisterAll()
     {
         Templates.Register(Player, () => ArcherStandIns.Player());
-        Templates.Register(DefaultCharacter, () => ArcherStandIns.Character());
+        Templates.Register(ResourceManager.DefaultCharacter, () => ArcherStandIns.Character());
         Templates.Register(ResourceManager.DefaultBow, () => ArcherStandIns.Bow());
         Templates.Register(ResourceManager.DefaultArrow, () => ArcherStandIns.Arrow());
         Templates.Register(ArrowObject.ArrowEffectPath, () => ArcherStandIns.ArrowEffect());

@@ -4,8 +4,9 @@ using SoundTypes = CommonDefine.SoundTypes;
 using UISoundType = CommonDefine.UISoundType;
 
 /// <summary>
-/// Which of the game's sounds fills which entry of the audio manager's clip tables, the phase music and the 3D
-/// source's roll-off. An entry left out stays silent (no sound of that kind ships with the game).
+/// Which of the game's sounds fills which entry of the audio manager's clip tables, the archer's steps, the animals'
+/// calls, the phase music and the 3D source's roll-off. An entry left out stays silent (no sound of that kind ships
+/// with the game).
 /// </summary>
 public static class GameSoundTable
 {
@@ -13,6 +14,9 @@ public static class GameSoundTable
     public const string DayAmbience = "ambience/day";
     public const string LobbyAmbience = "ambience/birds";
     public const string ButtonClick = "ui/click";
+
+    private const string AnimalArtPrefix = "animal_";
+    private const int StepCount = 8;
 
     private static readonly (SoundTypes Type, string Name)[] s_InGame =
     {
@@ -71,8 +75,23 @@ public static class GameSoundTable
     {
         manager.m_listInGameAudioClip = Table((int)SoundTypes.Max, s_InGame.Select(e => ((int)e.Type, e.Name)));
         manager.m_listUIAudioClip = Table((int)UISoundType.Max, s_Ui.Select(e => ((int)e.Type, e.Name)));
-        manager.m_listCharWalkClip = new List<AudioClip?>();
+        manager.m_listCharWalkClip = Enumerable.Range(1, StepCount).Select(i => GameSounds.Get($"steps/grass_{i:00}")).Where(clip => clip is not null).ToList();
         manager.m_baseEffectSound3D ??= Build3DTemplate(manager.Transform);
+    }
+
+    /// <summary>
+    /// The calls of an animal of that art name, by <see cref="AnimalSoundTypes"/>: "animal_elk" hit is "animal/elk_hit".
+    /// An entry stays empty where the game ships no call of that species.
+    /// </summary>
+    public static List<AudioClip?> AnimalSounds(string? artAssetId)
+    {
+        var sounds = new List<AudioClip?>(new AudioClip?[(int)AnimalSoundTypes.Max]);
+        if (artAssetId is null || !artAssetId.StartsWith(AnimalArtPrefix, StringComparison.Ordinal))
+            return sounds;
+        string species = artAssetId[AnimalArtPrefix.Length..];
+        for (int type = 0; type < sounds.Count; type++)
+            sounds[type] = GameSounds.Get($"animal/{species}_{((AnimalSoundTypes)type).ToString().ToLowerInvariant()}");
+        return sounds;
     }
 
     private static List<AudioClip?> Table(int count, IEnumerable<(int Index, string Name)> entries)

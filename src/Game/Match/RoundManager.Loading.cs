@@ -238,6 +238,20 @@ public sealed partial class RoundManager
             m_unloadingScene = string.Empty;
     }
 
+    /// <summary>A loaded ground stands in the scene, shown.</summary>
+    public bool IsGroundShown
+    {
+        get
+        {
+            if (!m_isVisibleRoundObject)
+                return false;
+            foreach (var root in m_dicRootObjects.Keys)
+                if (root.IsAlive() && root.ActiveInHierarchy)
+                    return true;
+            return false;
+        }
+    }
+
     /// <summary>Shows or hides the loaded ground; its objects keep their own states for the next showing.</summary>
     public void SetVisbleRoundObject(bool isVisible)
     {

@@ -16,6 +16,8 @@ public class BuiltinSoundTests : IDisposable
         var shipped = audio.m_listInGameAudioClip.Concat(audio.m_listUIAudioClip).OfType<AudioClip>().ToList();
         Assert.Equal(32, shipped.Count);
         Assert.All(shipped, clip => Assert.True(clip.LengthSeconds > 0.01f && clip.Encoded is { Length: > 0 }, clip.Name));
+        Assert.NotEmpty(audio.m_listCharWalkClip);
+        Assert.All(audio.m_listCharWalkClip, clip => Assert.True(clip is { LengthSeconds: > 0.1f, Encoded.Length: > 0 }));
         // Kinds without a fitting sound in the set stay silent.
         Assert.All(new[] { CommonDefine.SoundTypes.BowReadyHold, CommonDefine.SoundTypes.BowReload, CommonDefine.SoundTypes.PlayerStartIntro },
             type => Assert.Null(audio.m_listInGameAudioClip[(int)type]));

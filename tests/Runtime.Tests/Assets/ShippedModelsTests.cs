@@ -8,7 +8,9 @@ public class ShippedModelsTests
 {
     private static string Models => ShippedFiles.Repository("assets/models");
 
-    public static TheoryData<string> Sidecars() => [.. Directory.GetFiles(Models, "*.json", SearchOption.AllDirectories).Select(p => Path.GetRelativePath(Models, p))];
+    // A sidecar sits beside its model; other JSON there (the templates that place the models) is not one.
+    public static TheoryData<string> Sidecars() => [.. Directory.GetFiles(Models, "*.json", SearchOption.AllDirectories)
+        .Where(p => File.Exists(Path.ChangeExtension(p, ".glb"))).Select(p => Path.GetRelativePath(Models, p))];
 
     private static (ModelRoot Model, ModelSidecar Sidecar) Load(string sidecarPath)
     {

@@ -37,6 +37,10 @@ public sealed class Clearings(IEnumerable<PresetPlan> presets)
         return true;
     }
 
+    /// <summary>Whether something standing here would come between the lobby's camera and the archer at a preset's lobby spot.</summary>
+    public bool InLobbyView(Vector2 at) =>
+        _presets.Any(p => MathF.Abs(at.X - p.Spawn.X) < 3f && at.Y > p.Spawn.Y - 4f && at.Y < p.Spawn.Y + 2f);
+
     private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
     {
         Vector2 ab = b - a;

@@ -36,6 +36,13 @@ public static class MapScene
                 float scale = Between(random, scatter.MinScale, scatter.MaxScale);
                 float yaw = Between(random, 0, 360);
                 string name = $"{scatter.Model} ({++i})";
+                // Left out only after its draws, so the rest of the ground keeps its layout.
+                if (clearings.InLobbyView(at))
+                {
+                    placed++;
+                    continue;
+                }
+
                 Vector3 position = relief.On(at.X, at.Y) - new Vector3(0, 0.05f, 0);
                 (scatter.Kind switch { ScatterKind.Tree => trees, ScatterKind.Rock => rocks, _ => decor })
                     .Add(Plant(name, scatter, model, position, yaw, scale));

@@ -26,6 +26,21 @@ public static class AniUtility
     public static void SafeSetFloat(Animator? animator, string name, float value) { if (animator.IsAlive()) animator!.SetFloat(name, value); }
     public static void SafeSetBool(Animator? animator, string name, bool value) { if (animator.IsAlive()) animator!.SetBool(name, value); }
 
+    /// <summary>Gives the animator the other's parameter values (triggers aside) and its state, at the same point.</summary>
+    public static void CarryState(Animator from, Animator to)
+    {
+        if (to.Controller is not { } controller)
+            return;
+        foreach (var (name, (type, _)) in controller.Parameters)
+        {
+            // Numbers, flags and whole numbers are held alike, so one read carries each kind.
+            if (type != AnimatorParameterType.Trigger)
+                to.SetFloat(name, from.GetFloat(name));
+        }
+
+        to.Play(from.CurrentStateHash, 0, from.GetCurrentAnimatorStateInfo(0).NormalizedTime);
+    }
+
     public static float SafePlay(LegacyAnimation? animation, AnimationClip? clip) =>
         clip is null ? 0f : SafePlay(animation, clip.Name);
 

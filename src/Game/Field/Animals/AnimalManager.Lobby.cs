@@ -51,7 +51,7 @@ public sealed partial class AnimalManager
             SceneObject.Destroy(instance);
             return;
         }
-        if (MakeAnimal(instance) is not { } animal)
+        if (MakeAnimal(instance, name) is not { } animal)
             return;
         animal._transform.SetParent(spawn.parent, keepWorld: true);
         animal.SetSpawnPointInfo(spawn.spawnData);

@@ -39,7 +39,7 @@ public sealed partial class AnimalManager
     {
         if (instance is null)
             return;
-        if (MakeAnimal(instance) is { } animal)
+        if (MakeAnimal(instance, name) is { } animal)
         {
             animal._transform.SetParent(LobbyManager.Instance.GetAnimalPos(key), keepWorld: false);
             animal._localPosition = Vector3.Zero;

@@ -29,7 +29,7 @@ public sealed partial class AnimalManager
             SceneObject.Destroy(instance);
             return;
         }
-        var animal = MakeAnimal(instance);
+        var animal = MakeAnimal(instance, name);
         if (animal is null)
             return;
         animal._transform.SetParent(spawn.parent, keepWorld: true);
@@ -40,13 +40,18 @@ public sealed partial class AnimalManager
         UIPopupPanelManager.Instance.SetAnimal(animal);
     }
 
-    /// <summary>The instance's animal, linked to its template data; none for an instance without that data.</summary>
-    private static Animal? MakeAnimal(SceneObject instance)
+    /// <summary>
+    /// The instance's animal, linked to its template data; none for an instance without that data. A template that
+    /// names no calls gets its species' built-in ones (<paramref name="artAssetId"/> is the art it was loaded as).
+    /// </summary>
+    private static Animal? MakeAnimal(SceneObject instance, string artAssetId)
     {
         if (instance.GetComponent<BaseAnimal>() is not { } data)
             return null;
         if (instance.GetComponent<ModelPlacement>()?.Model is { } model)
             AnimalTemplate.Dress(instance, model);
+        if (data.m_listAnimalSound.Count == 0)
+            data.m_listAnimalSound = GameSoundTable.AnimalSounds(artAssetId);
         var animal = instance.GetComponent<Animal>() ?? instance.AddComponent<Animal>();
         animal.BaseAnimalInfo = data;
         return animal;

@@ -8,6 +8,7 @@ using Runtime.Animation;
 public static class ArcherControllers
 {
     public const string ShootClip = "shoot02";
+    public const string BowRestClip = "rest";
 
     private const string Idle = "Idle";
     private const string LobbyIdle = "LobbyIdle";

@@ -20,39 +20,35 @@ public sealed partial class ArcherPlayer
         m_AniState = AniState.None;
         if (character is null)
             return;
-        if (m_objShape.IsAlive() && m_Animator is null)
-        {
-            m_Animator = m_objShape!.GetComponent<Animator>();
-            if (m_Animator is not null)
-            {
-                if (m_objShape.GetComponent<PlayerAnimationEvent>() is null)
-                    m_objShape.AddComponent<PlayerAnimationEvent>();
-                string controller = Utility.SafeStringFormat(CharacterControllerFormat, character.ControllerAssetID);
-                if ((ResourceManager.GetCharacterAnimator(controller) ?? ResourceManager.Load(FieldTemplates.DefaultCharacterController, true)) is AnimatorController baseController)
-                {
-                    m_OverrideController = new AnimatorOverrideController(baseController);
-                    m_Animator.Controller = m_OverrideController;
-                    m_OverrideController.GetOverrides(m_OverrideAnimationClips);
-                }
-            }
-        }
+        LoadCharacterAnimation(character);
         LoadBowAnimation();
+    }
+
+    /// <summary>The character's machine from its controller, playing the model's own clips where it has them.</summary>
+    public void LoadCharacterAnimation(CharacterEquipment character)
+    {
+        if (!m_objShape.IsAlive() || m_Animator is not null)
+            return;
+        m_Animator = EventAnimator(m_objShape!);
+        if (m_Animator is null)
+            return;
+        string controller = Utility.SafeStringFormat(CharacterControllerFormat, character.ControllerAssetID);
+        if ((ResourceManager.GetCharacterAnimator(controller) ?? ResourceManager.Load(FieldTemplates.DefaultCharacterController, true)) is AnimatorController baseController)
+        {
+            m_OverrideController = Drive(m_Animator, baseController, m_objShape!);
+            m_OverrideController.GetOverrides(m_OverrideAnimationClips);
+        }
     }
 
     public void LoadBowAnimation()
     {
         if (!m_objBow.IsAlive() || m_BowAnimator is not null)
             return;
-        m_BowAnimator = m_objBow!.GetComponent<Animator>();
+        m_BowAnimator = EventAnimator(m_objBow!);
         if (m_BowAnimator is null)
             return;
-        if (m_objBow.GetComponent<PlayerAnimationEvent>() is null)
-            m_objBow.AddComponent<PlayerAnimationEvent>();
         if (ResourceManager.GetBowAnimator() is AnimatorController baseController)
-        {
-            m_BowOverrideController = new AnimatorOverrideController(baseController);
-            m_BowAnimator.Controller = m_BowOverrideController;
-        }
+            m_BowOverrideController = Drive(m_BowAnimator, baseController, m_objBow!);
         m_ShootEventTime = DefaultShootEventTime;
         // The release follows the first event of the bow's "shoot02" clip when it has one.
         var clips = m_BowOverrideController?.AnimationClips ?? Array.Empty<AnimationClip>();
@@ -146,6 +142,24 @@ public sealed partial class ArcherPlayer
         m_Animator = null;
         m_BowAnimator = null;
         m_BowOverrideController = null;
+    }
+
+    // A model's animator, with the receiver of its clip events beside it.
+    private static Animator? EventAnimator(SceneObject placed)
+    {
+        var animator = placed.GetComponent<Animator>();
+        if (animator is not null && placed.GetComponent<PlayerAnimationEvent>() is null)
+            placed.AddComponent<PlayerAnimationEvent>();
+        return animator;
+    }
+
+    // The base machine over the model's own clips, set on its animator.
+    private static AnimatorOverrideController Drive(Animator animator, AnimatorController baseController, SceneObject placed)
+    {
+        var controller = new AnimatorOverrideController(baseController);
+        ArcherModelClips.Apply(controller, placed);
+        animator.Controller = controller;
+        return controller;
     }
 
     private void SetAttackStep(int step)

@@ -11,6 +11,9 @@ public sealed partial class ArcherPlayer
     // The nocked arrow's template: a flying arrow is a new copy of it.
     private SceneObject? m_arrowTemplate;
 
+    /// <summary>The art name of the character model asked for last; a delivery of another is not this archer's.</summary>
+    public string m_CharacterAssetID = string.Empty;
+
     public void Load(bool isLobby)
     {
         StopAudio();
@@ -46,10 +49,20 @@ public sealed partial class ArcherPlayer
     {
         if (character is null || m_objShape.IsAlive())
             return;
-        var model = ResourceManager.GetCharacter("Prefab/" + character.AssetID) ?? ResourceManager.Load(FieldTemplates.DefaultCharacter, true);
-        var shape = Templates.Instantiate(model as SceneObject);
-        if (shape is null)
+        m_CharacterAssetID = character.AssetID ?? string.Empty;
+        ResourceManager.GetCharacterModel(m_CharacterAssetID, OnCharacterAssetLoaded, true);
+    }
+
+    /// <summary>
+    /// A character model arrived: it replaces the one shown, the bow moves to its grip and its animator takes up
+    /// the state the old one was in, so a model that arrives mid-aim keeps the pose.
+    /// </summary>
+    public void OnCharacterAssetLoaded(bool is_default, string name, AssetEnum type, object? obj)
+    {
+        if (name != m_CharacterAssetID || obj is not SceneObject template || Place(template) is not { } shape)
             return;
+        var old = m_objShape;
+        var oldAnimator = m_Animator;
         m_objShape = shape;
         m_trShape = shape.Transform;
         PlaceUnder(m_trShape, m_trShapeParent ?? _transform);
@@ -57,6 +70,19 @@ public sealed partial class ArcherPlayer
         var grip = TransformUtility.FindChildByName(m_trShape, BOW_ROOT_NAME);
         if (grip is not null)
             m_dicPartRoots[PartsRootType.Bow] = grip;
+        if (!old.IsAlive())
+            return;
+
+        if (m_objBow.IsAlive() && grip is not null)
+            PlaceUnder(m_objBow!.Transform, grip);
+        SceneObject.Destroy(old);
+        m_Animator = null;
+        if (oldAnimator is not null && GetEquippedCharacter() is { } character)
+        {
+            LoadCharacterAnimation(character);
+            if (m_Animator is not null)
+                AniUtility.CarryState(oldAnimator, m_Animator);
+        }
     }
 
     public void LoadEquipments(bool isLobby)
@@ -128,7 +154,7 @@ public sealed partial class ArcherPlayer
             SceneObject.Destroy(m_objBow);
             m_BowAnimator = null;
         }
-        m_objBow = Templates.Instantiate(template);
+        m_objBow = Place(template);
         if (m_objBow is null)
             return;
         PlaceUnder(m_objBow.Transform, grip);
@@ -146,7 +172,7 @@ public sealed partial class ArcherPlayer
             return;
         bool wasVisible = m_objArrow.IsAlive() && m_objArrow!.ActiveSelf;
         DestroyArrowModel();
-        m_objArrow = Templates.Instantiate(template);
+        m_objArrow = Place(template);
         if (m_objArrow is null)
             return;
         m_arrowTemplate = template;
@@ -195,6 +221,16 @@ public sealed partial class ArcherPlayer
         if (m_objArrow.IsAlive())
             SceneObject.Destroy(m_objArrow);
         m_objArrow = null;
+    }
+
+    // A copy of a template whose model's nodes take the template's layer, so the camera that draws the archer's layers
+    // draws the whole of it (the bow drawn by the field's lens would float off the hand the player camera draws).
+    private static SceneObject? Place(SceneObject template)
+    {
+        var placed = Templates.Instantiate(template);
+        if (placed is not null)
+            PlayerManager.ChangeLayer(placed.Transform, placed.Layer, true);
+        return placed;
     }
 
     private static void PlaceUnder(Transform child, Transform parent)

@@ -24,6 +24,8 @@ public sealed partial class ArcherPlayer
         m_Equipments.Clear();
         m_dicPartRoots.Clear();
         m_dicLinkEquipment.Clear();
+        // A character model still on its way is no longer this archer's.
+        m_CharacterAssetID = string.Empty;
         DestroyArrowModel();
         m_arrowTemplate = null;
         ClearBow();

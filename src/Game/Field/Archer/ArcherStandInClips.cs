@@ -18,7 +18,7 @@ public static class ArcherStandInClips
     /// <summary>The character clip of that name, or none.</summary>
     public static AnimationClip? Character(string name) => s_character.GetValueOrDefault(name);
 
-    public static AnimationClip BowRest { get; } = BowClip("rest", 0.5f, true, (0, StringRest), (0.5f, StringRest));
+    public static AnimationClip BowRest { get; } = BowClip(ArcherControllers.BowRestClip, 0.5f, true, (0, StringRest), (0.5f, StringRest));
 
     public static AnimationClip BowDraw { get; } = BowClip("attack_draw", 1.1f, false, (0, StringRest), (0.9f, StringDrawn), (1.1f, StringDrawn));
 
@@ -28,18 +28,24 @@ public static class ArcherStandInClips
     {
         yield return Pose("idle_ready", 2.4f, true, bow: Keys(-90), right: Keys((0, -8), (1.2f, -14), (2.4f, -8)));
         yield return Pose("idle_relax", 2.4f, true, bow: Keys(-25), right: Keys((0, -4), (1.2f, -8), (2.4f, -4)));
-        var walk = Pose("walk_ready", 1f, true, bow: Keys(-90), right: Keys(-10),
-            hipLeft: Keys((0, 25), (0.5f, -25), (1, 25)), hipRight: Keys((0, -25), (0.5f, 25), (1, -25)));
-        walk.Events.Add(new AnimationEvent(0f, nameof(PlayerAnimationEvent.OnEventWalkStart)));
-        yield return walk;
-        yield return Pose("run_ready", 0.6f, true, bow: Keys(-70), right: Keys((0, -30), (0.3f, 20), (0.6f, -30)),
-            hipLeft: Keys((0, 40), (0.3f, -40), (0.6f, 40)), hipRight: Keys((0, -40), (0.3f, 40), (0.6f, -40)));
+        yield return WithSteps(Pose("walk_ready", 1f, true, bow: Keys(-90), right: Keys(-10),
+            hipLeft: Keys((0, 25), (0.5f, -25), (1, 25)), hipRight: Keys((0, -25), (0.5f, 25), (1, -25))), 0f, 0.5f);
+        yield return WithSteps(Pose("run_ready", 0.6f, true, bow: Keys(-70), right: Keys((0, -30), (0.3f, 20), (0.6f, -30)),
+            hipLeft: Keys((0, 40), (0.3f, -40), (0.6f, 40)), hipRight: Keys((0, -40), (0.3f, 40), (0.6f, -40))), 0f, 0.3f);
         yield return Pose("attack_draw", 1.1f, false, bow: Keys(-90), right: Keys((0, -10), (0.4f, -95), (1.1f, -90)));
         var release = Pose("attack_release", 0.4f, false, bow: Keys(-90), right: Keys((0, -90), (0.15f, -60), (0.4f, -20)));
         release.Events.Add(new AnimationEvent(0f, nameof(PlayerAnimationEvent.OnEventShot)));
         yield return release;
         yield return Pose("attack_reload", 0.6f, false, bow: Keys(-90), right: Keys((0, -20), (0.3f, -160), (0.6f, -20)));
         yield return Pose("promotion", 1.6f, false, bow: Keys((0, -90), (0.5f, -170), (1.6f, -30)), right: Keys((0, -10), (0.5f, -170), (1.6f, -10)));
+    }
+
+    // A step's sound on each footfall: where a swinging leg passes its far end.
+    private static AnimationClip WithSteps(AnimationClip clip, params float[] footfalls)
+    {
+        foreach (float time in footfalls)
+            clip.Events.Add(new AnimationEvent(time, nameof(PlayerAnimationEvent.OnEventWalkStart)));
+        return clip;
     }
 
     private static AnimationClip Pose(string name, float length, bool loop, Keyframes<Quaternion> bow, Keyframes<Quaternion> right,

@@ -6,8 +6,9 @@ using Runtime.Rendering;
 using Runtime.Scene;
 
 /// <summary>
-/// The built-in archer, character, bow and arrow made of simple shapes: what the field shows while no model of
-/// the art set stands for them. They carry the node names and components the field looks for.
+/// The built-in archer, character, bow and arrow made of simple shapes: the defaults that show until the models
+/// arrive from their bundles, and for good when a bundle cannot be read. They carry the node names and components
+/// the field looks for, as the models do.
 /// </summary>
 public static class ArcherStandIns
 {

@@ -16,8 +16,8 @@ public sealed partial class ArrowObject : MonoBehaviourObject
 
     private const float SpinSpeed = 3f;
 
-    public PrimitiveRenderer? m_Renderer;
-    public bool m_OutLine;
+    public Renderer? m_Renderer;
+    public Outline? m_OutLine;
     public SceneObject? m_objEffect;
     public Transform? m_Front;
     public SceneObject? m_Trail;
@@ -36,7 +36,7 @@ public sealed partial class ArrowObject : MonoBehaviourObject
     /// <summary>The distance from the pivot to the tip along the arrow.</summary>
     public float FrontOffset => m_Offset.Z;
 
-    public bool IsOutLine => m_OutLine;
+    public bool IsOutLine => m_OutLine is { Enabled: true };
 
     /// <summary>Readies a copy of the nocked arrow for flight: its tip marker, renderer, clips, effect and outline.</summary>
     public void InitMoveArrow()
@@ -49,9 +49,10 @@ public sealed partial class ArrowObject : MonoBehaviourObject
             PlaceChild(m_Front, new Vector3(0, 0, m_FrontZ));
             m_Offset = Vector3.Abs(_position - m_Front.Position);
         }
-        m_Renderer = _gameObject.GetComponentInChildren<PrimitiveRenderer>(true);
+        m_Renderer = _gameObject.GetComponentInChildren<Renderer>(true);
         if (_animation is { } animation)
         {
+            ArcherModelClips.Fill(animation, _gameObject, ANICLIP_IDLE, ANICLIP_ROTATION);
             m_clipIdle = animation.GetClip(ANICLIP_IDLE);
             m_clipRotation = animation.GetClip(ANICLIP_ROTATION);
         }
@@ -61,7 +62,16 @@ public sealed partial class ArrowObject : MonoBehaviourObject
             PlaceChild(effect.Transform, new Vector3(0, 0, m_ParticleZ));
             effect.SetActive(false);
         }
-        m_OutLine = false;
+        if (!m_OutLine.IsAlive())
+        {
+            // The built-in arrow has no mesh to rim; its outline stays a switch only.
+            m_OutLine = _gameObject.AddComponent<Outline>();
+            m_OutLine.Mode = OutlineMode.OutlineAndSilhouette;
+            m_OutLine.Colour = Colour.Yellow;
+            if (m_Renderer is not null)
+                m_OutLine.Renderers = [m_Renderer];
+        }
+        m_OutLine!.Enabled = false;
     }
 
     public override void SetActive(bool state)
@@ -127,7 +137,11 @@ public sealed partial class ArrowObject : MonoBehaviourObject
             m_Trail!.SetActive(true);
     }
 
-    public void SetOutLine(bool isEnable) => m_OutLine = isEnable;
+    public void SetOutLine(bool isEnable)
+    {
+        if (m_OutLine.IsAlive())
+            m_OutLine!.Enabled = isEnable;
+    }
 
     private void StopSpin()
     {

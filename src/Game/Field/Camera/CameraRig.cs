@@ -1,3 +1,4 @@
+using System.Numerics;
 using Runtime.Audio;
 using Runtime.Rendering;
 using Runtime.Scene;
@@ -41,6 +42,7 @@ public static class CameraRig
         var player = Child(PlayerCameraName, main.Transform).SceneObject.AddComponent<Camera>();
         (player.FieldOfView, player.FarClip, player.ClearsColour, player.Depth) = (TempInfoManager.Instance.PlayerCamFOVMax, 300f, false, 1);
         player.CullingMask = PlayerLayers;
+        player.Transform.LocalPosition = PlayerCameraOffset;
         var follower = player.SceneObject.AddComponent<CameraFOVUpdate>();
         (follower.m_Target, follower.m_DestTarget, follower.Enabled) = (main, player, false);
 
@@ -61,6 +63,10 @@ public static class CameraRig
             rig.SetActive(true);
         return manager;
     }
+
+    // Up, right and back of the main camera: its narrower lens frames the archer's bow hand at the edge of the aim
+    // while the field's lens zooms, instead of the archer's head filling the view.
+    private static readonly Vector3 PlayerCameraOffset = new(0.3f, 0.2f, -0.7f);
 
     // The archer and the arrow on its bow are drawn by the player camera alone.
     private static int PlayerLayers => Layers.GetMask(CommonDefine.Layer_Player, CommonDefine.Layer_Arrow);

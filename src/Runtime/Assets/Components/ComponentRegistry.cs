@@ -73,6 +73,9 @@ public static class ComponentRegistry
             nameof(AudioSource.SpatialBlend), nameof(AudioSource.MinDistance), nameof(AudioSource.MaxDistance), nameof(AudioSource.PlayOnAwake));
         Register<ModelPlacement>().WithFields(nameof(ModelPlacement.Model), nameof(ModelPlacement.OwnMaterials), nameof(ModelPlacement.HitShapeLayer),
             nameof(ModelPlacement.Colour));
+        // Players of a model's clips; their clips and machines are given by code once the model is placed.
+        Register<Animator>();
+        Register<LegacyAnimation>();
         Register<NavMeshObstacle>().WithFields(nameof(NavMeshObstacle.Radius));
         Register<NavMeshSurface>().WithFields(nameof(NavMeshSurface.Size), nameof(NavMeshSurface.CellSize), nameof(NavMeshSurface.AgentRadius));
         Register<SceneEnvironment>().WithFields(nameof(SceneEnvironment.AmbientColour), nameof(SceneEnvironment.Fog), nameof(SceneEnvironment.FogColour),
