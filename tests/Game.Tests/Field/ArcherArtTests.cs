@@ -38,7 +38,7 @@ public class ArcherArtTests : IDisposable
         release.Events.Add(new AnimationEvent(0f, "release"));
         var draw = new AnimationClip("attack_draw", 1.1f);
         draw.TransformCurves.Add(new TransformCurve("archer/Bow_String") { Position = Keys.Vectors([0f, 1.1f], [s_drawStart, new Vector3(0, 0, -0.5f)]) });
-        var clips = new[] { new AnimationClip("idle_ready", 2.4f, loop: true), new AnimationClip("walk_ready", 1.6f, loop: true), draw, release, new AnimationClip("idle", 1f) };
+        var clips = new[] { new AnimationClip("idle_ready", 2.4f, loop: true), new AnimationClip("walk_ready", 1.6f, loop: true), new AnimationClip("run_ready", 0.7f, loop: true), draw, release, new AnimationClip("idle", 1f) };
         return new Model("archer", nodes, [], [], clips);
     }
 
@@ -51,8 +51,10 @@ public class ArcherArtTests : IDisposable
         Assert.Equal([new AnimationEvent(0f, nameof(PlayerAnimationEvent.OnEventShot))], shoot.Events);
         Assert.Same(shoot, ArcherModelClips.Find(model, ArcherControllers.ShootClip));
 
-        // The walk tells of each start, which the art does not mark; the model's own clip is left as it was.
-        Assert.Equal(nameof(PlayerAnimationEvent.OnEventWalkStart), Assert.Single(ArcherModelClips.Find(model, "walk_ready")!.Events).FunctionName);
+        // The walk and the run tell of each footfall, which the art does not mark; the model's own clips are left as they were.
+        const string step = nameof(PlayerAnimationEvent.OnEventWalkStart);
+        Assert.Equal([new AnimationEvent(0f, step), new AnimationEvent(0.8f, step)], ArcherModelClips.Find(model, "walk_ready")!.Events);
+        Assert.Equal([new AnimationEvent(0f, step), new AnimationEvent(0.35f, step)], ArcherModelClips.Find(model, "run_ready")!.Events);
         Assert.Empty(model.FindClip("walk_ready")!.Events);
 
         // The bow at rest holds the draw's first pose.

@@ -22,10 +22,11 @@ public static class ArcherModelClips
         ["release"] = nameof(PlayerAnimationEvent.OnEventShot),
     };
 
-    // Moments the field listens for that the art does not mark.
-    private static readonly Dictionary<string, string> s_startEvents = new(StringComparer.Ordinal)
+    // The footfalls the art does not mark, as fractions of a cycle of two steps: each one plays a step sound.
+    private static readonly Dictionary<string, float[]> s_footfalls = new(StringComparer.Ordinal)
     {
-        ["walk_ready"] = nameof(PlayerAnimationEvent.OnEventWalkStart),
+        ["walk_ready"] = [0f, 0.5f],
+        ["run_ready"] = [0f, 0.5f],
     };
 
     private const float HeldLength = 0.5f;
@@ -83,8 +84,13 @@ public static class ArcherModelClips
         clip.FloatCurves.AddRange(art.FloatCurves);
         foreach (var moment in art.Events)
             clip.Events.Add(new AnimationEvent(moment.Time, s_eventMethods.GetValueOrDefault(moment.FunctionName, moment.FunctionName)));
-        if (s_startEvents.TryGetValue(name, out string? method) && !clip.Events.Exists(moment => moment.FunctionName == method))
-            clip.Events.Insert(0, new AnimationEvent(0f, method));
+        const string step = nameof(PlayerAnimationEvent.OnEventWalkStart);
+        if (s_footfalls.TryGetValue(name, out var footfalls) && !clip.Events.Exists(moment => moment.FunctionName == step))
+        {
+            foreach (float fraction in footfalls)
+                clip.Events.Add(new AnimationEvent(fraction * clip.Length, step));
+            clip.Events.Sort((a, b) => a.Time.CompareTo(b.Time));
+        }
         return clip;
     }
 
