@@ -1,11 +1,9 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Runtime.Assets.Models;
 using Runtime.Backends.Headless;
 using Runtime.Physics;
 using Runtime.Platform;
 using Runtime.Rendering;
-using Runtime.Rendering.Models;
 using Runtime.Scene;
 using Runtime.Timing;
 
@@ -13,8 +11,7 @@ namespace Bench;
 
 /// <summary>
 /// A ground of 257 by 257 heights: building its patches at every level of detail (once, when the ground loads), and
-/// one frame that culls the patches and picks each one's level (every frame; it should allocate nothing). Folding a
-/// model's repeated corners runs when the model loads.
+/// one frame that culls the patches and picks each one's level (every frame; it should allocate nothing).
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
@@ -23,7 +20,6 @@ public class TerrainBenchmarks
     private HeightField _field = null!;
     private FakeClock _clock = null!;
     private Host _host = null!;
-    private Mesh _unshared = null!;
 
     [GlobalSetup]
     public void SetUp()
@@ -42,15 +38,6 @@ public class TerrainBenchmarks
         {
             Step();
         }
-
-        Mesh tree = GlbReader.LoadFile(Path.Combine(AppContext.BaseDirectory, "Data", "tree.glb")).Nodes.SelectMany(node => node.Parts).First().Mesh;
-        // Every triangle with corners of its own, as files without an index list store them.
-        int[] corners = tree.Indices;
-        _unshared = new Mesh("unshared", Array.ConvertAll(corners, i => tree.Positions[i]), Enumerable.Range(0, corners.Length).ToArray())
-        {
-            Normals = tree.Normals is { } normals ? Array.ConvertAll(corners, i => normals[i]) : null,
-            Uvs = tree.Uvs is { } uvs ? Array.ConvertAll(corners, i => uvs[i]) : null,
-        };
     }
 
     [GlobalCleanup]
@@ -61,9 +48,6 @@ public class TerrainBenchmarks
 
     [Benchmark]
     public void FrameOverTheGround() => Step();
-
-    [Benchmark]
-    public Mesh WeldUnsharedCorners() => MeshWelding.Weld(_unshared);
 
     private void Step()
     {

@@ -251,7 +251,7 @@ public static class GlbReader
             }
         }
 
-        return MeshWelding.Weld(new Mesh(meshName, positions, indices) { Normals = normals, Uvs = uvs, BoneIndices = bones, BoneWeights = weights });
+        return new Mesh(meshName, positions, indices) { Normals = normals, Uvs = uvs, BoneIndices = bones, BoneWeights = weights };
     }
 
     /// <summary>True when most triangles' winding agrees with the normals stored at their corners.</summary>
