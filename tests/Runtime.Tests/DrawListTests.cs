@@ -61,15 +61,16 @@ public class DrawListTests : IDisposable
         // 257 by 257 heights: more vertices than one draw's 16-bit indices reach.
         var field = new Physics.HeightField(257, 257, 1f);
         field.Fill((x, z) => MathF.Sin(x * 0.05f) + (z * 0.01f));
-        Mesh[] patches = Terrain.Build(field);
+        Mesh[] patches = Array.ConvertAll(Terrain.Build(field), patch => patch.LevelMeshes[0]);
         Assert.All(patches, patch => Assert.True(patch.Positions.Length <= ushort.MaxValue));
-        Assert.Equal(256 * 256 * 2, patches.Sum(patch => patch.TriangleCount));
-        // Every triangle lies on the field where the field says, with the texture spread over the whole field.
+        // Every vertex lies on the field where the field says, or (the skirt) straight below it, with the texture
+        // spread over the whole field; the triangles on the field cover it whole.
         Assert.All(patches.SelectMany(patch => patch.Positions.Zip(patch.Uvs!)), vertex =>
         {
-            Assert.Equal(field.SampleHeight(vertex.First.X, vertex.First.Z), vertex.First.Y, 4);
+            Assert.True(vertex.First.Y <= field.SampleHeight(vertex.First.X, vertex.First.Z) + 1e-4f);
             Assert.Equal(new Vector2(vertex.First.X, vertex.First.Z) / 256f, vertex.Second);
         });
+        Assert.Equal(256 * 256 * 2, patches.Sum(patch => TerrainDetailTests.SurfaceTriangles(patch, field)));
 
         var ground = new SceneObject("ground");
         ground.Transform.Position = new Vector3(-128, 0, -128);

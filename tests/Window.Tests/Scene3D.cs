@@ -141,7 +141,7 @@ internal static class Scene3D
         Runtime.Ui.WidgetPlacement.Place(frame, Runtime.Ui.UiAnchor.TopLeft, Runtime.Ui.UiAnchor.TopLeft, new Vector2(16, 16), new Vector2(200, 200));
     }
 
-    private static string Art(string path)
+    internal static string Art(string path)
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {

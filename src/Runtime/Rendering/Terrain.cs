@@ -10,6 +10,11 @@ public sealed class Terrain : Renderer
     /// <summary>Cells along a side of one patch of the ground's triangles.</summary>
     public const int PatchCells = 32;
 
+    /// <summary>Within this many cells (seen through a 60 degree lens) a patch is drawn at full detail.</summary>
+    public const float FullDetailCells = 24;
+
+    private static readonly float s_tanHalfSixty = MathF.Tan(MathF.PI / 6);
+    private TerrainPatch[] _patches = [];
     private HeightField? _builtFrom;
     private int _builtVersion;
 
@@ -36,9 +41,10 @@ public sealed class Terrain : Renderer
             return;
         }
 
-        if (!ReferenceEquals(_builtFrom, HeightField) || _builtVersion != HeightField.Version || Meshes.Length == 0)
+        if (!ReferenceEquals(_builtFrom, HeightField) || _builtVersion != HeightField.Version || _patches.Length == 0)
         {
-            Meshes = Build(HeightField);
+            _patches = Build(HeightField);
+            Meshes = Array.ConvertAll(_patches, patch => patch.LevelMeshes[0]);
             _builtFrom = HeightField;
             _builtVersion = HeightField.Version;
         }
@@ -47,80 +53,59 @@ public sealed class Terrain : Renderer
         Vector3 origin = Transform.Position;
         Matrix4x4 world = Matrix4x4.CreateTranslation(origin);
         RenderRegistry registry = Scene.World.Current.Render;
-        for (int i = 0; i < Meshes.Length; i++)
+        for (int i = 0; i < _patches.Length; i++)
         {
-            Bounds bounds = Meshes[i].Bounds;
+            Bounds bounds = _patches[i].Bounds;
             bounds.Centre += origin;
             int mask = registry.SeenBy(cameraMask, bounds);
             if (mask != 0)
             {
-                list.Meshes.Add(Draw(Meshes[i], 0, world, -1, 0, mask) with { TwoSided = true });
+                Mesh mesh = _patches[i].LevelMeshes[LevelFor(list, mask, bounds, HeightField.CellSize)];
+                list.Meshes.Add(Draw(mesh, 0, world, -1, 0, mask) with { TwoSided = true });
             }
         }
     }
 
     /// <summary>
-    /// The field as triangles in square patches of at most <see cref="PatchCells"/> cells a side (each small enough
-    /// for one draw), two triangles per cell, split the way the field samples its heights; texture coordinates run
-    /// over the whole field.
+    /// The level of detail for a patch, from its distance to the nearest camera that sees it, scaled by that camera's
+    /// lens (a narrow lens brings the ground near): one level coarser every time the distance doubles past
+    /// <see cref="FullDetailCells"/> cells.
     /// </summary>
-    public static Mesh[] Build(HeightField field)
+    internal static int LevelFor(DrawList list, int mask, Bounds bounds, float cellSize)
     {
-        var patches = new List<Mesh>();
+        float nearest = float.MaxValue;
+        for (int c = 0; c < list.Cameras.Count && c < 32; c++)
+        {
+            if ((mask & (1 << c)) != 0)
+            {
+                CameraView view = list.Cameras[c];
+                float lens = MathF.Tan(view.FieldOfView * MathF.PI / 360f) / s_tanHalfSixty;
+                nearest = Math.Min(nearest, MathF.Sqrt(bounds.SqrDistance(view.Position)) * lens);
+            }
+        }
+
+        float cells = nearest / cellSize;
+        int level = 0;
+        for (float reach = FullDetailCells; cells > reach && level < TerrainPatch.Levels - 1; reach *= 2)
+        {
+            level++;
+        }
+
+        return level;
+    }
+
+    /// <summary>The field in square patches of at most <see cref="PatchCells"/> cells a side, each small enough for one draw.</summary>
+    public static TerrainPatch[] Build(HeightField field)
+    {
+        var patches = new List<TerrainPatch>();
         for (int row = 0; row < field.Rows - 1; row += PatchCells)
         {
             for (int column = 0; column < field.Columns - 1; column += PatchCells)
             {
-                patches.Add(BuildPatch(field, column, row, Math.Min(PatchCells, field.Columns - 1 - column), Math.Min(PatchCells, field.Rows - 1 - row)));
+                patches.Add(TerrainPatch.Build(field, column, row, Math.Min(PatchCells, field.Columns - 1 - column), Math.Min(PatchCells, field.Rows - 1 - row)));
             }
         }
 
         return patches.ToArray();
-    }
-
-    private static Mesh BuildPatch(HeightField field, int firstColumn, int firstRow, int cellColumns, int cellRows)
-    {
-        int columns = cellColumns + 1;
-        int rows = cellRows + 1;
-        var positions = new Vector3[columns * rows];
-        var normals = new Vector3[positions.Length];
-        var uvs = new Vector2[positions.Length];
-        for (int row = 0; row < rows; row++)
-        {
-            for (int column = 0; column < columns; column++)
-            {
-                int fieldColumn = firstColumn + column;
-                int fieldRow = firstRow + row;
-                float x = fieldColumn * field.CellSize;
-                float z = fieldRow * field.CellSize;
-                int at = (row * columns) + column;
-                positions[at] = new Vector3(x, field[fieldColumn, fieldRow], z);
-                normals[at] = field.SampleNormal(x, z);
-                uvs[at] = new Vector2(fieldColumn / (float)(field.Columns - 1), fieldRow / (float)(field.Rows - 1));
-            }
-        }
-
-        var indices = new int[cellColumns * cellRows * 6];
-        int i = 0;
-        for (int row = 0; row < rows - 1; row++)
-        {
-            for (int column = 0; column < columns - 1; column++)
-            {
-                int a = (row * columns) + column;
-                int b = a + 1;
-                int c = a + columns;
-                int d = c + 1;
-
-                // Seen from above in the engine's frame: (a, d, b) and (a, c, d) around the (0,0)-(1,1) diagonal.
-                indices[i++] = a;
-                indices[i++] = d;
-                indices[i++] = b;
-                indices[i++] = a;
-                indices[i++] = c;
-                indices[i++] = d;
-            }
-        }
-
-        return new Mesh("ground", positions, indices) { Normals = normals, Uvs = uvs };
     }
 }

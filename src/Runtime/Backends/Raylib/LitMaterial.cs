@@ -4,12 +4,18 @@ using RL = Raylib_cs.Raylib;
 
 namespace Runtime.Backends.Raylib;
 
-/// <summary>One compiled lit program (rigid or skinned, solid or cut out) with its uniform locations looked up once (never per frame).</summary>
-internal sealed class LitMaterial : IDisposable
+/// <summary>One compiled lit program (rigid, instanced or skinned, solid or cut out) with its uniform locations looked up once (never per frame).</summary>
+internal sealed unsafe class LitMaterial : IDisposable
 {
-    public LitMaterial(bool skinned, bool cutOut)
+    public LitMaterial(bool skinned, bool cutOut, bool instanced = false)
     {
-        Shader = RL.LoadShaderFromMemory(LitShaders.Vertex(skinned), LitShaders.Fragment(cutOut));
+        Shader = RL.LoadShaderFromMemory(LitShaders.Vertex(skinned, instanced), LitShaders.Fragment(cutOut));
+        if (instanced && Shader.Id != 0)
+        {
+            // The library feeds the copies' matrices to the attribute at the model matrix's place.
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(Shader, "instanceTransform");
+        }
+
         Skinned = skinned;
         SunDirection = RL.GetShaderLocation(Shader, "sunDirection");
         SunColour = RL.GetShaderLocation(Shader, "sunColour");

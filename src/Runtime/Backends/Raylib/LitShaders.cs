@@ -2,7 +2,7 @@ namespace Runtime.Backends.Raylib;
 
 /// <summary>
 /// The engine's own GLSL 330 programs: sun plus ambient light, exponential fog and alpha cut-out, each with a
-/// rigid and a bone-skinned vertex stage (normals skinned too); the outline hull; the radial blur.
+/// rigid, an instanced and a bone-skinned vertex stage (normals skinned too); the outline hull; the radial blur.
 /// The cut-out test has a fragment stage of its own: a stage that may discard must be shaded before the depth test,
 /// so giving it to every draw would shade even the hidden pixels of the solids.
 /// </summary>
@@ -22,6 +22,9 @@ internal static class LitShaders
         in vec4 vertexBoneWeights;
         uniform mat4 boneMatrices[128];
         #endif
+        #ifdef INSTANCED
+        in mat4 instanceTransform;
+        #endif
         uniform mat4 matView;
         uniform mat4 matProjection;
         uniform mat4 matModel;
@@ -30,15 +33,11 @@ internal static class LitShaders
         uniform vec2 uvScale;
         uniform vec2 uvOffset;
         uniform vec3 sunDirection;
-        uniform vec3 sunColour;
-        uniform vec3 ambient;
         uniform vec3 viewPos;
         uniform float fogDensity;
-        uniform int lit;
-        out vec2 fragTexCoord;
-        out vec3 fragLightFront;
-        out vec3 fragLightBack;
-        out float fragFog;
+        // One varying for all: a software rasteriser sets up and stores every varying of every triangle it bins,
+        // so fewer of them means less setup on the drawing thread and fewer mid-frame flushes of a full scene.
+        out vec4 fragSurface;
         void main()
         {
             vec4 position = vec4(vertexPosition, 1.0);
@@ -51,39 +50,45 @@ internal static class LitShaders
             position = skin * position;
             normal = skin * normal;
         #endif
+        #ifdef INSTANCED
+            // Each copy's own place; its scale is near enough even that the matrix turns normals as it turns the mesh.
+            vec3 n = normalize(mat3(instanceTransform) * normal.xyz);
+            vec4 world = instanceTransform * position;
+        #else
             vec3 n = normalize((matNormal * vec4(normal.xyz, 0.0)).xyz);
             vec4 world = matModel * position;
+        #endif
             world.xyz += n * outlineWidth;
-            fragTexCoord = vertexTexCoord * uvScale + uvOffset;
-            // Both faces' light: which face shows is only known per fragment.
-            float facing = dot(n, -sunDirection);
-            fragLightFront = lit == 1 ? ambient + sunColour * max(facing, 0.0) : vec3(1.0);
-            fragLightBack = lit == 1 ? ambient + sunColour * max(-facing, 0.0) : vec3(1.0);
+            // Texture coordinates, how squarely the front face meets the sun (the back face's is its negative), fog.
             float d = length(viewPos - world.xyz) * fogDensity;
-            fragFog = fogDensity > 0.0 ? clamp(exp(-d * d), 0.0, 1.0) : 1.0;
-            gl_Position = matProjection * matView * world;
+            float fog = fogDensity > 0.0 ? clamp(exp(-d * d), 0.0, 1.0) : 1.0;
+            fragSurface = vec4(vertexTexCoord * uvScale + uvOffset, dot(n, -sunDirection), fog);
+            // Two matrix-vector products; (projection * view) * world would multiply the matrices for every vertex.
+            gl_Position = matProjection * (matView * world);
         }
         """;
 
     private const string FragmentCommon = """
         #version 330
-        in vec2 fragTexCoord;
-        in vec3 fragLightFront;
-        in vec3 fragLightBack;
-        in float fragFog;
+        in vec4 fragSurface;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 fogColour;
+        uniform vec3 sunColour;
+        uniform vec3 ambient;
+        uniform int lit;
         uniform float alphaCutoff;
         out vec4 finalColor;
         void main()
         {
-            vec4 texel = texture(texture0, fragTexCoord) * colDiffuse;
+            vec4 texel = texture(texture0, fragSurface.xy) * colDiffuse;
         #ifdef CUT_OUT
             if (texel.a < alphaCutoff) discard;
         #endif
-            vec3 light = gl_FrontFacing ? fragLightFront : fragLightBack;
-            finalColor = vec4(mix(fogColour, texel.rgb * light, fragFog), texel.a);
+            // Which face shows is only known here; both faces' light comes from the one facing value.
+            float facing = gl_FrontFacing ? fragSurface.z : -fragSurface.z;
+            vec3 light = lit == 1 ? ambient + sunColour * max(facing, 0.0) : vec3(1.0);
+            finalColor = vec4(mix(fogColour, texel.rgb * light, fragSurface.w), texel.a);
         }
         """;
 
@@ -110,9 +115,10 @@ internal static class LitShaders
         }
         """;
 
-    public static string Vertex(bool skinned) => skinned ? Defining(VertexCommon, "SKINNED") : VertexCommon;
+    public static string Vertex(bool skinned, bool instanced) =>
+        Defining(Defining(VertexCommon, skinned ? "SKINNED" : null), instanced ? "INSTANCED" : null);
 
-    public static string Fragment(bool cutOut) => cutOut ? Defining(FragmentCommon, "CUT_OUT") : FragmentCommon;
+    public static string Fragment(bool cutOut) => Defining(FragmentCommon, cutOut ? "CUT_OUT" : null);
 
-    private static string Defining(string source, string name) => source.Replace("#version 330", "#version 330\n#define " + name);
+    private static string Defining(string source, string? name) => name is null ? source : source.Replace("#version 330", "#version 330\n#define " + name);
 }

@@ -13,9 +13,10 @@ public sealed unsafe partial class RaylibBackend
 
     /// <summary>
     /// A gradient from the top colour down to the horizon colour at the horizon's height on the screen, then the horizon
-    /// colour below. Drawn after the solids at the far plane, so only pixels that nothing covers are shaded.
+    /// colour below (left out when the picture was cleared to it). Drawn after the solids at the far plane, so only
+    /// pixels that nothing covers are shaded.
     /// </summary>
-    private static void DrawSky(CameraView view, SceneLighting lighting)
+    private static void DrawSky(CameraView view, SceneLighting lighting, bool horizonCleared)
     {
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, view.Rotation);
         var flat = new Vector3(forward.X, 0, forward.Z);
@@ -38,7 +39,11 @@ public sealed unsafe partial class RaylibBackend
         Rlgl.DisableDepthMask();
         Rlgl.Begin(Quads);
         Band(1, lighting.SkyTop, line, lighting.SkyHorizon);
-        Band(line, lighting.SkyHorizon, -1, lighting.SkyHorizon);
+        if (!horizonCleared)
+        {
+            Band(line, lighting.SkyHorizon, -1, lighting.SkyHorizon);
+        }
+
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();

@@ -44,8 +44,8 @@ public sealed unsafe partial class RaylibBackend
             {
                 RenderTexture2D gpu = _gpu.Target(target);
                 RL.BeginTextureMode(gpu);
-                RL.ClearBackground(view.ClearColour.ToRay());
-                DrawCamera(view, c, list, target.Width, target.Height);
+                RL.ClearBackground(ClearColour(view, list.Lighting));
+                DrawCamera(view, c, list, target.Width, target.Height, horizonCleared: view.Sky);
                 RL.EndTextureMode();
             }
         }
@@ -69,7 +69,7 @@ public sealed unsafe partial class RaylibBackend
         }
 
         int first = list.Cameras.FindIndex(view => view.Target is null);
-        RL.ClearBackground(first >= 0 ? list.Cameras[first].ClearColour.ToRay() : Color.Black);
+        RL.ClearBackground(first >= 0 ? ClearColour(list.Cameras[first], list.Lighting) : Color.Black);
         for (int c = 0; c < list.Cameras.Count && c < 32; c++)
         {
             CameraView view = list.Cameras[c];
@@ -80,7 +80,7 @@ public sealed unsafe partial class RaylibBackend
                     RL.ClearBackground(view.ClearColour.ToRay());
                 }
 
-                DrawCamera(view, c, list, width, height);
+                DrawCamera(view, c, list, width, height, horizonCleared: c == first && view.Sky);
             }
         }
 
@@ -95,7 +95,10 @@ public sealed unsafe partial class RaylibBackend
         }
     }
 
-    private void DrawCamera(CameraView view, int index, DrawList list, int width, int height)
+    /// <summary>A sky camera's picture starts as the horizon colour, so the sky need not paint what lies below the horizon.</summary>
+    private static Color ClearColour(CameraView view, SceneLighting lighting) => (view.Sky ? lighting.SkyHorizon : view.ClearColour).ToRay();
+
+    private void DrawCamera(CameraView view, int index, DrawList list, int width, int height, bool horizonCleared)
     {
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, view.Rotation);
         Vector3 up = Vector3.Transform(Vector3.UnitY, view.Rotation);
@@ -114,12 +117,14 @@ public sealed unsafe partial class RaylibBackend
         SetScene(_skinned!, view, list.Lighting);
         SetScene(_rigidCutOut!, view, list.Lighting);
         SetScene(_skinnedCutOut!, view, list.Lighting);
+        SetScene(_instanced!, view, list.Lighting);
+        SetScene(_instancedCutOut!, view, list.Lighting);
         int bit = 1 << index;
 
         DrawSolids(list, bit, view.Position);
         if (view.Sky)
         {
-            DrawSky(view, list.Lighting);
+            DrawSky(view, list.Lighting, horizonCleared);
         }
 
         DrawShadows(list);
@@ -157,11 +162,7 @@ public sealed unsafe partial class RaylibBackend
         }
 
         Array.Sort(_nearness, _order, 0, count);
-        for (int i = 0; i < count; i++)
-        {
-            MeshDraw draw = list.Meshes[_order[i]];
-            DrawMesh(draw, draw.Material.Colour, outline: 0);
-        }
+        DrawGrouped(list, count);
     }
 
     /// <summary>The box round a draw in the world; a skinned mesh's rest box is carried by its first bone.</summary>
@@ -250,8 +251,7 @@ public sealed unsafe partial class RaylibBackend
         }
 
         bool skinned = draw.PaletteStart >= 0 && draw.Mesh.IsSkinned && _skinned!.Valid;
-        Material material = draw.Material;
-        bool cutOut = material.AlphaMode == AlphaMode.CutOut && !flat && outline <= 0;
+        bool cutOut = draw.Material.AlphaMode == AlphaMode.CutOut && !flat && outline <= 0;
         LitMaterial program = (skinned, cutOut) switch
         {
             (true, true) => _skinnedCutOut!,
@@ -259,23 +259,7 @@ public sealed unsafe partial class RaylibBackend
             (false, true) => _rigidCutOut!,
             _ => _rigid!,
         };
-        program.Set(program.Lit, material.Lit && !unlit ? 1 : 0);
-        program.Set(program.AlphaCutoff, material.AlphaCutoff);
-        program.Set(program.OutlineWidth, outline);
-        program.Set(program.UvScale, material.TextureScale);
-        program.Set(program.UvOffset, material.TextureOffset);
-        Texture2D texture = flat || outline > 0 || !_gpu.TryTexture(material.Texture, out Texture2D found) ? _gpu.White : found;
-        RL.SetMaterialTexture(ref program.Material, MaterialMapIndex.Albedo, texture);
-        program.Material.Maps[(int)MaterialMapIndex.Albedo].Color = colour.ToRay();
-        if (draw.TwoSided && !forceCull)
-        {
-            Rlgl.DisableBackfaceCulling();
-        }
-        else
-        {
-            Rlgl.EnableBackfaceCulling();
-        }
-
+        Prepare(program, draw, colour, outline, unlit || flat, flat || outline > 0, forceCull);
         Matrix4x4 world = draw.World * s_mirrorZ;
         if (skinned)
         {
@@ -287,6 +271,28 @@ public sealed unsafe partial class RaylibBackend
         _meshDraws++;
         _triangles += mesh.TriangleCount;
         RL.DrawMesh(mesh, program.Material, Matrix4x4.Transpose(world));
+    }
+
+    /// <summary>The program's uniforms, texture and face culling for one draw of the material.</summary>
+    private void Prepare(LitMaterial program, in MeshDraw draw, Colour colour, float outline, bool unlit, bool untextured, bool forceCull)
+    {
+        Material material = draw.Material;
+        program.Set(program.Lit, material.Lit && !unlit ? 1 : 0);
+        program.Set(program.AlphaCutoff, material.AlphaCutoff);
+        program.Set(program.OutlineWidth, outline);
+        program.Set(program.UvScale, material.TextureScale);
+        program.Set(program.UvOffset, material.TextureOffset);
+        Texture2D texture = untextured || !_gpu.TryTexture(material.Texture, out Texture2D found) ? _gpu.White : found;
+        RL.SetMaterialTexture(ref program.Material, MaterialMapIndex.Albedo, texture);
+        program.Material.Maps[(int)MaterialMapIndex.Albedo].Color = colour.ToRay();
+        if (draw.TwoSided && !forceCull)
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+        else
+        {
+            Rlgl.EnableBackfaceCulling();
+        }
     }
 
     private static void SetScene(LitMaterial program, CameraView view, SceneLighting lighting)
@@ -330,6 +336,8 @@ public sealed unsafe partial class RaylibBackend
         _skinned = new LitMaterial(skinned: true, cutOut: false);
         _rigidCutOut = new LitMaterial(skinned: false, cutOut: true);
         _skinnedCutOut = new LitMaterial(skinned: true, cutOut: true);
+        _instanced = new LitMaterial(skinned: false, cutOut: false, instanced: true);
+        _instancedCutOut = new LitMaterial(skinned: false, cutOut: true, instanced: true);
         _blur = RL.LoadShaderFromMemory(null!, LitShaders.BlurFragment);
         if (_blur.Id != 0)
         {
@@ -345,6 +353,8 @@ public sealed unsafe partial class RaylibBackend
         _skinned?.Dispose();
         _rigidCutOut?.Dispose();
         _skinnedCutOut?.Dispose();
+        _instanced?.Dispose();
+        _instancedCutOut?.Dispose();
         if (_blur.Id != 0)
         {
             RL.UnloadShader(_blur);
