@@ -69,7 +69,8 @@ public class SoloMatchWindowTests
         var profile = prefabs.panelInGameProfile!;
         var players = PlayerManager.Instance;
         StepUntil(host, () => players.m_isShot, "the release");
-        StepUntil(host, () => profile.IsAniShotResultPlay(), "the kill banner");
+        var shot = ShotOf(players, prey);
+        StepUntil(host, () => profile.IsAniShotResultPlay(), $"the kill banner after {shot}");
         Assert.True(prey.IsDie, "the arrow killed the animal under the crosshair");
         // Taken once the finish view frames the fallen animal, while the banner still shows (its fade starts at 1.5 s).
         var bannerSince = DateTime.UtcNow;
@@ -130,9 +131,12 @@ public class SoloMatchWindowTests
         && PhaseManager.Instance.CurrentPhase == Phase.InGame
         && aim.m_isActiveIngame && !UIPopupPanelManager.Instance.IsTouchDefenceOn && !CameraManager.Instance.IsCameraViewMove;
 
+    // Degrees off the chest's middle the eye's line may rest: well inside the chest of the smallest animal at 30 m.
+    private const float ChestTolerance = 0.25f;
+
     /// <summary>
     /// Draws with a finger on the aim area and drags it as a player would, the farther the more the aim is off, until
-    /// the crosshair rests on the living animal nearest the middle of the view and the bow is fully drawn.
+    /// the eye's line rests on the chest of the living animal nearest the middle of the view and the bow is fully drawn.
     /// </summary>
     private Animal AimAtAnAnimal(Host host, ScriptedWindow window, PanelInGame aim)
     {
@@ -157,9 +161,13 @@ public class SoloMatchWindowTests
             var offset = new Vector2(Math.Clamp(yaw * 12f, -reach, reach), Math.Clamp(-pitch * 12f, -reach, reach));
             window.FingerAt(aim.m_rootPoint + offset);
             Frame(host);
-            steady = aim.m_AimAnimal is { IsDie: false } && !aim.IsTriggerRingRunning ? steady + 1 : 0;
+            // The crosshair counts an animal within its aim radius as aimed at, but the arrow flies the eye's line:
+            // the line itself must rest on the prey's chest.
+            var (yawAfter, pitchAfter) = Angles(eye, Target(prey!));
+            bool onChest = MathF.Abs(yawAfter) < ChestTolerance && MathF.Abs(pitchAfter) < ChestTolerance;
+            steady = ReferenceEquals(aim.m_AimAnimal, prey) && onChest && !aim.IsTriggerRingRunning ? steady + 1 : 0;
         }
-        return aim.m_AimAnimal!;
+        return prey!;
     }
 
     private static float Offset(Runtime.Scene.Transform eye, Animal animal)
@@ -196,6 +204,16 @@ public class SoloMatchWindowTests
         var until = DateTime.UtcNow + span;
         while (DateTime.UtcNow < until)
             Frame(host);
+    }
+
+    // What the released arrow's path met, for a failure's message.
+    private static string ShotOf(PlayerManager players, Animal prey)
+    {
+        var eye = CameraManager.Instance.Transform.Position;
+        string met = players.m_HitInfo is { } hit
+            ? $"a hit on {hit.Collider?.SceneObject.Name} ({hit.Collider?.SceneObject.Tag}) at {Vector3.Distance(eye, hit.Point):0.0} m, zone {players.m_HitResultValue}"
+            : "a path that met no animal";
+        return $"{met}; the prey {prey.SceneObject.Name} {Vector3.Distance(eye, prey.Transform.Position):0.0} m away, {prey.State}";
     }
 
     private void StepUntil(Host host, Func<bool> done, string what)
