@@ -1,5 +1,4 @@
 using Runtime.Scene;
-using Phase = CommonDefine.Phase;
 
 /// <summary>
 /// Raises the title's ground once the title is under way, and keeps it out of the way of a stage's own ground: it
@@ -19,8 +18,7 @@ public sealed class TitleGroundPresence : Behaviour
     {
         if (!m_Ground.IsAlive())
             return;
-        bool shown = PhaseManager.Instance_noneCreate?.CurrentPhase is not (Phase.InGameReady or Phase.InGame or Phase.InGameResult
-            or Phase.InGameDuelReady or Phase.InGameDuel or Phase.InGameDuelResult)
+        bool shown = PhaseManager.Instance_noneCreate?.IsInGamePhase() != true
             && RoundManager.Instance_noneCreate?.IsGroundShown != true;
         if (m_Ground!.ActiveSelf != shown)
             m_Ground.SetActive(shown);
