@@ -23,7 +23,7 @@ public class HuntWindowTests(ITestOutputHelper output)
     private static readonly Vector2 PressAt = new(900, 430);
 
     [WindowFact(touches: true)]
-    public void AScriptedHuntAimsByDragReleasesAndKillsAndSavesAimFlightAndFinish()
+    public void AScriptedHuntAimsByDragReleasesAndKillsAndSavesAimFlightBlurAndFinish()
     {
         var clock = new FakeClock();
         using var host = new Host(RaylibBackend.Open(1280, 720, Title), clock);
@@ -50,6 +50,10 @@ public class HuntWindowTests(ITestOutputHelper output)
         WindowFrames.Run(host, clock, 3);
         Assert.Equal(GameCameraState.ArrowFly, cameras.CameraState);
         WindowFrames.Save(host, "flight.png");
+        // The ride with the arrow is seen through the radial blur, which lets go once the hunt has ended.
+        Assert.True(Runtime.Rendering.RenderPipeline.RadialBlur.IsAsked);
+        Assert.True(host.LastDrawList.Lighting.BlurStrength > 0);
+        WindowFrames.Save(host, "blur.png");
 
         GroundStage.StepUntil(() => WindowFrames.Run(host, clock, 1), () => cameras.CameraState == GameCameraState.ArrowFinish, 20);
         // The server's answer to the kill report lowers the request blocker; this hunt is played without a server.

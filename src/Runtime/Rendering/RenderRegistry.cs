@@ -53,7 +53,7 @@ internal sealed class RenderRegistry
             Frustum.FromViewProjection(viewMatrix * Camera.Perspective(view.FieldOfView, aspect, view.Near, view.Far), _planes.AsSpan(c * 6, 6));
         }
 
-        list.Lighting = Lighting();
+        list.Lighting = Lighting(list.Cameras);
         foreach (PrimitiveRenderer renderer in Primitives)
         {
             list.Primitives.Add(new PrimitiveDraw(renderer.Shape, renderer.Transform.LocalToWorld, renderer.Colour));
@@ -133,9 +133,9 @@ internal sealed class RenderRegistry
         return mask;
     }
 
-    private SceneLighting Lighting()
+    private SceneLighting Lighting(List<CameraView> cameras)
     {
-        SceneLighting lighting = RenderSettings.Snapshot();
+        SceneLighting lighting = RenderSettings.Snapshot(RenderPipeline.Blur(cameras));
         foreach (Light light in Lights)
         {
             Colour c = light.Colour;

@@ -16,12 +16,9 @@ public static class RenderSettings
 
     public static Colour SkyHorizonColour { get; set; } = new(0.75f, 0.83f, 0.9f);
 
-    /// <summary>Radial blur of cameras with post-processing: strength 0 is off.</summary>
-    public static float BlurStrength { get; set; }
-
-    public static float BlurWidth { get; set; } = 0.5f;
-
-    internal static SceneLighting Snapshot() => new(AmbientColour, Fog, FogColour, FogDensity, SkyTopColour, SkyHorizonColour, BlurStrength, BlurWidth);
+    /// <summary>The frame's look; the radial blur's values come from the pipeline's pass (strength 0: no blur).</summary>
+    internal static SceneLighting Snapshot((float Strength, float Width) blur) =>
+        new(AmbientColour, Fog, FogColour, FogDensity, SkyTopColour, SkyHorizonColour, blur.Strength, blur.Width);
 
     internal static void Reset()
     {
@@ -31,8 +28,7 @@ public static class RenderSettings
         FogDensity = 0.01f;
         SkyTopColour = new Colour(0.33f, 0.55f, 0.85f);
         SkyHorizonColour = new Colour(0.75f, 0.83f, 0.9f);
-        BlurStrength = 0;
-        BlurWidth = 0.5f;
+        RenderPipeline.Reset();
     }
 }
 

@@ -1,3 +1,4 @@
+using Runtime.Rendering;
 using Runtime.Storage;
 
 /// <summary>The player's device settings (effect sounds, music, blood effect), kept in the settings store.</summary>
@@ -8,7 +9,7 @@ public sealed class SettingManager : MonoSingleton<SettingManager>
     public const string BloodEffectKey = "PlayerPrefsBloodEffect";
     public const string PushOptionKey = "PlayerPrefsPushOption";
 
-    /// <summary>The renderer's passes (scene data); the radial blur pass is taken from them.</summary>
+    /// <summary>The renderer's features; the radial blur is taken from them (the pipeline's own unless set).</summary>
     public IReadOnlyList<object>? rendererData;
 
     private RadialBlurRenderPassFeature? m_RadialBlurFeature;
@@ -21,7 +22,7 @@ public sealed class SettingManager : MonoSingleton<SettingManager>
     public void Initialize()
     {
         Clear();
-        m_RadialBlurFeature ??= rendererData?.OfType<RadialBlurRenderPassFeature>().FirstOrDefault();
+        m_RadialBlurFeature ??= (rendererData ?? RenderPipeline.Features).OfType<RadialBlurRenderPassFeature>().FirstOrDefault();
     }
 
     /// <summary>Re-reads the stored settings (exactly 1 is on) and applies the sound switches.</summary>

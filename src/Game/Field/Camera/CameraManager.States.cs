@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using CameraDuplicationZoomIn = CommonDefine.CameraDuplicationZoomIn;
@@ -28,6 +29,7 @@ public sealed partial class CameraManager
         if (m_PrevCamerState is >= GameCameraState.ZoomInView and <= GameCameraState.ArrowFinish)
             StopAnimation();
         ClearCam(false);
+        AskRadialBlur(state);
         switch (state)
         {
             case GameCameraState.Lobby:
@@ -54,6 +56,18 @@ public sealed partial class CameraManager
                 SetFovFollower(false);
                 break;
         }
+    }
+
+    /// <summary>The shot's ride and the kill are seen through the radial blur; every other view is sharp.</summary>
+    public static bool IsBlurredView(GameCameraState state) =>
+        state is GameCameraState.ShotDirectView or GameCameraState.ArrowFly or GameCameraState.ArrowFinish;
+
+    private void AskRadialBlur(GameCameraState state)
+    {
+        if (IsBlurredView(state))
+            RenderPipeline.RadialBlur.Ask(this);
+        else
+            RenderPipeline.RadialBlur.Release(this);
     }
 
     private void ResetAimFlags()
@@ -122,6 +136,7 @@ public sealed partial class CameraManager
 
     public void Clear()
     {
+        RenderPipeline.RadialBlur.Release(this);
         EndGame();
         ClearAnimation();
         StopAllRoutines();

@@ -109,6 +109,12 @@ public sealed partial class CameraManager : MonoObjectSingleton<CameraManager>
 
     protected override void OnAwake() => ReadSceneCameras();
 
+    protected override void OnDestroy()
+    {
+        Runtime.Rendering.RenderPipeline.RadialBlur.Release(this);
+        base.OnDestroy();
+    }
+
     /// <summary>Takes the player camera's field-of-view follower and both cameras' layers, as they are when the rig wakes.</summary>
     public void ReadSceneCameras()
     {

@@ -37,6 +37,8 @@ public static class CameraRig
         var main = Child(MainCameraName, root).SceneObject.AddComponent<Camera>();
         (main.FieldOfView, main.FarClip, main.ClearsToSky, main.Depth) = (TempInfoManager.Instance.MainCamFOVMax, 300f, true, 0);
         main.CullingMask = ~PlayerLayers;
+        // The radial blur of the shot and the kill runs over the field's own view only.
+        main.PostProcessing = true;
         main.SceneObject.AddComponent<AudioListener>();
 
         var player = Child(PlayerCameraName, main.Transform).SceneObject.AddComponent<Camera>();
