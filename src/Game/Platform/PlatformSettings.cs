@@ -21,6 +21,12 @@ public sealed record PlatformSettings
     /// <summary>The host of the privacy policy and terms of service pages.</summary>
     public string LegalPageHost { get; init; } = "legal.archery-hunt.net";
 
+    /// <summary>
+    /// The nine-letter word the texts exchanged with promoted apps are scrambled with (both apps know it: it keeps
+    /// the texts from reading plainly in a web address, nothing more).
+    /// </summary>
+    public string CrossPromotionWord { get; init; } = "KestrelOw";
+
     /// <summary>The host of the privacy notice text.</summary>
     public string PrivacyNoticeHost { get; init; } = "static.archery-hunt.net";
 }
