@@ -77,6 +77,8 @@ public static class Program
         }
 
         CommonDefine.resource_url = server.CheckClientUrl.ToString();
+        // Analytics hits go to the local server's sink, which keeps them in memory for the run.
+        PlatformSettings.Current = PlatformSettings.Current with { AnalyticsCollectionUrl = server.AnalyticsSinkBaseUrl.ToString() };
         return server;
     }
 

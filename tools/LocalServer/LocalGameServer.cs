@@ -30,6 +30,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         bool secure = core.Options.HttpsCertificate is not null;
         Url = new Uri($"{(secure ? "wss" : "ws")}://127.0.0.1:{port}{WebSocketEndpoint.Path}");
         CheckClientUrl = new Uri($"{(secure ? "https" : "http")}://127.0.0.1:{port}{CheckClientPage.Path}");
+        AnalyticsSinkBaseUrl = new Uri($"{(secure ? "https" : "http")}://127.0.0.1:{port}/");
         m_Ticker = new Timer(_ => Tick(), null, core.Options.TickInterval, core.Options.TickInterval);
     }
 
@@ -39,6 +40,10 @@ public sealed class LocalGameServer : IAsyncDisposable
     public Uri Url { get; }
     /// <summary>The version-check page, on the same port.</summary>
     public Uri CheckClientUrl { get; }
+    /// <summary>The base address of the analytics sink (its path is <see cref="AnalyticsSink.Path"/>), on the same port.</summary>
+    public Uri AnalyticsSinkBaseUrl { get; }
+    /// <summary>The analytics hits that arrived.</summary>
+    public AnalyticsSink Analytics { get; private init; } = null!;
     public FaultSwitches Faults => Core.Faults;
     /// <summary>How downloads are served, and their test switches.</summary>
     public DownloadSwitches Downloads => Core.Options.Downloads;
@@ -66,6 +71,8 @@ public sealed class LocalGameServer : IAsyncDisposable
         app.Map(WebSocketEndpoint.Path, context => WebSocketEndpoint.HandleAsync(context, core, gate, budget, stopping.Token));
         DownloadEndpoint.Map(app, options.DownloadFolders, options.Downloads);
         PictureEndpoint.Map(app, options.DownloadFolders);
+        var analytics = new AnalyticsSink();
+        analytics.Map(app);
         app.Map(CheckClientPage.Path, context => CheckClientPage.HandleAsync(context, options.VersionCheck, WebSocketEndpoint.Path));
         try
         {
@@ -79,7 +86,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         }
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         int port = new Uri(address).Port;
-        return new LocalGameServer(app, core, game, port, stopping) { Connections = gate, FrameBudget = budget };
+        return new LocalGameServer(app, core, game, port, stopping) { Connections = gate, FrameBudget = budget, Analytics = analytics };
     }
 
     public void RegisterHandler<T>(EProtocolID protocolID, Action<ServerSession, T?> handler)

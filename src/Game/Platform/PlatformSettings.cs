@@ -21,6 +21,18 @@ public sealed record PlatformSettings
     /// <summary>The host of the privacy policy and terms of service pages.</summary>
     public string LegalPageHost { get; init; } = "legal.archery-hunt.net";
 
+    /// <summary>The web analytics property's tracking id, "UA-" then nine digits then "-1". Never logged.</summary>
+    public string AnalyticsTrackingId { get; init; } = "UA-418263095-1";
+
+    /// <summary>
+    /// Where analytics hits go: an https address whose host is the collection host (the path is always
+    /// "/__utm.gif"); plain http is accepted only on this machine, for the local server.
+    /// </summary>
+    public string AnalyticsCollectionUrl { get; init; } = "https://collect.archery-hunt.net";
+
+    /// <summary>The domain the hits' domain hash is made from.</summary>
+    public string AnalyticsDomain { get; init; } = "archery-hunt.net";
+
     /// <summary>
     /// The nine-letter word the texts exchanged with promoted apps are scrambled with (both apps know it: it keeps
     /// the texts from reading plainly in a web address, nothing more).

@@ -8,6 +8,8 @@ public class DeviceSettingsTests : IDisposable
 
     public DeviceSettingsTests()
     {
+        _ = GoogleAnalytics.Instance;
+        m_game.Step();
         GoogleAnalytics.ClearSent();
         // The reports carry the player id; a test run before may have left a player logged in.
         ProtectedStore.UseDefault(new ProtectedStore(Path.Combine(m_game.Folder, ProtectedStore.FileName)));
@@ -58,7 +60,7 @@ public class DeviceSettingsTests : IDisposable
         Assert.Equal(3, handler.ExceptionCount);
         Assert.Equal(2, GoogleAnalytics.Sent.Count);
         Assert.All(GoogleAnalytics.Sent, sent => Assert.Equal("Exception", sent.Category));
-        Assert.StartsWith("first__1.01.01.000014__0__", GoogleAnalytics.Sent[0].Label);
+        Assert.StartsWith("first__1.01.01.000014__" + GoogleAnalytics.InstallId + "__", GoogleAnalytics.Sent[0].Label);
     }
 
     [Fact]
@@ -66,7 +68,7 @@ public class DeviceSettingsTests : IDisposable
     {
         ExceptionHandler.Instance.HandleException("IOException: Disk full", "at Save", LogKind.Exception);
         m_game.Step();
-        Assert.Equal("IOException: Disk full__1.01.01.000014__0 : at Save", GoogleAnalytics.Sent.Single().Label);
+        Assert.Equal("IOException: Disk full__1.01.01.000014__" + GoogleAnalytics.InstallId + " : at Save", GoogleAnalytics.Sent.Single().Label);
     }
 
     [Fact]

@@ -30,6 +30,7 @@ public static class MainScene
         // The platform services start with the app.
         new SceneObject(nameof(AdJustManager)).AddComponent<AdJustManager>();
         new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
+        new SceneObject(nameof(GoogleAnalytics)).AddComponent<GoogleAnalytics>();
         var prefabs = new SceneObject(nameof(PrefabManager)).AddComponent<PrefabManager>();
         // Every screen lives under the interface root, which lives as long as the registry.
         var uiRoot = new SceneObject("UIRoot");

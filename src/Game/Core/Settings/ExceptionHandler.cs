@@ -63,7 +63,8 @@ public sealed class ExceptionHandler : MonoSingleton<ExceptionHandler>
 
     private static string AppVersion => Version.CAOS.Version;
 
-    private static string PlayerId => (AccountManager.Instance_noneCreate?.PID ?? 0).ToString(CultureInfo.InvariantCulture);
+    // The report names the installation by its random id, never the account.
+    private static string PlayerId => GoogleAnalytics.InstallId;
 
     private static string UtcNowText() => DateTime.UtcNow.ToString(CultureInfo.InvariantCulture);
 }

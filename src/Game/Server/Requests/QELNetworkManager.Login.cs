@@ -55,6 +55,9 @@ public sealed partial class QELNetworkManager
     /// <summary>Builds the login from the stored credentials and the device, and sends it.</summary>
     public void SendLogin()
     {
+        // A login goes out only once the player has agreed to the terms and the privacy policy (now or before): from
+        // here on the analytics hits may leave.
+        GoogleAnalytics.SetConsent(true);
         var account = AccountManager.Instance;
         var info = new CLoginInfo
         {
