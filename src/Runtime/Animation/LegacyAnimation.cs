@@ -29,6 +29,9 @@ public sealed class LegacyAnimation : Behaviour
     /// <summary>Runs on real time instead of game time.</summary>
     public bool UseUnscaledTime { get; set; }
 
+    /// <summary>The default clip is meant to play whenever the object appears; a guaranteed play honours it.</summary>
+    public bool PlayAutomatically { get; set; }
+
     public bool IsPlaying => _playing is not null;
 
     public string PlayingClipName => _playing?.Name ?? string.Empty;

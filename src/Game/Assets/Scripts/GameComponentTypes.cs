@@ -44,5 +44,13 @@ public static class GameComponentTypes
         ComponentRegistry.Register<FixedUpdateDeltaTimeChangeObject>().WithFields(nameof(FixedUpdateDeltaTimeChangeObject.changeTime));
         ComponentRegistry.Register<GravityChangeObject>().WithFields(nameof(GravityChangeObject.changeGravity));
         ComponentRegistry.Register<ArcMissile>().WithFields(nameof(ArcMissile.m_isActive), nameof(ArcMissile.m_MaxHeight), nameof(ArcMissile.m_MoveTime));
+
+        // The sounds scenes, screens and effect templates carry.
+        ComponentRegistry.Register<AnimationEventAudio>().WithFields(nameof(AnimationEventAudio.eventAudioClip));
+        ComponentRegistry.Register<AnimationAudioObject>().WithFields(nameof(AnimationAudioObject.m_PlayAudio));
+        ComponentRegistry.Register<AudioObject3D>().WithFields(nameof(AudioObject3D.m_3DAudioSource));
+        ComponentRegistry.Register<BGAPlayer>().WithFields(nameof(BGAPlayer.m_AudioType), nameof(BGAPlayer.bgaAudioClip), nameof(BGAPlayer.isLoop),
+            nameof(BGAPlayer.isStopWheneSceneOut));
+        ComponentRegistry.Register<CollisionAudio>().WithFields(nameof(CollisionAudio.audioClip), nameof(CollisionAudio.checktag));
     }
 }

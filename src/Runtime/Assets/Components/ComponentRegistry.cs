@@ -1,5 +1,6 @@
 using Runtime.Animation;
 using Runtime.Audio;
+using Runtime.Behaviours;
 using Runtime.Navigation;
 using Runtime.Physics;
 using Runtime.Rendering;
@@ -80,5 +81,30 @@ public static class ComponentRegistry
         Register<NavMeshSurface>().WithFields(nameof(NavMeshSurface.Size), nameof(NavMeshSurface.CellSize), nameof(NavMeshSurface.AgentRadius));
         Register<SceneEnvironment>().WithFields(nameof(SceneEnvironment.AmbientColour), nameof(SceneEnvironment.Fog), nameof(SceneEnvironment.FogColour),
             nameof(SceneEnvironment.FogDensity), nameof(SceneEnvironment.SkyTopColour), nameof(SceneEnvironment.SkyHorizonColour));
+        RegisterBehaviours();
+    }
+
+    // The small behaviours scenes and templates carry to animate, place and turn their objects.
+    private static void RegisterBehaviours()
+    {
+        Register<AnimationTimeLine>().WithFields(nameof(AnimationTimeLine.animationObject), nameof(AnimationTimeLine.defaultAnimationName),
+            nameof(AnimationTimeLine.blendTime));
+        Register<AnimationQueue>().WithFields(nameof(AnimationQueue.animationObject), nameof(AnimationQueue.animations), nameof(AnimationQueue.PlayAutomatically));
+        Register<AnimationEventListener>().WithFields(nameof(AnimationEventListener.m_isUseIndex), nameof(AnimationEventListener.m_Target),
+            nameof(AnimationEventListener.m_Functions));
+        Register<AnimationEventFunction>().WithFields(nameof(AnimationEventFunction.m_Target), nameof(AnimationEventFunction.m_Functions));
+        Register<AnimationEventParticle>().WithFields(nameof(AnimationEventParticle.particle1), nameof(AnimationEventParticle.particle2),
+            nameof(AnimationEventParticle.particle3), nameof(AnimationEventParticle.particle4), nameof(AnimationEventParticle.particle5));
+        Register<AnimationObject>().WithFields(nameof(AnimationObject.deactiveWhenAnimationEnd), nameof(AnimationObject.animationObjects));
+        Register<GuaranteedAnimation>().WithFields(nameof(GuaranteedAnimation.m_ani));
+        Register<FixedLocalRotation>();
+        Register<FixedWorldRotation>();
+        Register<FixedWorldRotation2>();
+        Register<FixedWorldDirection>().WithFields(nameof(FixedWorldDirection.m_vec3Direction));
+        Register<FixedTargetPosition>().WithFields(nameof(FixedTargetPosition.m_Target), nameof(FixedTargetPosition.m_Offset));
+        Register<FollowObject>().WithFields(nameof(FollowObject.followObject), nameof(FollowObject.isScaleCheck), nameof(FollowObject.IsStartPos));
+        Register<RotateObject>().WithFields(nameof(RotateObject.m_spaceRotate), nameof(RotateObject.m_rotateSpeed), nameof(RotateObject.m_rotAxis));
+        Register<LookAt>().WithFields(nameof(LookAt.target));
+        Register<MultiParticlSystem>().WithFields(nameof(MultiParticlSystem.particle));
     }
 }
