@@ -161,6 +161,9 @@ public sealed partial class Camera : Behaviour, Animation.IAnimatedProperties
     /// <summary>Whether full-screen passes (the radial blur) run over this camera's picture.</summary>
     public bool PostProcessing { get; set; }
 
+    /// <summary>Whether the camera keeps its depth for shaders that read it (the built-in programs read none).</summary>
+    public bool DepthTextureMode { get; set; }
+
     internal CameraView View => new(Transform.Position, Transform.Rotation, FieldOfView, NearClip, FarClip, ClearColour, Depth)
     {
         CullingMask = CullingMask,

@@ -106,5 +106,15 @@ public static class ComponentRegistry
         Register<RotateObject>().WithFields(nameof(RotateObject.m_spaceRotate), nameof(RotateObject.m_rotateSpeed), nameof(RotateObject.m_rotAxis));
         Register<LookAt>().WithFields(nameof(LookAt.target));
         Register<MultiParticlSystem>().WithFields(nameof(MultiParticlSystem.particle));
+
+        // Material, mesh and texture helpers that art carries.
+        Register<RefreshShader>();
+        Register<RenderQueueChanger>().WithFields(nameof(RenderQueueChanger.renderQueue));
+        Register<WaterShader>();
+        Register<FlowTexture3D>().WithFields(nameof(FlowTexture3D.m_Speed), nameof(FlowTexture3D.m_MoveType), nameof(FlowTexture3D.m_FlowOffset));
+        Register<AnimatedUV>().WithFields(nameof(AnimatedUV.m_uiTex), nameof(AnimatedUV.m_speed), nameof(AnimatedUV.m_dir));
+        Register<DoubleSideMesh>();
+        Register<DepthTexture>();
+        Register<RenderTextureAspectCtrl>();
     }
 }
