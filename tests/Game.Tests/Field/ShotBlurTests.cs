@@ -54,4 +54,17 @@ public class ShotBlurTests : IDisposable
         m_run.Cameras.Clear();
         Assert.Equal(0f, DrawnBlur());
     }
+
+    [Fact]
+    public void TheSettingsManagerGivesThePipelinesBlurItsValuesWithoutTurningItOn()
+    {
+        SettingManager.Instance.Initialize();
+        SettingManager.Instance.SetRadialBlur(0.8f, 0.25f);
+        Assert.Equal((0.8f, 0.25f), (RenderPipeline.RadialBlur.mysetting.blurStrength, RenderPipeline.RadialBlur.mysetting.blurWidth));
+        Assert.Equal(0f, DrawnBlur());
+
+        m_run.Cameras.SetCameraState(GameCameraState.ArrowFinish);
+        Assert.Equal(0.8f, DrawnBlur());
+        Assert.Equal(0.25f, Runtime.Platform.Host.Current!.LastDrawList.Lighting.BlurWidth);
+    }
 }

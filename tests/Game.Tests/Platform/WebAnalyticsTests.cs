@@ -137,6 +137,15 @@ public class WebAnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void AShortAccountIdLeavesTheVersionsDigitsAlone()
+    {
+        AccountManager.Instance.Save(1, "key");
+        StartTracker();
+        GoogleAnalytics.SendEvent("Exception", "1.0", "failed at 1.01.01.000012 after 1 try");
+        Assert.Equal("failed at 1.01.01.000012 after 1 try", GoogleAnalytics.Sent.Last().Label);
+    }
+
+    [Fact]
     public void TheFirstRunsCookieRepeatsOneTimeAndTheSecondRunCountsTwoVisits()
     {
         var first = StartTracker();

@@ -9,6 +9,9 @@ public static partial class AnalyticsScrubber
 {
     public const int MaxLength = 600;
 
+    /// <summary>Account ids from this one up are taken out wherever they stand as a number of their own.</summary>
+    public const long MinScrubbedId = 10000;
+
     public static string Scrub(string text)
     {
         if (string.IsNullOrEmpty(text))
@@ -23,7 +26,8 @@ public static partial class AnalyticsScrubber
         // The installation's own random id is the one id a report may carry.
         string installId = GoogleAnalytics.InstallId;
         text = LongToken().Replace(text, token => token.Value == installId ? installId : "[key]");
-        if (account is not null && account.PID != 0)
+        // A short id would match the digits of every version and count in the text; those ids name few players.
+        if (account is not null && account.PID >= MinScrubbedId)
             text = Regex.Replace(text, $@"(?<![0-9]){account.PID}(?![0-9])", "[id]");
         text = ReplaceWord(text, Environment.UserName, "[user]");
         text = ReplaceWord(text, Environment.MachineName, "[machine]");
