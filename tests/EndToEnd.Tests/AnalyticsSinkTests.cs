@@ -63,4 +63,18 @@ public sealed class AnalyticsSinkTests : IAsyncLifetime
         Assert.Equal("5(Exception*1.0*IOException: Disk full at Save)", Value(sink.Hits[1], "utme"));
         Assert.All(sink.Hits, hit => Assert.DoesNotContain(hit, pair => pair.Value.Contains(GoogleAnalytics.InstallId, StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public async Task TheSinkAnswersAPixelKeepsThePairsInOrderAndRefusesAnOverlongHit()
+    {
+        var sink = m_server!.Analytics;
+        using var http = new HttpClient { BaseAddress = m_server.AnalyticsSinkBaseUrl };
+        using var answer = await http.GetAsync(AnalyticsSink.Path + "?utmt=event&utme=5(a*b)&utmcc=__utma%3d1.2%3b&flag");
+        Assert.Equal("image/gif", answer.Content.Headers.ContentType?.MediaType);
+        Assert.Equal(new[] { "utmt=event", "utme=5(a*b)", "utmcc=__utma=1.2;", "flag=" }, sink.Hits.Single().Select(pair => pair.Key + "=" + pair.Value));
+
+        using var overlong = await http.GetAsync(AnalyticsSink.Path + "?utme=" + new string('x', AnalyticsSink.MaxQueryLength));
+        Assert.Equal(System.Net.HttpStatusCode.RequestUriTooLong, overlong.StatusCode);
+        Assert.Single(sink.Hits);
+    }
 }
