@@ -44,21 +44,23 @@ public sealed partial class QuestManager
     }
 
     /// <summary>
-    /// Writes the seen points of every started campaign. The stored cache is read in first, so what it held is not
-    /// lost: a save before the load merges the stored points, and campaigns not known now keep theirs.
+    /// Writes the seen points of every started campaign over the stored cache, quest by quest: a save before the
+    /// cache was read, or for a campaign not known now, keeps what the stored cache held instead of losing it.
     /// </summary>
     public void SaveEventQuestProcessStatus()
     {
         if (m_dicQuestData.Count == 0)
             return;
-        LoadEventQuestProcessStatus();
         var merged = ReadSeenCache() ?? new Dictionary<int, Dictionary<int, int>>();
         bool any = false;
         foreach (var (campaignID, data) in m_dicQuestData)
         {
             if (data.campaignInfo is not { EventQuestPoint: not 0 })
                 continue;
-            merged[campaignID] = new Dictionary<int, int>(data.dicCompletedQuests);
+            if (!merged.TryGetValue(campaignID, out var quests))
+                merged[campaignID] = quests = new Dictionary<int, int>();
+            foreach (var (questID, seen) in data.dicCompletedQuests)
+                quests[questID] = seen;
             any = true;
         }
         if (!any)

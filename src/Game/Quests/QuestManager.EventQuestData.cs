@@ -42,7 +42,8 @@ public sealed partial class QuestManager
             if (campaignInfo is not { } info || refQuestCampaign is not { } row)
                 return;
             DateTime now = DataManager.ServerNow();
-            if (startTime <= now && now <= expireTime)
+            // A window that still holds is kept, unless the server moved the end (a weekly campaign after its reset).
+            if (startTime <= now && now <= expireTime && (info.EndTime is not { } moved || moved == endTime))
                 return;
             int expiry = DataManager.Instance.GetQuestConfig<int>("EventQuestRewardExpiryMinute");
             if (info.EndTime is { } end)
