@@ -7,7 +7,7 @@ namespace LocalServer;
 /// Every ranking season of this server runs for one UTC week, Monday to Monday, numbered from the week of 5 January
 /// 2026; a campaign's ranking season is its run's window. All are running: none rests or is being prepared.
 /// </summary>
-internal static class RankingSeasons
+public static class RankingSeasons
 {
     private static readonly DateTime s_firstMonday = new(2026, 1, 5, 0, 0, 0, DateTimeKind.Utc);
 

@@ -14,7 +14,8 @@ public sealed class RankingList
         View.Clipping = PanelClipping.Hard;
         Scroll = View.SceneObject.AddComponent<ScrollView>();
         Scroll.Movement = ScrollMovement.Vertical;
-        var content = UiFactory.Child(View.Transform, "Content").AddComponent<Widget>();
+        // The content spans the view's width from its top; the list sets its height from the item count.
+        var content = UiFactory.Child(View.Transform, "Content").AddComponent<Widget>().StretchWidth(0, 0);
         Scroll.Content = content;
         Wrap = content.SceneObject.AddComponent<CustomUIWrapContent>();
         Wrap.itemSize = itemSize;
