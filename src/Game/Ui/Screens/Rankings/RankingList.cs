@@ -8,7 +8,7 @@ using Runtime.Ui;
 /// </summary>
 public sealed class RankingList
 {
-    public RankingList(Transform parent, string name, Vector2 position, Vector2 size, int itemSize, Func<Transform, string, Widget> makeRow)
+    public RankingList(Transform? parent, string name, Vector2 position, Vector2 size, int itemSize, Func<Transform, string, Widget> makeRow)
     {
         View = UiFactory.Add<Panel>(parent, name).Place(UiAnchor.Centre, position, size);
         View.Clipping = PanelClipping.Hard;

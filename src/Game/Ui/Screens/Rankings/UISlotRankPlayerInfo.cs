@@ -65,9 +65,8 @@ public partial class UISlotRankPlayerInfo : Behaviour
             SetClanInfo(null);
         }
         SetRank(rank, isMine);
-        GameObjectUtility.SafeText(m_labelPoint, UIUtility.GetNumberChange(score));
-        string trophies = UIUtility.GetNumberChange(trophyCount);
-        GameObjectUtility.SafeText(m_labelTrophyCount, isTrophyLeague ? trophies : string.Format(UIUtility.CultureInfo, "x{0}", trophies));
+        GameObjectUtility.SafeText(m_labelPoint, RankingTexts.Grouped(score));
+        GameObjectUtility.SafeText(m_labelTrophyCount, isTrophyLeague ? RankingTexts.Grouped(trophyCount) : RankingTexts.Times(trophyCount));
     }
 
     public virtual void SetRankPlayerInfo(CRankingRecordInfo? info)
@@ -107,7 +106,7 @@ public partial class UISlotRankPlayerInfo : Behaviour
     /// <summary>The rank ("-" when unranked) in its colour, and the card of the own row or of the rank.</summary>
     public void SetRank(int rank, bool isMyRank)
     {
-        GameObjectUtility.SafeText(m_labelRank, rank == 0 ? "-" : UIUtility.GetNumberChange(rank));
+        GameObjectUtility.SafeText(m_labelRank, rank == 0 ? "-" : RankingTexts.Grouped(rank));
         CommonDefine.SetPlayerRnakColor(m_labelRank, rank, isMyRank);
         GameObjectUtility.SafeSetActive(m_objMyBg, isMyRank);
         GameObjectUtility.SafeSetActive(m_objOtherBg, !isMyRank);
@@ -135,10 +134,10 @@ public partial class UISlotRankPlayerInfo : Behaviour
                 PhotoManager.Instance.GetPhoto(facebookID, OnPhoto);
             }
         }
-        GameObjectUtility.SafeText(m_labelLevel, level > 0 ? UIUtility.GetNumberChange(level) : string.Empty);
+        GameObjectUtility.SafeText(m_labelLevel, level > 0 ? RankingTexts.Grouped(level) : string.Empty);
         GameObjectUtility.SafeText(m_labelName, nickName ?? string.Empty);
         if (m_texNation is not null)
-            m_texNation.Texture = ResourceManager.GetFlag(countryCode);
+            m_texNation.Texture = RankingTexts.Flag(countryCode);
     }
 
     // Only the picture of the player the row shows now is set; one that arrives for an earlier player is dropped.
