@@ -186,6 +186,26 @@ public class EventQuestStateTests : IDisposable
         Assert.Equal("""{"1":{"101":0}}""", ReadCache());
     }
 
+    [Theory]
+    [InlineData(EEventQuestType.Kill, 10001, 0, 1001, true)] // stage 1's deer
+    [InlineData(EEventQuestType.Kill, 10001, 0, 1002, false)]
+    [InlineData(EEventQuestType.Kill, 10002, 0, 1003, true)] // rare or epic anywhere
+    [InlineData(EEventQuestType.Kill, 10002, 3, 1003, false)] // its three clears are done
+    [InlineData(EEventQuestType.General, 30003, 0, 1003, true)] // a rare animal of stage 1 or 2
+    [InlineData(EEventQuestType.General, 30003, 0, 1001, false)]
+    [InlineData(EEventQuestType.General, 30003, 0, 1008, false)]
+    [InlineData(EEventQuestType.General, 30001, 0, 1001, false)] // a condition that names no rarity
+    public void AnAnimalIsATargetWhenARunningQuestTakesIt(EEventQuestType type, int questID, int cleared, int animalID, bool target)
+    {
+        Quests.UpdateEventQuestCampaigns(new() { Campaign(1, s_now.AddDays(1)) });
+        Quests.UpdateEventQuestInfos(1, new() { new() { CampaignID = 1, Slot = 1, QuestID = questID, QuestType = type, ClearedCnt = cleared } });
+
+        Assert.Equal(target, Quests.IsEventQuestTarget(animalID));
+
+        m_now = s_now.AddDays(2);
+        Assert.False(Quests.IsEventQuestTarget(animalID));
+    }
+
     private static void StoreCache(string json) =>
         Settings.SetString(QuestManager.EventQuestCacheKey, Utility.XorScramble(json, QuestManager.EVENTQUEST_CODE));
 
