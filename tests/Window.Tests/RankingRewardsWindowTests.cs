@@ -51,6 +51,16 @@ public class RankingRewardsWindowTests
         table.m_btnOK!.Click();
         WindowFrames.Run(host, clock, 10);
         Assert.False(table.SceneObject.ActiveSelf);
+
+        // The event quest campaign's table, with its brackets' reward groups.
+        var events = prefabs.panelPopupRankingRewards!;
+        events.ShowRewardsPopup(1, 1);
+        StepUntil(host, clock, () => events.IsStopAnimation, "the event reward table");
+        WindowFrames.Run(host, clock, 40);
+        WindowFrames.Save(host, "ranking-rewards-event.png");
+        events.btnClose!.Click();
+        WindowFrames.Run(host, clock, 30);
+        Assert.False(events.SceneObject.ActiveSelf);
         Assert.Empty(run.Faults);
     }
 

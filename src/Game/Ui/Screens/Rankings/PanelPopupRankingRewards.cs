@@ -33,7 +33,7 @@ public sealed class PanelPopupRankingRewards : UIPopupPanel
     public static PanelPopupRankingRewards Build()
     {
         var screen = UiFactory.Popup<PanelPopupRankingRewards>();
-        var window = UiFactory.Window(screen.Transform, new Vector2(ListWidth + 2 * UiTheme.SpaceL, ListHeight + 170), "");
+        var window = UiFactory.Window(screen.Transform, new Vector2(ListWidth + 2 * UiTheme.SpaceL, ListHeight + 190), "");
         window.Title.Localized("Ranking_EventRewards_Title");
         var body = window.Body.Transform;
         screen.m_list = new RankingList(body, "List", new Vector2(0, -34), new Vector2(ListWidth, ListHeight), (int)UIObjectRankingRewardItem.RowHeight,
