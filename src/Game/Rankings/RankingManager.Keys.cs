@@ -73,6 +73,8 @@ public sealed partial class RankingManager
     /// <summary>The key the answer to a search will be stored under: a stage search answers its animal's list, both league searches the current league.</summary>
     private static int AnswerKeyOf(ERankingType type, int id) => type switch
     {
+        // Only a positive id asks for the local list, though any non-zero id throttles under the local key.
+        ERankingType.Duel => id > 0 ? (int)SearchRankingInfoType.DuelLocal : (int)SearchRankingInfoType.DuelGlobal,
         ERankingType.Animal => id > 0 ? (int)SearchRankingInfoType.AnimalRanking + id : 0,
         ERankingType.TrophyLeague => (int)SearchRankingInfoType.TrophyLeague,
         _ => GetSearchRankingInfoKey(type, id, 0),

@@ -168,6 +168,20 @@ public class RankingSearchTests : IDisposable
     }
 
     [Fact]
+    public void ANegativeDuelIdAsksForTheGlobalListAndIsAnsweredByIt()
+    {
+        int heard = 0;
+        Assert.True(Ranking.SendSearchRankingInfo(ERankingType.Duel, () => heard++, -1));
+        Assert.Equal("", m_run.Sent<CSearchRankingRecordReq>()!.RankingRecordSearchConditionInfo!.CountryCode);
+
+        m_run.Answer(new CSearchRankingRecordAck { RankingRecordSearchResultInfo = new() { RankingType = ERankingType.Duel, DuelResultInfo = new() { CountryCode = "", RankingRecordInfos = new() } } });
+
+        Assert.Equal(1, heard);
+        // The throttle counts it as the local list all the same.
+        Assert.False(Ranking.ValidSendSearchRankingInfo(ERankingType.Duel, 1));
+    }
+
+    [Fact]
     public void ChampionshipRecordsAreOrderedRankedFirstThenByName()
     {
         CChampionshipRankingRecordInfo Record(long pid, int rank, string? name) =>
