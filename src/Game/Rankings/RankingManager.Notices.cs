@@ -1,40 +1,138 @@
+using Vendrel.Protocol;
 using Vendrel.Shared;
+using Prev = Vendrel.Shared.CRankingPrevSeasonResultInfo;
 
-// The notices held for the lobby's popup queue, as the queue asks for them: the previous season's result and the
-// season's rank rise of a kind, and the trophy league change. Each is the last one the server sent.
+// The notices held for the lobby's popup queue: previous-season results by list key, rank rises by kind, and the
+// trophy league change. Each stays until its popup takes or removes it, or logout.
 public sealed partial class RankingManager
 {
-    /// <summary>Whether a previous-season result of the kind is held.</summary>
-    public bool IsPrevRankingInfo(ERankingType type)
+    private readonly Dictionary<int, GS2CProtocolData.CNotifyRankingPrevSeasonResultInfo> m_dicPrevSeasonResultInfo = new();
+    // The keys in the order their results arrived; the campaign walk reads them in that order.
+    private readonly List<int> m_prevSeasonOrder = new();
+    private readonly Dictionary<ERankingType, GS2CProtocolData.CNotifyRankingSeasonRankRiseInfo> m_dicRankingSeasonRankUpInfo = new();
+
+    /// <summary>Keeps a result that has something to show, under its list's key; a notice with nothing to show is dropped.</summary>
+    public void OnRankingPrevSeasonResultInfo(GS2CProtocolData.CNotifyRankingPrevSeasonResultInfo? message)
     {
-        var result = PrevSeasonResult?.RankingPrevSeasonResultInfo;
-        if (result is null || result.RankingType != type)
-            return false;
-        return type switch
+        if (message?.RankingPrevSeasonResultInfo is not { } result)
+            return;
+        int? key = result.RankingType switch
         {
-            ERankingType.Championship => result.ChampionshipResultInfo is not null,
-            ERankingType.WinPoint => result.WinPointResultInfo is not null,
-            ERankingType.EventChampionship => result.EventChampionshipResultInfo is not null,
-            ERankingType.EventQuestCampaign => result.EventQuestCampaignResultInfo is not null,
-            ERankingType.TrophyLeague => result.TrophyLeagueResultInfo is not null,
-            _ => false,
+            ERankingType.WinPoint when result.WinPointResultInfo?.PrevSeasonRankingRecordInfos is { Count: > 0 } => (int)SearchRankingInfoType.WinPoint,
+            ERankingType.Championship when result.ChampionshipResultInfo?.PrevSeasonRankingRecordInfos is { Count: > 0 } => (int)SearchRankingInfoType.Championship,
+            ERankingType.EventChampionship when result.EventChampionshipResultInfo?.PrevSeasonRankingRecordInfos is { Count: > 0 } => (int)SearchRankingInfoType.EventChampionship,
+            ERankingType.EventQuestCampaign when result.EventQuestCampaignResultInfo is { EventQuestCampaignID: > 0, PrevSeasonRankingRecordInfos.Count: > 0 } campaign =>
+                (int)SearchRankingInfoType.EventQuestCampaign + campaign.EventQuestCampaignID,
+            ERankingType.TrophyLeague when result.TrophyLeagueResultInfo?.PrevSeasonRecordInfo is not null => (int)SearchRankingInfoType.TrophyLeague,
+            ERankingType.Duel => (int)SearchRankingInfoType.DuelGlobal,
+            _ => null,
         };
+        if (key is not { } k)
+            return;
+        if (!m_dicPrevSeasonResultInfo.ContainsKey(k))
+            m_prevSeasonOrder.Add(k);
+        m_dicPrevSeasonResultInfo[k] = message;
     }
 
-    /// <summary>Whether a season rank-rise notice of the kind is held.</summary>
-    public bool IsRankingSeasonRankUpInfo(ERankingType type) => RankRise is { } rise && rise.RankingType == type;
+    public bool IsPrevRankingInfo(ERankingType type)
+    {
+        foreach (var notice in m_dicPrevSeasonResultInfo.Values)
+            if (notice.RankingPrevSeasonResultInfo?.RankingType == type)
+                return true;
+        return false;
+    }
+
+    public GS2CProtocolData.CNotifyRankingPrevSeasonResultInfo? GetPrevSeasonResultInfo(ERankingType type, int id = 0) =>
+        m_dicPrevSeasonResultInfo.TryGetValue(GetSearchRankingInfoKey(type, id, 0), out var notice) ? notice : null;
+
+    public void RemovePrevSeasonResultInfo(ERankingType type, int id = 0)
+    {
+        int key = GetSearchRankingInfoKey(type, id, 0);
+        if (m_dicPrevSeasonResultInfo.Remove(key))
+            m_prevSeasonOrder.Remove(key);
+    }
+
+    public CPrevSeasonRankingRecordInfo? GetWinPointPrevSeasonResultInfo(int rank) =>
+        FirstPrevWithRank(GetPrevSeasonResultInfo(ERankingType.WinPoint)?.RankingPrevSeasonResultInfo?.WinPointResultInfo?.PrevSeasonRankingRecordInfos, rank);
+
+    public CPrevSeasonRankingRecordInfo? GetChampionshipPrevSeasonResultInfo(int rank) =>
+        FirstPrevWithRank(GetPrevSeasonResultInfo(ERankingType.Championship)?.RankingPrevSeasonResultInfo?.ChampionshipResultInfo?.PrevSeasonRankingRecordInfos, rank);
+
+    public CPrevSeasonRankingRecordInfo? GetEventChampionshipPrevSeasonResultInfo(int rank) =>
+        FirstPrevWithRank(GetPrevSeasonResultInfo(ERankingType.EventChampionship)?.RankingPrevSeasonResultInfo?.EventChampionshipResultInfo?.PrevSeasonRankingRecordInfos, rank);
+
+    public CPrevSeasonRankingRecordInfo? GetEventQuestCampaignPrevSeasonResultInfo(int rank, int campaignID) =>
+        campaignID <= 0 ? null
+        : FirstPrevWithRank(GetPrevSeasonResultInfo(ERankingType.EventQuestCampaign, campaignID)?.RankingPrevSeasonResultInfo?.EventQuestCampaignResultInfo?.PrevSeasonRankingRecordInfos, rank);
+
+    public CTrophyLeagueRankingPrevSeasonRecordInfo? GetTrophyLeaguePrevSeasonResultInfo() =>
+        GetPrevSeasonResultInfo(ERankingType.TrophyLeague)?.RankingPrevSeasonResultInfo?.TrophyLeagueResultInfo?.PrevSeasonRecordInfo;
+
+    /// <summary>
+    /// The campaign results whose rewards can be taken now, in arrival order. A result whose campaign cannot pay
+    /// now is passed over, not a wall: the results after it are still announced.
+    /// </summary>
+    public List<Prev.CEventQuestCampaignResultInfo> GetEventQuestCampaignPrevRankingInfo()
+    {
+        var list = new List<Prev.CEventQuestCampaignResultInfo>();
+        var quests = QuestManager.Instance;
+        foreach (int key in m_prevSeasonOrder)
+        {
+            var result = m_dicPrevSeasonResultInfo[key].RankingPrevSeasonResultInfo;
+            if (result is { RankingType: ERankingType.EventQuestCampaign, EventQuestCampaignResultInfo: { } campaign }
+                && quests.IsAbleGetReward(campaign.EventQuestCampaignID))
+                list.Add(campaign);
+        }
+        return list;
+    }
+
+    public List<Prev.CEventChampionshipResultInfo> GetEventChampionshipPrevRankingInfo()
+    {
+        var list = new List<Prev.CEventChampionshipResultInfo>();
+        foreach (int key in m_prevSeasonOrder)
+            if (m_dicPrevSeasonResultInfo[key].RankingPrevSeasonResultInfo is { RankingType: ERankingType.EventChampionship, EventChampionshipResultInfo: { } part })
+                list.Add(part);
+        return list;
+    }
+
+    /// <summary>Keeps a rank rise; one already waiting hands its earlier previous rank to the newer notice.</summary>
+    public void OnRankingSeasonRankRiseInfo(GS2CProtocolData.CNotifyRankingSeasonRankRiseInfo? message)
+    {
+        if (message is null)
+            return;
+        if (m_dicRankingSeasonRankUpInfo.TryGetValue(message.RankingType, out var waiting))
+            message.PrevRank = waiting.PrevRank;
+        m_dicRankingSeasonRankUpInfo[message.RankingType] = message;
+    }
+
+    public bool IsRankingSeasonRankUpInfo(ERankingType type) => m_dicRankingSeasonRankUpInfo.ContainsKey(type);
+
+    /// <summary>Takes the waiting rank rise of a kind: the second call finds none.</summary>
+    public GS2CProtocolData.CNotifyRankingSeasonRankRiseInfo? GetRankingSeasonRankUpInfo(ERankingType type) =>
+        m_dicRankingSeasonRankUpInfo.Remove(type, out var notice) ? notice : null;
+
+    public void OnChangedTrophyLeagueInfo(GS2CProtocolData.CNotifyChangedTrophyLeagueInfo? message)
+    {
+        if (message is not null)
+            m_ChangedTrophyLeagueInfo = message;
+    }
 
     public bool IsChangedTrophyLeagueInfo() => m_ChangedTrophyLeagueInfo is not null;
 
-    /// <summary>The held previous-season results of event championships.</summary>
-    public List<CRankingPrevSeasonResultInfo.CEventChampionshipResultInfo> GetEventChampionshipPrevRankingInfo() =>
-        IsPrevRankingInfo(ERankingType.EventChampionship)
-            ? [PrevSeasonResult!.RankingPrevSeasonResultInfo!.EventChampionshipResultInfo!]
-            : [];
+    public GS2CProtocolData.CNotifyChangedTrophyLeagueInfo? GetChangedTrophyLeagueInfo()
+    {
+        var notice = m_ChangedTrophyLeagueInfo;
+        m_ChangedTrophyLeagueInfo = null;
+        return notice;
+    }
 
-    /// <summary>The held previous-season results of event quest campaigns whose rewards are still to claim.</summary>
-    public List<CRankingPrevSeasonResultInfo.CEventQuestCampaignResultInfo> GetEventQuestCampaignPrevRankingInfo() =>
-        IsPrevRankingInfo(ERankingType.EventQuestCampaign) && PrevSeasonResult!.RankingPrevSeasonResultInfo!.EventQuestCampaignResultInfo is { IsRewarded: false } result
-            ? [result]
-            : [];
+    private static CPrevSeasonRankingRecordInfo? FirstPrevWithRank(List<CPrevSeasonRankingRecordInfo>? records, int rank)
+    {
+        if (records is null)
+            return null;
+        foreach (var record in records)
+            if (record is not null && record.Rank == rank)
+                return record;
+        return null;
+    }
 }

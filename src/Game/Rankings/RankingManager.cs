@@ -1,35 +1,38 @@
 using Vendrel.Protocol;
 using Vendrel.Shared;
 
-/// <summary>Rankings, leagues and championships; for now the trophy records the account reads and the configuration of each data load.</summary>
+/// <summary>
+/// The client's store of what the server tells about rankings: each kind's season, the last result of every list
+/// by its search key, the stage top rankers, the notices waiting for the lobby and the claimed road-map steps. It
+/// also decides when a list may be asked for again.
+/// </summary>
 public sealed partial class RankingManager : Singleton<RankingManager>
 {
+    private const float DefaultListUpdateInterval = 30f;
+
     /// <summary>The latest trophy league record notification.</summary>
     public GS2CProtocolData.CNotifyUpdatedTrophyLeagueRecordInfo? m_UpdateTrophyLeagueInfo;
 
-    private CRankingRecordSearchResultInfo.CTrophyLeagueResultInfo? m_trophyLeagueRankingInfo;
+    /// <summary>The latest league change to announce, kept until its popup takes it.</summary>
+    public GS2CProtocolData.CNotifyChangedTrophyLeagueInfo? m_ChangedTrophyLeagueInfo;
 
-    /// <summary>The trophy league result of the cached ranking search, or none.</summary>
-    public CRankingRecordSearchResultInfo.CTrophyLeagueResultInfo? GetTrophyLeagueRankingInfo() => m_trophyLeagueRankingInfo;
+    private bool m_isRankingInfo;
+    private readonly Dictionary<int, CRankingSeasonInfo> m_dicRankingSeasonInfo = new();
+    private readonly Dictionary<int, CRankingRecordSearchResultInfo> m_dicRankingInfo = new();
+    private readonly Dictionary<int, double> m_dicRankingRefreshTime = new();
+    private readonly Dictionary<int, List<CAnimalTopRankerInfo>> m_dicAnimalTopRankerInfo = new();
+    private GS2CProtocolData.CSearchTrophyLeagueRankingPrevSeasonTopLadderRecordAck? m_PrevTrophyLeagueTopLadderRecord;
 
-    /// <summary>Caches the trophy league result of a ranking search.</summary>
-    public void SetTrophyLeagueRankingInfo(CRankingRecordSearchResultInfo.CTrophyLeagueResultInfo? info) => m_trophyLeagueRankingInfo = info;
-
-    /// <summary>Drops the league records and cached results.</summary>
-    public void Clear()
-    {
-        m_UpdateTrophyLeagueInfo = null;
-        m_trophyLeagueRankingInfo = null;
-        ClearServerAnswers();
-    }
-
-    private const float DefaultListUpdateInterval = 30f;
+    public GS2CProtocolData.CNotifyUpdatedTrophyLeagueRecordInfo? UpdateTrophyLeagueInfo => m_UpdateTrophyLeagueInfo;
 
     /// <summary>Least seconds between two requests of the win point ranking list.</summary>
     public float WinPointListUpdateInterval { get; private set; } = DefaultListUpdateInterval;
     public float ChampionshipListUpdateInterval { get; private set; } = DefaultListUpdateInterval;
     public float AnimalListUpdateInterval { get; private set; } = DefaultListUpdateInterval;
     public float DuelListUpdateInterval { get; private set; } = DefaultListUpdateInterval;
+    public float EventChampionshipListUpdateInterval => DefaultListUpdateInterval;
+    public float EventQuestCampaignListUpdateInterval => DefaultListUpdateInterval;
+    public float TrophyLeagueListUpdateInterval => DefaultListUpdateInterval;
 
     /// <summary>Asset name of the event championship's header image.</summary>
     public string? EventChampionshipHeadBackground { get; private set; }
@@ -48,4 +51,43 @@ public sealed partial class RankingManager : Singleton<RankingManager>
     }
 
     private static float SecondsWhenPositive(int milliseconds, float kept) => milliseconds > 0 ? milliseconds / 1000f : kept;
+
+    /// <summary>Logout: everything the server told goes; the intervals, art names and the previous top ladder stay.</summary>
+    public void Clear()
+    {
+        m_isRankingInfo = false;
+        m_isTrophyRoadMapInfo = false;
+        m_dicRewardedTrophyRoadmapInfos.Clear();
+        m_UpdateTrophyLeagueInfo = null;
+        m_dicRankingSeasonInfo.Clear();
+        ClearRankinInfo();
+    }
+
+    /// <summary>Forgets the cached results, throttles, waiting callers and held notices.</summary>
+    public void ClearRankinInfo()
+    {
+        m_searchCallbacks.Clear();
+        m_topRankerCallbacks.Clear();
+        m_topLadderCallbacks.Clear();
+        m_UpdateTrophyLeagueInfo = null;
+        m_ChangedTrophyLeagueInfo = null;
+        m_dicRankingInfo.Clear();
+        m_dicRankingRefreshTime.Clear();
+        m_dicAnimalTopRankerInfo.Clear();
+        m_dicPrevSeasonResultInfo.Clear();
+        m_prevSeasonOrder.Clear();
+        m_dicRankingSeasonRankUpInfo.Clear();
+    }
+
+    /// <summary>Forgets when each list was last asked for, so the searches after a match go out at once.</summary>
+    public void ClearRankRefreshTime() => m_dicRankingRefreshTime.Clear();
+
+    /// <summary>Stores a trophy league result as a search answer would (none removes it).</summary>
+    public void SetTrophyLeagueRankingInfo(CRankingRecordSearchResultInfo.CTrophyLeagueResultInfo? info)
+    {
+        if (info is null)
+            m_dicRankingInfo.Remove((int)SearchRankingInfoType.TrophyLeague);
+        else
+            m_dicRankingInfo[(int)SearchRankingInfoType.TrophyLeague] = new CRankingRecordSearchResultInfo { RankingType = ERankingType.TrophyLeague, TrophyLeagueResultInfo = info };
+    }
 }

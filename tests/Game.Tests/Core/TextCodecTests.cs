@@ -52,11 +52,11 @@ public class TextCodecTests
     [InlineData("quest status", 0x5A5A1234)]
     [InlineData("", 77)]
     public void XorIsItsOwnInverse(string text, int key) =>
-        Assert.Equal(text, Utility.XOR_EncryptDecrypt(Utility.XOR_EncryptDecrypt(text, key), key));
+        Assert.Equal(text, Utility.XorScramble(Utility.XorScramble(text, key), key));
 
     [Fact]
     public void XorWithZeroLowBitsChangesNothing() =>
-        Assert.Equal("same", Utility.XOR_EncryptDecrypt("same", 0x7FFF0000));
+        Assert.Equal("same", Utility.XorScramble("same", 0x7FFF0000));
 
     [Fact]
     public void DeviceCipherRoundTripsAndAWrongIvNeverThrows()

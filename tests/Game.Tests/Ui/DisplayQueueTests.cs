@@ -34,11 +34,15 @@ public class DisplayQueueTests : IDisposable
 
     private void ChampionshipResult() => m_run.Answer(new CNotifyRankingPrevSeasonResultInfo
     {
-        RankingPrevSeasonResultInfo = new() { RankingType = ERankingType.Championship, ChampionshipResultInfo = new() },
+        // A result with nothing in its final list would be dropped on arrival.
+        RankingPrevSeasonResultInfo = new() { RankingType = ERankingType.Championship, ChampionshipResultInfo = new() { PrevSeasonRankingRecordInfos = new() { new() { Rank = 3 } } } },
     });
 
-    private void EventQuestTiers(byte unlocked) =>
-        m_run.Answer(new CNotifyEventQuestCampaignInfos { EventQuestCampaignInfos = new() { new() { CampaignID = 1, UnlockTierID = unlocked } } });
+    // Campaign 1 runs until tomorrow, so its milestone rewards can be taken.
+    private void EventQuestTiers(byte unlocked) => m_run.Answer(new CNotifyEventQuestCampaignInfos
+    {
+        EventQuestCampaignInfos = new() { new() { CampaignID = 1, UnlockTierID = unlocked, EventQuestPoint = 5, EndTime = DataManager.ServerNow().AddDays(1) } },
+    });
 
     // The first entry goes on screen as the sequence starts.
     private static bool IsQueued<T>() => Display.Shown?.panel is T || Display.Queue.Any(entry => entry.panel is T);

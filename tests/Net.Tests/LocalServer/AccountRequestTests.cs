@@ -49,7 +49,7 @@ public class AccountRequestTests
     }
 
     [Fact]
-    public async Task A_ranking_search_lists_the_servers_players_and_the_dummy_profiles()
+    public async Task A_ranking_search_lists_the_servers_players_and_the_generated_rivals_best_first()
     {
         await using var loop = await GameLoopback.StartAsync(null);
         await loop.ConnectAsync();
@@ -62,9 +62,11 @@ public class AccountRequestTests
 
         var records = ack.RankingRecordSearchResultInfo!.TrophyLeagueResultInfo!.RankingRecordInfos!;
         Assert.Equal(EErrorCode.SUCCESS, ack.ErrorCode);
-        Assert.Equal(login.PID, records[0].PID);
-        Assert.Equal(new[] { "Hawkeye", "Nyati", "Lumi" }, records.Skip(1).Select(r => r.RankingProfileInfo!.NickName));
-        Assert.Equal(new[] { 1, 2, 3, 4 }, records.Select(r => r.Rank));
+        Assert.Equal(1 + global::LocalServer.RankingCrowd.Size, records.Count);
+        Assert.Single(records, r => r.PID == login.PID);
+        Assert.Equal(Enumerable.Range(1, records.Count), records.Select(r => r.Rank));
+        Assert.Equal(records.Select(r => r.Score).OrderDescending(), records.Select(r => r.Score));
+        Assert.Contains(records, r => r.RankingProfileInfo!.NickName == "Hawkeye 1");
     }
 
     [Fact]

@@ -18,7 +18,12 @@ public class LoginTests
         typeof(CNotifyCompeteChestInfos), typeof(CNotifySupplyChestInfo), typeof(CNotifyHuntingPassSeasonInfo),
         typeof(CNotifyHuntingPassTierInfos), typeof(CNotifyBowPartsInfos), typeof(CNotifyLicensePerkInfos),
         typeof(CNotifyCompeteMatchRecordInfo), typeof(CNotifyGiftInfos),
-        typeof(CNotifyInterlockedPlatformInfos), typeof(CNotifyConsumableItemInfos), typeof(CNotifyPushConfigInfo),
+        typeof(CNotifyInterlockedPlatformInfos), typeof(CNotifyConsumableItemInfos),
+        // The week's ranking seasons, then the two campaigns a new player joins (1 and the per-player 3, which has no ranking).
+        typeof(CNotifyRankingSeasonInfo), typeof(CNotifyEventQuestCampaignInfos),
+        typeof(CNotifyEventQuestInfos), typeof(CNotifyEventMilestoneTierInfos), typeof(CNotifyRankingSeasonInfo),
+        typeof(CNotifyEventQuestInfos), typeof(CNotifyEventMilestoneTierInfos),
+        typeof(CNotifyPushConfigInfo),
     };
 
     [Fact]

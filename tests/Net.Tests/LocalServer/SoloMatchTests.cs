@@ -57,6 +57,9 @@ public class SoloMatchTests
 
             var (baseScore, coins) = s_Stage1[target.AnimalID];
             expectedCoin = 1000 + coins;
+            // The kill's score also lifts the player in the week's rankings (and may move an event quest): told between.
+            Assert.Contains(end, m => m is CNotifyRankingSeasonRankRiseInfo);
+            end = end.Where(m => m is not (CNotifyRankingSeasonRankRiseInfo or CNotifyEventQuestCampaignInfos or CNotifyEventQuestInfos)).ToList();
             Assert.Equal(new[] { typeof(CNotifyMoneyInfo), typeof(CNotifyAnimalInfos), typeof(CNotifyHuntingRoundEndInfo), typeof(CNotifyFieldEndInfo) },
                 end.Select(m => m.GetType()));
             Assert.Equal(expectedCoin, ((CNotifyMoneyInfo)end[0]).Coin);

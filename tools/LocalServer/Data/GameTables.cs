@@ -47,6 +47,14 @@ public sealed class GameTables
     public required IReadOnlyDictionary<int, RefRow> TrophyChanges { get; init; }
     public required IReadOnlyList<RefRow> DummyProfiles { get; init; }
     public required IReadOnlyList<RefRow> PassTiers { get; init; }
+    /// <summary>Event quest campaigns by id; their quests by quest group (slot, type, quest id), the kill and score quests by id.</summary>
+    public required IReadOnlyDictionary<int, RefRow> Campaigns { get; init; }
+    public required ILookup<int, RefRow> CampaignQuests { get; init; }
+    public required IReadOnlyDictionary<int, RefRow> KillQuests { get; init; }
+    public required IReadOnlyDictionary<int, RefRow> ScoreQuests { get; init; }
+    /// <summary>Milestone tiers (tier, points required, reward group) by point reward group; their rewards by reward group.</summary>
+    public required ILookup<int, RefRow> MilestoneTiers { get; init; }
+    public required ILookup<int, RefRow> MilestoneRewards { get; init; }
     public required IReadOnlyDictionary<string, string> Config { get; init; }
 
     /// <summary>A configuration value of any configuration table; the fallback when it is missing, 0 or unreadable.</summary>

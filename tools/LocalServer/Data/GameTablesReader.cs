@@ -50,6 +50,12 @@ public static class GameTablesReader
             TrophyChanges = ByKey(folder, "CompeteTrophyModification"),
             DummyProfiles = folder.Read("AIProfileDummy").Rows,
             PassTiers = folder.Read("HuntingPass").Rows,
+            Campaigns = ByKey(folder, "EventQuestCampaign"),
+            CampaignQuests = Grouped(folder, "EventQuestGroup"),
+            KillQuests = ByKey(folder, "KillQuest"),
+            ScoreQuests = ByKey(folder, "ScoreQuest"),
+            MilestoneTiers = Grouped(folder, "EventQuestPointReward"),
+            MilestoneRewards = Grouped(folder, "EventQuestPointRewardGroup"),
             Config = config,
         };
     }

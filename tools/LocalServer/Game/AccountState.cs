@@ -32,6 +32,12 @@ internal static class AccountState
                 .ToList(),
         };
         yield return StateNotices.Consumables(turn);
+        yield return RankingSeasons.Weekly(turn.Now);
+        foreach (var notice in EventQuests.Join(turn))
+            yield return notice;
+        foreach (var notice in RankingNotices.PrevSeason(turn))
+            yield return notice;
+        // Last, so a client (and a test) knows the login's state is complete.
         yield return new CNotifyPushConfigInfo { PushConfigLevel = turn.Original.PushConfigLevel };
     }
 

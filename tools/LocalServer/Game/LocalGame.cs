@@ -46,6 +46,7 @@ public sealed class LocalGame : IDisposable
         Match.Register(game);
         Rankings.Register(game);
         Passes.Register(game);
+        EventQuests.Register(game);
         Platform.Register(game);
         ErrorAnswers.Register(game);
         core.Ticked += () => Match.CheckClocks(game);

@@ -53,7 +53,10 @@ internal static class Login
         }
 
         // Built before anything is sent, so a failure is answered once, by the error answer alone.
-        var notifications = AccountState.Notifications(new Turn(game, session, player)).ToList();
+        var turn = new Turn(game, session, player);
+        var notifications = AccountState.Notifications(turn).ToList();
+        // Joining campaigns and telling finished weeks are kept, so the next login does not repeat them.
+        turn.Keep();
         game.SignIn(session, player.PID);
         game.Send(session, new CLoginAck
         {

@@ -119,6 +119,11 @@ internal static partial class Match
             Rewards.Give(turn, EItemType.Coin, 0, coins);
         }
         room.Score += score;
+        if (spawn is not null)
+        {
+            EventQuests.OnKill(turn, turn.Tables.Animals[spawn.AnimalID], room.StageID, room.Mode, score);
+            RankingNotices.OnKill(turn, spawn.AnimalID, score);
+        }
         turn.Notify(new CNotifyHuntingRoundEndInfo
         {
             PID = turn.PID,

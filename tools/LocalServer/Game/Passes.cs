@@ -7,7 +7,7 @@ namespace LocalServer;
 
 /// <summary>
 /// Hunting pass tiers claimed once when the pass tokens reach them (the pro reward with the pro pass), event
-/// popups claimed once while they run; no event quest campaign or championship runs on this server.
+/// popups claimed once while they run; no event championship first-kill reward is paid on this server.
 /// </summary>
 internal static class Passes
 {
@@ -15,16 +15,6 @@ internal static class Passes
     {
         game.Serve<CRewardHuntingPassTierReq>(C2GSProtocol.RewardHuntingPassTierReq, OnRewardTier);
         game.ServeBodyless(C2GSProtocol.NotifyRefreshHuntingPassTiersInfo, turn => turn.Game.Send(turn.Session, PassNotices.Tiers(turn)));
-        game.Serve<CRewardEventMilestoneTierReq>(C2GSProtocol.RewardEventMilestoneTierReq, (turn, request) =>
-        {
-            var code = EErrorCode.QUEST_IS_NOT_EVENT_MILESTONE_REWARD_PERIOD;
-            turn.Answer(new CRewardEventMilestoneTierAck { ErrorCode = code, CampaignID = request.CampaignID, TierID = request.TierID }, code);
-        });
-        game.Serve<CResetEventQuestCampaignReq>(C2GSProtocol.ResetEventQuestCampaignReq, (turn, request) =>
-        {
-            var code = EErrorCode.QUEST_IS_NOT_RESETTABLE_EVENT_QUEST_CAMPAIGN;
-            turn.Answer(new CResetEventQuestCampaignAck { ErrorCode = code, CampaignID = request.CampaignID }, code);
-        });
         game.Serve<CRewardEventChampionshipFirstKillReq>(C2GSProtocol.RewardEventChampionshipFirstKillReq, (turn, request) =>
         {
             var code = EErrorCode.RANKING_NOT_TARGET_ANIMAL;

@@ -6,8 +6,8 @@ using static Vendrel.Protocol.GS2CProtocolData;
 namespace LocalServer;
 
 /// <summary>
-/// Rankings by trophies of this server's own players and the dummy profiles (without trophies), for every
-/// ranking type; the trophy road map claimed once per step when the trophies reach it. No season has ended yet.
+/// The ranking lists of every kind over the stored players and the generated crowd (<see cref="RankingCrowd"/>),
+/// weekly seasons (<see cref="RankingSeasons"/>); the trophy road map claimed once per step when the trophies reach it.
 /// </summary>
 internal static class Rankings
 {
@@ -29,52 +29,57 @@ internal static class Rankings
         game.Serve<CRewardTrophyRoadmapReq>(C2GSProtocol.RewardTrophyRoadmapReq, OnRewardRoadmap);
     }
 
-    /// <summary>The ladder, highest trophies first; a local search keeps the players of the asked country.</summary>
-    public static List<CRankingRecordInfo> Ladder(Turn turn, string? countryCode)
-    {
-        string own = turn.Game.Core.Options.CountryCode ?? "";
-        var entries = turn.Game.Store.Ladder()
-            .Select(p => (p.PID, Name: p.NickName, Country: own, p.Trophy, p.Level))
-            .Concat(turn.Tables.DummyProfiles.Select(d => (PID: -(long)d.Int(0), Name: d.Text(1), Country: d.Text(2), Trophy: 0, Level: (short)1)))
-            .Where(e => string.IsNullOrEmpty(countryCode) || e.Country == countryCode)
-            .OrderByDescending(e => e.Trophy)
-            .ThenBy(e => e.PID < 0 ? 1 : 0)
-            .ThenBy(e => Math.Abs(e.PID))
-            .ToList();
-        return entries.Select((e, i) => new CRankingRecordInfo
-        {
-            PID = e.PID,
-            RankingType = ERankingType.TrophyLeague,
-            Rank = i + 1,
-            Score = e.Trophy,
-            RankingProfileInfo = new CPlayerRankingProfileInfo { Level = e.Level, NickName = e.Name, CountryCode = e.Country },
-        }).ToList();
-    }
-
     private static void OnSearch(Turn turn, CSearchRankingRecordReq request)
     {
         var condition = request.RankingRecordSearchConditionInfo ?? throw new InvalidDataException("a ranking search without its condition");
-        var ladder = Ladder(turn, condition.CountryCode);
-        var result = new CRankingRecordSearchResultInfo { PID = turn.PID, RankingType = condition.RankingType };
-        switch (condition.RankingType)
+        var type = condition.RankingType;
+        int week = RankingSeasons.Week(turn.Now);
+        var result = new CRankingRecordSearchResultInfo { PID = turn.PID, RankingType = type };
+        switch (type)
         {
             case ERankingType.Duel:
-                result.DuelResultInfo = new() { CountryCode = condition.CountryCode, RankingRecordInfos = Retyped(ladder, condition.RankingType) };
+                result.DuelResultInfo = new()
+                {
+                    CountryCode = condition.CountryCode,
+                    RankingRecordInfos = RankingCrowd.Records<CRankingRecordInfo>(RankingCrowd.List(turn, type, 0, country: condition.CountryCode), type),
+                };
                 break;
             case ERankingType.WinPoint:
-                result.WinPointResultInfo = new() { DivisionID = 1, LeagueID = 1, RankingRecordInfos = Retyped(ladder, condition.RankingType) };
+                result.WinPointResultInfo = new() { DivisionID = 1, LeagueID = 1, RankingRecordInfos = RankingCrowd.Records<CRankingRecordInfo>(RankingCrowd.List(turn, type, week), type) };
                 break;
             case ERankingType.EventQuestCampaign:
-                result.EventQuestCampaignResultInfo = new() { EventQuestCampaignID = condition.EventQuestCampaignID, DivisionID = 1, LeagueID = 1, RankingRecordInfos = Retyped(ladder, condition.RankingType) };
+                int campaign = condition.EventQuestCampaignID;
+                if (!turn.Tables.Campaigns.ContainsKey(campaign))
+                    throw new InvalidDataException($"event quest campaign {campaign} does not exist");
+                int run = turn.Campaigns.GetValueOrDefault(campaign)?.Week ?? week;
+                result.EventQuestCampaignResultInfo = new()
+                {
+                    EventQuestCampaignID = campaign, DivisionID = 1, LeagueID = 1,
+                    RankingRecordInfos = RankingCrowd.Records<CRankingRecordInfo>(RankingCrowd.List(turn, type, run, campaignID: campaign), type),
+                };
                 break;
             case ERankingType.Animal:
-                result.AnimalResultInfo = new() { AnimalID = condition.AnimalID, RankingRecordInfos = new() };
+                if (!turn.Tables.Animals.ContainsKey(condition.AnimalID))
+                    throw new InvalidDataException($"animal {condition.AnimalID} does not exist");
+                result.AnimalResultInfo = new()
+                {
+                    AnimalID = condition.AnimalID,
+                    RankingRecordInfos = RankingCrowd.Records<CAnimalRankingRecordInfo>(RankingCrowd.List(turn, type, 0, animalID: condition.AnimalID), type),
+                };
                 break;
             case ERankingType.Championship:
-                result.ChampionshipResultInfo = new() { DivisionID = 1, LeagueID = 1, TargetAnimalIDs = new(), RankingRecordInfos = new() };
+                result.ChampionshipResultInfo = new()
+                {
+                    DivisionID = 1, LeagueID = 1, TargetAnimalIDs = turn.Tables.Animals.Keys.Order().Take(2).ToList(),
+                    RankingRecordInfos = RankingCrowd.Records<CChampionshipRankingRecordInfo>(RankingCrowd.List(turn, type, week), type),
+                };
                 break;
             case ERankingType.EventChampionship:
-                result.EventChampionshipResultInfo = new() { TargetAnimalIDs = new(), RankingRecordInfos = new() };
+                result.EventChampionshipResultInfo = new()
+                {
+                    TargetAnimalIDs = new() { RankingCrowd.EventChampionshipAnimal },
+                    RankingRecordInfos = RankingCrowd.Records<CEventChampionshipRankingRecordInfo>(RankingCrowd.List(turn, type, week), type),
+                };
                 break;
             case ERankingType.TrophyLeague:
                 result.TrophyLeagueResultInfo = new()
@@ -83,23 +88,14 @@ internal static class Rankings
                     BestLeagueID = 1,
                     Trophy = turn.Progress.Trophy,
                     BestTrophy = turn.Progress.BestTrophy,
-                    RankingRecordInfos = ladder.Select(r => new CTrophyLeagueRankingRecordInfo
-                    {
-                        PID = r.PID, Rank = r.Rank, Score = r.Score, RankingProfileInfo = r.RankingProfileInfo, LeagueID = 1,
-                    }).ToList(),
+                    RankingRecordInfos = RankingCrowd.Records<CTrophyLeagueRankingRecordInfo>(RankingCrowd.List(turn, type, 0), type)
+                        .Select(r => { r.LeagueID = 1; return r; }).ToList(),
                 };
                 break;
             default:
-                throw new InvalidDataException($"ranking type {condition.RankingType} does not exist");
+                throw new InvalidDataException($"ranking type {type} does not exist");
         }
         turn.Answer(new CSearchRankingRecordAck { ErrorCode = EErrorCode.SUCCESS, RankingRecordSearchResultInfo = result }, EErrorCode.SUCCESS);
-    }
-
-    private static List<CRankingRecordInfo> Retyped(List<CRankingRecordInfo> ladder, ERankingType type)
-    {
-        foreach (var record in ladder)
-            record.RankingType = type;
-        return ladder;
     }
 
     /// <summary>A step's fixed rewards; a choice step (negative kind) is not offered by this server.</summary>

@@ -54,6 +54,12 @@ internal sealed partial class Turn
             change.Hunt(hunt);
         if (SoloCoins != Original.SoloCoins)
             change.SoloCoins(SoloCoins);
+        foreach (var campaign in Campaigns.Values.Where(c => Original.Campaigns.GetValueOrDefault(c.CampaignID) != c))
+            change.Campaign(campaign);
+        foreach (var quest in EventQuests.Values.Where(q => Original.EventQuests.GetValueOrDefault((q.CampaignID, q.Slot)) != q))
+            change.EventQuest(quest);
+        foreach (var (key, score) in RankingScores.Where(s => !Original.RankingScores.TryGetValue(s.Key, out int held) || held != s.Value))
+            change.RankingScore(key, score);
         return change;
     }
 }

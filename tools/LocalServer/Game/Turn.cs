@@ -37,6 +37,9 @@ internal sealed partial class Turn
         Progress = player.Progress;
         Hunts = new Dictionary<int, StoredHunt>(player.Hunts);
         SoloCoins = player.SoloCoins;
+        Campaigns = new Dictionary<int, StoredCampaign>(player.Campaigns);
+        EventQuests = new Dictionary<(int, byte), StoredEventQuest>(player.EventQuests);
+        RankingScores = new Dictionary<RankingScoreKey, int>(player.RankingScores);
     }
 
     public LocalGame Game { get; }
@@ -65,6 +68,9 @@ internal sealed partial class Turn
     public StoredProgress Progress { get; set; }
     public Dictionary<int, StoredHunt> Hunts { get; }
     public StoredSoloCoins SoloCoins { get; set; }
+    public Dictionary<int, StoredCampaign> Campaigns { get; }
+    public Dictionary<(int CampaignID, byte Slot), StoredEventQuest> EventQuests { get; }
+    public Dictionary<RankingScoreKey, int> RankingScores { get; }
 
     public OwnedItem? Item(OwnedItemKind kind, int id) => Items.GetValueOrDefault((kind, id));
 
@@ -130,6 +136,14 @@ internal sealed partial class Turn
         Game.Send(Session, ack);
         foreach (var next in m_After)
             Game.Send(Session, next);
+    }
+
+    /// <summary>Stores the changes without sending anything (the login sends its own notices).</summary>
+    public void Keep()
+    {
+        var change = Changes();
+        if (!change.IsEmpty)
+            Game.Store.Commit(change);
     }
 
     /// <summary>Stores and notifies without an acknowledgement (for notices of the client that have none).</summary>

@@ -12,4 +12,6 @@ public enum ClaimKind
     DailyOffer = 7,
     PrevSeason = 8,
     ProPass = 9,
+    /// <summary>A finished ranking week told to the player: kind × 100000 + week.</summary>
+    SeasonResult = 10,
 }

@@ -102,6 +102,24 @@ public sealed class PlayerChange
         ON CONFLICT (pid) DO UPDATE SET day = $day, rounds = $rounds
         """, ("$day", coins.Day), ("$rounds", coins.Rounds));
 
+    public PlayerChange Campaign(StoredCampaign c) => Add("""
+        INSERT INTO event_campaigns (pid, campaign_id, end_ticks, week, points) VALUES ($pid, $campaign, $end, $week, $points)
+        ON CONFLICT (pid, campaign_id) DO UPDATE SET end_ticks = $end, week = $week, points = $points
+        """, ("$campaign", c.CampaignID), ("$end", c.EndTime.Ticks), ("$week", c.Week), ("$points", c.Points));
+
+    public PlayerChange EventQuest(StoredEventQuest q) => Add("""
+        INSERT INTO event_quests (pid, campaign_id, slot, quest_id, quest_type, progress, cleared_cnt, points)
+        VALUES ($pid, $campaign, $slot, $quest, $type, $progress, $cleared, $points)
+        ON CONFLICT (pid, campaign_id, slot) DO UPDATE SET quest_id = $quest, quest_type = $type, progress = $progress,
+            cleared_cnt = $cleared, points = $points
+        """, ("$campaign", q.CampaignID), ("$slot", (int)q.Slot), ("$quest", q.QuestID), ("$type", (int)q.QuestType),
+        ("$progress", q.Progress), ("$cleared", q.ClearedCnt), ("$points", q.Points));
+
+    public PlayerChange RankingScore(RankingScoreKey key, int score) => Add("""
+        INSERT INTO ranking_scores (pid, kind, campaign_id, season, score) VALUES ($pid, $kind, $campaign, $season, $score)
+        ON CONFLICT (pid, kind, campaign_id, season) DO UPDATE SET score = $score
+        """, ("$kind", key.Kind), ("$campaign", key.CampaignID), ("$season", key.Season), ("$score", score));
+
     public PlayerChange LinkPlatform(int platformType, string platformID) => Add("""
         INSERT INTO platform_links (platform_type, platform_id, pid) VALUES ($type, $id, $pid)
         ON CONFLICT (platform_type, platform_id) DO UPDATE SET pid = $pid

@@ -50,6 +50,15 @@ public sealed partial class PlayerStore
                 .ToDictionary(h => h.AnimalID),
             SoloCoins = Rows(pid, "SELECT day, rounds FROM solo_coins WHERE pid = $pid", r => new StoredSoloCoins(r.GetInt32(0), r.GetInt32(1)))
                 .FirstOrDefault() ?? new StoredSoloCoins(),
+            Campaigns = Rows(pid, "SELECT campaign_id, end_ticks, week, points FROM event_campaigns WHERE pid = $pid",
+                r => new StoredCampaign(r.GetInt32(0), new DateTime(r.GetInt64(1), DateTimeKind.Utc), r.GetInt32(2), r.GetInt32(3)))
+                .ToDictionary(c => c.CampaignID),
+            EventQuests = Rows(pid, "SELECT campaign_id, slot, quest_id, quest_type, progress, cleared_cnt, points FROM event_quests WHERE pid = $pid",
+                r => new StoredEventQuest(r.GetInt32(0), (byte)r.GetInt32(1), r.GetInt32(2), (byte)r.GetInt32(3), r.GetInt32(4), r.GetInt32(5), r.GetInt32(6)))
+                .ToDictionary(q => (q.CampaignID, q.Slot)),
+            RankingScores = Rows(pid, "SELECT kind, campaign_id, season, score FROM ranking_scores WHERE pid = $pid",
+                r => (Key: new RankingScoreKey(r.GetInt32(0), r.GetInt32(1), r.GetInt32(2)), Score: r.GetInt32(3)))
+                .ToDictionary(s => s.Key, s => s.Score),
         };
     }
 
@@ -96,6 +105,44 @@ public sealed partial class PlayerStore
                 rows.Add((reader.GetInt64(0), reader.GetString(1), reader.GetInt32(2), reader.GetInt16(3)));
             return rows;
         }
+    }
+
+    /// <summary>Every stored player's score of one ranking season, for the local rankings.</summary>
+    public IReadOnlyList<(long PID, string NickName, short Level, int Score)> SeasonScores(RankingScoreKey key)
+    {
+        lock (m_Lock)
+        {
+            using var command = Command("""
+                SELECT p.pid, p.nickname, p.level, s.score FROM ranking_scores s JOIN players p ON p.pid = s.pid
+                WHERE s.kind = $kind AND s.campaign_id = $campaign AND s.season = $season
+                """);
+            command.Parameters.AddWithValue("$kind", key.Kind);
+            command.Parameters.AddWithValue("$campaign", key.CampaignID);
+            command.Parameters.AddWithValue("$season", key.Season);
+            return ReadScores(command);
+        }
+    }
+
+    /// <summary>Every stored player's best score of one animal.</summary>
+    public IReadOnlyList<(long PID, string NickName, short Level, int Score)> AnimalScores(int animalID)
+    {
+        lock (m_Lock)
+        {
+            using var command = Command("""
+                SELECT p.pid, p.nickname, p.level, h.best_score FROM hunts h JOIN players p ON p.pid = h.pid WHERE h.animal_id = $animal
+                """);
+            command.Parameters.AddWithValue("$animal", animalID);
+            return ReadScores(command);
+        }
+    }
+
+    private static List<(long, string, short, int)> ReadScores(SqliteCommand command)
+    {
+        using var reader = command.ExecuteReader();
+        var rows = new List<(long, string, short, int)>();
+        while (reader.Read())
+            rows.Add((reader.GetInt64(0), reader.GetString(1), reader.GetInt16(2), reader.GetInt32(3)));
+        return rows;
     }
 
     /// <summary>Applies every change of one request in one transaction: all of it is stored, or none.</summary>

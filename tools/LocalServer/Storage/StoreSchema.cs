@@ -4,10 +4,10 @@ namespace LocalServer;
 internal static class StoreSchema
 {
     /// <summary>
-    /// 2 added the game tables, 3 the hunting records and the daily coin count of solo rounds; an older file gains
-    /// the missing tables on start, its rows untouched.
+    /// 2 added the game tables, 3 the hunting records and the daily coin count of solo rounds, 4 the event quest
+    /// runs and the ranking season scores; an older file gains the missing tables on start, its rows untouched.
     /// </summary>
-    public const int Version = 3;
+    public const int Version = 4;
 
     public const string Create = """
         CREATE TABLE IF NOT EXISTS players (
@@ -123,6 +123,33 @@ internal static class StoreSchema
             pid INTEGER PRIMARY KEY REFERENCES players(pid),
             day INTEGER NOT NULL,
             rounds INTEGER NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS event_campaigns (
+            pid INTEGER NOT NULL REFERENCES players(pid),
+            campaign_id INTEGER NOT NULL,
+            end_ticks INTEGER NOT NULL,
+            week INTEGER NOT NULL,
+            points INTEGER NOT NULL,
+            PRIMARY KEY (pid, campaign_id)
+        );
+        CREATE TABLE IF NOT EXISTS event_quests (
+            pid INTEGER NOT NULL REFERENCES players(pid),
+            campaign_id INTEGER NOT NULL,
+            slot INTEGER NOT NULL,
+            quest_id INTEGER NOT NULL,
+            quest_type INTEGER NOT NULL,
+            progress INTEGER NOT NULL,
+            cleared_cnt INTEGER NOT NULL,
+            points INTEGER NOT NULL,
+            PRIMARY KEY (pid, campaign_id, slot)
+        );
+        CREATE TABLE IF NOT EXISTS ranking_scores (
+            pid INTEGER NOT NULL REFERENCES players(pid),
+            kind INTEGER NOT NULL,
+            campaign_id INTEGER NOT NULL,
+            season INTEGER NOT NULL,
+            score INTEGER NOT NULL,
+            PRIMARY KEY (pid, kind, campaign_id, season)
         );
         CREATE TABLE IF NOT EXISTS platform_links (
             platform_type INTEGER NOT NULL,

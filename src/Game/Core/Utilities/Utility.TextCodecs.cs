@@ -49,8 +49,11 @@ public static partial class Utility
         }
     }
 
-    /// <summary>XORs every UTF-16 unit with the low 16 bits of the key; its own inverse.</summary>
-    public static string XOR_EncryptDecrypt(string text, int key)
+    /// <summary>
+    /// XORs every UTF-16 unit with the low 16 bits of the key; its own inverse. Obfuscation only, not encryption:
+    /// it keeps a cache from reading as plain text and must never guard a secret.
+    /// </summary>
+    public static string XorScramble(string text, int key)
     {
         char mask = (char)(key & 0xFFFF);
         return string.Create(text.Length, (text, mask), static (span, state) =>

@@ -62,7 +62,7 @@ public sealed partial class QELNetworkManager
 
     public void OnNotifyChangedTrophyLeagueInfo(CNotifyChangedTrophyLeagueInfo message)
     {
-        RankingManager.Instance.m_ChangedTrophyLeagueInfo = message;
+        RankingManager.Instance.OnChangedTrophyLeagueInfo(message);
         CheckHomePopups();
     }
 
@@ -71,7 +71,7 @@ public sealed partial class QELNetworkManager
 
     public void OnSearchRankingRecordAck(CSearchRankingRecordAck message)
     {
-        RankingManager.Instance.OnSearchRankingInfo(message.RankingRecordSearchResultInfo);
+        RankingManager.Instance.OnSearchRankingInfo(message.RankingRecordSearchResultInfo, message.ErrorCode);
         OnSearchRankingRecordCallback?.Invoke();
     }
 

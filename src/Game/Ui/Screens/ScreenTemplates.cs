@@ -52,7 +52,7 @@ public static class ScreenTemplates
         Register("UI/PanelPopupLicense", PendingScreen.Build<PanelPopupLicense>);
         Register("UI/PanelPopupBowLevelUp", PendingScreen.Build<PanelPopupBowLevelUp>);
         Register("UI/PanelPopupBowLevelUpdirect", PendingScreen.Build<PanelPopupBowLevelUpdirect>);
-        Register("UI/PanelPopupRankingRewardInfo", PendingScreen.Build<PanelPopupRankingRewardInfo>);
+        Register("UI/PanelPopupRankingRewardInfo", PanelPopupRankingRewardInfo.Build);
         Register("UI/PanelPopupRankingWinpoint", PendingScreen.Build<PanelPopupRankingWinpoint>);
         Register("UI/PanelPopupRankingWinpointReward", PendingScreen.Build<PanelPopupRankingWinpointReward>);
         Register("UI/PanelPopupRankingChampionShipReward", PendingScreen.Build<PanelPopupRankingChampionShipReward>);
@@ -80,7 +80,7 @@ public static class ScreenTemplates
         Register("UI/PanelPopupEventQuestInfo", PendingScreen.Build<PanelPopupEventQuestDetailInfo>);
         Register("UI/PanelPopupEventQuestMilestoneRewards", PendingScreen.Build<PanelPopupEQMilestoneRewards>);
         Register("UI/PanelPopupEventQuestReward", PendingScreen.Build<PanelPopupEventQuestReward>);
-        Register("UI/PanelPopupEventQuestRankingReward", PendingScreen.Build<PanelPopupRankingRewards>);
+        Register("UI/PanelPopupEventQuestRankingReward", PanelPopupRankingRewards.Build);
         Register("UI/PanelPopupEventQuestRankingResult", PendingScreen.Build<PanelPopupEventQuestRankingResult>);
         Register("UI/PanelPopupProfile", PendingScreen.Build<PanelPopupProfile>);
         Register("UI/PanelPopupProfileChange", PendingScreen.Build<PanelPopupProfileChange>);

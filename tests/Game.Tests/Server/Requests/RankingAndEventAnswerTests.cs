@@ -86,26 +86,24 @@ public class RankingAndEventAnswerTests : IDisposable
         var ranking = RankingManager.Instance;
         int searched = 0, waiting = 0;
         m_run.Requests.OnSearchRankingRecordCallback += () => searched++;
-        ranking.PendingSearchCallback = () => waiting++;
+        Assert.True(ranking.SendSearchRankingInfo(ERankingType.TrophyLeague, () => waiting++));
 
         m_run.Answer(new CSearchRankingRecordAck
         {
-            ErrorCode = Refused,
-            RankingRecordSearchResultInfo = new() { TrophyLeagueResultInfo = new() { Trophy = 640 } },
+            RankingRecordSearchResultInfo = new() { RankingType = ERankingType.TrophyLeague, TrophyLeagueResultInfo = new() { Trophy = 640 } },
         });
         Assert.Equal((1, 1), (searched, waiting));
         Assert.Equal(640, m_run.Account.Trophy);
 
-        ranking.PendingSearchCallback = () => waiting++;
+        ranking.SendSearchAnimalTopRankerInfo(3, () => waiting++);
         m_run.Answer(new CSearchAnimalTopRankerAck { StageID = 3, AnimalTopRankerInfos = new() });
-        Assert.True(ranking.AnimalTopRankers.ContainsKey(3));
+        Assert.NotNull(ranking.GetAnimalTopRankInfos(3));
         Assert.Equal(2, waiting);
 
-        ranking.PendingSearchCallback = () => waiting++;
-        m_run.Requests.SendSearchTrophyLeagueRankingPrevSeasonTopLadderRecordReq();
+        ranking.SendSearchTrophyLeagueRankingPrevSeasonTopLadderRecord(() => waiting++);
         m_run.Answer(new CSearchTrophyLeagueRankingPrevSeasonTopLadderRecordAck { ErrorCode = Refused });
         Assert.Equal(3, waiting);
-        Assert.Null(ranking.PrevSeasonTopLadder);
+        Assert.Null(ranking.GetPrevTrophyLeagueTopLadderRecord());
         Assert.NotNull(m_run.Notice);
         Assert.False(m_run.Popups.IsTouchDefenceOn);
     }
@@ -121,17 +119,24 @@ public class RankingAndEventAnswerTests : IDisposable
 
         m_run.Answer(new CNotifyUpdatedTrophyLeagueRecordInfo { Trophy = 810, BestTrophy = 900 });
         m_run.Answer(new CNotifyChangedTrophyLeagueInfo { TrophyLeagueID = 4, Trophy = 810 });
-        m_run.Answer(new CNotifyRankingPrevSeasonResultInfo());
+        m_run.Answer(new CNotifyRankingPrevSeasonResultInfo
+        {
+            RankingPrevSeasonResultInfo = new() { RankingType = ERankingType.Duel },
+        });
         m_run.Answer(new CNotifyRankingSeasonRankRiseInfo { RankingType = ERankingType.Championship });
-        m_run.Answer(new CNotifyRankingSeasonInfo { RankingType = ERankingType.EventQuestCampaign });
-        m_run.Answer(new CNotifyRewardedTrophyRoadmapInfos());
+        m_run.Answer(new CNotifyRankingSeasonInfo
+        {
+            RankingType = ERankingType.EventQuestCampaign,
+            EventQuestCampaignRankingSeasonInfo = new() { EventQuestCampaignID = 2 },
+        });
+        m_run.Answer(new CNotifyRewardedTrophyRoadmapInfos { RewardedTrophyRoadmapInfos = new() { new() { Trophy = 100 } } });
 
         Assert.Equal(810, m_run.Account.Trophy);
         Assert.Equal(4, ranking.m_ChangedTrophyLeagueInfo!.TrophyLeagueID);
-        Assert.NotNull(ranking.PrevSeasonResult);
-        Assert.Equal(ERankingType.Championship, ranking.RankRise!.RankingType);
-        Assert.NotNull(ranking.SeasonInfo);
-        Assert.NotNull(ranking.RewardedTrophyRoadmap);
+        Assert.True(ranking.IsPrevRankingInfo(ERankingType.Duel));
+        Assert.True(ranking.IsRankingSeasonRankUpInfo(ERankingType.Championship));
+        Assert.NotNull(ranking.GetRankingSeasonInfo(ERankingType.EventQuestCampaign, 2));
+        Assert.NotNull(ranking.GetTrophyRoadMapRewardedInfo(100));
         // The first notice started the lobby's announcements; the later ones join nothing while they show.
         m_run.Step();
         Assert.True(display.IsDisplaying);
@@ -171,9 +176,9 @@ public class RankingAndEventAnswerTests : IDisposable
 
         Assert.True(quests.IsHuntingPassInfo);
         Assert.Equal(5, quests.DailyHuntingToken);
-        var campaign = quests.EventQuestCampaigns[9];
-        Assert.True(campaign.QuestsBySlot.ContainsKey(1));
-        Assert.True(campaign.MilestoneTiers.ContainsKey(2));
+        var campaign = quests.GetEventQuest(9)!;
+        Assert.True(campaign.dicQuests.ContainsKey(1));
+        Assert.True(campaign.dicReceived.ContainsKey(2));
         Assert.True(quests.IsActiveEventQuest());
     }
 }

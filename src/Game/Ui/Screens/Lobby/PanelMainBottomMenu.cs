@@ -89,6 +89,7 @@ public sealed class PanelMainBottomMenu : UIPopupPanel
         for (var type = MainStateTypes.Main; type < MainStateTypes.Max; type++)
             ClosePopup(type);
         LobbyManager.Instance.SetGameState(CommonDefine.GameStateTypes.None, false);
+        QuestManager.Instance.LoadEventQuestProcessStatus();
         SetMainPanel(MainStateType);
     }
 

@@ -92,8 +92,12 @@ public sealed partial class PanelMainLobby : UIPopupPanel
         }
         RefreshPost();
         RefreshCharacter();
+        RefreshEventQuest();
         SetTutorial();
     }
+
+    // The event quest card comes with its own screens; the weekly campaigns it draws are reset as it is drawn.
+    private static void RefreshEventQuest() => QuestManager.Instance.CheckNeedResetWeeklyEventQuest();
 
     protected override void OnOut(bool isCloseAll)
     {

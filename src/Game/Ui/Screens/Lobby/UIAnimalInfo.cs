@@ -86,10 +86,10 @@ public sealed class UIAnimalInfo : MonoBehaviourObject
 
     public void SetVisibleUpgrade(bool isVisible) => GameObjectUtility.SafeSetActive(m_objUpgrade, isVisible);
 
-    /// <summary>Which animals a championship or an event quest targets; neither subsystem names them yet, so no mark shows.</summary>
-    public static Func<int, bool> IsChampionshipAnimal { get; set; } = static _ => false;
+    /// <summary>Which animals the running championship and the running event quests target.</summary>
+    public static Func<int, bool> IsChampionshipAnimal { get; set; } = static id => RankingManager.Instance.IsChampionshipAnimal(id);
 
-    public static Func<int, bool> IsEventQuestTarget { get; set; } = static _ => false;
+    public static Func<int, bool> IsEventQuestTarget { get; set; } = static id => QuestManager.Instance.IsEventQuestTarget(id);
 
     /// <summary>The marks of a running championship's animal and of an event quest target; the block hides without either.</summary>
     public void RefreshChallangeInfo(bool isChampionship, bool isEventQuest)

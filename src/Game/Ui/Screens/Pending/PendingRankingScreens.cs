@@ -34,20 +34,6 @@ public sealed class PanelPopupRankingChampionShipRankUp : PendingDisplayScreen;
 
 public sealed class PanelPopupRankingChampionShipReward : PendingDisplayScreen;
 
-/// <summary>The reward table of a ranking kind.</summary>
-public sealed class PanelPopupRankingRewardInfo : PendingScreen
-{
-    public ERankingType RankingType { get; private set; }
-
-    public bool SetRewardInfo(ERankingType type)
-    {
-        RankingType = type;
-        return type != ERankingType.None;
-    }
-}
-
-public sealed class PanelPopupRankingRewards : PendingScreen;
-
 public sealed class PanelPopupRankingWinpoint : PendingScreen;
 
 public sealed class PanelPopupRankingWinpointRankUp : PendingDisplayScreen;
