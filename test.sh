@@ -13,6 +13,14 @@ fi
 
 dotnet build ArcheryHunt.slnx -c Release -warnaserror -nologo -v q || { echo "0 passed, 1 failed"; exit 1; }
 
+# Screenshots and logs of the window tests go into a folder of this run's own unless one is named, so runs side by
+# side never overwrite each other's pictures.
+if [ -z "${HUNT_SCREENSHOT_DIR:-}" ]; then
+  HUNT_SCREENSHOT_DIR=$(mktemp -d "${TMPDIR:-/tmp}/hunt-test-run-XXXXXX")
+fi
+export HUNT_SCREENSHOT_DIR
+echo "screenshots and logs of this run: $HUNT_SCREENSHOT_DIR"
+
 # A virtual screen as large as the window, so every point of the window can be touched.
 in_virtual_display() { xvfb-run -a -s "-screen 0 1280x720x24" "$@"; }
 
@@ -47,5 +55,6 @@ failed=$(grep -oE 'Failed: +[0-9]+' "$log" | awk '{s+=$2} END{print s+0}')
 skipped=$(grep -oE 'Skipped: +[0-9]+' "$log" | awk '{s+=$2} END{print s+0}')
 rm -f "$log"
 [ "$status" = 0 ] || [ "$failed" -gt 0 ] || failed=1
+echo "screenshots and logs of this run: $HUNT_SCREENSHOT_DIR"
 echo "${passed} passed, ${failed} failed, ${skipped} skipped"
 exit "$status"

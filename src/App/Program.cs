@@ -15,6 +15,9 @@ public static class Program
     private const int WindowWidth = 1280;
     private const int WindowHeight = 720;
 
+    /// <summary>How long the closing handshake may hold the exit; the whole stop stays within about 2 s.</summary>
+    private static readonly TimeSpan CloseHandshakeLimit = TimeSpan.FromSeconds(1);
+
     public static async Task<int> Main(string[] args)
     {
         AppOptions? options = AppOptions.Parse(args, out string error);
@@ -47,7 +50,13 @@ public static class Program
                 localServer = Task.Run(() => StartLocalServerAsync(options.PastTutorial));
             }
 
-            return Run(options, localServer);
+            int status = Run(options, localServer);
+            if (!GameEntry.WaitForShutdown(CloseHandshakeLimit))
+            {
+                Log.Warning("quit: the connection's closing handshake did not finish in time");
+            }
+
+            return status;
         }
         catch (Exception fault)
         {
@@ -58,7 +67,11 @@ public static class Program
         finally
         {
             if (localServer is not null)
+            {
                 await StopLocalServerAsync(localServer);
+                Log.Info("quit: local server stopped");
+            }
+
             Log.CloseFile();
         }
     }
@@ -130,6 +143,7 @@ public static class Program
         }
 
         using var host = new Host(backend, new SystemClock());
+        using var signals = QuitSignals.Listen(host);
         GameEntry.Boot(startupWork);
         host.Run(options.Frames);
         // A short run can end before the server is up; a server that failed to start fails the run.

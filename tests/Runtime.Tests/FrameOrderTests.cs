@@ -85,6 +85,23 @@ public class FrameOrderTests : IDisposable
     }
 
     [Fact]
+    public async Task AQuitAskedForFromAnotherThreadQuitsOnTheNextFrameWithOnQuit()
+    {
+        new SceneObject("q").AddComponent<Recorder>();
+        _run.Frames(2);
+        Assert.DoesNotContain("quit", Recorder.Journal);
+
+        // As a signal handler would, off the main thread.
+        await Task.Run(_run.Host.RequestQuit);
+        Assert.False(_run.Host.IsQuitting);
+        int frames = _run.Host.Run(maxFrames: 10);
+
+        Assert.Equal(1, frames);
+        Assert.Contains("quit", Recorder.Journal);
+        Assert.True(_run.Host.IsQuitting);
+    }
+
+    [Fact]
     public void GoingToAndFromTheBackgroundSendsOnPauseOnce()
     {
         new SceneObject("sleepy").AddComponent<Recorder>();

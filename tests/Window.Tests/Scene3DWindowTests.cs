@@ -6,20 +6,13 @@ using Xunit.Abstractions;
 
 namespace Window.Tests;
 
+[Collection(WindowCollection.Name)]
 public class Scene3DWindowTests(ITestOutputHelper output)
 {
-    [Fact]
+    [WindowFact]
     public void TheTestSceneDrawsLitGroundTreesWalkersAndDustAndSavesScene3d()
     {
-        // Needs an X server; the test script runs this under Xvfb with the variable set.
-        if (Environment.GetEnvironmentVariable("HUNT_WINDOW_TESTS") != "1")
-        {
-            return;
-        }
-
-        string folder = Environment.GetEnvironmentVariable("HUNT_SCREENSHOT_DIR") is { Length: > 0 } set ? set : Path.GetTempPath();
-        Directory.CreateDirectory(folder);
-        string screenshot = Path.Combine(folder, "scene3d.png");
+        string screenshot = Screenshots.PathOf("scene3d.png");
         using var host = new Host(RaylibBackend.Open(1280, 720, "Archery Hunt scene"), new SystemClock());
         var faults = GroundStage.CollectFaults();
         Runtime.Rendering.Camera camera = Scene3D.Build();

@@ -84,6 +84,9 @@ public class SoloMatchWindowTests
         var result = prefabs.panelInGameResult!;
         RunFor(host, TimeSpan.FromSeconds(3.5));
         WindowFrames.Save(host, "result.png");
+        // The hunted animal itself stands in the showcase whose picture the screen shows.
+        Assert.True(AnimalManager.Instance.m_CurrUIAnimal?.SceneObject.ActiveInHierarchy == true, "the showcase shows the hunted animal");
+        Assert.Same(LobbyManager.Instance.m_RenderTexture!.Texture, result.m_RenderTexture!.Texture);
         Assert.NotEqual("0", result.m_AnimalInfo!.m_labelPoint!.Text);
 
         Tap(host, window, result.m_btnClaim!.Rect);

@@ -44,14 +44,22 @@ public sealed class WindowCollection
     public const string Name = "window";
 }
 
-/// <summary>Where screenshots go: the folder in HUNT_SCREENSHOT_DIR when set, else the system's temporary folder.</summary>
+/// <summary>
+/// Where screenshots and logs go: the folder in HUNT_SCREENSHOT_DIR when set, else a folder of this test run's own
+/// under the system's temporary folder, so runs side by side never overwrite each other's pictures.
+/// </summary>
 internal static class Screenshots
 {
+    private static readonly Lazy<string> s_runFolder = new(() => Directory.CreateTempSubdirectory("hunt-shots-").FullName);
+
     public static string PathOf(string fileName)
     {
-        string? folder = Environment.GetEnvironmentVariable("HUNT_SCREENSHOT_DIR");
-        folder = string.IsNullOrWhiteSpace(folder) ? Path.GetTempPath() : folder;
+        string folder = FolderFor(Environment.GetEnvironmentVariable("HUNT_SCREENSHOT_DIR"));
         Directory.CreateDirectory(folder);
         return Path.Combine(folder, fileName);
     }
+
+    /// <summary>The folder named, or the run's own when none is.</summary>
+    public static string FolderFor(string? configured) =>
+        string.IsNullOrWhiteSpace(configured) ? s_runFolder.Value : configured;
 }

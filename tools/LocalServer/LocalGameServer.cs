@@ -58,6 +58,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         var game = LocalGame.Attach(core);
         var builder = WebApplication.CreateSlimBuilder();
         builder.Logging.ClearProviders();
+        builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
         builder.WebHost.UseKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port, listen =>
         {
             if (options.HttpsCertificate is { } certificate)
@@ -95,7 +96,7 @@ public sealed class LocalGameServer : IAsyncDisposable
     public void RegisterHandler(EProtocolID protocolID, Type messageType, Action<ServerSession, IProtocolData?> handler) =>
         Core.RegisterHandler(protocolID, messageType, handler);
 
-    /// <summary>Completes when the host is told to stop (Ctrl+C or SIGTERM for the stand-alone program).</summary>
+    /// <summary>Completes when the host is told to stop (the server never takes signals itself).</summary>
     public Task WaitForShutdownAsync() => m_App.WaitForShutdownAsync();
 
     /// <summary>Drops every open connection at once (sessions stay resumable).</summary>

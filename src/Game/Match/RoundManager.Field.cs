@@ -4,7 +4,10 @@ using Vendrel.Shared;
 // The lobby's background animals on the preset's spawn points.
 public sealed partial class RoundManager
 {
-    /// <summary>Waits for the lobby map, then gives each record a spawn point of the preset, drawn at random.</summary>
+    /// <summary>
+    /// Waits for the lobby map, then gives each record a spawn point drawn from the candidates as a round's
+    /// animals are: without replacement while there are candidates left.
+    /// </summary>
     public IEnumerator LoadLobbyAnimals(List<CSpawnedAnimalInfo> records)
     {
         while (!m_LoadComplete)
@@ -12,10 +15,22 @@ public sealed partial class RoundManager
         SetCoruse();
         if (m_listSpawnInfo.Count == 0)
             yield break;
-        foreach (var record in records)
-        {
-            var point = m_listSpawnInfo[Utility.RandomRange(0, m_listSpawnInfo.Count)];
-            AnimalManager.Instance.SpawnLobbyAnimal(point, record, m_CurrPreset?.Transform, true);
-        }
+        var candidates = LobbySpawnCandidates(PhaseManager.Instance.IsLastPhaseInGame(false, true));
+        var points = DrawPoints(candidates, records.Count);
+        for (int i = 0; i < points.Count; i++)
+            AnimalManager.Instance.SpawnLobbyAnimal(points[i], records[i], m_CurrPreset?.Transform, true);
+    }
+
+    /// <summary>
+    /// Back from a hunt the animals wait out of view, so none appears where the player looks; otherwise they stand in
+    /// view. All points when none qualifies.
+    /// </summary>
+    public List<SpawnInfo> LobbySpawnCandidates(bool isBackFromHunt)
+    {
+        var candidates = m_listSpawnInfo.FindAll(point =>
+            point is not null && UIUtility.GetPosViewportPoint(point.Transform.Position, out _) != isBackFromHunt);
+        if (candidates.Count == 0)
+            candidates.AddRange(m_listSpawnInfo.Where(point => point is not null));
+        return candidates;
     }
 }

@@ -29,8 +29,9 @@ public sealed partial class RoundManager
     public void SetShowPressUI() => GetAimScreen()?.ShowUI(true);
 
     /// <summary>
-    /// Gathers the preset's courses that have segments and its spawn points; before the solo tutorial is passed
-    /// only the tutorial points are used, when there are any.
+    /// Gathers the preset's courses that have segments and its spawn points, from switched-on objects only (the
+    /// hidden "Tutorial" group is no spawn point once the tutorial is over); before the solo tutorial is passed
+    /// that group is switched on and only its points are used, when there are any.
     /// </summary>
     public void SetCoruse()
     {
@@ -39,7 +40,7 @@ public sealed partial class RoundManager
         if (m_CurrPreset is null)
             return;
         if (m_CurrPreset.CourseParent is { } courses)
-            foreach (var course in courses.SceneObject.GetComponentsInChildren<CourseObject>(true))
+            foreach (var course in TransformUtility.GetActiveComponentsBelow<CourseObject>(courses))
                 if (course.ListCourse is { Count: > 0 })
                     m_listCourse.Add(course);
         if (m_CurrPreset.SpawnParent is not { } spawns)
@@ -47,7 +48,7 @@ public sealed partial class RoundManager
         bool isTutorial = AccountManager.Instance.ValidCheckTutorial(CommonDefine.ClientTutorialStep.SoloMode, false);
         if (isTutorial)
             TransformUtility.FindChildByName(spawns, TutorialSpawnParent)?.SceneObject.SetActive(true);
-        m_listSpawnInfo.AddRange(spawns.SceneObject.GetComponentsInChildren<SpawnInfo>(true));
+        m_listSpawnInfo.AddRange(TransformUtility.GetActiveComponentsBelow<SpawnInfo>(spawns));
         if (isTutorial && m_listSpawnInfo.Exists(point => point.IsTutorial))
             m_listSpawnInfo.RemoveAll(point => !point.IsTutorial);
     }

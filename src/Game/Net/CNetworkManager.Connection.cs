@@ -17,6 +17,9 @@ public sealed partial class CNetworkManager
 
     public void Close(bool isImmediately) => m_NetClient?.Close(isImmediately);
 
+    /// <summary>Completes once the closing handshake of the game's own close is done or given up.</summary>
+    public Task WhenClosed => m_NetClient?.WhenClosed ?? Task.CompletedTask;
+
     /// <summary>
     /// The per-frame pump, on the main thread: finished version checks are answered first, then the client runs
     /// its state changes, sending and receiving; every game event is raised in here.

@@ -8,7 +8,8 @@ public sealed partial class Host
     /// <summary>
     /// Runs exactly one frame:
     /// 0. scene loads and unloads asked for during the last frame take effect;
-    /// 1. the backend polls the window and input (a close request quits; going to or from the background sends <c>OnPause</c>);
+    /// 1. the backend polls the window and input (a close request, or a quit asked for from another thread, quits;
+    ///    going to or from the background sends <c>OnPause</c>);
     /// 2. the clock is read and game time advances; the pre-frame hooks run (the network pump); the interface routes
     ///    touches, hover and the wheel to its widgets (clicks run here);
     /// 3. new behaviours get <c>OnStart</c>; physics steps at the fixed rate (zero or more, capped), each running
@@ -32,7 +33,7 @@ public sealed partial class Host
         _world.Scenes.ApplyPending(_world);
 
         Backend.PollEvents();
-        if (Backend.CloseRequested)
+        if (Backend.CloseRequested || _quitRequested)
         {
             Quit();
         }

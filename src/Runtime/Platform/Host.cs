@@ -20,6 +20,7 @@ public sealed partial class Host : IDisposable
     private double _lastReal;
     private bool _disposed;
     private bool _inBackground;
+    private volatile bool _quitRequested;
 
     public Host(IPlatformBackend backend, IClock clock)
     {
@@ -121,8 +122,14 @@ public sealed partial class Host : IDisposable
 
         IsQuitting = true;
         _world.Broadcast(static b => b.OnQuit());
-        Settings.SaveIfOpen();
+        Log.Info(Settings.SaveIfOpen() ? "quit: settings saved" : "quit: settings unchanged");
     }
+
+    /// <summary>
+    /// Asks for <see cref="Quit"/> from any thread (a signal handler): the next frame quits on the main thread, as a
+    /// close request of the window does.
+    /// </summary>
+    public void RequestQuit() => _quitRequested = true;
 
     public void Dispose()
     {

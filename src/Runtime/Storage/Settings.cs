@@ -35,11 +35,15 @@ public static class Settings
     public static bool Save() => Store.Save();
 
     /// <summary>Saves unsaved changes when the store was opened; does not open it.</summary>
-    internal static void SaveIfOpen()
+    /// <summary>Saves the open store when it has unsaved changes; true when it wrote them.</summary>
+    internal static bool SaveIfOpen()
     {
         if (s_store is { IsDirty: true })
         {
             s_store.Save();
+            return true;
         }
+
+        return false;
     }
 }

@@ -118,6 +118,7 @@ public class AnimalManagerTests : IDisposable
 
         // The next round's animals can be hit again, whoever clears the round's report.
         Animals.Clear();
+        Assert.All(other.m_MeshColliders, shape => Assert.True(shape.Enabled));
         Animals.OnHit(other, (int)HitTypes.Chest, false, 10, 10f, other._position, Vector3.UnitZ);
         Assert.Equal(90f, other.HP);
     }

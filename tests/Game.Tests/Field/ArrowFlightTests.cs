@@ -122,6 +122,28 @@ public class ArrowFlightTests : IDisposable
     }
 
     [Fact]
+    public void AWideBowsKillIsReportedWithTheRollOfTheReleaseAndTheFlightDrawsNoMore()
+    {
+        // No zone bonus and no perfect bonus: the damage is the bow's roll itself.
+        m_run.OwnArcher(FieldRun.Loadout(FieldRun.Bow(min: 50, max: 250, heart: 0f, lung: 0f, head: 0f)));
+        CommonDefine.DamageMultiplierPerfect = 0f;
+        FieldRun.Account.SetTutorialStep(CommonDefine.ClientTutorialStep.None, false);
+        var deer = StandingDeer(new Vector3(0, 0, 30), 100);
+        Aim(ChestOf(deer));
+        // Each value rolls a different damage: 50 + 0.35 x 200 = 120 at the release; a second roll would take 230.
+        Utility.SetRandValueInfo(new short[] { 3500, 9000, 1000, 6000 });
+
+        Release();
+        Assert.Equal((120, 1), (Players.m_HitDamage, Utility.GetRandomIndex()));
+        Assert.True(Players.IsLastShot);
+        Fly();
+
+        Assert.True(deer.IsDie);
+        Assert.Equal((deer.SpawnID, 120), (Players.m_AnimalKillInfo!.SpawnID, Players.m_AnimalKillInfo.KillDamage));
+        Assert.Equal(1, Utility.GetRandomIndex());
+    }
+
+    [Fact]
     public void AMissThatAnAnimalWalksIntoStopsAtTheAnimalAndAFarKillIsSeenAsItHappens()
     {
         FieldRun.Account.SetTutorialStep(CommonDefine.ClientTutorialStep.Max, false);

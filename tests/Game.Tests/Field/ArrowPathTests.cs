@@ -118,6 +118,32 @@ public class ArrowPathTests : IDisposable
         Assert.Equal(100, players.m_HitDamage);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AfterAKillTheSurvivorsAreHitByTheNextRoundsArrowsAgain(bool roundStarts)
+    {
+        m_run.OwnArcher();
+        var prey = FieldRun.Animal(new Vector3(5, 0, 20), 50, 1, ("Chest", Vector3.Zero, new Vector3(1, 1, 1)));
+        var survivor = FieldRun.Animal(new Vector3(0, 0, 20), 500, 2, ("Chest", Vector3.Zero, new Vector3(1, 1, 1)));
+        var animals = AnimalManager.Instance;
+        animals.OnHit(prey, (int)HitTypes.Chest, false, 100, 20f, prey._position, Vector3.UnitZ);
+        Assert.True(prey.IsDie);
+
+        // Later arrows of the kill's round pass through the others.
+        Shoot(NewArrow());
+        Assert.Equal(0, m_run.Players.m_HitResultValue);
+
+        // The next round begins (or the server's next hunting round clears the report): the survivor can be hit.
+        if (roundStarts)
+            animals.StartRound();
+        else
+            animals.Clear();
+        Shoot(NewArrow());
+        Assert.Equal((int)HitTypes.Chest, m_run.Players.m_HitResultValue);
+        Assert.Same(survivor, animals.FindAnimal(m_run.Players.m_HitInfo!.Value.Collider));
+    }
+
     [Fact]
     public void AShapeOnTheAnimalLayerOwnedByNoAnimalIsPassedThrough()
     {

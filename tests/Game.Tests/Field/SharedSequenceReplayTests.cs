@@ -62,6 +62,11 @@ public class SharedSequenceReplayTests
         return spawn;
     }
 
+    // The damage is drawn once, at the release. The game's rules as first written draw it a second time when the
+    // arrow arrives: that second draw can differ from the one that predicted the kill, so a shot shown as killing
+    // (slowed camera, kill sequence) could leave the animal standing, or report a damage other than the one the aim
+    // showed, and it moves the shared sequence one place further than the server expects for the next draw. The
+    // flight applies and reports the release's roll (ArrowFlightTests holds that with a wide bow).
     [Fact]
     public void AShotReplayedFromTheSameSequenceGivesTheSameResultEveryTime()
     {

@@ -82,6 +82,25 @@ public sealed class MatchWaitTests : IDisposable
     }
 
     [Fact]
+    public void A_ground_that_never_finishes_loading_after_the_ready_request_times_out_and_is_never_answered()
+    {
+        Join();
+        // The ground stays loading for ever.
+        RoundManager.Instance.m_LoadComplete = false;
+        m_run.Answer(Ready());
+        m_run.Step();
+        Assert.Equal(Wait.FieldLoad, m_run.Requests.CurrentMatchWait);
+
+        TimeOut(QELNetworkManager.MatchLoadSeconds);
+
+        // The preparation was stopped: a ground that arrives after all sends no ready answer.
+        RoundManager.Instance.m_LoadComplete = true;
+        m_run.Step(120);
+        Assert.Null(m_run.Sent<CReadyToStartFieldAck>());
+        Assert.Equal(Phase.Main, PhaseManager.Instance.CurrentPhase);
+    }
+
+    [Fact]
     public void A_ready_answer_without_the_field_start_times_out()
     {
         ReachField();

@@ -66,6 +66,54 @@ public sealed class SoloResultScreenTests : SampleDataManager, IDisposable
     }
 
     [Fact]
+    public void The_hunted_animal_itself_stands_in_the_showcase_whose_picture_the_screen_shows_until_it_leaves()
+    {
+        // The lobby as its scene builds it, in place of a bare one an earlier step made.
+        if (LobbyManager.Instance_noneCreate is { } bare)
+            Runtime.Scene.SceneObject.DestroyImmediate(bare.SceneObject);
+        var lobby = LobbyStage.Build(new Runtime.Scene.SceneObject("LobbyCamera").AddComponent<Runtime.Rendering.Camera>());
+        Assert.Same(lobby, LobbyManager.Instance);
+        var loader = new HeldAnimalLoader();
+        var animals = AnimalManager.Instance;
+        animals.m_scriptMainLoader = loader;
+        try
+        {
+            RoundManager.Instance.PreloadSpawnData(new List<CSpawnedAnimalInfo> { new() { SpawnID = 101, AnimalID = 1001 } }, 1);
+            var screen = Show(End(101, 1001, 900));
+
+            // The model is asked for the result's showcase spot, whose camera is placed for the result.
+            var request = Assert.Single(loader.Waiting);
+            Assert.Equal((1001, (int)LobbyAnimalInfo.LobbyAnimalType.InGameResult), (request.ID, request.Arg));
+            loader.Deliver(0, AnimalRig.Deer());
+            m_run.Step(2);
+
+            var shown = animals.m_CurrUIAnimal;
+            Assert.NotNull(shown);
+            Assert.True(shown!.SceneObject.ActiveInHierarchy);
+            Assert.Same(lobby.m_AnimalBook!.GetAnimalPos(), shown.Transform.Parent);
+            Assert.Equal(lobby.m_AnimalBook.m_ResultCamPos, lobby.m_AnimalBook.m_camera!.Transform.LocalPosition);
+            var picture = screen.m_RenderTexture!;
+            Assert.Same(lobby.m_RenderTexture!.Texture, picture.Texture);
+            Assert.True(picture.SceneObject.ActiveInHierarchy);
+            Assert.Equal(lobby.GetRenderTexture(528, 458), picture.UvRect);
+            // The flat picture gives way to the model.
+            Assert.False(screen.m_AnimalInfo!.m_sprAnimalIcon!.SceneObject.ActiveSelf);
+
+            screen.SkipAnimation();
+            screen.OnBackButton();
+            m_run.Step();
+            Assert.Null(animals.m_CurrUIAnimal);
+            Assert.True(shown.IsDestroyed);
+        }
+        finally
+        {
+            animals.m_scriptMainLoader = new TemplateAnimalLoader();
+            lobby.ClearLobby(true);
+            Runtime.Scene.SceneObject.Destroy(lobby.SceneObject);
+        }
+    }
+
+    [Fact]
     public void Without_a_daily_coin_record_the_coins_stay_0_with_an_empty_bar()
     {
         var screen = Show(End(101, 1001, 500));

@@ -86,6 +86,7 @@ internal sealed class WebSocketLink : IServerLink
         finally
         {
             peer.OnClosed();
+            await AnswerClosingAsync();
             Close();
             try
             {
@@ -138,6 +139,22 @@ internal sealed class WebSocketLink : IServerLink
         // The description is at most 123 bytes on the wire.
         string said = reason.Length > 120 ? reason[..120] : reason;
         await m_Socket.CloseOutputAsync(WebSocketCloseStatus.PolicyViolation, said, token);
+    }
+
+    /// <summary>A client that said goodbye (the game quit) gets its closing handshake answered before the drop.</summary>
+    private async Task AnswerClosingAsync()
+    {
+        if (m_Socket.State != WebSocketState.CloseReceived)
+            return;
+        try
+        {
+            using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(1));
+            await m_Socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, limit.Token);
+        }
+        catch (Exception e) when (e is OperationCanceledException or WebSocketException or ObjectDisposedException or InvalidOperationException)
+        {
+            // Gone already: the drop follows.
+        }
     }
 
     private async Task SendOneAsync(byte[] frame, CancellationToken token)

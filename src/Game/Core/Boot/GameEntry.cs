@@ -1,3 +1,4 @@
+using VARN.Engine.NetClient;
 using Runtime.Scene;
 
 /// <summary>Starts the game on a running host: names the layers, registers scenes, screens and field templates, shows the splash.</summary>
@@ -18,4 +19,11 @@ public static class GameEntry
         Scenes.Register(SplashPanel.MainSceneName, _ => MainScene.Build());
         Scenes.Load(SplashSceneName, LoadMode.Single);
     }
+
+    /// <summary>
+    /// After the host is gone (its objects destroyed, so the connection was closed): waits, at most the limit, for the
+    /// closing handshake, so the server hears the player left before the process ends. False when it was not done in time.
+    /// </summary>
+    public static bool WaitForShutdown(TimeSpan limit) =>
+        !CNetworkManager.HasInstance || CNetworkManager.Instance.WhenClosed.Wait(limit);
 }

@@ -70,6 +70,31 @@ public static class TransformUtility
         });
     }
 
+    /// <summary>
+    /// Every T on the root and below it, depth first, skipping objects switched off (and everything under them).
+    /// Only switches from the root down count: a root whose ancestor is hidden for the moment still gives its own.
+    /// </summary>
+    public static List<T> GetActiveComponentsBelow<T>(Transform? root)
+        where T : class
+    {
+        var found = new List<T>();
+        if (root is not null && root.SceneObject.ActiveSelf)
+            CollectActive(root, found);
+        return found;
+    }
+
+    private static void CollectActive<T>(Transform node, List<T> found)
+        where T : class
+    {
+        found.AddRange(node.SceneObject.GetComponents<T>());
+        for (int i = 0; i < node.ChildCount; i++)
+        {
+            var child = node.GetChild(i);
+            if (child.SceneObject.ActiveSelf)
+                CollectActive(child, found);
+        }
+    }
+
     private static string Normalise(string text, int strType) => strType switch
     {
         1 => text.ToUpperInvariant(),

@@ -24,6 +24,8 @@ public sealed partial class AnimalManager
             // Still loading: its arrival answers the latest request.
             if (loaded is null)
                 return;
+            // The camera is placed for the screen asking, as a first load places it.
+            LobbyManager.Instance.GetAnimalPos(type);
             loaded.SceneObject.SetActive(true);
             ShowAnimal(loaded, isShadow);
             callback?.Invoke(row.AnimalID);

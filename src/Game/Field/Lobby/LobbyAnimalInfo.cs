@@ -16,6 +16,9 @@ public sealed class LobbyAnimalInfo : MonoBehaviourObject
     public float m_ProfileFOV = 60f;
     public Camera? m_camera;
 
+    /// <summary>How high above the spot the camera looks: about the middle of a standing animal.</summary>
+    public float m_LookHeight = 0.6f;
+
     public void SetCamPos(LobbyAnimalType type)
     {
         if (m_camera is null)
@@ -29,6 +32,9 @@ public sealed class LobbyAnimalInfo : MonoBehaviourObject
         };
         m_camera.FieldOfView = fov;
         m_camera.Transform.LocalPosition = position;
+        // Each screen's place looks at the animal, whichever side it sees it from.
+        if (m_AnimalPos is not null)
+            m_camera.Transform.LookAt(m_AnimalPos.Position + new Vector3(0f, m_LookHeight, 0f));
     }
 
     public Transform? GetAnimalPos() => m_AnimalPos;

@@ -38,7 +38,9 @@ public static class LobbyStage
         animal.m_AnimalPos = Child(animal.Transform, "AnimalPos", new Vector3(0f, 0f, 0.5f));
         animal.m_camera = camera;
         animal.m_AnimalBookCamPos = camera.Transform.LocalPosition;
-        animal.m_ResultCamPos = new Vector3(0.6f, 1.2f, -3.6f);
+        // The result shows the middle of the picture at one texel per pixel, a narrower view than the whole: the camera
+        // stands far back, three-quarters on to the animal's head, so a whole animal fits.
+        animal.m_ResultCamPos = new Vector3(4.8f, 2.2f, 7.4f);
         animal.m_ProfileCamPos = new Vector3(0f, 1.4f, -2.6f);
         lobby.m_AnimalBook = animal;
 

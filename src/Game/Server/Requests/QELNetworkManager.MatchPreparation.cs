@@ -23,8 +23,9 @@ public sealed partial class QELNetworkManager
             case EGameMode.Solo when m_isMatchAbandoned:
                 return;
         }
+        // The ground and archer load now; a load that never ends must not keep the blocker up for good.
         if (message.GameMode == EGameMode.Solo)
-            EndMatchWatch();
+            WatchMatch(MatchWait.FieldLoad, MatchLoadSeconds);
         if (m_ReadytoStartCoroutine is not null)
             StopRoutine(m_ReadytoStartCoroutine);
         m_ReadytoStartCoroutine = StartRoutine(ReadyToStart(message));
@@ -33,6 +34,9 @@ public sealed partial class QELNetworkManager
     private IEnumerator ReadyToStart(CReadyToStartFieldReq message)
     {
         RaiseBlockerIconLater();
+        // No answer is awaited while the field loads: a solo match's load has its own, longer bound.
+        if (message.GameMode == EGameMode.Solo)
+            StopAnswerWatch();
         ReadyToStartProgress = 0.1f;
         var round = RoundManager.Instance;
         var players = PlayerManager.Instance;

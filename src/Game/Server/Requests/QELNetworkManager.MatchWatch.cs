@@ -5,7 +5,8 @@ using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 
 // A solo match waits on the server three times: for the ready-to-start request after the join, for the field start
-// after the ready answer, and for the field end once a round was reported or the field's time has run out. An answer
+// after the ready answer, and for the field end once a round was reported or the field's time has run out. It also
+// waits on itself once: for the ground and the archer to load between the ready request and the ready answer. A step
 // that does not come in time would leave the player under the blocker for good; instead the player is told, taken
 // back to the lobby, and the server told that the player left. The wait ends before the general answer watch.
 public sealed partial class QELNetworkManager
@@ -13,10 +14,17 @@ public sealed partial class QELNetworkManager
     /// <summary>Seconds a solo match waits for the server's next step.</summary>
     public const float MatchWaitSeconds = 12f;
 
+    /// <summary>
+    /// Seconds the ground and archer may take to load for a solo match: more than a server step, for a slow disk or
+    /// renderer, and less than the blocker's own safety lowering, which would log the player out.
+    /// </summary>
+    public const float MatchLoadSeconds = 24f;
+
     public enum MatchWait
     {
         None,
         ReadyToStart,
+        FieldLoad,
         FieldStart,
         FieldEnd,
     }

@@ -164,6 +164,18 @@ public sealed partial class CNetClient
     }
 
     /// <summary>Drops the socket and timers, tells the facade, and asks for <see cref="EState.Closed"/>.</summary>
+    private Task m_WhenClosed = Task.CompletedTask;
+
+    /// <summary>Completes once the closing handshake of the game's own close is done or given up (at once when none runs).</summary>
+    public Task WhenClosed => m_WhenClosed;
+
+    // The server learns the game left on purpose; the log says whether it answered.
+    private async Task _CloseNormally(INetTransport socket, string cause)
+    {
+        bool answered = await socket.CloseNormally(cause).ConfigureAwait(false);
+        _ReportInformation(answered ? "closing handshake answered by the server" : "closing handshake not answered; let go");
+    }
+
     private void _CloseAction(string cause)
     {
         if (m_State == EState.Closed || Interlocked.Exchange(ref m_CloseDone, 1) == 1)
@@ -177,6 +189,8 @@ public sealed partial class CNetClient
         var socket = Interlocked.Exchange(ref m_WebSocket, null);
         if (m_CloseReason is { } reason)
             socket?.Close(reason);
+        else if (m_ClosedByGame && socket is not null)
+            m_WhenClosed = _CloseNormally(socket, cause);
         else
             socket?.Dispose();
         _StopTimers();

@@ -44,25 +44,36 @@ public sealed class CWebSocketTransport : INetTransport
     public void Close(string reason)
     {
         m_Outgoing.Writer.TryComplete();
-        _ = Task.Run(() => CloseAsync(reason));
+        _ = Task.Run(() => CloseAsync(WebSocketCloseStatus.PolicyViolation, reason));
     }
 
-    private async Task CloseAsync(string reason)
+    /// <summary>The game leaves: a normal closing handshake, off the caller's thread, then lets go.</summary>
+    public Task<bool> CloseNormally(string reason)
     {
+        m_Outgoing.Writer.TryComplete();
+        return Task.Run(() => CloseAsync(WebSocketCloseStatus.NormalClosure, reason));
+    }
+
+    /// <summary>True when the peer answered the handshake within the wait.</summary>
+    private async Task<bool> CloseAsync(WebSocketCloseStatus status, string reason)
+    {
+        bool answered = false;
         try
         {
             // The description is at most 123 bytes on the wire.
             string said = reason.Length > 120 ? reason[..120] : reason;
             using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(1));
-            await m_Socket.CloseOutputAsync(WebSocketCloseStatus.PolicyViolation, said, limit.Token).ConfigureAwait(false);
+            await m_Socket.CloseOutputAsync(status, said, limit.Token).ConfigureAwait(false);
             // Letting go at once could reset the connection before the server reads why; wait for its answer a little.
             await Task.WhenAny(m_Ended.Task, Task.Delay(TimeSpan.FromSeconds(1))).ConfigureAwait(false);
+            answered = m_Socket.State == WebSocketState.Closed;
         }
         catch (Exception e) when (e is WebSocketException or ObjectDisposedException or InvalidOperationException or OperationCanceledException)
         {
             // The peer is gone already: letting go is all that is left.
         }
         Dispose();
+        return answered;
     }
 
     private async Task RunAsync()

@@ -32,6 +32,9 @@ public interface INetClient
     void Update();
     void ForcedReConnect();
     void Close(bool isImmediately);
+
+    /// <summary>Completes once the closing handshake of the game's own close is done or given up.</summary>
+    Task WhenClosed => Task.CompletedTask;
     void SendPing();
     void NotifyRecvedProtocolInfos();
     void SendProtocol(IProtocolData? protocolData);

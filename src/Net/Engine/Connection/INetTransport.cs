@@ -11,4 +11,14 @@ public interface INetTransport : IDisposable
 
     /// <summary>Ends the connection telling the peer why; a transport that cannot say so just lets go.</summary>
     void Close(string reason) => Dispose();
+
+    /// <summary>
+    /// Ends the connection with a normal closing handshake (the game chose to leave); completes once the handshake is
+    /// done or given up, with true when the peer answered it. A transport without one just lets go.
+    /// </summary>
+    Task<bool> CloseNormally(string reason)
+    {
+        Dispose();
+        return Task.FromResult(false);
+    }
 }

@@ -1,4 +1,5 @@
 using Runtime.Audio;
+using Raylib_cs;
 using Runtime.Logging;
 using RL = Raylib_cs.Raylib;
 
@@ -11,7 +12,13 @@ public sealed partial class RaylibBackend
 
     private void OpenAudio()
     {
-        RL.InitAudioDevice();
+        // A failed open is said once below, in the game's words; the audio layer's own warning and ALSA's lines stay out.
+        QuietAlsa.Run(() =>
+        {
+            RL.SetTraceLogLevel(TraceLogLevel.Error);
+            RL.InitAudioDevice();
+            RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        });
         if (!RL.IsAudioDeviceReady())
         {
             Log.Warning("no sound device: sounds are kept in time but not heard");

@@ -215,8 +215,9 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
         Rectangle source = new(command.Source.X, command.Source.Y, command.Source.Width, command.Source.Height);
         if (command.Texture!.Native is Rendering.RenderTexture)
         {
-            // A render target's picture is stored upside down.
-            source = new Rectangle(source.X, source.Y + source.Height, source.Width, -source.Height);
+            // A render target's picture is stored upside down: the rows asked for, counted from the top, lie that far
+            // from the bottom; a negative height reads them from there, flipped.
+            source = new Rectangle(source.X, texture.Height - source.Y - source.Height, source.Width, -source.Height);
         }
 
         Color tint = command.Colour.ToRay();

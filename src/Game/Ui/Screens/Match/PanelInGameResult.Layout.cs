@@ -10,6 +10,11 @@ using Runtime.Ui.Text;
 public sealed partial class PanelInGameResult
 {
     private const float CardTop = -2;
+    private static readonly Vector2 ShowcaseCardSize = new(540, 470);
+    private const float ShowcaseInset = 6;
+
+    /// <summary>The showcase picture's size on the screen, in virtual pixels.</summary>
+    private static Vector2 ShowcasePictureSize => ShowcaseCardSize - new Vector2(2 * ShowcaseInset);
 
     public static PanelInGameResult Build()
     {
@@ -50,12 +55,13 @@ public sealed partial class PanelInGameResult
 
     private void BuildShowcase(Transform root)
     {
-        var card = Card(root, "Showcase", UiAnchor.Left, new Vector2(60, CardTop), new Vector2(540, 470));
+        var card = Card(root, "Showcase", UiAnchor.Left, new Vector2(60, CardTop), ShowcaseCardSize);
         card.Colour = UiTheme.SurfaceSunken;
-        m_RenderTexture = UiFactory.Add<TextureWidget>(card.Transform, "Render").Stretch(6, 6, 6, 6);
+        m_RenderTexture = UiFactory.Add<TextureWidget>(card.Transform, "Render").Stretch(ShowcaseInset, ShowcaseInset, ShowcaseInset, ShowcaseInset);
         m_RenderTexture.Depth = UiTheme.ContentDepth;
         m_RenderTexture.SceneObject.SetActive(false);
         var glow = UiFactory.Add<Sprite>(card.Transform, "Glow").Place(UiAnchor.Centre, new Vector2(0, -40), new Vector2(340));
+        m_objIconGlow = glow.SceneObject;
         glow.Colour = UiTheme.Accent.WithAlpha(0.10f);
         glow.CornerRadius = 170;
         glow.Depth = UiTheme.ContentDepth;

@@ -30,6 +30,8 @@ public sealed partial class PanelInGameResult : UIPopupPanel
     public bool m_isSkip;
 
     private bool m_isSkipShown;
+    // The light behind the flat picture; the showcase has its own.
+    private SceneObject? m_objIconGlow;
     private Routine? m_tooltipRoutine;
     private Routine? m_openRoutine;
     private Routine? m_eventRoutine;
@@ -232,6 +234,7 @@ public sealed partial class PanelInGameResult : UIPopupPanel
     private IEnumerator Opening()
     {
         yield return null;
+        ShowShowcase();
         while (IsInOrOutAnimationPlaying && !m_isSkip)
             yield return null;
         m_openRoutine = null;
@@ -239,6 +242,20 @@ public sealed partial class PanelInGameResult : UIPopupPanel
     }
 
     private const float CoinSeconds = 0.5f;
+
+    // The lobby's showcase picture, the part a widget of this size shows at one texel per pixel; the flat picture
+    // of the animal stays only where there is no showcase.
+    private void ShowShowcase()
+    {
+        if (m_RenderTexture is null || LobbyManager.Instance_noneCreate?.m_RenderTexture is not { } picture)
+            return;
+        var size = ShowcasePictureSize;
+        m_RenderTexture.Texture = picture.Texture;
+        m_RenderTexture.UvRect = LobbyManager.Instance.GetRenderTexture((int)size.X, (int)size.Y);
+        m_RenderTexture.SceneObject.SetActive(true);
+        GameObjectUtility.SafeSetActive(m_AnimalInfo?.m_sprAnimalIcon, false);
+        GameObjectUtility.SafeSetActive(m_objIconGlow, false);
+    }
 
     private IEnumerator AfterScore(float seconds)
     {

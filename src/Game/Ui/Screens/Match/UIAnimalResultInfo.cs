@@ -5,8 +5,8 @@ using Runtime.Ui;
 using Vendrel.Shared;
 
 /// <summary>
-/// The hunted animal's block of the solo result: name, rarity, score counted up with its stars, weight and fur rank
-/// with its half stars.
+/// The hunted animal's block of the solo result: the animal's model on the showcase (its flat picture where there is
+/// no showcase), name, rarity, score counted up with its stars, weight and fur rank with its half stars.
 /// </summary>
 public sealed class UIAnimalResultInfo : Behaviour
 {
@@ -52,7 +52,11 @@ public sealed class UIAnimalResultInfo : Behaviour
         m_Fur = CommonDefine.GetFurRankStarCount(furRank);
         m_spFur?.SetActiveStarts(0f);
         GameObjectUtility.SafeText(m_labelWeight, UIUtility.GetWeight((record?.Weight ?? 0) / 100f, false));
-        ShowIcon(row?.IconID, record?.IsEventChampionshipAnimal == true ? row?.IconID_Event : null);
+        bool isEvent = record?.IsEventChampionshipAnimal == true;
+        ShowIcon(row?.IconID, isEvent ? row?.IconID_Event : null);
+        // The animal itself on the showcase spot, seen by the showcase camera placed for the result.
+        if (row is not null)
+            AnimalManager.Instance.CreateUIAnimal(row, (int)LobbyAnimalInfo.LobbyAnimalType.InGameResult, false, isEvent, null);
     }
 
     /// <summary>Counts the score from 0 over <paramref name="endTime"/> seconds with the point sound looping.</summary>
