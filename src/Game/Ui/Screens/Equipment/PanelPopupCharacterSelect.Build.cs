@@ -12,6 +12,9 @@ public sealed partial class PanelPopupCharacterSelect
     private const float InfoWidth = 380f;
     private const int PooledRows = 5;
 
+    // The preview's size on the virtual screen, which picks the part of the showcase picture it shows.
+    private Vector2 m_previewSize;
+
     public static PanelPopupCharacterSelect Build()
     {
         var screen = UiFactory.Screen<PanelPopupCharacterSelect>();
@@ -54,8 +57,10 @@ public sealed partial class PanelPopupCharacterSelect
         view.Depth = UiTheme.ContentDepth;
         var scroll = view.SceneObject.AddComponent<ScrollView>();
         scroll.Movement = ScrollMovement.Vertical;
-        var content = UiFactory.Add<Widget>(view.Transform, "Content").Place(UiAnchor.Top, Vector2.Zero, new Vector2(ListWidth - 2 * UiTheme.SpaceM, 0));
+        // The view spans the content across; its length is the list's.
+        var content = UiFactory.Add<Widget>(view.Transform, "Content");
         scroll.Content = content;
+        content.Size = Vector2.Zero;
         m_wrapCharacter = content.SceneObject.AddComponent<CustomUIWrapContent>();
         m_wrapCharacter.itemSize = (int)UISlotCharacterInfo.Height;
         for (int i = 0; i < PooledRows; i++)
@@ -71,7 +76,7 @@ public sealed partial class PanelPopupCharacterSelect
         m_texRender = UiFactory.Add<TextureWidget>(card.Transform, "Render").Stretch(6, 6, 6, 6);
         m_texRender.Depth = UiTheme.ContentDepth;
         m_texRender.BlocksTouches = true;
-        m_texRender.Size = new Vector2(width - 12, CardHeight - 12);
+        m_previewSize = new Vector2(width - 12, CardHeight - 12);
         var hint = UiFactory.Pill(card.Transform, "Hint", UiTheme.Shadow.WithAlpha(0.55f));
         hint.Widget.Place(UiAnchor.Bottom, new Vector2(0, -UiTheme.SpaceM), Vector2.Zero);
         UiFactory.Line(hint.Transform, "Text", "", UiTheme.CaptionSize, UiTheme.TextPrimary).Localized("CharacterSelect_DragHint");

@@ -54,9 +54,10 @@ public sealed partial class PanelPopupCharacterSelect : UIPopupPanel
         lobby.SetGameState(CommonDefine.GameStateTypes.EquipItem, false);
         if (m_texRender is not null && lobby.m_RenderTexture is { } picture)
         {
+            // The picture's whole height, so the hunter shows from head to foot, at the preview's proportions.
             m_texRender.Texture = picture.Texture;
-            var size = m_texRender.Size;
-            m_texRender.UvRect = lobby.GetRenderTexture((int)size.X, (int)size.Y);
+            float scale = m_previewSize.Y > 0 ? picture.Height / m_previewSize.Y : 1f;
+            m_texRender.UvRect = lobby.GetRenderTexture((int)(m_previewSize.X * scale), (int)(m_previewSize.Y * scale));
         }
         ActiveCharacterSlot();
     }

@@ -1,0 +1,96 @@
+using Runtime.Backends.Raylib;
+using Runtime.Platform;
+using Runtime.Timing;
+using Phase = CommonDefine.Phase;
+
+namespace Window.Tests;
+
+// A new player's first launch with the local server's defaults, as the app runs with no options: the terms, the
+// tutorial hunt, its result and Claim, the first-character choice (a refused pick first, then a free one) and the hub.
+public partial class SoloMatchWindowTests
+{
+    [WindowFact(NeedsTurningView = true)]
+    public async Task ANewPlayersFirstLaunchPlaysTheTutorialHuntChoosesAHunterAndReachesTheHub()
+    {
+        await using var run = await LocalPlayerRun.StartAsync("first", randomSeed: 7, pastTutorial: false);
+        var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt first launch"));
+        using var host = new Host(window, new SystemClock());
+        GameEntry.Boot();
+
+        StepAnsweringTerms(host, window, () => PhaseManager.Instance_noneCreate?.GetPhaseBase(Phase.InGame) is PhaseInGame
+            && IsAimable(PrefabManager.Instance.panelInGame!), "the tutorial hunt's first aimable frame");
+        var prefabs = PrefabManager.Instance;
+        var prey = AimAtAnAnimal(host, window, prefabs.panelInGame!);
+        prey.m_HP = 1;
+        window.FingerUp();
+        var players = PlayerManager.Instance;
+        StepUntil(host, () => players.m_isShot, "the release");
+        var shot = ShotOf(players, prey);
+        StepUntil(host, () => prefabs.panelInGameProfile!.IsAniShotResultPlay() || PhaseManager.Instance.CurrentPhase != Phase.InGame, $"the kill banner after {shot}");
+        Assert.True(prey.IsDie, $"the arrow killed the animal under the crosshair: {shot}");
+        StepUntil(host, () => PhaseManager.Instance.CurrentPhase == Phase.InGameResult, "the tutorial hunt's result");
+        var result = prefabs.panelInGameResult!;
+        RunFor(host, TimeSpan.FromSeconds(3.5));
+        Tap(host, window, result.m_btnClaim!.Rect);
+
+        var choice = prefabs.panelPopupCharacterSelect!;
+        StepUntil(host, () => choice.SceneObject.ActiveSelf && choice.IsStopAnimation, "the first-character choice");
+        RunFor(host, TimeSpan.FromSeconds(1.5));
+        WindowFrames.Save(host, "first-choice.png");
+        Assert.Equal([5001, 5002], choice.Candidates.Select(c => c.CharacterID));
+
+        // The local server gives only a free character: Amara is refused, the choice stays for another try.
+        Choose(host, window, choice, 5002);
+        var popups = UIPopupPanelManager.Instance;
+        StepUntil(host, () => popups.OpenNotice is { NoticeType: NoticeType.ErrorCode }, "the refusal's notice");
+        Tap(host, window, popups.OpenNotice!.OkButton!.Rect);
+        StepUntil(host, () => popups.OpenNotice is null, "the refusal's notice to close");
+        Assert.True(choice.SceneObject.ActiveSelf, "the choice is still open after the refusal");
+
+        Choose(host, window, choice, 5001);
+        StepUntil(host, () => IsLobby() && prefabs.panelMainLobby!.IsMainActive && !LobbyManager.Instance.IsLoadingStage, "the hub after the choice");
+        RunFor(host, TimeSpan.FromSeconds(1));
+        WindowFrames.Save(host, "first-hub.png");
+        Assert.False(choice.SceneObject.ActiveSelf);
+        Assert.Equal(CommonDefine.ClientTutorialStep.CharacterChoice, AccountManager.Instance.TutorialStep);
+        Assert.Equal(5001, AccountManager.Instance.GetEquippedCharacterID());
+        Assert.Empty(run.Faults);
+    }
+
+    // Taps the candidate's row, Select, and the confirmation's OK, as a player would.
+    private void Choose(Host host, ScriptedWindow window, PanelPopupCharacterSelect choice, int characterID)
+    {
+        var row = choice.m_listCharacterSlots.Single(slot => slot.SceneObject.ActiveSelf && slot.CharacterID == characterID);
+        Tap(host, window, row.SceneObject.GetComponent<Runtime.Ui.Widget>()!.Rect);
+        Assert.Equal(characterID, choice.m_SelectCharacterID);
+        Tap(host, window, choice.m_btnSelect!.Rect);
+        var popups = UIPopupPanelManager.Instance;
+        StepUntil(host, () => popups.OpenNotice is { NoticeType: NoticeType.CharacterSelect } notice && notice.IsStopAnimation, "the choice's confirmation");
+        Tap(host, window, popups.OpenNotice!.OkButton!.Rect);
+    }
+
+    // Steps until done, answering the terms popup of a new player with its agree-to-all button once it has settled.
+    private void StepAnsweringTerms(Host host, ScriptedWindow window, Func<bool> done, string what)
+    {
+        var deadline = DateTime.UtcNow + s_bound;
+        var shownSince = DateTime.MaxValue;
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < deadline, $"timed out waiting for {what} ({State()})");
+            Frame(host);
+            var terms = PhaseManager.Instance_noneCreate is null ? null : PrefabManager.Instance.panelPopupPlayTerms;
+            if (terms?.SceneObject.ActiveSelf != true)
+            {
+                shownSince = DateTime.MaxValue;
+                continue;
+            }
+            if (shownSince == DateTime.MaxValue)
+                shownSince = DateTime.UtcNow;
+            if (DateTime.UtcNow - shownSince > TimeSpan.FromSeconds(1))
+            {
+                Tap(host, window, terms.btnConsentAllstart!.Rect);
+                shownSince = DateTime.UtcNow;
+            }
+        }
+    }
+}
