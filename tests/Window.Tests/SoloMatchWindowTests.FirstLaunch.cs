@@ -6,10 +6,11 @@ using Phase = CommonDefine.Phase;
 namespace Window.Tests;
 
 // A new player's first launch with the local server's defaults, as the app runs with no options: the terms, the
-// tutorial hunt, its result and Claim, the first-character choice (a refused pick first, then a free one) and the hub.
+// tutorial hunt, its result and Claim, the first-character choice (a refused pick first, then a free one), the hub
+// and its back key.
 public partial class SoloMatchWindowTests
 {
-    [WindowFact(NeedsTurningView = true)]
+    [WindowFact(touches: true, NeedsTurningView = true)]
     public async Task ANewPlayersFirstLaunchPlaysTheTutorialHuntChoosesAHunterAndReachesTheHub()
     {
         await using var run = await LocalPlayerRun.StartAsync("first", randomSeed: 7, pastTutorial: false);
@@ -54,7 +55,33 @@ public partial class SoloMatchWindowTests
         Assert.False(choice.SceneObject.ActiveSelf);
         Assert.Equal(CommonDefine.ClientTutorialStep.CharacterChoice, AccountManager.Instance.TutorialStep);
         Assert.Equal(5001, AccountManager.Instance.GetEquippedCharacterID());
+
+        // The back key on the hub asks whether to quit; pressed again, the question goes and the hub stays.
+        var keys = Pointer.Find("Archery Hunt first launch");
+        Assert.NotNull(keys);
+        var exit = prefabs.panelPopupExit!;
+        PressUntil(host, window, keys!, () => exit.SceneObject.ActiveSelf && exit.IsStopAnimation, "the exit question after Escape on the hub");
+        WindowFrames.Save(host, "hub-exit.png");
+        PressUntil(host, window, keys!, () => !exit.SceneObject.ActiveSelf, "the exit question to close on a second Escape");
+        RunFor(host, TimeSpan.FromSeconds(0.5));
+        Assert.True(prefabs.panelMainLobby!.IsMainActive);
         Assert.Empty(run.Faults);
+    }
+
+    // Taps Escape on the window, then steps for a moment; again if the tap went astray.
+    private void PressUntil(Host host, ScriptedWindow window, Pointer keys, Func<bool> done, string what)
+    {
+        for (int attempt = 0; attempt < 3 && !done(); attempt++)
+        {
+            keys.Key("Escape");
+            var until = DateTime.UtcNow + TimeSpan.FromSeconds(1.5);
+            while (!done() && DateTime.UtcNow < until)
+                Frame(host);
+        }
+        var popups = UIPopupPanelManager.Instance;
+        Assert.True(done(), $"timed out waiting for {what} ({State()}; {window.KeysPressed} key presses seen, current popup "
+            + $"{popups.CurrentPopup?.GetType().Name}, popups [{string.Join(", ", popups.OpenPopups.Select(p => p.mainPanel?.GetType().Name))}], "
+            + $"panels [{string.Join(", ", popups.OpenPanels.Select(p => p.GetType().Name + (p._activeSelf ? "" : " (hidden)")))}], blocker {UIPopupPanelManager.IsActiveInputDefence})");
     }
 
     // Taps the candidate's row, Select, and the confirmation's OK, as a player would.
