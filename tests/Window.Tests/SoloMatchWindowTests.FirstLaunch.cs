@@ -39,6 +39,13 @@ public partial class SoloMatchWindowTests
         RunFor(host, TimeSpan.FromSeconds(1.5));
         WindowFrames.Save(host, "first-choice.png");
         Assert.Equal([5001, 5002], choice.Candidates.Select(c => c.CharacterID));
+        var keys = Pointer.Find("Archery Hunt first launch");
+        Assert.NotNull(keys);
+        // The back key does nothing on the choice: it has to be made.
+        int pressed = window.KeysPressed;
+        PressUntil(host, window, keys!, () => window.KeysPressed > pressed, "the window to see Escape on the choice");
+        RunFor(host, TimeSpan.FromSeconds(0.5));
+        Assert.True(choice.SceneObject.ActiveSelf && !prefabs.panelPopupExit!.SceneObject.ActiveSelf, "the choice ignores the back key");
 
         // The local server gives only a free character: Amara is refused, the choice stays for another try.
         Choose(host, window, choice, 5002);
@@ -57,14 +64,25 @@ public partial class SoloMatchWindowTests
         Assert.Equal(5001, AccountManager.Instance.GetEquippedCharacterID());
 
         // The back key on the hub asks whether to quit; pressed again, the question goes and the hub stays.
-        var keys = Pointer.Find("Archery Hunt first launch");
-        Assert.NotNull(keys);
         var exit = prefabs.panelPopupExit!;
         PressUntil(host, window, keys!, () => exit.SceneObject.ActiveSelf && exit.IsStopAnimation, "the exit question after Escape on the hub");
         WindowFrames.Save(host, "hub-exit.png");
         PressUntil(host, window, keys!, () => !exit.SceneObject.ActiveSelf, "the exit question to close on a second Escape");
         RunFor(host, TimeSpan.FromSeconds(0.5));
         Assert.True(prefabs.panelMainLobby!.IsMainActive);
+
+        // Over the hub the settings close on the back key, and a tab's screen gives back the hub.
+        var hub = prefabs.panelMainLobby!;
+        Tap(host, window, hub.m_btnSetting!.Rect);
+        var settings = prefabs.panelPopupSetting!;
+        StepUntil(host, () => settings.SceneObject.ActiveSelf && settings.IsStopAnimation, "the settings");
+        PressUntil(host, window, keys!, () => !settings.SceneObject.ActiveSelf, "the settings to close on Escape");
+        Assert.False(exit.SceneObject.ActiveSelf, "one press closes one screen");
+        var shopTab = prefabs.panelMainBottomMenu!.m_ToggleController!.ListToggles.Single(t => t!.ToggleIndex == (int)CommonDefine.MainStateTypes.Shop)!;
+        Tap(host, window, shopTab.SceneObject.GetComponent<Runtime.Ui.Widget>()!.Rect);
+        StepUntil(host, () => prefabs.panelShop!.SceneObject.ActiveSelf, "the shop tab's screen");
+        PressUntil(host, window, keys!, () => hub.IsMainActive && !prefabs.panelShop!.SceneObject.ActiveSelf, "the hub after Escape on the shop");
+        Assert.Equal(CommonDefine.MainStateTypes.Main, PanelMainBottomMenu.MainStateType);
         Assert.Empty(run.Faults);
     }
 
