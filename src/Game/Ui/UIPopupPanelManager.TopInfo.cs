@@ -84,8 +84,8 @@ public sealed partial class UIPopupPanelManager
 
     /// <summary>
     /// A screen under the bar closed by itself (its own close button, or its own back rule): the bar follows it. The
-    /// bar goes back to the state below, or, for the last one over the lobby, the lobby shows its hub again on its
-    /// home tab, as the bar's back button would leave it.
+    /// bar goes back to the state below, or closes with the last one; a lobby whose tab hid the hub shows the hub
+    /// again on its home tab, as the bar's back button would leave it.
     /// </summary>
     private void OnTopScreenGone(UIPopupPanel panel)
     {
@@ -101,7 +101,10 @@ public sealed partial class UIPopupPanelManager
             return;
         }
         top.OutNow(false);
-        if (PhaseManager.Instance_noneCreate?.CurrentPhase == CommonDefine.Phase.Main && PrefabManager.Instance.panelMainBottomMenu is { _activeSelf: true })
+        // A tab's screen hid the hub and lit its tab: the home tab comes back. Over the hub itself nothing more.
+        var prefabs = PrefabManager.Instance;
+        bool hubHidden = PanelMainBottomMenu.MainStateType != CommonDefine.MainStateTypes.Main || prefabs.panelMainLobby is { IsMainActive: false };
+        if (hubHidden && PhaseManager.Instance_noneCreate?.CurrentPhase == CommonDefine.Phase.Main && prefabs.panelMainBottomMenu is { _activeSelf: true })
             MoveMainPanel(CommonDefine.MainStateTypes.Main);
     }
 

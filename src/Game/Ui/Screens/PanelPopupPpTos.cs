@@ -86,29 +86,28 @@ public sealed class PanelPopupPpTos : UIPopupPanel
 
     protected override void OnIn(bool isFirstCall)
     {
-        (string title, string address) = m_textType switch
+        m_labelTitle?.Localized(m_textType switch
         {
-            TextType.TermsOfService => ("TOSPopupTitleTOS", GDPRManager.Instance.GetTOSText()),
-            TextType.PrivacyPolicy => ("TOSPopupTitlePP", GDPRManager.Instance.GetPPText()),
-            _ => ("", ""),
-        };
-        m_labelTitle?.Localized(title);
-        Load(address.Trim());
+            TextType.TermsOfService => "TOSPopupTitleTOS",
+            TextType.PrivacyPolicy => "TOSPopupTitlePP",
+            _ => "",
+        });
+        Load(PageAddress());
     }
 
     /// <summary>Asks for the page again after a failure, showing the waiting text meanwhile.</summary>
     public void Retry()
     {
-        if (!IsFailed)
-            return;
-        string address = m_textType switch
-        {
-            TextType.TermsOfService => GDPRManager.Instance.GetTOSText(),
-            TextType.PrivacyPolicy => GDPRManager.Instance.GetPPText(),
-            _ => "",
-        };
-        Load(address.Trim());
+        if (IsFailed)
+            Load(PageAddress());
     }
+
+    private string PageAddress() => (m_textType switch
+    {
+        TextType.TermsOfService => GDPRManager.Instance.GetTOSText(),
+        TextType.PrivacyPolicy => GDPRManager.Instance.GetPPText(),
+        _ => "",
+    }).Trim();
 
     private void Load(string address)
     {
