@@ -7,7 +7,7 @@ namespace Window.Tests;
 
 // A new player's first launch with the local server's defaults, as the app runs with no options: the terms, the
 // tutorial hunt, its result and Claim, the first-character choice (a refused pick first, then a free one), the hub
-// and its back key.
+// and its back key, and a tab's stand-in closed back to the hub.
 public partial class SoloMatchWindowTests
 {
     [WindowFact(touches: true, NeedsTurningView = true)]
@@ -82,6 +82,20 @@ public partial class SoloMatchWindowTests
         Tap(host, window, shopTab.SceneObject.GetComponent<Runtime.Ui.Widget>()!.Rect);
         StepUntil(host, () => prefabs.panelShop!.SceneObject.ActiveSelf, "the shop tab's screen");
         PressUntil(host, window, keys!, () => hub.IsMainActive && !prefabs.panelShop!.SceneObject.ActiveSelf, "the hub after Escape on the shop");
+        Assert.Equal(CommonDefine.MainStateTypes.Main, PanelMainBottomMenu.MainStateType);
+
+        // A tab's titled stand-in closed by its own button gives back the hub as it was, under one top bar.
+        var equipTab = prefabs.panelMainBottomMenu!.m_ToggleController!.ListToggles.Single(t => t!.ToggleIndex == (int)CommonDefine.MainStateTypes.Item)!;
+        Tap(host, window, equipTab.SceneObject.GetComponent<Runtime.Ui.Widget>()!.Rect);
+        var equip = prefabs.panelEquip!;
+        StepUntil(host, () => equip.SceneObject.ActiveSelf && !hub.IsMainActive, "the equipment tab's stand-in");
+        RunFor(host, TimeSpan.FromSeconds(0.5));
+        var close = equip.SceneObject.GetComponentsInChildren<GameButton>().Single(b => b.SceneObject.Name == "Close");
+        Tap(host, window, close.Rect);
+        StepUntil(host, () => hub.IsMainActive && !equip.SceneObject.ActiveSelf, "the hub after the stand-in's Close");
+        RunFor(host, TimeSpan.FromSeconds(1));
+        WindowFrames.Save(host, "hub-after-stand-in.png");
+        Assert.False(prefabs.panelPopupMainTopInfo!.SceneObject.ActiveSelf, "one top bar");
         Assert.Equal(CommonDefine.MainStateTypes.Main, PanelMainBottomMenu.MainStateType);
         Assert.Empty(run.Faults);
     }
