@@ -18,6 +18,9 @@ public static class Program
     /// <summary>How long the closing handshake may hold the exit; the whole stop stays within about 2 s.</summary>
     private static readonly TimeSpan CloseHandshakeLimit = TimeSpan.FromSeconds(1);
 
+    /// <summary>What a second copy on the same data folder says before it exits with code 3.</summary>
+    public const string AlreadyRunning = "Archery Hunt is already running";
+
     public static async Task<int> Main(string[] args)
     {
         AppOptions? options = AppOptions.Parse(args, out string error);
@@ -26,6 +29,14 @@ public static class Program
             Console.Error.WriteLine(error);
             Console.Error.WriteLine(AppOptions.Usage);
             return 2;
+        }
+
+        // A second copy on the same data folder would play the same player on the same files: it says so and ends.
+        using RunLock? runLock = RunLock.TryAcquire(DataFolders.Data);
+        if (runLock is null)
+        {
+            Console.Error.WriteLine($"{AlreadyRunning} (data folder {DataFolders.Data}); close that copy first.");
+            return 3;
         }
 
         Log.EchoToConsole = true;

@@ -127,6 +127,33 @@ public class SoloMatchRoadTests
         result.SkipAnimation();
         game.Touch(result.m_btnClaim);
         game.Step(4);
-        Assert.True(PrefabManager.Instance.panelPopupCharacterSelect!.SceneObject.ActiveSelf);
+        var choice = PrefabManager.Instance.panelPopupCharacterSelect!;
+        Assert.True(choice.SceneObject.ActiveSelf);
+
+        // The local server gives only a free character: the refusal leaves the choice open, the free one opens the lobby.
+        Choose(game, choice, 5002);
+        var popups = UIPopupPanelManager.Instance;
+        game.StepUntil(() => popups.OpenNotice is { NoticeType: NoticeType.ErrorCode }, "the refusal's notice");
+        TitleRoadGame.Press(popups.OpenNotice!.OkButton);
+        game.Step(4);
+        Assert.True(choice.SceneObject.ActiveSelf, "the choice stays open after a refusal");
+        Assert.Equal(CommonDefine.ClientTutorialStep.SoloMode, AccountManager.Instance.TutorialStep);
+
+        Choose(game, choice, 5001);
+        game.StepUntil(() => game.Phase == Phase.Main && PrefabManager.Instance.panelMainLobby!.IsMainActive, "the hub after the choice");
+        Assert.False(choice.SceneObject.ActiveSelf);
+        Assert.Equal(5001, AccountManager.Instance.GetEquippedCharacterID());
+        game.StepUntil(() => game.StoredPlayer().TutorialStep == ETutorialStep.CharacterChoice, "the server's copy of the choice");
+    }
+
+    // A candidate's row, Select, and the confirmation's OK.
+    private static void Choose(TitleRoadGame game, PanelPopupCharacterSelect choice, int characterID)
+    {
+        choice.m_listCharacterSlots.Single(slot => slot.SceneObject.ActiveSelf && slot.CharacterID == characterID).OnClickFunction();
+        game.Touch(choice.m_btnSelect);
+        game.Step(4);
+        var confirm = UIPopupPanelManager.Instance.OpenNotice;
+        Assert.Equal(NoticeType.CharacterSelect, confirm?.NoticeType);
+        TitleRoadGame.Press(confirm!.OkButton);
     }
 }

@@ -46,3 +46,65 @@ public class AppCommandLineTests
         }
     }
 }
+
+/// <summary>A second copy of the app on the data folder of a running one says so and exits; it needs no display.</summary>
+public class SecondCopyTests
+{
+    [Fact]
+    public void ASecondCopyOnTheSameDataFolderSaysTheGameIsRunningAndExitsWhileTheFirstPlaysOn()
+    {
+        string data = Directory.CreateTempSubdirectory("hunt-app-").FullName;
+        var start = new System.Diagnostics.ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["ARCHERYHUNT_DATA_DIR"] = data;
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        foreach (string word in new[] { AppProcess.FindAppDll(), "--headless", "--frames", "100000" })
+            start.ArgumentList.Add(word);
+        using var first = System.Diagnostics.Process.Start(start)!;
+        try
+        {
+            first.OutputDataReceived += (_, _) => { };
+            first.ErrorDataReceived += (_, _) => { };
+            first.BeginOutputReadLine();
+            first.BeginErrorReadLine();
+            // The first copy holds the lock from its start; until then a second copy would simply win it.
+            string lockFile = Path.Combine(data, "app.lock");
+            var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+            while (!IsHeld(lockFile))
+            {
+                Assert.True(DateTime.UtcNow < deadline && !first.HasExited, "the first copy took the lock");
+                Thread.Sleep(50);
+            }
+
+            (int exitCode, string output) = AppProcess.RunIn(data, TimeSpan.FromSeconds(60), "--headless", "--frames", "3");
+
+            Assert.True(exitCode == 3, $"exit code {exitCode}: {output}");
+            Assert.Contains("Archery Hunt is already running", output);
+            Assert.Contains(data, output);
+            Assert.False(first.HasExited, "the first copy plays on");
+        }
+        finally
+        {
+            if (!first.HasExited)
+                first.Kill(entireProcessTree: true);
+            first.WaitForExit();
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    // Held when another process keeps it open for itself.
+    private static bool IsHeld(string path)
+    {
+        if (!File.Exists(path))
+            return false;
+        try
+        {
+            using var probe = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
+}

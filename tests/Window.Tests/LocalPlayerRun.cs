@@ -5,7 +5,7 @@ namespace Window.Tests;
 
 /// <summary>
 /// A new player's run of the whole client in this process against the local server: the player's files in a folder
-/// of their own, the server past the first hunt, and the errors and exceptions logged meanwhile; disposing puts the
+/// of their own, the server past the first hunt unless asked otherwise, and the errors and exceptions logged meanwhile; disposing puts the
 /// process-wide settings back.
 /// </summary>
 internal sealed class LocalPlayerRun : IAsyncDisposable
@@ -23,7 +23,8 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
     /// <summary>Errors and exceptions logged since the start.</summary>
     public List<string> Faults { get; }
 
-    public static async Task<LocalPlayerRun> StartAsync(string name, int? randomSeed = null)
+    /// <summary>Starts the server for a new player; without <paramref name="pastTutorial"/> the server keeps its own default, as the app with no options does, and the first launch plays the tutorial hunt.</summary>
+    public static async Task<LocalPlayerRun> StartAsync(string name, int? randomSeed = null, bool pastTutorial = true)
     {
         string folder = Directory.CreateTempSubdirectory($"hunt-{name}-window-").FullName;
         DataFolders.Override(folder);
@@ -35,7 +36,7 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
         var server = await LocalGameServer.StartAsync(new LocalServerOptions
         {
             Port = 0,
-            NewPlayerTutorialStep = Vendrel.Shared.ETutorialStep.Max,
+            NewPlayerTutorialStep = pastTutorial ? Vendrel.Shared.ETutorialStep.Max : new LocalServerOptions().NewPlayerTutorialStep,
             DataFolder = Path.Combine(folder, "server"),
             RandomSeed = randomSeed,
         });

@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace Window.Tests;
 
-/// <summary>The mouse over one window, moved and pressed with xdotool as a player's finger would be.</summary>
+/// <summary>The mouse and keyboard over one window, moved and pressed with xdotool as a player's finger and keys would be.</summary>
 internal sealed class Pointer
 {
     private readonly string _window;
@@ -23,6 +23,13 @@ internal sealed class Pointer
     public void Down() => Run("mousedown", "1");
 
     public void Up() => Run("mouseup", "1");
+
+    /// <summary>Taps a key on the window (its X name: "Escape") as a player's keyboard would: down and up at once.</summary>
+    public void Key(string name)
+    {
+        Run("windowfocus", "--sync", _window);
+        Run("key", name);
+    }
 
     private static string Run(params string[] words)
     {

@@ -7,7 +7,7 @@ using Runtime.Rendering;
 namespace Window.Tests;
 
 /// <summary>
-/// The real window with the test's fingers in place of the desktop mouse: drawing, textures and screenshots are the
+/// The real window with the test's fingers in place of the desktop mouse (its keys stay the window's): drawing, textures and screenshots are the
 /// window's, the touches are the ones the test puts down, so a scripted player can drag on screens the window draws.
 /// </summary>
 internal sealed class ScriptedWindow : IPlatformBackend
@@ -15,6 +15,7 @@ internal sealed class ScriptedWindow : IPlatformBackend
     private readonly RaylibBackend m_window;
     private readonly InputState m_input = new();
     private Vector2? m_finger;
+    private static readonly Key[] s_keys = Enum.GetValues<Key>().Where(key => key != Key.None).ToArray();
 
     public ScriptedWindow(RaylibBackend window) => m_window = window;
 
@@ -32,10 +33,23 @@ internal sealed class ScriptedWindow : IPlatformBackend
 
     public Vector2? Finger => m_finger;
 
+    /// <summary>Key presses the window has seen.</summary>
+    public int KeysPressed { get; private set; }
+
     public void PollEvents()
     {
         m_window.PollEvents();
         m_input.BeginPoll();
+        // Keys are the window's own: pressed on it (by xdotool) as a player's keyboard would.
+        foreach (var key in s_keys)
+        {
+            if (m_window.Input.WasPressed(key))
+            {
+                m_input.KeyEvent(key, true);
+                KeysPressed++;
+            }
+            m_input.KeyEvent(key, m_window.Input.IsDown(key));
+        }
         if (m_finger is { } at)
             m_input.PointerDown(0, at);
         m_input.PointerAt(m_finger);

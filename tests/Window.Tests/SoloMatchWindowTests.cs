@@ -15,7 +15,7 @@ namespace Window.Tests;
 /// first frame that takes aim and the frame times of the hunt.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public class SoloMatchWindowTests
+public partial class SoloMatchWindowTests
 {
     private static readonly TimeSpan s_bound = TimeSpan.FromSeconds(60);
     private static readonly Vector2 s_aimPress = new(640, 300);

@@ -60,13 +60,82 @@ public sealed partial class UIPopupPanelManager
         var top = prefabs.panelPopupMainTopInfo;
         if (top is null || !top._activeSelf)
             return;
-        if (!CloseScreenOf(state, isBackButton, top))
+        bool closes;
+        m_isTopScreenClosing = true;
+        try
+        {
+            closes = CloseScreenOf(state, isBackButton, top);
+        }
+        finally
+        {
+            m_isTopScreenClosing = false;
+        }
+        if (!closes)
             return;
         var next = top.GetNextState();
         if (next is not null)
             PlayPopupTopInfo(next, false, UIPopupLevel.Bottom);
         else
             top.OutNow(false);
+    }
+
+    // Set while the bar closes its own screen, so that closing is not taken for the screen leaving by itself.
+    private bool m_isTopScreenClosing;
+
+    /// <summary>
+    /// A screen under the bar closed by itself (its own close button, or its own back rule): the bar follows it. The
+    /// bar goes back to the state below, or closes with the last one; a lobby whose tab hid the hub shows the hub
+    /// again on its home tab, as the bar's back button would leave it.
+    /// </summary>
+    private void OnTopScreenGone(UIPopupPanel panel)
+    {
+        if (m_isTopScreenClosing || m_isClose)
+            return;
+        var top = PrefabManager.Instance.panelPopupMainTopInfo;
+        if (top is null || !top._activeSelf || top.CurrentData is not { } data || !ReferenceEquals(ScreenOf(data.State), panel))
+            return;
+        var next = top.GetNextState();
+        if (next is not null)
+        {
+            PlayPopupTopInfo(next, false, UIPopupLevel.Bottom);
+            return;
+        }
+        top.OutNow(false);
+        // A tab's screen hid the hub and lit its tab: the home tab comes back. Over the hub itself nothing more.
+        var prefabs = PrefabManager.Instance;
+        bool hubHidden = PanelMainBottomMenu.MainStateType != CommonDefine.MainStateTypes.Main || prefabs.panelMainLobby is { IsMainActive: false };
+        if (hubHidden && PhaseManager.Instance_noneCreate?.CurrentPhase == CommonDefine.Phase.Main && prefabs.panelMainBottomMenu is { _activeSelf: true })
+            MoveMainPanel(CommonDefine.MainStateTypes.Main);
+    }
+
+    /// <summary>The screen that shows under the bar in a state.</summary>
+    private static UIPopupPanel? ScreenOf(State state)
+    {
+        var prefabs = PrefabManager.Instance;
+        return state switch
+        {
+            State.AnimalLureUpgrade => prefabs.panelPopupLureUpgrade,
+            State.BowLevelUp => prefabs.panelPopupBowLevelUp,
+            State.BowLevelUpDirection => prefabs.panelPopupBowLevelUpdirect,
+            State.RankingWinpoint => prefabs.panelPopupRankingWinpoint,
+            State.RankingAnimalInfo => prefabs.panelPopupRankingAnimalInfo,
+            State.RewardBox => prefabs.panelPopupRewardBox,
+            State.EventQuest => prefabs.panelPopupEventQuestDetailInfo,
+            State.UnlockStage => prefabs.panelPopupStageUnlock,
+            State.AnimalLureUpgradeDirection => prefabs.panelPopupLureUpgradedirect,
+            State.RankingChampionship => prefabs.panelPopupRankingChampionShip,
+            State.CharacterInfo => prefabs.panelPopupCharacter,
+            State.AnimalBook => prefabs.panelAnimalBook,
+            State.RankingAnimal => prefabs.panelPopupRankingAnimal,
+            State.RankingTrophy => prefabs.panelPopupTrophyRanking,
+            State.TrophyRoadMap => prefabs.panelPopupTrophyLeagueRoadMap,
+            State.RankingTargetChampionship => prefabs.panelPopupTargetChampionship,
+            State.EquipItem => prefabs.panelEquip,
+            State.HuntingPass => prefabs.panelPopupQuest,
+            State.Shop => prefabs.panelShop,
+            State.License => prefabs.panelPopupLicense,
+            _ => null,
+        };
     }
 
     /// <summary>Closes the screen of a state; false when the screen took the back key itself or the lobby went back to its main tab.</summary>

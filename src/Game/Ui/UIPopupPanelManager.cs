@@ -167,6 +167,7 @@ public sealed partial class UIPopupPanelManager : Behaviour
             return;
         Lower(m_dicOpenPopupIndex, m_listPopup[index].PopupLevel);
         m_listPopup.RemoveAt(index);
+        OnTopScreenGone(panel);
     }
 
     /// <summary>Whether a popup other than <paramref name="checkPanel"/> is open.</summary>

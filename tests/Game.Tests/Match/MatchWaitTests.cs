@@ -144,4 +144,33 @@ public sealed class MatchWaitTests : IDisposable
         m_run.Step(60 * 20);
         Assert.Null(m_run.Notice);
     }
+
+    [Fact]
+    public void A_connection_lost_mid_hunt_shows_one_notice_leads_to_the_title_and_the_hunts_late_messages_are_not_taken()
+    {
+        ReachField();
+        m_run.Answer(new CNotifyFieldStartInfo { EndTime = VARN.Engine.NetClient.CNetworkManager.Instance.ServerTime.AddSeconds(20) });
+        m_run.Step(30);
+
+        m_run.Client.Drop();
+        m_run.Step(2);
+        Assert.Equal(LocalizeUtility.Localize("NoticeType_NetworkUnstable"), m_run.Notice!.BodyText);
+        Assert.Equal(Wait.None, m_run.Requests.CurrentMatchWait);
+        Assert.True(m_run.Requests.IsMatchAbandoned);
+
+        // The outage outlasts the hunt's waits: no second notice comes up behind the first.
+        m_run.Step((int)((20 + QELNetworkManager.MatchWaitSeconds) * 60) + 60);
+        Assert.Single(m_run.Popups.OpenPopups, set => set.mainPanel is PanelPopupCommon);
+        m_run.ConfirmNotice();
+        m_run.Step(5);
+        Assert.Equal(Phase.Title, PhaseManager.Instance.CurrentPhase);
+        Assert.Null(m_run.Notice is { SceneObject.ActiveSelf: true } notice ? notice : null);
+
+        // A late step of the lost hunt starts nothing.
+        m_run.Answer(Ready());
+        m_run.Answer(new CNotifyFieldEndInfo { GameMode = EGameMode.Solo, FieldID = 5, SoloFieldResultInfo = new() { PID = RequestRun.OwnPID, IsLeft = true } });
+        m_run.Step(60);
+        Assert.Equal(1, m_run.SentCount<CReadyToStartFieldAck>());
+        Assert.Equal(Phase.Title, PhaseManager.Instance.CurrentPhase);
+    }
 }

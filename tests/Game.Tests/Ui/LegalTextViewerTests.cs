@@ -4,9 +4,11 @@ public class LegalTextViewerTests : IDisposable
 {
     private readonly ScreenRun m_run = new();
     private readonly PlatformSettings m_settings = PlatformSettings.Current;
+    private static readonly Func<string, WebDownload> s_download = PanelPopupPpTos.StartDownload;
 
     public void Dispose()
     {
+        PanelPopupPpTos.StartDownload = s_download;
         PlatformSettings.Current = m_settings;
         m_run.Dispose();
     }
@@ -36,7 +38,7 @@ public class LegalTextViewerTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAnHttpsAddressTheViewerKeepsWhatItShowed()
+    public void WithoutAnHttpsAddressNothingIsFetchedAndTheViewerSaysSoWithARetry()
     {
         PlatformSettings.Current = m_settings with { LegalPageHost = "http://elsewhere.example" };
         Viewer.ShowText("Kept");
@@ -44,7 +46,42 @@ public class LegalTextViewerTests : IDisposable
         UIPopupPanelManager.PlayPopup(Viewer, false, UIPopupLevel.Bottom);
         m_run.Step(5);
         Assert.Equal(LocalizeUtility.Localize("TOSPopupTitlePP"), Viewer.TitleText);
-        Assert.Equal("Kept", Viewer.Labels[0].Text);
         Assert.Equal(0, WWWManager.Instance.RunningCount);
+        Assert.True(Viewer.IsFailed);
+        Assert.Equal(LocalizeUtility.Localize("TOSPopupLoadFailed"), Viewer.Labels[0].Text);
+        Assert.True(Viewer.btnRetry!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void APageThatNeverAnswersIsGivenUpOnWithAReadableErrorAndTheRetryAsksAgain()
+    {
+        // A download that never ends, neither with the page nor with an error.
+        var asked = new List<string>();
+        PanelPopupPpTos.StartDownload = address =>
+        {
+            asked.Add(address);
+            return new WebDownload(address, null, null);
+        };
+        Viewer.m_textType = PanelPopupPpTos.TextType.TermsOfService;
+        UIPopupPanelManager.PlayPopup(Viewer, false, UIPopupLevel.Bottom);
+        m_run.Step(5);
+        Assert.False(Viewer.IsFailed);
+        Assert.Equal(LocalizeUtility.Localize("TOSPopupNoText"), Viewer.Labels[0].Text);
+        Assert.False(Viewer.btnRetry!.SceneObject.ActiveSelf);
+
+        // Past the viewer's bound the wait ends with its word.
+        int frames = (int)(PanelPopupPpTos.LoadTimeoutSeconds / HeadlessGame.FrameSeconds) + 10;
+        m_run.Step(frames);
+        Assert.True(Viewer.IsFailed, "the viewer gave up on the silent page");
+        Assert.Equal(LocalizeUtility.Localize("TOSPopupLoadFailed"), Viewer.Labels[0].Text);
+        Assert.True(Viewer.btnRetry.SceneObject.ActiveSelf);
+        Assert.Single(Viewer.Labels, label => label.SceneObject.ActiveSelf);
+
+        RequestLayerGame.Press(Viewer.btnRetry);
+        m_run.Step(2);
+        Assert.False(Viewer.IsFailed);
+        Assert.Equal(LocalizeUtility.Localize("TOSPopupNoText"), Viewer.Labels[0].Text);
+        Assert.Equal([GDPRManager.Instance.GetTOSText(), GDPRManager.Instance.GetTOSText()], asked);
+        Viewer.OutNow(false);
     }
 }

@@ -40,6 +40,7 @@ public sealed partial class LobbyManager
     {
         AnimalManager.Instance.ClearLobby(isAll);
         ClearBow();
+        CostumeManager.Instance_noneCreate?.Clear();
     }
 
     public void ClearEquip() => ClearBow();

@@ -84,6 +84,9 @@ public sealed partial class QELNetworkManager
     private void ShowConnectionLost()
     {
         LowerBlocker();
+        // The notice's OK logs in again from the title: a match under way is over, its waits end with it (their
+        // own notice would stack on this one) and its late messages are not taken.
+        AbandonMatch();
         AudioManager.Instance.StopAllAudioClip();
         UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.NetworkUnStable, NoticeButtonType.Ok, OnDisconnectOk, null, UIPopupLevel.Sky);
     }

@@ -55,6 +55,18 @@ public sealed partial class QELNetworkManager
         m_matchDeadline = -1;
     }
 
+    /// <summary>Gives up the match waited on: no wait runs on, and its late messages are not taken until the next join.</summary>
+    private void AbandonMatch()
+    {
+        if (m_matchWait == MatchWait.None && PhaseManager.Instance_noneCreate?.IsInGamePhase() != true)
+            return;
+        EndMatchWatch();
+        m_isMatchAbandoned = true;
+        if (m_ReadytoStartCoroutine is not null)
+            StopRoutine(m_ReadytoStartCoroutine);
+        m_ReadytoStartCoroutine = null;
+    }
+
     private static bool IsSoloMatch => RoundManager.Instance.m_CurrGameMode == EGameMode.Solo;
 
     private void CheckMatchWatch()
@@ -62,12 +74,8 @@ public sealed partial class QELNetworkManager
         if (m_matchDeadline < 0 || Time.RealNow < m_matchDeadline)
             return;
         var wait = m_matchWait;
-        EndMatchWatch();
-        m_isMatchAbandoned = true;
+        AbandonMatch();
         Log.Warning($"the server did not send the match's next step ({wait}) in time; back to the lobby");
-        if (m_ReadytoStartCoroutine is not null)
-            StopRoutine(m_ReadytoStartCoroutine);
-        m_ReadytoStartCoroutine = null;
         LowerBlocker();
         // The server ends the match it still holds; no answer is waited for.
         CNetworkManager.Instance.SendProtocol(new CNotifyLeaveFieldInfo { IsGiveUp = false });

@@ -18,6 +18,12 @@ public sealed class PanelPopupPpTos : UIPopupPanel
     /// <summary>Longest legal text laid out; anything larger is taken as a failed download.</summary>
     public const int MaxTextBytes = 1024 * 1024;
 
+    /// <summary>Real seconds the page may take before the viewer gives up on it and offers to try again.</summary>
+    public static float LoadTimeoutSeconds = 15f;
+
+    /// <summary>Starts fetching a page; tests hand in a page that never answers.</summary>
+    internal static Func<string, WebDownload> StartDownload = static address => WWWManager.Instance.Download(address, _ => { });
+
     private const float TextWidth = 860f;
     private const float ViewHeight = 430f;
 
@@ -31,6 +37,12 @@ public sealed class PanelPopupPpTos : UIPopupPanel
     private WebDownload? m_download;
 
     public GameButton? btnStart;
+
+    /// <summary>Shown when the page could not be fetched: asks for it again.</summary>
+    public GameButton? btnRetry;
+
+    /// <summary>The page could not be fetched (refused, failed or too slow); the error and the retry show.</summary>
+    public bool IsFailed { get; private set; }
 
     /// <summary>The line labels, the template first.</summary>
     public IReadOnlyList<Label> Labels => m_listLabel;
@@ -59,9 +71,12 @@ public sealed class PanelPopupPpTos : UIPopupPanel
         screen.m_labelOriginal.Text = LocalizeUtility.Localize("TOSPopupNoText");
         screen.m_listLabel.Add(screen.m_labelOriginal);
 
+        screen.btnRetry = UiFactory.Button(body, "Retry", "", ButtonStyle.Neutral).Localized("TOSPopupRetry");
         screen.btnStart = UiFactory.Button(body, "Close", "", ButtonStyle.Primary).Localized("TOSPopupClose");
-        screen.btnStart.Background.Place(UiAnchor.Bottom, Vector2.Zero, UiTheme.ButtonSize);
+        UiFactory.PlaceAtBottom(screen.btnRetry, screen.btnStart, true);
         screen.btnStart.OnClick = () => screen.OutNow(false);
+        screen.btnRetry.OnClick = screen.Retry;
+        screen.btnRetry.SceneObject.SetActive(false);
         return screen;
     }
 
@@ -71,15 +86,44 @@ public sealed class PanelPopupPpTos : UIPopupPanel
 
     protected override void OnIn(bool isFirstCall)
     {
-        (string title, string address) = m_textType switch
+        m_labelTitle?.Localized(m_textType switch
         {
-            TextType.TermsOfService => ("TOSPopupTitleTOS", GDPRManager.Instance.GetTOSText()),
-            TextType.PrivacyPolicy => ("TOSPopupTitlePP", GDPRManager.Instance.GetPPText()),
-            _ => ("", ""),
-        };
-        m_labelTitle?.Localized(title);
+            TextType.TermsOfService => "TOSPopupTitleTOS",
+            TextType.PrivacyPolicy => "TOSPopupTitlePP",
+            _ => "",
+        });
+        Load(PageAddress());
+    }
+
+    /// <summary>Asks for the page again after a failure, showing the waiting text meanwhile.</summary>
+    public void Retry()
+    {
+        if (IsFailed)
+            Load(PageAddress());
+    }
+
+    private string PageAddress() => (m_textType switch
+    {
+        TextType.TermsOfService => GDPRManager.Instance.GetTOSText(),
+        TextType.PrivacyPolicy => GDPRManager.Instance.GetPPText(),
+        _ => "",
+    }).Trim();
+
+    private void Load(string address)
+    {
         StopAllRoutines();
-        StartRoutine(Download(address.Trim()));
+        m_download?.Cancel();
+        m_download = null;
+        SetFailed(false);
+        StartRoutine(Download(address));
+    }
+
+    // The waiting text, or the error with the retry button.
+    private void SetFailed(bool isFailed)
+    {
+        IsFailed = isFailed;
+        GameObjectUtility.SafeSetActive(btnRetry?.SceneObject, isFailed);
+        ShowText(LocalizeUtility.Localize(isFailed ? "TOSPopupLoadFailed" : "TOSPopupNoText"));
     }
 
     protected override void OnOut(bool isCloseAll)
@@ -92,15 +136,28 @@ public sealed class PanelPopupPpTos : UIPopupPanel
     {
         if (m_table is null || m_scrollView is null || m_labelOriginal is null)
             yield break;
-        // Only the legal host's https pages are read; anything else is a failed download.
+        // Only the legal host's https pages are read; anything else is a failed download. A page that does not
+        // come in time is given up on, so the player is never left waiting with no word.
+        bool shown = false;
         if (GDPRManager.IsSecureAddress(address))
         {
-            var download = m_download = WWWManager.Instance.Download(address, _ => { });
-            while (!download.IsSuccess && download.Error is null)
+            var download = m_download = StartDownload(address);
+            double deadline = TimeHelper.realtimeSinceStartup + LoadTimeoutSeconds;
+            while (!download.IsSuccess && download.Error is null && TimeHelper.realtimeSinceStartup < deadline)
                 yield return null;
             if (download.IsSuccess && download.Bytes!.Length <= MaxTextBytes)
+            {
                 ShowText(new UTF8Encoding(false).GetString(download.Bytes).Trim());
+                shown = true;
+            }
+            else
+            {
+                download.Cancel();
+            }
+            m_download = null;
         }
+        if (!shown)
+            SetFailed(true);
 
         yield return null;
         m_table.Reposition();

@@ -34,6 +34,7 @@ public static class ScreenTemplates
         Register("UI/PanelInGameProfile", PanelInGameProfile.Build);
         Register("UI/PanelInGame", PanelInGame.Build);
         Register("UI/PanelInGameLoading", PanelInGameLoading.Build);
+        Register("UI/PanelPopupCharacterSelect", PanelPopupCharacterSelect.Build);
         RegisterPending();
     }
 
@@ -97,7 +98,6 @@ public static class ScreenTemplates
         Register("UI/PanelPopupLicencePerk2", PendingScreen.Build<PanelPopup2PropLicencePerk>);
         Register("UI/PanelPopupAllPerks", PendingScreen.Build<PanelPopupAllPerksType>);
         Register("UI/PanelPopupDrawPerks", PendingScreen.Build<PanelPopupDrawBowPerk>);
-        Register("UI/PanelPopupCharacterSelect", PendingScreen.Build<PanelPopupCharacterSelect>);
         Register("UI/PanelPopupOffer", PendingScreen.Build<PanelPopupOffer>);
     }
 

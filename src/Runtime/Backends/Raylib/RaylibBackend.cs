@@ -14,6 +14,7 @@ namespace Runtime.Backends.Raylib;
 public sealed unsafe partial class RaylibBackend : IPlatformBackend
 {
     private readonly InputState _input = new();
+    private readonly bool[] _queuedPresses = new bool[512];
     private readonly List<Texture2D> _textures = new();
     private RaylibUiRenderer? _ui;
     private DrawList? _lastList;
@@ -79,9 +80,20 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
         }
 
         _input.BeginPoll();
+        // A key pressed and let go between two frames is up again by now, so its state shows no press; the
+        // library's queue of presses still holds it. On a slow frame a quick tap (the back key) would be lost.
+        Array.Clear(_queuedPresses);
+        for (int queued = RL.GetKeyPressed(); queued != 0; queued = RL.GetKeyPressed())
+        {
+            if (queued > 0 && queued < _queuedPresses.Length)
+            {
+                _queuedPresses[queued] = true;
+            }
+        }
+
         foreach ((Key key, KeyboardKey code) in RaylibKeys.Map)
         {
-            if (RL.IsKeyPressed(code))
+            if (RL.IsKeyPressed(code) || _queuedPresses[(int)code])
             {
                 _input.KeyEvent(key, true);
             }

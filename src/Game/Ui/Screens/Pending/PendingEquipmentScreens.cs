@@ -82,8 +82,6 @@ public sealed class PanelPopupCharacter : PendingScreen
     public bool IsOutCheck() => true;
 }
 
-public sealed class PanelPopupCharacterSelect : PendingScreen;
-
 /// <summary>A bow part's perk draw waiting to be settled.</summary>
 public sealed class PanelPopupDrawBowPerk : PendingDisplayScreen
 {

@@ -1,0 +1,166 @@
+using Vendrel.Shared;
+using static Vendrel.Protocol.C2GSProtocolData;
+using static Vendrel.Protocol.GS2CProtocolData;
+using Step = CommonDefine.ClientTutorialStep;
+
+/// <summary>
+/// The first-character choice in the lobby's tutorial: the configured candidates on the preview, a row's click, the
+/// confirmation and the request, the server's refusal leaving the choice open, and the back key doing nothing.
+/// </summary>
+[Collection(GameState.Name)]
+public class CharacterSelectTests : IDisposable
+{
+    private readonly LobbyRun m_run = new(Step.SoloMode);
+
+    public CharacterSelectTests()
+    {
+        m_run.Account.SetCharacterInfos(new List<CCharacterInfo?> { Records.Character(5001, attached: true) });
+        m_run.OpenLobby();
+    }
+
+    public void Dispose() => m_run.Dispose();
+
+    private static PanelPopupCharacterSelect Choice => LobbyRun.Prefabs.panelPopupCharacterSelect!;
+
+    private PanelPopupCharacterSelect Open()
+    {
+        UIPopupPanelManager.Instance.PlayCharacterSelect();
+        m_run.Step(3);
+        Assert.True(Choice.SceneObject.ActiveSelf);
+        return Choice;
+    }
+
+    private static UISlotCharacterInfo Row(int characterID) =>
+        Choice.m_listCharacterSlots.Single(slot => slot.SceneObject.ActiveSelf && slot.CharacterID == characterID);
+
+    private static bool IsSelected(UISlotCharacterInfo slot) => slot.m_objSelect!.ActiveSelf;
+
+    [Fact]
+    public void TheChoiceOffersTheConfiguredCandidatesWithTheFirstSelectedOnThePreview()
+    {
+        var choice = Open();
+
+        Assert.Equal([5001, 5002], choice.Candidates.Select(c => c.CharacterID));
+        Assert.Equal(5001, choice.m_SelectCharacterID);
+        Assert.Equal(LocalizeUtility.Localize("Character_Jack"), choice.m_labelName!.Text);
+        Assert.Equal(LocalizeUtility.Localize("Character_Jack_Desc"), choice.m_labelDesc!.Text);
+        Assert.Equal(LocalizeUtility.Localize("Common"), choice.m_labelRarity!.Text);
+        Assert.True(IsSelected(Row(5001)));
+        Assert.False(IsSelected(Row(5002)));
+        // Ownership marks are not this list's business: the owned Jack shows no equipped mark, Amara no lock.
+        Assert.False(Row(5001).m_objEquipped!.ActiveSelf);
+        Assert.False(Row(5002).m_objLock!.ActiveSelf);
+
+        var preview = CostumeManager.Instance.CostumePlayer!;
+        Assert.Equal(5001, preview.GetEquippedCharacterID());
+        Assert.Same(LobbyManager.Instance.GetCharacterPos(), preview.Transform.Parent);
+        Assert.Equal(CommonDefine.GameStateTypes.EquipItem, LobbyManager.Instance.GameStateType);
+        Assert.Same(LobbyManager.Instance.m_RenderTexture!.Texture, choice.m_texRender!.Texture);
+    }
+
+    [Fact]
+    public void ARowsClickSelectsItsCandidateAndShowsItsArcherWhichIsBuiltOnceAndKept()
+    {
+        var choice = Open();
+        var jack = CostumeManager.Instance.CostumePlayer!;
+
+        Row(5002).OnClickFunction();
+        m_run.Step();
+
+        Assert.Equal(5002, choice.m_SelectCharacterID);
+        Assert.Equal(LocalizeUtility.Localize("Character_Amara"), choice.m_labelName!.Text);
+        Assert.True(IsSelected(Row(5002)));
+        Assert.False(IsSelected(Row(5001)));
+        var amara = CostumeManager.Instance.CostumePlayer!;
+        Assert.Equal(5002, amara.GetEquippedCharacterID());
+        Assert.False(jack.SceneObject.ActiveSelf);
+        // In the preview Amara wears her default costume, though the player does not own her yet.
+        Assert.Equal(6003, Assert.Single(CostumeManager.Instance.GetEquiped()[CommonDefine.EquipTypes.Costume]).ItemID);
+
+        Row(5001).OnClickFunction();
+        Assert.Same(jack, CostumeManager.Instance.CostumePlayer);
+        Assert.Equal(2, CostumeManager.Instance.KeptPlayers.Count);
+        Assert.Equal(0, m_run.Requests.SentCount<CChooseDefaultCharacterReq>());
+    }
+
+    [Fact]
+    public void SelectAsksFirstAndOnlyItsOkSendsTheChoice()
+    {
+        var choice = Open();
+        Row(5002).OnClickFunction();
+
+        RequestLayerGame.Press(choice.m_btnSelect);
+        m_run.Step(2);
+        Assert.Equal(NoticeType.CharacterSelect, m_run.Requests.Notice!.NoticeType);
+        RequestLayerGame.Press(m_run.Requests.Notice.CancelButton);
+        m_run.Step(2);
+        Assert.Equal(0, m_run.Requests.SentCount<CChooseDefaultCharacterReq>());
+
+        RequestLayerGame.Press(choice.m_btnSelect);
+        m_run.Step(2);
+        m_run.Requests.ConfirmNotice();
+        m_run.Step(2);
+        Assert.Equal(5002, m_run.Requests.Sent<CChooseDefaultCharacterReq>()!.CharacterID);
+    }
+
+    [Fact]
+    public void ARefusedChoiceShowsItsErrorAndLeavesTheChoiceOpenForAnotherTryWhichThenOpensTheHub()
+    {
+        var choice = Open();
+        Row(5002).OnClickFunction();
+        RequestLayerGame.Press(choice.m_btnSelect);
+        m_run.Step(2);
+        m_run.Requests.ConfirmNotice();
+        m_run.Step(2);
+
+        m_run.Answer(new CChooseDefaultCharacterAck { ErrorCode = EErrorCode.CHARACTER_IS_NOT_DEFAULT_CHARACTER, CharacterID = 5002 });
+        m_run.Step(2);
+        Assert.True(choice.SceneObject.ActiveSelf, "the choice stays open");
+        Assert.Equal(NoticeType.ErrorCode, m_run.Requests.Notice!.NoticeType);
+        Assert.Equal(Step.SoloMode, m_run.Account.TutorialStep);
+        RequestLayerGame.Press(m_run.Requests.Notice.OkButton);
+        m_run.Step(2);
+
+        Row(5001).OnClickFunction();
+        RequestLayerGame.Press(choice.m_btnSelect);
+        m_run.Step(2);
+        m_run.Requests.ConfirmNotice();
+        m_run.Step(2);
+        Assert.Equal(5001, m_run.Requests.Sent<CChooseDefaultCharacterReq>()!.CharacterID);
+        m_run.Answer(new CChooseDefaultCharacterAck { CharacterID = 5001 });
+        m_run.Step(3);
+
+        Assert.False(choice.SceneObject.ActiveSelf);
+        Assert.Equal(Step.CharacterChoice, m_run.Account.TutorialStep);
+        Assert.True(m_run.Hub.IsMainActive);
+        Assert.Empty(CostumeManager.Instance.KeptPlayers);
+    }
+
+    [Fact]
+    public void TheBackKeyDoesNothingOnTheChoice()
+    {
+        var choice = Open();
+
+        m_run.Requests.Layer.Game.Backend.Input.Tap(Runtime.Input.Key.Escape);
+        m_run.Step(3);
+
+        Assert.True(choice.SceneObject.ActiveSelf);
+        Assert.False(LobbyRun.Prefabs.panelPopupExit!.SceneObject.ActiveSelf);
+        Assert.Null(m_run.Requests.Notice is { SceneObject.ActiveSelf: true } notice ? notice : null);
+    }
+
+    [Fact]
+    public void ADragOverThePressedPreviewTurnsTheHunterAgainstTheDragAndAFreeDragDoesNot()
+    {
+        var choice = Open();
+        var spot = LobbyManager.Instance.GetCharacterPos()!;
+
+        choice.OnDragObject(new System.Numerics.Vector2(30, 0));
+        Assert.Equal(System.Numerics.Quaternion.Identity, spot.LocalRotation);
+
+        choice.OnPressObject(true);
+        choice.OnDragObject(new System.Numerics.Vector2(30, 0));
+        var turned = Runtime.Maths.Rotations.AngleAxis(-5f, System.Numerics.Vector3.UnitY);
+        Assert.True(System.Numerics.Quaternion.Dot(turned, spot.LocalRotation) > 0.9999f, $"turned by {spot.LocalRotation}");
+    }
+}

@@ -1,0 +1,73 @@
+using MainStateTypes = CommonDefine.MainStateTypes;
+
+/// <summary>
+/// The back key on the lobby's built screens, each by its own rule: the hub asks whether to quit, a popup over it
+/// closes, a tab's screen goes back to the hub, and the first-character choice ignores it.
+/// </summary>
+[Collection(GameState.Name)]
+public class HubBackKeyTests : IDisposable
+{
+    private readonly LobbyRun m_run = new(CommonDefine.ClientTutorialStep.SoloMode);
+
+    public void Dispose() => m_run.Dispose();
+
+    private static PrefabManager Prefabs => LobbyRun.Prefabs;
+
+    private void Back()
+    {
+        m_run.Requests.Layer.Game.Backend.Input.Tap(Runtime.Input.Key.Escape);
+        m_run.Step(3);
+    }
+
+    public static TheoryData<string> Screens => new() { "hub", "exit question", "settings", "shop tab", "first-character choice" };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void EachScreenTakesTheBackKeyByItsOwnRule(string screen)
+    {
+        m_run.OpenLobby();
+        m_run.Step(3);
+        var popups = UIPopupPanelManager.Instance;
+        var exit = Prefabs.panelPopupExit!;
+        switch (screen)
+        {
+            case "hub":
+                Back();
+                Assert.True(exit.SceneObject.ActiveSelf, "the hub asks whether to quit");
+                break;
+            case "exit question":
+                popups.PlayPopupExit();
+                m_run.Step(3);
+                Back();
+                Assert.False(exit.SceneObject.ActiveSelf);
+                Assert.True(m_run.Hub.IsMainActive);
+                break;
+            case "settings":
+                m_run.Hub.m_btnSetting!.Click();
+                m_run.Step(3);
+                Assert.True(Prefabs.panelPopupSetting!.SceneObject.ActiveSelf);
+                Back();
+                Assert.False(Prefabs.panelPopupSetting.SceneObject.ActiveSelf);
+                Assert.False(exit.SceneObject.ActiveSelf, "one press closes one screen");
+                Back();
+                Assert.True(exit.SceneObject.ActiveSelf, "back on the hub, the next press asks whether to quit");
+                break;
+            case "shop tab":
+                m_run.Menu.SetMainPanel(MainStateTypes.Shop);
+                m_run.Step(3);
+                Back();
+                Assert.False(Prefabs.panelShop!.SceneObject.ActiveSelf);
+                Assert.Equal(MainStateTypes.Main, PanelMainBottomMenu.MainStateType);
+                Assert.True(m_run.Hub.IsMainActive);
+                Assert.False(exit.SceneObject.ActiveSelf);
+                break;
+            case "first-character choice":
+                popups.PlayCharacterSelect();
+                m_run.Step(3);
+                Back();
+                Assert.True(Prefabs.panelPopupCharacterSelect!.SceneObject.ActiveSelf, "the choice has to be made");
+                Assert.False(exit.SceneObject.ActiveSelf);
+                break;
+        }
+    }
+}

@@ -1,0 +1,155 @@
+using Runtime.Backends.Raylib;
+using Runtime.Platform;
+using Runtime.Timing;
+using Phase = CommonDefine.Phase;
+
+namespace Window.Tests;
+
+// A new player's first launch with the local server's defaults, as the app runs with no options: the terms, the
+// tutorial hunt, its result and Claim, the first-character choice (a refused pick first, then a free one), the hub
+// and its back key, and a tab's stand-in closed back to the hub.
+public partial class SoloMatchWindowTests
+{
+    [WindowFact(touches: true, NeedsTurningView = true)]
+    public async Task ANewPlayersFirstLaunchPlaysTheTutorialHuntChoosesAHunterAndReachesTheHub()
+    {
+        await using var run = await LocalPlayerRun.StartAsync("first", randomSeed: 7, pastTutorial: false);
+        var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt first launch"));
+        using var host = new Host(window, new SystemClock());
+        GameEntry.Boot();
+
+        StepAnsweringTerms(host, window, () => PhaseManager.Instance_noneCreate?.GetPhaseBase(Phase.InGame) is PhaseInGame
+            && IsAimable(PrefabManager.Instance.panelInGame!), "the tutorial hunt's first aimable frame");
+        var prefabs = PrefabManager.Instance;
+        var prey = AimAtAnAnimal(host, window, prefabs.panelInGame!);
+        prey.m_HP = 1;
+        window.FingerUp();
+        var players = PlayerManager.Instance;
+        StepUntil(host, () => players.m_isShot, "the release");
+        var shot = ShotOf(players, prey);
+        StepUntil(host, () => prefabs.panelInGameProfile!.IsAniShotResultPlay() || PhaseManager.Instance.CurrentPhase != Phase.InGame, $"the kill banner after {shot}");
+        Assert.True(prey.IsDie, $"the arrow killed the animal under the crosshair: {shot}");
+        StepUntil(host, () => PhaseManager.Instance.CurrentPhase == Phase.InGameResult, "the tutorial hunt's result");
+        var result = prefabs.panelInGameResult!;
+        RunFor(host, TimeSpan.FromSeconds(3.5));
+        Tap(host, window, result.m_btnClaim!.Rect);
+
+        var choice = prefabs.panelPopupCharacterSelect!;
+        StepUntil(host, () => choice.SceneObject.ActiveSelf && choice.IsStopAnimation, "the first-character choice");
+        RunFor(host, TimeSpan.FromSeconds(1.5));
+        WindowFrames.Save(host, "first-choice.png");
+        Assert.Equal([5001, 5002], choice.Candidates.Select(c => c.CharacterID));
+        var keys = Pointer.Find("Archery Hunt first launch");
+        Assert.NotNull(keys);
+        // The back key does nothing on the choice: it has to be made.
+        int pressed = window.KeysPressed;
+        PressUntil(host, window, keys!, () => window.KeysPressed > pressed, "the window to see Escape on the choice");
+        RunFor(host, TimeSpan.FromSeconds(0.5));
+        Assert.True(choice.SceneObject.ActiveSelf && !prefabs.panelPopupExit!.SceneObject.ActiveSelf, "the choice ignores the back key");
+
+        // The local server gives only a free character: Amara is refused, the choice stays for another try.
+        Choose(host, window, choice, 5002);
+        var popups = UIPopupPanelManager.Instance;
+        StepUntil(host, () => popups.OpenNotice is { NoticeType: NoticeType.ErrorCode }, "the refusal's notice");
+        Tap(host, window, popups.OpenNotice!.OkButton!.Rect);
+        StepUntil(host, () => popups.OpenNotice is null, "the refusal's notice to close");
+        Assert.True(choice.SceneObject.ActiveSelf, "the choice is still open after the refusal");
+
+        Choose(host, window, choice, 5001);
+        StepUntil(host, () => IsLobby() && prefabs.panelMainLobby!.IsMainActive && !LobbyManager.Instance.IsLoadingStage, "the hub after the choice");
+        RunFor(host, TimeSpan.FromSeconds(1));
+        WindowFrames.Save(host, "first-hub.png");
+        Assert.False(choice.SceneObject.ActiveSelf);
+        Assert.Equal(CommonDefine.ClientTutorialStep.CharacterChoice, AccountManager.Instance.TutorialStep);
+        Assert.Equal(5001, AccountManager.Instance.GetEquippedCharacterID());
+
+        // The back key on the hub asks whether to quit; pressed again, the question goes and the hub stays.
+        var exit = prefabs.panelPopupExit!;
+        PressUntil(host, window, keys!, () => exit.SceneObject.ActiveSelf && exit.IsStopAnimation, "the exit question after Escape on the hub");
+        WindowFrames.Save(host, "hub-exit.png");
+        PressUntil(host, window, keys!, () => !exit.SceneObject.ActiveSelf, "the exit question to close on a second Escape");
+        RunFor(host, TimeSpan.FromSeconds(0.5));
+        Assert.True(prefabs.panelMainLobby!.IsMainActive);
+
+        // Over the hub the settings close on the back key, and a tab's screen gives back the hub.
+        var hub = prefabs.panelMainLobby!;
+        Tap(host, window, hub.m_btnSetting!.Rect);
+        var settings = prefabs.panelPopupSetting!;
+        StepUntil(host, () => settings.SceneObject.ActiveSelf && settings.IsStopAnimation, "the settings");
+        PressUntil(host, window, keys!, () => !settings.SceneObject.ActiveSelf, "the settings to close on Escape");
+        Assert.False(exit.SceneObject.ActiveSelf, "one press closes one screen");
+        var shopTab = prefabs.panelMainBottomMenu!.m_ToggleController!.ListToggles.Single(t => t!.ToggleIndex == (int)CommonDefine.MainStateTypes.Shop)!;
+        Tap(host, window, shopTab.SceneObject.GetComponent<Runtime.Ui.Widget>()!.Rect);
+        StepUntil(host, () => prefabs.panelShop!.SceneObject.ActiveSelf, "the shop tab's screen");
+        PressUntil(host, window, keys!, () => hub.IsMainActive && !prefabs.panelShop!.SceneObject.ActiveSelf, "the hub after Escape on the shop");
+        Assert.Equal(CommonDefine.MainStateTypes.Main, PanelMainBottomMenu.MainStateType);
+
+        // A tab's titled stand-in closed by its own button gives back the hub as it was, under one top bar.
+        var equipTab = prefabs.panelMainBottomMenu!.m_ToggleController!.ListToggles.Single(t => t!.ToggleIndex == (int)CommonDefine.MainStateTypes.Item)!;
+        Tap(host, window, equipTab.SceneObject.GetComponent<Runtime.Ui.Widget>()!.Rect);
+        var equip = prefabs.panelEquip!;
+        StepUntil(host, () => equip.SceneObject.ActiveSelf && !hub.IsMainActive, "the equipment tab's stand-in");
+        RunFor(host, TimeSpan.FromSeconds(0.5));
+        var close = equip.SceneObject.GetComponentsInChildren<GameButton>().Single(b => b.SceneObject.Name == "Close");
+        Tap(host, window, close.Rect);
+        StepUntil(host, () => hub.IsMainActive && !equip.SceneObject.ActiveSelf, "the hub after the stand-in's Close");
+        RunFor(host, TimeSpan.FromSeconds(1));
+        WindowFrames.Save(host, "hub-after-stand-in.png");
+        Assert.False(prefabs.panelPopupMainTopInfo!.SceneObject.ActiveSelf, "one top bar");
+        Assert.Equal(CommonDefine.MainStateTypes.Main, PanelMainBottomMenu.MainStateType);
+        Assert.Empty(run.Faults);
+    }
+
+    // Taps Escape on the window, then steps for a moment; again if the tap went astray.
+    private void PressUntil(Host host, ScriptedWindow window, Pointer keys, Func<bool> done, string what)
+    {
+        for (int attempt = 0; attempt < 3 && !done(); attempt++)
+        {
+            keys.Key("Escape");
+            var until = DateTime.UtcNow + TimeSpan.FromSeconds(1.5);
+            while (!done() && DateTime.UtcNow < until)
+                Frame(host);
+        }
+        var popups = UIPopupPanelManager.Instance;
+        Assert.True(done(), $"timed out waiting for {what} ({State()}; {window.KeysPressed} key presses seen, current popup "
+            + $"{popups.CurrentPopup?.GetType().Name}, popups [{string.Join(", ", popups.OpenPopups.Select(p => p.mainPanel?.GetType().Name))}], "
+            + $"panels [{string.Join(", ", popups.OpenPanels.Select(p => p.GetType().Name + (p._activeSelf ? "" : " (hidden)")))}], blocker {UIPopupPanelManager.IsActiveInputDefence})");
+    }
+
+    // Taps the candidate's row, Select, and the confirmation's OK, as a player would.
+    private void Choose(Host host, ScriptedWindow window, PanelPopupCharacterSelect choice, int characterID)
+    {
+        var row = choice.m_listCharacterSlots.Single(slot => slot.SceneObject.ActiveSelf && slot.CharacterID == characterID);
+        Tap(host, window, row.SceneObject.GetComponent<Runtime.Ui.Widget>()!.Rect);
+        Assert.Equal(characterID, choice.m_SelectCharacterID);
+        Tap(host, window, choice.m_btnSelect!.Rect);
+        var popups = UIPopupPanelManager.Instance;
+        StepUntil(host, () => popups.OpenNotice is { NoticeType: NoticeType.CharacterSelect } notice && notice.IsStopAnimation, "the choice's confirmation");
+        Tap(host, window, popups.OpenNotice!.OkButton!.Rect);
+    }
+
+    // Steps until done, answering the terms popup of a new player with its agree-to-all button once it has settled.
+    private void StepAnsweringTerms(Host host, ScriptedWindow window, Func<bool> done, string what)
+    {
+        var deadline = DateTime.UtcNow + s_bound;
+        var shownSince = DateTime.MaxValue;
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < deadline, $"timed out waiting for {what} ({State()})");
+            Frame(host);
+            var terms = PhaseManager.Instance_noneCreate is null ? null : PrefabManager.Instance.panelPopupPlayTerms;
+            if (terms?.SceneObject.ActiveSelf != true)
+            {
+                shownSince = DateTime.MaxValue;
+                continue;
+            }
+            if (shownSince == DateTime.MaxValue)
+                shownSince = DateTime.UtcNow;
+            if (DateTime.UtcNow - shownSince > TimeSpan.FromSeconds(1))
+            {
+                Tap(host, window, terms.btnConsentAllstart!.Rect);
+                shownSince = DateTime.UtcNow;
+            }
+        }
+    }
+}
