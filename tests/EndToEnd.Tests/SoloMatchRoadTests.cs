@@ -140,7 +140,7 @@ public class SoloMatchRoadTests
         Assert.Equal(CommonDefine.ClientTutorialStep.SoloMode, AccountManager.Instance.TutorialStep);
 
         Choose(game, choice, 5001);
-        game.StepUntil(() => game.Phase == Phase.Main && PrefabManager.Instance.panelMainLobby!.IsMainActive, "the hub after the choice");
+        game.StepUntilHub("the hub after the choice");
         Assert.False(choice.SceneObject.ActiveSelf);
         Assert.Equal(5001, AccountManager.Instance.GetEquippedCharacterID());
         game.StepUntil(() => game.StoredPlayer().TutorialStep == ETutorialStep.CharacterChoice, "the server's copy of the choice");

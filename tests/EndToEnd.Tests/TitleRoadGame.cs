@@ -125,11 +125,26 @@ public sealed class TitleRoadGame : IAsyncDisposable
         var deadline = DateTime.UtcNow + s_Bound;
         while (!condition())
         {
-            Assert.True(DateTime.UtcNow < deadline, $"timed out waiting for {what} (phase {Phase}, title state {TitleState}, notice {Notice?.NoticeType} {Notice?.BodyText})");
+            Assert.True(DateTime.UtcNow < deadline, $"timed out waiting for {what} (phase {Phase}, title state {TitleState}, notice {Notice?.NoticeType} {Notice?.BodyText}, open {OpenScreens()})");
             Step(1);
             Thread.Sleep(2);
         }
     }
+
+    /// <summary>Runs until the hub shows, closing what the home tab announces first (a rank rise after a hunt) as a player would.</summary>
+    public void StepUntilHub(string what)
+    {
+        var lobby = PrefabManager.Instance.panelMainLobby;
+        StepUntil(() =>
+        {
+            if (UIPopupPanelManager.Instance.OpenPopups.FirstOrDefault()?.mainPanel is { } top && top != lobby && Notice is null)
+                top.OnBackButton();
+            return Phase == CommonDefine.Phase.Main && lobby is { IsMainActive: true };
+        }, what);
+    }
+
+    private static string OpenScreens() =>
+        string.Join(", ", UIPopupPanelManager.Instance.OpenPopups.Select(set => set.mainPanel?.GetType().Name ?? "?"));
 
     /// <summary>Answers the terms popup when it shows, then runs until the lobby phase.</summary>
     public void PlayToLobby()
