@@ -17,6 +17,9 @@ public sealed partial class PanelInGame
         (EConsumableItemEffectType.LureAnimalSpawn, "lure"),
     };
 
+    /// <summary>How far above the bottom edge the tutorial's hint sits: clear of the trigger row and the turn strip.</summary>
+    private const float HintLift = 150;
+
     public static PanelInGame Build()
     {
         var screen = UiFactory.Screen<PanelInGame>(DesignDepth);
@@ -215,19 +218,26 @@ public sealed partial class PanelInGame
     {
         var overlay = UiFactory.Add<Widget>(root, "Tutorial").Stretch();
         m_objTutorial = overlay.SceneObject;
-        var hint = UiFactory.Add<Sprite>(overlay.Transform, "DragHint").Place(UiAnchor.Bottom, new Vector2(0, -150), new Vector2(520, 64));
-        hint.Colour = UiTheme.Band;
-        hint.CornerRadius = 32;
-        UiFactory.Icon(hint.Transform, "Icon", "hint", 40).Place(UiAnchor.Left, new Vector2(14, 0), new Vector2(40));
-        UiFactory.Text(hint.Transform, "Text", LocalizeUtility.Localize("Tutorial_DragAim"), UiTheme.BodySize, UiTheme.TextPrimary, FontWeight.Bold)
-            .Stretch(64, 0, 16, 0).Overflow = TextOverflow.Shrink;
-        var bubble = UiFactory.Add<Sprite>(overlay.Transform, "Bubble").Place(UiAnchor.Centre, new Vector2(0, 170), new Vector2(420, 64));
-        bubble.Colour = UiTheme.Accent;
-        bubble.CornerRadius = 32;
-        m_labelTutorialNoti = UiFactory.Text(bubble.Transform, "Text", "", UiTheme.BodySize, UiTheme.TextOnPrimary, FontWeight.Bold).Stretch(16, 0, 16, 0);
-        m_labelTutorialNoti.Overflow = TextOverflow.Shrink;
-        m_objTutorialNoti = bubble.SceneObject;
-        bubble.SceneObject.SetActive(false);
+
+        // Both hints take the one place above the trigger row; only one shows at a time.
+        var drag = Hint(overlay.Transform, "DragHint", UiTheme.Band, UiTheme.TextPrimary, LocalizeUtility.Localize("Tutorial_DragAim"));
+        m_objTutorialDrag = drag.Box.SceneObject;
+        var release = Hint(overlay.Transform, "Bubble", UiTheme.Accent, UiTheme.TextOnPrimary, "");
+        m_labelTutorialNoti = release.Text;
+        m_objTutorialNoti = release.Box.SceneObject;
+        m_objTutorialNoti.SetActive(false);
         overlay.SceneObject.SetActive(false);
+    }
+
+    private static (Widget Box, Label Text) Hint(Transform parent, string name, Colour back, Colour ink, string text)
+    {
+        var pill = UiFactory.Pill(parent, name, back, UiTheme.PadBanner);
+        var box = pill.Widget;
+        box.Place(UiAnchor.Bottom, new Vector2(0, -HintLift), Vector2.Zero);
+        ((Sprite)box).CornerRadius = 32;
+        UiFactory.Icon(box.Transform, "Icon", "hint", 40);
+        var label = UiFactory.Line(box.Transform, "Text", text, UiTheme.BodySize, ink, FontWeight.Bold);
+        label.Overflow = TextOverflow.Shrink;
+        return (box, label);
     }
 }

@@ -54,6 +54,9 @@ public sealed partial class PanelInGame : PanelIngameAim
     public Label? m_labelResult;
     public SceneObject? m_objTutorial;
     public SceneObject? m_objTutorialNoti;
+
+    /// <summary>The first hint ("press and drag to aim"), shown only while the step is to draw.</summary>
+    public SceneObject? m_objTutorialDrag;
     public Label? m_labelTutorialNoti;
 
     private Routine? m_secondCountdownRoutine;
@@ -141,6 +144,7 @@ public sealed partial class PanelInGame : PanelIngameAim
         GameObjectUtility.SafeSetActive(m_AnchorL, false);
         GameObjectUtility.SafeSetActive(m_AnchorB, false);
         GameObjectUtility.SafeSetActive(m_objResult, true);
+        GameObjectUtility.SafeSetActive(m_objTutorial, false);
         GameObjectUtility.SafeText(m_labelResult, LocalizeUtility.Localize(AnimalManager.Instance.CheckAnimalDie() ? "Result_FlawlessHunt" : "Result_TargetRanAway"));
     }
 
