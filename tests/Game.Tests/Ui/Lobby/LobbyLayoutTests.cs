@@ -67,4 +67,25 @@ public sealed class LobbyLayoutTests : IDisposable
         var faults = Roots.SelectMany(root => TextAudit.Faults(root, Ui.Size)).ToList();
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    [InlineData("Japanese")]
+    public void TheLureCardShowsTheWholeNameAndTheCountBesideItsBar(string language)
+    {
+        SetLanguage(language);
+        OpenHub();
+        Ui.LayOutNow();
+
+        var card = m_run.Hub.m_AnimalLureInfo!;
+        var (name, cards, bar) = card.Parts;
+        Assert.Equal(LocalizeUtility.Localize("Animal_WhitetailDeer"), name!.Text);
+        Assert.False(name.Block.IsTruncated, $"\"{name.Text}\" is cut");
+        Assert.False(TextAudit.Drawn(cards!).Overlaps(bar!.Rect), $"the count {TextAudit.Drawn(cards!)} lies on its bar {bar.Rect}");
+        var box = card.SceneObject.GetComponent<Widget>()!.Rect;
+        foreach (var part in new Widget[] { name, cards!, bar })
+            Assert.True(part.Rect.X >= box.X && part.Rect.Y >= box.Y && part.Rect.Right <= box.Right && part.Rect.Bottom <= box.Bottom,
+                $"{part.SceneObject.Name} {part.Rect} leaves the card {box}");
+    }
 }
