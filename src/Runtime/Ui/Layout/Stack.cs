@@ -35,7 +35,7 @@ public sealed class Stack : Behaviour
 
     /// <summary>
     /// The stack's widget takes the size of its content (around its pivot) on the axes where its anchors meet,
-    /// never more than its parent's size.
+    /// never more than its parent's size (where the parent has one).
     /// </summary>
     public bool FitContent { get; set; }
 
@@ -164,6 +164,9 @@ public sealed class Stack : Behaviour
         }
 
         Vector2 bound = owner.InSlot ? owner.SlotSize : owner.ParentWidget?.LayoutSize ?? UiSystem.Current.VirtualSize;
+
+        // A parent with no size on an axis (a bare anchor point) sets no bound there.
+        bound = new Vector2(bound.X > 0 ? bound.X : float.PositiveInfinity, bound.Y > 0 ? bound.Y : float.PositiveInfinity);
         Vector2 content = MeasureContent(owner, bound);
         Vector2 size = owner.LayoutSize;
         owner.ResizeLaidOut(new Vector2(fixedX ? Math.Min(content.X, bound.X) : size.X, fixedY ? Math.Min(content.Y, bound.Y) : size.Y));

@@ -176,25 +176,25 @@ public sealed partial class PanelInGame
 
     private void BuildWarning(Transform root)
     {
-        var warning = UiFactory.Add<Widget>(root, "Warning").Place(UiAnchor.Top, new Vector2(0, 24), new Vector2(560, 84));
+        var warning = UiFactory.Group(root, "Warning");
         m_objWarning = warning.SceneObject;
-        var band = UiFactory.Add<Sprite>(warning.Transform, "Band").Stretch();
-        band.Colour = UiTheme.Danger.WithAlpha(0.82f);
+
+        // A red pill as long as what it says: the warning sign, the words, and the countdown ring at its end.
+        var pill = UiFactory.Pill(warning.Transform, "Band", UiTheme.Danger.WithAlpha(0.82f), UiTheme.PadBanner, UiTheme.GapGroups);
+        var band = (Sprite)pill.Widget;
         band.CornerRadius = 42;
         band.OutlineWidth = UiTheme.OutlineWidth;
         band.OutlineColour = new Colour(1, 1, 1, 0.4f);
+        band.Place(UiAnchor.Top, new Vector2(0, UiTheme.SpaceL), Vector2.Zero);
         m_objWarningAnimation = band.SceneObject;
         m_aniWarning = new UiClip("Warning").Scale("", 0.7f, 1f, 0.35f, Easing.OutBack);
-        UiFactory.Icon(band.Transform, "Icon", "warning", 52).Place(UiAnchor.Left, new Vector2(18, 0), new Vector2(52));
-        UiFactory.Text(band.Transform, "Text", LocalizeUtility.Localize("InGame_Warning"), UiTheme.HeadingSize, UiTheme.TextPrimary, FontWeight.Bold)
-            .Stretch(80, 0, 90, 0).Overflow = TextOverflow.Shrink;
-        var clock = UiFactory.Add<Sprite>(band.Transform, "Countdown").Place(UiAnchor.Right, new Vector2(-16, 0), new Vector2(56));
-        clock.Colour = UiTheme.TextPrimary;
-        clock.CornerRadius = 28;
+        UiFactory.Icon(band.Transform, "Icon", "warning", 52);
+        var text = UiFactory.Line(band.Transform, "Text", LocalizeUtility.Localize("InGame_Warning"), UiTheme.HeadingSize, UiTheme.TextPrimary, FontWeight.Bold);
+        text.Overflow = TextOverflow.Shrink;
+        var clock = UiFactory.Icon(band.Transform, "Countdown", GameIcons.Timer, 56);
         clock.Fill = SpriteFill.Radial;
-        clock.Depth = UiTheme.ContentDepth + 1;
         m_sprSecondTimeOut = clock;
-        m_sprGauge = UiFactory.Add<Sprite>(warning.Transform, "Gauge").StretchWidth(1, 6);
+        m_sprGauge = UiFactory.Add<Sprite>(warning.Transform, "Gauge").Place(UiAnchor.Top, new Vector2(0, 120), new Vector2(480, 6));
         m_sprGauge.Fill = SpriteFill.Horizontal;
         m_sprGauge.SceneObject.SetActive(false);
         warning.SceneObject.SetActive(false);
@@ -202,12 +202,13 @@ public sealed partial class PanelInGame
 
     private void BuildBanner(Transform root)
     {
-        var banner = UiFactory.Add<Sprite>(root, "Result").Place(UiAnchor.Centre, new Vector2(0, -40), new Vector2(720, 120));
-        banner.Colour = UiTheme.Band;
+        var pill = UiFactory.Pill(root, "Result", UiTheme.Band, new Insets(UiTheme.SpaceXL, UiTheme.SpaceL));
+        var banner = (Sprite)pill.Widget;
+        banner.Place(UiAnchor.Centre, new Vector2(0, -40), Vector2.Zero);
         banner.CornerRadius = UiTheme.RadiusL;
         banner.OutlineWidth = UiTheme.OutlineWidth;
         banner.OutlineColour = UiTheme.OutlineStrong;
-        m_labelResult = UiFactory.Text(banner.Transform, "Text", "", UiTheme.TitleSize + 8, UiTheme.TextPrimary, FontWeight.Bold).Stretch(24, 0, 24, 0);
+        m_labelResult = UiFactory.Line(banner.Transform, "Text", "", UiTheme.TitleSize + 8, UiTheme.TextPrimary, FontWeight.Bold);
         m_labelResult.ShadowColour = UiTheme.Shadow;
         m_labelResult.Overflow = TextOverflow.Shrink;
         m_objResult = banner.SceneObject;
