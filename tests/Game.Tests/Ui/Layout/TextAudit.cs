@@ -31,10 +31,13 @@ public static class TextAudit
     }
 
     /// <summary>Every fault of the texts under a root on a screen of the given size, one line each.</summary>
-    public static List<string> Faults(SceneObject root, Vector2 screen)
+    public static List<string> Faults(SceneObject root, Vector2 screen) => Faults(screen, root);
+
+    /// <summary>As above over several roots shown together (a toast over a screen).</summary>
+    public static List<string> Faults(Vector2 screen, params SceneObject[] roots)
     {
         var faults = new List<string>();
-        var texts = ShownTexts(root);
+        var texts = roots.SelectMany(ShownTexts).ToList();
         var bounds = new ScreenRect(0, 0, screen.X, screen.Y);
         foreach (var (label, drawn) in texts)
         {
