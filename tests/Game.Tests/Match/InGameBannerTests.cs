@@ -10,7 +10,11 @@ public sealed class InGameBannerTests : IDisposable
 {
     private readonly FieldRun m_run = new();
 
-    public InGameBannerTests() => GameIcons.Register();
+    public InGameBannerTests()
+    {
+        GameIcons.Register();
+        LocalizationTerms.EnsureInitialized();
+    }
 
     public void Dispose()
     {
@@ -73,5 +77,36 @@ public sealed class InGameBannerTests : IDisposable
         m_run.Step(2);
 
         AssertInside(screen.m_objResult!.GetComponent<Widget>()!, "banner");
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    [InlineData("Japanese")]
+    public void TheTimeWarningSaysTheTimeRunsOutAndTheDetectionOneSaysTheAnimalsNoticed(string language)
+    {
+        var screen = Open(language);
+        screen.TimeUpWarning(10f);
+        m_run.Step(30);
+        Assert.Equal(LocalizeUtility.Localize("InGame_TimeRunningOut"), screen.m_labelWarning!.Text);
+        Assert.True(screen.m_objWarning!.ActiveInHierarchy && screen.m_sprSecondTimeOut!.SceneObject.ActiveInHierarchy);
+        AssertInside(screen.m_objWarningAnimation!.GetComponent<Widget>()!, "time warning");
+
+        screen.TimeOutWarning();
+        m_run.Step();
+        Assert.Equal(LocalizeUtility.Localize("InGame_Warning"), screen.m_labelWarning.Text);
+    }
+
+    [Theory]
+    [InlineData("Result_TimeUp")]
+    [InlineData("Result_TargetRanAway")]
+    public void TheBannerShowsTheCauseItIsGiven(string term)
+    {
+        var screen = Open("English");
+        screen.SetResultMode(term);
+        m_run.Step();
+
+        Assert.Equal(LocalizeUtility.Localize(term), screen.m_labelResult!.Text);
+        Assert.NotEqual(term, screen.m_labelResult.Text);
     }
 }

@@ -191,6 +191,7 @@ public sealed partial class PanelInGame
         UiFactory.Icon(band.Transform, "Icon", "warning", 52);
         var text = UiFactory.Line(band.Transform, "Text", LocalizeUtility.Localize("InGame_Warning"), UiTheme.HeadingSize, UiTheme.TextPrimary, FontWeight.Bold);
         text.Overflow = TextOverflow.Shrink;
+        m_labelWarning = text;
         var clock = UiFactory.Icon(band.Transform, "Countdown", GameIcons.Timer, 56);
         clock.Fill = SpriteFill.Radial;
         m_sprSecondTimeOut = clock;
