@@ -83,6 +83,9 @@ public sealed class LobbyLayoutTests : IDisposable
         Assert.Equal(LocalizeUtility.Localize("Animal_WhitetailDeer"), name!.Text);
         Assert.False(name.Block.IsTruncated, $"\"{name.Text}\" is cut");
         Assert.False(TextAudit.Drawn(cards!).Overlaps(bar!.Rect), $"the count {TextAudit.Drawn(cards!)} lies on its bar {bar.Rect}");
+        var upgrade = m_run.Hub.m_btnMoveAnimalLureUpgrade!.Background.Rect;
+        Assert.False(TextAudit.Drawn(name).Overlaps(upgrade), $"the name {TextAudit.Drawn(name)} runs under the upgrade button {upgrade}");
+        Assert.True(bar.Rect.Width >= 40, $"the bar is {bar.Rect.Width} wide");
         var box = card.SceneObject.GetComponent<Widget>()!.Rect;
         foreach (var part in new Widget[] { name, cards!, bar })
             Assert.True(part.Rect.X >= box.X && part.Rect.Y >= box.Y && part.Rect.Right <= box.Right && part.Rect.Bottom <= box.Bottom,

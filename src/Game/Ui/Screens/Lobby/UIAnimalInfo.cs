@@ -35,13 +35,18 @@ public sealed class UIAnimalInfo : MonoBehaviourObject
     /// <summary>The name, the card count and its bar, for layout checks.</summary>
     public (Label? Name, Label? Cards, ProgressBar? Bar) Parts => (m_name, m_cards, m_cardBar);
 
+    /// <summary>The hub's upgrade button sits centred on the card's right edge; the texts keep clear of its inner half.</summary>
+    public const float UpgradeButtonSize = 44;
+    private const float UpgradeButtonReach = UpgradeButtonSize / 2 + UiTheme.SpaceS;
+
     public static UIAnimalInfo Build(Transform parent, Vector2 anchor, Vector2 position)
     {
         var card = UiFactory.Card(parent, "AnimalLure", anchor, position, new Vector2(230, 132));
         var info = card.SceneObject.AddComponent<UIAnimalInfo>();
         // The picture on the left, then a column: caption, name, level, and the bar with its count beside it. A long
         // name (German ones are) shrinks to fit instead of being cut.
-        var row = UiFactory.Row(card.Transform, "Row", UiTheme.GapItems, new Insets(UiTheme.SpaceS));
+        // The right padding keeps the texts clear of the hub's upgrade button, which sits on the card's right edge.
+        var row = UiFactory.Row(card.Transform, "Row", UiTheme.GapItems, new Insets(UiTheme.SpaceS, UiTheme.SpaceS, UpgradeButtonReach, UiTheme.SpaceS));
         var frame = UiFactory.Add<Sprite>(row.Widget.Transform, "IconFrame").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(84));
         frame.Colour = UiTheme.SurfaceSunken;
         frame.CornerRadius = 42;
