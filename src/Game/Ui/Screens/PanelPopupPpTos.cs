@@ -78,12 +78,24 @@ public sealed class PanelPopupPpTos : UIPopupPanel
             _ => ("", ""),
         };
         m_labelTitle?.Localized(title);
+        // Until a page came, the note saying it is on its way follows the language.
+        LocalizeUtility.ObserveLocalizeEvent(this, true, m_relabelWaiting ??= RelabelWaiting);
         StopAllRoutines();
         StartRoutine(Download(address.Trim()));
     }
 
+    private Action? m_relabelWaiting;
+    private bool m_isWaiting = true;
+
+    private void RelabelWaiting()
+    {
+        if (m_isWaiting && m_labelOriginal is not null)
+            m_labelOriginal.Text = LocalizeUtility.Localize("TOSPopupNoText");
+    }
+
     protected override void OnOut(bool isCloseAll)
     {
+        LocalizeUtility.ObserveLocalizeEvent(this, false, null);
         m_download?.Cancel();
         m_download = null;
     }
@@ -111,6 +123,7 @@ public sealed class PanelPopupPpTos : UIPopupPanel
     /// <summary>Wraps the text at the text area's width and puts one line in each label, cloning labels as needed and hiding the rest.</summary>
     public void ShowText(string text)
     {
+        m_isWaiting = false;
         if (m_labelOriginal is null)
             return;
         var lines = Wrap(text, m_labelOriginal);

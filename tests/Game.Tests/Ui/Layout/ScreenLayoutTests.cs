@@ -53,4 +53,36 @@ public sealed class ScreenLayoutTests : IDisposable
         var faults = TextAudit.Faults(made, Ui.Size);
         Assert.True(faults.Count == 0, $"{path} in {language}:\n" + string.Join('\n', faults));
     }
+
+    public static TheoryData<string, string> ScreensAfterAChange()
+    {
+        ScreenTemplates.RegisterAll();
+        var data = new TheoryData<string, string>();
+        foreach (string language in new[] { "German", "Japanese" })
+        {
+            foreach (string path in ScreenTemplates.Built)
+                data.Add(path, language);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ScreensAfterAChange))]
+    public void AScreenMadeBeforeALanguageChangeShowsNoEnglishAfterIt(string path, string language)
+    {
+        SceneObject? made = Templates.Instantiate(path);
+        Assert.NotNull(made);
+        made!.Transform.SetParent(ScreenRun.Prefabs.m_tfParent, keepWorld: false);
+        var screen = made.GetComponent<UIPopupPanel>()!;
+        UIPopupPanelManager.PlayPopup(screen, false, UIPopupLevel.Bottom);
+        m_run.Step(40);
+
+        LocalizationManager.CurrentLanguage = language;
+        UIUtility.CultureInfo = LocalizationManager.CurrentCulture;
+        m_run.Step(3);
+        Ui.LayOutNow();
+
+        var left = EnglishLeftovers.Find(made);
+        Assert.True(left.Count == 0, $"{path} in {language}:\n" + string.Join('\n', left));
+    }
 }

@@ -5,6 +5,8 @@ public sealed partial class PanelMainLobby
     private Action? m_relabel;
     private bool m_relabelNow = true;
 
+    protected override void OnIn(bool isFirstCall) => ObserveLanguage();
+
     private void ObserveLanguage()
     {
         // Registering runs the callback at once; the first activation has just drawn everything (and may be holding a
@@ -16,7 +18,7 @@ public sealed partial class PanelMainLobby
 
     private void Relabel()
     {
-        if (!m_relabelNow || !m_isInit)
+        if (!m_relabelNow || !SceneObject.ActiveSelf)
             return;
         RefreshCompeteChest(0);
         RefreshDuelChest();

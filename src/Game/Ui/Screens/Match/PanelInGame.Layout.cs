@@ -53,8 +53,8 @@ public sealed partial class PanelInGame
         var right = UiFactory.Icon(turn.Transform, "Right", "back", 34).Place(UiAnchor.Centre, new Vector2(210, 6), new Vector2(34));
         right.Rotation = 180;
         right.Alpha = 0.75f;
-        UiFactory.Text(turn.Transform, "Hint", LocalizeUtility.Localize("InGame_TurnHint").ToUpperInvariant(), UiTheme.CaptionSize, UiTheme.TextMuted, FontWeight.Bold)
-            .Place(UiAnchor.Centre, new Vector2(0, 6), new Vector2(360, 28));
+        UiFactory.Text(turn.Transform, "Hint", "", UiTheme.CaptionSize, UiTheme.TextMuted, FontWeight.Bold)
+            .Place(UiAnchor.Centre, new Vector2(0, 6), new Vector2(360, 28)).LocalizedUpper("InGame_TurnHint");
 
         var aim = UiFactory.Add<Widget>(root, "Aim").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(260));
         m_objAim = aim.SceneObject;
@@ -139,8 +139,8 @@ public sealed partial class PanelInGame
         search.Colour = UiTheme.Band;
         search.CornerRadius = UiTheme.RadiusM;
         UiFactory.Icon(search.Transform, "Icon", "radar", 40).Place(UiAnchor.Left, new Vector2(14, 0), new Vector2(40));
-        UiFactory.Text(search.Transform, "Text", LocalizeUtility.Localize("InGame_Searching"), UiTheme.BodySize, UiTheme.TextMuted, alignment: TextAnchor.Left)
-            .Stretch(66, 0, 12, 0);
+        UiFactory.Text(search.Transform, "Text", "", UiTheme.BodySize, UiTheme.TextMuted, alignment: TextAnchor.Left)
+            .Stretch(66, 0, 12, 0).Localized("InGame_Searching");
         m_objSearch = search.SceneObject;
         search.SceneObject.SetActive(false);
 
@@ -168,7 +168,7 @@ public sealed partial class PanelInGame
     {
         var bottom = UiFactory.Add<Widget>(root, "AnchorB").Place(UiAnchor.BottomLeft, new Vector2(24, -140), new Vector2(220, 72));
         m_AnchorB = bottom.SceneObject;
-        m_btnGiveup = UiFactory.Button(bottom.Transform, "GiveUp", LocalizeUtility.Localize("InGame_GiveUp"), ButtonStyle.Neutral, new Vector2(200, 64), "exit");
+        m_btnGiveup = UiFactory.Button(bottom.Transform, "GiveUp", "", ButtonStyle.Neutral, new Vector2(200, 64), "exit").Localized("InGame_GiveUp");
         m_btnGiveup.Background.Place(UiAnchor.Left, Vector2.Zero, new Vector2(200, 64));
         m_btnGiveup.OnClick = OnClickGiveUp;
         m_btnGiveup.SceneObject.SetActive(false);
@@ -222,7 +222,8 @@ public sealed partial class PanelInGame
         m_objTutorial = overlay.SceneObject;
 
         // Both hints take the one place above the trigger row; only one shows at a time.
-        var drag = Hint(overlay.Transform, "DragHint", UiTheme.Band, UiTheme.TextPrimary, LocalizeUtility.Localize("Tutorial_DragAim"));
+        var drag = Hint(overlay.Transform, "DragHint", UiTheme.Band, UiTheme.TextPrimary, "");
+        drag.Text.Localized("Tutorial_DragAim");
         m_objTutorialDrag = drag.Box.SceneObject;
         var release = Hint(overlay.Transform, "Bubble", UiTheme.Accent, UiTheme.TextOnPrimary, "");
         m_labelTutorialNoti = release.Text;

@@ -22,13 +22,13 @@ public sealed partial class PanelInGameResult
         header.Colour = UiTheme.Band;
         var edge = UiFactory.Add<Sprite>(header.Transform, "Edge").StretchWidth(1, 2);
         edge.Colour = UiTheme.OutlineStrong.WithAlpha(0.55f);
-        var title = UiFactory.Text(header.Transform, "Title", LocalizeUtility.Localize("Result_Title"), UiTheme.TitleSize, UiTheme.TextPrimary, FontWeight.Bold);
+        var title = UiFactory.Text(header.Transform, "Title", "", UiTheme.TitleSize, UiTheme.TextPrimary, FontWeight.Bold).Localized("Result_Title");
         title.ShadowColour = UiTheme.Shadow;
 
         screen.BuildShowcase(root);
         screen.BuildResults(root);
 
-        screen.m_btnClaim = UiFactory.Button(root, "Claim", LocalizeUtility.Localize("Result_Claim"), ButtonStyle.Primary, new Vector2(300, 76), GameIcons.Check);
+        screen.m_btnClaim = UiFactory.Button(root, "Claim", "", ButtonStyle.Primary, new Vector2(300, 76), GameIcons.Check).Localized("Result_Claim");
         screen.m_btnClaim.Background.Place(UiAnchor.BottomRight, new Vector2(-60, -20), new Vector2(300, 76));
         screen.m_btnClaim.CaptionLabel.FontSize = UiTheme.HeadingSize;
         screen.m_btnClaim.OnClick = screen.OnClickClaim;
@@ -77,8 +77,8 @@ public sealed partial class PanelInGameResult
         info.m_labelAnimalName.ShadowColour = UiTheme.Shadow;
         info.m_labelRarity = UiFactory.Line(column.Widget.Transform, "Rarity", "", UiTheme.BodySize, UiTheme.TextMuted, FontWeight.Bold);
 
-        m_objNewRecord = Badge(badges.Widget.Transform, "NewRecord", LocalizeUtility.Localize("Result_NewRecord"), "crown", UiTheme.Accent);
-        m_objNewAnimal = Badge(badges.Widget.Transform, "NewAnimal", LocalizeUtility.Localize("Result_NewAnimal"), "paw", UiTheme.Experience);
+        m_objNewRecord = Badge(badges.Widget.Transform, "NewRecord", "Result_NewRecord", "crown", UiTheme.Accent);
+        m_objNewAnimal = Badge(badges.Widget.Transform, "NewAnimal", "Result_NewAnimal", "paw", UiTheme.Experience);
     }
 
     private void BuildResults(Transform root)
@@ -97,8 +97,8 @@ public sealed partial class PanelInGameResult
         info.m_labelWeight = UiFactory.Text(weight.Transform, "Value", "", UiTheme.TitleSize, UiTheme.TextPrimary, FontWeight.Bold, TextAnchor.Left)
             .Place(UiAnchor.Left, new Vector2(66, 14), new Vector2(130, 44));
         info.m_labelWeight.Overflow = TextOverflow.Shrink;
-        UiFactory.Text(weight.Transform, "Unit", LocalizeUtility.Localize("InGameResultKg"), UiTheme.BodySize, UiTheme.TextMuted, alignment: TextAnchor.Left)
-            .Place(UiAnchor.Right, new Vector2(-14, 18), new Vector2(50, 30));
+        UiFactory.Text(weight.Transform, "Unit", "", UiTheme.BodySize, UiTheme.TextMuted, alignment: TextAnchor.Left)
+            .Place(UiAnchor.Right, new Vector2(-14, 18), new Vector2(50, 30)).Localized("InGameResultKg");
 
         var fur = Tile(card.Transform, "Fur", new Vector2(140, 214));
         Caption(fur.Transform, "Caption", "Result_FurRank", new Vector2(0, 10));
@@ -165,19 +165,19 @@ public sealed partial class PanelInGameResult
 
     private static void Caption(Transform parent, string name, string term, Vector2 position)
     {
-        var caption = UiFactory.Text(parent, name, LocalizeUtility.Localize(term).ToUpperInvariant(), UiTheme.CaptionSize, UiTheme.TextMuted, FontWeight.Bold)
-            .Place(UiAnchor.Top, position, new Vector2(240, 24));
+        var caption = UiFactory.Text(parent, name, "", UiTheme.CaptionSize, UiTheme.TextMuted, FontWeight.Bold)
+            .Place(UiAnchor.Top, position, new Vector2(240, 24)).LocalizedUpper(term);
         caption.Overflow = TextOverflow.Shrink;
     }
 
-    private static SceneObject Badge(Transform parent, string name, string text, string icon, Colour colour)
+    private static SceneObject Badge(Transform parent, string name, string term, string icon, Colour colour)
     {
         var pill = UiFactory.Pill(parent, name, colour, UiTheme.PadPill, UiTheme.GapTight);
         var box = (Sprite)pill.Widget;
         box.CornerRadius = 20;
         box.Depth = UiTheme.ContentDepth + 3;
         UiFactory.Icon(box.Transform, "Icon", icon, 30);
-        var label = UiFactory.Line(box.Transform, "Text", text.ToUpperInvariant(), UiTheme.LabelSize, UiTheme.TextOnPrimary, FontWeight.Bold);
+        var label = UiFactory.Line(box.Transform, "Text", "", UiTheme.LabelSize, UiTheme.TextOnPrimary, FontWeight.Bold).LocalizedUpper(term);
         label.Depth = UiTheme.ContentDepth + 4;
         label.Overflow = TextOverflow.Shrink;
         box.SceneObject.SetActive(false);
