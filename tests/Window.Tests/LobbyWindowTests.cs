@@ -32,6 +32,14 @@ public class LobbyWindowTests
         WindowFrames.Run(host, clock, 90);
         WindowFrames.Save(host, "lobby.png");
 
+        // The same hub after a change to German, whose texts are the longest: each is rewritten and none is cut.
+        Runtime.Localization.LocalizationManager.CurrentLanguage = "German";
+        WindowFrames.Run(host, clock, 30);
+        WindowFrames.Save(host, "lobby-de.png");
+        Assert.Equal(LocalizeUtility.Localize("Lobby_ChestEmpty"), prefabs.panelMainLobby!.m_liseVictoryChest[^1].StateText);
+        Runtime.Localization.LocalizationManager.CurrentLanguage = "English";
+        WindowFrames.Run(host, clock, 30);
+
         // Turned round by the drag, the archer shows the bow in the hand (its model from the character bundle once it is in).
         var archer = PlayerManager.Instance.m_MyCharacter;
         archer?.SetLobbyRotation(150f);

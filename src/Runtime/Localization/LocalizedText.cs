@@ -15,6 +15,9 @@ public sealed class LocalizedText : Behaviour
 
     public string Term => m_term;
 
+    /// <summary>Shows the text in capitals of the current language (captions, badges).</summary>
+    public bool UpperCase { get; set; }
+
     /// <summary>The label the text goes to: the one on this object.</summary>
     public Label? Label => m_label.IsAlive() ? m_label : m_label = SceneObject.GetComponent<Label>();
 
@@ -35,7 +38,8 @@ public sealed class LocalizedText : Behaviour
         }
 
         string text = LocalizationManager.GetTranslation(m_term);
-        label.Text = m_arguments is null ? text : Format(text, m_arguments);
+        text = m_arguments is null ? text : Format(text, m_arguments);
+        label.Text = UpperCase ? text.ToUpper(LocalizationManager.CurrentCulture) : text;
     }
 
     protected internal override void OnEnable()

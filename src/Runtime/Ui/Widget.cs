@@ -119,7 +119,13 @@ public partial class Widget : Behaviour
         float pivotY = Rect.Y + pivot.Y * Rect.Height;
         LayoutSize = size;
         Rect = new ScreenRect(pivotX - pivot.X * size.X * scale.X, pivotY - pivot.Y * size.Y * scale.Y, size.X * scale.X, size.Y * scale.Y);
-        Size += size - old;
+
+        // In a stack's slot the stack sizes the widget by its content each layout; kept in Size, the change would
+        // read as margins at the next measure and grow the slot frame by frame.
+        if (!InSlot)
+        {
+            Size += size - old;
+        }
     }
 
     internal void Draw(UiDrawList list) => OnDraw(list);

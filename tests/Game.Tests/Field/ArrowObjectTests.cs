@@ -31,6 +31,23 @@ public class ArrowObjectTests : IDisposable
     }
 
     [Fact]
+    public void ThePerfectAimEffectIsASoftShimmerOfFadingDotsAndNoSolidShape()
+    {
+        var arrow = FlyingArrow();
+        arrow.ShowEffect(true);
+        m_run.Step(30);
+
+        var effect = arrow.m_objEffect!;
+        Assert.Empty(effect.GetComponentsInChildren<Runtime.Rendering.PrimitiveRenderer>(true));
+        Assert.Empty(effect.GetComponentsInChildren<Runtime.Rendering.MeshRenderer>(true));
+        var particles = Assert.Single(effect.GetComponentsInChildren<Runtime.Particles.ParticleSystem>(true));
+        Assert.True(particles.Additive);
+        Assert.True(particles.StartSize <= 0.05f, $"dots of {particles.StartSize} m");
+        Assert.Equal(0f, particles.EndColour.A);
+        Assert.True(particles.ParticleCount > 0, "the shimmer shows while the effect is on");
+    }
+
+    [Fact]
     public void LeavesShowAnEffectEachAndTheGroundEndsItOnce()
     {
         var arrow = FlyingArrow();

@@ -89,6 +89,21 @@ public sealed class AnimalMarkerTests : IDisposable
     }
 
     [Fact]
+    public void The_shot_banner_draws_over_every_marker()
+    {
+        var near = Placed(1);
+        var killed = Placed(2, x: 1);
+        Wound(killed, 0);
+        m_overlay.SetDamage(killed, 8, true);
+        m_run.Step(2);
+
+        var banner = m_overlay.m_aniShotResult!.GetComponent<Runtime.Ui.Panel>()!;
+        var marker = MarkerOf(near);
+        Assert.True(banner.Depth > marker.SceneObject.GetComponent<Runtime.Ui.Widget>()!.OwnerPanel!.Depth,
+            $"the banner's panel at {banner.Depth} is under the markers' at {marker.SceneObject.GetComponent<Runtime.Ui.Widget>()!.OwnerPanel!.Depth}");
+    }
+
+    [Fact]
     public void A_second_kill_during_the_banner_restarts_it_with_its_zone()
     {
         var first = Placed(1);

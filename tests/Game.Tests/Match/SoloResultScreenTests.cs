@@ -264,4 +264,36 @@ public sealed class SoloResultScreenTests : SampleDataManager, IDisposable
         Assert.Equal(fills, stars.m_listStarts.Select(s => s.FillAmount));
         Assert.Equal(shown, stars.m_listStarts.Select(s => s.SceneObject.ActiveSelf));
     }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    [InlineData("Japanese")]
+    public void The_badges_sit_above_the_animal_and_no_text_covers_another(string language)
+    {
+        Runtime.Localization.LocalizationManager.CurrentLanguage = language;
+        try
+        {
+            OwnLure(1001, 0);
+            var screen = Show(End(101, 1001, 1_234_567));
+            screen.SkipAnimation();
+            m_run.Step(5);
+            Ui.LayOutNow();
+
+            Assert.Equal((true, true), Badges());
+            var animal = screen.m_AnimalInfo!.m_sprAnimalIcon!.Rect;
+            foreach (var badge in new[] { screen.m_objNewRecord!, screen.m_objNewAnimal! })
+            {
+                var rect = badge.GetComponent<Widget>()!.Rect;
+                Assert.False(rect.Overlaps(animal), $"{badge.Name} {rect} lies on the animal {animal}");
+            }
+            Assert.False(screen.m_objNewRecord!.GetComponent<Widget>()!.Rect.Overlaps(screen.m_objNewAnimal!.GetComponent<Widget>()!.Rect));
+            var faults = TextAudit.Faults(screen.SceneObject, Ui.Size);
+            Assert.True(faults.Count == 0, string.Join('\n', faults));
+        }
+        finally
+        {
+            Runtime.Localization.LocalizationManager.CurrentLanguage = "English";
+        }
+    }
 }

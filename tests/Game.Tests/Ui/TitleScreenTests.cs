@@ -112,4 +112,33 @@ public class TitleScreenTests : IDisposable
             AudioOutput.Sink = new NullAudioSink();
         }
     }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    [InlineData("Japanese")]
+    public void AToastAtTheTitleLeavesTheStartPromptClear(string language)
+    {
+        Runtime.Localization.LocalizationManager.CurrentLanguage = language;
+        try
+        {
+            m_title.PlayState(State.Complete);
+            Seconds(0.5);
+            m_run.Popups.SetAlarm(LocalizeUtility.Localize("Settings_Push_OnDayTime"), false);
+            Seconds(0.4);
+            Runtime.Ui.Ui.LayOutNow();
+
+            var alarm = Runtime.Scene.SceneObject.FindObjectOfType<PanelPopupAlarm>()!;
+            Assert.Equal(LocalizeUtility.Localize("Settings_Push_OnDayTime"), alarm.CurrentMessage);
+            var toast = alarm.labelMsg!.ParentWidget!.Rect;
+            Assert.False(toast.Overlaps(m_title.m_btnTouchStart!.Background.Rect), $"the toast {toast} lies on the prompt");
+            var faults = TextAudit.Faults(Runtime.Ui.Ui.Size, m_title.SceneObject, alarm.SceneObject);
+            Assert.True(faults.Count == 0, string.Join('\n', faults));
+        }
+        finally
+        {
+            Runtime.Localization.LocalizationManager.CurrentLanguage = "English";
+            Runtime.Ui.Text.Fonts.ResetLanguage();
+        }
+    }
 }

@@ -211,6 +211,23 @@ public class StackTests : IDisposable
         Assert.Equal(name.Rect.Right + 10, last.Rect.X, 2);
     }
 
+    [Fact]
+    public void ATextThatResizesFreelyKeepsItsSlotFrameAfterFrame()
+    {
+        Stack row = MakeStack(StackAxis.Horizontal, new Vector2(300, 30), spacing: 4);
+        Widget bar = UiScene.Add<Widget>("bar", row.Transform).StretchWidth(0.5f, 14);
+        row.Fill = bar;
+        Label count = Text(row, "count", "5 / 10", TextOverflow.ResizeFreely);
+        _scene.Frames();
+        ScreenRect first = count.Rect;
+        _scene.Frames(5);
+
+        Assert.Equal(first, count.Rect);
+        Assert.Equal(count.TextSize.X, count.Rect.Width, 1);
+        Assert.InRange(count.Rect.Right, 399f, 400.01f);
+        Assert.InRange(count.Rect.X - 4 - bar.Rect.Right, 0f, 1f);
+    }
+
     [Theory]
     [InlineData(new float[] { 50, 50 }, new[] { false, false }, -1, 200f, 10f, new float[] { 50, 50 }, 90f)]
     [InlineData(new float[] { 50, 50 }, new[] { false, false }, 1, 200f, 10f, new float[] { 50, 140 }, 0f)]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Runtime.Animation;
 using Runtime.Navigation;
+using Runtime.Particles;
 using Runtime.Physics;
 using Runtime.Rendering;
 using Runtime.Scene;
@@ -95,10 +96,28 @@ public static class ArcherStandIns
     }
 
     /// <summary>The glow of a perfect aim around the arrow's head.</summary>
+    /// <summary>The largest dot of the perfect-aim shimmer, in metres.</summary>
+    public const float GlowDotSize = 0.03f;
+
     public static SceneObject ArrowEffect()
     {
+        // A soft warm shimmer trailing the arrow: small additive dots that fade, never a solid shape (the kill
+        // camera passes close to the arrow, where a solid one fills the view as a flat disc).
         var root = new SceneObject("ArrowEffect");
-        Part(root, "Glow", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.12f), new Colour(1f, 0.86f, 0.3f));
+        var glow = Node(root, "Glow", Vector3.Zero);
+        var particles = glow.AddComponent<ParticleSystem>();
+        particles.Looping = true;
+        particles.Duration = 1f;
+        particles.EmissionRate = 50;
+        particles.MaxParticles = 24;
+        particles.StartLifetime = 0.3f;
+        particles.StartSpeed = 0.05f;
+        particles.ConeAngle = 180;
+        particles.StartSize = GlowDotSize;
+        particles.EndSizeScale = 0.3f;
+        particles.StartColour = new Colour(1f, 0.86f, 0.3f, 0.8f);
+        particles.EndColour = new Colour(1f, 0.86f, 0.3f, 0f);
+        particles.Additive = true;
         return root;
     }
 

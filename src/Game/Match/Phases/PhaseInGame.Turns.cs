@@ -121,7 +121,7 @@ public sealed partial class PhaseInGame
         }
         else
         {
-            Screen?.SetResultMode();
+            Screen?.SetResultMode(HuntEnd.BannerTerm(false, m_isAllExcape, PlayerManager.Instance.PlayerRemainTime));
             yield return new WaitSeconds(2f);
         }
         EventManager.ExcuteEvent_ShotStep(ShotSteps.None, false);
@@ -142,8 +142,20 @@ public sealed partial class PhaseInGame
         while (!m_isPlayFirstTurn)
             yield return null;
         var animals = AnimalManager.Instance;
+        var players = PlayerManager.Instance;
+        bool timeWarned = false;
+        bool warns = !AccountManager.Instance.ValidCheckTutorial(CommonDefine.ClientTutorialStep.SoloMode, false);
+        float lead = HuntEnd.WarningLead(RoundManager.Instance.TimeOutDuration);
         while (!animals.m_isAllDetect)
+        {
+            // The field's own end comes first: warn while there is still time to shoot.
+            if (warns && HuntEnd.ShouldWarnTimeUp(players.PlayerRemainTime, lead, players.IsAnimalKill(), timeWarned))
+            {
+                timeWarned = true;
+                Screen?.TimeUpWarning(lead);
+            }
             yield return null;
+        }
         if (PlayerManager.Instance.IsAnimalKill())
         {
             Screen?.HideWarning();

@@ -13,6 +13,16 @@ public static class LocalizedUi
         return label;
     }
 
+    /// <summary>As <see cref="Localized(Label, string, object?[])"/>, in capitals.</summary>
+    public static Label LocalizedUpper(this Label label, string term)
+    {
+        label.Localized(term);
+        var text = label.SceneObject.GetComponent<LocalizedText>()!;
+        text.UpperCase = true;
+        text.Refresh();
+        return label;
+    }
+
     public static GameButton Localized(this GameButton button, string term)
     {
         button.CaptionLabel.Localized(term);

@@ -43,6 +43,8 @@ public sealed class PanelPopupGdprAdReward : UIPopupPanel
         screen.m_btnRevoke.OnClick = () => screen.Answer(false);
         screen.m_btnAllow.OnClick = () => screen.Answer(true);
         screen.m_btnKeep.OnClick = () => screen.Answer(true);
+        // The two pairs of answers share one place: the question's pair until told otherwise.
+        screen.ShowCase(isAsk: true);
         return screen;
     }
 

@@ -48,6 +48,10 @@ public sealed partial class PanelPopupPlayTerms
         screen.btnStart.OnClick = screen.OnClickStart;
         screen.btnstartCenter.OnClick = screen.OnClickStart;
         SetTick(screen.objectNightPushCheckOn, false);
+        // Until told which variant it is, the popup shows the full one (its alternatives share their places).
+        screen.objectNone.SetActive(false);
+        screen.btnStart.SceneObject.SetActive(false);
+        screen.btnstartCenter.SceneObject.SetActive(false);
         return screen;
     }
 

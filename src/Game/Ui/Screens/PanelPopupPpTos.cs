@@ -92,6 +92,8 @@ public sealed class PanelPopupPpTos : UIPopupPanel
             TextType.PrivacyPolicy => "TOSPopupTitlePP",
             _ => "",
         });
+        // Until a page came, the note saying it is on its way (or that it failed) follows the language.
+        LocalizeUtility.ObserveLocalizeEvent(this, true, m_relabelState ??= RelabelState);
         Load(PageAddress());
     }
 
@@ -123,11 +125,28 @@ public sealed class PanelPopupPpTos : UIPopupPanel
     {
         IsFailed = isFailed;
         GameObjectUtility.SafeSetActive(btnRetry?.SceneObject, isFailed);
-        ShowText(LocalizeUtility.Localize(isFailed ? "TOSPopupLoadFailed" : "TOSPopupNoText"));
+        string term = isFailed ? "TOSPopupLoadFailed" : "TOSPopupNoText";
+        ShowText(LocalizeUtility.Localize(term));
+        m_stateTerm = term;
+    }
+
+    private Action? m_relabelState;
+
+    // The term of the waiting or failure note on show; null once the page's own text is shown.
+    private string? m_stateTerm = "TOSPopupNoText";
+
+    private void RelabelState()
+    {
+        if (m_stateTerm is { } term)
+        {
+            ShowText(LocalizeUtility.Localize(term));
+            m_stateTerm = term;
+        }
     }
 
     protected override void OnOut(bool isCloseAll)
     {
+        LocalizeUtility.ObserveLocalizeEvent(this, false, null);
         m_download?.Cancel();
         m_download = null;
     }
@@ -168,6 +187,7 @@ public sealed class PanelPopupPpTos : UIPopupPanel
     /// <summary>Wraps the text at the text area's width and puts one line in each label, cloning labels as needed and hiding the rest.</summary>
     public void ShowText(string text)
     {
+        m_stateTerm = null;
         if (m_labelOriginal is null)
             return;
         var lines = Wrap(text, m_labelOriginal);

@@ -3,8 +3,19 @@ using Runtime.Assets;
 /// <summary>Registers the built-in screen templates: a small builder per screen, run once when the registry first asks for it.</summary>
 public static class ScreenTemplates
 {
+    private static readonly List<string> s_built = new();
+    private static readonly List<string> s_pending = new();
+
+    /// <summary>The paths of the screens built with their own layout, in registration order (layout checks go over these).</summary>
+    public static IReadOnlyList<string> Built => s_built;
+
+    /// <summary>The paths still served by a titled stand-in.</summary>
+    public static IReadOnlyList<string> Pending => s_pending;
+
     public static void RegisterAll()
     {
+        s_built.Clear();
+        s_pending.Clear();
         Templates.Register(UserTouchDefence.TemplatePath, UserTouchDefence.Build);
         Templates.Register(UIPopupChangeLanguageSlot.TemplatePath, UIPopupChangeLanguageSlot.Build);
         Register("UI/PanelMainLobby", PanelMainLobby.Build);
@@ -35,71 +46,82 @@ public static class ScreenTemplates
         Register("UI/PanelInGame", PanelInGame.Build);
         Register("UI/PanelInGameLoading", PanelInGameLoading.Build);
         Register("UI/PanelPopupCharacterSelect", PanelPopupCharacterSelect.Build);
+        Register("UI/PanelPopupRankingRewardInfo", PanelPopupRankingRewardInfo.Build);
+        Register("UI/PanelPopupEventQuestRankingReward", PanelPopupRankingRewards.Build);
         RegisterPending();
     }
 
-    // Screens whose subsystems come later: titled windows until then.
+    // Screens whose subsystems come later: titled windows until then. A screen that gets its own layout moves up
+    // to RegisterAll and so comes under the layout checks.
     private static void RegisterPending()
     {
-        Register("UI/PanelInGameSquad", PendingScreen.Build<PanelInGameSquad>);
-        Register("UI/PanelInGameResultSquad", PendingScreen.Build<PanelInGameResultSquad>);
-        Register("UI/PanelPopupInGameResultSuqad", PendingScreen.Build<PanelPopupInGameResultSuqad>);
-        Register("UI/PanelPopupAnimalBook", PendingScreen.Build<PanelAnimalBook>);
-        Register("UI/PanelPopupLureUpgrade", PendingScreen.Build<PanelPopupLureUpgrade>);
-        Register("UI/PanelPopupLureUpgradedirect", PendingScreen.Build<PanelPopupLureUpgradedirect>);
-        Register("UI/PanelPopupAccountLevelUp", PendingScreen.Build<PanelPopupAccountLevelUp>);
-        Register("UI/PanelPopupEquip", PendingScreen.Build<PanelEquip>);
-        Register("UI/PanelPopupCharacter", PendingScreen.Build<PanelPopupCharacter>);
-        Register("UI/PanelPopupLicense", PendingScreen.Build<PanelPopupLicense>);
-        Register("UI/PanelPopupBowLevelUp", PendingScreen.Build<PanelPopupBowLevelUp>);
-        Register("UI/PanelPopupBowLevelUpdirect", PendingScreen.Build<PanelPopupBowLevelUpdirect>);
-        Register("UI/PanelPopupRankingRewardInfo", PanelPopupRankingRewardInfo.Build);
-        Register("UI/PanelPopupRankingWinpoint", PendingScreen.Build<PanelPopupRankingWinpoint>);
-        Register("UI/PanelPopupRankingWinpointReward", PendingScreen.Build<PanelPopupRankingWinpointReward>);
-        Register("UI/PanelPopupRankingChampionShipReward", PendingScreen.Build<PanelPopupRankingChampionShipReward>);
-        Register("UI/PanelPopupRankingChampionShip", PendingScreen.Build<PanelPopupRankingChampionShip>);
-        Register("UI/PanelPopupRankingAnimal", PendingScreen.Build<PanelPopupRankingAnimal>);
-        Register("UI/PanelPopupRankingAnimalInfo", PendingScreen.Build<PanelPopupRankingAnimalInfo>);
-        Register("UI/PanelPopupRankingAnimalKillSrcoreInfo", PendingScreen.Build<PanelPopupRankingAnimalKillSrcoreInfo>);
-        Register("UI/PanelPopupRankingAnimalKillInfo", PendingScreen.Build<PanelPopupRankingAnimalKillInfo>);
-        Register("UI/PanelPopupRankingChampionShipRankUp", PendingScreen.Build<PanelPopupRankingChampionShipRankUp>);
-        Register("UI/PanelPopupRankingWinpointRankUp", PendingScreen.Build<PanelPopupRankingWinpointRankUp>);
-        Register("UI/PanelPopupChestInfo", PendingScreen.Build<PanelPopupChestInfo>);
-        Register("UI/PanelPopupChestInfoAll", PendingScreen.Build<PanelPopupChestInfo>);
-        Register("UI/PanelPopupChestOpenDirect", PendingScreen.Build<PanelPopupChestOpenDirect>);
-        Register("UI/PanelPopupItemDetailInfo", PendingScreen.Build<PanelPopupItemDetailInfo>);
-        Register("UI/PanelPopupHuntingPass", PendingScreen.Build<PanelPopupQuest>);
-        Register("UI/PanelPopupBuyProPass", PendingScreen.Build<PanelPopupBuyProPass>);
-        Register("UI/PanelShop", PendingScreen.Build<PanelShop>);
-        Register("UI/PanelPopupShopCardInfo", PendingScreen.Build<PanelPopupCurationInfo>);
-        Register("UI/PanelPopupShopItemInfo", PendingScreen.Build<PanelPopupShopItemInfo>);
-        Register("UI/PanelPopupStageUnlock", PendingScreen.Build<PanelPopupStageUnlock>);
-        Register("UI/PanelPopupTutorial", PendingScreen.Build<PanelPopupTutorial>);
-        Register("UI/PanelPopupSettingGdrp", PendingScreen.Build<PanelPopupSettingGDPR>);
-        Register("UI/PanelPopupEvent", PendingScreen.Build<PanelPopupEvent>);
-        Register("UI/PanelPopupEventQuest", PendingScreen.Build<PanelPopupEventQuest>);
-        Register("UI/PanelPopupEventQuestInfo", PendingScreen.Build<PanelPopupEventQuestDetailInfo>);
-        Register("UI/PanelPopupEventQuestMilestoneRewards", PendingScreen.Build<PanelPopupEQMilestoneRewards>);
-        Register("UI/PanelPopupEventQuestReward", PendingScreen.Build<PanelPopupEventQuestReward>);
-        Register("UI/PanelPopupEventQuestRankingReward", PanelPopupRankingRewards.Build);
-        Register("UI/PanelPopupEventQuestRankingResult", PendingScreen.Build<PanelPopupEventQuestRankingResult>);
-        Register("UI/PanelPopupProfile", PendingScreen.Build<PanelPopupProfile>);
-        Register("UI/PanelPopupProfileChange", PendingScreen.Build<PanelPopupProfileChange>);
-        Register("UI/PanelEffectDirection", PendingScreen.Build<PanelEffectDirection>);
-        Register("UI/PanelPopupTargetChampionShip", PendingScreen.Build<PanelPopupTargetChampionShip>);
-        Register("UI/PanelPopupTargetChampionShipRankup", PendingScreen.Build<PanelPopupTargetChampionShipRankup>);
-        Register("UI/PanelPopupTargetChampionShipResult", PendingScreen.Build<PanelPopupTargetChampionShipResult>);
-        Register("UI/PanelPopupTrophyLeaguePromoted", PendingScreen.Build<PanelPopupTrophyLeaguePromoted>);
-        Register("UI/PanelPopupTrophyRewardInfo", PendingScreen.Build<PanelPopupTrophyRewardInfo>);
-        Register("UI/PanelPopupTrophyRanking", PendingScreen.Build<PanelPopupTrophyRanking>);
-        Register("UI/PanelPopupTrophyLeagueRoadMap", PendingScreen.Build<PanelPopupTrophyLeagueRoadMap>);
-        Register("UI/PanelPopupTrophyRoadMapReward", PendingScreen.Build<PanelPopupTrophyRoadMapReward>);
-        Register("UI/PanelPopupLicencePerk1", PendingScreen.Build<PanelPopup1PropLicencePerk>);
-        Register("UI/PanelPopupLicencePerk2", PendingScreen.Build<PanelPopup2PropLicencePerk>);
-        Register("UI/PanelPopupAllPerks", PendingScreen.Build<PanelPopupAllPerksType>);
-        Register("UI/PanelPopupDrawPerks", PendingScreen.Build<PanelPopupDrawBowPerk>);
-        Register("UI/PanelPopupOffer", PendingScreen.Build<PanelPopupOffer>);
+        RegisterStandIn("UI/PanelInGameSquad", PendingScreen.Build<PanelInGameSquad>);
+        RegisterStandIn("UI/PanelInGameResultSquad", PendingScreen.Build<PanelInGameResultSquad>);
+        RegisterStandIn("UI/PanelPopupInGameResultSuqad", PendingScreen.Build<PanelPopupInGameResultSuqad>);
+        RegisterStandIn("UI/PanelPopupAnimalBook", PendingScreen.Build<PanelAnimalBook>);
+        RegisterStandIn("UI/PanelPopupLureUpgrade", PendingScreen.Build<PanelPopupLureUpgrade>);
+        RegisterStandIn("UI/PanelPopupLureUpgradedirect", PendingScreen.Build<PanelPopupLureUpgradedirect>);
+        RegisterStandIn("UI/PanelPopupAccountLevelUp", PendingScreen.Build<PanelPopupAccountLevelUp>);
+        RegisterStandIn("UI/PanelPopupEquip", PendingScreen.Build<PanelEquip>);
+        RegisterStandIn("UI/PanelPopupCharacter", PendingScreen.Build<PanelPopupCharacter>);
+        RegisterStandIn("UI/PanelPopupLicense", PendingScreen.Build<PanelPopupLicense>);
+        RegisterStandIn("UI/PanelPopupBowLevelUp", PendingScreen.Build<PanelPopupBowLevelUp>);
+        RegisterStandIn("UI/PanelPopupBowLevelUpdirect", PendingScreen.Build<PanelPopupBowLevelUpdirect>);
+        RegisterStandIn("UI/PanelPopupRankingWinpoint", PendingScreen.Build<PanelPopupRankingWinpoint>);
+        RegisterStandIn("UI/PanelPopupRankingWinpointReward", PendingScreen.Build<PanelPopupRankingWinpointReward>);
+        RegisterStandIn("UI/PanelPopupRankingChampionShipReward", PendingScreen.Build<PanelPopupRankingChampionShipReward>);
+        RegisterStandIn("UI/PanelPopupRankingChampionShip", PendingScreen.Build<PanelPopupRankingChampionShip>);
+        RegisterStandIn("UI/PanelPopupRankingAnimal", PendingScreen.Build<PanelPopupRankingAnimal>);
+        RegisterStandIn("UI/PanelPopupRankingAnimalInfo", PendingScreen.Build<PanelPopupRankingAnimalInfo>);
+        RegisterStandIn("UI/PanelPopupRankingAnimalKillSrcoreInfo", PendingScreen.Build<PanelPopupRankingAnimalKillSrcoreInfo>);
+        RegisterStandIn("UI/PanelPopupRankingAnimalKillInfo", PendingScreen.Build<PanelPopupRankingAnimalKillInfo>);
+        RegisterStandIn("UI/PanelPopupRankingChampionShipRankUp", PendingScreen.Build<PanelPopupRankingChampionShipRankUp>);
+        RegisterStandIn("UI/PanelPopupRankingWinpointRankUp", PendingScreen.Build<PanelPopupRankingWinpointRankUp>);
+        RegisterStandIn("UI/PanelPopupChestInfo", PendingScreen.Build<PanelPopupChestInfo>);
+        RegisterStandIn("UI/PanelPopupChestInfoAll", PendingScreen.Build<PanelPopupChestInfo>);
+        RegisterStandIn("UI/PanelPopupChestOpenDirect", PendingScreen.Build<PanelPopupChestOpenDirect>);
+        RegisterStandIn("UI/PanelPopupItemDetailInfo", PendingScreen.Build<PanelPopupItemDetailInfo>);
+        RegisterStandIn("UI/PanelPopupHuntingPass", PendingScreen.Build<PanelPopupQuest>);
+        RegisterStandIn("UI/PanelPopupBuyProPass", PendingScreen.Build<PanelPopupBuyProPass>);
+        RegisterStandIn("UI/PanelShop", PendingScreen.Build<PanelShop>);
+        RegisterStandIn("UI/PanelPopupShopCardInfo", PendingScreen.Build<PanelPopupCurationInfo>);
+        RegisterStandIn("UI/PanelPopupShopItemInfo", PendingScreen.Build<PanelPopupShopItemInfo>);
+        RegisterStandIn("UI/PanelPopupStageUnlock", PendingScreen.Build<PanelPopupStageUnlock>);
+        RegisterStandIn("UI/PanelPopupTutorial", PendingScreen.Build<PanelPopupTutorial>);
+        RegisterStandIn("UI/PanelPopupSettingGdrp", PendingScreen.Build<PanelPopupSettingGDPR>);
+        RegisterStandIn("UI/PanelPopupEvent", PendingScreen.Build<PanelPopupEvent>);
+        RegisterStandIn("UI/PanelPopupEventQuest", PendingScreen.Build<PanelPopupEventQuest>);
+        RegisterStandIn("UI/PanelPopupEventQuestInfo", PendingScreen.Build<PanelPopupEventQuestDetailInfo>);
+        RegisterStandIn("UI/PanelPopupEventQuestMilestoneRewards", PendingScreen.Build<PanelPopupEQMilestoneRewards>);
+        RegisterStandIn("UI/PanelPopupEventQuestReward", PendingScreen.Build<PanelPopupEventQuestReward>);
+        RegisterStandIn("UI/PanelPopupEventQuestRankingResult", PendingScreen.Build<PanelPopupEventQuestRankingResult>);
+        RegisterStandIn("UI/PanelPopupProfile", PendingScreen.Build<PanelPopupProfile>);
+        RegisterStandIn("UI/PanelPopupProfileChange", PendingScreen.Build<PanelPopupProfileChange>);
+        RegisterStandIn("UI/PanelEffectDirection", PendingScreen.Build<PanelEffectDirection>);
+        RegisterStandIn("UI/PanelPopupTargetChampionShip", PendingScreen.Build<PanelPopupTargetChampionShip>);
+        RegisterStandIn("UI/PanelPopupTargetChampionShipRankup", PendingScreen.Build<PanelPopupTargetChampionShipRankup>);
+        RegisterStandIn("UI/PanelPopupTargetChampionShipResult", PendingScreen.Build<PanelPopupTargetChampionShipResult>);
+        RegisterStandIn("UI/PanelPopupTrophyLeaguePromoted", PendingScreen.Build<PanelPopupTrophyLeaguePromoted>);
+        RegisterStandIn("UI/PanelPopupTrophyRewardInfo", PendingScreen.Build<PanelPopupTrophyRewardInfo>);
+        RegisterStandIn("UI/PanelPopupTrophyRanking", PendingScreen.Build<PanelPopupTrophyRanking>);
+        RegisterStandIn("UI/PanelPopupTrophyLeagueRoadMap", PendingScreen.Build<PanelPopupTrophyLeagueRoadMap>);
+        RegisterStandIn("UI/PanelPopupTrophyRoadMapReward", PendingScreen.Build<PanelPopupTrophyRoadMapReward>);
+        RegisterStandIn("UI/PanelPopupLicencePerk1", PendingScreen.Build<PanelPopup1PropLicencePerk>);
+        RegisterStandIn("UI/PanelPopupLicencePerk2", PendingScreen.Build<PanelPopup2PropLicencePerk>);
+        RegisterStandIn("UI/PanelPopupAllPerks", PendingScreen.Build<PanelPopupAllPerksType>);
+        RegisterStandIn("UI/PanelPopupDrawPerks", PendingScreen.Build<PanelPopupDrawBowPerk>);
+        RegisterStandIn("UI/PanelPopupOffer", PendingScreen.Build<PanelPopupOffer>);
     }
 
-    private static void Register(string path, Func<UIPopupPanel> build) => Templates.Register(path, () => build().SceneObject);
+    private static void Register(string path, Func<UIPopupPanel> build)
+    {
+        s_built.Add(path);
+        Templates.Register(path, () => build().SceneObject);
+    }
+
+    private static void RegisterStandIn(string path, Func<UIPopupPanel> build)
+    {
+        s_pending.Add(path);
+        Templates.Register(path, () => build().SceneObject);
+    }
 }

@@ -26,8 +26,9 @@ public sealed partial class PanelMainLobby
         var newInfo = UiFactory.Badge(screen.m_AnimalLureInfo.Transform, "New", 22);
         newInfo.Count.Text = "!";
         screen.m_objNewInfo = newInfo.Dot.SceneObject;
-        screen.m_btnMoveAnimalLureUpgrade = UiFactory.RoundButton(screen.m_AnimalLureInfo.Transform, "MoveLureUpgrade", GameIcons.Upgrade, 44, ButtonStyle.Secondary);
-        screen.m_btnMoveAnimalLureUpgrade.Background.Place(UiAnchor.Right, new Vector2(22, 0), new Vector2(44));
+        const float upgrade = UIAnimalInfo.UpgradeButtonSize;
+        screen.m_btnMoveAnimalLureUpgrade = UiFactory.RoundButton(screen.m_AnimalLureInfo.Transform, "MoveLureUpgrade", GameIcons.Upgrade, upgrade, ButtonStyle.Secondary);
+        screen.m_btnMoveAnimalLureUpgrade.Background.Place(UiAnchor.Right, new Vector2(upgrade / 2, 0), new Vector2(upgrade));
         screen.BuildChests(hub);
         screen.BuildPlayButtons(hub);
         screen.BuildToolTips(hub);

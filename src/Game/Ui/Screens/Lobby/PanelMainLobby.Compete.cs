@@ -43,8 +43,11 @@ public sealed partial class PanelMainLobby
                 UtilCoroutine.PlayCoroutine(ref m_poseRoutine, PoseBottomContents(true), this);
             }
         }
-        GameObjectUtility.SafeText(m_labelUnlockDuel, LocalizeUtility.LocalizeFormat("MainDuelLock", CommonDefine.UnlockDuelUserLevel));
+        RelabelCompeteLock();
     }
+
+    private void RelabelCompeteLock() =>
+        GameObjectUtility.SafeText(m_labelUnlockDuel, LocalizeUtility.LocalizeFormat("MainDuelLock", CommonDefine.UnlockDuelUserLevel));
 
     private bool IsBottomContentsVisible => m_trBottomContents is { } root && root.SceneObject.ActiveInHierarchy;
 

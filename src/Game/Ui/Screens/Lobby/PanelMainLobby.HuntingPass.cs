@@ -85,7 +85,7 @@ public sealed partial class PanelMainLobby
         var quests = QuestManager.Instance;
         short points = quests.HuntingPassPoint;
         long next = quests.HuntingPassNextPoint;
-        GameObjectUtility.SafeText(m_labelHuntingPassName, quests.HuntingPassSeasonName);
+        GameObjectUtility.SafeText(m_labelHuntingPassName, LocalizeUtility.Localize(quests.HuntingPassSeasonName));
         GameObjectUtility.SafeText(m_labelHuntingPassCount, $"{UIUtility.GetNumberChange((long)points)} / {UIUtility.GetNumberChange(next)}");
         object season = quests.HuntingPassStartTime is { } start
             ? Utility.SafeStringFormat("{0}-{1}", start.Year, quests.HuntingPassSeasonNum)

@@ -89,6 +89,7 @@ public sealed partial class PanelMainLobby : UIPopupPanel
             m_ToolTip?.Clear();
             SetPrevTrophy();
             AccountManager.Instance.InitPrevItem();
+            ObserveLanguage();
         }
         RefreshPost();
         RefreshCharacter();

@@ -112,8 +112,12 @@ public sealed class PlayerInfoBar : Behaviour
         RefreshCost();
     }
 
-    /// <summary>The player's name (the id while it has none).</summary>
-    public void RefreshName()
+    /// <summary>The player's name (the id while it has none, in words that follow the language).</summary>
+    public void RefreshName() => LocalizeUtility.ObserveLocalizeEvent(this, true, m_showName ??= ShowName);
+
+    private Action? m_showName;
+
+    private void ShowName()
     {
         var account = AccountManager.Instance;
         GameObjectUtility.SafeText(m_name, account.NickName.Length > 0

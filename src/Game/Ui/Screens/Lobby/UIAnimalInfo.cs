@@ -32,23 +32,42 @@ public sealed class UIAnimalInfo : MonoBehaviourObject
 
     public string LevelText => m_level?.Text ?? "";
 
+    /// <summary>The name, the card count and its bar, for layout checks.</summary>
+    public (Label? Name, Label? Cards, ProgressBar? Bar) Parts => (m_name, m_cards, m_cardBar);
+
+    /// <summary>The hub's upgrade button sits centred on the card's right edge; the texts keep clear of its inner half.</summary>
+    public const float UpgradeButtonSize = 44;
+    private const float UpgradeButtonReach = UpgradeButtonSize / 2 + UiTheme.SpaceS;
+
     public static UIAnimalInfo Build(Transform parent, Vector2 anchor, Vector2 position)
     {
         var card = UiFactory.Card(parent, "AnimalLure", anchor, position, new Vector2(230, 132));
         var info = card.SceneObject.AddComponent<UIAnimalInfo>();
-        var frame = UiFactory.Add<Sprite>(card.Transform, "IconFrame").Place(UiAnchor.Left, new Vector2(UiTheme.SpaceS, 4), new Vector2(84));
+        // The picture on the left, then a column: caption, name, level, and the bar with its count beside it. A long
+        // name (German ones are) shrinks to fit instead of being cut.
+        // The right padding keeps the texts clear of the hub's upgrade button, which sits on the card's right edge.
+        var row = UiFactory.Row(card.Transform, "Row", UiTheme.GapItems, new Insets(UiTheme.SpaceS, UiTheme.SpaceS, UpgradeButtonReach, UiTheme.SpaceS));
+        var frame = UiFactory.Add<Sprite>(row.Widget.Transform, "IconFrame").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(84));
         frame.Colour = UiTheme.SurfaceSunken;
         frame.CornerRadius = 42;
         frame.Depth = UiTheme.ContentDepth;
         info.m_icon = UiFactory.Icon(frame.Transform, "Icon", GameIcons.Deer, 70);
-        UiFactory.Caption(card.Transform, "Caption", "", new Vector2(100, 10), new Vector2(120, 20),
-            UiTheme.CaptionSize, UiTheme.TextMuted).Localized("Lobby_Lure");
-        info.m_name = UiFactory.Caption(card.Transform, "Name", "", new Vector2(100, 30), new Vector2(124, 28), UiTheme.LabelSize, UiTheme.TextPrimary, FontWeight.Bold);
-        info.m_level = UiFactory.Caption(card.Transform, "Level", "", new Vector2(100, 58), new Vector2(124, 24), UiTheme.CaptionSize, UiTheme.Accent, FontWeight.Bold);
-        info.m_cardBar = UiFactory.Bar(card.Transform, "Cards", UiTheme.Experience, 18).Place(UiAnchor.TopLeft, new Vector2(100, 90), new Vector2(100, 18));
-        info.m_cards = UiFactory.Text(info.m_cardBar.Transform, "CardCount", "", UiTheme.CaptionSize - 4, UiTheme.TextPrimary, FontWeight.Bold);
-        info.m_cards.Depth = UiTheme.ContentDepth + 2;
-        info.m_cards.ShadowColour = UiTheme.Shadow;
+        var column = UiFactory.Column(row.Widget.Transform, "Text", UiTheme.GapTight);
+        row.Fill = column.Widget;
+        column.MainAlignment = StackAlignment.Centre;
+        UiFactory.Line(column.Widget.Transform, "Caption", "", UiTheme.CaptionSize, UiTheme.TextMuted).Localized("Lobby_Lure").Alignment = TextAnchor.Left;
+        info.m_name = UiFactory.Line(column.Widget.Transform, "Name", "", UiTheme.LabelSize, UiTheme.TextPrimary, FontWeight.Bold);
+        info.m_name.Alignment = TextAnchor.Left;
+        info.m_name.Overflow = TextOverflow.Shrink;
+        info.m_name.MinFontSize = UiTheme.CaptionSize - 5;
+        info.m_level = UiFactory.Line(column.Widget.Transform, "Level", "", UiTheme.CaptionSize, UiTheme.Accent, FontWeight.Bold);
+        info.m_level.Alignment = TextAnchor.Left;
+        var cards = UiFactory.Row(column.Widget.Transform, "Cards", UiTheme.GapTight);
+        cards.Widget.StretchWidth(0, 18);
+        info.m_cardBar = UiFactory.Bar(cards.Widget.Transform, "Bar", UiTheme.Experience, 14).StretchWidth(0.5f, 14);
+        cards.Fill = info.m_cardBar;
+        info.m_cards = UiFactory.Line(cards.Widget.Transform, "CardCount", "", UiTheme.CaptionSize - 4, UiTheme.TextPrimary, FontWeight.Bold);
+        info.m_cards.Overflow = TextOverflow.ResizeFreely;
         var upgrade = UiFactory.Icon(frame.Transform, "Upgrade", GameIcons.Upgrade, 30).Place(UiAnchor.BottomRight, new Vector2(6, 4), new Vector2(30));
         upgrade.Depth = UiTheme.ContentDepth + 3;
         info.m_objUpgrade = upgrade.SceneObject;

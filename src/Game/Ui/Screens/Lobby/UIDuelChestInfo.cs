@@ -29,8 +29,8 @@ public sealed class UIDuelChestInfo : MonoBehaviourObject
         UiFactory.Icon(back.Transform, "Chest", GameIcons.Gift, size.Y * 0.5f).Place(UiAnchor.Top, new Vector2(0, 8), new Vector2(size.Y * 0.5f));
         chest.m_state = UiFactory.Text(back.Transform, "State", "", UiTheme.CaptionSize, UiTheme.TextPrimary, FontWeight.Bold).StretchWidth(1, 22, -22, 4, 4);
         chest.m_state.Overflow = TextOverflow.Shrink;
-        chest.m_detail = UiFactory.Text(back.Transform, "Detail", LocalizeUtility.Localize("Lobby_SupplyChest"), UiTheme.CaptionSize - 3, UiTheme.TextMuted)
-            .StretchWidth(1, 18, -4, 4, 4);
+        chest.m_detail = UiFactory.Text(back.Transform, "Detail", "", UiTheme.CaptionSize - 3, UiTheme.TextMuted)
+            .StretchWidth(1, 18, -4, 4, 4).Localized("Lobby_SupplyChest");
         chest.m_charges = UiFactory.Badge(back.Transform, "Charges");
         back.SceneObject.AddComponent<Button>().OnClick = chest.OnClick;
         return chest;

@@ -17,6 +17,9 @@ public sealed partial class PanelInGame
         (EConsumableItemEffectType.LureAnimalSpawn, "lure"),
     };
 
+    /// <summary>How far above the bottom edge the tutorial's hint sits: clear of the trigger row and the turn strip.</summary>
+    private const float HintLift = 150;
+
     public static PanelInGame Build()
     {
         var screen = UiFactory.Screen<PanelInGame>(DesignDepth);
@@ -50,8 +53,8 @@ public sealed partial class PanelInGame
         var right = UiFactory.Icon(turn.Transform, "Right", "back", 34).Place(UiAnchor.Centre, new Vector2(210, 6), new Vector2(34));
         right.Rotation = 180;
         right.Alpha = 0.75f;
-        UiFactory.Text(turn.Transform, "Hint", LocalizeUtility.Localize("InGame_TurnHint").ToUpperInvariant(), UiTheme.CaptionSize, UiTheme.TextMuted, FontWeight.Bold)
-            .Place(UiAnchor.Centre, new Vector2(0, 6), new Vector2(360, 28));
+        UiFactory.Text(turn.Transform, "Hint", "", UiTheme.CaptionSize, UiTheme.TextMuted, FontWeight.Bold)
+            .Place(UiAnchor.Centre, new Vector2(0, 6), new Vector2(360, 28)).LocalizedUpper("InGame_TurnHint");
 
         var aim = UiFactory.Add<Widget>(root, "Aim").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(260));
         m_objAim = aim.SceneObject;
@@ -136,8 +139,8 @@ public sealed partial class PanelInGame
         search.Colour = UiTheme.Band;
         search.CornerRadius = UiTheme.RadiusM;
         UiFactory.Icon(search.Transform, "Icon", "radar", 40).Place(UiAnchor.Left, new Vector2(14, 0), new Vector2(40));
-        UiFactory.Text(search.Transform, "Text", LocalizeUtility.Localize("InGame_Searching"), UiTheme.BodySize, UiTheme.TextMuted, alignment: TextAnchor.Left)
-            .Stretch(66, 0, 12, 0);
+        UiFactory.Text(search.Transform, "Text", "", UiTheme.BodySize, UiTheme.TextMuted, alignment: TextAnchor.Left)
+            .Stretch(66, 0, 12, 0).Localized("InGame_Searching");
         m_objSearch = search.SceneObject;
         search.SceneObject.SetActive(false);
 
@@ -165,7 +168,7 @@ public sealed partial class PanelInGame
     {
         var bottom = UiFactory.Add<Widget>(root, "AnchorB").Place(UiAnchor.BottomLeft, new Vector2(24, -140), new Vector2(220, 72));
         m_AnchorB = bottom.SceneObject;
-        m_btnGiveup = UiFactory.Button(bottom.Transform, "GiveUp", LocalizeUtility.Localize("InGame_GiveUp"), ButtonStyle.Neutral, new Vector2(200, 64), "exit");
+        m_btnGiveup = UiFactory.Button(bottom.Transform, "GiveUp", "", ButtonStyle.Neutral, new Vector2(200, 64), "exit").Localized("InGame_GiveUp");
         m_btnGiveup.Background.Place(UiAnchor.Left, Vector2.Zero, new Vector2(200, 64));
         m_btnGiveup.OnClick = OnClickGiveUp;
         m_btnGiveup.SceneObject.SetActive(false);
@@ -173,25 +176,26 @@ public sealed partial class PanelInGame
 
     private void BuildWarning(Transform root)
     {
-        var warning = UiFactory.Add<Widget>(root, "Warning").Place(UiAnchor.Top, new Vector2(0, 24), new Vector2(560, 84));
+        var warning = UiFactory.Group(root, "Warning");
         m_objWarning = warning.SceneObject;
-        var band = UiFactory.Add<Sprite>(warning.Transform, "Band").Stretch();
-        band.Colour = UiTheme.Danger.WithAlpha(0.82f);
+
+        // A red pill as long as what it says: the warning sign, the words, and the countdown ring at its end.
+        var pill = UiFactory.Pill(warning.Transform, "Band", UiTheme.Danger.WithAlpha(0.82f), UiTheme.PadBanner, UiTheme.GapGroups);
+        var band = (Sprite)pill.Widget;
         band.CornerRadius = 42;
         band.OutlineWidth = UiTheme.OutlineWidth;
         band.OutlineColour = new Colour(1, 1, 1, 0.4f);
+        band.Place(UiAnchor.Top, new Vector2(0, UiTheme.SpaceL), Vector2.Zero);
         m_objWarningAnimation = band.SceneObject;
         m_aniWarning = new UiClip("Warning").Scale("", 0.7f, 1f, 0.35f, Easing.OutBack);
-        UiFactory.Icon(band.Transform, "Icon", "warning", 52).Place(UiAnchor.Left, new Vector2(18, 0), new Vector2(52));
-        UiFactory.Text(band.Transform, "Text", LocalizeUtility.Localize("InGame_Warning"), UiTheme.HeadingSize, UiTheme.TextPrimary, FontWeight.Bold)
-            .Stretch(80, 0, 90, 0).Overflow = TextOverflow.Shrink;
-        var clock = UiFactory.Add<Sprite>(band.Transform, "Countdown").Place(UiAnchor.Right, new Vector2(-16, 0), new Vector2(56));
-        clock.Colour = UiTheme.TextPrimary;
-        clock.CornerRadius = 28;
+        UiFactory.Icon(band.Transform, "Icon", "warning", 52);
+        var text = UiFactory.Line(band.Transform, "Text", LocalizeUtility.Localize("InGame_Warning"), UiTheme.HeadingSize, UiTheme.TextPrimary, FontWeight.Bold);
+        text.Overflow = TextOverflow.Shrink;
+        m_labelWarning = text;
+        var clock = UiFactory.Icon(band.Transform, "Countdown", GameIcons.Timer, 56);
         clock.Fill = SpriteFill.Radial;
-        clock.Depth = UiTheme.ContentDepth + 1;
         m_sprSecondTimeOut = clock;
-        m_sprGauge = UiFactory.Add<Sprite>(warning.Transform, "Gauge").StretchWidth(1, 6);
+        m_sprGauge = UiFactory.Add<Sprite>(warning.Transform, "Gauge").Place(UiAnchor.Top, new Vector2(0, 120), new Vector2(480, 6));
         m_sprGauge.Fill = SpriteFill.Horizontal;
         m_sprGauge.SceneObject.SetActive(false);
         warning.SceneObject.SetActive(false);
@@ -199,12 +203,13 @@ public sealed partial class PanelInGame
 
     private void BuildBanner(Transform root)
     {
-        var banner = UiFactory.Add<Sprite>(root, "Result").Place(UiAnchor.Centre, new Vector2(0, -40), new Vector2(720, 120));
-        banner.Colour = UiTheme.Band;
+        var pill = UiFactory.Pill(root, "Result", UiTheme.Band, new Insets(UiTheme.SpaceXL, UiTheme.SpaceL));
+        var banner = (Sprite)pill.Widget;
+        banner.Place(UiAnchor.Centre, new Vector2(0, -40), Vector2.Zero);
         banner.CornerRadius = UiTheme.RadiusL;
         banner.OutlineWidth = UiTheme.OutlineWidth;
         banner.OutlineColour = UiTheme.OutlineStrong;
-        m_labelResult = UiFactory.Text(banner.Transform, "Text", "", UiTheme.TitleSize + 8, UiTheme.TextPrimary, FontWeight.Bold).Stretch(24, 0, 24, 0);
+        m_labelResult = UiFactory.Line(banner.Transform, "Text", "", UiTheme.TitleSize + 8, UiTheme.TextPrimary, FontWeight.Bold);
         m_labelResult.ShadowColour = UiTheme.Shadow;
         m_labelResult.Overflow = TextOverflow.Shrink;
         m_objResult = banner.SceneObject;
@@ -215,19 +220,27 @@ public sealed partial class PanelInGame
     {
         var overlay = UiFactory.Add<Widget>(root, "Tutorial").Stretch();
         m_objTutorial = overlay.SceneObject;
-        var hint = UiFactory.Add<Sprite>(overlay.Transform, "DragHint").Place(UiAnchor.Bottom, new Vector2(0, -150), new Vector2(520, 64));
-        hint.Colour = UiTheme.Band;
-        hint.CornerRadius = 32;
-        UiFactory.Icon(hint.Transform, "Icon", "hint", 40).Place(UiAnchor.Left, new Vector2(14, 0), new Vector2(40));
-        UiFactory.Text(hint.Transform, "Text", LocalizeUtility.Localize("Tutorial_DragAim"), UiTheme.BodySize, UiTheme.TextPrimary, FontWeight.Bold)
-            .Stretch(64, 0, 16, 0).Overflow = TextOverflow.Shrink;
-        var bubble = UiFactory.Add<Sprite>(overlay.Transform, "Bubble").Place(UiAnchor.Centre, new Vector2(0, 170), new Vector2(420, 64));
-        bubble.Colour = UiTheme.Accent;
-        bubble.CornerRadius = 32;
-        m_labelTutorialNoti = UiFactory.Text(bubble.Transform, "Text", "", UiTheme.BodySize, UiTheme.TextOnPrimary, FontWeight.Bold).Stretch(16, 0, 16, 0);
-        m_labelTutorialNoti.Overflow = TextOverflow.Shrink;
-        m_objTutorialNoti = bubble.SceneObject;
-        bubble.SceneObject.SetActive(false);
+
+        // Both hints take the one place above the trigger row; only one shows at a time.
+        var drag = Hint(overlay.Transform, "DragHint", UiTheme.Band, UiTheme.TextPrimary, "");
+        drag.Text.Localized("Tutorial_DragAim");
+        m_objTutorialDrag = drag.Box.SceneObject;
+        var release = Hint(overlay.Transform, "Bubble", UiTheme.Accent, UiTheme.TextOnPrimary, "");
+        m_labelTutorialNoti = release.Text;
+        m_objTutorialNoti = release.Box.SceneObject;
+        m_objTutorialNoti.SetActive(false);
         overlay.SceneObject.SetActive(false);
+    }
+
+    private static (Widget Box, Label Text) Hint(Transform parent, string name, Colour back, Colour ink, string text)
+    {
+        var pill = UiFactory.Pill(parent, name, back, UiTheme.PadBanner);
+        var box = pill.Widget;
+        box.Place(UiAnchor.Bottom, new Vector2(0, -HintLift), Vector2.Zero);
+        ((Sprite)box).CornerRadius = 32;
+        UiFactory.Icon(box.Transform, "Icon", "hint", 40);
+        var label = UiFactory.Line(box.Transform, "Text", text, UiTheme.BodySize, ink, FontWeight.Bold);
+        label.Overflow = TextOverflow.Shrink;
+        return (box, label);
     }
 }

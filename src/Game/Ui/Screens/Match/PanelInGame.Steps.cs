@@ -178,10 +178,16 @@ public sealed partial class PanelInGame
         SetTutorialStep(TutorialInGameStep.DragAim);
     }
 
+    /// <summary>
+    /// One hint at a time, in one place: drawing asks to press and drag, a drawn bow asks to release. Once the arrow
+    /// is away, and for the rest of a round that has ended (the kill camera, the banner), neither shows.
+    /// </summary>
     public void SetTutorialStep(TutorialInGameStep step)
     {
         TutorialStep = step;
-        bool bubble = step == TutorialInGameStep.ReleaseShot;
+        bool roundOver = PlayerManager.Instance.m_isRoundEnd;
+        bool bubble = step == TutorialInGameStep.ReleaseShot && !roundOver;
+        GameObjectUtility.SafeSetActive(m_objTutorialDrag, step == TutorialInGameStep.DragAim && !roundOver);
         GameObjectUtility.SafeSetActive(m_objTutorialNoti, bubble);
         if (bubble)
             GameObjectUtility.SafeText(m_labelTutorialNoti, LocalizeUtility.Localize("Tutorial_ReleaseShot"));

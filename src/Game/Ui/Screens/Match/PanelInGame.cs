@@ -54,6 +54,12 @@ public sealed partial class PanelInGame : PanelIngameAim
     public Label? m_labelResult;
     public SceneObject? m_objTutorial;
     public SceneObject? m_objTutorialNoti;
+
+    /// <summary>The warning's words: the animals noticed the hunter, or the time runs out.</summary>
+    public Label? m_labelWarning;
+
+    /// <summary>The first hint ("press and drag to aim"), shown only while the step is to draw.</summary>
+    public SceneObject? m_objTutorialDrag;
     public Label? m_labelTutorialNoti;
 
     private Routine? m_secondCountdownRoutine;
@@ -116,6 +122,7 @@ public sealed partial class PanelInGame : PanelIngameAim
     /// <summary>The animals noticed the hunter: the warning, its sound once and the escape countdown.</summary>
     public void TimeOutWarning()
     {
+        GameObjectUtility.SafeText(m_labelWarning, LocalizeUtility.Localize("InGame_Warning"));
         GameObjectUtility.SafeSetActive(m_sprGauge, false);
         GameObjectUtility.SafeSetActive(m_objWarning, true);
         GameObjectUtility.SafeSetActive(m_objWarningAnimation, true);
@@ -123,6 +130,19 @@ public sealed partial class PanelInGame : PanelIngameAim
         if (m_clipWarning is not null)
             AudioManager.Instance.PlayAudioClip(m_clipWarning, AudioType.Effect);
         UtilCoroutine.PlayCoroutine(ref m_secondCountdownRoutine, SecondTimeOut(), this);
+    }
+
+    /// <summary>The field's time runs out: the same warning with its own words, its ring emptying towards the field's end.</summary>
+    public void TimeUpWarning(float lead)
+    {
+        GameObjectUtility.SafeText(m_labelWarning, LocalizeUtility.Localize("InGame_TimeRunningOut"));
+        GameObjectUtility.SafeSetActive(m_sprGauge, false);
+        GameObjectUtility.SafeSetActive(m_objWarning, true);
+        GameObjectUtility.SafeSetActive(m_objWarningAnimation, true);
+        UtilCoroutine.PlayCoroutine(ref m_warningRoutine, PlayWarning(), this);
+        if (m_clipWarning is not null)
+            AudioManager.Instance.PlayAudioClip(m_clipWarning, AudioType.Effect);
+        UtilCoroutine.PlayCoroutine(ref m_secondCountdownRoutine, TimeLeftCountdown(lead), this);
     }
 
     public void HideWarning()
@@ -136,12 +156,19 @@ public sealed partial class PanelInGame : PanelIngameAim
     }
 
     /// <summary>The round ended without a kill: the HUD goes and the banner says what happened.</summary>
-    public void SetResultMode()
+    public void SetResultMode() =>
+        SetResultMode(AnimalManager.Instance.CheckAnimalDie() ? "Result_FlawlessHunt" : "Result_TargetRanAway");
+
+    /// <summary>As <see cref="SetResultMode()"/> with the banner's term chosen by the phase (which knows whether the time ran out).</summary>
+    public void SetResultMode(string term)
     {
         GameObjectUtility.SafeSetActive(m_AnchorL, false);
         GameObjectUtility.SafeSetActive(m_AnchorB, false);
         GameObjectUtility.SafeSetActive(m_objResult, true);
-        GameObjectUtility.SafeText(m_labelResult, LocalizeUtility.Localize(AnimalManager.Instance.CheckAnimalDie() ? "Result_FlawlessHunt" : "Result_TargetRanAway"));
+        GameObjectUtility.SafeSetActive(m_objTutorial, false);
+        if (AnimalManager.Instance.CheckAnimalDie())
+            term = "Result_FlawlessHunt";
+        GameObjectUtility.SafeText(m_labelResult, LocalizeUtility.Localize(term));
     }
 
     /// <summary>The trigger button, and with the first showing the trigger area too.</summary>
@@ -177,6 +204,22 @@ public sealed partial class PanelInGame : PanelIngameAim
                 yield return null;
         }
         m_warningRoutine = null;
+    }
+
+    // Empties the ring over what is left of the field's time.
+    private IEnumerator TimeLeftCountdown(float lead)
+    {
+        if (m_sprSecondTimeOut is null)
+            yield break;
+        var players = PlayerManager.Instance;
+        m_sprSecondTimeOut.SceneObject.SetActive(true);
+        while (players.PlayerRemainTime > 0 && lead > 0)
+        {
+            m_sprSecondTimeOut.FillAmount = Math.Clamp(players.PlayerRemainTime / lead, 0f, 1f);
+            yield return null;
+        }
+        m_sprSecondTimeOut.FillAmount = 0f;
+        m_secondCountdownRoutine = null;
     }
 
     // Waits for the animals' escape deadline, then empties the ring towards it.

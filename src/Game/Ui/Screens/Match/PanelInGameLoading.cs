@@ -46,8 +46,8 @@ public sealed class PanelInGameLoading : UIPopupPanel
         screen.m_labelStageName = UiFactory.Text(card.Transform, "Name", "", UiTheme.TitleSize, UiTheme.TextPrimary, FontWeight.Bold)
             .Place(UiAnchor.Top, new Vector2(0, 256), new Vector2(672, 44));
         screen.m_labelStageName.ShadowColour = UiTheme.Shadow;
-        UiFactory.Text(card.Transform, "Preparing", LocalizeUtility.Localize("Loading_Preparing"), UiTheme.BodySize, UiTheme.TextMuted)
-            .Place(UiAnchor.Top, new Vector2(0, 304), new Vector2(672, 30));
+        UiFactory.Text(card.Transform, "Preparing", "", UiTheme.BodySize, UiTheme.TextMuted)
+            .Place(UiAnchor.Top, new Vector2(0, 304), new Vector2(672, 30)).Localized("Loading_Preparing");
 
         var bar = UiFactory.Bar(root, "Progress", UiTheme.Accent, 22).Place(UiAnchor.Bottom, new Vector2(0, -120), new Vector2(720, 22));
         screen.m_pbLoading = bar;

@@ -16,6 +16,8 @@ public sealed partial class PanelInGameProfile
         screen.IntroAnimation = null;
         screen.OutroAnimation = null;
         var markers = UiFactory.Group(screen.Transform, "Markers");
+        // Markers follow their animals across the screen, so they cross each other and the banner's place on purpose.
+        markers.AllowOverlap = true;
         screen.m_Parent = markers.Transform;
         var template = BuildMarker(markers.Transform);
         template.SceneObject.Name = "MarkerTemplate";
@@ -69,7 +71,9 @@ public sealed partial class PanelInGameProfile
 
     private void BuildBanner()
     {
-        var banner = UiFactory.Add<Widget>(Transform, "ShotResult").Place(UiAnchor.Top, new Vector2(0, 150), new Vector2(620, 150));
+        // A panel of its own above the markers: a marker floating over an animal never covers the banner.
+        var banner = UiFactory.Add<Panel>(Transform, "ShotResult").Place(UiAnchor.Top, new Vector2(0, 150), new Vector2(620, 150));
+        banner.Depth = DesignDepth + 1;
         var band = UiFactory.Add<Sprite>(banner.Transform, "Band").Place(UiAnchor.Top, Vector2.Zero, new Vector2(620, 96));
         band.Colour = UiTheme.Band;
         band.CornerRadius = UiTheme.RadiusL;
@@ -79,8 +83,8 @@ public sealed partial class PanelInGameProfile
         m_LungShot = Zone(band.Transform, "Lung", "InGame_LungShot", "blood");
         m_HeadShot = Zone(band.Transform, "Head", "InGame_HeadShot", "skull");
         m_BodyShot = Zone(band.Transform, "Body", "InGame_BodyShot", "target");
-        var critical = UiFactory.Text(banner.Transform, "Critical", LocalizeUtility.Localize("InGame_Critical").ToUpperInvariant(), UiTheme.HeadingSize,
-            UiTheme.Accent, FontWeight.Bold).Place(UiAnchor.Top, new Vector2(0, 104), new Vector2(400, 40));
+        var critical = UiFactory.Text(banner.Transform, "Critical", "", UiTheme.HeadingSize,
+            UiTheme.Accent, FontWeight.Bold).Place(UiAnchor.Top, new Vector2(0, 104), new Vector2(400, 40)).LocalizedUpper("InGame_Critical");
         critical.OutlineColour = new Colour(0, 0, 0, 0.85f);
         m_Critical = critical.SceneObject;
         ShotResultClip = new UiClip("ShotResult")
@@ -95,8 +99,8 @@ public sealed partial class PanelInGameProfile
     {
         var zone = UiFactory.Group(band, name);
         UiFactory.Icon(zone.Transform, "Icon", icon, 56).Place(UiAnchor.Left, new Vector2(34, 0), new Vector2(56));
-        var label = UiFactory.Text(zone.Transform, "Text", LocalizeUtility.Localize(term).ToUpperInvariant(), UiTheme.TitleSize + 6, UiTheme.TextPrimary,
-            FontWeight.Bold).Stretch(104, 0, 24, 0);
+        var label = UiFactory.Text(zone.Transform, "Text", "", UiTheme.TitleSize + 6, UiTheme.TextPrimary,
+            FontWeight.Bold).Stretch(104, 0, 24, 0).LocalizedUpper(term);
         label.ShadowColour = UiTheme.Shadow;
         label.Overflow = TextOverflow.Shrink;
         zone.SceneObject.SetActive(false);

@@ -27,13 +27,13 @@ public sealed partial class PanelInGameResult
         header.Colour = UiTheme.Band;
         var edge = UiFactory.Add<Sprite>(header.Transform, "Edge").StretchWidth(1, 2);
         edge.Colour = UiTheme.OutlineStrong.WithAlpha(0.55f);
-        var title = UiFactory.Text(header.Transform, "Title", LocalizeUtility.Localize("Result_Title"), UiTheme.TitleSize, UiTheme.TextPrimary, FontWeight.Bold);
+        var title = UiFactory.Text(header.Transform, "Title", "", UiTheme.TitleSize, UiTheme.TextPrimary, FontWeight.Bold).Localized("Result_Title");
         title.ShadowColour = UiTheme.Shadow;
 
         screen.BuildShowcase(root);
         screen.BuildResults(root);
 
-        screen.m_btnClaim = UiFactory.Button(root, "Claim", LocalizeUtility.Localize("Result_Claim"), ButtonStyle.Primary, new Vector2(300, 76), GameIcons.Check);
+        screen.m_btnClaim = UiFactory.Button(root, "Claim", "", ButtonStyle.Primary, new Vector2(300, 76), GameIcons.Check).Localized("Result_Claim");
         screen.m_btnClaim.Background.Place(UiAnchor.BottomRight, new Vector2(-60, -20), new Vector2(300, 76));
         screen.m_btnClaim.CaptionLabel.FontSize = UiTheme.HeadingSize;
         screen.m_btnClaim.OnClick = screen.OnClickClaim;
@@ -42,7 +42,7 @@ public sealed partial class PanelInGameResult
             .Alpha("", 0, 1, 0.25f)
             .Scale("Showcase", 0.9f, 1f, 0.4f, Easing.OutBack)
             .Scale("Results", 0.9f, 1f, 0.4f, Easing.OutBack, 0.1f)
-            .Scale("Showcase/Badges", 0f, 1f, 0.3f, Easing.OutBack, 2.2f)
+            .Scale("Showcase/Column/Badges", 0f, 1f, 0.3f, Easing.OutBack, 2.2f)
             .Alpha("Claim", 0f, 1f, 0.3f, Easing.OutQuad, 2.6f);
         screen.IntroEvents = new ClipEventTrack()
             .At(0.45f, screen.PlayScoreLabelAnimation)
@@ -60,30 +60,31 @@ public sealed partial class PanelInGameResult
         m_RenderTexture = UiFactory.Add<TextureWidget>(card.Transform, "Render").Stretch(ShowcaseInset, ShowcaseInset, ShowcaseInset, ShowcaseInset);
         m_RenderTexture.Depth = UiTheme.ContentDepth;
         m_RenderTexture.SceneObject.SetActive(false);
-        var glow = UiFactory.Add<Sprite>(card.Transform, "Glow").Place(UiAnchor.Centre, new Vector2(0, -40), new Vector2(340));
+
+        // Top to bottom: the badges in a row, the animal in the room left, its name and its rarity; a badge can
+        // never sit on the animal, however long its text.
+        var column = UiFactory.Column(card.Transform, "Column", UiTheme.GapItems, UiTheme.PadCard);
+        var badges = UiFactory.Row(column.Widget.Transform, "Badges", UiTheme.GapItems);
+        badges.Widget.Place(UiAnchor.Centre, Vector2.Zero, Vector2.Zero);
+        badges.FitContent = true;
+        var picture = UiFactory.Group(column.Widget.Transform, "Picture");
+        column.Fill = picture;
+        var glow = UiFactory.Add<Sprite>(picture.Transform, "Glow").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(300));
         m_objIconGlow = glow.SceneObject;
         glow.Colour = UiTheme.Accent.WithAlpha(0.10f);
-        glow.CornerRadius = 170;
+        glow.CornerRadius = 150;
         glow.Depth = UiTheme.ContentDepth;
 
         var info = card.SceneObject.AddComponent<UIAnimalResultInfo>();
         m_AnimalInfo = info;
-        info.m_sprAnimalIcon = UiFactory.Icon(card.Transform, "Animal", GameIcons.Deer, 300);
-        info.m_sprAnimalIcon.Position = new Vector2(0, -40);
-        info.m_labelAnimalName = UiFactory.Text(card.Transform, "Name", "", UiTheme.TitleSize, UiTheme.TextPrimary, FontWeight.Bold)
-            .Place(UiAnchor.Bottom, new Vector2(0, -70), new Vector2(500, 44));
+        info.m_sprAnimalIcon = UiFactory.Icon(picture.Transform, "Animal", GameIcons.Deer, 270);
+        info.m_labelAnimalName = UiFactory.Line(column.Widget.Transform, "Name", "", UiTheme.TitleSize, UiTheme.TextPrimary, FontWeight.Bold);
         info.m_labelAnimalName.Overflow = TextOverflow.Shrink;
         info.m_labelAnimalName.ShadowColour = UiTheme.Shadow;
-        info.m_labelRarity = UiFactory.Text(card.Transform, "Rarity", "", UiTheme.BodySize, UiTheme.TextMuted, FontWeight.Bold)
-            .Place(UiAnchor.Bottom, new Vector2(0, -32), new Vector2(500, 30));
+        info.m_labelRarity = UiFactory.Line(column.Widget.Transform, "Rarity", "", UiTheme.BodySize, UiTheme.TextMuted, FontWeight.Bold);
 
-        var badges = UiFactory.Add<Widget>(card.Transform, "Badges").Place(UiAnchor.TopLeft, new Vector2(16, 16), new Vector2(220, 96));
-        badges.Pivot = UiAnchor.TopLeft;
-        m_NewGrid = badges.SceneObject.AddComponent<Grid>();
-        m_NewGrid.CellSize = new Vector2(220, 46);
-        m_NewGrid.PerLine = 1;
-        m_objNewRecord = Badge(badges.Transform, "NewRecord", LocalizeUtility.Localize("Result_NewRecord"), "crown", UiTheme.Accent);
-        m_objNewAnimal = Badge(badges.Transform, "NewAnimal", LocalizeUtility.Localize("Result_NewAnimal"), "paw", UiTheme.Experience);
+        m_objNewRecord = Badge(badges.Widget.Transform, "NewRecord", "Result_NewRecord", "crown", UiTheme.Accent);
+        m_objNewAnimal = Badge(badges.Widget.Transform, "NewAnimal", "Result_NewAnimal", "paw", UiTheme.Experience);
     }
 
     private void BuildResults(Transform root)
@@ -102,8 +103,8 @@ public sealed partial class PanelInGameResult
         info.m_labelWeight = UiFactory.Text(weight.Transform, "Value", "", UiTheme.TitleSize, UiTheme.TextPrimary, FontWeight.Bold, TextAnchor.Left)
             .Place(UiAnchor.Left, new Vector2(66, 14), new Vector2(130, 44));
         info.m_labelWeight.Overflow = TextOverflow.Shrink;
-        UiFactory.Text(weight.Transform, "Unit", LocalizeUtility.Localize("InGameResultKg"), UiTheme.BodySize, UiTheme.TextMuted, alignment: TextAnchor.Left)
-            .Place(UiAnchor.Right, new Vector2(-14, 18), new Vector2(50, 30));
+        UiFactory.Text(weight.Transform, "Unit", "", UiTheme.BodySize, UiTheme.TextMuted, alignment: TextAnchor.Left)
+            .Place(UiAnchor.Right, new Vector2(-14, 18), new Vector2(50, 30)).Localized("InGameResultKg");
 
         var fur = Tile(card.Transform, "Fur", new Vector2(140, 214));
         Caption(fur.Transform, "Caption", "Result_FurRank", new Vector2(0, 10));
@@ -170,23 +171,22 @@ public sealed partial class PanelInGameResult
 
     private static void Caption(Transform parent, string name, string term, Vector2 position)
     {
-        var caption = UiFactory.Text(parent, name, LocalizeUtility.Localize(term).ToUpperInvariant(), UiTheme.CaptionSize, UiTheme.TextMuted, FontWeight.Bold)
-            .Place(UiAnchor.Top, position, new Vector2(240, 24));
+        var caption = UiFactory.Text(parent, name, "", UiTheme.CaptionSize, UiTheme.TextMuted, FontWeight.Bold)
+            .Place(UiAnchor.Top, position, new Vector2(240, 24)).LocalizedUpper(term);
         caption.Overflow = TextOverflow.Shrink;
     }
 
-    private static SceneObject Badge(Transform parent, string name, string text, string icon, Colour colour)
+    private static SceneObject Badge(Transform parent, string name, string term, string icon, Colour colour)
     {
-        var pill = UiFactory.Add<Sprite>(parent, name).Place(UiAnchor.TopLeft, Vector2.Zero, new Vector2(212, 40));
-        pill.Colour = colour;
-        pill.CornerRadius = 20;
-        pill.Depth = UiTheme.ContentDepth + 3;
-        UiFactory.Icon(pill.Transform, "Icon", icon, 30).Place(UiAnchor.Left, new Vector2(8, 0), new Vector2(30));
-        var label = UiFactory.Text(pill.Transform, "Text", text.ToUpperInvariant(), UiTheme.LabelSize, UiTheme.TextOnPrimary, FontWeight.Bold)
-            .Stretch(44, 0, 10, 0);
+        var pill = UiFactory.Pill(parent, name, colour, UiTheme.PadPill, UiTheme.GapTight);
+        var box = (Sprite)pill.Widget;
+        box.CornerRadius = 20;
+        box.Depth = UiTheme.ContentDepth + 3;
+        UiFactory.Icon(box.Transform, "Icon", icon, 30);
+        var label = UiFactory.Line(box.Transform, "Text", "", UiTheme.LabelSize, UiTheme.TextOnPrimary, FontWeight.Bold).LocalizedUpper(term);
         label.Depth = UiTheme.ContentDepth + 4;
         label.Overflow = TextOverflow.Shrink;
-        pill.SceneObject.SetActive(false);
-        return pill.SceneObject;
+        box.SceneObject.SetActive(false);
+        return box.SceneObject;
     }
 }

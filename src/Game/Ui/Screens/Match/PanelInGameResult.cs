@@ -11,7 +11,6 @@ using static Vendrel.Protocol.GS2CProtocolData;
 /// </summary>
 public sealed partial class PanelInGameResult : UIPopupPanel
 {
-    public Grid? m_NewGrid;
     public SceneObject? m_objNewRecord;
     public SceneObject? m_objNewAnimal;
     public TextureWidget? m_RenderTexture;
@@ -71,8 +70,6 @@ public sealed partial class PanelInGameResult : UIPopupPanel
         if (info.AnimalID > 0)
             SetBadges(info.AnimalID, info.Score);
         m_AnimalInfo?.SetResultInfo(info.SpawnID, info.AnimalID, info.Score);
-        if (m_isNewRecord)
-            m_NewGrid?.Reposition();
         HideToolTip();
     }
 

@@ -9,6 +9,10 @@ public sealed class PanelPopupAlarm : UIPopupPanel
 {
     public const float HIDE_DELAY = 1.5f;
 
+    /// <summary>How far below the screen's middle the toast sits, and how wide it may grow.</summary>
+    private const float ToastDrop = 90;
+    private const float ToastMaxWidth = 760;
+
     public Label? labelMsg;
     private readonly Queue<string> m_queueMsg = new();
     private string m_resetMsg = string.Empty;
@@ -23,12 +27,15 @@ public sealed class PanelPopupAlarm : UIPopupPanel
         var alarm = UiFactory.Screen<PanelPopupAlarm>();
         alarm.IntroAnimation = UiTheme.ToastIntro;
         alarm.OutroAnimation = UiTheme.ToastOutro;
-        var pill = UiFactory.Add<Sprite>(alarm.Transform, "Pill").Place(UiAnchor.Bottom, new Vector2(0, -120), new Vector2(760, 64));
-        pill.Colour = UiTheme.Surface;
-        pill.CornerRadius = 32;
+        // Below the middle of the screen, as wide as its message (at most the lane): clear of the title's prompt and
+        // band, the hub's cards and the hunt's trigger row, which all sit nearer the edges.
+        var lane = UiFactory.Add<Widget>(alarm.Transform, "Pill").Place(UiAnchor.Centre, new Vector2(0, ToastDrop), new Vector2(ToastMaxWidth, 0));
+        var row = UiFactory.Pill(lane.Transform, "Box", UiTheme.Surface, UiTheme.PadBanner);
+        var pill = (Sprite)row.Widget;
+        pill.CornerRadius = 24;
         pill.OutlineWidth = UiTheme.OutlineWidth;
         pill.OutlineColour = UiTheme.OutlineStrong;
-        alarm.labelMsg = UiFactory.Text(pill.Transform, "Message", "", UiTheme.BodySize).Stretch(UiTheme.SpaceL, 0, UiTheme.SpaceL, 0);
+        alarm.labelMsg = UiFactory.Line(pill.Transform, "Message", "", UiTheme.BodySize);
         alarm.labelMsg.Overflow = TextOverflow.Shrink;
         FontSizeLocal.Attach(alarm.labelMsg);
         return alarm;
