@@ -57,6 +57,8 @@ public static class Program
         }
         finally
         {
+            // The game closed its connection on the way out: let the server answer the closing handshake first.
+            CWebSocketTransport.WaitForClosingHandshakes(TimeSpan.FromSeconds(1));
             if (localServer is not null)
                 await StopLocalServerAsync(localServer);
             Log.CloseFile();

@@ -17,6 +17,9 @@ public sealed partial class CNetworkManager
 
     public void Close(bool isImmediately) => m_NetClient?.Close(isImmediately);
 
+    /// <summary>True when the last connection ended because the server stayed full through every try.</summary>
+    public bool GaveUpOnBusyServer => m_NetClient?.GaveUpOnBusyServer ?? false;
+
     /// <summary>
     /// The per-frame pump, on the main thread: finished version checks are answered first, then the client runs
     /// its state changes, sending and receiving; every game event is raised in here.

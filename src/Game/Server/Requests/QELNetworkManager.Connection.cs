@@ -85,6 +85,12 @@ public sealed partial class QELNetworkManager
     {
         LowerBlocker();
         AudioManager.Instance.StopAllAudioClip();
+        if (CNetworkManager.Instance.GaveUpOnBusyServer)
+        {
+            UIPopupPanelManager.Instance.SetNoticePopup(NoticeTexts.ServerFull(), NoticeType.NetworkUnStable, NoticeButtonType.Ok, OnDisconnectOk,
+                null, UIPopupLevel.Sky);
+            return;
+        }
         UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.NetworkUnStable, NoticeButtonType.Ok, OnDisconnectOk, null, UIPopupLevel.Sky);
     }
 }

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.WebSockets;
 using System.Threading.Channels;
 
@@ -22,6 +23,8 @@ public sealed class CWebSocketTransport : INetTransport
         m_Uri = uri;
         m_Listener = listener;
         m_Socket.Options.KeepAliveInterval = TimeSpan.Zero;
+        // So a refusal before the upgrade can be told apart: a full server (503) is worth another try.
+        m_Socket.Options.CollectHttpResponseDetails = true;
     }
 
     public void Open() => _ = Task.Run(RunAsync);
@@ -41,20 +44,46 @@ public sealed class CWebSocketTransport : INetTransport
     }
 
     /// <summary>Sends a closing handshake that names the broken limit, off the caller's thread, then lets go.</summary>
-    public void Close(string reason)
+    public void Close(string reason) => StartClosing(WebSocketCloseStatus.PolicyViolation, reason);
+
+    /// <summary>The normal closing handshake (1000) with its reason, off the caller's thread, then lets go.</summary>
+    public void CloseNormally(string reason) => StartClosing(WebSocketCloseStatus.NormalClosure, reason);
+
+    /// <summary>
+    /// Waits, at most <paramref name="limit"/>, for the closing handshakes still under way, so a program that ends
+    /// right after closing does not cut them off. True when none is left.
+    /// </summary>
+    public static bool WaitForClosingHandshakes(TimeSpan limit)
     {
-        m_Outgoing.Writer.TryComplete();
-        _ = Task.Run(() => CloseAsync(reason));
+        Task[] closing;
+        lock (s_Closing)
+            closing = s_Closing.ToArray();
+        return closing.Length == 0 || Task.WaitAll(closing, limit);
     }
 
-    private async Task CloseAsync(string reason)
+    private static readonly HashSet<Task> s_Closing = new();
+
+    private void StartClosing(WebSocketCloseStatus status, string reason)
+    {
+        m_Outgoing.Writer.TryComplete();
+        var closing = Task.Run(() => CloseAsync(status, reason));
+        lock (s_Closing)
+            s_Closing.Add(closing);
+        _ = closing.ContinueWith(done =>
+        {
+            lock (s_Closing)
+                s_Closing.Remove(done);
+        }, TaskScheduler.Default);
+    }
+
+    private async Task CloseAsync(WebSocketCloseStatus status, string reason)
     {
         try
         {
             // The description is at most 123 bytes on the wire.
             string said = reason.Length > 120 ? reason[..120] : reason;
             using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(1));
-            await m_Socket.CloseOutputAsync(WebSocketCloseStatus.PolicyViolation, said, limit.Token).ConfigureAwait(false);
+            await m_Socket.CloseOutputAsync(status, said, limit.Token).ConfigureAwait(false);
             // Letting go at once could reset the connection before the server reads why; wait for its answer a little.
             await Task.WhenAny(m_Ended.Task, Task.Delay(TimeSpan.FromSeconds(1))).ConfigureAwait(false);
         }
@@ -73,6 +102,10 @@ public sealed class CWebSocketTransport : INetTransport
             m_Listener.OnOpened(this);
             _ = Task.Run(SendLoopAsync);
             await ReceiveLoopAsync().ConfigureAwait(false);
+        }
+        catch (WebSocketException e) when (!m_Cancel.IsCancellationRequested && m_Socket.HttpStatusCode == HttpStatusCode.ServiceUnavailable)
+        {
+            m_Listener.OnError(this, new CServerBusyException("the server is full (503)", e));
         }
         catch (Exception e) when (!m_Cancel.IsCancellationRequested)
         {

@@ -11,4 +11,7 @@ public interface INetTransport : IDisposable
 
     /// <summary>Ends the connection telling the peer why; a transport that cannot say so just lets go.</summary>
     void Close(string reason) => Dispose();
+
+    /// <summary>Ends the connection normally (the game closes it), telling the peer why; a transport that cannot say so just lets go.</summary>
+    void CloseNormally(string reason) => Dispose();
 }
