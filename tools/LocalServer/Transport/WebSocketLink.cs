@@ -18,6 +18,7 @@ internal sealed class WebSocketLink : IServerLink
     private readonly CancellationTokenSource m_Cancel = new();
     private long m_QueuedBytes;
     private volatile string? m_CloseReason;
+    private CFrameReader? m_Reader;
 
     public WebSocketLink(WebSocket socket, FaultSwitches faults, ConnectionLimits limits, CFrameBudget budget)
     {
@@ -46,6 +47,10 @@ internal sealed class WebSocketLink : IServerLink
         m_Socket.Abort();
     }
 
+    public (int Started, bool Reading) LargeFrames => m_Reader is { } reader ? (reader.LargeFramesStarted, reader.IsReadingLargeFrame) : (0, false);
+
+    public void AbandonLargeFrame() => m_Reader?.AbandonLargeFrame();
+
     public void Close(string reason)
     {
         m_CloseReason = reason;
@@ -61,6 +66,7 @@ internal sealed class WebSocketLink : IServerLink
         try
         {
             var reader = new CFrameReader(m_Socket, m_Limits.MaxFrameBytes, m_Budget);
+            m_Reader = reader;
             // After our closing handshake the loop reads on until the client answers it (or the deadline passes).
             while (m_Socket.State is WebSocketState.Open or WebSocketState.CloseSent)
             {

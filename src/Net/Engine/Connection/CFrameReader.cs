@@ -14,6 +14,8 @@ public sealed class CFrameReader
     private readonly CFrameBudget? m_Budget;
     private readonly byte[] m_Header = new byte[CMessage.FrameHeaderSize];
     private byte[]? m_Scrap;
+    private int m_Reserved;
+    private int m_LargeFrames;
 
     public CFrameReader(WebSocket socket, int maxFrameLength, CFrameBudget? budget = null)
     {
@@ -47,14 +49,33 @@ public sealed class CFrameReader
             return CFrameRead.TooLarge($"a frame of {length} bytes, over the limit of {m_MaxFrameLength}");
         if (m_Budget is not null && !m_Budget.TryReserve((int)length))
             return CFrameRead.TooLarge($"a frame of {length} bytes while frames being read already take the server's {m_Budget.MaxBytes} bytes");
+        if (m_Budget is not null && length > m_Budget.SmallFrameBytes)
+        {
+            Interlocked.Increment(ref m_LargeFrames);
+            Volatile.Write(ref m_Reserved, (int)length);
+        }
         try
         {
             return await ReadBodyAsync((int)length, result, token).ConfigureAwait(false);
         }
         finally
         {
-            m_Budget?.Release((int)length);
+            AbandonLargeFrame();
         }
+    }
+
+    /// <summary>How many frames that take a share of the budget were started; with <see cref="IsReadingLargeFrame"/>, tells a stall from a stream.</summary>
+    public int LargeFramesStarted => Volatile.Read(ref m_LargeFrames);
+
+    /// <summary>True while the body of a frame that took a share of the budget is being read.</summary>
+    public bool IsReadingLargeFrame => Volatile.Read(ref m_Reserved) > 0;
+
+    /// <summary>Gives the share of the frame being read back to the budget now (its connection is being closed); safe to call twice.</summary>
+    public void AbandonLargeFrame()
+    {
+        int reserved = Interlocked.Exchange(ref m_Reserved, 0);
+        if (reserved > 0)
+            m_Budget?.Release(reserved);
     }
 
     private async ValueTask<CFrameRead> ReadBodyAsync(int length, ValueWebSocketReceiveResult result, CancellationToken token)
