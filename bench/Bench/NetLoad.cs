@@ -1,0 +1,184 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Net.WebSockets;
+using LocalServer;
+using VARN.Engine.NetworkCommon;
+
+namespace Bench;
+
+/// <summary>
+/// A bounded loopback load on the local server: N raw clients authenticate, then each sends its requests one after
+/// another (each waits for its echo, and acknowledges what the server numbered), all clients at once. Prints the
+/// server's answers per second over the whole run and the latency of one request (median, p99).
+/// `dotnet run -c Release --project bench/Bench -- load [clients...] [--requests N] [--bulk on|off] [--rounds N]`
+/// </summary>
+public static class NetLoad
+{
+    public static int Run(string[] args)
+    {
+        var clientCounts = new List<int>();
+        int requests = 30;
+        int rounds = 3;
+        var bulks = new List<bool> { false, true };
+        for (int i = 1; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--requests":
+                    requests = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    break;
+                case "--rounds":
+                    rounds = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    break;
+                case "--bulk":
+                    bulks = args[++i] == "on" ? [true] : [false];
+                    break;
+                default:
+                    clientCounts.Add(int.Parse(args[i], CultureInfo.InvariantCulture));
+                    break;
+            }
+        }
+        if (clientCounts.Count == 0)
+            clientCounts.AddRange([50, 200, 500]);
+
+        NetBenchHandlers.EnsureRegistered();
+        Console.WriteLine("bulk  clients  requests  answers/s  p50 ms  p99 ms  (best of " + rounds + " rounds by answers/s)");
+        foreach (bool bulk in bulks)
+        {
+            foreach (int clients in clientCounts)
+            {
+                Result? best = null;
+                for (int round = 0; round < rounds; round++)
+                {
+                    var result = RunOnceAsync(clients, requests, bulk).GetAwaiter().GetResult();
+                    if (best is null || result.AnswersPerSecond > best.AnswersPerSecond)
+                        best = result;
+                }
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-5} {1,8} {2,9} {3,10:0} {4,7:0.00} {5,7:0.00}",
+                    bulk ? "on" : "off", clients, requests, best!.AnswersPerSecond, best.P50Ms, best.P99Ms));
+            }
+        }
+        return 0;
+    }
+
+    private sealed record Result(double AnswersPerSecond, double P50Ms, double P99Ms);
+
+    private static async Task<Result> RunOnceAsync(int clients, int requests, bool bulk)
+    {
+        await using var server = await LocalGameServer.StartAsync(new LocalServerOptions
+        {
+            Port = 0,
+            EnableBulkSend = bulk,
+            MaxProtocolLengthKb = 64,
+            Limits = NetLoadLimits.For(clients),
+        });
+        server.RegisterHandler<NetBenchEcho>(NetBenchProtocol.Echo, (session, echo) => session.Send(echo!));
+
+        var peers = new LoadClient[clients];
+        for (int i = 0; i < clients; i++)
+            peers[i] = await LoadClient.ConnectAsync(server.Url);
+        await Task.WhenAll(peers.Select(p => p.AuthenticateAsync()));
+
+        var start = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var runs = peers.Select(p => Task.Run(async () =>
+        {
+            await start.Task;
+            await p.RequestAsync(requests);
+        })).ToArray();
+        var watch = Stopwatch.StartNew();
+        start.SetResult();
+        var all = Task.WhenAll(runs);
+        if (await Task.WhenAny(all, Task.Delay(TimeSpan.FromMinutes(2))) != all)
+            throw new TimeoutException("the load did not finish within 2 minutes");
+        watch.Stop();
+
+        var latencies = peers.SelectMany(p => p.Latencies).Order().ToArray();
+        foreach (var peer in peers)
+            peer.Dispose();
+        return new Result(latencies.Length / watch.Elapsed.TotalSeconds, Percentile(latencies, 0.50), Percentile(latencies, 0.99));
+    }
+
+    private static double Percentile(double[] sorted, double p) =>
+        sorted.Length == 0 ? double.NaN : sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(p * sorted.Length) - 1)];
+
+    /// <summary>One raw client: the frames of the protocol, none of the library's timers.</summary>
+    private sealed class LoadClient : IDisposable
+    {
+        private readonly ClientWebSocket m_Socket = new();
+        private readonly byte[] m_Buffer = new byte[1 << 16];
+        private readonly MemoryStream m_Frame = new();
+
+        public List<double> Latencies { get; } = new();
+
+        public static async Task<LoadClient> ConnectAsync(Uri url)
+        {
+            var client = new LoadClient();
+            client.m_Socket.Options.KeepAliveInterval = TimeSpan.Zero;
+            await client.m_Socket.ConnectAsync(url, CancellationToken.None);
+            return client;
+        }
+
+        public async Task AuthenticateAsync()
+        {
+            await SendAsync(Frame(new C2SSystemProtocolData.CAuthReq
+            {
+                MyPublicKey = new CCryptographicKey(ECryptographicKeySize.KS256).PublicKey,
+                KeySize = ECryptographicKeySize.KS256,
+            }, 0));
+            while ((await ReadAsync()).ProtocolID != S2CSystemProtocol.AuthAck)
+            {
+            }
+        }
+
+        public async Task RequestAsync(int requests)
+        {
+            var watch = new Stopwatch();
+            for (int i = 1; i <= requests; i++)
+            {
+                watch.Restart();
+                await SendAsync(Frame(new NetBenchEcho { Index = i, Text = "arrow" }, i));
+                while (true)
+                {
+                    var message = await ReadAsync();
+                    if (message.ProtocolID == NetBenchProtocol.Echo || message.ProtocolID == BulkProtocol.NotifyMessages)
+                    {
+                        Latencies.Add(watch.Elapsed.TotalMilliseconds);
+                        await SendAsync(Frame(new C2SSystemProtocolData.CNotifyRecvedProtocolInfos { RecvedSequenceNums = { message.SequenceNum } }, 0));
+                        break;
+                    }
+                }
+            }
+        }
+
+        private static byte[] Frame(IProtocolData data, long sequenceNum)
+        {
+            var message = new CMessage();
+            message.FromProtocolData(data, null);
+            if (sequenceNum != 0)
+                message.SetSequenceNum(sequenceNum);
+            return message.ToArray()!;
+        }
+
+        private Task SendAsync(byte[] frame) => m_Socket.SendAsync(frame, WebSocketMessageType.Binary, true, CancellationToken.None);
+
+        private async Task<CMessage> ReadAsync()
+        {
+            m_Frame.SetLength(0);
+            while (true)
+            {
+                var result = await m_Socket.ReceiveAsync(m_Buffer, CancellationToken.None);
+                if (result.MessageType == WebSocketMessageType.Close)
+                    throw new WebSocketException("the server closed the connection: " + m_Socket.CloseStatusDescription);
+                m_Frame.Write(m_Buffer, 0, result.Count);
+                if (result.EndOfMessage)
+                    return new CMessage(m_Frame.ToArray());
+            }
+        }
+
+        public void Dispose()
+        {
+            m_Socket.Abort();
+            m_Socket.Dispose();
+        }
+    }
+}
