@@ -42,23 +42,28 @@ public static class NetLoad
             clientCounts.AddRange([50, 200, 500]);
 
         NetBenchHandlers.EnsureRegistered();
-        Console.WriteLine("bulk  clients  requests  answers/s  p50 ms  p99 ms  (best of " + rounds + " rounds by answers/s)");
+        Console.WriteLine("bulk  clients  requests  answers/s  p50 ms  p99 ms  (medians of " + rounds + " rounds after a warm-up)");
         foreach (bool bulk in bulks)
         {
             foreach (int clients in clientCounts)
             {
-                Result? best = null;
+                // One round to warm up (compiling, the thread pool growing), then the median of the rest.
+                RunOnceAsync(clients, requests, bulk).GetAwaiter().GetResult();
+                var results = new List<Result>();
                 for (int round = 0; round < rounds; round++)
-                {
-                    var result = RunOnceAsync(clients, requests, bulk).GetAwaiter().GetResult();
-                    if (best is null || result.AnswersPerSecond > best.AnswersPerSecond)
-                        best = result;
-                }
+                    results.Add(RunOnceAsync(clients, requests, bulk).GetAwaiter().GetResult());
                 Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-5} {1,8} {2,9} {3,10:0} {4,7:0.00} {5,7:0.00}",
-                    bulk ? "on" : "off", clients, requests, best!.AnswersPerSecond, best.P50Ms, best.P99Ms));
+                    bulk ? "on" : "off", clients, requests, Median(results.Select(r => r.AnswersPerSecond)),
+                    Median(results.Select(r => r.P50Ms)), Median(results.Select(r => r.P99Ms))));
             }
         }
         return 0;
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
     }
 
     private sealed record Result(double AnswersPerSecond, double P50Ms, double P99Ms);

@@ -14,7 +14,9 @@ internal sealed class WebSocketLink : IServerLink
     private readonly FaultSwitches m_Faults;
     private readonly ConnectionLimits m_Limits;
     private readonly CFrameBudget m_Budget;
-    private readonly Channel<byte[]> m_Outgoing = Channel.CreateUnbounded<byte[]>(new UnboundedChannelOptions { SingleReader = true });
+    // Read by the send loop, and by the receive loop at the end of a batch; whichever holds the send lock reads.
+    private readonly Channel<byte[]> m_Outgoing = Channel.CreateUnbounded<byte[]>(new UnboundedChannelOptions { SingleReader = false });
+    private readonly SemaphoreSlim m_SendLock = new(1, 1);
     private readonly CancellationTokenSource m_Cancel = new();
     private long m_QueuedBytes;
     private volatile string? m_CloseReason;
@@ -71,9 +73,13 @@ internal sealed class WebSocketLink : IServerLink
             while (m_Socket.State is WebSocketState.Open or WebSocketState.CloseSent)
             {
                 var reading = reader.ReadAsync(linked.Token);
-                // Nothing more is waiting to be read: the frames so far are one batch, answered together.
+                // Nothing more is waiting to be read: the frames so far are one batch, answered together, and the
+                // answers leave from here at once rather than waiting for the send loop to be scheduled.
                 if (!reading.IsCompleted)
+                {
                     peer.EndBatch();
+                    await SendWaitingAsync(linked.Token);
+                }
                 var read = await reading;
                 if (read.Kind == CFrameRead.EKind.Frame)
                     peer.OnFrame(read.Frame!);
@@ -110,28 +116,66 @@ internal sealed class WebSocketLink : IServerLink
         {
             while (await m_Outgoing.Reader.WaitToReadAsync(token))
             {
-                batch.Clear();
-                while (m_Outgoing.Reader.TryRead(out var frame))
-                    batch.Add(frame);
-                // Reordering swaps neighbours among the frames that are ready, so a lone frame never stalls.
-                if (m_Faults.ReorderFrames)
+                await m_SendLock.WaitAsync(token);
+                try
                 {
-                    for (int i = 0; i + 1 < batch.Count; i += 2)
-                        (batch[i], batch[i + 1]) = (batch[i + 1], batch[i]);
+                    batch.Clear();
+                    while (m_Outgoing.Reader.TryRead(out var frame))
+                        batch.Add(frame);
+                    // Reordering swaps neighbours among the frames that are ready, so a lone frame never stalls.
+                    if (m_Faults.ReorderFrames)
+                    {
+                        for (int i = 0; i + 1 < batch.Count; i += 2)
+                            (batch[i], batch[i + 1]) = (batch[i + 1], batch[i]);
+                    }
+                    foreach (var frame in batch)
+                    {
+                        if (m_Faults.DelayMs > 0)
+                            await Task.Delay(m_Faults.DelayMs, token);
+                        await SendOneAsync(frame, token);
+                        Interlocked.Add(ref m_QueuedBytes, -frame.Length);
+                    }
                 }
-                foreach (var frame in batch)
+                finally
                 {
-                    if (m_Faults.DelayMs > 0)
-                        await Task.Delay(m_Faults.DelayMs, token);
-                    await SendOneAsync(frame, token);
-                    Interlocked.Add(ref m_QueuedBytes, -frame.Length);
+                    m_SendLock.Release();
                 }
             }
             if (m_CloseReason is { } reason)
+            {
+                // After any send the receive loop may still be making.
+                await m_SendLock.WaitAsync(token);
                 await SayWhyAndGoAsync(reason, token);
+            }
         }
         catch (Exception e) when (e is OperationCanceledException or WebSocketException or ObjectDisposedException)
         {
+        }
+    }
+
+    /// <summary>
+    /// Sends what is waiting now, on the caller's turn, unless the send loop is at it or a test switch reorders or
+    /// delays frames (those stay with the send loop). Errors are left for the send loop to meet.
+    /// </summary>
+    private async ValueTask SendWaitingAsync(CancellationToken token)
+    {
+        if (m_Faults.ReorderFrames || m_Faults.DelayMs > 0 || !m_SendLock.Wait(0))
+            return;
+        try
+        {
+            while (m_Outgoing.Reader.TryRead(out var frame))
+            {
+                await SendOneAsync(frame, token);
+                Interlocked.Add(ref m_QueuedBytes, -frame.Length);
+            }
+        }
+        catch (Exception e) when (e is WebSocketException or ObjectDisposedException)
+        {
+            // The connection is going; the receive loop hears of it next.
+        }
+        finally
+        {
+            m_SendLock.Release();
         }
     }
 
