@@ -42,7 +42,7 @@ public static class NetLoad
             clientCounts.AddRange([50, 200, 500]);
 
         NetBenchHandlers.EnsureRegistered();
-        Console.WriteLine("bulk  clients  requests  answers/s  p50 ms  p99 ms  (medians of " + rounds + " rounds after a warm-up)");
+        Console.WriteLine("bulk  clients  requests  answers/s  p50 ms  p99 ms  cpu us/answer (both ends; medians of " + rounds + " rounds after a warm-up)");
         foreach (bool bulk in bulks)
         {
             foreach (int clients in clientCounts)
@@ -52,9 +52,10 @@ public static class NetLoad
                 var results = new List<Result>();
                 for (int round = 0; round < rounds; round++)
                     results.Add(RunOnceAsync(clients, requests, bulk).GetAwaiter().GetResult());
-                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-5} {1,8} {2,9} {3,10:0} {4,7:0.00} {5,7:0.00}",
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-5} {1,8} {2,9} {3,10:0} {4,7:0.00} {5,7:0.00} {6,8:0.0}",
                     bulk ? "on" : "off", clients, requests, Median(results.Select(r => r.AnswersPerSecond)),
-                    Median(results.Select(r => r.P50Ms)), Median(results.Select(r => r.P99Ms))));
+                    Median(results.Select(r => r.P50Ms)), Median(results.Select(r => r.P99Ms)),
+                    Median(results.Select(r => r.CpuMicrosecondsPerAnswer))));
             }
         }
         return 0;
@@ -66,7 +67,7 @@ public static class NetLoad
         return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
     }
 
-    private sealed record Result(double AnswersPerSecond, double P50Ms, double P99Ms);
+    private sealed record Result(double AnswersPerSecond, double P50Ms, double P99Ms, double CpuMicrosecondsPerAnswer);
 
     private static async Task<Result> RunOnceAsync(int clients, int requests, bool bulk)
     {
@@ -90,17 +91,20 @@ public static class NetLoad
             await start.Task;
             await p.RequestAsync(requests);
         })).ToArray();
+        var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
         var watch = Stopwatch.StartNew();
         start.SetResult();
         var all = Task.WhenAll(runs);
         if (await Task.WhenAny(all, Task.Delay(TimeSpan.FromMinutes(2))) != all)
             throw new TimeoutException("the load did not finish within 2 minutes");
         watch.Stop();
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuBefore;
 
         var latencies = peers.SelectMany(p => p.Latencies).Order().ToArray();
         foreach (var peer in peers)
             peer.Dispose();
-        return new Result(latencies.Length / watch.Elapsed.TotalSeconds, Percentile(latencies, 0.50), Percentile(latencies, 0.99));
+        return new Result(latencies.Length / watch.Elapsed.TotalSeconds, Percentile(latencies, 0.50), Percentile(latencies, 0.99),
+            cpu.TotalMicroseconds / latencies.Length);
     }
 
     private static double Percentile(double[] sorted, double p) =>
