@@ -9,7 +9,8 @@ namespace Bench;
 /// <summary>
 /// A bounded loopback load on the local server: N raw clients authenticate, then each sends its requests one after
 /// another (each waits for its echo, and acknowledges what the server numbered), all clients at once. Prints the
-/// server's answers per second over the whole run and the latency of one request (median, p99).
+/// server's answers per second over the whole run, the latency of one request (median, p99) and the server's own
+/// processor time per answer (the server runs in a process of its own, `serve`).
 /// `dotnet run -c Release --project bench/Bench -- load [clients...] [--requests N] [--bulk on|off] [--rounds N]`
 /// </summary>
 public static class NetLoad
@@ -42,16 +43,19 @@ public static class NetLoad
             clientCounts.AddRange([50, 200, 500]);
 
         NetBenchHandlers.EnsureRegistered();
-        Console.WriteLine("bulk  clients  requests  answers/s  p50 ms  p99 ms  cpu us/answer (both ends; medians of " + rounds + " rounds after a warm-up)");
+        Console.WriteLine("bulk  clients  requests  answers/s  p50 ms  p99 ms  server cpu us/answer (medians of " + rounds + " rounds after a warm-up)");
         foreach (bool bulk in bulks)
         {
             foreach (int clients in clientCounts)
             {
-                // One round to warm up (compiling, the thread pool growing), then the median of the rest.
-                RunOnceAsync(clients, requests, bulk).GetAwaiter().GetResult();
+                // One server for all the rounds; one round to warm it up (compiling, the thread pool growing), then
+                // the median of the rest.
+                var server = ServerApart.StartAsync(clients, bulk).GetAwaiter().GetResult();
+                RunOnceAsync(server, clients, requests).GetAwaiter().GetResult();
                 var results = new List<Result>();
                 for (int round = 0; round < rounds; round++)
-                    results.Add(RunOnceAsync(clients, requests, bulk).GetAwaiter().GetResult());
+                    results.Add(RunOnceAsync(server, clients, requests).GetAwaiter().GetResult());
+                server.DisposeAsync().AsTask().GetAwaiter().GetResult();
                 Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-5} {1,8} {2,9} {3,10:0} {4,7:0.00} {5,7:0.00} {6,8:0.0}",
                     bulk ? "on" : "off", clients, requests, Median(results.Select(r => r.AnswersPerSecond)),
                     Median(results.Select(r => r.P50Ms)), Median(results.Select(r => r.P99Ms)),
@@ -69,9 +73,22 @@ public static class NetLoad
 
     private sealed record Result(double AnswersPerSecond, double P50Ms, double P99Ms, double CpuMicrosecondsPerAnswer);
 
-    private static async Task<Result> RunOnceAsync(int clients, int requests, bool bulk)
+    /// <summary>The load's server on its own, for a run whose server is a process apart: prints its address, ends with its input.</summary>
+    public static int Serve(string[] args)
     {
-        await using var server = await LocalGameServer.StartAsync(new LocalServerOptions
+        int clients = int.Parse(args[1], CultureInfo.InvariantCulture);
+        bool bulk = args[2] == "on";
+        NetBenchHandlers.EnsureRegistered();
+        var server = StartServerAsync(clients, bulk).GetAwaiter().GetResult();
+        Console.WriteLine(server.Url);
+        Console.In.ReadToEnd();
+        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        return 0;
+    }
+
+    private static async Task<LocalGameServer> StartServerAsync(int clients, bool bulk)
+    {
+        var server = await LocalGameServer.StartAsync(new LocalServerOptions
         {
             Port = 0,
             EnableBulkSend = bulk,
@@ -79,7 +96,60 @@ public static class NetLoad
             Limits = NetLoadLimits.For(clients),
         });
         server.RegisterHandler<NetBenchEcho>(NetBenchProtocol.Echo, (session, echo) => session.Send(echo!));
+        return server;
+    }
 
+    /// <summary>The server in a child process, so its own processor time can be read apart from the clients'.</summary>
+    private sealed class ServerApart : IAsyncDisposable
+    {
+        private readonly Process m_Process;
+
+        private ServerApart(Process process, Uri url)
+        {
+            m_Process = process;
+            Url = url;
+        }
+
+        public Uri Url { get; }
+
+        public TimeSpan ProcessorTime
+        {
+            get
+            {
+                m_Process.Refresh();
+                return m_Process.TotalProcessorTime;
+            }
+        }
+
+        public static async Task<ServerApart> StartAsync(int clients, bool bulk)
+        {
+            var start = new ProcessStartInfo("dotnet")
+            {
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+                UseShellExecute = false,
+            };
+            start.ArgumentList.Add(typeof(NetLoad).Assembly.Location);
+            start.ArgumentList.Add("serve");
+            start.ArgumentList.Add(clients.ToString(CultureInfo.InvariantCulture));
+            start.ArgumentList.Add(bulk ? "on" : "off");
+            var process = Process.Start(start)!;
+            string line = await process.StandardOutput.ReadLineAsync() ?? throw new InvalidOperationException("the server did not start");
+            return new ServerApart(process, new Uri(line));
+        }
+
+        public async ValueTask DisposeAsync()
+        {
+            m_Process.StandardInput.Close();
+            if (!m_Process.WaitForExit(10_000))
+                m_Process.Kill();
+            await Task.CompletedTask;
+            m_Process.Dispose();
+        }
+    }
+
+    private static async Task<Result> RunOnceAsync(ServerApart server, int clients, int requests)
+    {
         var peers = new LoadClient[clients];
         for (int i = 0; i < clients; i++)
             peers[i] = await LoadClient.ConnectAsync(server.Url);
@@ -91,14 +161,14 @@ public static class NetLoad
             await start.Task;
             await p.RequestAsync(requests);
         })).ToArray();
-        var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+        var cpuBefore = server.ProcessorTime;
         var watch = Stopwatch.StartNew();
         start.SetResult();
         var all = Task.WhenAll(runs);
         if (await Task.WhenAny(all, Task.Delay(TimeSpan.FromMinutes(2))) != all)
             throw new TimeoutException("the load did not finish within 2 minutes");
         watch.Stop();
-        var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuBefore;
+        var cpu = server.ProcessorTime - cpuBefore;
 
         var latencies = peers.SelectMany(p => p.Latencies).Order().ToArray();
         foreach (var peer in peers)
