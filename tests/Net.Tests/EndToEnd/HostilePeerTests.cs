@@ -380,4 +380,26 @@ public class HostilePeerTests
         Assert.Equal(WebSocketState.Open, hostile.State);
         await AssertServedAsync(harness, 100);
     }
+    [Theory]
+    [InlineData(10)]
+    [InlineData(-10)]
+    [InlineData(3000)]
+    public async Task A_whole_small_frame_whose_length_field_is_wrong_is_dropped_and_the_next_ones_are_read(int wrongBy)
+    {
+        await using var harness = await ServeAsync(new ConnectionLimits { MaxMalformedFramesInARow = 3 });
+        await using var hostile = await HostilePeer.ConnectAsync(harness.Server.Url);
+        await hostile.SendAsync(HostilePeer.AuthRequest());
+        var lying = HostilePeer.Numbered(1);
+        int body = System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(lying.AsSpan(CMessage.CHeader.Size));
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(lying.AsSpan(CMessage.CHeader.Size), body + wrongBy);
+        long errors = harness.Server.Core.ErrorCount;
+
+        await hostile.SendAsync(lying);
+        for (long number = 1; number <= 5; number++)
+            await hostile.SendAsync(HostilePeer.Numbered(number));
+
+        await harness.PumpUntilAsync(() => Enumerable.Range(1, 5).All(harness.ServerReceived.Contains));
+        Assert.Equal(errors + 1, harness.Server.Core.ErrorCount);
+        Assert.Equal(WebSocketState.Open, hostile.State);
+    }
 }
