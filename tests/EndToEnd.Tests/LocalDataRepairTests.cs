@@ -65,4 +65,30 @@ public class LocalDataRepairTests
         Assert.Equal(pid, AccountManager.Instance.PID);
         Assert.Null(next.Server.Game.Store.DamagedFileKeptAs);
     }
+
+    [Fact]
+    public async Task A_directory_where_the_saved_login_belongs_is_moved_aside_so_the_new_players_login_is_kept()
+    {
+        var game = await TitleRoadGame.StartAsync();
+        game.PlayToLobby();
+        string credentials = Path.Combine(game.Folder, ProtectedStore.FileName);
+
+        game = await game.RelaunchAsync(beforeServer: _ =>
+        {
+            File.Delete(credentials);
+            Directory.CreateDirectory(credentials);
+        });
+        game.StepUntil(() => game.Notice is not null || game.Terms.SceneObject.ActiveSelf, "the kept-aside notice");
+        Assert.NotNull(game.Notice);
+        Assert.Contains(ProtectedStore.FileName + ".damaged-", game.Notice!.BodyText);
+        TitleRoadGame.Press(game.Notice.OkButton);
+        game.PlayToLobby();
+        long pid = AccountManager.Instance.PID;
+        Assert.True(File.Exists(credentials));
+
+        await using var next = await game.RelaunchAsync();
+        next.PlayToLobby();
+        Assert.Equal(pid, AccountManager.Instance.PID);
+        Assert.Single(Directory.GetDirectories(next.Folder, ProtectedStore.FileName + ".damaged-*"));
+    }
 }

@@ -49,4 +49,17 @@ public class SharedKeyTests
         Assert.Equal(NoticeTexts.VersionCheckKeyMismatch(), game.Notice.BodyText);
         Assert.Contains("key", game.Notice.BodyText);
     }
+
+    [Fact]
+    public async Task A_server_answering_400_to_a_request_it_cannot_read_is_named_as_a_key_mismatch_and_the_game_goes_on_once_it_reads_it()
+    {
+        await using var game = await TitleRoadGame.StartAsync(page => page.FailStatusCode = 400);
+        game.StepUntil(() => game.Notice is not null, "the version-check notice");
+        Assert.Equal(NoticeTexts.VersionCheckKeyMismatch(), game.Notice!.BodyText);
+
+        game.Page.FailStatusCode = null;
+        TitleRoadGame.Press(game.Notice.OkButton);
+        game.PlayToLobby();
+        Assert.True(DataManager.Instance.IsLoadTable());
+    }
 }

@@ -53,10 +53,11 @@ public sealed class TitleRoadGame : IAsyncDisposable
     /// <paramref name="serverClock"/> when one is given (chest timers), kept for every relaunch.
     /// </summary>
     public static async Task<TitleRoadGame> StartAsync(Action<VersionCheckPageOptions>? page = null, int reconnectSeconds = 30,
-        Vendrel.Shared.ETutorialStep tutorialStep = Vendrel.Shared.ETutorialStep.SoloMode, INetClock? serverClock = null)
+        Vendrel.Shared.ETutorialStep tutorialStep = Vendrel.Shared.ETutorialStep.SoloMode, INetClock? serverClock = null,
+        ConnectionLimits? limits = null)
     {
         string folder = Directory.CreateTempSubdirectory("hunt-title-").FullName;
-        var server = await StartServerAsync(folder, reconnectSeconds, tutorialStep, serverClock);
+        var server = await StartServerAsync(folder, reconnectSeconds, tutorialStep, serverClock, limits);
         page?.Invoke(server.Core.Options.VersionCheck);
         return new TitleRoadGame(server, folder, ownsFolder: true, serverClock);
     }
@@ -98,10 +99,11 @@ public sealed class TitleRoadGame : IAsyncDisposable
     }
 
     private static Task<LocalGameServer> StartServerAsync(string folder, int reconnectSeconds, Vendrel.Shared.ETutorialStep tutorialStep,
-        INetClock? serverClock) =>
+        INetClock? serverClock, ConnectionLimits? limits = null) =>
         LocalGameServer.StartAsync(new LocalServerOptions
         {
             Port = 0,
+            Limits = limits ?? new ConnectionLimits(),
             TimeOutReConnectSec = reconnectSeconds,
             NewPlayerTutorialStep = tutorialStep,
             DataFolder = Path.Combine(folder, "server"),

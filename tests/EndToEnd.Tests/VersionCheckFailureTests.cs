@@ -47,6 +47,7 @@ public class VersionCheckFailureTests
     {
         { "answer under another key", p => p.RawAnswer = CVersionCheckCodec.EncodeAnswer(new CResultResourceServer(), OtherKey) },
         { "page reads the request under another key", p => p.TextKey = OtherKey },
+        { "page answers 400 to a request it cannot read", p => p.FailStatusCode = 400 },
     };
 
     [Theory]

@@ -67,7 +67,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         var app = builder.Build();
         var stopping = new CancellationTokenSource();
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
-        var gate = new ConnectionGate(options.Limits.MaxConnections);
+        var gate = new ConnectionGate(options.Limits.MaxConnections, options.Limits.MaxConnectionsPerAddress);
         var budget = new CFrameBudget(options.Limits.MaxBufferedBytes, options.Limits.SmallFrameBytes);
         app.Map(WebSocketEndpoint.Path, context => WebSocketEndpoint.HandleAsync(context, core, gate, budget, stopping.Token));
         DownloadEndpoint.Map(app, options.DownloadFolders, options.Downloads);

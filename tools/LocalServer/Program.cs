@@ -1,24 +1,21 @@
-using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace LocalServer;
 
-/// <summary>Entry point of the stand-alone local server: `--port N` (default 47100), `--data DIR` (players), stops on Ctrl+C or SIGTERM.</summary>
+/// <summary>Entry point of the stand-alone local server (options in <see cref="ServerCommandLine"/>); stops on Ctrl+C or SIGTERM.</summary>
 public static class Program
 {
     public static async Task<int> Main(string[] args)
     {
-        int port = LocalServerOptions.DefaultPort;
-        int index = Array.IndexOf(args, "--port");
-        int dataIndex = Array.IndexOf(args, "--data");
-        if ((index >= 0 && (index + 1 >= args.Length || !int.TryParse(args[index + 1], NumberStyles.None, CultureInfo.InvariantCulture, out port)))
-            || (dataIndex >= 0 && dataIndex + 1 >= args.Length))
+        var options = ServerCommandLine.Parse(args, out string error);
+        if (options is null)
         {
-            Console.Error.WriteLine("usage: LocalServer [--port N] [--data DIR]");
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(ServerCommandLine.Usage);
             return 2;
         }
-        string dataFolder = dataIndex >= 0 ? args[dataIndex + 1] : DefaultDataFolder();
-        await using var server = await LocalGameServer.StartAsync(new LocalServerOptions { Port = port, DataFolder = dataFolder });
+        string dataFolder = options.DataFolder ?? DefaultDataFolder();
+        await using var server = await LocalGameServer.StartAsync(new LocalServerOptions { Port = options.Port, DataFolder = dataFolder, Limits = options.Limits });
         Console.WriteLine($"local server listening on {server.Url}, players in {server.Game.Store.FilePath}");
         if (server.Game.Store.DamagedFileKeptAs is { } keptAs)
             Console.Error.WriteLine($"the player file was damaged ({server.Game.Store.Damage}); it was kept as {keptAs} and a new one started");

@@ -19,6 +19,8 @@ public sealed partial class CNetworkManager
 
     /// <summary>Completes once the closing handshake of the game's own close is done or given up.</summary>
     public Task WhenClosed => m_NetClient?.WhenClosed ?? Task.CompletedTask;
+    /// <summary>True when the last connection ended because the server stayed full through every try.</summary>
+    public bool GaveUpOnBusyServer => m_NetClient?.GaveUpOnBusyServer ?? false;
 
     /// <summary>
     /// The per-frame pump, on the main thread: finished version checks are answered first, then the client runs

@@ -1,4 +1,5 @@
 using System.Text;
+using Runtime.Logging;
 
 namespace Runtime.Assets;
 
@@ -73,7 +74,16 @@ public sealed class BundleCache
             try
             {
                 if (!File.Exists(file))
+                {
+                    if (Directory.Exists(file))
+                    {
+                        problem = "a directory stands where the cached copy belongs";
+                        Log.Warning($"bundle cache: {problem} ({file}); the bundle is downloaded and not kept");
+                    }
+
                     return null;
+                }
+
                 stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, 81920);
                 if (stream.Length <= BundleLimits.MaxBundleBytes && Hash128.Compute(stream) == hash)
                 {
@@ -120,6 +130,7 @@ public sealed class BundleCache
             }
             catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
             {
+                Log.Warning($"bundle cache: {Path.GetFileName(file)} could not be kept: {fault.Message}");
                 TryDelete(temporary);
                 return false;
             }

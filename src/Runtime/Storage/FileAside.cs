@@ -3,7 +3,7 @@ using Runtime.Logging;
 
 namespace Runtime.Storage;
 
-/// <summary>Moves a file that cannot be used out of the way under a free name beside it, so nothing overwrites or deletes it.</summary>
+/// <summary>Moves a file (or a directory where a file belongs) that cannot be used out of the way under a free name beside it, so nothing overwrites or deletes it.</summary>
 public static class FileAside
 {
     /// <summary>The new path ("name.damaged-20260101-120000", with "-2", "-3" when taken), or none when the move failed.</summary>
@@ -20,10 +20,19 @@ public static class FileAside
 
             try
             {
-                File.Move(path, target, overwrite: false);
+                // A directory in the file's place (made by hand or by another program) goes aside the same way.
+                if (Directory.Exists(path))
+                {
+                    Directory.Move(path, target);
+                }
+                else
+                {
+                    File.Move(path, target, overwrite: false);
+                }
+
                 return target;
             }
-            catch (IOException) when (File.Exists(target))
+            catch (IOException) when (File.Exists(target) || Directory.Exists(target))
             {
                 // Taken between the look and the move: try the next name.
             }

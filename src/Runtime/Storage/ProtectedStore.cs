@@ -22,6 +22,11 @@ public sealed class ProtectedStore
         {
             KeepAside("it cannot be read (" + damage + ")");
         }
+        else if (Directory.Exists(_store.FilePath))
+        {
+            // Nothing could ever be saved under it: a login made now would be lost at the next start.
+            KeepAside("a directory stood where the file belongs");
+        }
 
         TightenMode(_store.FilePath);
     }
@@ -40,7 +45,7 @@ public sealed class ProtectedStore
     /// </summary>
     public bool KeepAside(string reason)
     {
-        if (!File.Exists(FilePath))
+        if (!File.Exists(FilePath) && !Directory.Exists(FilePath))
         {
             return false;
         }

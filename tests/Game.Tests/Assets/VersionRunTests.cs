@@ -77,13 +77,39 @@ public class VersionRunTests : IDisposable
     public void TheBuiltInAssetListComesFirstThenTheNewerOne()
     {
         Ship("0,30", ("Standalone/30.av", "built-in list"));
-        VersionFiles.Write("31.av", Encoding.UTF8.GetBytes("newer list"));
+        VersionFiles.Write("31.av", Encoding.UTF8.GetBytes(NewerList));
         Run(0, "", "31.av");
         Assert.True(m_end);
-        Assert.Equal([(true, "built-in list"), (false, "newer list")], m_lists);
+        Assert.Equal([(true, "built-in list"), (false, NewerList)], m_lists);
         Assert.Equal(31, Settings.GetInt("builtinabversion", -1));
         Assert.Equal(31, VersionManager.Instance.GetAssetFileVersion(false));
         Assert.Equal(30, VersionManager.Instance.GetAssetFileVersion(true));
+    }
+
+    private const string NewerList = "31,model_animals.bundle,1,5c954dd0195c0d7dfff0367c2aa643af\n";
+
+    [Theory]
+    [InlineData("empty", "")]
+    [InlineData("random bytes", "\u0007\u00ff\u0000garbage\nnot,an,entry\n\u0003")]
+    public void AKeptAssetListThatIsEmptyOrDamagedIsDeletedAndTheRunFailsOnlyWhenTheServerCannotGiveItAgain(string _, string content)
+    {
+        Ship("0,30", ("Standalone/30.av", "built-in list"));
+        VersionFiles.Write("31.av", Encoding.Latin1.GetBytes(content));
+        Run(0, "", "http://127.0.0.1:9/31.av");
+        Assert.False(m_end);
+        Assert.False(VersionFiles.Exists("31.av"));
+        Assert.Equal([(true, "built-in list")], m_lists);
+    }
+
+    [Fact]
+    public void AnEmptyKeptArchiveIsDeletedAndFetchedFromTheServer()
+    {
+        Ship("100,0");
+        VersionFiles.Write("120.refs", []);
+        Run(0, "http://127.0.0.1:9/120.refs", "");
+        Assert.False(m_end);
+        Assert.False(VersionFiles.Exists("120.refs"));
+        Assert.Empty(m_tables);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.WebSockets;
 using LocalServer;
 using Net.Tests.Support;
@@ -262,5 +263,143 @@ public class HostilePeerTests
         await harness.PumpUntilAsync(() => harness.Server.Connections.OpenCount == 1, seconds: 30);
         Assert.False(harness.Server.Core.Sessions.Single(s => s.PeerID != harness.Client.PeerID).IsConnected);
         await AssertServedAsync(harness, 0);
+    }
+    [Fact]
+    public async Task An_authenticated_connection_silent_past_the_reconnect_deadline_is_closed_and_its_session_resumes()
+    {
+        var clock = new FakeClock();
+        await using var harness = await LoopbackHarness.StartAsync(new LocalServerOptions { Port = 0, Clock = clock, TimeOutReConnectSec = 30 });
+        await harness.ConnectAsync();
+        var silent = await HostilePeer.ConnectAsync(harness.Server.Url);
+        await silent.SendAsync(HostilePeer.AuthRequest());
+        await harness.PumpUntilAsync(() => harness.Server.Core.Sessions.Count == 2);
+        var session = harness.Server.Core.Sessions.Single(s => s.PeerID != harness.Client.PeerID);
+
+        clock.Advance(TimeSpan.FromSeconds(20));
+        await AssertServedAsync(harness, 0);
+        await harness.PumpForAsync(0.5);
+        Assert.True(session.IsConnected);
+        clock.Advance(TimeSpan.FromSeconds(11));
+        var seen = await silent.ReadUntilClosedAsync();
+
+        Assert.Equal("nothing heard for 30 s", silent.CloseReason);
+        Assert.DoesNotContain(seen, m => m.ProtocolID == S2CSystemProtocol.NotifyReject);
+        await AssertServedAsync(harness, 100);
+
+        // Only cut off, not refused: the same session resumes on a new connection.
+        await using var back = await HostilePeer.ConnectAsync(harness.Server.Url);
+        await back.SendAsync(HostilePeer.ResumeRequest(session.PeerID, session.SessionID));
+        var answer = (S2CSystemProtocolData.CAuthAck)(await back.ReadFrameAsync()).ToProtocolData(null)!;
+        Assert.True(answer.IsReConnect);
+        Assert.Equal(session.PeerID, answer.PeerID);
+        await silent.DisposeAsync();
+    }
+
+    [Fact]
+    public async Task Connections_past_the_limit_of_one_address_are_refused_while_other_addresses_are_served()
+    {
+        await using var harness = await ServeAsync(new ConnectionLimits { MaxConnections = 100, MaxConnectionsPerAddress = 5 });
+        var other = IPAddress.Parse("127.0.0.2");
+        var peers = new List<HostilePeer>();
+        try
+        {
+            for (int i = 0; i < 5; i++)
+                peers.Add(await HostilePeer.ConnectFromAsync(harness.Server.Url, other));
+
+            await Assert.ThrowsAsync<WebSocketException>(() => HostilePeer.ConnectFromAsync(harness.Server.Url, other));
+            Assert.Equal(5, harness.Server.Connections.OpenFrom(other));
+            await AssertServedAsync(harness, 0);
+            peers.Add(await HostilePeer.ConnectAsync(harness.Server.Url));
+
+            await peers[0].DisposeAsync();
+            await harness.PumpUntilAsync(() => harness.Server.Connections.OpenFrom(other) == 4);
+            peers[0] = await HostilePeer.ConnectFromAsync(harness.Server.Url, other);
+        }
+        finally
+        {
+            foreach (var peer in peers)
+                await peer.DisposeAsync();
+        }
+    }
+
+    [Fact]
+    public async Task Large_frames_whose_body_stalls_are_closed_at_the_deadline_and_their_share_freed()
+    {
+        var clock = new FakeClock();
+        var limits = new ConnectionLimits
+        {
+            MaxFrameBytes = 256 * 1024, SmallFrameBytes = 16 * 1024, MaxBufferedBytes = 1024 * 1024, LargeFrameDeadline = TimeSpan.FromSeconds(5),
+        };
+        await using var harness = await ServeAsync(limits, clock);
+        var peers = new List<HostilePeer>();
+        try
+        {
+            for (int i = 0; i < 4; i++)
+            {
+                var peer = await HostilePeer.ConnectAsync(harness.Server.Url);
+                peers.Add(peer);
+                await peer.SendAsync(HostilePeer.HeaderClaiming(240 * 1024), endOfMessage: false);
+                await peer.SendAsync(new byte[64 * 1024], endOfMessage: false);
+            }
+            await harness.PumpUntilAsync(() => harness.Server.FrameBudget.ReservedBytes >= 4 * 240 * 1024);
+            // The ticks see the frames being read, then the deadline passes.
+            await harness.PumpForAsync(0.5);
+            clock.Advance(TimeSpan.FromSeconds(6));
+            foreach (var peer in peers)
+            {
+                await peer.ReadUntilClosedAsync();
+                Assert.Equal("a large frame not whole within 5 s", peer.CloseReason);
+            }
+
+            Assert.Equal(0, harness.Server.FrameBudget.ReservedBytes);
+            // A large frame from a good client gets its share again.
+            harness.Client.SendProtocol(new CTestNumbered { Index = 7, Text = new string('x', 200 * 1024) });
+            await harness.PumpUntilAsync(() => harness.ClientReceived.Contains(7));
+            await AssertServedAsync(harness, 10);
+        }
+        finally
+        {
+            foreach (var peer in peers)
+                await peer.DisposeAsync();
+        }
+    }
+
+    [Fact]
+    public async Task A_numbered_frame_carrying_a_system_message_is_refused_in_its_turn_and_holds_nothing_back()
+    {
+        await using var harness = await ServeAsync(new ConnectionLimits());
+        await using var hostile = await HostilePeer.ConnectAsync(harness.Server.Url);
+        await hostile.SendAsync(HostilePeer.AuthRequest());
+        long errors = harness.Server.Core.ErrorCount;
+        await hostile.SendAsync(HostilePeer.NumberedAs(new C2SSystemProtocolData.CNotifyPingInfo(), 1));
+        for (long number = 2; number <= 10; number++)
+            await hostile.SendAsync(HostilePeer.Numbered(number));
+
+        await harness.PumpUntilAsync(() => Enumerable.Range(2, 9).All(harness.ServerReceived.Contains));
+        Assert.True(harness.Server.Core.ErrorCount > errors);
+        Assert.Equal(WebSocketState.Open, hostile.State);
+        await AssertServedAsync(harness, 100);
+    }
+    [Theory]
+    [InlineData(10)]
+    [InlineData(-10)]
+    [InlineData(3000)]
+    public async Task A_whole_small_frame_whose_length_field_is_wrong_is_dropped_and_the_next_ones_are_read(int wrongBy)
+    {
+        await using var harness = await ServeAsync(new ConnectionLimits { MaxMalformedFramesInARow = 3 });
+        await using var hostile = await HostilePeer.ConnectAsync(harness.Server.Url);
+        await hostile.SendAsync(HostilePeer.AuthRequest());
+        var lying = HostilePeer.Numbered(1);
+        int body = System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(lying.AsSpan(CMessage.CHeader.Size));
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(lying.AsSpan(CMessage.CHeader.Size), body + wrongBy);
+        long errors = harness.Server.Core.ErrorCount;
+
+        await hostile.SendAsync(lying);
+        for (long number = 1; number <= 5; number++)
+            await hostile.SendAsync(HostilePeer.Numbered(number));
+
+        await harness.PumpUntilAsync(() => Enumerable.Range(1, 5).All(harness.ServerReceived.Contains));
+        Assert.Equal(errors + 1, harness.Server.Core.ErrorCount);
+        Assert.Equal(WebSocketState.Open, hostile.State);
     }
 }

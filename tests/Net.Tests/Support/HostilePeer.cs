@@ -1,4 +1,6 @@
 using System.Buffers.Binary;
+using System.Net;
+using System.Net.Sockets;
 using System.Net.WebSockets;
 using VARN.Engine.NetworkCommon;
 
@@ -22,6 +24,67 @@ public sealed class HostilePeer : IAsyncDisposable
         var peer = new HostilePeer();
         await peer.m_Socket.ConnectAsync(server, CancellationToken.None);
         return peer;
+    }
+
+    /// <summary>Connects from another loopback address (127.0.0.2, ...), as another machine would.</summary>
+    public static async Task<HostilePeer> ConnectFromAsync(Uri server, IPAddress from)
+    {
+        var peer = new HostilePeer();
+        var handler = new SocketsHttpHandler
+        {
+            ConnectCallback = async (context, token) =>
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                try
+                {
+                    socket.Bind(new IPEndPoint(from, 0));
+                    await socket.ConnectAsync(context.DnsEndPoint, token);
+                    return new NetworkStream(socket, ownsSocket: true);
+                }
+                catch
+                {
+                    socket.Dispose();
+                    throw;
+                }
+            },
+        };
+        using var invoker = new HttpMessageInvoker(handler);
+        await peer.m_Socket.ConnectAsync(server, invoker, CancellationToken.None);
+        return peer;
+    }
+
+    /// <summary>An authentication request that asks to resume the session given.</summary>
+    public static byte[] ResumeRequest(EPeerID peerID, string sessionID) => HandshakeFrame(new C2SSystemProtocolData.CAuthReq
+    {
+        PrevPeerID = peerID,
+        PrevSessionID = sessionID,
+        MyPublicKey = new CCryptographicKey(ECryptographicKeySize.KS256).PublicKey,
+        KeySize = ECryptographicKeySize.KS256,
+    });
+
+    /// <summary>Any frame numbered as a game message, whatever it carries (the library never numbers a system message).</summary>
+    public static byte[] NumberedAs(IProtocolData data, long number)
+    {
+        var frame = HandshakeFrame(data);
+        BinaryPrimitives.WriteInt64LittleEndian(frame, number);
+        return frame;
+    }
+
+    /// <summary>Reads the next whole frame; fails after the limit.</summary>
+    public async Task<CMessage> ReadFrameAsync(double seconds = 10)
+    {
+        var buffer = new byte[1 << 16];
+        using var frame = new MemoryStream();
+        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(seconds));
+        while (true)
+        {
+            var result = await m_Socket.ReceiveAsync(buffer, limit.Token);
+            if (result.MessageType == WebSocketMessageType.Close)
+                throw new WebSocketException("closed by the server: " + m_Socket.CloseStatusDescription);
+            frame.Write(buffer, 0, result.Count);
+            if (result.EndOfMessage)
+                return new CMessage(frame.ToArray());
+        }
     }
 
     /// <summary>A well-formed authentication request for a new session.</summary>

@@ -36,6 +36,17 @@ public class SharedSettingsTests : IDisposable
     }
 
     [Fact]
+    public void A_directory_at_the_settings_path_gives_the_defaults_and_says_so()
+    {
+        Directory.CreateDirectory(FilePath);
+
+        var settings = CSharedSettings.Load(FilePath, _ => null);
+
+        Assert.Equal(CSharedSettings.DefaultVersionCheckKey, settings.VersionCheckKey);
+        Assert.Contains("is a directory", Assert.Single(settings.Problems));
+    }
+
+    [Fact]
     public void The_file_overrides_the_defaults_and_the_environment_overrides_the_file()
     {
         File.WriteAllText(FilePath, $"{{\"VersionCheckKey\":\"{FileKey}\",\"ArchivePassword\":\"{FilePassword}\"}}");

@@ -1,4 +1,5 @@
 using Runtime.Assets;
+using Runtime.Logging;
 
 namespace Runtime.Tests.Assets;
 
@@ -25,6 +26,37 @@ public class BundleCacheTests : IDisposable
         Assert.Equal(bytes, Read(cache.OpenRead(Address, hash, out _)));
         Assert.Null(cache.OpenRead(Address, Hash128.Compute([9]), out _));
         Assert.Empty(Directory.GetFiles(cache.Root, "*.part", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void ADirectoryWhereACachedFileBelongsIsLoggedAndTheBundleStillComesFromTheNetwork()
+    {
+        var cache = Cache();
+        byte[] bytes = [1, 2, 3];
+        var hash = Hash128.Compute(bytes);
+        Directory.CreateDirectory(cache.PathOf(Address, hash));
+        var warnings = new List<string>();
+        void Listen(string message, string _, LogKind kind)
+        {
+            if (kind == LogKind.Warning && message.StartsWith("bundle cache:", StringComparison.Ordinal))
+                lock (warnings)
+                    warnings.Add(message);
+        }
+
+        Log.MessageReceived += Listen;
+        try
+        {
+            Assert.Null(cache.OpenRead(Address, hash, out string? problem));
+            Assert.Contains("directory", problem);
+            Assert.False(cache.Store(Address, hash, bytes));
+        }
+        finally
+        {
+            Log.MessageReceived -= Listen;
+        }
+
+        Assert.Contains(warnings, w => w.Contains("directory", StringComparison.Ordinal));
+        Assert.Contains(warnings, w => w.Contains("could not be kept", StringComparison.Ordinal));
     }
 
     [Fact]

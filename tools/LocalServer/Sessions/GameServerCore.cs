@@ -12,6 +12,7 @@ public sealed class GameServerCore
     private readonly ConcurrentDictionary<string, ServerSession> m_Sessions = new();
     private readonly ConcurrentDictionary<EProtocolID, Action<ServerSession, IProtocolData?>> m_Handlers = new();
     private readonly ConcurrentDictionary<ServerPeer, DateTime> m_Unauthenticated = new();
+    private readonly ConcurrentDictionary<ServerPeer, byte> m_Peers = new();
     private int m_NextPeerID;
     private long m_ErrorCount;
 
@@ -50,17 +51,25 @@ public sealed class GameServerCore
     {
         var peer = new ServerPeer(this, link);
         m_Unauthenticated[peer] = Clock.UtcNow;
+        m_Peers[peer] = 0;
         return peer;
     }
 
     internal void Authenticated(ServerPeer peer) => m_Unauthenticated.TryRemove(peer, out _);
 
-    internal void Forget(ServerPeer peer) => m_Unauthenticated.TryRemove(peer, out _);
+    internal void Forget(ServerPeer peer)
+    {
+        m_Unauthenticated.TryRemove(peer, out _);
+        m_Peers.TryRemove(peer, out _);
+    }
 
     /// <summary>Runs after each tick, for rules that keep time of their own (a field that runs out).</summary>
     public event Action? Ticked;
 
-    /// <summary>Closes connections past the authentication deadline and resends due messages of every connected session.</summary>
+    /// <summary>
+    /// Closes connections past the authentication deadline, silent ones past the reconnect deadline and those whose
+    /// large frame stalls, and resends due messages of every connected session.
+    /// </summary>
     public void Tick()
     {
         var now = Clock.UtcNow;
@@ -70,6 +79,8 @@ public sealed class GameServerCore
             if (now >= since + deadline && m_Unauthenticated.TryRemove(peer, out _))
                 peer.Refuse($"not authenticated within {deadline.TotalSeconds:0.#} s");
         }
+        foreach (var peer in m_Peers.Keys)
+            peer.Tick(now);
         foreach (var session in m_Sessions.Values)
         {
             if (session.DetachedAt is { } since && now >= since.AddSeconds(Options.TimeOutReConnectSec))

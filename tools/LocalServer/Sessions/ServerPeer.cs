@@ -20,9 +20,49 @@ public sealed class ServerPeer
     {
         m_Core = core;
         m_Link = link;
+        LastHeard = core.Clock.UtcNow;
     }
 
     public ServerSession? Session => m_Session;
+
+    /// <summary>When the last frame that could be read came; set at the connection's start.</summary>
+    internal DateTime LastHeard { get; private set; }
+
+    private (int Frame, DateTime Since)? m_LargeFrame;
+
+    /// <summary>
+    /// The server's tick: an authenticated connection silent past the reconnect deadline (it misses its pings) is
+    /// closed, its session left to resume; a large frame not whole within its deadline closes the connection and
+    /// gives its share of the frame budget back.
+    /// </summary>
+    internal void Tick(DateTime now)
+    {
+        lock (m_Lock)
+        {
+            if (m_Refused)
+                return;
+            var limits = m_Core.Options.Limits;
+            var (started, reading) = m_Link.LargeFrames;
+            if (!reading)
+                m_LargeFrame = null;
+            else if (m_LargeFrame is not { } large || large.Frame != started)
+                m_LargeFrame = (started, now);
+            else if (now >= large.Since + limits.LargeFrameDeadline)
+            {
+                m_Link.AbandonLargeFrame();
+                RefuseLocked($"a large frame not whole within {limits.LargeFrameDeadline.TotalSeconds:0.#} s");
+                return;
+            }
+
+            int silence = m_Core.Options.TimeOutReConnectSec;
+            if (m_Session is not null && now >= LastHeard.AddSeconds(silence))
+            {
+                // Not rejected: a client that was only cut off may still resume its session.
+                m_Refused = true;
+                m_Link.Close($"nothing heard for {silence} s");
+            }
+        }
+    }
 
     /// <summary>
     /// One whole frame from the client; bad frames are counted and dropped, and too many in a row close the
@@ -104,6 +144,40 @@ public sealed class ServerPeer
     private void Handle(CMessage message)
     {
         var id = message.ProtocolID;
+        LastHeard = m_Core.Clock.UtcNow;
+        // A numbered frame takes its place in the order whatever it carries: one with a system id goes through the
+        // order like any other game message and is refused in its turn, so it never holds back the messages after it.
+        if (message.SequenceNum <= 0 && CProtocolMethodManager.IsSystemProtocol(id))
+        {
+            HandleSystem(message);
+            return;
+        }
+        var session = m_Session ?? throw new InvalidOperationException($"message {id} before authentication");
+        List<IMessage> released;
+        lock (session.Lock)
+            released = session.Processor._ProcessableRecvMessages(message);
+        // Only what is held or handed on is acknowledged; a refused message never is.
+        Acknowledge(session, message.SequenceNum);
+        foreach (var ready in released)
+        {
+            if (ready.ProtocolID == BulkProtocol.NotifyMessages)
+            {
+                var bulk = (CPData_NotifyMessages?)m_Core.Catalogue.Open(ready, null);
+                foreach (var packed in bulk?.Datas ?? new List<byte[]>())
+                    Dispatch(session, new CMessage(packed));
+            }
+            else
+            {
+                Dispatch(session, ready);
+            }
+        }
+        if (m_Core.Faults.CountReceivedAndCheckDrop())
+            m_Link.Close();
+    }
+
+    private void HandleSystem(CMessage message)
+    {
+        var id = message.ProtocolID;
         if (id == C2SSystemProtocol.AuthReq)
         {
             // One session per connection: a second request would leave the first session attached for good.
@@ -133,29 +207,7 @@ public sealed class ServerPeer
                 session.SendSystem(new S2CSystemProtocolData.CNotifyPongInfo { ServerTime = m_Core.Clock.UtcNow, PingSentTime = ping.PingSendTime });
             return;
         }
-        if (CProtocolMethodManager.IsSystemProtocol(id))
-            throw new InvalidOperationException("unknown system message " + (int)id);
-
-        List<IMessage> released;
-        lock (session.Lock)
-            released = session.Processor._ProcessableRecvMessages(message);
-        // Only what is held or handed on is acknowledged; a refused message never is.
-        Acknowledge(session, message.SequenceNum);
-        foreach (var ready in released)
-        {
-            if (ready.ProtocolID == BulkProtocol.NotifyMessages)
-            {
-                var bulk = (CPData_NotifyMessages?)m_Core.Catalogue.Open(ready, null);
-                foreach (var packed in bulk?.Datas ?? new List<byte[]>())
-                    Dispatch(session, new CMessage(packed));
-            }
-            else
-            {
-                Dispatch(session, ready);
-            }
-        }
-        if (m_Core.Faults.CountReceivedAndCheckDrop())
-            m_Link.Close();
+        throw new InvalidOperationException("unknown system message " + (int)id);
     }
 
     private void Acknowledge(ServerSession session, long sequenceNum)
@@ -166,6 +218,12 @@ public sealed class ServerPeer
 
     private void Dispatch(ServerSession session, IMessage message)
     {
+        if (CProtocolMethodManager.IsSystemProtocol(message.ProtocolID))
+        {
+            // Consumed in its turn and counted, never handed to a game handler.
+            m_Core.ReportError(new CProtocolFormatException($"a numbered frame carrying system message {(int)message.ProtocolID}"));
+            return;
+        }
         try
         {
             session.HandledCount++;

@@ -1,23 +1,78 @@
+using System.Net;
+
 namespace LocalServer;
 
-/// <summary>Counts the open connections of one server against its cap.</summary>
+/// <summary>
+/// Counts the open connections of one server against its cap, and those of each remote address against its own, so
+/// one address that keeps re-opening connections cannot take every place.
+/// </summary>
 public sealed class ConnectionGate
 {
     private readonly int m_Max;
+    private readonly int m_MaxPerAddress;
+    private readonly Dictionary<IPAddress, int> m_PerAddress = new();
     private int m_Open;
 
-    public ConnectionGate(int max) => m_Max = max;
+    public ConnectionGate(int max, int maxPerAddress = int.MaxValue)
+    {
+        m_Max = max;
+        m_MaxPerAddress = maxPerAddress;
+    }
 
     public int OpenCount => Volatile.Read(ref m_Open);
 
-    /// <summary>Takes a place; false, taking none, when every place is taken.</summary>
-    public bool TryEnter()
+    /// <summary>Open connections from <paramref name="address"/>.</summary>
+    public int OpenFrom(IPAddress address)
     {
-        if (Interlocked.Increment(ref m_Open) <= m_Max)
-            return true;
-        Interlocked.Decrement(ref m_Open);
-        return false;
+        lock (m_PerAddress)
+            return m_PerAddress.GetValueOrDefault(Normal(address));
     }
 
-    public void Leave() => Interlocked.Decrement(ref m_Open);
+    /// <summary>Takes a place; false, taking none, when every place is taken.</summary>
+    public bool TryEnter() => TryEnter(null);
+
+    /// <summary>Takes a place for a connection from <paramref name="address"/>; false, taking none, when the server or that address is full.</summary>
+    public bool TryEnter(IPAddress? address)
+    {
+        if (Interlocked.Increment(ref m_Open) > m_Max)
+        {
+            Interlocked.Decrement(ref m_Open);
+            return false;
+        }
+        if (address is null)
+            return true;
+        lock (m_PerAddress)
+        {
+            var key = Normal(address);
+            int open = m_PerAddress.GetValueOrDefault(key);
+            if (open >= m_MaxPerAddress)
+            {
+                Interlocked.Decrement(ref m_Open);
+                return false;
+            }
+            m_PerAddress[key] = open + 1;
+        }
+        return true;
+    }
+
+    public void Leave() => Leave(null);
+
+    public void Leave(IPAddress? address)
+    {
+        Interlocked.Decrement(ref m_Open);
+        if (address is null)
+            return;
+        lock (m_PerAddress)
+        {
+            var key = Normal(address);
+            int open = m_PerAddress.GetValueOrDefault(key);
+            if (open <= 1)
+                m_PerAddress.Remove(key);
+            else
+                m_PerAddress[key] = open - 1;
+        }
+    }
+
+    // An IPv4 address seen through an IPv6 socket is the same address.
+    private static IPAddress Normal(IPAddress address) => address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
 }

@@ -8,6 +8,9 @@ public sealed class ConnectionLimits
     /// <summary>Open WebSocket connections; one more is refused before it is accepted.</summary>
     public int MaxConnections { get; init; } = 256;
 
+    /// <summary>Open connections from one remote address; one more from it is refused like one past <see cref="MaxConnections"/>.</summary>
+    public int MaxConnectionsPerAddress { get; init; } = 64;
+
     /// <summary>The longest frame one connection may send (the client's are a few kilobytes).</summary>
     public int MaxFrameBytes { get; init; } = 1024 * 1024;
 
@@ -16,6 +19,9 @@ public sealed class ConnectionLimits
 
     /// <summary>Bytes that larger frames being read may take, all connections together.</summary>
     public long MaxBufferedBytes { get; init; } = 32L * 1024 * 1024;
+
+    /// <summary>A frame larger than <see cref="SmallFrameBytes"/> must arrive whole within this; one that stalls closes its connection and frees its share.</summary>
+    public TimeSpan LargeFrameDeadline { get; init; } = TimeSpan.FromSeconds(10);
 
     /// <summary>A connection that has not authenticated by then is closed.</summary>
     public TimeSpan AuthenticationDeadline { get; init; } = TimeSpan.FromSeconds(10);

@@ -10,4 +10,12 @@ public interface IServerLink
 
     /// <summary>Ends the connection telling the client why, after what was already sent; a link that cannot say so just drops it.</summary>
     void Close(string reason) => Close();
+
+    /// <summary>Large frames begun so far and whether one is being read now; a link that reads whole frames at once has none.</summary>
+    (int Started, bool Reading) LargeFrames => (0, false);
+
+    /// <summary>Gives the share of the large frame being read back to the server's budget at once.</summary>
+    void AbandonLargeFrame()
+    {
+    }
 }

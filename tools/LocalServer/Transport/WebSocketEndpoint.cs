@@ -17,7 +17,8 @@ internal static class WebSocketEndpoint
             return;
         }
         // Refused before the upgrade, so a full server spends nothing on the newcomer.
-        if (!gate.TryEnter())
+        var address = context.Connection.RemoteIpAddress;
+        if (!gate.TryEnter(address))
         {
             context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
             return;
@@ -39,7 +40,7 @@ internal static class WebSocketEndpoint
         }
         finally
         {
-            gate.Leave();
+            gate.Leave(address);
         }
     }
 }

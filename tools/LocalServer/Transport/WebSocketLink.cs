@@ -1,12 +1,14 @@
 using System.Net.WebSockets;
-using System.Threading.Channels;
+using System.Collections.Concurrent;
 using VARN.Engine.NetworkCommon;
 
 namespace LocalServer;
 
 /// <summary>
 /// A server-side WebSocket: a receive loop feeding the peer whole frames within the limits, and a send loop that
-/// applies the fault switches. A client that lets too much pile up unread is dropped.
+/// applies the fault switches. While the receive loop handles a batch, what is sent waits, and leaves from the receive
+/// loop itself as the batch ends; only frames sent outside a batch (resends, pongs, other sessions' news) wake the
+/// send loop. A client that lets too much pile up unread is dropped.
 /// </summary>
 internal sealed class WebSocketLink : IServerLink
 {
@@ -14,10 +16,17 @@ internal sealed class WebSocketLink : IServerLink
     private readonly FaultSwitches m_Faults;
     private readonly ConnectionLimits m_Limits;
     private readonly CFrameBudget m_Budget;
-    private readonly Channel<byte[]> m_Outgoing = Channel.CreateUnbounded<byte[]>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly ConcurrentQueue<byte[]> m_Outgoing = new();
+    // Rung for frames sent outside a batch; whichever loop holds the send lock takes the queue.
+    private readonly SemaphoreSlim m_Doorbell = new(0);
+    private readonly SemaphoreSlim m_SendLock = new(1, 1);
     private readonly CancellationTokenSource m_Cancel = new();
+    private const long BatchHoldBytes = 64 * 1024;
     private long m_QueuedBytes;
+    private volatile bool m_InBatch;
+    private volatile bool m_Completed;
     private volatile string? m_CloseReason;
+    private CFrameReader? m_Reader;
 
     public WebSocketLink(WebSocket socket, FaultSwitches faults, ConnectionLimits limits, CFrameBudget budget)
     {
@@ -29,28 +38,46 @@ internal sealed class WebSocketLink : IServerLink
 
     public void SendFrame(byte[] frame)
     {
+        if (m_Completed)
+            return;
         if (Interlocked.Add(ref m_QueuedBytes, frame.Length) > m_Limits.MaxOutgoingBytes)
         {
             // It reads too slowly, or not at all: drop it rather than hold its backlog; a resume sends what it missed.
             Close();
             return;
         }
-        if (!m_Outgoing.Writer.TryWrite(frame))
-            Interlocked.Add(ref m_QueuedBytes, -frame.Length);
+        m_Outgoing.Enqueue(frame);
+        // A long batch (a client that floods) does not keep its answers: past a little the send loop takes them.
+        if (!m_InBatch || Interlocked.Read(ref m_QueuedBytes) > BatchHoldBytes)
+            m_Doorbell.Release();
     }
 
     public void Close()
     {
-        m_Outgoing.Writer.TryComplete();
+        Complete();
         m_Cancel.Cancel();
         m_Socket.Abort();
     }
 
+    public (int Started, bool Reading) LargeFrames => m_Reader is { } reader ? (reader.LargeFramesStarted, reader.IsReadingLargeFrame) : (0, false);
+
+    public void AbandonLargeFrame() => m_Reader?.AbandonLargeFrame();
+
     public void Close(string reason)
     {
         m_CloseReason = reason;
-        if (m_Outgoing.Writer.TryComplete())
+        if (Complete())
             m_Cancel.CancelAfter(TimeSpan.FromSeconds(2));
+    }
+
+    // No more frames are taken; the send loop sends what is queued, then ends. True the first time.
+    private bool Complete()
+    {
+        if (m_Completed)
+            return false;
+        m_Completed = true;
+        m_Doorbell.Release();
+        return true;
     }
 
     /// <summary>Runs until the client goes away or the link is closed.</summary>
@@ -61,14 +88,21 @@ internal sealed class WebSocketLink : IServerLink
         try
         {
             var reader = new CFrameReader(m_Socket, m_Limits.MaxFrameBytes, m_Budget);
+            m_Reader = reader;
             // After our closing handshake the loop reads on until the client answers it (or the deadline passes).
             while (m_Socket.State is WebSocketState.Open or WebSocketState.CloseSent)
             {
                 var reading = reader.ReadAsync(linked.Token);
-                // Nothing more is waiting to be read: the frames so far are one batch, answered together.
+                // Nothing more is waiting to be read: the frames so far are one batch, answered together, and the
+                // answers leave from here at once rather than waiting for the send loop to be scheduled.
                 if (!reading.IsCompleted)
+                {
                     peer.EndBatch();
+                    m_InBatch = false;
+                    await SendWaitingAsync(linked.Token);
+                }
                 var read = await reading;
+                m_InBatch = true;
                 if (read.Kind == CFrameRead.EKind.Frame)
                     peer.OnFrame(read.Frame!);
                 else if (read.Kind == CFrameRead.EKind.Malformed)
@@ -85,6 +119,7 @@ internal sealed class WebSocketLink : IServerLink
         }
         finally
         {
+            m_InBatch = false;
             peer.OnClosed();
             await AnswerClosingAsync();
             Close();
@@ -103,31 +138,78 @@ internal sealed class WebSocketLink : IServerLink
         var batch = new List<byte[]>();
         try
         {
-            while (await m_Outgoing.Reader.WaitToReadAsync(token))
+            while (true)
             {
-                batch.Clear();
-                while (m_Outgoing.Reader.TryRead(out var frame))
-                    batch.Add(frame);
-                // Reordering swaps neighbours among the frames that are ready, so a lone frame never stalls.
-                if (m_Faults.ReorderFrames)
+                await m_Doorbell.WaitAsync(token);
+                await m_SendLock.WaitAsync(token);
+                try
                 {
-                    for (int i = 0; i + 1 < batch.Count; i += 2)
-                        (batch[i], batch[i + 1]) = (batch[i + 1], batch[i]);
+                    batch.Clear();
+                    while (m_Outgoing.TryDequeue(out var frame))
+                        batch.Add(frame);
+                    // Reordering swaps neighbours among the frames that are ready, so a lone frame never stalls.
+                    if (m_Faults.ReorderFrames)
+                    {
+                        for (int i = 0; i + 1 < batch.Count; i += 2)
+                            (batch[i], batch[i + 1]) = (batch[i + 1], batch[i]);
+                    }
+                    foreach (var frame in batch)
+                    {
+                        if (m_Faults.DelayMs > 0)
+                            await Task.Delay(m_Faults.DelayMs, token);
+                        await SendOneAsync(frame, token);
+                        Interlocked.Add(ref m_QueuedBytes, -frame.Length);
+                    }
+                    if (m_Completed && m_Outgoing.IsEmpty)
+                    {
+                        if (m_CloseReason is { } reason)
+                            await SayWhyAndGoAsync(reason, token);
+                        return;
+                    }
                 }
-                foreach (var frame in batch)
+                finally
                 {
-                    if (m_Faults.DelayMs > 0)
-                        await Task.Delay(m_Faults.DelayMs, token);
-                    await SendOneAsync(frame, token);
-                    Interlocked.Add(ref m_QueuedBytes, -frame.Length);
+                    m_SendLock.Release();
                 }
             }
-            if (m_CloseReason is { } reason)
-                await SayWhyAndGoAsync(reason, token);
         }
         catch (Exception e) when (e is OperationCanceledException or WebSocketException or ObjectDisposedException)
         {
         }
+    }
+
+    /// <summary>
+    /// Sends what the batch left waiting, on the receive loop's turn, unless the send loop is at it or a test switch
+    /// reorders or delays frames (those always go through the send loop, which is rung instead).
+    /// </summary>
+    private async ValueTask SendWaitingAsync(CancellationToken token)
+    {
+        if (m_Outgoing.IsEmpty)
+            return;
+        if (m_Faults.ReorderFrames || m_Faults.DelayMs > 0 || !m_SendLock.Wait(0))
+        {
+            m_Doorbell.Release();
+            return;
+        }
+        try
+        {
+            while (m_Outgoing.TryDequeue(out var frame))
+            {
+                await SendOneAsync(frame, token);
+                Interlocked.Add(ref m_QueuedBytes, -frame.Length);
+            }
+        }
+        catch (Exception e) when (e is WebSocketException or ObjectDisposedException)
+        {
+            // The connection is going; the receive loop hears of it next.
+        }
+        finally
+        {
+            m_SendLock.Release();
+        }
+        // Sent by another thread after the queue was emptied, while this loop still held the lock.
+        if (!m_Outgoing.IsEmpty)
+            m_Doorbell.Release();
     }
 
     /// <summary>

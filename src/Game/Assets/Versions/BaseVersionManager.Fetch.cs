@@ -42,6 +42,9 @@ public abstract partial class BaseVersionManager<T>
 
     private WebFetch? m_fetch;
 
+    /// <summary>True when this run's reference archive came from the server rather than a kept copy or the built-in one.</summary>
+    public bool ArchiveFetchedFromServer { get; private set; }
+
     // The callback always comes in a later frame, so a retry never starts inside the routine it replaces.
     private IEnumerator ProcessWWW(string url, Action<WebFetch?> callback, Action<float> progress)
     {
@@ -73,9 +76,24 @@ public abstract partial class BaseVersionManager<T>
         var download = m_activatedDownload;
         if (download is null)
             return;
-        if (request is not { IsSuccess: true, Bytes.Length: > 0 })
+        string? unusable = request is { IsSuccess: true } ? Unusable(download, request.Bytes ?? []) : null;
+        if (download.cached_name is { } kept && (unusable is not null || request is not { IsSuccess: true }))
         {
-            Log.Warning($"version file {download.target_url} failed: {request?.Error ?? "refused"}");
+            // A kept copy left empty or damaged by a crash or a full disk: it goes, and the server's copy is fetched.
+            Log.Warning($"the kept version file {kept} is {unusable ?? "unreadable (" + request?.Error + ")"}; it is deleted and fetched again");
+            VersionFiles.Delete(kept);
+            download.cached_name = null;
+            download.target_url = download.remote_url;
+            if (download.target_url.Length > 0)
+            {
+                SendWWW(download.target_url, OnCallbackDownload, UpdateProcessing);
+                return;
+            }
+        }
+
+        if (request is not { IsSuccess: true, Bytes: not null } || unusable is not null)
+        {
+            Log.Warning($"version file {download.target_url} failed: {unusable ?? request?.Error ?? "refused"}");
             download.try_count++;
             bool retry = download.try_count < TRY_MAX_COUNT;
             DownloadError(download.target_url, retry, OnCallbackDownload, UpdateProcessing);
@@ -92,8 +110,13 @@ public abstract partial class BaseVersionManager<T>
         string version = download.target_version.ToString(CultureInfo.InvariantCulture);
         if (download.target_version > 0)
             WriteData(bytes, version + ExtensionOf(download.type));
-        if (download.type == VersionType.Resource)
+        if (download.keep_only)
         {
+            // Kept for the next run only.
+        }
+        else if (download.type == VersionType.Resource)
+        {
+            ArchiveFetchedFromServer = download.target_version > 0 && download.cached_name is null;
             CompleteDownload(VersionType.Resource, m_RefsData.revision, version);
             Guarded("tables", () => m_eventLoadTables?.Invoke(bytes));
         }
@@ -110,6 +133,16 @@ public abstract partial class BaseVersionManager<T>
 
         m_activatedDownload = null;
         SetNextDownload(true);
+    }
+
+    // Why fetched bytes cannot be used, or null: nothing at all, or an asset list that is not one.
+    private static string? Unusable(DownloadData download, byte[] bytes)
+    {
+        if (bytes.Length == 0)
+            return "empty";
+        if (download.type == VersionType.Asset && download.target_version > 0 && AssetVersions.Damage(bytes) is { } damage)
+            return damage;
+        return null;
     }
 
     /// <summary>Stops the running fetch and, when a retry is allowed, fetches the same address again at once.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Runtime.Assets;
+using Runtime.Logging;
 using Runtime.Timing;
 
 namespace VARNAssets;
@@ -59,6 +60,7 @@ public abstract partial class BaseVersionManager<T> : MonoSingleton<T>
         StopFetch();
         m_listDownload.Clear();
         m_activatedDownload = null;
+        ArchiveFetchedFromServer = false;
         m_eventLoadTables = eventTables;
         m_eventLoadAssetLists = eventAssetLists;
         m_eventEnd = eventEnd;
@@ -125,6 +127,14 @@ public abstract partial class BaseVersionManager<T> : MonoSingleton<T>
         data.revision = revision != 0 ? revision : target_version;
         if (type == VersionType.Resource)
         {
+            if (target_version != data.attached && ArchiveBackoff.WaitingUntil(target_version) is { } until)
+            {
+                // The server's archive did not open lately: the built-in tables, recorded as what they are.
+                Log.Warning($"the server's reference archive {target_version} did not open lately; the built-in tables are used until {until:u}");
+                CompleteDownload(VersionType.Resource, ClientVersion.BuiltInResVersion, "0");
+                return;
+            }
+
             if (target_version == data.attached)
             {
                 Queue(type, 0, AssetManager.GetStreamingAssetResourceFolder(true) + data.GetAttachedFileName());
@@ -138,17 +148,52 @@ public abstract partial class BaseVersionManager<T> : MonoSingleton<T>
                 return;
         }
 
-        string cached = string.Format(CultureInfo.InvariantCulture, "{0}{1}", target_version, data.extension);
-        string address = VersionFiles.Exists(cached)
-            ? string.Format(CultureInfo.InvariantCulture, "file://{0}", VersionFiles.PathOf(cached))
-            : RemoteAddress(url);
-        Queue(type, target_version, address);
+        QueueKeptOrRemote(type, target_version, data.extension, url, keepOnly: false);
+    }
+
+    /// <summary>The kept copy of the version when there is one (with the server's address behind it), else the server's.</summary>
+    private void QueueKeptOrRemote(VersionType type, int target_version, string extension, string? url, bool keepOnly)
+    {
+        string cached = string.Format(CultureInfo.InvariantCulture, "{0}{1}", target_version, extension);
+        string remote = RemoteAddress(url);
+        bool kept = VersionFiles.Exists(cached);
+        string address = kept ? string.Format(CultureInfo.InvariantCulture, "file://{0}", VersionFiles.PathOf(cached)) : remote;
+        if (address.Length == 0)
+            return;
+        m_listDownload.Add(new DownloadData
+        {
+            type = type,
+            target_version = target_version,
+            target_url = address,
+            cached_name = kept ? cached : null,
+            remote_url = remote,
+            keep_only = keepOnly,
+        });
+    }
+
+    /// <summary>
+    /// Fetches the server's reference archive of <paramref name="fileURL"/> into the cache folder for the next run, in
+    /// the background: nothing is loaded, no version is recorded, and no callback of the run in progress is touched.
+    /// </summary>
+    public void FetchArchiveForNextRun(string fileURL)
+    {
+        int version = GetVersionFromUrl(fileURL);
+        if (version == 0 || version == m_RefsData.attached)
+            return;
+        StopFetch();
+        m_listDownload.Clear();
+        m_activatedDownload = null;
+        m_eventLoadTables = null;
+        m_eventLoadAssetLists = null;
+        m_eventEnd = null;
+        QueueKeptOrRemote(VersionType.Resource, version, m_RefsData.extension, fileURL, keepOnly: true);
+        SetNextDownload(true);
     }
 
     private void Queue(VersionType type, int target_version, string address)
     {
         if (address.Length > 0)
-            m_listDownload.Add(new DownloadData { type = type, target_version = target_version, target_url = address });
+            m_listDownload.Add(new DownloadData { type = type, target_version = target_version, target_url = address, remote_url = address });
     }
 
     // A bare file name is fetched from the download base, as the version check names it.

@@ -42,5 +42,13 @@ public abstract partial class BaseVersionManager<T>
         public int target_version;
         public string target_url = "";
         public int try_count;
+
+        /// <summary>The kept copy being read, when the fetch reads one; a copy that turns out empty or damaged is deleted and <see cref="remote_url"/> fetched instead.</summary>
+        public string? cached_name;
+
+        public string remote_url = "";
+
+        /// <summary>Only keeps the file for the next run: no version is recorded and no callback runs.</summary>
+        public bool keep_only;
     }
 }

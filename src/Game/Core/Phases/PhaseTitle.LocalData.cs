@@ -1,4 +1,5 @@
 using Runtime.Logging;
+using Runtime.Storage;
 
 // Local files that repair themselves: the version folder blocked by a file, and a kept archive that no longer opens.
 public sealed partial class PhaseTitle
@@ -16,27 +17,44 @@ public sealed partial class PhaseTitle
     }
 
     /// <summary>
-    /// Loads the reference data. A downloaded archive that does not open is deleted, the built-in tables load at once,
-    /// and the archive is fetched again in the background for the next pass; false when no archive loads.
+    /// Loads the reference data. A downloaded archive that does not open is deleted, the built-in tables load at once
+    /// and are recorded as the version in use. A kept copy that failed is fetched again in the background for the next
+    /// pass; one just fetched from the server (or failing again) waits out a back-off, and the player hears once that
+    /// the game runs on older tables than the server's. False when no archive loads.
     /// </summary>
     private bool LoadReferenceData()
     {
         string? cached = ResourceManager.GetCacheFileName();
+        int version = ClientVersion.ResVersion;
         DataManager.Instance.Load();
         if (DataManager.Instance.LastArchiveResult is not { IsSuccess: false } failure)
+        {
+            if (cached is not null)
+                ArchiveBackoff.Opened(version);
             return true;
+        }
         Log.Error("the reference tables did not load: " + failure);
         if (cached is null || !VersionFiles.Delete(cached))
             return false;
-        Log.Warning($"the kept archive {cached} was deleted; the built-in tables are used and it is fetched again");
+        var versions = VersionManager.Instance;
+        var until = ArchiveBackoff.Failed(version, versions.ArchiveFetchedFromServer);
+        Log.Warning(until is { } next
+            ? $"the server's reference archive {cached} does not open; it was deleted, the built-in tables are used, and it is fetched again after {next:u}"
+            : $"the kept archive {cached} was deleted; the built-in tables are used and it is fetched again");
         ClientVersion.ResVersion = ClientVersion.BuiltInResVersion;
+        ClientVersion.ResFileName = "";
+        Settings.Save();
         DataManager.Instance.Clear();
         DataManager.Instance.Load();
-        if (m_ResourceServerResult is { } answer)
+        if (until is null && m_ResourceServerResult is { } answer)
         {
-            var versions = VersionManager.Instance;
             versions.m_eventProcessing = null;
-            versions.LoadResourceData(answer.ResourceVersion, answer.RefsFileName ?? "", "", null, null, null);
+            versions.FetchArchiveForNextRun(answer.RefsFileName ?? "");
+        }
+        if (until is not null && ArchiveBackoff.TakeNotice(version))
+        {
+            UIPopupPanelManager.Instance.SetNoticePopup(NoticeTexts.OlderGameData(), NoticeType.None, NoticeButtonType.Ok, null, null,
+                UIPopupLevel.Top);
         }
 
         return DataManager.Instance.LastArchiveResult is not { IsSuccess: false };

@@ -88,6 +88,12 @@ public sealed partial class QELNetworkManager
         // own notice would stack on this one) and its late messages are not taken.
         AbandonMatch();
         AudioManager.Instance.StopAllAudioClip();
+        if (CNetworkManager.Instance.GaveUpOnBusyServer)
+        {
+            UIPopupPanelManager.Instance.SetNoticePopup(NoticeTexts.ServerFull(), NoticeType.NetworkUnStable, NoticeButtonType.Ok, OnDisconnectOk,
+                null, UIPopupLevel.Sky);
+            return;
+        }
         UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.NetworkUnStable, NoticeButtonType.Ok, OnDisconnectOk, null, UIPopupLevel.Sky);
     }
 }

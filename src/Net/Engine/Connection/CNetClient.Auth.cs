@@ -8,6 +8,13 @@ public sealed partial class CNetClient
     {
         if (ack is null)
             throw new InvalidOperationException("authentication answer without body");
+        // Only the answer to our own request counts; one in the middle of a session would start the key exchange
+        // again on a key already agreed and end the connection for good.
+        if (m_State != EState.FirstConnect)
+        {
+            _ReportInformation($"an authentication answer came outside the handshake ({m_State}) and was ignored");
+            return;
+        }
         if (ack.ErrorCode != ESystemErrorCode.SUCCESS)
         {
             // Said at once rather than left to the authentication deadline.

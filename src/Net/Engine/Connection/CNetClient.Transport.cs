@@ -49,6 +49,9 @@ public sealed partial class CNetClient
             case EState.Closing:
             case EState.Closed:
                 break;
+            case EState.FirstConnecting when _TakeServerBusy():
+                _ScheduleBusyRetry();
+                break;
             default:
                 _RequestState(EState.Closing, "the connection could not be opened");
                 break;
@@ -61,7 +64,12 @@ public sealed partial class CNetClient
             _OnDataReceived(frame);
     }
 
-    void INetTransportListener.OnError(INetTransport transport, Exception exception) => _ReportException(exception);
+    void INetTransportListener.OnError(INetTransport transport, Exception exception)
+    {
+        if (exception is CServerBusyException && IsCurrent(transport))
+            Volatile.Write(ref m_ServerBusy, true);
+        _ReportException(exception);
+    }
 
     /// <summary>Ends the connection for good, telling the server why (the peer broke a limit of ours).</summary>
     private void _CloseForViolation(string reason)

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.WebSockets;
 using System.Threading.Channels;
 
@@ -22,6 +23,8 @@ public sealed class CWebSocketTransport : INetTransport
         m_Uri = uri;
         m_Listener = listener;
         m_Socket.Options.KeepAliveInterval = TimeSpan.Zero;
+        // So a refusal before the upgrade can be told apart: a full server (503) is worth another try.
+        m_Socket.Options.CollectHttpResponseDetails = true;
     }
 
     public void Open() => _ = Task.Run(RunAsync);
@@ -84,6 +87,10 @@ public sealed class CWebSocketTransport : INetTransport
             m_Listener.OnOpened(this);
             _ = Task.Run(SendLoopAsync);
             await ReceiveLoopAsync().ConfigureAwait(false);
+        }
+        catch (WebSocketException e) when (!m_Cancel.IsCancellationRequested && m_Socket.HttpStatusCode == HttpStatusCode.ServiceUnavailable)
+        {
+            m_Listener.OnError(this, new CServerBusyException("the server is full (503)", e));
         }
         catch (Exception e) when (!m_Cancel.IsCancellationRequested)
         {

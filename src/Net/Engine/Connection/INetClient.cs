@@ -8,6 +8,9 @@ public interface INetClient
     string RemoteIP { get; }
     int RemotePort { get; }
     CNetClient.EState State { get; }
+
+    /// <summary>True when the last connection ended because the server stayed full through every try.</summary>
+    bool GaveUpOnBusyServer => false;
     int LastLatencyMs { get; }
     int AvgLatencyMs { get; }
     int LatencyStddevMs { get; }

@@ -23,4 +23,10 @@ public static class CNetSettings
 
     /// <summary>Seconds the client waits for the authentication answer.</summary>
     public static int AuthTimeoutSec { get; set; } = 5;
+
+    /// <summary>Tries again of a first connection the server turned away as full, after 2, 4, 8, ... seconds; then the player is told.</summary>
+    public static int MaxBusyRetries { get; set; } = 4;
+
+    /// <summary>The first wait before trying a full server again; each next wait doubles.</summary>
+    public static int BusyRetryFirstWaitSec { get; set; } = 2;
 }

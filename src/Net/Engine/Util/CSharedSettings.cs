@@ -113,7 +113,14 @@ public sealed class CSharedSettings
 
     private static FileValues? ReadFile(string? path, List<string> problems)
     {
-        if (string.IsNullOrEmpty(path) || !File.Exists(path))
+        if (string.IsNullOrEmpty(path))
+            return null;
+        if (Directory.Exists(path))
+        {
+            problems.Add($"the shared settings path {path} is a directory, not a file, and is ignored");
+            return null;
+        }
+        if (!File.Exists(path))
             return null;
         try
         {

@@ -38,6 +38,9 @@ public static class CVersionCheckExchange
             using var response = await client.PostAsync(page, content).ConfigureAwait(false);
             if (response.StatusCode == HttpStatusCode.Forbidden)
                 throw new CVersionCheckKeyMismatchException("the version-check page could not read the request: its text key differs from this client's");
+            // Other servers refuse a request they cannot decrypt as a bad request; a key that differs is by far the likeliest cause.
+            if (response.StatusCode == HttpStatusCode.BadRequest)
+                throw new CVersionCheckKeyMismatchException("the version-check page answered 400: it could not read the request, most likely because its text key differs from this client's");
             if (!response.IsSuccessStatusCode)
                 throw new HttpRequestException($"the version-check page answered {(int)response.StatusCode}");
             var bytes = await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);

@@ -7,6 +7,12 @@ public static class NoticeTexts
     /// <summary>The reference tables did not load; nothing failed to download.</summary>
     public static string GameDataUnreadable() => LocalizeUtility.Localize("Notice_GameDataUnreadable");
 
+    /// <summary>The server's game data did not open, so the game plays on its own older data for now.</summary>
+    public static string OlderGameData() => LocalizeUtility.Localize("Notice_OlderGameData");
+
+    /// <summary>The game server stayed full through every try to connect.</summary>
+    public static string ServerFull() => LocalizeUtility.Localize("Notice_ServerFull");
+
     /// <summary>The local server's damaged player file was moved aside and a fresh one started.</summary>
     public static string LocalPlayersMovedAside(string keptAs) => LocalizeUtility.LocalizeFormat("Notice_LocalPlayersMovedAside", keptAs);
 
