@@ -136,6 +136,6 @@ public class HostileServerTests
 
         Assert.Equal(WebSocketCloseStatus.NormalClosure, status);
         Assert.Equal("closed by the game", reason);
-        Assert.True(client.WhenClosed.Wait(TimeSpan.FromSeconds(5)), "the closing handshake did not finish");
+        await client.WhenClosed.WaitAsync(TimeSpan.FromSeconds(5));
     }
 }
