@@ -34,6 +34,7 @@ public static class ScreenTemplates
         Register("UI/PanelInGameProfile", PanelInGameProfile.Build);
         Register("UI/PanelInGame", PanelInGame.Build);
         Register("UI/PanelInGameLoading", PanelInGameLoading.Build);
+        Register("UI/PanelEffectDirection", PanelEffectDirection.Build);
         RegisterPending();
     }
 
@@ -85,7 +86,6 @@ public static class ScreenTemplates
         Register("UI/PanelPopupEventQuestRankingResult", PendingScreen.Build<PanelPopupEventQuestRankingResult>);
         Register("UI/PanelPopupProfile", PendingScreen.Build<PanelPopupProfile>);
         Register("UI/PanelPopupProfileChange", PendingScreen.Build<PanelPopupProfileChange>);
-        Register("UI/PanelEffectDirection", PendingScreen.Build<PanelEffectDirection>);
         Register("UI/PanelPopupTargetChampionShip", PendingScreen.Build<PanelPopupTargetChampionShip>);
         Register("UI/PanelPopupTargetChampionShipRankup", PendingScreen.Build<PanelPopupTargetChampionShipRankup>);
         Register("UI/PanelPopupTargetChampionShipResult", PendingScreen.Build<PanelPopupTargetChampionShipResult>);
