@@ -19,8 +19,8 @@ public sealed partial class PanelEffectDirection
         screen.m_Panel = screen.SceneObject.GetComponent<Panel>();
         screen.m_OriPanelDepth = screen.m_Panel?.Depth ?? TemplateDepth;
         var root = screen.Transform;
-        screen.m_baseCoinEffect = Base(root, EffectType.Coin, GameIcons.Coin, CurrencySize, UiTheme.Accent, false);
-        screen.m_baseCashEffect = Base(root, EffectType.Cash, GameIcons.Cash, CurrencySize, UiTheme.Experience, false);
+        screen.m_baseCoinEffect = Base(root, EffectType.Coin, GameIcons.Coin, CurrencySize, UiTheme.Coin, false);
+        screen.m_baseCashEffect = Base(root, EffectType.Cash, GameIcons.Cash, CurrencySize, UiTheme.Cash, false);
         screen.m_baseItemEffect = Base(root, EffectType.ItemIcon, GameIcons.Gift, ItemSize, UiTheme.TextPrimary, true);
         screen.m_listEffectDirections.Add(Base(root, EffectType.Exp, "experience", ItemSize, UiTheme.Experience, false));
         screen.m_listEffectDirections.Add(Base(root, EffectType.VictroyChest, GameIcons.Chest, 96f, UiTheme.Accent, false));

@@ -35,6 +35,7 @@ public static class ScreenTemplates
         Register("UI/PanelInGame", PanelInGame.Build);
         Register("UI/PanelInGameLoading", PanelInGameLoading.Build);
         Register("UI/PanelEffectDirection", PanelEffectDirection.Build);
+        Register("UI/PanelPopupChestOpenDirect", PanelPopupChestOpenDirect.Build);
         RegisterPending();
     }
 
@@ -66,7 +67,6 @@ public static class ScreenTemplates
         Register("UI/PanelPopupRankingWinpointRankUp", PendingScreen.Build<PanelPopupRankingWinpointRankUp>);
         Register("UI/PanelPopupChestInfo", PendingScreen.Build<PanelPopupChestInfo>);
         Register("UI/PanelPopupChestInfoAll", PendingScreen.Build<PanelPopupChestInfo>);
-        Register("UI/PanelPopupChestOpenDirect", PendingScreen.Build<PanelPopupChestOpenDirect>);
         Register("UI/PanelPopupItemDetailInfo", PendingScreen.Build<PanelPopupItemDetailInfo>);
         Register("UI/PanelPopupHuntingPass", PendingScreen.Build<PanelPopupQuest>);
         Register("UI/PanelPopupBuyProPass", PendingScreen.Build<PanelPopupBuyProPass>);

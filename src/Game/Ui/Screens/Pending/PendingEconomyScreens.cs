@@ -16,14 +16,6 @@ public sealed class PanelPopupChestInfo : PendingScreen
     public void RefreshChestInfo() => Redraws++;
 }
 
-/// <summary>The direct chest opening with its cards.</summary>
-public sealed class PanelPopupChestOpenDirect : PendingScreen
-{
-    public int Redraws { get; private set; }
-
-    public void RefreshItem() => Redraws++;
-}
-
 public sealed class PanelPopupCurationInfo : PendingScreen;
 
 /// <summary>An individual offer to pop up.</summary>
