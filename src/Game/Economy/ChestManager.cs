@@ -26,7 +26,7 @@ public sealed partial class ChestManager : Singleton<ChestManager>
 
     public CSupplyChestInfo? SupplyChestInfo => m_supplyChestInfo;
 
-    /// <summary>The first notification builds the slots; later ones update the slot of each record or add it, and redraw the lobby.</summary>
+    /// <summary>The first notification builds the slots; later ones update the slot of each record or add it. The lobby redraws after each.</summary>
     public void SetCompeteChestInfo(GS2CProtocolData.CNotifyCompeteChestInfos message)
     {
         bool first = !m_isCompeteChestInfo;
@@ -55,8 +55,8 @@ public sealed partial class ChestManager : Singleton<ChestManager>
             entry.SetChestInfo(record);
         }
 
-        if (!first)
-            UIPopupPanelManager.Instance.RefreshCompeteChest();
+        // The lobby redraws only while it shows, so the first notification may redraw it too.
+        UIPopupPanelManager.Instance.RefreshCompeteChest();
     }
 
     /// <summary>The first slot entry whose server record has that slot number.</summary>

@@ -11,6 +11,9 @@ public sealed partial class ShopManager : Singleton<ShopManager>
     private readonly PurchaseProductInfo m_PurchaseInfo = new();
     private readonly OneRequestAtATime m_request = new();
 
+    /// <summary>The platform store that sells the real-money products.</summary>
+    public IStoreService Store { get; set; } = new LocalStoreService();
+
     /// <summary>Told the code and product id of a finished purchase.</summary>
     public Action<EErrorCode, int>? OnPurchaseProductCallback;
 
@@ -56,7 +59,9 @@ public sealed partial class ShopManager : Singleton<ShopManager>
         var costType = (ECostType)product.CostType;
         if (costType == ECostType.IAP)
         {
-            UIPopupPanelManager.Instance.PlayPopupStorePurchase(product);
+            // Real money is the store's to take; the coin and cash check would only tell the player to earn more.
+            if (m_request.TryBegin())
+                Store.Purchase(product);
             return;
         }
         SetPurchaseInfo(product);

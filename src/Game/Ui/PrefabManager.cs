@@ -67,7 +67,6 @@ public sealed partial class PrefabManager : Behaviour
     public PanelPopupChestInfo? panelPopupChestInfo => Get<PanelPopupChestInfo>("UI/PanelPopupChestInfo");
     public PanelPopupChestInfo? panelPopupChestInfoAll => Get<PanelPopupChestInfo>("UI/PanelPopupChestInfoAll");
     public PanelPopupChestOpenDirect? panelPopupChestOpenDirect => Get<PanelPopupChestOpenDirect>("UI/PanelPopupChestOpenDirect");
-    public PanelPopupStorePurchase? panelPopupStorePurchase => Get<PanelPopupStorePurchase>("UI/PanelPopupStorePurchase");
     public PanelPopupItemDetailInfo? panelPopupItemDetailInfo => Get<PanelPopupItemDetailInfo>("UI/PanelPopupItemDetailInfo");
     public PanelPopupQuest? panelPopupQuest => Get<PanelPopupQuest>("UI/PanelPopupHuntingPass");
     public PanelPopupBuyProPass? panelPopupBuyProPass => Get<PanelPopupBuyProPass>("UI/PanelPopupBuyProPass");

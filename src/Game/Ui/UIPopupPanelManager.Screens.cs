@@ -119,14 +119,6 @@ public sealed partial class UIPopupPanelManager
             PlayPopup(screen, false, UIPopupLevel.Bottom);
     }
 
-    /// <summary>A store product goes to the store, never through the coin and cash purchase.</summary>
-    public void PlayPopupStorePurchase(VARN.ReferenceTable.CRefShopProduct product)
-    {
-        var screen = Prefabs.panelPopupStorePurchase;
-        screen?.SetProduct(product);
-        PlayUnlessActive(screen);
-    }
-
     public void PlayPopupSetting() => PlayUnlessActive(Prefabs.panelPopupSetting);
 
 

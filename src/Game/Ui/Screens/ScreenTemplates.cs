@@ -73,7 +73,6 @@ public static class ScreenTemplates
         Register("UI/PanelShop", PendingScreen.Build<PanelShop>);
         Register("UI/PanelPopupShopCardInfo", PendingScreen.Build<PanelPopupCurationInfo>);
         Register("UI/PanelPopupShopItemInfo", PendingScreen.Build<PanelPopupShopItemInfo>);
-        Register("UI/PanelPopupStorePurchase", PendingScreen.Build<PanelPopupStorePurchase>);
         Register("UI/PanelPopupStageUnlock", PendingScreen.Build<PanelPopupStageUnlock>);
         Register("UI/PanelPopupTutorial", PendingScreen.Build<PanelPopupTutorial>);
         Register("UI/PanelPopupSettingGdrp", PendingScreen.Build<PanelPopupSettingGDPR>);

@@ -28,14 +28,6 @@ public sealed class PanelPopupOffer : PendingDisplayScreen
 
 public sealed class PanelPopupShopItemInfo : PendingScreen;
 
-/// <summary>The platform store's purchase of a real-money product.</summary>
-public sealed class PanelPopupStorePurchase : PendingScreen
-{
-    public VARN.ReferenceTable.CRefShopProduct? Product { get; private set; }
-
-    public void SetProduct(VARN.ReferenceTable.CRefShopProduct? product) => Product = product;
-}
-
 /// <summary>The shop.</summary>
 public sealed class PanelShop : PendingScreen
 {
