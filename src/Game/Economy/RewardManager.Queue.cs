@@ -8,6 +8,7 @@ using Vendrel.Shared;
 public sealed partial class RewardManager
 {
     private readonly List<RequireRewardInfo> m_listRequireRewards = new();
+    private readonly List<RequireRewardInfo> m_listWaitingRewards = new();
     private Routine? m_waitChestEffect;
 
     /// <summary>The common start point of the flights; zero means unset.</summary>
@@ -26,6 +27,7 @@ public sealed partial class RewardManager
         m_EffectStartPos = Vector3.Zero;
         m_listRequireRewards.Clear();
         m_OpenChestType = EChestType.None;
+        m_listWaitingRewards.Clear();
         if (EconomyRoutines.Instance_noneCreate is { } host)
             UtilCoroutine.ClearCoroutine(ref m_waitChestEffect, host);
         m_waitChestEffect = null;
@@ -74,12 +76,12 @@ public sealed partial class RewardManager
     }
 
     /// <summary>
-    /// Queues a list to fly as soon as no chest is being opened. The list joins the queue at once, so a later call
-    /// that restarts the wait keeps what this one brought.
+    /// Flies a list as soon as no chest is being opened. A call that restarts the wait keeps the lists of the calls
+    /// before it, so no reward handed in is lost to a later one.
     /// </summary>
     public void StartWaitChestItemEffect(List<RequireRewardInfo>? list)
     {
-        Merge(list);
+        MergeInto(m_listWaitingRewards, list);
         UtilCoroutine.PlayCoroutine(ref m_waitChestEffect, WaitChestItemEffect(), EconomyRoutines.Instance);
     }
 
@@ -88,13 +90,18 @@ public sealed partial class RewardManager
         while (ChestManager.Instance.IsChestOpenDirection)
             yield return null;
         m_waitChestEffect = null;
+        var list = m_listWaitingRewards.ToList();
+        m_listWaitingRewards.Clear();
         var prefabs = PrefabManager.Instance;
         if (prefabs.OpenScreen<PanelPopupMainTopInfo>() is not null)
-            PopupChestEffect(null);
+            PopupChestEffect(list);
         else if (prefabs.OpenScreen<PanelMainTopInfo>() is not null)
-            LobbyRewardEffect(null);
+            LobbyRewardEffect(list);
         else
+        {
+            Merge(list);
             DropQueue();
+        }
     }
 
     /// <summary>Flies the queue (and the list) over the lobby: currency to the counters, the rest to its button.</summary>
@@ -166,15 +173,17 @@ public sealed partial class RewardManager
     }
 
     // Each reward once: entries already queued are dropped.
-    private void Merge(List<RequireRewardInfo>? list)
+    private void Merge(List<RequireRewardInfo>? list) => MergeInto(m_listRequireRewards, list);
+
+    private static void MergeInto(List<RequireRewardInfo> queue, List<RequireRewardInfo>? list)
     {
         if (list is null)
             return;
         foreach (var entry in list)
         {
-            if (entry is null || m_listRequireRewards.Exists(held => held.IsContain(entry)))
+            if (entry is null || queue.Exists(held => held.IsContain(entry)))
                 continue;
-            m_listRequireRewards.Add(entry);
+            queue.Add(entry);
         }
     }
 

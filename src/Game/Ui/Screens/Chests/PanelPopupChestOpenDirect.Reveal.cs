@@ -13,7 +13,8 @@ public sealed partial class PanelPopupChestOpenDirect
         AudioManager.Instance.PlaySound(CommonDefine.UISoundType.BagAppear, false);
         while (IsInOrOutAnimationPlaying)
             yield return null;
-        m_revealRoutine = StartRoutine(Reveal());
+        // The opening runs in the reveal's handle and hands it over, so a second set-up never leaves two reveals.
+        yield return Reveal();
     }
 
     private IEnumerator Reveal()

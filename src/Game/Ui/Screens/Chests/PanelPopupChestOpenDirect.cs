@@ -128,7 +128,8 @@ public sealed partial class PanelPopupChestOpenDirect : UIPopupPanel
         }
         for (int i = m_listOpenCardInfo.Count - 1; i >= 0; i--)
             m_listOpenCardInfo[i].SceneObject.SetActive(false);
-        StartRoutine(Opening());
+        UtilCoroutine.ClearCoroutine(ref m_allCardRoutine, this);
+        UtilCoroutine.PlayCoroutine(ref m_revealRoutine, Opening(), this);
     }
 
     private bool SetChestInfo()
