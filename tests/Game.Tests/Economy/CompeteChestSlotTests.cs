@@ -173,4 +173,41 @@ public class CompeteChestSlotTests : IDisposable
         Assert.Equal(0, entry.OpenTotalSec);
         Assert.Equal(60, Chests.CalculateCash(entry));
     }
+
+    [Fact]
+    public void AnOpenOrUnlockIsSentOnceUntilItsAnswerAndTheSlotButtonsWaitMeanwhile()
+    {
+        m_run.OpenLobby();
+        m_run.Money(0, 500);
+        Slots(new CCompeteChestInfo { Slot = 1, ChestID = 9001 }, new CCompeteChestInfo { Slot = 2, ChestID = 9001, OpenTime = s_now.AddHours(1) });
+        var net = m_run.Requests;
+
+        Chests.OpenNow(Chests.GetSlotVictoryChestInfo(2));
+        Chests.OpenNow(Chests.GetSlotVictoryChestInfo(2));
+        Chests.SendUnlockCompeteChestReq(1);
+        Assert.Equal(1, net.SentCount<Vendrel.Protocol.C2GSProtocolData.COpenCompeteChestReq>());
+        Assert.Equal(0, net.SentCount<Vendrel.Protocol.C2GSProtocolData.CUnlockCompeteChestReq>());
+        Assert.True(Chests.IsRequestPending);
+
+        m_run.Answer(new COpenCompeteChestAck { ErrorCode = Vendrel.Shared.EErrorCode.COMMON_NOT_ENOUGH_CASH, Slot = 2 });
+        Assert.False(Chests.IsRequestPending);
+        Chests.OpenNow(Chests.GetSlotVictoryChestInfo(2));
+        Assert.Equal(2, net.SentCount<Vendrel.Protocol.C2GSProtocolData.COpenCompeteChestReq>());
+    }
+
+    [Fact]
+    public void OpeningNowWithTooLittleCashOffersTheCashShopAndSendsNothing()
+    {
+        m_run.OpenLobby();
+        m_run.Money(0, 59);
+        Slots(new CCompeteChestInfo { Slot = 1, ChestID = 9001 });
+
+        Chests.OpenNow(Chests.GetSlotVictoryChestInfo(1));
+
+        Assert.Equal(0, m_run.Requests.SentCount<Vendrel.Protocol.C2GSProtocolData.COpenCompeteChestReq>());
+        m_run.Requests.ConfirmNotice();
+        Assert.Equal(CommonDefine.ShopSectionType.Cash, PrefabManager.Instance.panelShop!.Target.Section);
+        UIPopupPanelManager.Instance.MoveMainPanel(CommonDefine.MainStateTypes.Main);
+        m_run.Step(2);
+    }
 }
