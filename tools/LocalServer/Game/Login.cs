@@ -53,7 +53,9 @@ internal static class Login
         }
 
         // Built before anything is sent, so a failure is answered once, by the error answer alone.
-        var notifications = AccountState.Notifications(new Turn(game, session, player)).ToList();
+        var turn = new Turn(game, session, player);
+        Chests.AtLogin(turn);
+        var notifications = AccountState.Notifications(turn).ToList();
         game.SignIn(session, player.PID);
         game.Send(session, new CLoginAck
         {

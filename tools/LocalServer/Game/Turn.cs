@@ -28,6 +28,7 @@ internal sealed partial class Turn
         TutorialStep = player.TutorialStep;
         Items = player.Items.ToDictionary(i => (i.Kind, i.ItemID));
         Chests = player.Chests.ToList();
+        ChestState = player.ChestState;
         FittedPerks = player.FittedPerks.ToList();
         DrawnPerks = player.DrawnPerks.ToList();
         LicensePerks = player.LicensePerks.ToDictionary(p => p.PerkID);
@@ -56,6 +57,7 @@ internal sealed partial class Turn
     public ETutorialStep TutorialStep { get; set; }
     public Dictionary<(OwnedItemKind Kind, int ItemID), OwnedItem> Items { get; }
     public List<StoredChest> Chests { get; }
+    public StoredChestState ChestState { get; set; }
     public List<StoredPerk> FittedPerks { get; }
     public List<StoredPerk> DrawnPerks { get; }
     public Dictionary<int, StoredLicensePerk> LicensePerks { get; }
@@ -130,6 +132,15 @@ internal sealed partial class Turn
         Game.Send(Session, ack);
         foreach (var next in m_After)
             Game.Send(Session, next);
+    }
+
+    /// <summary>Stores the changes so far and sends nothing (the login's own bookkeeping, whose state goes out in the login notifications).</summary>
+    public void Keep()
+    {
+        var change = Changes();
+        if (!change.IsEmpty)
+            Game.Store.Commit(change);
+        m_Touched = StateArea.None;
     }
 
     /// <summary>Stores and notifies without an acknowledgement (for notices of the client that have none).</summary>
