@@ -121,7 +121,7 @@ internal static class StateNotices
             ChestID = c.ChestID,
             UnlockStageID = c.UnlockStageID,
             ReducedCnt = c.ReducedCount,
-            IsOpenReserved = c.OpenTime is null && c.Slot == turn.ChestState.ReservedSlot,
+            IsOpenReserved = c.OpenTime is null && turn.ChestState.ReservedSlot != 0 && c.Slot == turn.ChestState.ReservedSlot,
             OpenTime = c.OpenTime,
         })
             .Concat(turn.Original.Chests.Where(o => turn.Chests.All(c => c.Slot != o.Slot)).Select(o => new CCompeteChestInfo { Slot = o.Slot }))
