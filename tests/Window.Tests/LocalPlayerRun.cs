@@ -23,7 +23,7 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
     /// <summary>Errors and exceptions logged since the start.</summary>
     public List<string> Faults { get; }
 
-    public static async Task<LocalPlayerRun> StartAsync(string name, int? randomSeed = null)
+    public static async Task<LocalPlayerRun> StartAsync(string name, int? randomSeed = null, IReadOnlyList<int>? grantChests = null)
     {
         string folder = Directory.CreateTempSubdirectory($"hunt-{name}-window-").FullName;
         DataFolders.Override(folder);
@@ -38,6 +38,7 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
             NewPlayerTutorialStep = Vendrel.Shared.ETutorialStep.Max,
             DataFolder = Path.Combine(folder, "server"),
             RandomSeed = randomSeed,
+            GrantChestsAtLogin = grantChests ?? Array.Empty<int>(),
         });
         var run = new LocalPlayerRun(server, faults);
         CommonDefine.resource_url = server.CheckClientUrl.ToString();

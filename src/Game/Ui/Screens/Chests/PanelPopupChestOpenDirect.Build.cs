@@ -46,13 +46,15 @@ public sealed partial class PanelPopupChestOpenDirect
         var count = UiFactory.Pill(chest.Transform, "OpenCount", UiTheme.Danger, UiTheme.PadPill);
         count.Widget.Place(UiAnchor.Bottom, new Vector2(0, 12), Vector2.Zero);
         count.Widget.Depth = UiTheme.ContentDepth + 6;
-        UiFactory.Line(count.Transform, "Caption", "", UiTheme.LabelSize, UiTheme.TextPrimary).Localized("ChestOpen_CardsLeft");
+        UiFactory.Line(count.Transform, "Caption", "", UiTheme.LabelSize, UiTheme.TextPrimary).Localized("ChestOpen_CardsLeft").Depth = UiTheme.ContentDepth + 7;
         screen.m_labelOpenCount = UiFactory.Line(count.Transform, "Count", "", UiTheme.HeadingSize, UiTheme.TextPrimary, FontWeight.Bold);
+        screen.m_labelOpenCount.Depth = UiTheme.ContentDepth + 7;
         screen.m_objOpenCount = count.SceneObject;
 
         var card = UIOpenCardInfo.Build(root, "Card", 1.35f);
         card.SceneObject.GetComponent<Widget>()!.Place(UiAnchor.Centre, new Vector2(120, 20), new Vector2(UIOpenCardInfo.CardWidth, UIOpenCardInfo.CardHeight) * 1.35f);
         screen.m_OpenCardDetailInfo = card;
+        card.OnTapThrough = screen.OnTap;
         screen.m_clipOpenDirection1 = new UiClip("OpenDirection1", realTime: false)
             .Scale("Card", 0.2f, 1f, 0.55f, Easing.OutBack)
             .Alpha("Card", 0, 1, 0.3f)

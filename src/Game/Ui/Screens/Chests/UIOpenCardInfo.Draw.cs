@@ -12,7 +12,7 @@ public sealed partial class UIOpenCardInfo
         GameObjectUtility.SafeSetActive(m_objNew, owned is null || owned.IsNew);
         if (row is null)
             return;
-        CommonDefine.SetBowRarity(m_labelRarity, (EBowRarity)row.Rarity, true);
+        CommonDefine.SetBowRarity(m_labelRarity, (EBowRarity)row.Rarity, false);
         CommonDefine.SetBowRarity(m_sprRarity, (EBowRarity)row.Rarity);
         ItemInfo(EItemType.BowCard, LocalizeUtility.Localize(row.Name ?? ""), amount, isAmountVisibleCheck);
         RequestIcon(EItemType.BowCard, row.IconID, isTexture);
@@ -50,7 +50,7 @@ public sealed partial class UIOpenCardInfo
         GameObjectUtility.SafeSetActive(m_objNew, owned is null || owned.IsNew);
         if (row is null)
             return;
-        CommonDefine.SetAnimalRarity(m_labelRarity, (EAnimalRarity)row.Rarity, true);
+        CommonDefine.SetAnimalRarity(m_labelRarity, (EAnimalRarity)row.Rarity, false);
         CommonDefine.SetAnimalRarity(m_sprRarity, (EAnimalRarity)row.Rarity);
         ItemInfo(EItemType.AnimalCard, LocalizeUtility.Localize(row.Name ?? ""), amount, isAmountVisibleCheck);
         RequestIcon(EItemType.AnimalCard, row.IconID, isTexture);

@@ -106,10 +106,15 @@ public sealed partial class UIOpenCardInfo : MonoBehaviourObject
             UIPopupPanelManager.Instance.PlayPopupBowLevelUp(m_ItemID, UIPopupLevel.Middle, false, false);
     }
 
+    /// <summary>What a tap on a card that opens no level-up does (the revealed card passes it to its screen).</summary>
+    public Action? OnTapThrough;
+
     private void OnCardClick()
     {
         if (m_isItemInfoDetail)
             OnClick();
+        else
+            OnTapThrough?.Invoke();
     }
 
     private void RequestIcon(EItemType type, string? iconID, bool isTexture)

@@ -55,6 +55,8 @@ public sealed partial class UIVictoryChestInfo : MonoBehaviourObject
     public string? OpenNowPrice => m_OpenCost is { } unlocking && unlocking.SceneObject.ActiveInHierarchy ? unlocking.AmountText
         : m_LockOpenCost is { } locked && locked.SceneObject.ActiveInHierarchy ? locked.AmountText : null;
 
+    public GameButton? TapUnlockButton => m_btnTapUnlock;
+
     public bool IsUnlockButtonShown => m_btnTapUnlock?.SceneObject.ActiveInHierarchy ?? false;
     public bool IsQueueButtonShown => m_btnQueue?.SceneObject.ActiveInHierarchy ?? false;
     public bool IsQueuedShown => m_btnQueued?.ActiveInHierarchy ?? false;
