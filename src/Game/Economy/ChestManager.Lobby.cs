@@ -14,19 +14,34 @@ public sealed partial class ChestManager
         bool was = m_request.IsPending;
         m_request.End();
         if (was)
-            UIPopupPanelManager.Instance.RefreshCompeteChest();
+            RedrawButtons();
+    }
+
+    // A request goes once: the lobby's chest buttons are drawn disabled until its answer.
+    private bool BeginRequest()
+    {
+        if (!m_request.TryBegin())
+            return false;
+        RedrawButtons();
+        return true;
+    }
+
+    private static void RedrawButtons()
+    {
+        UIPopupPanelManager.Instance.RefreshCompeteChest();
+        UIPopupPanelManager.Instance.RefreshDuelhest();
     }
 
     public void SendUnlockCompeteChestReq(byte slot)
     {
-        if (m_request.TryBegin())
+        if (BeginRequest())
             QELNetworkManager.Instance.SendUnlockCompeteChestReq(slot);
     }
 
     /// <summary>Opens a slot's chest; the rewards fly from the slot.</summary>
     public void SendOpenCompeteChest(byte slot, bool isOpenNow)
     {
-        if (!m_request.TryBegin())
+        if (!BeginRequest())
             return;
         AccountManager.Instance.SetPrevCurrecny();
         if (PrefabManager.Instance.OpenScreen<PanelMainLobby>() is { } lobby)
@@ -49,14 +64,14 @@ public sealed partial class ChestManager
 
     public void SendReserveUnlockCompeteChestReq(byte slot)
     {
-        if (ValidQueueCompeteChest() && m_request.TryBegin())
+        if (ValidQueueCompeteChest() && BeginRequest())
             QELNetworkManager.Instance.SendReserveUnlockCompeteChestReq(slot);
     }
 
     /// <summary>Opens the supply chest; the rewards fly from where it was tapped.</summary>
     public void SendOpenSupplyChestReq(System.Numerics.Vector3 from)
     {
-        if (!m_request.TryBegin())
+        if (!BeginRequest())
             return;
         AccountManager.Instance.SetPrevCurrecny();
         RewardManager.Instance.m_EffectStartPos = from;

@@ -188,9 +188,12 @@ public class CompeteChestSlotTests : IDisposable
         Assert.Equal(1, net.SentCount<Vendrel.Protocol.C2GSProtocolData.COpenCompeteChestReq>());
         Assert.Equal(0, net.SentCount<Vendrel.Protocol.C2GSProtocolData.CUnlockCompeteChestReq>());
         Assert.True(Chests.IsRequestPending);
+        var slot = m_run.Hub.m_liseVictoryChest[1].SceneObject.GetComponent<Runtime.Ui.Button>()!;
+        Assert.False(slot.IsEnabled);
 
         m_run.Answer(new COpenCompeteChestAck { ErrorCode = Vendrel.Shared.EErrorCode.COMMON_NOT_ENOUGH_CASH, Slot = 2 });
         Assert.False(Chests.IsRequestPending);
+        Assert.True(slot.IsEnabled);
         Chests.OpenNow(Chests.GetSlotVictoryChestInfo(2));
         Assert.Equal(2, net.SentCount<Vendrel.Protocol.C2GSProtocolData.COpenCompeteChestReq>());
     }

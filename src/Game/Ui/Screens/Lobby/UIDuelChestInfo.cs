@@ -87,6 +87,8 @@ public sealed class UIDuelChestInfo : MonoBehaviourObject
         m_isRefill = false;
         m_NextRefillTime = null;
         UtilCoroutine.ClearCoroutine(ref m_countdown, this);
+        if (SceneObject.GetComponent<Button>() is { } button)
+            button.IsEnabled = !ChestManager.Instance.IsRequestPending;
         var info = ChestManager.Instance.SupplyChestInfo;
         if (info is null)
         {

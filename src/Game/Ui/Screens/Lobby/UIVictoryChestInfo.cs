@@ -231,6 +231,8 @@ public sealed partial class UIVictoryChestInfo : MonoBehaviourObject
             m_btnTapUnlock.IsEnabled = idle;
         if (m_btnQueue is not null)
             m_btnQueue.IsEnabled = idle;
+        if (SceneObject.GetComponent<Button>() is { } slot)
+            slot.IsEnabled = idle;
         if (m_back is not null)
         {
             m_back.Colour = face == OpenType.None ? UiTheme.SurfaceSunken.WithAlpha(0.6f) : UiTheme.SurfaceRaised.WithAlpha(0.92f);
