@@ -86,6 +86,13 @@ public sealed partial class ChestManager
         UIPopupPanelManager.PlayPopup(PrefabManager.Instance.panelPopupChestInfo, false, UIPopupLevel.Bottom);
     }
 
+    /// <summary>The contents popup of a chest sold in the shop.</summary>
+    public void OpenShopChestInfoPopup(VARN.ReferenceTable.CRefShopProduct? product)
+    {
+        if (product is not null && (EItemType)product.ItemType == EItemType.Chest)
+            OpenChestInfoPopup(product.ItemID);
+    }
+
     public void OpenVictoryChestInfoPopup(CompeteChestInfo? info)
     {
         if (info?.RefChest is null)
