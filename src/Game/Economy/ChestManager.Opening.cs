@@ -51,6 +51,15 @@ public sealed partial class ChestManager
             m_listNextOpenChestInfo.Add(info);
             return;
         }
+        if (info is not null && IsChestOpenDirection)
+        {
+            // The last chest's screen is closing: shown now it would go with that screen and hold the queue for good.
+            if (m_waitNextChest.Runs())
+                m_listNextOpenChestInfo.Add(info);
+            else
+                UtilCoroutine.PlayCoroutine(ref m_waitNextChest, WaitNextChest(info), EconomyRoutines.Instance);
+            return;
+        }
         if (info is not null)
         {
             m_CurrChestInfo = info;

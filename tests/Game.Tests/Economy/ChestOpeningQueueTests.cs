@@ -71,6 +71,25 @@ public class ChestOpeningQueueTests : IDisposable
         Assert.False(chests.IsChestOpenDirection);
     }
 
+    [Fact]
+    public void AChestArrivingWhileTheLastScreenClosesIsShownOnceThatScreenHasGone()
+    {
+        m_run.OpenLobby();
+        var chests = ChestManager.Instance;
+        chests.OpenChestAck(Chest(9001, EChestType.Compete, Reward(EItemType.Coin, 0, 100)));
+        Screen.Out(false);
+        Assert.True(chests.IsChestOpenDirection);
+
+        chests.OpenChestAck(Chest(9002, EChestType.Supply, Reward(EItemType.Cash, 0, 5)));
+        m_run.Step(3);
+
+        Assert.Equal(9002, chests.CurrOpenChestID);
+        Assert.True(chests.IsChestOpenDirection);
+        Screen.OutNow(false);
+        m_run.Step(2);
+        Assert.Equal(0, chests.CurrOpenChestID);
+    }
+
     [Theory]
     [InlineData(4242)]
     [InlineData(9001)]
