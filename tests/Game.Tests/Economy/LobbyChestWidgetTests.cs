@@ -58,6 +58,25 @@ public class LobbyChestWidgetTests : IDisposable
         Assert.Null(slots[1].OpenNowPrice);
     }
 
+    [Fact]
+    public void AChestJustWonWaitsEmptyForItsFlyInThenGrowsIntoItsLockedFace()
+    {
+        m_run.OpenLobby();
+        m_run.Answer(new CNotifyCompeteChestInfos { CompeteChestInfos = new() { new CCompeteChestInfo { Slot = 2, ChestID = 9001 } } });
+        var slot = m_run.Hub.m_liseVictoryChest[1];
+
+        m_run.Hub.RefreshCompeteChest(2);
+        Assert.Equal(OpenType.None, slot.ShownType);
+        Assert.Equal(System.Numerics.Vector2.Zero, slot.ChestScale);
+
+        slot.OnCompleteEffectMove();
+        Seconds(0.25);
+        Assert.InRange(slot.ChestScale.X, 0.3f, 0.7f);
+        Seconds(0.35);
+        Assert.Equal(System.Numerics.Vector2.One, slot.ChestScale);
+        Assert.Equal(OpenType.Lock, slot.ShownType);
+    }
+
     [Theory]
     [InlineData(0, true, 0)]
     [InlineData(0, false, 0)]
