@@ -24,7 +24,7 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
     public List<string> Faults { get; }
 
     /// <summary>Starts the server for a new player; without <paramref name="pastTutorial"/> the server keeps its own default, as the app with no options does, and the first launch plays the tutorial hunt.</summary>
-    public static async Task<LocalPlayerRun> StartAsync(string name, int? randomSeed = null, bool pastTutorial = true)
+    public static async Task<LocalPlayerRun> StartAsync(string name, int? randomSeed = null, bool pastTutorial = true, IReadOnlyList<int>? grantChests = null)
     {
         string folder = Directory.CreateTempSubdirectory($"hunt-{name}-window-").FullName;
         DataFolders.Override(folder);
@@ -39,6 +39,7 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
             NewPlayerTutorialStep = pastTutorial ? Vendrel.Shared.ETutorialStep.Max : new LocalServerOptions().NewPlayerTutorialStep,
             DataFolder = Path.Combine(folder, "server"),
             RandomSeed = randomSeed,
+            GrantChestsAtLogin = grantChests ?? Array.Empty<int>(),
         });
         var run = new LocalPlayerRun(server, faults);
         CommonDefine.resource_url = server.CheckClientUrl.ToString();

@@ -39,6 +39,12 @@ public sealed class LocalServerOptions
     public Vendrel.Shared.ETutorialStep NewPlayerTutorialStep { get; init; } = Vendrel.Shared.ETutorialStep.None;
     /// <summary>Folder of the player database; none keeps players in memory for the server's lifetime.</summary>
     public string? DataFolder { get; init; }
+
+    /// <summary>
+    /// Test switch: chest ids put into the free compete slots at a login when the player holds no compete chest, the
+    /// first ready to open and the others locked, so a test can open chests without playing compete matches.
+    /// </summary>
+    public IReadOnlyList<int> GrantChestsAtLogin { get; init; } = Array.Empty<int>();
     /// <summary>Folder of the sample tables the starting values come from; the build copies them next to the server.</summary>
     public string ReferenceFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "sample-data");
     /// <summary>How many solo rounds of a UTC day pay hunting coins (owned characters may add more).</summary>

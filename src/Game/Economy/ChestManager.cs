@@ -1,7 +1,10 @@
 using Vendrel.Protocol;
 using Vendrel.Shared;
 
-/// <summary>Compete chest slots and the supply chest; for now their arrival, which the login waits for, and the slot states.</summary>
+/// <summary>
+/// Compete chest slots and the supply chest as the server reports them, the unlock durations and open-now prices the
+/// lobby shows, and the queue of opened chests waiting for the chest opening screen.
+/// </summary>
 public sealed partial class ChestManager : Singleton<ChestManager>
 {
     private readonly List<CompeteChestInfo> m_listCompeteChest = new();
@@ -16,12 +19,14 @@ public sealed partial class ChestManager : Singleton<ChestManager>
     /// <summary>One entry per compete chest slot, in the order the slots first arrived.</summary>
     public IReadOnlyList<CompeteChestInfo> CompeteChestSlots => m_listCompeteChest;
 
+    public IReadOnlyList<CompeteChestInfo> ListCompeteChest => m_listCompeteChest;
+
     /// <summary>The slot whose unlock is reserved; 0 when none.</summary>
     public byte QueueUnlockChestSlot => m_QueueUnlockChestSlot;
 
     public CSupplyChestInfo? SupplyChestInfo => m_supplyChestInfo;
 
-    /// <summary>The first notification builds the slots; later ones update the slot of each record or add it.</summary>
+    /// <summary>The first notification builds the slots; later ones update the slot of each record or add it. The lobby redraws after each.</summary>
     public void SetCompeteChestInfo(GS2CProtocolData.CNotifyCompeteChestInfos message)
     {
         bool first = !m_isCompeteChestInfo;
@@ -31,9 +36,7 @@ public sealed partial class ChestManager : Singleton<ChestManager>
             m_isCompeteChestInfo = true;
         }
 
-        if (message.CompeteChestInfos is null)
-            return;
-        foreach (var record in message.CompeteChestInfos)
+        foreach (var record in message.CompeteChestInfos ?? new List<CCompeteChestInfo>())
         {
             if (record is null)
                 continue;
@@ -51,6 +54,9 @@ public sealed partial class ChestManager : Singleton<ChestManager>
 
             entry.SetChestInfo(record);
         }
+
+        // The lobby redraws only while it shows, so the first notification may redraw it too.
+        UIPopupPanelManager.Instance.RefreshCompeteChest();
     }
 
     /// <summary>The first slot entry whose server record has that slot number.</summary>
@@ -62,30 +68,52 @@ public sealed partial class ChestManager : Singleton<ChestManager>
         return null;
     }
 
+    /// <summary>The slots that hold a chest, in list order.</summary>
+    public List<int> GetVictoryChestSlot()
+    {
+        var slots = new List<int>();
+        foreach (var entry in m_listCompeteChest)
+            if (entry.ChestInfo is { ChestID: > 0 } record)
+                slots.Add(record.Slot);
+        return slots;
+    }
+
+    public bool IsUnlockingChest()
+    {
+        foreach (var entry in m_listCompeteChest)
+            if (entry.OpenType == CommonDefine.CompeteChestOpenType.Unlocking)
+                return true;
+        return false;
+    }
+
+    /// <summary>A reservation may be made: the player holds the pro pass and no slot is reserved yet.</summary>
+    public bool ValidQueueCompeteChest() => QuestManager.Instance.IsHaveHuntingPassPro && m_QueueUnlockChestSlot == 0;
+
+    public bool IsCheckQueueSlot(byte slot) => slot != 0 && m_QueueUnlockChestSlot == slot;
+
+    /// <summary>The first supply record is only kept; later ones redraw the lobby's supply chest.</summary>
     public void SetSupplyChestInfo(CSupplyChestInfo? info)
     {
         m_supplyChestInfo = info;
-        m_isSupplyChestInfo = true;
-    }
-
-    /// <summary>The chest rewards waiting to be shown, oldest first; the chest-open popup comes with the chest screens.</summary>
-    public IReadOnlyList<CChestRewardInfo> OpenedChests => m_openedChests;
-
-    private readonly List<CChestRewardInfo> m_openedChests = new();
-
-    /// <summary>Opens a chest with its rewards, or queues them behind the chest being shown; nothing without rewards.</summary>
-    public void OpenChestAck(CChestRewardInfo? info)
-    {
-        if (info?.RewardInfos is not { Count: > 0 })
+        if (!m_isSupplyChestInfo)
+        {
+            m_isSupplyChestInfo = true;
             return;
-        m_openedChests.Add(info);
+        }
+        UIPopupPanelManager.Instance.RefreshDuelhest();
     }
 
-    /// <summary>Clears the slots and drops the supply chest; both must arrive again.</summary>
+    /// <summary>Ends the shown chest and forgets the slots and the supply chest; both must arrive again.</summary>
     public void Clear()
     {
+        EndChestOpen(true);
+        m_request.End();
         ClearCompeteChestInfo();
-        m_openedChests.Clear();
+        ClearDuelChestInfo();
+    }
+
+    public void ClearDuelChestInfo()
+    {
         m_supplyChestInfo = null;
         m_isSupplyChestInfo = false;
     }

@@ -1,11 +1,30 @@
 using System.Numerics;
 using Runtime.Scene;
+using Vendrel.Shared;
 
-// The fly-to effects the lobby starts: a chest flying to its slot, the hunting tokens flying to the pass button.
+// Fly-to effects: the overlay's flights by kind, and the lobby's single flights (a chest to its slot, hunting tokens).
 public sealed partial class RewardManager
 {
-    /// <summary>Seconds an icon takes to fly to its target.</summary>
-    public float m_EffectTime = 1f;
+    /// <summary>Seconds every move takes.</summary>
+    public float m_EffectTime = 0.5f;
+
+    public void StartCointEffect(Vector3 pos, Vector3 destPos, SceneObject? target, Action? moveEnd, Action? complete)
+    {
+        if (target is not null)
+            UIPopupPanelManager.Instance.ShowCoinEffectDirection(target, pos, destPos, complete, m_EffectTime, moveEnd);
+    }
+
+    public void StartCashEffect(Vector3 pos, Vector3 destPos, SceneObject? target, Action? moveEnd, Action? complete)
+    {
+        if (target is not null)
+            UIPopupPanelManager.Instance.ShowCashEffectDirection(target, pos, destPos, complete, m_EffectTime, moveEnd);
+    }
+
+    public void StartItemEffect(EItemType itemtype, int itemID, Vector3 pos, Vector3 destPos, SceneObject? target, Action? complete)
+    {
+        if (target is not null)
+            UIPopupPanelManager.Instance.ShowItemEffectDirection(itemtype, itemID, target, pos, destPos, complete, m_EffectTime);
+    }
 
     /// <summary>A fly-to effect of the kind from start to destination under the target; nothing without a target.</summary>
     public void StartEffect(int type, Vector3 start, Vector3 destination, SceneObject? target, Action? complete)

@@ -52,9 +52,4 @@ public sealed partial class RewardManager : Singleton<RewardManager>
         m_gifts.Clear();
         m_isGiftBox = false;
     }
-
-    /// <summary>Drops the queued reward fly-to effects; none are queued yet.</summary>
-    public void ClearDirection()
-    {
-    }
 }

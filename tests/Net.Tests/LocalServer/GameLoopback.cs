@@ -32,7 +32,7 @@ public sealed class GameLoopback : IAsyncDisposable
     /// <summary>Every game message from the server since the last connect, decoded, in arrival order.</summary>
     public IReadOnlyList<IProtocolData> Received => m_Received;
 
-    public static async Task<GameLoopback> StartAsync(string? dataFolder, INetClock? clock = null, int? seed = null)
+    public static async Task<GameLoopback> StartAsync(string? dataFolder, INetClock? clock = null, int? seed = null, IReadOnlyList<int>? grantChests = null)
     {
         TestRegistry.Ensure();
         var server = await LocalGameServer.StartAsync(new LocalServerOptions
@@ -41,6 +41,7 @@ public sealed class GameLoopback : IAsyncDisposable
             DataFolder = dataFolder,
             Clock = clock ?? CSystemClock.Instance,
             RandomSeed = seed,
+            GrantChestsAtLogin = grantChests ?? Array.Empty<int>(),
         });
         return new GameLoopback(server);
     }

@@ -28,6 +28,12 @@ public sealed class GameTables
     public required IReadOnlyDictionary<(int Stage, int Rarity), int> HuntCoins { get; init; }
     public required IReadOnlyDictionary<int, RefRow> Chests { get; init; }
     public required IReadOnlyDictionary<int, RefRow> CompeteChests { get; init; }
+
+    /// <summary>Grades of chests won otherwise, for a grade the compete table lacks.</summary>
+    public required IReadOnlyDictionary<int, RefRow> RewardChests { get; init; }
+
+    public required ILookup<int, RefRow> LicenseTokenGroups { get; init; }
+    public required ILookup<int, RefRow> ItemGroups { get; init; }
     public required ILookup<int, RefRow> ChestVariations { get; init; }
     public required ILookup<int, RefRow> CoinGroups { get; init; }
     public required ILookup<int, RefRow> CashGroups { get; init; }

@@ -4,7 +4,7 @@ namespace LocalServer;
 public static class GameTablesReader
 {
     private static readonly string[] s_ConfigTables =
-        { "CommonConfig", "CompeteConfig", "BowPartsPerkConfig", "ShopConfig", "HuntingPassConfig" };
+        { "CommonConfig", "CompeteConfig", "BowPartsPerkConfig", "ShopConfig", "HuntingPassConfig", "FTUEConfig", "DuelConfig" };
 
     public static GameTables Read(RefFolder folder)
     {
@@ -32,6 +32,9 @@ public static class GameTablesReader
             HuntCoins = ByPair(folder, "HuntCoinReward").ToDictionary(p => p.Key, p => p.Value.Int(2)),
             Chests = ByKey(folder, "Chest"),
             CompeteChests = ByKey(folder, "CompeteChest"),
+            RewardChests = ByKey(folder, "RewardChest"),
+            LicenseTokenGroups = Grouped(folder, "LicenseTokenGroup"),
+            ItemGroups = Grouped(folder, "ItemGroup"),
             ChestVariations = Grouped(folder, "VariationPerStageGroup"),
             CoinGroups = Grouped(folder, "CoinGroup"),
             CashGroups = Grouped(folder, "CashGroup"),

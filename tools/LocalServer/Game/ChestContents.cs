@@ -3,14 +3,16 @@ using Vendrel.Shared;
 namespace LocalServer;
 
 /// <summary>
-/// What a chest gives, from its contents row for the player's highest unlocked stage: coins and cash drawn from
-/// their groups, its bow cards for the worn bow and its lure cards for the chosen lure.
+/// What a chest gives, from its chest row's contents row for the player's highest unlocked stage: coins, cash and
+/// licence tokens drawn by weight from their groups, its bow cards for the worn bow, its lure cards for the chosen
+/// lure, and its amount of one booster drawn from its item group.
 /// </summary>
 internal static class ChestContents
 {
     public static CChestRewardInfo Open(Turn turn, int chestID, EChestType type)
     {
-        var chest = turn.Tables.Chests[chestID];
+        if (!turn.Tables.Chests.TryGetValue(chestID, out var chest))
+            return new CChestRewardInfo { ChestID = chestID, ChestType = type, RewardInfos = new List<CRewardInfo>() };
         var row = turn.Tables.ChestVariations[chest.Int(3)]
             .Where(r => r.Int(1) <= turn.MaxUnlockStageID)
             .OrderBy(r => r.Int(1))
@@ -24,6 +26,10 @@ internal static class ChestContents
                 Add(turn, rewards, EItemType.BowCard, bow.ItemID, row.Int(7));
             if (row.Int(4) > 0 && turn.Attached(OwnedItemKind.Animal) is { } lure)
                 Add(turn, rewards, EItemType.AnimalCard, lure.ItemID, row.Int(3));
+            if (row.Int(12) > 0)
+                Add(turn, rewards, EItemType.LicenseToken, 0, Draw(turn, turn.Tables.LicenseTokenGroups[row.Int(12)]));
+            if (row.Int(13) > 0 && Draw(turn, turn.Tables.ItemGroups[row.Int(14)]) is var item and > 0)
+                Add(turn, rewards, EItemType.ConsumableItem, item, row.Int(13));
         }
         return new CChestRewardInfo { ChestID = chestID, ChestType = type, RewardInfos = rewards };
     }

@@ -53,17 +53,17 @@ internal static partial class Match
     {
         int grade = rank switch { 1 => 2, 2 => 1, _ => 0 };
         var chestRow = turn.Tables.Chests.Values.Where(c => c.Int(4) == grade && grade > 0).OrderBy(c => c.Int(0)).FirstOrDefault();
-        var free = Enumerable.Range(0, Chests.SlotCount).Select(s => (byte)s).Where(s => turn.Chests.All(c => c.Slot != s)).ToList();
+        byte free = Chests.FreeSlot(turn);
         if (chestRow is null)
             return null;
-        if (free.Count == 0)
+        if (free == 0)
         {
             Gifts.Add(turn, EGiftType.System, EItemType.Chest, chestRow.Int(0), 1);
             return null;
         }
-        turn.Chests.Add(new StoredChest(free[0], chestRow.Int(0), turn.MaxUnlockStageID, null, 0));
+        turn.Chests.Add(new StoredChest(free, chestRow.Int(0), turn.MaxUnlockStageID, null, 0));
         turn.Touch(StateArea.Chests);
-        return new CCompeteFieldResultInfo.CCompeteChestInfo { ChestID = chestRow.Int(0), Slot = free[0] };
+        return new CCompeteFieldResultInfo.CCompeteChestInfo { ChestID = chestRow.Int(0), Slot = free };
     }
 
     private static CCompeteWaitingRoomInfo.CWaitingPlayerInfo OwnWaitingPlayer(Turn turn) => new()

@@ -40,6 +40,8 @@ internal static class Shop
             code = EErrorCode.SHOP_NOT_A_SALES_PERIOD;
         else if (row.Int(13) > 0 && bought >= row.Int(13))
             code = EErrorCode.SHOP_EXCEED_PURCHASEABLE_CNT;
+        else if (IsHeldOneOff(turn, (EItemType)row.Int(14), row.Int(15)))
+            code = EErrorCode.SHOP_ALREADY_PROVIDED_PRODUCT;
         else if ((ECostType)row.Int(10) != ECostType.IAP && !turn.TryPay((ECostType)row.Int(10), row.Int(11), out var refusal))
             code = refusal;
         if (code == EErrorCode.SUCCESS)
@@ -61,6 +63,15 @@ internal static class Shop
         }
         turn.Answer(new CPurchaseProductAck { ErrorCode = code, ShopSectionID = request.ShopSectionID, ProductID = request.ProductID }, code);
     }
+
+    /// <summary>A character, costume or pro pass the player holds already: it cannot be given twice.</summary>
+    private static bool IsHeldOneOff(Turn turn, EItemType type, int id) => type switch
+    {
+        EItemType.Character => turn.Item(OwnedItemKind.Character, id) is not null,
+        EItemType.Costume => turn.Item(OwnedItemKind.Costume, id) is not null,
+        EItemType.ProPass => turn.Claims.Contains((ClaimKind.ProPass, 1)),
+        _ => false,
+    };
 
     /// <summary>The first order's items for the player's highest stage (the nearest lower stage that has rows).</summary>
     private static void OnRewardDailyOffer(Turn turn)

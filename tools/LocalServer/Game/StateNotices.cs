@@ -121,6 +121,7 @@ internal static class StateNotices
             ChestID = c.ChestID,
             UnlockStageID = c.UnlockStageID,
             ReducedCnt = c.ReducedCount,
+            IsOpenReserved = c.OpenTime is null && turn.ChestState.ReservedSlot != 0 && c.Slot == turn.ChestState.ReservedSlot,
             OpenTime = c.OpenTime,
         })
             .Concat(turn.Original.Chests.Where(o => turn.Chests.All(c => c.Slot != o.Slot)).Select(o => new CCompeteChestInfo { Slot = o.Slot }))
@@ -128,16 +129,7 @@ internal static class StateNotices
             .ToList(),
     };
 
-    public static CNotifySupplyChestInfo SupplyChest(Turn turn) => new()
-    {
-        SupplyChestInfo = new CSupplyChestInfo
-        {
-            ChestID = StartingState.SupplyChestID,
-            UnlockStageID = turn.MaxUnlockStageID,
-            RechargedCnt = (byte)(turn.Progress.SupplyOpenedDay == LocalServer.Chests.Day(turn.Now) ? 0 : 1),
-            NextResetTime = turn.Now.Date.AddDays(1),
-        },
-    };
+    public static CNotifySupplyChestInfo SupplyChest(Turn turn) => new() { SupplyChestInfo = LocalServer.SupplyChest.Info(turn) };
 
     public static CNotifyGiftInfos Gifts(Turn turn) => new()
     {

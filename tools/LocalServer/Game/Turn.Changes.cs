@@ -48,6 +48,8 @@ internal sealed partial class Turn
             change.Purchase(product, count);
         foreach (var (kind, key) in Claims.Where(c => !Original.Claims.Contains(c)))
             change.Claim(kind, key);
+        if (ChestState != Original.ChestState)
+            change.ChestState(ChestState);
         if (Progress != Original.Progress)
             change.Progress(Progress);
         foreach (var hunt in Hunts.Values.Where(h => Original.Hunts.GetValueOrDefault(h.AnimalID) != h))

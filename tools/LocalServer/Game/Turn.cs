@@ -28,6 +28,7 @@ internal sealed partial class Turn
         TutorialStep = player.TutorialStep;
         Items = player.Items.ToDictionary(i => (i.Kind, i.ItemID));
         Chests = player.Chests.ToList();
+        ChestState = player.ChestState;
         FittedPerks = player.FittedPerks.ToList();
         DrawnPerks = player.DrawnPerks.ToList();
         LicensePerks = player.LicensePerks.ToDictionary(p => p.PerkID);
@@ -59,6 +60,7 @@ internal sealed partial class Turn
     public ETutorialStep TutorialStep { get; set; }
     public Dictionary<(OwnedItemKind Kind, int ItemID), OwnedItem> Items { get; }
     public List<StoredChest> Chests { get; }
+    public StoredChestState ChestState { get; set; }
     public List<StoredPerk> FittedPerks { get; }
     public List<StoredPerk> DrawnPerks { get; }
     public Dictionary<int, StoredLicensePerk> LicensePerks { get; }
@@ -138,12 +140,13 @@ internal sealed partial class Turn
             Game.Send(Session, next);
     }
 
-    /// <summary>Stores the changes without sending anything (the login sends its own notices).</summary>
+    /// <summary>Stores the changes so far and sends nothing (the login's own bookkeeping, whose state goes out in the login notifications).</summary>
     public void Keep()
     {
         var change = Changes();
         if (!change.IsEmpty)
             Game.Store.Commit(change);
+        m_Touched = StateArea.None;
     }
 
     /// <summary>Stores and notifies without an acknowledgement (for notices of the client that have none).</summary>

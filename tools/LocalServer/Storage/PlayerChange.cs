@@ -51,6 +51,14 @@ public sealed class PlayerChange
         """, ("$slot", (int)chest.Slot), ("$chest", chest.ChestID), ("$stage", chest.UnlockStageID),
         ("$open", chest.OpenTime?.Ticks), ("$reduced", (int)chest.ReducedCount));
 
+    public PlayerChange ChestState(StoredChestState state) => Add("""
+        INSERT INTO chest_state (pid, reserved_slot, supply_charges, supply_next_ticks, supply_day, supply_started)
+        VALUES ($pid, $reserved, $charges, $next, $day, $started)
+        ON CONFLICT (pid) DO UPDATE SET reserved_slot = $reserved, supply_charges = $charges, supply_next_ticks = $next,
+            supply_day = $day, supply_started = $started
+        """, ("$reserved", (int)state.ReservedSlot), ("$charges", state.SupplyCharges), ("$next", state.SupplyNextRecharge?.Ticks),
+        ("$day", state.SupplyDay), ("$started", state.SupplyStarted));
+
     public PlayerChange RemoveChest(byte slot) =>
         Add("DELETE FROM compete_chests WHERE pid = $pid AND slot = $slot", ("$slot", (int)slot));
 

@@ -19,6 +19,7 @@ public sealed class PlayerRecord
     public IReadOnlyList<OwnedItem> Items { get; init; } = Array.Empty<OwnedItem>();
     public StoredProgress Progress { get; init; } = new();
     public IReadOnlyList<StoredChest> Chests { get; init; } = Array.Empty<StoredChest>();
+    public StoredChestState ChestState { get; init; } = new();
     public IReadOnlyList<StoredPerk> FittedPerks { get; init; } = Array.Empty<StoredPerk>();
     public IReadOnlyList<StoredPerk> DrawnPerks { get; init; } = Array.Empty<StoredPerk>();
     public IReadOnlyList<StoredLicensePerk> LicensePerks { get; init; } = Array.Empty<StoredLicensePerk>();

@@ -29,6 +29,10 @@ public sealed partial class PlayerStore
             Chests = Rows(pid, "SELECT slot, chest_id, unlock_stage, open_ticks, reduced_cnt FROM compete_chests WHERE pid = $pid ORDER BY slot",
                 r => new StoredChest((byte)r.GetInt32(0), r.GetInt32(1), r.GetInt32(2),
                     r.IsDBNull(3) ? null : new DateTime(r.GetInt64(3), DateTimeKind.Utc), (byte)r.GetInt32(4))),
+            ChestState = Rows(pid, "SELECT reserved_slot, supply_charges, supply_next_ticks, supply_day, supply_started FROM chest_state WHERE pid = $pid",
+                r => new StoredChestState((byte)r.GetInt32(0), r.GetInt32(1), r.IsDBNull(2) ? null : new DateTime(r.GetInt64(2), DateTimeKind.Utc),
+                    r.GetInt32(3), r.GetInt32(4)))
+                .FirstOrDefault() ?? new StoredChestState(),
             FittedPerks = Rows(pid, "SELECT part_id, slot, perk_id, value FROM bow_perks WHERE pid = $pid ORDER BY part_id, slot",
                 r => new StoredPerk(r.GetInt32(0), (byte)r.GetInt32(1), 0, r.GetInt32(2), (short)r.GetInt32(3))),
             DrawnPerks = Rows(pid, "SELECT part_id, slot, idx, perk_id, value FROM drawn_perks WHERE pid = $pid ORDER BY part_id, idx",

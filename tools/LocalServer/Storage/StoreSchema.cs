@@ -5,9 +5,10 @@ internal static class StoreSchema
 {
     /// <summary>
     /// 2 added the game tables, 3 the hunting records and the daily coin count of solo rounds, 4 the event quest
-    /// runs and the ranking season scores; an older file gains the missing tables on start, its rows untouched.
+    /// runs and the ranking season scores, 5 the chest reservation and the supply chest's charges; an older file
+    /// gains the missing tables on start, its rows untouched.
     /// </summary>
-    public const int Version = 4;
+    public const int Version = 5;
 
     public const string Create = """
         CREATE TABLE IF NOT EXISTS players (
@@ -56,6 +57,14 @@ internal static class StoreSchema
             open_ticks INTEGER NULL,
             reduced_cnt INTEGER NOT NULL DEFAULT 0,
             PRIMARY KEY (pid, slot)
+        );
+        CREATE TABLE IF NOT EXISTS chest_state (
+            pid INTEGER PRIMARY KEY REFERENCES players(pid),
+            reserved_slot INTEGER NOT NULL DEFAULT 0,
+            supply_charges INTEGER NOT NULL,
+            supply_next_ticks INTEGER NULL,
+            supply_day INTEGER NOT NULL,
+            supply_started INTEGER NOT NULL
         );
         CREATE TABLE IF NOT EXISTS bow_perks (
             pid INTEGER NOT NULL REFERENCES players(pid),

@@ -24,17 +24,10 @@ public sealed partial class QELNetworkManager
 
     public void SendRecvGiftReq(long giftID) => SendIconLater(new CRecvGiftReq { GiftID = giftID });
 
-    public void OnNotifyCompeteChestInfos(CNotifyCompeteChestInfos message)
-    {
-        ChestManager.Instance.SetCompeteChestInfo(message);
-        UIPopupPanelManager.Instance.RefreshCompeteChest();
-    }
+    /// <summary>The chest manager redraws the lobby itself, from the second notification on.</summary>
+    public void OnNotifyCompeteChestInfos(CNotifyCompeteChestInfos message) => ChestManager.Instance.SetCompeteChestInfo(message);
 
-    public void OnNotifySupplyChestInfo(CNotifySupplyChestInfo message)
-    {
-        ChestManager.Instance.SetSupplyChestInfo(message.SupplyChestInfo);
-        UIPopupPanelManager.Instance.RefreshDuelhest();
-    }
+    public void OnNotifySupplyChestInfo(CNotifySupplyChestInfo message) => ChestManager.Instance.SetSupplyChestInfo(message.SupplyChestInfo);
 
     public void OnNotifyOpenedChestRewardInfo(CNotifyOpenedChestRewardInfo message)
     {
@@ -53,6 +46,7 @@ public sealed partial class QELNetworkManager
 
     public void OnUnlockCompeteChestAck(CUnlockCompeteChestAck message)
     {
+        ChestManager.Instance.EndRequest();
         if (Acknowledge(message.ErrorCode))
             UIPopupPanelManager.Instance.RefreshChestInfoPopup(true);
     }
@@ -65,12 +59,14 @@ public sealed partial class QELNetworkManager
 
     public void OnReserveUnlockCompeteChestAck(CReserveUnlockCompeteChestAck message)
     {
+        ChestManager.Instance.EndRequest();
         if (Acknowledge(message.ErrorCode))
             UIPopupPanelManager.Instance.RefreshChestInfoPopup(false);
     }
 
     public void OnOpenCompeteChestAck(COpenCompeteChestAck message)
     {
+        ChestManager.Instance.EndRequest();
         if (!Acknowledge(message.ErrorCode))
             return;
         var account = AccountManager.Instance;
@@ -85,6 +81,7 @@ public sealed partial class QELNetworkManager
 
     public void OnOpenSupplyChestAck(COpenSupplyChestAck message)
     {
+        ChestManager.Instance.EndRequest();
         if (Acknowledge(message.ErrorCode))
             ChestManager.Instance.OpenChestAck(message.ChestRewardInfo);
     }

@@ -48,6 +48,8 @@ public static class ScreenTemplates
         Register("UI/PanelPopupCharacterSelect", PanelPopupCharacterSelect.Build);
         Register("UI/PanelPopupRankingRewardInfo", PanelPopupRankingRewardInfo.Build);
         Register("UI/PanelPopupEventQuestRankingReward", PanelPopupRankingRewards.Build);
+        Register("UI/PanelEffectDirection", PanelEffectDirection.Build);
+        Register("UI/PanelPopupChestOpenDirect", PanelPopupChestOpenDirect.Build);
         RegisterPending();
     }
 
@@ -79,7 +81,6 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupRankingWinpointRankUp", PendingScreen.Build<PanelPopupRankingWinpointRankUp>);
         RegisterStandIn("UI/PanelPopupChestInfo", PendingScreen.Build<PanelPopupChestInfo>);
         RegisterStandIn("UI/PanelPopupChestInfoAll", PendingScreen.Build<PanelPopupChestInfo>);
-        RegisterStandIn("UI/PanelPopupChestOpenDirect", PendingScreen.Build<PanelPopupChestOpenDirect>);
         RegisterStandIn("UI/PanelPopupItemDetailInfo", PendingScreen.Build<PanelPopupItemDetailInfo>);
         RegisterStandIn("UI/PanelPopupHuntingPass", PendingScreen.Build<PanelPopupQuest>);
         RegisterStandIn("UI/PanelPopupBuyProPass", PendingScreen.Build<PanelPopupBuyProPass>);
@@ -97,7 +98,6 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupEventQuestRankingResult", PendingScreen.Build<PanelPopupEventQuestRankingResult>);
         RegisterStandIn("UI/PanelPopupProfile", PendingScreen.Build<PanelPopupProfile>);
         RegisterStandIn("UI/PanelPopupProfileChange", PendingScreen.Build<PanelPopupProfileChange>);
-        RegisterStandIn("UI/PanelEffectDirection", PendingScreen.Build<PanelEffectDirection>);
         RegisterStandIn("UI/PanelPopupTargetChampionShip", PendingScreen.Build<PanelPopupTargetChampionShip>);
         RegisterStandIn("UI/PanelPopupTargetChampionShipRankup", PendingScreen.Build<PanelPopupTargetChampionShipRankup>);
         RegisterStandIn("UI/PanelPopupTargetChampionShipResult", PendingScreen.Build<PanelPopupTargetChampionShipResult>);

@@ -11,7 +11,7 @@ public class ChestAndShopAnswerTests : IDisposable
     public void Dispose() => m_run.Dispose();
 
     private static CChestRewardInfo Chest() =>
-        new() { ChestID = 1, RewardInfos = new() { new CRewardInfo { ItemType = EItemType.Coin, ItemAmount = 50 } } };
+        new() { ChestID = 9001, RewardInfos = new() { new CRewardInfo { ItemType = EItemType.Coin, ItemAmount = 50 } } };
 
     private static CGiftInfo Gift(long id) =>
         new() { GiftID = id, RewardInfos = new() { new CRewardInfo { ItemType = EItemType.Cash, ItemAmount = 5 } } };
@@ -19,6 +19,7 @@ public class ChestAndShopAnswerTests : IDisposable
     [Fact]
     public void OpeningTheFirstChestDuringTheTutorialMovesTheStepBeforeTheChestOpens()
     {
+        m_run.LoadSample();
         m_run.Account.SetTutorialStep(Step.CompeteMode, false);
 
         m_run.Requests.SendOpenCompeteChestReq(1, false);
@@ -32,6 +33,7 @@ public class ChestAndShopAnswerTests : IDisposable
     [Fact]
     public void AnOpenedChestNotificationWithoutRewardsOnlyLowersTheBlocker()
     {
+        m_run.LoadSample();
         m_run.Requests.SendUnlockCompeteChestReq(1);
         m_run.Answer(new CNotifyOpenedChestRewardInfo());
 

@@ -9,8 +9,8 @@ using Runtime.Ui.Text;
 // chests and the play buttons along the bottom; the middle stays clear for the archer.
 public sealed partial class PanelMainLobby
 {
-    private const float SlotWidth = 104f;
-    private const float SlotHeight = 100f;
+    private const float SlotWidth = 112f;
+    private const float SlotHeight = 150f;
 
     public static PanelMainLobby Build()
     {

@@ -1,159 +1,257 @@
+using System.Collections;
 using System.Numerics;
-using Runtime.Rendering;
 using Runtime.Scene;
+using Runtime.Timing;
 using Runtime.Ui;
 using Runtime.Ui.Animation;
 using Runtime.Ui.Text;
+using Vendrel.Shared;
 using OpenType = CommonDefine.CompeteChestOpenType;
 
 /// <summary>
-/// One compete chest slot of the lobby: empty, locked (tap to unlock, or its cash price while another unlocks),
-/// unlocking with its countdown, ready to open, or queued. A chest just won waits scaled away until its fly-in ends.
+/// One compete chest slot of the lobby, in one of four faces: empty; locked (its stage and unlock time, tap to
+/// unlock, or while another unlocks its open-now price and, for a pro-pass holder, the reserve button; reserved);
+/// unlocking with its countdown and falling open-now price; ready to open. A chest just won waits scaled away until
+/// its fly-in ends, then grows into the slot.
 /// </summary>
-public sealed class UIVictoryChestInfo : MonoBehaviourObject
+public sealed partial class UIVictoryChestInfo : MonoBehaviourObject
 {
+    public const float TextureScaleTime = 0.5f;
+
     public byte m_SlotIndex;
     private Sprite? m_back;
     private Sprite? m_chest;
-    private Label? m_state;
-    private Label? m_detail;
+    private Label? m_labelChestName;
+    private Label? m_labelTime;
+    private Label? m_labelUnlockingTime;
+    private Label? m_labelReady;
+    private SceneObject? m_objNone, m_objLock, m_objUnlock, m_objOpen;
+    private UICostButton? m_LockOpenCost;
+    private UICostButton? m_OpenCost;
+    private GameButton? m_btnTapUnlock;
+    private GameButton? m_btnQueue;
+    private SceneObject? m_btnQueued;
+    private CompeteChestInfo? m_ChestInfo;
     private OpenType m_shown;
-    private DateTime m_unlockTime;
-    private int m_secondsShown = -1;
+    private Routine? m_countdown;
+    private Routine? m_growth;
 
     public OpenType ShownType => m_shown;
 
-    public string StateText => m_state?.Text ?? "";
+    /// <summary>What the face says: the countdown while unlocking, the unlock time while locked, the ready text, or empty.</summary>
+    public string StateText => m_shown switch
+    {
+        OpenType.Unlocking => m_labelUnlockingTime?.Text ?? "",
+        OpenType.Lock or OpenType.Queue => m_labelTime?.Text ?? "",
+        OpenType.Unlock => m_labelReady?.Text ?? "",
+        _ => LocalizeUtility.Localize("Lobby_ChestEmpty"),
+    };
+
+    public string NameText => m_labelChestName is { } name && name.SceneObject.ActiveSelf ? name.Text : "";
 
     public Vector2 ChestScale => m_chest?.Scale ?? Vector2.One;
+
+    /// <summary>The open-now price shown, or null when none is.</summary>
+    public string? OpenNowPrice => m_OpenCost is { } unlocking && unlocking.SceneObject.ActiveInHierarchy ? unlocking.AmountText
+        : m_LockOpenCost is { } locked && locked.SceneObject.ActiveInHierarchy ? locked.AmountText : null;
+
+    public GameButton? TapUnlockButton => m_btnTapUnlock;
+
+    public bool IsUnlockButtonShown => m_btnTapUnlock?.SceneObject.ActiveInHierarchy ?? false;
+    public bool IsQueueButtonShown => m_btnQueue?.SceneObject.ActiveInHierarchy ?? false;
+    public bool IsQueuedShown => m_btnQueued?.ActiveInHierarchy ?? false;
 
     /// <summary>The slot's centre on screen, where a chest flies to and an opening starts from.</summary>
     public Vector3 ScreenPosition => m_back is null ? Transform.Position : new Vector3(m_back.Rect.Centre, 0);
 
-    public static UIVictoryChestInfo Build(Transform parent, byte slot, Vector2 position, Vector2 size)
-    {
-        var back = UiFactory.Add<Sprite>(parent, "ChestSlot" + slot).Place(UiAnchor.TopLeft, position, size);
-        back.CornerRadius = UiTheme.RadiusM;
-        back.OutlineWidth = UiTheme.OutlineWidth;
-        back.Depth = UiTheme.ContentDepth;
-        var slotInfo = back.SceneObject.AddComponent<UIVictoryChestInfo>();
-        slotInfo.m_SlotIndex = slot;
-        slotInfo.m_back = back;
-        slotInfo.m_chest = UiFactory.Icon(back.Transform, "Chest", GameIcons.Chest, size.Y * 0.52f).Place(UiAnchor.Top, new Vector2(0, 8), new Vector2(size.Y * 0.52f));
-        slotInfo.m_state = UiFactory.Text(back.Transform, "State", "", UiTheme.CaptionSize, UiTheme.TextPrimary, FontWeight.Bold)
-            .StretchWidth(1, 22, -22, 4, 4);
-        slotInfo.m_state.Overflow = TextOverflow.Shrink;
-        slotInfo.m_detail = UiFactory.Text(back.Transform, "Detail", "", UiTheme.CaptionSize - 3, UiTheme.TextMuted).StretchWidth(1, 18, -4, 4, 4);
-        slotInfo.m_detail.Overflow = TextOverflow.Shrink;
-        var button = back.SceneObject.AddComponent<Button>();
-        button.Look = null;
-        button.OnClick = slotInfo.OnClick;
-        slotInfo.Show(OpenType.None, null);
-        return slotInfo;
-    }
-
-    /// <summary>Redraws the slot from its record; a locked chest in <paramref name="prevSlotEmpty"/> waits scaled away for its fly-in.</summary>
+    /// <summary>Redraws the slot from its entry; a locked chest in <paramref name="prevSlotEmpty"/> waits scaled away for its fly-in.</summary>
     public void RefreshCompeteChest(byte prevSlotEmpty)
     {
-        var info = ChestManager.Instance.GetSlotVictoryChestInfo(m_SlotIndex);
-        var type = info is { IsChestInfo: true } ? info.OpenType : OpenType.None;
-        if (type == OpenType.Unlocking && info!.UnlockTime <= DataManager.ServerNow())
-            type = OpenType.Unlock;
-        Show(type, info);
-        if (type == OpenType.Lock && prevSlotEmpty != 0 && prevSlotEmpty == m_SlotIndex && m_chest is not null)
+        UtilCoroutine.ClearCoroutine(ref m_countdown, this);
+        UtilCoroutine.ClearCoroutine(ref m_growth, this);
+        SetScale(1f);
+        m_ChestInfo = ChestManager.Instance.GetSlotVictoryChestInfo(m_SlotIndex);
+        var chests = ChestManager.Instance;
+        bool unlocking = chests.IsUnlockingChest();
+        var face = OpenType.None;
+        if (m_ChestInfo is { IsChestInfo: true } entry)
         {
-            // The empty look until the chest arrives.
-            m_chest.Scale = Vector2.Zero;
-            GameObjectUtility.SafeText(m_state, LocalizeUtility.Localize("Lobby_ChestEmpty"));
+            face = entry.OpenType;
+            SetIcon(face == OpenType.None ? null : entry.ChestAssetID);
+            switch (face)
+            {
+                case OpenType.Lock or OpenType.Queue:
+                    if (face == OpenType.Lock && prevSlotEmpty != 0 && prevSlotEmpty == m_SlotIndex)
+                    {
+                        SetScale(0f);
+                        face = OpenType.None;
+                    }
+                    SetStageName(entry);
+                    GameObjectUtility.SafeText(m_labelTime, UIUtility.GetTimeString(entry.OpenTotalSec, false));
+                    ShowPrice(m_LockOpenCost, unlocking ? chests.CalculateCash(entry) : null);
+                    break;
+                case OpenType.Unlocking:
+                    GameObjectUtility.SafeSetActive(m_labelChestName, false);
+                    if (SceneObject.ActiveInHierarchy)
+                        UtilCoroutine.PlayCoroutine(ref m_countdown, Countdown(), this);
+                    break;
+                case OpenType.Unlock:
+                    SetStageName(entry);
+                    GameObjectUtility.SafeText(m_labelReady, LocalizeUtility.Localize("Lobby_ChestOpen"));
+                    PlayReady();
+                    break;
+            }
+        }
+        else
+        {
+            SetIcon(null);
+            GameObjectUtility.SafeSetActive(m_labelChestName, false);
+        }
+        ShowFace(face, unlocking);
+    }
+
+    /// <summary>The chest that flew here has arrived: it grows into the slot, then the slot shows its locked face.</summary>
+    public void OnCompleteEffectMove() => UtilCoroutine.PlayCoroutine(ref m_growth, Growth(), this);
+
+    protected override void OnEnable()
+    {
+        UtilCoroutine.ClearCoroutine(ref m_countdown, this);
+        if (m_shown == OpenType.Unlock)
+            PlayReady();
+        else if (m_shown == OpenType.Unlocking && m_ChestInfo is not null)
+            UtilCoroutine.PlayCoroutine(ref m_countdown, Countdown(), this);
+    }
+
+    protected override void OnDisable() => LocalizeUtility.ObserveLocalizeEvent(this, false, null);
+
+    // Every half second: the time left and the price it bears; at zero the chest is ready, a frame later every slot redraws.
+    private IEnumerator Countdown()
+    {
+        var entry = m_ChestInfo;
+        if (m_labelUnlockingTime is null || entry is null || m_OpenCost is null)
+            yield break;
+        while (true)
+        {
+            double left = (entry.UnlockTime - DataManager.ServerNow()).TotalSeconds;
+            if (left > 0)
+            {
+                GameObjectUtility.SafeText(m_labelUnlockingTime, UIUtility.GetTimeString(Math.Ceiling(left), false));
+                ShowPrice(m_OpenCost, ChestManager.Instance.CalculateCash(entry));
+                yield return new WaitRealSeconds(0.5f);
+                continue;
+            }
+            GameObjectUtility.SafeText(m_labelUnlockingTime, UIUtility.GetTimeString(0, false));
+            ShowPrice(m_OpenCost, 0);
+            yield return null;
+            entry.SetUnlocked();
+            m_countdown = null;
+            PrefabManager.Instance.OpenScreen<PanelMainLobby>()?.RefreshCompeteChest(0);
+            yield break;
         }
     }
 
-    /// <summary>The chest that flew here has arrived: it pops into the slot.</summary>
-    public void OnCompleteEffectMove()
+    private IEnumerator Growth()
+    {
+        var entry = ChestManager.Instance.GetSlotVictoryChestInfo(m_SlotIndex);
+        if (entry is null || entry.OpenType != OpenType.Lock)
+        {
+            SetScale(1f);
+            yield break;
+        }
+        float t = 0f, speed = 1f / TextureScaleTime;
+        while (t <= 1f)
+        {
+            SetScale(t);
+            yield return null;
+            t += TimeHelper.CheckDeltaTime * speed;
+        }
+        SetScale(1f);
+        yield return null;
+        m_growth = null;
+        RefreshCompeteChest(0);
+    }
+
+    // A price that cannot be known (a missing row) is never shown, so it is never offered.
+    private static void ShowPrice(UICostButton? button, int? price)
+    {
+        if (button is null)
+            return;
+        button.SceneObject.SetActive(price is not null);
+        if (price is { } cash)
+            button.SetCost(ECostType.Cash, cash);
+        button.IsEnabled = !ChestManager.Instance.IsRequestPending;
+    }
+
+    private void SetStageName(CompeteChestInfo entry)
+    {
+        LocalizeUtility.ObserveLocalizeEvent(this, true, () =>
+        {
+            string name = DataManager.Instance.GetStageRef(entry.UnlockStage)?.StageName ?? "";
+            GameObjectUtility.SafeSetActive(m_labelChestName, name.Length > 0);
+            GameObjectUtility.SafeText(m_labelChestName, LocalizeUtility.Localize(name));
+        });
+    }
+
+    private void SetIcon(string? assetID)
     {
         if (m_chest is null)
             return;
-        var info = ChestManager.Instance.GetSlotVictoryChestInfo(m_SlotIndex);
-        Show(info is { IsChestInfo: true } ? info.OpenType : OpenType.None, info);
-        m_chest.Scale = new Vector2(0.2f);
-        Tween.Scale(m_chest, Vector2.One, 0.35f, Easing.OutBack);
+        m_chest.SpriteName = GameIcons.ForAsset(assetID) ?? GameIcons.Chest;
+        m_chest.Alpha = string.IsNullOrEmpty(assetID) ? 0.25f : 1f;
     }
 
-    protected override void OnFrame()
+    private void SetScale(float scale)
     {
-        if (m_shown != OpenType.Unlocking)
+        if (m_chest is not null)
+            m_chest.Scale = new Vector2(scale);
+    }
+
+    private void PlayReady()
+    {
+        if (m_chest is null)
             return;
-        int left = (int)Math.Ceiling((m_unlockTime - DataManager.ServerNow()).TotalSeconds);
-        if (left == m_secondsShown)
-            return;
-        m_secondsShown = left;
-        if (left > 0)
+        Tween.Stop(m_chest, TweenProperty.Scale);
+        m_chest.Scale = new Vector2(0.92f);
+        Tween.Scale(m_chest, Vector2.One, 0.6f, Easing.OutBack);
+    }
+
+    private void ShowFace(OpenType face, bool unlocking)
+    {
+        m_shown = face;
+        GameObjectUtility.SafeSetActive(m_objNone, face == OpenType.None);
+        GameObjectUtility.SafeSetActive(m_objLock, face is OpenType.Lock or OpenType.Queue);
+        GameObjectUtility.SafeSetActive(m_objUnlock, face == OpenType.Unlocking);
+        GameObjectUtility.SafeSetActive(m_objOpen, face == OpenType.Unlock);
+        var chests = ChestManager.Instance;
+        bool idle = !chests.IsRequestPending;
+        GameObjectUtility.SafeSetActive(m_btnTapUnlock?.SceneObject, face == OpenType.Lock && !unlocking);
+        GameObjectUtility.SafeSetActive(m_btnQueue?.SceneObject, face == OpenType.Lock && unlocking && chests.ValidQueueCompeteChest());
+        GameObjectUtility.SafeSetActive(m_btnQueued, face == OpenType.Queue);
+        if (m_btnTapUnlock is not null)
+            m_btnTapUnlock.IsEnabled = idle;
+        if (m_btnQueue is not null)
+            m_btnQueue.IsEnabled = idle;
+        if (SceneObject.GetComponent<Button>() is { } slot)
+            slot.IsEnabled = idle;
+        if (m_back is not null)
         {
-            GameObjectUtility.SafeText(m_state, UIUtility.GetTimeString(left, true));
-            return;
+            m_back.Colour = face == OpenType.None ? UiTheme.SurfaceSunken.WithAlpha(0.6f) : UiTheme.SurfaceRaised.WithAlpha(0.92f);
+            m_back.OutlineColour = face == OpenType.Unlock ? UiTheme.Accent : UiTheme.Outline;
         }
-        // The countdown ended: the hub redraws its chests.
-        PrefabManager.Instance.OpenScreen<PanelMainLobby>()?.RefreshCompeteChest(0);
     }
 
-    private void Show(OpenType type, CompeteChestInfo? info)
-    {
-        m_shown = type;
-        m_secondsShown = -1;
-        if (m_back is null || m_chest is null)
-            return;
-        m_chest.Scale = Vector2.One;
-        m_chest.SpriteName = GameIcons.Chest;
-        bool isEmpty = type == OpenType.None;
-        m_back.Colour = isEmpty ? UiTheme.SurfaceSunken.WithAlpha(0.6f) : UiTheme.SurfaceRaised.WithAlpha(0.92f);
-        m_back.OutlineColour = type == OpenType.Unlock ? UiTheme.Accent : UiTheme.Outline;
-        m_chest.Alpha = isEmpty ? 0.25f : 1f;
-        string grade = info?.RefChest?.Name is { Length: > 0 } name ? LocalizeUtility.Localize(name) : "";
-        (string state, string detail) = type switch
-        {
-            OpenType.Lock when IsAnotherUnlocking() => (UIUtility.GetNumberChange(info?.RefCompeteChest?.OpenCost ?? 0), LocalizeUtility.Localize("Lobby_ChestOpenNow")),
-            OpenType.Lock => (LocalizeUtility.Localize("Lobby_ChestUnlock"), grade),
-            OpenType.Unlocking => ("", grade),
-            OpenType.Unlock => (LocalizeUtility.Localize("Lobby_ChestOpen"), grade),
-            OpenType.Queue => (LocalizeUtility.Localize("Lobby_ChestQueued"), grade),
-            _ => (LocalizeUtility.Localize("Lobby_ChestEmpty"), ""),
-        };
-        if (type == OpenType.Unlocking)
-            m_unlockTime = info!.UnlockTime;
-        GameObjectUtility.SafeText(m_state, state);
-        GameObjectUtility.SafeText(m_detail, detail);
-        if (m_state is not null)
-            m_state.Colour = type == OpenType.Unlock ? UiTheme.Accent : UiTheme.TextPrimary;
-    }
-
-    private bool IsAnotherUnlocking()
-    {
-        foreach (var slot in ChestManager.Instance.CompeteChestSlots)
-            if (slot.Slot != m_SlotIndex && slot.OpenType == OpenType.Unlocking)
-                return true;
-        return false;
-    }
-
-    // An empty slot says how chests are won; a chest is unlocked, opened, or shown with its contents.
+    // An empty slot says how chests are won; a ready chest opens; the others show what is inside.
     private void OnClick()
     {
-        var hub = PrefabManager.Instance.OpenScreen<PanelMainLobby>();
-        var info = ChestManager.Instance.GetSlotVictoryChestInfo(m_SlotIndex);
-        switch (m_shown)
+        var entry = ChestManager.Instance.GetSlotVictoryChestInfo(m_SlotIndex);
+        if (entry is null || m_shown == OpenType.None)
         {
-            case OpenType.None:
-                hub?.SetToolTip(LocalizeUtility.Localize("Lobby_WinDuelsGetBag"));
-                break;
-            case OpenType.Lock when !IsAnotherUnlocking():
-                QELNetworkManager.Instance.SendUnlockCompeteChestReq(m_SlotIndex);
-                break;
-            case OpenType.Unlock:
-                AccountManager.Instance.SetPrevCurrecny();
-                QELNetworkManager.Instance.SendOpenCompeteChestReq(m_SlotIndex, false);
-                break;
-            default:
-                ChestManager.Instance.OpenChestInfoPopup(info?.ChestID ?? 0);
-                break;
+            PrefabManager.Instance.OpenScreen<PanelMainLobby>()?.SetToolTip(LocalizeUtility.Localize("Lobby_WinDuelsGetBag"));
+            return;
         }
+        if (m_shown == OpenType.Unlock)
+            ChestManager.Instance.SendOpenCompeteChest(entry.Slot, false);
+        else
+            ChestManager.Instance.OpenVictoryChestInfoPopup(entry);
     }
 }

@@ -1,39 +1,4 @@
-using System.Numerics;
-using Runtime.Scene;
-
 // The chest, reward and shop screens until that subsystem builds them.
-
-/// <summary>The fly-to reward effect overlay.</summary>
-public sealed class PanelEffectDirection : PendingScreen
-{
-    /// <summary>How many effects were asked for.</summary>
-    public int Effects { get; private set; }
-
-    public void ShowEffectDirection(CommonDefine.EffectDirectionType type, SceneObject? target, Vector3 startPos, Vector3 destPos, Action? onComplete, float time) =>
-        Fly(target, onComplete);
-
-    public void ShowHuntingTokenEffectDirection(SceneObject? target, Vector3 startPos, Vector3 destPos, Action? onComplete, float time) =>
-        Fly(target, onComplete);
-
-    public void ShowItemEffectDirection(Vendrel.Shared.EItemType itemtype, int itemID, SceneObject? target, Vector3 startPos, Vector3 destPos, Action? onComplete, float time) =>
-        Fly(target, onComplete);
-
-    public void ShowCoinEffectDirection(SceneObject? target, Vector3 startPos, Vector3 destPos, Action? onComplete, float time, Action? onMoveEnd) =>
-        Fly(target, onComplete, onMoveEnd);
-
-    public void ShowCashEffectDirection(SceneObject? target, Vector3 startPos, Vector3 destPos, Action? onComplete, float time, Action? onMoveEnd) =>
-        Fly(target, onComplete, onMoveEnd);
-
-    // Without the effect itself the icons arrive at once; nothing flies without a target.
-    private void Fly(SceneObject? target, Action? onComplete, Action? onMoveEnd = null)
-    {
-        if (target is null)
-            return;
-        Effects++;
-        Utility.SafeInvoke(onMoveEnd);
-        Utility.SafeInvoke(onComplete);
-    }
-}
 
 /// <summary>The pro pass offer.</summary>
 public sealed class PanelPopupBuyProPass : PendingScreen
@@ -49,14 +14,6 @@ public sealed class PanelPopupChestInfo : PendingScreen
     public int Redraws { get; private set; }
 
     public void RefreshChestInfo() => Redraws++;
-}
-
-/// <summary>The direct chest opening with its cards.</summary>
-public sealed class PanelPopupChestOpenDirect : PendingScreen
-{
-    public int Redraws { get; private set; }
-
-    public void RefreshItem() => Redraws++;
 }
 
 public sealed class PanelPopupCurationInfo : PendingScreen;

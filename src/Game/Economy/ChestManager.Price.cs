@@ -1,0 +1,30 @@
+using OpenType = CommonDefine.CompeteChestOpenType;
+
+// The open-now price in cash.
+public sealed partial class ChestManager
+{
+    /// <summary>
+    /// The cash a chest opens for now, or null when the price cannot be known (no chest, or a row missing): such a
+    /// chest shows no open-now price and is never sent as one. The rate is over the grade's full unlock time; an
+    /// unlocking chest costs the part its time left bears, any other the part its (pass-cut) duration bears with the
+    /// pro pass, else the full price; the tutorial chest is free.
+    /// </summary>
+    public int? CalculateCash(CompeteChestInfo? chestinfo)
+    {
+        if (chestinfo?.RefChest is null || (!chestinfo.IsTutorialChest && chestinfo.RefCompeteChest is null))
+            return null;
+        float rate = chestinfo.CalculateSecCash;
+        int total = chestinfo.OpenTotalSec;
+        if (chestinfo.OpenType == OpenType.Unlocking)
+        {
+            float left = (float)(chestinfo.UnlockTime - DataManager.ServerNow()).TotalSeconds;
+            if (total > 0 && left > 0)
+                return (int)MathF.Ceiling(rate * left);
+        }
+        else if (QuestManager.Instance.IsHaveHuntingPassPro && total > 0)
+        {
+            return (int)MathF.Ceiling(rate * total);
+        }
+        return chestinfo.OpenTotalCost;
+    }
+}
