@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace LocalServer;
 
-/// <summary>Entry point of the stand-alone local server: `--port N` (default 47100), `--data DIR` (players), stops on Ctrl+C or SIGTERM.</summary>
+/// <summary>Entry point of the stand-alone local server: `--port N` (default 47100), `--data DIR` (players), `--level N` (a new player's level), stops on Ctrl+C or SIGTERM.</summary>
 public static class Program
 {
     public static async Task<int> Main(string[] args)
@@ -11,14 +11,22 @@ public static class Program
         int port = LocalServerOptions.DefaultPort;
         int index = Array.IndexOf(args, "--port");
         int dataIndex = Array.IndexOf(args, "--data");
+        int levelIndex = Array.IndexOf(args, "--level");
+        short level = 0;
         if ((index >= 0 && (index + 1 >= args.Length || !int.TryParse(args[index + 1], NumberStyles.None, CultureInfo.InvariantCulture, out port)))
-            || (dataIndex >= 0 && dataIndex + 1 >= args.Length))
+            || (dataIndex >= 0 && dataIndex + 1 >= args.Length)
+            || (levelIndex >= 0 && (levelIndex + 1 >= args.Length || !short.TryParse(args[levelIndex + 1], NumberStyles.None, CultureInfo.InvariantCulture, out level) || level < 1)))
         {
-            Console.Error.WriteLine("usage: LocalServer [--port N] [--data DIR]");
+            Console.Error.WriteLine("usage: LocalServer [--port N] [--data DIR] [--level N]");
             return 2;
         }
         string dataFolder = dataIndex >= 0 ? args[dataIndex + 1] : DefaultDataFolder();
-        await using var server = await LocalGameServer.StartAsync(new LocalServerOptions { Port = port, DataFolder = dataFolder });
+        await using var server = await LocalGameServer.StartAsync(new LocalServerOptions
+        {
+            Port = port,
+            DataFolder = dataFolder,
+            NewPlayerLevel = levelIndex >= 0 ? level : null,
+        });
         Console.WriteLine($"local server listening on {server.Url}, players in {server.Game.Store.FilePath}");
         if (server.Game.Store.DamagedFileKeptAs is { } keptAs)
             Console.Error.WriteLine($"the player file was damaged ({server.Game.Store.Damage}); it was kept as {keptAs} and a new one started");

@@ -32,7 +32,8 @@ public sealed class GameLoopback : IAsyncDisposable
     /// <summary>Every game message from the server since the last connect, decoded, in arrival order.</summary>
     public IReadOnlyList<IProtocolData> Received => m_Received;
 
-    public static async Task<GameLoopback> StartAsync(string? dataFolder, INetClock? clock = null, int? seed = null)
+    public static async Task<GameLoopback> StartAsync(string? dataFolder, INetClock? clock = null, int? seed = null,
+        TimeSpan? competeJoinDelay = null, short? newPlayerLevel = null)
     {
         TestRegistry.Ensure();
         var server = await LocalGameServer.StartAsync(new LocalServerOptions
@@ -41,6 +42,8 @@ public sealed class GameLoopback : IAsyncDisposable
             DataFolder = dataFolder,
             Clock = clock ?? CSystemClock.Instance,
             RandomSeed = seed,
+            CompeteJoinAnswerDelay = competeJoinDelay ?? TimeSpan.Zero,
+            NewPlayerLevel = newPlayerLevel,
         });
         return new GameLoopback(server);
     }

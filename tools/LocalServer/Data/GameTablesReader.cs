@@ -49,6 +49,9 @@ public static class GameTablesReader
             DailyOffers = Grouped(folder, "DailyOfferGroup"),
             TrophyChanges = ByKey(folder, "CompeteTrophyModification"),
             DummyProfiles = folder.Read("AIProfileDummy").Rows,
+            AIProfileImages = folder.Read("AIProfileImage").Rows,
+            AITypes = folder.Read("AIType").Rows,
+            Matchmaking = folder.Read("CompeteMatchmaking").Rows,
             PassTiers = folder.Read("HuntingPass").Rows,
             Config = config,
         };

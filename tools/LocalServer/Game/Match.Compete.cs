@@ -17,18 +17,40 @@ internal static partial class Match
     /// <summary>Computer opponents get ids far from the store's, negative so they never meet a player's.</summary>
     private const long FirstComputerPID = -1000;
 
+    /// <summary>Computer opponents' emojis are 1 to this many.</summary>
+    public const int EmojiCount = 6;
+    /// <summary>A player's emojis are passed on at most this often.</summary>
+    private static readonly TimeSpan EmojiInterval = TimeSpan.FromSeconds(1);
+
+    /// <summary>
+    /// Seats 1 to 3 get computer opponents: distinct dummy profiles while there are enough, a level within one of
+    /// the player's, trophies within the player's league's allowed difference, a picture from the opponent pictures.
+    /// </summary>
     private static void OpenWaitingRoom(Turn turn, MatchRoom room)
     {
-        var profiles = turn.Tables.DummyProfiles;
+        var profiles = turn.Tables.DummyProfiles.ToList();
+        var pictures = turn.Tables.AIProfileImages;
+        int spread = League(turn)?.Int(3) ?? 150;
         for (byte seat = 1; seat < Seats; seat++)
         {
-            var profile = profiles.Count > 0 ? profiles[turn.Next(0, profiles.Count)] : null;
+            RefRow? profile = null;
+            if (profiles.Count > 0)
+            {
+                int pick = turn.Next(0, profiles.Count);
+                profile = profiles[pick];
+                if (profiles.Count > 1)
+                    profiles.RemoveAt(pick);
+            }
             room.Opponents.Add(new MatchOpponent
             {
                 PID = FirstComputerPID - seat,
                 NickName = profile?.Text(1) ?? "Hunter" + seat,
                 CountryCode = profile?.Text(2) ?? "",
                 Slot = seat,
+                Level = (short)Math.Max(1, turn.Level + turn.Next(-1, 2)),
+                Trophy = Math.Max(0, turn.Progress.Trophy + turn.Next(-spread, spread + 1)),
+                Picture = pictures.Count > 0 ? pictures[turn.Next(0, pictures.Count)].Text(1) : "",
+                NextEmojiAt = turn.Now.AddSeconds(turn.Next(2, 8)),
             });
         }
         room.Votable.AddRange(Spawner.Animals(turn.Tables, room.StageID, EGameMode.Compete));
@@ -135,5 +157,54 @@ internal static partial class Match
         }
         if (room.Round >= CompeteRounds)
             EndCompete(turn, room, isLeft: false, isGiveUp: false);
+    }
+
+    /// <summary>The matchmaking league of the player's trophies: the last whose median is not above them, else the first.</summary>
+    private static RefRow? League(Turn turn)
+    {
+        var leagues = turn.Tables.Matchmaking.OrderBy(r => r.Int(1)).ToList();
+        return leagues.LastOrDefault(r => r.Int(1) <= turn.Progress.Trophy) ?? leagues.FirstOrDefault();
+    }
+
+    /// <summary>
+    /// The compete clock: a delayed join is answered when due (then its room opens), and in a room the computer
+    /// opponents send an emoji now and then (every 4 to 12 s each).
+    /// </summary>
+    public static void CheckCompeteClocks(LocalGame game)
+    {
+        var now = game.Core.Clock.UtcNow;
+        foreach (var (pid, room) in game.Matches)
+        {
+            if (room.Mode != EGameMode.Compete || room.Session is not { } session)
+                continue;
+            lock (room)
+            {
+                if (!game.Matches.TryGetValue(pid, out var current) || current != room)
+                    continue;
+                try
+                {
+                    if (room.Step == MatchStep.Joining && now >= room.JoinAnswerAt)
+                        AnswerJoin(new Turn(game, session, game.Store.Load(pid) ?? throw new InvalidOperationException($"player {pid} is gone")), room);
+                    else if (room.Step is MatchStep.Voting or MatchStep.Ready or MatchStep.Field)
+                        SendComputerEmojis(game, session, room, now);
+                }
+                catch (Exception e)
+                {
+                    room.Step = MatchStep.Ended;
+                    game.Report(e);
+                }
+            }
+        }
+    }
+
+    private static void SendComputerEmojis(LocalGame game, ServerSession session, MatchRoom room, DateTime now)
+    {
+        foreach (var opponent in room.Opponents)
+        {
+            if (opponent.NextEmojiAt == default || now < opponent.NextEmojiAt)
+                continue;
+            game.Send(session, new CNotifySendedEmojiInfo { SenderPID = opponent.PID, EmojiID = game.Next(1, EmojiCount + 1) });
+            opponent.NextEmojiAt = now.AddSeconds(game.Next(4, 13));
+        }
     }
 }

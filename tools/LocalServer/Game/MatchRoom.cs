@@ -28,6 +28,12 @@ internal sealed class MatchRoom
     public int? OwnVote { get; set; }
     public List<int> Targets { get; } = new();
 
+    /// <summary>When a delayed compete join is answered.</summary>
+    public DateTime JoinAnswerAt { get; set; }
+
+    /// <summary>When the player's last emoji was passed on; a quicker one is dropped.</summary>
+    public DateTime LastEmojiAt { get; set; }
+
     /// <summary>When the field ends by its clock; set when it starts.</summary>
     public DateTime EndTime { get; set; }
 
