@@ -231,18 +231,24 @@ public class MatchRoadTests : IDisposable
         Assert.Equal(new[] { "game start", "round start", "opponent round 31" }, m_events);
     }
 
+    /// <summary>A stage the client has no compete row for: the server hears the player left, the notice leads to the lobby.</summary>
     [Fact]
-    public void ACompeteMatchOnAStageWithoutRowsNeverAnswers()
+    public void ACompeteMatchOnAStageWithoutRowsTellsTheServerAndReturnsToTheLobby()
     {
+        PhaseManager.Instance.MovePhaseInGameReady(EGameMode.Compete);
         RoundManager.Instance.m_CurrGameMode = EGameMode.Compete;
         var ready = Ready(EGameMode.Compete, Own());
         ready.StageID = 999;
 
         m_run.Answer(ready);
-        m_run.Step((int)(CommonDefine.DelayTimeAfterMatchCompleteMS * 60) + 30);
+        m_run.Step(5);
 
         Assert.Null(m_run.Sent<CReadyToStartFieldAck>());
-        Assert.True(m_run.Popups.IsTouchDefenceOn);
+        Assert.False(m_run.Sent<CNotifyLeaveFieldInfo>()!.IsGiveUp);
+        Assert.False(m_run.Popups.IsTouchDefenceOn);
+        Assert.Equal(LocalizeUtility.Localize("Error_3006"), m_run.Notice?.BodyText);
+        m_run.ConfirmNotice();
+        Assert.Equal(Phase.Main, PhaseManager.Instance.CurrentPhase);
     }
 
     [Fact]
