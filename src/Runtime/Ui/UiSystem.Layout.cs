@@ -52,10 +52,24 @@ internal sealed partial class UiSystem
         }
 
         widget.LaidOut();
+        if (widget.Stack is { IsActiveAndEnabled: true } stack)
+        {
+            stack.Arrange(widget);
+            topLeft = new Vector2(widget.Rect.X, widget.Rect.Y);
+        }
+
         List<Widget> children = widget.Children;
         for (int i = 0; i < children.Count; i++)
         {
-            LayOut(children[i], topLeft, scale, widget.LayoutSize, widget.FinalAlpha, childClip);
+            Widget child = children[i];
+            if (child.InSlot)
+            {
+                LayOut(child, topLeft + child.SlotOrigin * scale, scale, child.SlotSize, widget.FinalAlpha, childClip);
+            }
+            else
+            {
+                LayOut(child, topLeft, scale, widget.LayoutSize, widget.FinalAlpha, childClip);
+            }
         }
     }
 }

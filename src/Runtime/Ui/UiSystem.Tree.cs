@@ -43,6 +43,8 @@ internal sealed partial class UiSystem
             widget.Children.Clear();
             widget.ParentWidget = null;
             widget.Group = null;
+            widget.Stack = null;
+            widget.InSlot = false;
             CollectHandlers(widget);
             if (widget is Panel panel)
             {
@@ -114,7 +116,11 @@ internal sealed partial class UiSystem
         SceneObject owner = widget.SceneObject;
         for (int i = 0; i < owner.ComponentCount; i++)
         {
-            if (owner.GetComponentAt(i) is UiBehaviour { IsActiveAndEnabled: true } handler)
+            if (owner.GetComponentAt(i) is Stack { IsActiveAndEnabled: true } stack)
+            {
+                widget.Stack = stack;
+            }
+            else if (owner.GetComponentAt(i) is UiBehaviour { IsActiveAndEnabled: true } handler)
             {
                 widget.Handlers.Add(handler);
                 if (handler is ScrollView scrollView)

@@ -9,7 +9,7 @@ namespace Runtime.Ui;
 /// anchors, a pivot, a position and a size, and it carries a depth, a colour and an alpha that its children inherit.
 /// The plain widget draws nothing: it groups and places its children. Coordinates are virtual units, y downwards.
 /// </summary>
-public class Widget : Behaviour
+public partial class Widget : Behaviour
 {
     private static int s_serial;
     private int _depth;

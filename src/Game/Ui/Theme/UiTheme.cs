@@ -61,6 +61,25 @@ public static class UiTheme
     public const float SpaceL = 24f;
     public const float SpaceXL = 40f;
 
+    // Stacks: the room between neighbours in a run, and inside the edges of what holds one.
+    /// <summary>An icon and its number, a value and its unit.</summary>
+    public const float GapTight = SpaceXS;
+
+    /// <summary>The texts and pieces of one group.</summary>
+    public const float GapItems = SpaceS;
+
+    /// <summary>The groups of a card or a window.</summary>
+    public const float GapGroups = SpaceM;
+
+    /// <summary>Inside a pill: a badge, a toast, a tag.</summary>
+    public static readonly Insets PadPill = new(SpaceM, SpaceXS);
+
+    /// <summary>Inside a banner across the screen.</summary>
+    public static readonly Insets PadBanner = new(SpaceL, SpaceS);
+
+    /// <summary>Inside a card of the lobby or the field.</summary>
+    public static readonly Insets PadCard = new(SpaceM, SpaceS);
+
     // Corner radii.
     public const float RadiusS = 8f;
     public const float RadiusM = 14f;

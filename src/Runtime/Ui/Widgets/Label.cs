@@ -24,7 +24,7 @@ public enum TextOverflow
 }
 
 /// <summary>Text in a box: font family, weight and size, colour, alignment, wrapping and clamping, and colour markup when asked.</summary>
-public sealed class Label : Widget
+public sealed partial class Label : Widget
 {
     private readonly TextBlock _block = new();
     private string _text = string.Empty;
@@ -88,13 +88,7 @@ public sealed class Label : Widget
 
     protected override void OnLaidOut()
     {
-        if (_fontsVersion != Fonts.Version)
-        {
-            _fontsVersion = Fonts.Version;
-            _face = Fonts.Resolve(FontFamily, Weight);
-            _dirty = true;
-        }
-
+        RefreshFace();
         Vector2 box = LayoutSize;
         bool resizeFreely = Overflow == TextOverflow.ResizeFreely;
         bool resizeHeight = Overflow == TextOverflow.ResizeHeight;
@@ -124,6 +118,17 @@ public sealed class Label : Widget
         else if (resizeHeight)
         {
             Resize(new Vector2(box.X, _block.Height));
+        }
+    }
+
+    /// <summary>A change of language brings other fonts: the face is resolved again and the text laid out anew.</summary>
+    private void RefreshFace()
+    {
+        if (_fontsVersion != Fonts.Version)
+        {
+            _fontsVersion = Fonts.Version;
+            _face = Fonts.Resolve(FontFamily, Weight);
+            _dirty = true;
         }
     }
 
