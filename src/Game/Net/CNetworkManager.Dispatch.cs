@@ -52,7 +52,10 @@ public sealed partial class CNetworkManager
         LoginAckEvent?.Invoke(ackProtocolData);
     }
 
-    /// <summary>A successful join naming another server moves the client there instead of raising the event.</summary>
+    /// <summary>
+    /// A successful join naming another server moves the client there; the event is raised either way, since the
+    /// answer means the match is found and the waiting room's cancel must go.
+    /// </summary>
     [ProtocolMethod(GS2CProtocol.JoinStageAck)]
     private void _OnJoinStageAck(GS2CProtocolData.CJoinStageAck ackProtocolData)
     {
@@ -66,7 +69,6 @@ public sealed partial class CNetworkManager
                 ServerChangeReason = EServerChangeReason.CompeteMatching;
             Log.Error("ackProtocolData.ChangeServerURL => " + ackProtocolData.ChangeServerURL);
             Connect(new Uri(ackProtocolData.ChangeServerURL, UriKind.Absolute));
-            return;
         }
         JoinStageAckEvent?.Invoke(ackProtocolData);
     }

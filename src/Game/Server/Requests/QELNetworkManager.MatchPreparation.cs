@@ -54,7 +54,8 @@ public sealed partial class QELNetworkManager
                 yield break;
             }
             var squad = PrefabManager.Instance.panelInGameReadySquad;
-            while (squad is not null && squad.IsInOrOutAnimationPlaying)
+            // A room already closed (the vote replaced it) has nothing left to play.
+            while (squad is not null && squad.SceneObject.ActiveSelf && squad.IsInOrOutAnimationPlaying)
                 yield return null;
             squad?.PlaySearch(false);
         }

@@ -33,6 +33,7 @@ public static class ScreenTemplates
         Register("UI/PanelInGameResult", PanelInGameResult.Build);
         Register("UI/PanelInGameProfile", PanelInGameProfile.Build);
         Register("UI/PanelInGame", PanelInGame.Build);
+        Register("UI/PanelInGameSquad", PanelInGameSquad.Build);
         Register("UI/PanelInGameLoading", PanelInGameLoading.Build);
         RegisterPending();
     }
@@ -40,7 +41,6 @@ public static class ScreenTemplates
     // Screens whose subsystems come later: titled windows until then.
     private static void RegisterPending()
     {
-        Register("UI/PanelInGameSquad", PendingScreen.Build<PanelInGameSquad>);
         Register("UI/PanelInGameResultSquad", PendingScreen.Build<PanelInGameResultSquad>);
         Register("UI/PanelPopupInGameResultSuqad", PendingScreen.Build<PanelPopupInGameResultSuqad>);
         Register("UI/PanelPopupAnimalBook", PendingScreen.Build<PanelAnimalBook>);
