@@ -55,6 +55,12 @@ public sealed class LocalServerOptions
     /// in that time. Zero answers at once (tests that cancel set it).
     /// </summary>
     public TimeSpan CompeteJoinAnswerDelay { get; init; } = TimeSpan.Zero;
+    /// <summary>
+    /// The pace of a compete waiting room: a computer opponent takes its seat this long after the one before (the
+    /// first after the room opens), and the vote opens twice this long after the last. Zero seats them all and opens
+    /// the vote with the join's answer.
+    /// </summary>
+    public TimeSpan CompeteSeatInterval { get; init; } = TimeSpan.FromSeconds(0.5);
     /// <summary>Seed of the game rules' draws (spawns, rewards, opponents); none draws differently each run.</summary>
     public int? RandomSeed { get; init; }
 }

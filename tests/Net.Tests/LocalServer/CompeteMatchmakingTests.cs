@@ -34,6 +34,7 @@ public class CompeteMatchmakingTests
         clock.Advance(TimeSpan.FromSeconds(6));
         var join = await loop.WaitForAsync<CJoinStageAck>(from);
         Assert.Equal(EErrorCode.SUCCESS, join.ErrorCode);
+        clock.Advance(TimeSpan.FromSeconds(3));
         await loop.WaitForAsync<CNotifyVotableCompeteTargetAnimalInfos>(from);
         var (late, _) = await loop.AskAsync<CCancelMatchingAck>(Vendrel.Protocol.C2GSProtocol.CancelMatchingReq);
         Assert.Equal(EErrorCode.STAGE_MATCHING_CAN_NOT_BE_CANCELED, late.ErrorCode);
@@ -78,7 +79,10 @@ public class CompeteMatchmakingTests
         await loop.ConnectAsync();
         var login = await loop.LoginAsync(0, null);
         await loop.AskAsync<CJoinStageAck>(s_Join);
+        Assert.Empty(loop.Received.OfType<CNotifyCompeteWaitingRoomEnterInfo>());
+        clock.Advance(TimeSpan.FromSeconds(3));
         await loop.WaitForAsync<CNotifyVotableCompeteTargetAnimalInfos>();
+        Assert.Equal(3, loop.Received.OfType<CNotifyCompeteWaitingRoomEnterInfo>().Count());
 
         int from = loop.Received.Count;
         for (int i = 1; i <= 5; i++)
@@ -92,8 +96,8 @@ public class CompeteMatchmakingTests
         loop.Client.SendProtocol(new CNotifySendEmojiInfo { EmojiID = 4 });
         await loop.PumpUntilAsync(() => loop.Received.Skip(from).OfType<CNotifySendedEmojiInfo>().Count(e => e.SenderPID == login.PID) == 2);
 
-        // Within 8 s every opponent has spoken once.
-        clock.Advance(TimeSpan.FromSeconds(8));
+        // Each speaks within 12 s of its last emoji (the first within 8 s of the room's opening).
+        clock.Advance(TimeSpan.FromSeconds(13));
         await loop.PumpUntilAsync(() => loop.Received.Skip(from).OfType<CNotifySendedEmojiInfo>().Select(e => e.SenderPID).Where(p => p < 0).Distinct().Count() == 3);
         Assert.All(loop.Received.OfType<CNotifySendedEmojiInfo>().Where(e => e.SenderPID < 0), e => Assert.InRange(e.EmojiID, 1, 6));
     }

@@ -28,6 +28,7 @@ internal static partial class Match
     /// </summary>
     private static void OpenWaitingRoom(Turn turn, MatchRoom room)
     {
+        var interval = turn.Game.Core.Options.CompeteSeatInterval;
         var profiles = turn.Tables.DummyProfiles.ToList();
         var pictures = turn.Tables.AIProfileImages;
         int spread = League(turn)?.Int(3) ?? 150;
@@ -51,8 +52,10 @@ internal static partial class Match
                 Trophy = Math.Max(0, turn.Progress.Trophy + turn.Next(-spread, spread + 1)),
                 Picture = pictures.Count > 0 ? pictures[turn.Next(0, pictures.Count)].Text(1) : "",
                 NextEmojiAt = turn.Now.AddSeconds(turn.Next(2, 8)),
+                SeatAt = turn.Now + interval * seat,
             });
         }
+        room.VoteAt = turn.Now + interval * (Seats + 1);
         room.Votable.AddRange(Spawner.Animals(turn.Tables, room.StageID, EGameMode.Compete));
         // No kill report is taken before the first round has started.
         room.IsRoundReported = true;
@@ -65,20 +68,45 @@ internal static partial class Match
                 WaitingPlayerInfos = new() { OwnWaitingPlayer(turn) },
             },
         });
+        if (interval > TimeSpan.Zero)
+            return;
         foreach (var opponent in room.Opponents)
+        {
+            opponent.IsSeated = true;
             turn.Then(new CNotifyCompeteWaitingRoomEnterInfo { WaitingPlayerInfo = WaitingPlayer(turn, opponent) });
-        turn.Then(new CNotifyVotableCompeteTargetAnimalInfos
+        }
+        turn.Then(OpenVote(turn.Game, room, turn.Now));
+    }
+
+    private static CNotifyVotableCompeteTargetAnimalInfos OpenVote(LocalGame game, MatchRoom room, DateTime now)
+    {
+        room.IsVoteOpen = true;
+        return new CNotifyVotableCompeteTargetAnimalInfos
         {
             DicVotableTargetAnimalID = room.Votable.ToDictionary(id => id, _ => true),
-            ExpirationTime = turn.Now.AddMilliseconds(turn.Tables.ConfigInt("CompeteLureVoteTimeMS", 10000)),
-        });
+            ExpirationTime = now.AddMilliseconds(game.Tables.ConfigInt("CompeteLureVoteTimeMS", 10000)),
+        };
+    }
+
+    /// <summary>Seats the opponents whose time has come, then opens the vote when the room is full and its time has come.</summary>
+    private static void FillRoom(Turn turn, MatchRoom room)
+    {
+        foreach (var opponent in room.Opponents)
+        {
+            if (opponent.IsSeated || turn.Now < opponent.SeatAt)
+                continue;
+            opponent.IsSeated = true;
+            turn.Game.Send(turn.Session, new CNotifyCompeteWaitingRoomEnterInfo { WaitingPlayerInfo = WaitingPlayer(turn, opponent) });
+        }
+        if (!room.IsVoteOpen && room.Opponents.All(o => o.IsSeated) && turn.Now >= room.VoteAt)
+            turn.Game.Send(turn.Session, OpenVote(turn.Game, room, turn.Now));
     }
 
     /// <summary>The opponents vote at random; the two most voted animals are the targets (the own vote first on a tie).</summary>
     private static void OnVote(Turn turn, CVoteCompeteTargetAnimalReq request)
     {
         turn.Game.Matches.TryGetValue(turn.PID, out var room);
-        var code = room is null || room.Mode != EGameMode.Compete || room.Step != MatchStep.Voting ? EErrorCode.STAGE_CAN_NOT_VOTE_TARGET_ANIMAL
+        var code = room is null || room.Mode != EGameMode.Compete || room.Step != MatchStep.Voting || !room.IsVoteOpen ? EErrorCode.STAGE_CAN_NOT_VOTE_TARGET_ANIMAL
             : room.OwnVote is not null ? EErrorCode.STAGE_ALREADY_VOTED_TARGET_ANIMAL
             : !room.Votable.Contains(request.TargetAnimalID) ? EErrorCode.STAGE_NOT_EXIST_CHOSEN_TARGET_ANIMAL
             : EErrorCode.SUCCESS;
@@ -184,8 +212,10 @@ internal static partial class Match
                 try
                 {
                     if (room.Step == MatchStep.Joining && now >= room.JoinAnswerAt)
-                        AnswerJoin(new Turn(game, session, game.Store.Load(pid) ?? throw new InvalidOperationException($"player {pid} is gone")), room);
-                    else if (room.Step is MatchStep.Voting or MatchStep.Ready or MatchStep.Field)
+                        AnswerJoin(TurnOf(game, session, pid), room);
+                    else if (room.Step == MatchStep.Voting && !room.IsVoteOpen)
+                        FillRoom(TurnOf(game, session, pid), room);
+                    if (room.Step is MatchStep.Voting or MatchStep.Ready or MatchStep.Field)
                         SendComputerEmojis(game, session, room, now);
                 }
                 catch (Exception e)
@@ -197,11 +227,14 @@ internal static partial class Match
         }
     }
 
+    private static Turn TurnOf(LocalGame game, ServerSession session, long pid) =>
+        new(game, session, game.Store.Load(pid) ?? throw new InvalidOperationException($"player {pid} is gone"));
+
     private static void SendComputerEmojis(LocalGame game, ServerSession session, MatchRoom room, DateTime now)
     {
         foreach (var opponent in room.Opponents)
         {
-            if (opponent.NextEmojiAt == default || now < opponent.NextEmojiAt)
+            if (!opponent.IsSeated || now < opponent.NextEmojiAt)
                 continue;
             game.Send(session, new CNotifySendedEmojiInfo { SenderPID = opponent.PID, EmojiID = game.Next(1, EmojiCount + 1) });
             opponent.NextEmojiAt = now.AddSeconds(game.Next(4, 13));

@@ -12,6 +12,9 @@ internal sealed class MatchOpponent
     /// <summary>Its picture's name from the opponent pictures, carried where a player's social-network id goes.</summary>
     public string Picture { get; init; } = "";
     public int Score { get; set; }
+    /// <summary>When it takes its seat in the waiting room; until then the player does not see it.</summary>
+    public DateTime SeatAt { get; init; }
+    public bool IsSeated { get; set; }
     /// <summary>When it sends its next emoji, on the server's clock.</summary>
     public DateTime NextEmojiAt { get; set; }
 }

@@ -26,6 +26,9 @@ internal sealed class MatchRoom
     public List<MatchOpponent> Opponents { get; } = new();
     public List<int> Votable { get; } = new();
     public int? OwnVote { get; set; }
+    /// <summary>When the vote opens (after the room filled), and whether it has.</summary>
+    public DateTime VoteAt { get; set; }
+    public bool IsVoteOpen { get; set; }
     public List<int> Targets { get; } = new();
 
     /// <summary>When a delayed compete join is answered.</summary>
