@@ -53,10 +53,11 @@ public sealed class TitleRoadGame : IAsyncDisposable
     /// <paramref name="serverClock"/> when one is given (chest timers), kept for every relaunch.
     /// </summary>
     public static async Task<TitleRoadGame> StartAsync(Action<VersionCheckPageOptions>? page = null, int reconnectSeconds = 30,
-        Vendrel.Shared.ETutorialStep tutorialStep = Vendrel.Shared.ETutorialStep.SoloMode, INetClock? serverClock = null)
+        Vendrel.Shared.ETutorialStep tutorialStep = Vendrel.Shared.ETutorialStep.SoloMode, INetClock? serverClock = null,
+        short? newPlayerLevel = null, TimeSpan? competeJoinDelay = null)
     {
         string folder = Directory.CreateTempSubdirectory("hunt-title-").FullName;
-        var server = await StartServerAsync(folder, reconnectSeconds, tutorialStep, serverClock);
+        var server = await StartServerAsync(folder, reconnectSeconds, tutorialStep, serverClock, newPlayerLevel, competeJoinDelay);
         page?.Invoke(server.Core.Options.VersionCheck);
         return new TitleRoadGame(server, folder, ownsFolder: true, serverClock);
     }
@@ -98,7 +99,7 @@ public sealed class TitleRoadGame : IAsyncDisposable
     }
 
     private static Task<LocalGameServer> StartServerAsync(string folder, int reconnectSeconds, Vendrel.Shared.ETutorialStep tutorialStep,
-        INetClock? serverClock) =>
+        INetClock? serverClock, short? newPlayerLevel = null, TimeSpan? competeJoinDelay = null) =>
         LocalGameServer.StartAsync(new LocalServerOptions
         {
             Port = 0,
@@ -108,6 +109,8 @@ public sealed class TitleRoadGame : IAsyncDisposable
             Clock = serverClock ?? CSystemClock.Instance,
             // The same spawns and match randoms from the server every run.
             RandomSeed = 1,
+            NewPlayerLevel = newPlayerLevel,
+            CompeteJoinAnswerDelay = competeJoinDelay ?? TimeSpan.Zero,
         });
 
     public void Step(int frames)

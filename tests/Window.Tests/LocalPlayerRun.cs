@@ -23,7 +23,8 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
     /// <summary>Errors and exceptions logged since the start.</summary>
     public List<string> Faults { get; }
 
-    public static async Task<LocalPlayerRun> StartAsync(string name, int? randomSeed = null)
+    public static async Task<LocalPlayerRun> StartAsync(string name, int? randomSeed = null, short? newPlayerLevel = null,
+        TimeSpan? competeJoinDelay = null)
     {
         string folder = Directory.CreateTempSubdirectory($"hunt-{name}-window-").FullName;
         DataFolders.Override(folder);
@@ -38,6 +39,8 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
             NewPlayerTutorialStep = Vendrel.Shared.ETutorialStep.Max,
             DataFolder = Path.Combine(folder, "server"),
             RandomSeed = randomSeed,
+            NewPlayerLevel = newPlayerLevel,
+            CompeteJoinAnswerDelay = competeJoinDelay ?? TimeSpan.Zero,
         });
         var run = new LocalPlayerRun(server, faults);
         CommonDefine.resource_url = server.CheckClientUrl.ToString();

@@ -42,7 +42,7 @@ public class CompeteMatchTests
             var (vote, afterVote) = await loop.AskAsync<CVoteCompeteTargetAnimalAck>(new CVoteCompeteTargetAnimalReq { TargetAnimalID = 1003 });
             Assert.Equal((EErrorCode.SUCCESS, 1003), (vote.ErrorCode, vote.TargetAnimalID));
             var ready = await loop.WaitForAsync<CReadyToStartFieldReq>();
-            var voted = loop.Received.OfType<CNotifyVotedCompeteTargetAnimalInfos>().Single();
+            var voted = loop.Received.OfType<CNotifyVotedCompeteTargetAnimalInfos>().Last();
             Assert.Contains(pid, voted.DicVotedTargetAnimalID![1003]);
             Assert.Equal(4, voted.DicVotedTargetAnimalID.Values.Sum(v => v.Count));
             // Two targets; with three opponents the own vote is always one of them.

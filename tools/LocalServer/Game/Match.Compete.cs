@@ -1,3 +1,4 @@
+using VARN.Engine.NetworkCommon;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
@@ -81,10 +82,13 @@ internal static partial class Match
     private static CNotifyVotableCompeteTargetAnimalInfos OpenVote(LocalGame game, MatchRoom room, DateTime now)
     {
         room.IsVoteOpen = true;
+        room.VoteEndsAt = now.AddMilliseconds(game.Tables.ConfigInt("CompeteLureVoteTimeMS", 10000));
+        foreach (var opponent in room.Opponents)
+            opponent.VoteAt = now.AddMilliseconds(game.Next(1000, 3001));
         return new CNotifyVotableCompeteTargetAnimalInfos
         {
             DicVotableTargetAnimalID = room.Votable.ToDictionary(id => id, _ => true),
-            ExpirationTime = now.AddMilliseconds(game.Tables.ConfigInt("CompeteLureVoteTimeMS", 10000)),
+            ExpirationTime = room.VoteEndsAt,
         };
     }
 
@@ -103,6 +107,10 @@ internal static partial class Match
     }
 
     /// <summary>The opponents vote at random; the two most voted animals are the targets (the own vote first on a tie).</summary>
+    /// <summary>
+    /// The own vote: refused when the vote is not open (3012), already given (3011) or for an animal not offered
+    /// (3008). The votes so far follow the answer; once every opponent has voted too, the vote closes.
+    /// </summary>
     private static void OnVote(Turn turn, CVoteCompeteTargetAnimalReq request)
     {
         turn.Game.Matches.TryGetValue(turn.PID, out var room);
@@ -111,41 +119,92 @@ internal static partial class Match
             : !room.Votable.Contains(request.TargetAnimalID) ? EErrorCode.STAGE_NOT_EXIST_CHOSEN_TARGET_ANIMAL
             : EErrorCode.SUCCESS;
         if (code == EErrorCode.SUCCESS)
-            CloseVote(turn, room!, request.TargetAnimalID);
+        {
+            lock (room!)
+            {
+                room.OwnVote = request.TargetAnimalID;
+                // Without a pace the opponents vote with the player.
+                if (turn.Game.Core.Options.CompeteSeatInterval <= TimeSpan.Zero)
+                    foreach (var opponent in room.Opponents)
+                        opponent.Vote ??= room.Votable[turn.Next(0, room.Votable.Count)];
+                foreach (var next in room.Opponents.All(o => o.Vote is not null) ? CloseVote(turn, room) : new() { Votes(turn, room, false) })
+                    turn.Then(next);
+            }
+        }
         turn.Answer(new CVoteCompeteTargetAnimalAck { ErrorCode = code, TargetAnimalID = request.TargetAnimalID }, code);
     }
 
-    private static void CloseVote(Turn turn, MatchRoom room, int ownVote)
+    /// <summary>The votes given so far, by animal; with the choice once the vote is over.</summary>
+    private static CNotifyVotedCompeteTargetAnimalInfos Votes(Turn turn, MatchRoom room, bool withChoice)
     {
-        room.OwnVote = ownVote;
         var votes = room.Votable.ToDictionary(id => id, _ => new List<long>());
-        votes[ownVote].Add(turn.PID);
+        if (room.OwnVote is { } own)
+            votes[own].Add(turn.PID);
         foreach (var opponent in room.Opponents)
-            votes[room.Votable[turn.Next(0, room.Votable.Count)]].Add(opponent.PID);
-        room.Targets.AddRange(votes
+            if (opponent.Vote is { } vote)
+                votes[vote].Add(opponent.PID);
+        return new CNotifyVotedCompeteTargetAnimalInfos { DicVotedTargetAnimalID = votes, ChosenTargetAnimalIDs = withChoice ? room.Targets.ToList() : null };
+    }
+
+    /// <summary>The two most voted animals are the targets (the own vote first on a tie, then the lower id); then the field is readied.</summary>
+    private static List<IProtocolData> CloseVote(Turn turn, MatchRoom room)
+    {
+        var tally = Votes(turn, room, false).DicVotedTargetAnimalID!;
+        room.Targets.AddRange(tally
             .OrderByDescending(v => v.Value.Count)
-            .ThenByDescending(v => v.Key == ownVote)
+            .ThenByDescending(v => v.Key == room.OwnVote)
             .ThenBy(v => v.Key)
             .Take(2)
             .Select(v => v.Key));
         room.Step = MatchStep.Ready;
-        turn.Then(new CNotifyVotedCompeteTargetAnimalInfos { DicVotedTargetAnimalID = votes, ChosenTargetAnimalIDs = room.Targets.ToList() });
-        turn.Then(new CNotifyCompeteTargetAnimalVotingCompetedInfo
-        {
-            ExpirationTime = turn.Now.AddMilliseconds(turn.Tables.ConfigInt("DelayTimeAfterAnimalSelectionMS", 3000)),
-        });
         var players = new List<CFieldPlayerInfo> { OwnFieldPlayer(turn) };
         players.AddRange(room.Opponents.Select(o => OpponentFieldPlayer(turn, o)));
-        turn.Then(new CReadyToStartFieldReq
+        return new List<IProtocolData>
         {
-            GameMode = EGameMode.Compete,
-            StageID = room.StageID,
-            FieldID = room.FieldID,
-            FieldPlayerInfos = players,
-            RandomValues = Spawner.RandomValues(turn),
-            SpawnedAnimalInfos = new(),
-            DicTargetAnimalID = room.Targets.ToDictionary(id => id, _ => true),
-        });
+            Votes(turn, room, true),
+            new CNotifyCompeteTargetAnimalVotingCompetedInfo
+            {
+                ExpirationTime = turn.Now.AddMilliseconds(turn.Tables.ConfigInt("DelayTimeAfterAnimalSelectionMS", 3000)),
+            },
+            new CReadyToStartFieldReq
+            {
+                GameMode = EGameMode.Compete,
+                StageID = room.StageID,
+                FieldID = room.FieldID,
+                FieldPlayerInfos = players,
+                RandomValues = Spawner.RandomValues(turn),
+                SpawnedAnimalInfos = new(),
+                DicTargetAnimalID = room.Targets.ToDictionary(id => id, _ => true),
+            },
+        };
+    }
+
+    /// <summary>
+    /// The opponents vote on the clock (each 1 to 3 s after the vote opened, at random); the vote closes once all
+    /// four have voted, or at its deadline with the votes given.
+    /// </summary>
+    private static void RunVote(Turn turn, MatchRoom room)
+    {
+        bool changed = false;
+        foreach (var opponent in room.Opponents)
+        {
+            if (opponent.Vote is not null || turn.Now < opponent.VoteAt)
+                continue;
+            opponent.Vote = room.Votable[turn.Next(0, room.Votable.Count)];
+            changed = true;
+        }
+        bool everyone = room.OwnVote is not null && room.Opponents.All(o => o.Vote is not null);
+        if (everyone || turn.Now >= room.VoteEndsAt)
+        {
+            foreach (var opponent in room.Opponents)
+                opponent.Vote ??= room.Votable[turn.Next(0, room.Votable.Count)];
+            foreach (var message in CloseVote(turn, room))
+                turn.Game.Send(turn.Session, message);
+        }
+        else if (changed)
+        {
+            turn.Game.Send(turn.Session, Votes(turn, room, false));
+        }
     }
 
     private static void OnStartHuntingRound(Turn turn, CStartHuntingRoundReq request)
@@ -215,6 +274,8 @@ internal static partial class Match
                         AnswerJoin(TurnOf(game, session, pid), room);
                     else if (room.Step == MatchStep.Voting && !room.IsVoteOpen)
                         FillRoom(TurnOf(game, session, pid), room);
+                    else if (room.Step == MatchStep.Voting && game.Core.Options.CompeteSeatInterval > TimeSpan.Zero)
+                        RunVote(TurnOf(game, session, pid), room);
                     if (room.Step is MatchStep.Voting or MatchStep.Ready or MatchStep.Field)
                         SendComputerEmojis(game, session, room, now);
                 }

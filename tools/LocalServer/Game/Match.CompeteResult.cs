@@ -112,5 +112,5 @@ internal static partial class Match
 
     /// <summary>Computer opponents hunt as the tutorial character in its default costume.</summary>
     private static CCharacterInfo ComputerCharacter(Turn turn) =>
-        new() { CharID = turn.Game.Start.CharacterID, AttachedCostumeID = turn.Game.Start.CostumeID };
+        new() { CharID = turn.Game.Start.CharacterID, AttachedCostumeID = turn.Game.Start.CostumeID, IsAttached = true };
 }

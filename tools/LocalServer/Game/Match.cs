@@ -107,9 +107,9 @@ internal static partial class Match
     {
         var room = Room(turn, MatchStep.Ready);
         room.Step = MatchStep.Field;
+        // The field lasts its mode's start delay and turn time (a compete field's turn time spans all its rounds).
         var mode = turn.Tables.Modes[(room.StageID, (int)room.Mode)];
-        int rounds = room.Mode == EGameMode.Compete ? CompeteRounds : 1;
-        room.EndTime = turn.Now.AddMilliseconds((double)rounds * (mode.Int(3) + mode.Int(5)));
+        room.EndTime = turn.Now.AddMilliseconds((double)mode.Int(3) + mode.Int(5));
         turn.Game.Send(turn.Session, new CNotifyFieldStartInfo
         {
             EndTime = room.EndTime,

@@ -15,6 +15,9 @@ internal sealed class MatchOpponent
     /// <summary>When it takes its seat in the waiting room; until then the player does not see it.</summary>
     public DateTime SeatAt { get; init; }
     public bool IsSeated { get; set; }
+    /// <summary>When it votes, and the animal it voted for.</summary>
+    public DateTime VoteAt { get; set; }
+    public int? Vote { get; set; }
     /// <summary>When it sends its next emoji, on the server's clock.</summary>
     public DateTime NextEmojiAt { get; set; }
 }

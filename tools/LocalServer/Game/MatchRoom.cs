@@ -29,6 +29,8 @@ internal sealed class MatchRoom
     /// <summary>When the vote opens (after the room filled), and whether it has.</summary>
     public DateTime VoteAt { get; set; }
     public bool IsVoteOpen { get; set; }
+    /// <summary>The vote's deadline: then it closes with the votes given.</summary>
+    public DateTime VoteEndsAt { get; set; }
     public List<int> Targets { get; } = new();
 
     /// <summary>When a delayed compete join is answered.</summary>

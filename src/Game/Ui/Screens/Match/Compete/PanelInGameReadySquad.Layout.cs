@@ -7,7 +7,7 @@ using Runtime.Ui.Text;
 // archers stand above them in the room), the cancel button at the top right and the emoji button at the right.
 public sealed partial class PanelInGameReadySquad
 {
-    private static readonly Vector2 s_CardSize = new(272, 176);
+    private static readonly Vector2 s_CardSize = new(272, 380);
 
     public static PanelInGameReadySquad Build()
     {
@@ -46,7 +46,7 @@ public sealed partial class PanelInGameReadySquad
         screen.m_btnCancel.Background.Place(UiAnchor.TopRight, new Vector2(-UiTheme.SpaceL, UiTheme.SpaceL), UiTheme.ButtonSize);
         screen.m_btnCancel.OnClick = screen.OnBackButton;
 
-        screen.m_btnEmoji = UIBtnEmoji.Build(root, UiAnchor.Right, new Vector2(-UiTheme.SpaceL, 110));
+        screen.m_btnEmoji = UIBtnEmoji.Build(root, UiAnchor.TopLeft, new Vector2(UiTheme.SpaceL, UiTheme.SpaceL), opensBelow: true);
         screen.SetActive(false);
         return screen;
     }

@@ -43,8 +43,8 @@ public sealed class UIBtnEmoji : MonoBehaviourObject
         GameObjectUtility.SafeSetActive(m_objEmoji, isVisible);
     }
 
-    /// <summary>The button at <paramref name="position"/> of <paramref name="anchor"/>, with its list opening above it.</summary>
-    public static UIBtnEmoji Build(Transform parent, Vector2 anchor, Vector2 position)
+    /// <summary>The button at <paramref name="position"/> of <paramref name="anchor"/>, with its list opening above it (or below).</summary>
+    public static UIBtnEmoji Build(Transform parent, Vector2 anchor, Vector2 position, bool opensBelow = false)
     {
         const float size = 72;
         var button = UiFactory.RoundButton(parent, "BtnEmoji", "chat", size, ButtonStyle.Secondary);
@@ -53,8 +53,9 @@ public sealed class UIBtnEmoji : MonoBehaviourObject
         emoji.m_btn = button;
         button.OnClick = emoji.OnClickFunction;
 
-        var list = UiFactory.Add<Sprite>(button.Transform, "Slots").Place(UiAnchor.Top, new Vector2(0, -UiTheme.SpaceS), Vector2.Zero);
-        list.Pivot = UiAnchor.Bottom;
+        var list = opensBelow
+            ? UiFactory.Add<Sprite>(button.Transform, "Slots").Place(UiAnchor.Bottom, UiAnchor.Top, new Vector2(0, UiTheme.SpaceS), Vector2.Zero)
+            : UiFactory.Add<Sprite>(button.Transform, "Slots").Place(UiAnchor.Top, UiAnchor.Bottom, new Vector2(0, -UiTheme.SpaceS), Vector2.Zero);
         list.Colour = UiTheme.Surface;
         list.CornerRadius = UiTheme.RadiusM;
         list.OutlineWidth = UiTheme.OutlineWidth;

@@ -32,11 +32,12 @@ public sealed class UISquadLureSelectSlot : MonoBehaviourObject
         }
     }
 
+    /// <summary>The voted mark and click area; the slot's pop-in comes to rest.</summary>
     public void SetSelect(bool isSelect, bool isCollider)
     {
         m_LureInfo?.SetSelect(isSelect, isCollider);
         if (m_widget is not null)
-            m_SelectAnimation?.Pose(m_widget.Transform, 0);
+            m_SelectAnimation?.Pose(m_widget.Transform, -1);
     }
 
     public void SetCollider(bool enable) => m_LureInfo?.SetCollider(enable);

@@ -16,6 +16,9 @@ public sealed class UISquadPlayerInfo : MonoBehaviourObject
     public long m_PID;
     private Routine? m_loadRoutine;
 
+    /// <summary>Height of the profile along the card's bottom; the figure's picture fills the rest.</summary>
+    public const float ProfileHeight = 112;
+
     public long PID => m_PID;
 
     /// <summary>Whether the card shows a player (its profile) rather than the waiting mark.</summary>
@@ -66,6 +69,8 @@ public sealed class UISquadPlayerInfo : MonoBehaviourObject
             yield return null;
         players.InitPlayerPosSquadReady(m_PID);
         GameObjectUtility.SafeSetActive(m_objWaiting, false);
+        if (m_texRender?.GetComponent<TextureWidget>() is { } picture)
+            picture.Texture = LobbyManager.Instance.GetReadySquadTexture(archer.m_Slot)?.Texture;
         GameObjectUtility.SafeSetActive(m_texRender, true);
         m_loadRoutine = null;
     }
@@ -81,19 +86,21 @@ public sealed class UISquadPlayerInfo : MonoBehaviourObject
         card.Depth = UiTheme.ContentDepth;
         var info = card.SceneObject.AddComponent<UISquadPlayerInfo>();
 
-        var render = UiFactory.Add<Sprite>(card.Transform, "Render").StretchWidth(0, 6);
-        render.Colour = UiTheme.Experience;
+        float figure = size.Y - ProfileHeight;
+        var render = UiFactory.Add<TextureWidget>(card.Transform, "Render").StretchWidth(0, figure - 8, 4, 4, 4);
+        render.PreserveAspect = true;
         render.Depth = UiTheme.ContentDepth + 1;
         info.m_texRender = render.SceneObject;
 
-        var waiting = UiFactory.Add<Widget>(card.Transform, "Waiting").Stretch();
+        var waiting = UiFactory.Add<Widget>(card.Transform, "Waiting").StretchWidth(0, figure);
         var waitColumn = UiFactory.Flow(waiting, StackAxis.Vertical, UiTheme.GapItems);
         waitColumn.MainAlignment = StackAlignment.Centre;
         UiFactory.Icon(waiting.Transform, "Icon", "hourglass", 44).Alpha = 0.7f;
         UiFactory.Line(waiting.Transform, "Text", "", UiTheme.LabelSize, UiTheme.TextMuted).Localized("Squad_WaitingPlayer");
         info.m_objWaiting = waiting.SceneObject;
 
-        var profile = UIProfile.Build<UIProfile>(card.Transform, "Profile", size.X - 2 * UiTheme.SpaceM, 52);
+        var profileArea = UiFactory.Add<Widget>(card.Transform, "ProfileArea").StretchWidth(1, ProfileHeight);
+        var profile = UIProfile.Build<UIProfile>(profileArea.Transform, "Profile", size.X - 2 * UiTheme.SpaceM, 40);
         info.m_uiProfile = profile;
         info.m_objEmoji = UIEmojiSlot.BuildBubble(card.Transform, UiAnchor.TopRight, new Vector2(-4, 4), 64);
         info.InitInfo();

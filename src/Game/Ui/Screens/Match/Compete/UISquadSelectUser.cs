@@ -46,13 +46,16 @@ public sealed class UISquadSelectUser : UIProfile
         var user = pill.SceneObject.AddComponent<UISquadSelectUser>();
         user.m_widget = box;
         user.m_texPhoto = UiFactory.Icon(pill.Transform, "Photo", GameIcons.Profile, 28);
+        user.m_texPhoto.Depth = box.Depth + 1;
         user.m_labelName = UiFactory.Line(pill.Transform, "Name", "", UiTheme.LabelSize, UiTheme.TextPrimary, FontWeight.Bold);
+        user.m_labelName.Depth = box.Depth + 1;
         var mine = UiFactory.Add<Sprite>(pill.Transform, "My").Stretch(-3, -3, -3, -3);
         mine.Colour = Colour.Clear;
         mine.CornerRadius = UiTheme.RadiusM + 3;
         mine.OutlineWidth = 3;
         mine.OutlineColour = UiTheme.Accent;
         mine.IgnoreLayout = true;
+        mine.Depth = box.Depth + 2;
         mine.AllowOverlap = true;
         user.m_objMy = mine.SceneObject;
         return user;
