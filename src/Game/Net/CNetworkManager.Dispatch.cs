@@ -53,8 +53,8 @@ public sealed partial class CNetworkManager
     }
 
     /// <summary>
-    /// A successful join naming another server moves the client there; the event is raised either way, since the
-    /// answer means the match is found and the waiting room's cancel must go.
+    /// A successful join naming another server moves the client there instead of raising the event; the move is
+    /// told on its own event, since that answer too means the match is found and the waiting room's cancel must go.
     /// </summary>
     [ProtocolMethod(GS2CProtocol.JoinStageAck)]
     private void _OnJoinStageAck(GS2CProtocolData.CJoinStageAck ackProtocolData)
@@ -69,6 +69,8 @@ public sealed partial class CNetworkManager
                 ServerChangeReason = EServerChangeReason.CompeteMatching;
             Log.Error("ackProtocolData.ChangeServerURL => " + ackProtocolData.ChangeServerURL);
             Connect(new Uri(ackProtocolData.ChangeServerURL, UriKind.Absolute));
+            JoinStageMovedHandler?.Invoke(ackProtocolData);
+            return;
         }
         JoinStageAckEvent?.Invoke(ackProtocolData);
     }

@@ -110,6 +110,9 @@ public sealed partial class QELNetworkManager
         PrefabManager.Instance.panelInGameReadySquad?.SetVisibleCancel(false);
     }
 
+    /// <summary>The match was found on another server: past the join answer there is no cancelling.</summary>
+    public void OnJoinStageMoved(CJoinStageAck message) => PrefabManager.Instance.panelInGameReadySquad?.SetVisibleCancel(false);
+
     public void OnCancelMatchingAck(CCancelMatchingAck message)
     {
         LowerBlocker();
