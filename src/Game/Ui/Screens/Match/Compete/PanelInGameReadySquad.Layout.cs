@@ -46,7 +46,7 @@ public sealed partial class PanelInGameReadySquad
         screen.m_btnCancel.Background.Place(UiAnchor.TopRight, new Vector2(-UiTheme.SpaceL, UiTheme.SpaceL), UiTheme.ButtonSize);
         screen.m_btnCancel.OnClick = screen.OnBackButton;
 
-        screen.m_btnEmoji = UIBtnEmoji.Build(root, UiAnchor.TopLeft, new Vector2(UiTheme.SpaceL, UiTheme.SpaceL), opensBelow: true);
+        screen.m_btnEmoji = UIBtnEmoji.Build(root, UiAnchor.TopLeft, new Vector2(UiTheme.SpaceL, UiTheme.SpaceL), UIBtnEmoji.ListSide.Right);
         screen.SetActive(false);
         return screen;
     }

@@ -21,7 +21,7 @@ public sealed partial class PanelInGameSquad
         screen.BuildTargets(root);
         screen.BuildGiveUp(root);
         screen.BuildBanner(root);
-        screen.m_btnEmoji = UIBtnEmoji.Build(root, UiAnchor.Right, new Vector2(-UiTheme.SpaceL, -40));
+        screen.m_btnEmoji = UIBtnEmoji.Build(root, UiAnchor.Right, new Vector2(-UiTheme.SpaceL, -40), UIBtnEmoji.ListSide.Left);
         screen.InitAim(DefaultScreenDpi);
         screen.SetActive(false);
         return screen;

@@ -43,8 +43,16 @@ public sealed class UIBtnEmoji : MonoBehaviourObject
         GameObjectUtility.SafeSetActive(m_objEmoji, isVisible);
     }
 
-    /// <summary>The button at <paramref name="position"/> of <paramref name="anchor"/>, with its list opening above it (or below).</summary>
-    public static UIBtnEmoji Build(Transform parent, Vector2 anchor, Vector2 position, bool opensBelow = false)
+    /// <summary>Where the list opens beside the button: a row to its left or right, or a column above it.</summary>
+    public enum ListSide
+    {
+        Above,
+        Left,
+        Right,
+    }
+
+    /// <summary>The button at <paramref name="position"/> of <paramref name="anchor"/>, with its list opening on <paramref name="side"/>.</summary>
+    public static UIBtnEmoji Build(Transform parent, Vector2 anchor, Vector2 position, ListSide side = ListSide.Above)
     {
         const float size = 72;
         var button = UiFactory.RoundButton(parent, "BtnEmoji", "chat", size, ButtonStyle.Secondary);
@@ -53,16 +61,19 @@ public sealed class UIBtnEmoji : MonoBehaviourObject
         emoji.m_btn = button;
         button.OnClick = emoji.OnClickFunction;
 
-        var list = opensBelow
-            ? UiFactory.Add<Sprite>(button.Transform, "Slots").Place(UiAnchor.Bottom, UiAnchor.Top, new Vector2(0, UiTheme.SpaceS), Vector2.Zero)
-            : UiFactory.Add<Sprite>(button.Transform, "Slots").Place(UiAnchor.Top, UiAnchor.Bottom, new Vector2(0, -UiTheme.SpaceS), Vector2.Zero);
+        var list = side switch
+        {
+            ListSide.Left => UiFactory.Add<Sprite>(button.Transform, "Slots").Place(UiAnchor.Left, UiAnchor.Right, new Vector2(-UiTheme.SpaceS, 0), Vector2.Zero),
+            ListSide.Right => UiFactory.Add<Sprite>(button.Transform, "Slots").Place(UiAnchor.Right, UiAnchor.Left, new Vector2(UiTheme.SpaceS, 0), Vector2.Zero),
+            _ => UiFactory.Add<Sprite>(button.Transform, "Slots").Place(UiAnchor.Top, UiAnchor.Bottom, new Vector2(0, -UiTheme.SpaceS), Vector2.Zero),
+        };
         list.Colour = UiTheme.Surface;
         list.CornerRadius = UiTheme.RadiusM;
         list.OutlineWidth = UiTheme.OutlineWidth;
         list.OutlineColour = UiTheme.Outline;
         list.Depth = UiTheme.ContentDepth + 2;
         list.BlocksTouches = true;
-        var column = UiFactory.Flow(list, StackAxis.Vertical, UiTheme.GapItems, UiTheme.PadCard);
+        var column = UiFactory.Flow(list, side == ListSide.Above ? StackAxis.Vertical : StackAxis.Horizontal, UiTheme.GapItems, UiTheme.PadCard);
         column.FitContent = true;
         foreach (int id in EmojiPictures.ListIDs)
             emoji.m_listSlots.Add(UIEmojiSlot.BuildSlot(list.Transform, id, 60));
