@@ -181,6 +181,15 @@ public class CompeteMatchRoadTests
         game.Step(5);
         Assert.True(Squad.m_btnGiveUp.SceneObject.ActiveSelf, "the give-up button stays");
         Assert.Null(game.Notice);
+
+        // The field clock runs out before the server ends the field: the finish banner, input blocked.
+        players.m_RemainTime = now.AddSeconds(-1);
+        var phase = (PhaseInGameDuel)PhaseManager.Instance.GetPhaseBase(Phase.InGameDuel)!;
+        game.StepUntil(() => phase.IsTimeOut, "the time-out");
+        Assert.True(Squad.m_objFinish!.ActiveSelf && Squad.m_objlabelFisish!.ActiveSelf);
+        Assert.False(Squad.m_btnGiveUp.SceneObject.ActiveSelf);
+        Assert.False(Squad.IsReadyFace);
+        Assert.True(UIPopupPanelManager.Instance.IsTouchDefenceOn);
     }
 
     private static void TapCard(TitleRoadGame game, UISquadLureSelectSlot slot)
