@@ -4,12 +4,13 @@ namespace App;
 
 /// <summary>
 /// The command line of the app: --frames N, --screenshot PATH, --log PATH, --headless, --server URL, and
-/// --past-tutorial (new players of the local server start past the first solo hunt, as runs that want the lobby do).
+/// --past-tutorial (new players of the local server start past the first solo hunt, as runs that want the lobby do),
+/// --level N (new players of the local server start at that level, e.g. past the compete level).
 /// </summary>
 internal sealed record AppOptions(int? Frames, string? ScreenshotPath, string? LogPath, bool Headless, Uri? ServerCheckUrl = null,
-    bool PastTutorial = false)
+    bool PastTutorial = false, short? NewPlayerLevel = null)
 {
-    public const string Usage = "usage: ArcheryHunt [--frames N] [--screenshot PATH] [--log PATH] [--headless] [--server CHECK-PAGE-URL] [--past-tutorial]";
+    public const string Usage = "usage: ArcheryHunt [--frames N] [--screenshot PATH] [--log PATH] [--headless] [--server CHECK-PAGE-URL] [--past-tutorial] [--level N]";
 
     /// <summary>Reads the arguments; on a mistake returns null with the reason.</summary>
     public static AppOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -19,6 +20,7 @@ internal sealed record AppOptions(int? Frames, string? ScreenshotPath, string? L
         string? log = null;
         bool headless = false;
         bool pastTutorial = false;
+        short? level = null;
         Uri? server = null;
         error = string.Empty;
         for (int i = 0; i < args.Count; i++)
@@ -31,6 +33,15 @@ internal sealed record AppOptions(int? Frames, string? ScreenshotPath, string? L
                     break;
                 case "--past-tutorial":
                     pastTutorial = true;
+                    break;
+                case "--level":
+                    if (!TryValue(args, ref i, out string levelText) || !short.TryParse(levelText, NumberStyles.None, CultureInfo.InvariantCulture, out short parsed) || parsed < 1)
+                    {
+                        error = "--level needs a player level of 1 or more";
+                        return null;
+                    }
+
+                    level = parsed;
                     break;
                 case "--frames":
                     if (!TryValue(args, ref i, out string count) || !int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n <= 0)
@@ -74,7 +85,7 @@ internal sealed record AppOptions(int? Frames, string? ScreenshotPath, string? L
             }
         }
 
-        return new AppOptions(frames, screenshot, log, headless, server, pastTutorial);
+        return new AppOptions(frames, screenshot, log, headless, server, pastTutorial, level);
     }
 
     private static bool TryValue(IReadOnlyList<string> args, ref int i, out string value)

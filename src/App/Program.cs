@@ -58,7 +58,7 @@ public static class Program
             }
             else
             {
-                localServer = Task.Run(() => StartLocalServerAsync(options.PastTutorial));
+                localServer = Task.Run(() => StartLocalServerAsync(options.PastTutorial, options.NewPlayerLevel));
             }
 
             int status = Run(options, localServer);
@@ -87,13 +87,14 @@ public static class Program
         }
     }
 
-    private static async Task<LocalGameServer> StartLocalServerAsync(bool pastTutorial)
+    private static async Task<LocalGameServer> StartLocalServerAsync(bool pastTutorial, short? newPlayerLevel)
     {
         LocalGameServer server = await LocalGameServer.StartAsync(new LocalServerOptions
         {
             Port = 0,
             DataFolder = Path.Combine(DataFolders.Data, "local-server"),
             NewPlayerTutorialStep = pastTutorial ? Vendrel.Shared.ETutorialStep.Max : Vendrel.Shared.ETutorialStep.None,
+            NewPlayerLevel = newPlayerLevel,
         });
         if (server.Game.Store.DamagedFileKeptAs is { } keptAs)
         {

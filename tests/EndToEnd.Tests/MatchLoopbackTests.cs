@@ -65,7 +65,7 @@ public class MatchLoopbackTests
             var vote = PrefabManager.Instance.panelPopupInGameSquadLureSelect!;
             game.StepUntil(() => vote.SceneObject.ActiveSelf, "the target-animal vote");
             Assert.Equal(3, players.Opponents.Count);
-            Assert.Equal(new[] { 0, 1, 2 }, players.Opponents.Values.Select(p => p.m_Slot).OrderBy(s => s));
+            Assert.Equal(new[] { 1, 2, 3 }, players.Opponents.Values.Select(p => p.m_Slot).OrderBy(s => s));
 
             int target = vote.VotableAnimals!.Keys.Max();
             QELNetworkManager.Instance.SendVoteCompeteTargetAnimalReq(target);

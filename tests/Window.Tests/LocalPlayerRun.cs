@@ -24,7 +24,8 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
     public List<string> Faults { get; }
 
     /// <summary>Starts the server for a new player; without <paramref name="pastTutorial"/> the server keeps its own default, as the app with no options does, and the first launch plays the tutorial hunt.</summary>
-    public static async Task<LocalPlayerRun> StartAsync(string name, int? randomSeed = null, bool pastTutorial = true, IReadOnlyList<int>? grantChests = null)
+    public static async Task<LocalPlayerRun> StartAsync(string name, int? randomSeed = null, bool pastTutorial = true, IReadOnlyList<int>? grantChests = null,
+        short? newPlayerLevel = null, TimeSpan? competeJoinDelay = null)
     {
         string folder = Directory.CreateTempSubdirectory($"hunt-{name}-window-").FullName;
         DataFolders.Override(folder);
@@ -40,6 +41,8 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
             DataFolder = Path.Combine(folder, "server"),
             RandomSeed = randomSeed,
             GrantChestsAtLogin = grantChests ?? Array.Empty<int>(),
+            NewPlayerLevel = newPlayerLevel,
+            CompeteJoinAnswerDelay = competeJoinDelay ?? TimeSpan.Zero,
         });
         var run = new LocalPlayerRun(server, faults);
         CommonDefine.resource_url = server.CheckClientUrl.ToString();

@@ -51,6 +51,22 @@ public sealed class LocalServerOptions
     public int SoloCoinRoundsPerDay { get; init; } = 10;
     /// <summary>How long after its end time a solo field that no report ended is ended by the server.</summary>
     public TimeSpan SoloFieldGrace { get; init; } = TimeSpan.FromSeconds(2);
+    /// <summary>
+    /// The level a new player starts at; none starts at the level table's first row. Stages open with it, so a level
+    /// at or past the compete level ("UnlockDuelUserLevel") lets a new player play compete at once.
+    /// </summary>
+    public short? NewPlayerLevel { get; init; }
+    /// <summary>
+    /// How long a compete join waits before its answer (the server "searching"); matching can be cancelled only
+    /// in that time. Zero answers at once (tests that cancel set it).
+    /// </summary>
+    public TimeSpan CompeteJoinAnswerDelay { get; init; } = TimeSpan.Zero;
+    /// <summary>
+    /// The pace of a compete waiting room: a computer opponent takes its seat this long after the one before (the
+    /// first after the room opens), and the vote opens twice this long after the last. Zero seats them all and opens
+    /// the vote with the join's answer.
+    /// </summary>
+    public TimeSpan CompeteSeatInterval { get; init; } = TimeSpan.FromSeconds(0.5);
     /// <summary>Seed of the game rules' draws (spawns, rewards, opponents); none draws differently each run.</summary>
     public int? RandomSeed { get; init; }
 }

@@ -15,7 +15,13 @@ public static class Program
             return 2;
         }
         string dataFolder = options.DataFolder ?? DefaultDataFolder();
-        await using var server = await LocalGameServer.StartAsync(new LocalServerOptions { Port = options.Port, DataFolder = dataFolder, Limits = options.Limits });
+        await using var server = await LocalGameServer.StartAsync(new LocalServerOptions
+        {
+            Port = options.Port,
+            DataFolder = dataFolder,
+            NewPlayerLevel = options.NewPlayerLevel,
+            Limits = options.Limits,
+        });
         Console.WriteLine($"local server listening on {server.Url}, players in {server.Game.Store.FilePath}");
         if (server.Game.Store.DamagedFileKeptAs is { } keptAs)
             Console.Error.WriteLine($"the player file was damaged ({server.Game.Store.Damage}); it was kept as {keptAs} and a new one started");

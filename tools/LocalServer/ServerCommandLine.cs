@@ -3,17 +3,18 @@ using System.Globalization;
 namespace LocalServer;
 
 /// <summary>
-/// The stand-alone program's options: `--port N`, `--data DIR`, and the caps of <see cref="ConnectionLimits"/>
+/// The stand-alone program's options: `--port N`, `--data DIR`, `--level N` (a new player's level), and the caps of <see cref="ConnectionLimits"/>
 /// (`--max-connections N`, `--max-connections-per-address N`, `--auth-deadline SECONDS`, `--large-frame-deadline SECONDS`).
 /// </summary>
 public sealed class ServerCommandLine
 {
     public const string Usage =
-        "usage: LocalServer [--port N] [--data DIR] [--max-connections N] [--max-connections-per-address N] " +
+        "usage: LocalServer [--port N] [--data DIR] [--level N] [--max-connections N] [--max-connections-per-address N] " +
         "[--auth-deadline SECONDS] [--large-frame-deadline SECONDS]";
 
     public int Port { get; private init; } = LocalServerOptions.DefaultPort;
     public string? DataFolder { get; private init; }
+    public short? NewPlayerLevel { get; private init; }
     public ConnectionLimits Limits { get; private init; } = new();
 
     /// <summary>The options, or null with <paramref name="error"/> saying which one is wrong.</summary>
@@ -22,6 +23,7 @@ public sealed class ServerCommandLine
         error = "";
         int port = LocalServerOptions.DefaultPort;
         string? data = null;
+        int level = 0;
         var defaults = new ConnectionLimits();
         int maxConnections = defaults.MaxConnections;
         int perAddress = defaults.MaxConnectionsPerAddress;
@@ -40,6 +42,7 @@ public sealed class ServerCommandLine
             {
                 "--port" => TryCount(value, 0, 65535, out port),
                 "--data" => (data = value).Length > 0,
+                "--level" => TryCount(value, 1, short.MaxValue, out level),
                 "--max-connections" => TryCount(value, 1, 1_000_000, out maxConnections),
                 "--max-connections-per-address" => TryCount(value, 1, 1_000_000, out perAddress),
                 "--auth-deadline" => TrySeconds(value, out authDeadline),
@@ -57,6 +60,7 @@ public sealed class ServerCommandLine
         {
             Port = port,
             DataFolder = data,
+            NewPlayerLevel = level > 0 ? (short)level : null,
             Limits = new ConnectionLimits
             {
                 MaxConnections = maxConnections,

@@ -52,7 +52,10 @@ public sealed partial class CNetworkManager
         LoginAckEvent?.Invoke(ackProtocolData);
     }
 
-    /// <summary>A successful join naming another server moves the client there instead of raising the event.</summary>
+    /// <summary>
+    /// A successful join naming another server moves the client there instead of raising the event; the move is
+    /// told on its own event, since that answer too means the match is found and the waiting room's cancel must go.
+    /// </summary>
     [ProtocolMethod(GS2CProtocol.JoinStageAck)]
     private void _OnJoinStageAck(GS2CProtocolData.CJoinStageAck ackProtocolData)
     {
@@ -66,6 +69,7 @@ public sealed partial class CNetworkManager
                 ServerChangeReason = EServerChangeReason.CompeteMatching;
             Log.Error("ackProtocolData.ChangeServerURL => " + ackProtocolData.ChangeServerURL);
             Connect(new Uri(ackProtocolData.ChangeServerURL, UriKind.Absolute));
+            JoinStageMovedHandler?.Invoke(ackProtocolData);
             return;
         }
         JoinStageAckEvent?.Invoke(ackProtocolData);

@@ -14,6 +14,9 @@ public sealed partial class CNetworkManager
 
     public Action<CJoinStageAck>? JoinStageAckEvent { get; set; }
 
+    /// <summary>A successful join that moved the client to another server (the join event is not raised for it); an engine handler, not a message event.</summary>
+    public Action<CJoinStageAck>? JoinStageMovedHandler { get; set; }
+
     public Action<CReadyToStartFieldReq>? ReadyToStartFieldReqEvent { get; set; }
 
     [ProtocolMethod(GS2CProtocol.ReadyToStartFieldReq)]

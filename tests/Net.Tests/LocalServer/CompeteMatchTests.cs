@@ -42,7 +42,7 @@ public class CompeteMatchTests
             var (vote, afterVote) = await loop.AskAsync<CVoteCompeteTargetAnimalAck>(new CVoteCompeteTargetAnimalReq { TargetAnimalID = 1003 });
             Assert.Equal((EErrorCode.SUCCESS, 1003), (vote.ErrorCode, vote.TargetAnimalID));
             var ready = await loop.WaitForAsync<CReadyToStartFieldReq>();
-            var voted = loop.Received.OfType<CNotifyVotedCompeteTargetAnimalInfos>().Single();
+            var voted = loop.Received.OfType<CNotifyVotedCompeteTargetAnimalInfos>().Last();
             Assert.Contains(pid, voted.DicVotedTargetAnimalID![1003]);
             Assert.Equal(4, voted.DicVotedTargetAnimalID.Values.Sum(v => v.Count));
             // Two targets; with three opponents the own vote is always one of them.
@@ -107,7 +107,7 @@ public class CompeteMatchTests
     }
 
     [Fact]
-    public async Task A_vote_for_an_animal_not_offered_is_refused_and_matching_can_be_cancelled_before_the_vote()
+    public async Task A_vote_for_an_animal_not_offered_is_refused_and_matching_cannot_be_cancelled_once_the_join_is_answered()
     {
         await using var loop = await GameLoopback.StartAsync(null);
         await loop.ConnectAsync();
@@ -120,9 +120,9 @@ public class CompeteMatchTests
         var (cancelAgain, _) = await loop.AskAsync<CCancelMatchingAck>(Vendrel.Protocol.C2GSProtocol.CancelMatchingReq);
 
         Assert.Equal(EErrorCode.STAGE_NOT_EXIST_CHOSEN_TARGET_ANIMAL, vote.ErrorCode);
-        Assert.Equal(EErrorCode.SUCCESS, cancel.ErrorCode);
+        Assert.Equal(EErrorCode.STAGE_MATCHING_CAN_NOT_BE_CANCELED, cancel.ErrorCode);
         Assert.Equal(EErrorCode.STAGE_MATCHING_CAN_NOT_BE_CANCELED, cancelAgain.ErrorCode);
-        Assert.Null(loop.Server.Game.FieldOf(login.PID));
+        Assert.NotNull(loop.Server.Game.FieldOf(login.PID));
     }
 
     /// <summary>A round's end: the own notice and one per opponent.</summary>

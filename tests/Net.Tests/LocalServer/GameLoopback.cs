@@ -32,7 +32,8 @@ public sealed class GameLoopback : IAsyncDisposable
     /// <summary>Every game message from the server since the last connect, decoded, in arrival order.</summary>
     public IReadOnlyList<IProtocolData> Received => m_Received;
 
-    public static async Task<GameLoopback> StartAsync(string? dataFolder, INetClock? clock = null, int? seed = null, IReadOnlyList<int>? grantChests = null)
+    public static async Task<GameLoopback> StartAsync(string? dataFolder, INetClock? clock = null, int? seed = null, IReadOnlyList<int>? grantChests = null,
+        TimeSpan? competeJoinDelay = null, short? newPlayerLevel = null)
     {
         TestRegistry.Ensure();
         var server = await LocalGameServer.StartAsync(new LocalServerOptions
@@ -42,6 +43,8 @@ public sealed class GameLoopback : IAsyncDisposable
             Clock = clock ?? CSystemClock.Instance,
             RandomSeed = seed,
             GrantChestsAtLogin = grantChests ?? Array.Empty<int>(),
+            CompeteJoinAnswerDelay = competeJoinDelay ?? TimeSpan.Zero,
+            NewPlayerLevel = newPlayerLevel,
         });
         return new GameLoopback(server);
     }

@@ -52,6 +52,12 @@ public sealed class GameTables
     /// <summary>Trophy change per final place (columns 1 to 4) by league.</summary>
     public required IReadOnlyDictionary<int, RefRow> TrophyChanges { get; init; }
     public required IReadOnlyList<RefRow> DummyProfiles { get; init; }
+    /// <summary>Pictures of computer opponents (column 1, a picture name).</summary>
+    public required IReadOnlyList<RefRow> AIProfileImages { get; init; }
+    /// <summary>Kinds of computer opponent: column 1 is the trophy spread in per ten thousand, 2 and 3 the hunt interval in ms.</summary>
+    public required IReadOnlyList<RefRow> AITypes { get; init; }
+    /// <summary>Leagues of the matchmaking by median trophies (column 1); column 3 the trophy difference a match allows.</summary>
+    public required IReadOnlyList<RefRow> Matchmaking { get; init; }
     public required IReadOnlyList<RefRow> PassTiers { get; init; }
     /// <summary>Event quest campaigns by id; their quests by quest group (slot, type, quest id), the kill and score quests by id.</summary>
     public required IReadOnlyDictionary<int, RefRow> Campaigns { get; init; }

@@ -20,7 +20,9 @@ public sealed class StartingState
     public int CostumeID { get; init; }
     public int StageID { get; init; }
     public IReadOnlyList<StartingAnimal> Animals { get; init; } = Array.Empty<StartingAnimal>();
-    public short Level { get; init; } = 1;
+    public short Level { get; set; } = 1;
+    /// <summary>The highest stage open to a new player: the starting stage, or more with a higher starting level.</summary>
+    public int MaxUnlockStageID { get; set; }
     public byte FirstPassTierID { get; init; }
     public long FirstPassTierTokens { get; init; }
     public int NickNameMinLength { get; init; } = 3;

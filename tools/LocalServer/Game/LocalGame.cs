@@ -35,6 +35,11 @@ public sealed class LocalGame : IDisposable
         var start = StartingStateReader.Read(folder);
         var tables = GameTablesReader.Read(folder);
         start.TutorialStep = core.Options.NewPlayerTutorialStep;
+        if (core.Options.NewPlayerLevel is { } level && level > start.Level)
+        {
+            start.Level = level;
+            start.MaxUnlockStageID = tables.Stages.Values.Where(s => s.Int(4) <= level).Select(s => s.Int(0)).DefaultIfEmpty(start.StageID).Max();
+        }
         var store = PlayerStore.Open(core.Options.DataFolder);
         var game = new LocalGame(core, store, start, tables);
         Login.Register(game);
@@ -50,6 +55,7 @@ public sealed class LocalGame : IDisposable
         Platform.Register(game);
         ErrorAnswers.Register(game);
         core.Ticked += () => Match.CheckClocks(game);
+        core.Ticked += () => Match.CheckCompeteClocks(game);
         return game;
     }
 

@@ -1,3 +1,4 @@
+using VARN.Engine.NetworkCommon;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
@@ -17,20 +18,45 @@ internal static partial class Match
     /// <summary>Computer opponents get ids far from the store's, negative so they never meet a player's.</summary>
     private const long FirstComputerPID = -1000;
 
+    /// <summary>Computer opponents' emojis are 1 to this many.</summary>
+    public const int EmojiCount = 6;
+    /// <summary>A player's emojis are passed on at most this often.</summary>
+    private static readonly TimeSpan EmojiInterval = TimeSpan.FromSeconds(1);
+
+    /// <summary>
+    /// Seats 1 to 3 get computer opponents: distinct dummy profiles while there are enough, a level within one of
+    /// the player's, trophies within the player's league's allowed difference, a picture from the opponent pictures.
+    /// </summary>
     private static void OpenWaitingRoom(Turn turn, MatchRoom room)
     {
-        var profiles = turn.Tables.DummyProfiles;
+        var interval = turn.Game.Core.Options.CompeteSeatInterval;
+        var profiles = turn.Tables.DummyProfiles.ToList();
+        var pictures = turn.Tables.AIProfileImages;
+        int spread = League(turn)?.Int(3) ?? 150;
         for (byte seat = 1; seat < Seats; seat++)
         {
-            var profile = profiles.Count > 0 ? profiles[turn.Next(0, profiles.Count)] : null;
+            RefRow? profile = null;
+            if (profiles.Count > 0)
+            {
+                int pick = turn.Next(0, profiles.Count);
+                profile = profiles[pick];
+                if (profiles.Count > 1)
+                    profiles.RemoveAt(pick);
+            }
             room.Opponents.Add(new MatchOpponent
             {
                 PID = FirstComputerPID - seat,
                 NickName = profile?.Text(1) ?? "Hunter" + seat,
                 CountryCode = profile?.Text(2) ?? "",
                 Slot = seat,
+                Level = (short)Math.Max(1, turn.Level + turn.Next(-1, 2)),
+                Trophy = Math.Max(0, turn.Progress.Trophy + turn.Next(-spread, spread + 1)),
+                Picture = pictures.Count > 0 ? pictures[turn.Next(0, pictures.Count)].Text(1) : "",
+                NextEmojiAt = turn.Now.AddSeconds(turn.Next(2, 8)),
+                SeatAt = turn.Now + interval * seat,
             });
         }
+        room.VoteAt = turn.Now + interval * (Seats + 1);
         room.Votable.AddRange(Spawner.Animals(turn.Tables, room.StageID, EGameMode.Compete));
         // No kill report is taken before the first round has started.
         room.IsRoundReported = true;
@@ -43,59 +69,142 @@ internal static partial class Match
                 WaitingPlayerInfos = new() { OwnWaitingPlayer(turn) },
             },
         });
+        if (interval > TimeSpan.Zero)
+            return;
         foreach (var opponent in room.Opponents)
+        {
+            opponent.IsSeated = true;
             turn.Then(new CNotifyCompeteWaitingRoomEnterInfo { WaitingPlayerInfo = WaitingPlayer(turn, opponent) });
-        turn.Then(new CNotifyVotableCompeteTargetAnimalInfos
+        }
+        turn.Then(OpenVote(turn.Game, room, turn.Now));
+    }
+
+    private static CNotifyVotableCompeteTargetAnimalInfos OpenVote(LocalGame game, MatchRoom room, DateTime now)
+    {
+        room.IsVoteOpen = true;
+        room.VoteEndsAt = now.AddMilliseconds(game.Tables.ConfigInt("CompeteLureVoteTimeMS", 10000));
+        foreach (var opponent in room.Opponents)
+            opponent.VoteAt = now.AddMilliseconds(game.Next(1000, 3001));
+        return new CNotifyVotableCompeteTargetAnimalInfos
         {
             DicVotableTargetAnimalID = room.Votable.ToDictionary(id => id, _ => true),
-            ExpirationTime = turn.Now.AddMilliseconds(turn.Tables.ConfigInt("CompeteLureVoteTimeMS", 10000)),
-        });
+            ExpirationTime = room.VoteEndsAt,
+        };
+    }
+
+    /// <summary>Seats the opponents whose time has come, then opens the vote when the room is full and its time has come.</summary>
+    private static void FillRoom(Turn turn, MatchRoom room)
+    {
+        foreach (var opponent in room.Opponents)
+        {
+            if (opponent.IsSeated || turn.Now < opponent.SeatAt)
+                continue;
+            opponent.IsSeated = true;
+            turn.Game.Send(turn.Session, new CNotifyCompeteWaitingRoomEnterInfo { WaitingPlayerInfo = WaitingPlayer(turn, opponent) });
+        }
+        if (!room.IsVoteOpen && room.Opponents.All(o => o.IsSeated) && turn.Now >= room.VoteAt)
+            turn.Game.Send(turn.Session, OpenVote(turn.Game, room, turn.Now));
     }
 
     /// <summary>The opponents vote at random; the two most voted animals are the targets (the own vote first on a tie).</summary>
+    /// <summary>
+    /// The own vote: refused when the vote is not open (3012), already given (3011) or for an animal not offered
+    /// (3008). The votes so far follow the answer; once every opponent has voted too, the vote closes.
+    /// </summary>
     private static void OnVote(Turn turn, CVoteCompeteTargetAnimalReq request)
     {
         turn.Game.Matches.TryGetValue(turn.PID, out var room);
-        var code = room is null || room.Mode != EGameMode.Compete || room.Step != MatchStep.Voting ? EErrorCode.STAGE_CAN_NOT_VOTE_TARGET_ANIMAL
+        var code = room is null || room.Mode != EGameMode.Compete || room.Step != MatchStep.Voting || !room.IsVoteOpen ? EErrorCode.STAGE_CAN_NOT_VOTE_TARGET_ANIMAL
             : room.OwnVote is not null ? EErrorCode.STAGE_ALREADY_VOTED_TARGET_ANIMAL
             : !room.Votable.Contains(request.TargetAnimalID) ? EErrorCode.STAGE_NOT_EXIST_CHOSEN_TARGET_ANIMAL
             : EErrorCode.SUCCESS;
         if (code == EErrorCode.SUCCESS)
-            CloseVote(turn, room!, request.TargetAnimalID);
+        {
+            lock (room!)
+            {
+                room.OwnVote = request.TargetAnimalID;
+                // Without a pace the opponents vote with the player.
+                if (turn.Game.Core.Options.CompeteSeatInterval <= TimeSpan.Zero)
+                    foreach (var opponent in room.Opponents)
+                        opponent.Vote ??= room.Votable[turn.Next(0, room.Votable.Count)];
+                foreach (var next in room.Opponents.All(o => o.Vote is not null) ? CloseVote(turn, room) : new() { Votes(turn, room, false) })
+                    turn.Then(next);
+            }
+        }
         turn.Answer(new CVoteCompeteTargetAnimalAck { ErrorCode = code, TargetAnimalID = request.TargetAnimalID }, code);
     }
 
-    private static void CloseVote(Turn turn, MatchRoom room, int ownVote)
+    /// <summary>The votes given so far, by animal; with the choice once the vote is over.</summary>
+    private static CNotifyVotedCompeteTargetAnimalInfos Votes(Turn turn, MatchRoom room, bool withChoice)
     {
-        room.OwnVote = ownVote;
         var votes = room.Votable.ToDictionary(id => id, _ => new List<long>());
-        votes[ownVote].Add(turn.PID);
+        if (room.OwnVote is { } own)
+            votes[own].Add(turn.PID);
         foreach (var opponent in room.Opponents)
-            votes[room.Votable[turn.Next(0, room.Votable.Count)]].Add(opponent.PID);
-        room.Targets.AddRange(votes
+            if (opponent.Vote is { } vote)
+                votes[vote].Add(opponent.PID);
+        return new CNotifyVotedCompeteTargetAnimalInfos { DicVotedTargetAnimalID = votes, ChosenTargetAnimalIDs = withChoice ? room.Targets.ToList() : null };
+    }
+
+    /// <summary>The two most voted animals are the targets (the own vote first on a tie, then the lower id); then the field is readied.</summary>
+    private static List<IProtocolData> CloseVote(Turn turn, MatchRoom room)
+    {
+        var tally = Votes(turn, room, false).DicVotedTargetAnimalID!;
+        room.Targets.AddRange(tally
             .OrderByDescending(v => v.Value.Count)
-            .ThenByDescending(v => v.Key == ownVote)
+            .ThenByDescending(v => v.Key == room.OwnVote)
             .ThenBy(v => v.Key)
             .Take(2)
             .Select(v => v.Key));
         room.Step = MatchStep.Ready;
-        turn.Then(new CNotifyVotedCompeteTargetAnimalInfos { DicVotedTargetAnimalID = votes, ChosenTargetAnimalIDs = room.Targets.ToList() });
-        turn.Then(new CNotifyCompeteTargetAnimalVotingCompetedInfo
-        {
-            ExpirationTime = turn.Now.AddMilliseconds(turn.Tables.ConfigInt("DelayTimeAfterAnimalSelectionMS", 3000)),
-        });
         var players = new List<CFieldPlayerInfo> { OwnFieldPlayer(turn) };
         players.AddRange(room.Opponents.Select(o => OpponentFieldPlayer(turn, o)));
-        turn.Then(new CReadyToStartFieldReq
+        return new List<IProtocolData>
         {
-            GameMode = EGameMode.Compete,
-            StageID = room.StageID,
-            FieldID = room.FieldID,
-            FieldPlayerInfos = players,
-            RandomValues = Spawner.RandomValues(turn),
-            SpawnedAnimalInfos = new(),
-            DicTargetAnimalID = room.Targets.ToDictionary(id => id, _ => true),
-        });
+            Votes(turn, room, true),
+            new CNotifyCompeteTargetAnimalVotingCompetedInfo
+            {
+                ExpirationTime = turn.Now.AddMilliseconds(turn.Tables.ConfigInt("DelayTimeAfterAnimalSelectionMS", 3000)),
+            },
+            new CReadyToStartFieldReq
+            {
+                GameMode = EGameMode.Compete,
+                StageID = room.StageID,
+                FieldID = room.FieldID,
+                FieldPlayerInfos = players,
+                RandomValues = Spawner.RandomValues(turn),
+                SpawnedAnimalInfos = new(),
+                DicTargetAnimalID = room.Targets.ToDictionary(id => id, _ => true),
+            },
+        };
+    }
+
+    /// <summary>
+    /// The opponents vote on the clock (each 1 to 3 s after the vote opened, at random); the vote closes once all
+    /// four have voted, or at its deadline with the votes given.
+    /// </summary>
+    private static void RunVote(Turn turn, MatchRoom room)
+    {
+        bool changed = false;
+        foreach (var opponent in room.Opponents)
+        {
+            if (opponent.Vote is not null || turn.Now < opponent.VoteAt)
+                continue;
+            opponent.Vote = room.Votable[turn.Next(0, room.Votable.Count)];
+            changed = true;
+        }
+        bool everyone = room.OwnVote is not null && room.Opponents.All(o => o.Vote is not null);
+        if (everyone || turn.Now >= room.VoteEndsAt)
+        {
+            foreach (var opponent in room.Opponents)
+                opponent.Vote ??= room.Votable[turn.Next(0, room.Votable.Count)];
+            foreach (var message in CloseVote(turn, room))
+                turn.Game.Send(turn.Session, message);
+        }
+        else if (changed)
+        {
+            turn.Game.Send(turn.Session, Votes(turn, room, false));
+        }
     }
 
     private static void OnStartHuntingRound(Turn turn, CStartHuntingRoundReq request)
@@ -135,5 +244,61 @@ internal static partial class Match
         }
         if (room.Round >= CompeteRounds)
             EndCompete(turn, room, isLeft: false, isGiveUp: false);
+    }
+
+    /// <summary>The matchmaking league of the player's trophies: the last whose median is not above them, else the first.</summary>
+    private static RefRow? League(Turn turn)
+    {
+        var leagues = turn.Tables.Matchmaking.OrderBy(r => r.Int(1)).ToList();
+        return leagues.LastOrDefault(r => r.Int(1) <= turn.Progress.Trophy) ?? leagues.FirstOrDefault();
+    }
+
+    /// <summary>
+    /// The compete clock: a delayed join is answered when due (then its room opens), and in a room the computer
+    /// opponents send an emoji now and then (every 4 to 12 s each).
+    /// </summary>
+    public static void CheckCompeteClocks(LocalGame game)
+    {
+        var now = game.Core.Clock.UtcNow;
+        foreach (var (pid, room) in game.Matches)
+        {
+            if (room.Mode != EGameMode.Compete || room.Session is not { } session)
+                continue;
+            lock (room)
+            {
+                if (!game.Matches.TryGetValue(pid, out var current) || current != room)
+                    continue;
+                try
+                {
+                    if (room.Step == MatchStep.Joining && now >= room.JoinAnswerAt)
+                        AnswerJoin(TurnOf(game, session, pid), room);
+                    else if (room.Step == MatchStep.Voting && !room.IsVoteOpen)
+                        FillRoom(TurnOf(game, session, pid), room);
+                    else if (room.Step == MatchStep.Voting && game.Core.Options.CompeteSeatInterval > TimeSpan.Zero)
+                        RunVote(TurnOf(game, session, pid), room);
+                    if (room.Step is MatchStep.Voting or MatchStep.Ready or MatchStep.Field)
+                        SendComputerEmojis(game, session, room, now);
+                }
+                catch (Exception e)
+                {
+                    room.Step = MatchStep.Ended;
+                    game.Report(e);
+                }
+            }
+        }
+    }
+
+    private static Turn TurnOf(LocalGame game, ServerSession session, long pid) =>
+        new(game, session, game.Store.Load(pid) ?? throw new InvalidOperationException($"player {pid} is gone"));
+
+    private static void SendComputerEmojis(LocalGame game, ServerSession session, MatchRoom room, DateTime now)
+    {
+        foreach (var opponent in room.Opponents)
+        {
+            if (!opponent.IsSeated || now < opponent.NextEmojiAt)
+                continue;
+            game.Send(session, new CNotifySendedEmojiInfo { SenderPID = opponent.PID, EmojiID = game.Next(1, EmojiCount + 1) });
+            opponent.NextEmojiAt = now.AddSeconds(game.Next(4, 13));
+        }
     }
 }

@@ -80,9 +80,10 @@ internal static partial class Match
     private static CCompeteWaitingRoomInfo.CWaitingPlayerInfo WaitingPlayer(Turn turn, MatchOpponent opponent) => new()
     {
         PID = opponent.PID,
-        Trophy = turn.Progress.Trophy,
+        Trophy = opponent.Trophy,
         NickName = opponent.NickName,
-        Level = turn.Level,
+        FacebookID = opponent.Picture,
+        Level = opponent.Level,
         CountryCode = opponent.CountryCode,
         Slot = opponent.Slot,
         IsAI = true,
@@ -92,8 +93,8 @@ internal static partial class Match
     private static CFieldPlayerInfo OpponentFieldPlayer(Turn turn, MatchOpponent opponent) => new()
     {
         PID = opponent.PID,
-        Level = turn.Level,
-        Trophy = turn.Progress.Trophy,
+        Level = opponent.Level,
+        Trophy = opponent.Trophy,
         NickName = opponent.NickName,
         CoutryCode = opponent.CountryCode,
         BowInfo = ComputerBow(turn),
@@ -111,5 +112,5 @@ internal static partial class Match
 
     /// <summary>Computer opponents hunt as the tutorial character in its default costume.</summary>
     private static CCharacterInfo ComputerCharacter(Turn turn) =>
-        new() { CharID = turn.Game.Start.CharacterID, AttachedCostumeID = turn.Game.Start.CostumeID };
+        new() { CharID = turn.Game.Start.CharacterID, AttachedCostumeID = turn.Game.Start.CostumeID, IsAttached = true };
 }

@@ -21,11 +21,7 @@ internal static partial class Match
         game.Serve<CNotifyLeaveFieldInfo>(C2GSProtocol.NotifyLeaveFieldInfo, OnLeaveField);
         game.ServeBodyless(C2GSProtocol.NotifyLeaveMatchResultInfo, turn => turn.Game.Matches.TryRemove(turn.PID, out _));
         game.ServeBodyless(C2GSProtocol.CancelMatchingReq, OnCancelMatching);
-        game.Serve<CNotifySendEmojiInfo>(C2GSProtocol.NotifySendEmojiInfo, (turn, notice) =>
-        {
-            if (turn.Game.Matches.ContainsKey(turn.PID))
-                turn.Game.Send(turn.Session, new CNotifySendedEmojiInfo { SenderPID = turn.PID, EmojiID = notice.EmojiID });
-        });
+        game.Serve<CNotifySendEmojiInfo>(C2GSProtocol.NotifySendEmojiInfo, OnEmoji);
         game.Serve<CNotifyUsedConsumableItemInfo>(C2GSProtocol.NotifyUsedConsumableItemInfo, OnUsedConsumable);
         game.Serve<CRewardDailyLimitedVideoAdsReq>(C2GSProtocol.RewardDailyLimitedVideoAdsReq, OnVideoAds);
     }
@@ -55,6 +51,14 @@ internal static partial class Match
             var room = new MatchRoom(request.GameMode, stageID, turn.Progress.NextFieldID) { Session = turn.Session };
             turn.Progress = turn.Progress with { NextFieldID = room.FieldID + 1 };
             turn.Game.Matches[turn.PID] = room;
+            if (room.Mode == EGameMode.Compete && turn.Game.Core.Options.CompeteJoinAnswerDelay > TimeSpan.Zero)
+            {
+                // Still "searching": the answer and the room come on the clock, unless the player cancels first.
+                room.Step = MatchStep.Joining;
+                room.JoinAnswerAt = turn.Now + turn.Game.Core.Options.CompeteJoinAnswerDelay;
+                turn.Settle();
+                return;
+            }
             if (room.Mode == EGameMode.Solo)
                 StartSolo(turn, room);
             else
@@ -63,18 +67,49 @@ internal static partial class Match
         turn.Answer(new CJoinStageAck { ErrorCode = code, GameMode = request.GameMode }, code);
     }
 
+    /// <summary>The delayed answer of a compete join, then its waiting room.</summary>
+    private static void AnswerJoin(Turn turn, MatchRoom room)
+    {
+        OpenWaitingRoom(turn, room);
+        turn.Answer(new CJoinStageAck { ErrorCode = EErrorCode.SUCCESS, GameMode = EGameMode.Compete }, EErrorCode.SUCCESS);
+    }
+
+    /// <summary>
+    /// Passes a player's emoji on to the match (the sender hears its own echo, as the others would), at most one a
+    /// second: quicker ones are dropped, so a client that floods cannot flood the others.
+    /// </summary>
+    private static void OnEmoji(Turn turn, CNotifySendEmojiInfo notice)
+    {
+        if (!turn.Game.Matches.TryGetValue(turn.PID, out var room))
+            return;
+        lock (room)
+        {
+            if (turn.Now - room.LastEmojiAt < EmojiInterval)
+                return;
+            room.LastEmojiAt = turn.Now;
+        }
+        turn.Game.Send(turn.Session, new CNotifySendedEmojiInfo { SenderPID = turn.PID, EmojiID = notice.EmojiID });
+    }
+
     /// <summary>A solo join names no stage (0): the hunt is on the stage of the chosen lure, the ground behind the lobby.</summary>
-    private static int StageOf(Turn turn, CJoinStageReq request) =>
-        request.GameMode == EGameMode.Solo && request.StageID == 0 ? turn.Attached(OwnedItemKind.Animal)?.StageID ?? 0 : request.StageID;
+    /// <summary>A compete join with stage 0 plays on the highest open stage that has a compete row.</summary>
+    private static int StageOf(Turn turn, CJoinStageReq request) => request.StageID != 0 ? request.StageID : request.GameMode switch
+    {
+        EGameMode.Solo => turn.Attached(OwnedItemKind.Animal)?.StageID ?? 0,
+        EGameMode.Compete => turn.Tables.Stages.Keys
+            .Where(id => id <= turn.MaxUnlockStageID && turn.Tables.Modes.ContainsKey((id, (int)EGameMode.Compete)))
+            .DefaultIfEmpty(0).Max(),
+        _ => 0,
+    };
 
     /// <summary>The client is ready: the field starts, and ends after every round's turn time.</summary>
     private static void OnReadyToStart(Turn turn, CReadyToStartFieldAck answer)
     {
         var room = Room(turn, MatchStep.Ready);
         room.Step = MatchStep.Field;
+        // The field lasts its mode's start delay and turn time (a compete field's turn time spans all its rounds).
         var mode = turn.Tables.Modes[(room.StageID, (int)room.Mode)];
-        int rounds = room.Mode == EGameMode.Compete ? CompeteRounds : 1;
-        room.EndTime = turn.Now.AddMilliseconds((double)rounds * (mode.Int(3) + mode.Int(5)));
+        room.EndTime = turn.Now.AddMilliseconds((double)mode.Int(3) + mode.Int(5));
         turn.Game.Send(turn.Session, new CNotifyFieldStartInfo
         {
             EndTime = room.EndTime,
@@ -150,6 +185,12 @@ internal static partial class Match
         {
             if (room.Step == MatchStep.Ended)
                 return;
+            // Before the field started there is nothing to score: the room just goes (a client that could not load it).
+            if (room.Step is MatchStep.Joining or MatchStep.Voting or MatchStep.Ready)
+            {
+                turn.Game.Matches.TryRemove(turn.PID, out _);
+                return;
+            }
             if (room.Mode == EGameMode.Solo)
                 EndSolo(turn, room, isLeft: true, isGiveUp: notice.IsGiveUp);
             else
@@ -158,14 +199,17 @@ internal static partial class Match
         }
     }
 
-    /// <summary>Only while the target vote has not been given.</summary>
+    /// <summary>Only while the join has not been answered; once the room is found the match goes on.</summary>
     private static void OnCancelMatching(Turn turn)
     {
-        var code = turn.Game.Matches.TryGetValue(turn.PID, out var room) && room.Mode == EGameMode.Compete && room.Step == MatchStep.Voting
-            ? EErrorCode.SUCCESS
-            : EErrorCode.STAGE_MATCHING_CAN_NOT_BE_CANCELED;
-        if (code == EErrorCode.SUCCESS)
-            turn.Game.Matches.TryRemove(turn.PID, out _);
+        var code = EErrorCode.STAGE_MATCHING_CAN_NOT_BE_CANCELED;
+        if (turn.Game.Matches.TryGetValue(turn.PID, out var room) && room.Mode == EGameMode.Compete)
+            lock (room)
+                if (room.Step == MatchStep.Joining)
+                {
+                    code = EErrorCode.SUCCESS;
+                    turn.Game.Matches.TryRemove(turn.PID, out _);
+                }
         turn.Answer(new CCancelMatchingAck { ErrorCode = code }, code);
     }
 

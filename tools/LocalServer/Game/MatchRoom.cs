@@ -26,7 +26,18 @@ internal sealed class MatchRoom
     public List<MatchOpponent> Opponents { get; } = new();
     public List<int> Votable { get; } = new();
     public int? OwnVote { get; set; }
+    /// <summary>When the vote opens (after the room filled), and whether it has.</summary>
+    public DateTime VoteAt { get; set; }
+    public bool IsVoteOpen { get; set; }
+    /// <summary>The vote's deadline: then it closes with the votes given.</summary>
+    public DateTime VoteEndsAt { get; set; }
     public List<int> Targets { get; } = new();
+
+    /// <summary>When a delayed compete join is answered.</summary>
+    public DateTime JoinAnswerAt { get; set; }
+
+    /// <summary>When the player's last emoji was passed on; a quicker one is dropped.</summary>
+    public DateTime LastEmojiAt { get; set; }
 
     /// <summary>When the field ends by its clock; set when it starts.</summary>
     public DateTime EndTime { get; set; }

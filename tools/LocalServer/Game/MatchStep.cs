@@ -7,4 +7,6 @@ internal enum MatchStep
     Ready,
     Field,
     Ended,
+    /// <summary>A compete join not answered yet: the only time matching can be cancelled.</summary>
+    Joining,
 }

@@ -30,7 +30,7 @@ public sealed partial class PlayerStore
         command.Parameters.AddWithValue("$cash", start.Cash);
         command.Parameters.AddWithValue("$token", start.LicenseToken);
         command.Parameters.AddWithValue("$level", start.Level);
-        command.Parameters.AddWithValue("$stage", start.StageID);
+        command.Parameters.AddWithValue("$stage", Math.Max(start.StageID, start.MaxUnlockStageID));
         command.Parameters.AddWithValue("$push", (int)EPushConfigLevel.PushOn);
         command.Parameters.AddWithValue("$under16", (object?)info.IsUnder16 ?? DBNull.Value);
         command.Parameters.AddWithValue("$language", (object?)info.LanguageCode ?? DBNull.Value);

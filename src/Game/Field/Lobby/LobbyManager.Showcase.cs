@@ -120,4 +120,7 @@ public sealed partial class LobbyManager
     public Transform? GetReadySquadPos(int index) => m_LobbySquadInfo?.GetReadySquadPos(index);
 
     public void SetVisibleReadySquad(int index) => m_LobbySquadInfo?.SetVisibleReadySquad(index);
+
+    /// <summary>The picture of the waiting room's place of that slot; none without the scene.</summary>
+    public RenderTexture? GetReadySquadTexture(int index) => m_LobbySquadInfo?.GetReadySquadTexture(index);
 }

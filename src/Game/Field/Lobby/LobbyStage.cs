@@ -44,13 +44,21 @@ public static class LobbyStage
         animal.m_ProfileCamPos = new Vector3(0f, 1.4f, -2.6f);
         lobby.m_AnimalBook = animal;
 
-        var squad = Child(root.Transform, "Squad", Vector3.Zero).SceneObject.AddComponent<LobbySquadInfo>();
+        // The waiting room's places stand beside the showcase, out of the lobby camera's sight, far enough apart that
+        // each place's camera draws its own archer alone into the picture its card shows.
+        var squad = Child(root.Transform, "Squad", ShowcaseOrigin + new Vector3(30f, 0f, 0f)).SceneObject.AddComponent<LobbySquadInfo>();
         for (int i = 0; i < 4; i++)
         {
-            var place = Child(squad.Transform, "CharacterPos" + (i + 1), new Vector3((i - 1.5f) * 1.4f, 0f, 2f));
+            var spot = new Vector3(i * 6f, 0f, 0f);
+            var place = Child(squad.Transform, "CharacterPos" + (i + 1), spot);
             place.LocalRotation = Runtime.Maths.Rotations.AngleAxis(180f, Vector3.UnitY);
             squad.m_trCharacterPoses[i] = place;
-            squad.m_objCharacterCams[i] = Child(place, "Marker", Vector3.Zero).SceneObject;
+            var view = Child(squad.Transform, "CharacterCam" + (i + 1), spot + new Vector3(0f, 1.0f, -3.3f)).SceneObject.AddComponent<Camera>();
+            view.Transform.LookAt(squad.Transform.Position + spot + new Vector3(0f, 0.9f, 0f));
+            squad.m_texRenders[i] = new RenderTexture(LobbySquadInfo.RenderWidth, LobbySquadInfo.RenderHeight, "squad" + (i + 1));
+            (view.TargetTexture, view.FieldOfView, view.ClearColour, view.Depth) = (squad.m_texRenders[i], 40f, new Colour(0.13f, 0.19f, 0.15f), -1);
+            squad.m_objCharacterCams[i] = view.SceneObject;
+            view.SceneObject.SetActive(false);
         }
         lobby.m_LobbySquadInfo = squad;
 

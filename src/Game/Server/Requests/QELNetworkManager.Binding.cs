@@ -16,6 +16,7 @@ public sealed partial class QELNetworkManager
         net.LoginAckEvent = OnRequestLogin;
         net.CancelMatchingAckEvent = OnCancelMatchingAck;
         net.JoinStageAckEvent = OnJoinStageAck;
+        net.JoinStageMovedHandler = OnJoinStageMoved;
         net.ReadyToStartFieldReqEvent = OnReadyToStartFieldReq;
         net.NotifyFieldStartInfoEvent = OnNotifyFieldStartInfo;
         net.NotifyFieldEndInfoEvent = OnNotifyFieldEndInfo;

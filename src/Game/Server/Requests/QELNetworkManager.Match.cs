@@ -76,7 +76,21 @@ public sealed partial class QELNetworkManager
 
     public void SendNotifyLeaveMatchResultInfo() => CNetworkManager.Instance.SendProtocol(C2GSProtocol.NotifyLeaveMatchResultInfo);
 
-    public void SendNotifySendEmojiInfo(int id) => CNetworkManager.Instance.SendProtocol(new CNotifySendEmojiInfo { EmojiID = id });
+    /// <summary>Seconds between two emojis a player may send; the server drops quicker ones too.</summary>
+    public const double EmojiCooldownSeconds = 1;
+
+    private double m_lastEmojiAt = double.NegativeInfinity;
+
+    /// <summary>Sends an emoji unless the last one went less than the cooldown ago; true when it went.</summary>
+    public bool SendNotifySendEmojiInfo(int id)
+    {
+        double now = Runtime.Timing.Time.RealNow;
+        if (now - m_lastEmojiAt < EmojiCooldownSeconds)
+            return false;
+        m_lastEmojiAt = now;
+        CNetworkManager.Instance.SendProtocol(new CNotifySendEmojiInfo { EmojiID = id });
+        return true;
+    }
 
     public void SendNotifyUsedConsumableItemInfo(int itemID) =>
         CNetworkManager.Instance.SendProtocol(new CNotifyUsedConsumableItemInfo { ItemID = itemID });
@@ -95,6 +109,9 @@ public sealed partial class QELNetworkManager
         // The blocker stays as it is: the waiting room or the preparation routine owns it now.
         PrefabManager.Instance.panelInGameReadySquad?.SetVisibleCancel(false);
     }
+
+    /// <summary>The match was found on another server: past the join answer there is no cancelling.</summary>
+    public void OnJoinStageMoved(CJoinStageAck message) => PrefabManager.Instance.panelInGameReadySquad?.SetVisibleCancel(false);
 
     public void OnCancelMatchingAck(CCancelMatchingAck message)
     {

@@ -1,3 +1,4 @@
+using VARN.Engine.NetClient;
 using System.Collections;
 using Runtime.Timing;
 using Vendrel.Shared;
@@ -53,10 +54,12 @@ public sealed partial class QELNetworkManager
             if (!round.LoadDuelMap(message.StageID))
             {
                 m_ReadytoStartCoroutine = null;
+                AbandonUnloadableField();
                 yield break;
             }
             var squad = PrefabManager.Instance.panelInGameReadySquad;
-            while (squad is not null && squad.IsInOrOutAnimationPlaying)
+            // A room already closed (the vote replaced it) has nothing left to play.
+            while (squad is not null && squad.SceneObject.ActiveSelf && squad.IsInOrOutAnimationPlaying)
                 yield return null;
             squad?.PlaySearch(false);
         }
@@ -170,5 +173,17 @@ public sealed partial class QELNetworkManager
         if (record is not null)
             BaseEquipment.CreateEquipItem(list, type, record);
         return list;
+    }
+
+    /// <summary>
+    /// A compete stage the client cannot load (no stage or no compete row) would leave the server waiting for the
+    /// answer and the player under the blocker for good: the server is told the player left, and the notice that the
+    /// match did not start leads back to the lobby.
+    /// </summary>
+    private void AbandonUnloadableField()
+    {
+        LowerBlocker();
+        CNetworkManager.Instance.SendProtocol(new Vendrel.Protocol.C2GSProtocolData.CNotifyLeaveFieldInfo { IsGiveUp = false });
+        ShowErrorNotice(EErrorCode.STAGE_READY_TO_START_TIME_IS_EXPIRED, PhaseManager.Instance.MovePhaseMain);
     }
 }

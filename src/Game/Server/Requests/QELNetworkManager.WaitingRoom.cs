@@ -4,8 +4,8 @@ using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
 using EquipTypes = CommonDefine.EquipTypes;
 
-// The compete waiting room and the target-animal vote. The own player is shown in slot 0 and the others close up
-// behind it, so their server slots are renumbered on arrival.
+// The compete waiting room and the target-animal vote. The own player is field slot 0 and the others follow it,
+// so their room slots are renumbered on arrival.
 public sealed partial class QELNetworkManager
 {
     public void SendVoteCompeteTargetAnimalReq(int animalID)
@@ -48,9 +48,10 @@ public sealed partial class QELNetworkManager
         if (info.AttachedCharacterInfo is not null)
             BaseEquipment.CreateEquipItem(characters, EquipTypes.Character, info.AttachedCharacterInfo);
         loadout[EquipTypes.Character] = characters;
-        // Slot 0 is the own player's place on screen; a slot that is already 0 would wrap the byte round.
-        if (info.Slot > 0 && info.Slot >= players.m_OriMySlot)
-            info.Slot--;
+        // Field slot 0 is the own player's; the others keep their order behind it, so those seated before the own
+        // room slot move up by one and the rest keep theirs: three opponents always fill field slots 1 to 3.
+        if (info.Slot < players.m_OriMySlot || info.Slot == 0)
+            info.Slot++;
         players.RegisterPlayerOpponetInfo(info.Slot, info.PID, info.NickName, info.Level, info.Trophy, info.FacebookID,
             info.CountryCode, loadout, CommonDefine.AITypes.None)?.IngameEquipLoad(null);
         PrefabManager.Instance.panelInGameReadySquad?.ReadyPlayerLoad(info.Slot);

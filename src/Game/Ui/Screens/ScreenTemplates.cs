@@ -44,6 +44,7 @@ public static class ScreenTemplates
         Register("UI/PanelInGameResult", PanelInGameResult.Build);
         Register("UI/PanelInGameProfile", PanelInGameProfile.Build);
         Register("UI/PanelInGame", PanelInGame.Build);
+        Register("UI/PanelInGameSquad", PanelInGameSquad.Build);
         Register("UI/PanelInGameLoading", PanelInGameLoading.Build);
         Register("UI/PanelPopupCharacterSelect", PanelPopupCharacterSelect.Build);
         Register("UI/PanelPopupRankingRewardInfo", PanelPopupRankingRewardInfo.Build);
@@ -57,7 +58,6 @@ public static class ScreenTemplates
     // to RegisterAll and so comes under the layout checks.
     private static void RegisterPending()
     {
-        RegisterStandIn("UI/PanelInGameSquad", PendingScreen.Build<PanelInGameSquad>);
         RegisterStandIn("UI/PanelInGameResultSquad", PendingScreen.Build<PanelInGameResultSquad>);
         RegisterStandIn("UI/PanelPopupInGameResultSuqad", PendingScreen.Build<PanelPopupInGameResultSuqad>);
         RegisterStandIn("UI/PanelPopupAnimalBook", PendingScreen.Build<PanelAnimalBook>);

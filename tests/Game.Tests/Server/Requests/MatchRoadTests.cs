@@ -183,8 +183,8 @@ public class MatchRoadTests : IDisposable
         run.Answer(new CNotifyCompeteWaitingRoomEnterInfo { WaitingPlayerInfo = Waiting(34, 3) });
 
         Assert.Equal(2, players.m_OriMySlot);
-        // The own player's card stands apart; the others close up behind it.
-        Assert.Equal(new Dictionary<long, int> { [31] = 0, [33] = 1, [34] = 2 },
+        // The own player is field slot 0; those seated before it move up one, the one after keeps its slot.
+        Assert.Equal(new Dictionary<long, int> { [31] = 1, [33] = 2, [34] = 3 },
             players.Opponents.ToDictionary(p => p.Key, p => p.Value.m_Slot));
         Assert.Equal(4, squad.PlayerCount);
         Assert.Equal(s_FieldEnd, squad.RoomExpireTime);
@@ -207,7 +207,7 @@ public class MatchRoadTests : IDisposable
 
         run.Answer(Ready(EGameMode.Compete, Own(), Opponent(31), Opponent(33), Opponent(35)));
         Assert.Equal(2, players.Opponents[31].Equipments.Count);
-        Assert.Equal(2, players.Opponents[35].m_Slot);
+        Assert.Equal(3, players.Opponents[35].m_Slot);
         int delayFrames = (int)(CommonDefine.DelayTimeAfterMatchCompleteMS * 60);
         run.Step(delayFrames - 10);
         Assert.Null(run.Sent<CReadyToStartFieldAck>());
@@ -231,18 +231,24 @@ public class MatchRoadTests : IDisposable
         Assert.Equal(new[] { "game start", "round start", "opponent round 31" }, m_events);
     }
 
+    /// <summary>A stage the client has no compete row for: the server hears the player left, the notice leads to the lobby.</summary>
     [Fact]
-    public void ACompeteMatchOnAStageWithoutRowsNeverAnswers()
+    public void ACompeteMatchOnAStageWithoutRowsTellsTheServerAndReturnsToTheLobby()
     {
+        PhaseManager.Instance.MovePhaseInGameReady(EGameMode.Compete);
         RoundManager.Instance.m_CurrGameMode = EGameMode.Compete;
         var ready = Ready(EGameMode.Compete, Own());
         ready.StageID = 999;
 
         m_run.Answer(ready);
-        m_run.Step((int)(CommonDefine.DelayTimeAfterMatchCompleteMS * 60) + 30);
+        m_run.Step(5);
 
         Assert.Null(m_run.Sent<CReadyToStartFieldAck>());
-        Assert.True(m_run.Popups.IsTouchDefenceOn);
+        Assert.False(m_run.Sent<CNotifyLeaveFieldInfo>()!.IsGiveUp);
+        Assert.False(m_run.Popups.IsTouchDefenceOn);
+        Assert.Equal(LocalizeUtility.Localize("Error_3006"), m_run.Notice?.BodyText);
+        m_run.ConfirmNotice();
+        Assert.Equal(Phase.Main, PhaseManager.Instance.CurrentPhase);
     }
 
     [Fact]
@@ -287,6 +293,25 @@ public class MatchRoadTests : IDisposable
         Assert.Equal(Phase.Main, PhaseManager.Instance.CurrentPhase);
     }
 
+    /// <summary>Once the join is answered the match is found: the cancel goes, also when the answer moves the client to another server.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("ws://127.0.0.1:47999/ws")]
+    public void TheJoinAnswerTakesTheCancelAway(string? changeServer)
+    {
+        m_run.Account.SetTutorialStep(CommonDefine.ClientTutorialStep.Max, false);
+        PhaseManager.Instance.MovePhaseInGameReady(EGameMode.Compete);
+        m_run.Step(40);
+        var squad = PrefabManager.Instance.panelInGameReadySquad!;
+        Assert.True(squad.IsCancelVisible);
+
+        m_run.Answer(new CJoinStageAck { GameMode = EGameMode.Compete, ChangeServerURL = changeServer });
+
+        Assert.False(squad.IsCancelVisible);
+        squad.OnBackButton();
+        Assert.Equal(0, m_run.SentCount(Vendrel.Protocol.C2GSProtocol.CancelMatchingReq));
+    }
+
     [Fact]
     public void VideoAdLimitsAreKeptByPlace()
     {
@@ -304,17 +329,24 @@ public class MatchRoadTests : IDisposable
         Assert.Equal(2, Assert.Single(ads).Value.RewardedCnt);
     }
 
-    [Fact]
-    public void AnOpponentAtSlotZeroBeforeTheOwnSlotIsKnownKeepsSlotZero()
+    /// <summary>Field slot 0 is the own player's, whatever the room says; every opponent's card is filled.</summary>
+    [Theory]
+    [InlineData(0, new byte[] { 1, 2, 3 }, new byte[] { 1, 2, 3 })]
+    [InlineData(2, new byte[] { 0, 1, 3 }, new byte[] { 1, 2, 3 })]
+    [InlineData(3, new byte[] { 0, 1, 2 }, new byte[] { 1, 2, 3 })]
+    public void OpponentsTakeFieldSlotsBehindTheOwnPlayerAndFillTheirCards(byte own, byte[] room, byte[] field)
     {
         var players = PlayerManager.Instance;
-        players.m_OriMySlot = 0;
+        players.m_OriMySlot = own;
+        var squad = PrefabManager.Instance.panelInGameReadySquad!;
+        UIPopupPanelManager.Play(squad, UIPopupLevel.Bottom);
 
-        m_run.Answer(new CNotifyCompeteWaitingRoomEnterInfo { WaitingPlayerInfo = Waiting(31, 0) });
-        m_run.Answer(new CNotifyCompeteWaitingRoomEnterInfo { WaitingPlayerInfo = Waiting(32, 2) });
+        for (int i = 0; i < room.Length; i++)
+            m_run.Answer(new CNotifyCompeteWaitingRoomEnterInfo { WaitingPlayerInfo = Waiting(31 + i, room[i]) });
 
-        Assert.Equal(0, players.Opponents[31].m_Slot);
-        Assert.Equal(1, players.Opponents[32].m_Slot);
+        Assert.Equal(field, Enumerable.Range(0, room.Length).Select(i => (byte)players.Opponents[31 + i].m_Slot));
+        Assert.Equal(4, squad.PlayerCount);
+        Assert.Equal(new long[] { 31, 32, 33 }, squad.m_listOpponentPlayerInfo.Select(card => card.PID).Order());
     }
 
     [Fact]

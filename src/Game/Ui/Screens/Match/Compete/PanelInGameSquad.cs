@@ -1,0 +1,386 @@
+using System.Collections;
+using Runtime.Audio;
+using Runtime.Scene;
+using Runtime.Timing;
+using Runtime.Ui;
+using Vendrel.Protocol;
+using ShotSteps = CommonDefine.ShotSteps;
+using Condition = UISquadInGamePlayerInfo.Condition;
+
+/// <summary>
+/// The hunting screen of a compete field, on the aim base. Its ready face shows the two targets with their start
+/// buttons; its hunting face the aim, the escape warning and the give-up button once the field has run long enough;
+/// the field clock and the players' rows show in both; the finish banner ends it.
+/// </summary>
+public sealed partial class PanelInGameSquad : PanelIngameAim
+{
+    /// <summary>Design depth: over the animal markers.</summary>
+    public const int DesignDepth = 10;
+
+    public GameButton? m_btnStartHunt1;
+    public GameButton? m_btnStartHunt2;
+    public SceneObject? m_objStartHunting;
+    public UIAnimalLureSelectSlot? m_AnimalLureInfo1;
+    public UIAnimalLureSelectSlot? m_AnimalLureInfo2;
+    public SceneObject? m_objDuelTime;
+    public Label? m_labelDuelTime;
+    public GameButton? m_btnGiveUp;
+    public SceneObject? m_objGiveUpActiveTime;
+    public Label? m_labelGiveUpActiveTime;
+    public SceneObject? m_objRoundDuration;
+    public Sprite? m_sprGauge;
+    public SceneObject? m_objWarning;
+    public AudioClip? m_clipWarning;
+    public Sprite? m_sprSecondTimeOut;
+    public SceneObject? m_objFinish;
+    public SceneObject? m_objlabelFisish;
+    public Label? m_labelResult;
+    public List<UISquadInGamePlayerInfo> m_listPlayerInfos = new();
+    public UIBtnEmoji? m_btnEmoji;
+
+    public int m_AnimalLureTargetA;
+    public int m_AnimalLureTargetB;
+    public int m_MyScoreA;
+    public int m_MyScoreB;
+    public bool m_isStartHunting;
+    public bool m_isGiveUpActive;
+
+    private Routine? m_bannerRoutine;
+    private Routine? m_secondCountdownRoutine;
+
+    public bool IsStartHunting => m_isStartHunting;
+
+    /// <summary>The ready face: the start-hunting buttons show.</summary>
+    public bool IsReadyFace => m_objStartHunting?.ActiveSelf == true;
+
+    /// <summary>The titled item tooltip last shown, as (message, title).</summary>
+    public (string Message, string Title) ItemToolTip { get; private set; }
+
+    protected override void OnIn(bool isFirstCall)
+    {
+        base.OnIn(isFirstCall);
+        HideReady();
+        EventManager.SetEvent_OpponentRounStartSquad(StartOpponetHuting, true);
+    }
+
+    protected override void OnOut(bool isCloseAll)
+    {
+        EventManager.SetEvent_OpponentRounStartSquad(StartOpponetHuting, false);
+        if (m_clipWarning is not null)
+            AudioManager.Instance.StopAudioClip(m_clipWarning, AudioType.Effect);
+        base.OnOut(isCloseAll);
+    }
+
+    /// <summary>The back key does not leave a compete field.</summary>
+    public override void OnBackButton()
+    {
+    }
+
+    /// <summary>The neutral state: neither face, the rows built from the field's players.</summary>
+    private void HideReady()
+    {
+        SetReload(false);
+        SetActiveInGame(false);
+        HideAimControls();
+        GameObjectUtility.SafeSetActive(m_objStartHunting, false);
+        HideBanner();
+        SetVisibleGiveUp(false, false);
+        GameObjectUtility.SafeSetActive(m_objGiveUpActiveTime, true);
+        InitPlayerInfo();
+    }
+
+    private void HideAimControls()
+    {
+        SetVisibleAim(false);
+        SetVisibleAimAni(false);
+        SetVisibleCancel(false, false);
+        GameObjectUtility.SafeSetActive(m_objTrigger, false);
+        GameObjectUtility.SafeSetActive(m_objCameraRotClickArea, false);
+        GameObjectUtility.SafeSetActive(m_objRoundDuration, false);
+        GameObjectUtility.SafeSetActive(m_sprSecondTimeOut, false);
+    }
+
+    /// <summary>The archer's intro walk has ended: the ready face.</summary>
+    public override void ShowUI(bool isFirst)
+    {
+        if (m_isStartHunting)
+            return;
+        GameObjectUtility.SafeSetActive(m_objStartHunting, true);
+        SetStartButtonsEnabled(true);
+    }
+
+    /// <summary>Back to the ready face: before the first round (<paramref name="isOnIn"/>) or after one of the player's rounds.</summary>
+    public void ReadyHunting(bool isOnIn)
+    {
+        m_isStartHunting = false;
+        SetReload(false);
+        SetActiveInGame(false);
+        HideAimControls();
+        UtilCoroutine.ClearCoroutine(ref m_secondCountdownRoutine, this);
+        if (isOnIn)
+        {
+            HideBanner();
+            SetVisibleGiveUp(false, false);
+            SetInGameMode();
+        }
+        else
+        {
+            ShowUI(false);
+        }
+        EventManager.ExcuteEvent_ShotStep(ShotSteps.None, false);
+        RefreshSelectAnimalLure();
+    }
+
+    /// <summary>The field's targets and its clock.</summary>
+    public void SetInGameMode()
+    {
+        var round = RoundManager.Instance;
+        m_AnimalLureTargetA = round.GetSelectAnimalLureID(true);
+        m_AnimalLureTargetB = round.GetSelectAnimalLureID(false);
+        GameObjectUtility.SafeSetActive(m_objDuelTime, true);
+        UpdateTimerDuel(PlayerManager.Instance.PlayerRemainTime);
+    }
+
+    /// <summary>The server started the player's round: the hunting face.</summary>
+    public void StartHunting()
+    {
+        m_isStartHunting = true;
+        GameObjectUtility.SafeSetActive(m_objStartHunting, false);
+        GameObjectUtility.SafeSetActive(m_objRoundDuration, true);
+        GameObjectUtility.SafeSetActive(m_sprGauge, false);
+        GameObjectUtility.SafeSetActive(m_objWarning, false);
+        GameObjectUtility.SafeSetActive(m_sprSecondTimeOut, false);
+        UtilCoroutine.ClearCoroutine(ref m_secondCountdownRoutine, this);
+        GameObjectUtility.SafeSetActive(m_objTrigger, true);
+        GameObjectUtility.SafeSetActive(m_objCameraRotClickArea, true);
+        base.ShowUI(true);
+        SetActiveInGame(true);
+        RowOf(AccountManager.Instance.PID)?.SetCondition(Condition.Hunting);
+    }
+
+    /// <summary>The field clock, and the give-up button once the field has run for the give-up time.</summary>
+    public void UpdateTimerDuel(float sec)
+    {
+        GameObjectUtility.SafeText(m_labelDuelTime, UIUtility.GetTimeString(Math.Ceiling(sec), false));
+        var players = PlayerManager.Instance;
+        double elapsed = players.PlayStartRunningTime;
+        double available = players.GiveUpActiveTime;
+        if (elapsed >= available && !m_isGiveUpActive)
+        {
+            m_isGiveUpActive = true;
+            GameObjectUtility.SafeSetActive(m_btnGiveUp, true);
+            GameObjectUtility.SafeSetActive(m_objGiveUpActiveTime, false);
+        }
+        else if (!m_isGiveUpActive)
+        {
+            GameObjectUtility.SafeText(m_labelGiveUpActiveTime,
+                LocalizeUtility.LocalizeFormat("Squad_GiveUpIn", UIUtility.GetTimeString(Math.Ceiling(available - elapsed), false)));
+        }
+    }
+
+    public void SetVisibleGiveUp(bool isVisible, bool isFinish)
+    {
+        m_isGiveUpActive = isVisible;
+        GameObjectUtility.SafeSetActive(m_btnGiveUp, isVisible && !isFinish);
+        GameObjectUtility.SafeSetActive(m_objGiveUpActiveTime, !isVisible && !isFinish);
+    }
+
+    /// <summary>Every animal noticed the player and none was killed: the warning and the escape countdown.</summary>
+    public void TimeOutWarning()
+    {
+        GameObjectUtility.SafeSetActive(m_sprGauge, false);
+        GameObjectUtility.SafeSetActive(m_objWarning, true);
+        if (m_clipWarning is not null)
+            AudioManager.Instance.PlayAudioClip(m_clipWarning, AudioType.Effect);
+        UtilCoroutine.PlayCoroutine(ref m_secondCountdownRoutine, SecondTimeOut(), this);
+    }
+
+    public void HideWarning()
+    {
+        GameObjectUtility.SafeSetActive(m_sprSecondTimeOut, false);
+        GameObjectUtility.SafeSetActive(m_objRoundDuration, false);
+        if (m_clipWarning is not null)
+            AudioManager.Instance.StopAudioClip(m_clipWarning, AudioType.Effect);
+        UtilCoroutine.ClearCoroutine(ref m_secondCountdownRoutine, this);
+    }
+
+    /// <summary>The field is over for this player: the finish banner; every control goes.</summary>
+    public void SetFinishMode()
+    {
+        EventManager.ExcuteEvent_ShotStep(ShotSteps.None, true);
+        UtilCoroutine.ClearCoroutine(ref m_bannerRoutine, this);
+        UtilCoroutine.ClearCoroutine(ref m_secondCountdownRoutine, this);
+        GameObjectUtility.SafeSetActive(m_objFinish, false);
+        GameObjectUtility.SafeSetActive(m_objFinish, true);
+        GameObjectUtility.SafeSetActive(m_labelResult, false);
+        GameObjectUtility.SafeSetActive(m_objlabelFisish, true);
+        SetReload(false);
+        SetActiveInGame(false);
+        HideAimControls();
+        GameObjectUtility.SafeSetActive(m_objWarning, false);
+        GameObjectUtility.SafeSetActive(m_objStartHunting, false);
+        m_isGiveUpActive = false;
+        GameObjectUtility.SafeSetActive(m_btnGiveUp, false);
+        GameObjectUtility.SafeSetActive(m_objGiveUpActiveTime, false);
+    }
+
+    /// <summary>A round ended for a player: that row's result; the own round without a kill shows the miss banner.</summary>
+    public void SetResultPacket(GS2CProtocolData.CNotifyHuntingRoundEndInfo? info)
+    {
+        if (info is null)
+            return;
+        bool isMine = AccountManager.Instance.IsMyPidCheck(info.PID);
+        var row = RowOf(info.PID);
+        if (isMine && info.AnimalID <= 0)
+        {
+            row?.SetCondition(Condition.Miss);
+            SetResultMode(false);
+            return;
+        }
+        if (row is null)
+            return;
+        if (!isMine && info.Score <= 0)
+        {
+            row.SetCondition(Condition.Miss);
+            return;
+        }
+        row.SetCondition(Condition.Success);
+        row.SetHuntingScore(info.AnimalID == m_AnimalLureTargetA, info.Score);
+        if (isMine)
+        {
+            m_MyScoreA = row.m_ScoreA;
+            m_MyScoreB = row.m_ScoreB;
+        }
+        Rerank();
+        RefreshWinningAnimalInfo();
+    }
+
+    private void SetResultMode(bool isAnimalKill)
+    {
+        GameObjectUtility.SafeSetActive(m_objFinish, false);
+        GameObjectUtility.SafeSetActive(m_objFinish, true);
+        GameObjectUtility.SafeSetActive(m_objlabelFisish, false);
+        GameObjectUtility.SafeSetActive(m_labelResult, true);
+        GameObjectUtility.SafeText(m_labelResult, LocalizeUtility.Localize(isAnimalKill ? "Result_FlawlessHunt" : "Result_TargetRanAway"));
+        UtilCoroutine.PlayCoroutine(ref m_bannerRoutine, BannerRoutine(), this);
+    }
+
+    private IEnumerator BannerRoutine()
+    {
+        yield return new WaitSeconds(2f);
+        HideBanner();
+    }
+
+    private void HideBanner()
+    {
+        UtilCoroutine.ClearCoroutine(ref m_bannerRoutine, this);
+        GameObjectUtility.SafeSetActive(m_objFinish, false);
+    }
+
+    public void SetPlayerEmoji(long pid, int id)
+    {
+        RowOf(pid)?.SetPlayerEmoji(id);
+        if (AccountManager.Instance.IsMyPidCheck(pid))
+            m_btnEmoji?.SetVisibleSlots(false);
+    }
+
+    /// <summary>The two target cards with the player's lure of each, their scores and winning marks.</summary>
+    public void RefreshSelectAnimalLure()
+    {
+        m_AnimalLureInfo1?.SetAnimalInfo(m_AnimalLureTargetA, null);
+        m_AnimalLureInfo2?.SetAnimalInfo(m_AnimalLureTargetB, null);
+        m_AnimalLureInfo1?.SetTargetAorB(1);
+        m_AnimalLureInfo2?.SetTargetAorB(2);
+        RefreshWinningAnimalInfo();
+    }
+
+    private void RefreshWinningAnimalInfo()
+    {
+        bool winA = m_MyScoreA != 0, winB = m_MyScoreB != 0;
+        foreach (var row in m_listPlayerInfos)
+        {
+            if (row.PID == 0 || AccountManager.Instance.IsMyPidCheck(row.PID))
+                continue;
+            winA &= row.m_ScoreA <= m_MyScoreA;
+            winB &= row.m_ScoreB <= m_MyScoreB;
+        }
+        m_AnimalLureInfo1?.SetVisibleWinning(winA);
+        m_AnimalLureInfo1?.SetScore(m_MyScoreA);
+        m_AnimalLureInfo2?.SetVisibleWinning(winB);
+        m_AnimalLureInfo2?.SetScore(m_MyScoreB);
+    }
+
+    public void RefreshConsumItem()
+    {
+    }
+
+    public void SetItemToolTip(string msg, string title) => ItemToolTip = (msg, title);
+
+    private void StartOpponetHuting(long pid) => RowOf(pid)?.SetCondition(Condition.Hunting);
+
+    /// <summary>Give up opens the leave confirmation; a start button asks for a round on its target.</summary>
+    private void OnClickGiveUp() => UIPopupPanelManager.Instance.PlayPopupGameLeave();
+
+    private void OnClickStartHunt(bool isTargetA)
+    {
+        int target = isTargetA ? m_AnimalLureTargetA : m_AnimalLureTargetB;
+        if (target == 0)
+            return;
+        QELNetworkManager.Instance.StartHuntingRoundReq(target);
+    }
+
+    private void SetStartButtonsEnabled(bool enabled)
+    {
+        if (m_btnStartHunt1 is not null)
+            m_btnStartHunt1.IsEnabled = enabled && m_AnimalLureTargetA != 0;
+        if (m_btnStartHunt2 is not null)
+            m_btnStartHunt2.IsEnabled = enabled && m_AnimalLureTargetB != 0;
+    }
+
+    private UISquadInGamePlayerInfo? RowOf(long pid) => pid == 0 ? null : m_listPlayerInfos.Find(r => r.PID == pid);
+
+    /// <summary>One row per field player: the own player first, then the opponents by slot.</summary>
+    private void InitPlayerInfo()
+    {
+        var players = PlayerManager.Instance;
+        var account = AccountManager.Instance;
+        var entries = new List<(long Pid, string Name)> { (account.PID, string.IsNullOrEmpty(account.NickName) ? account.PID.ToString(System.Globalization.CultureInfo.InvariantCulture) : account.NickName) };
+        entries.AddRange(players.Opponents.Values.OrderBy(a => a.m_Slot).Select(a => (a.m_PID, a.m_Name)));
+        for (int i = 0; i < m_listPlayerInfos.Count; i++)
+        {
+            if (i < entries.Count)
+                m_listPlayerInfos[i].SetPlayer(entries[i].Pid, entries[i].Name);
+            else
+                m_listPlayerInfos[i].Clear();
+        }
+        m_MyScoreA = m_MyScoreB = 0;
+    }
+
+    /// <summary>Rows by total score, the higher first; the stack shows them in that order.</summary>
+    private void Rerank()
+    {
+        var order = m_listPlayerInfos.OrderByDescending(r => r.PID == 0 ? int.MinValue : r.TotalScore).ToList();
+        for (int i = 0; i < order.Count; i++)
+            order[i].Transform.SiblingIndex = i;
+    }
+
+    // Waits for the animals' escape deadline, then empties the ring towards it.
+    private IEnumerator SecondTimeOut()
+    {
+        if (m_sprSecondTimeOut is null)
+            yield break;
+        var animals = AnimalManager.Instance;
+        while (animals.m_fExcapeEndTime <= 0)
+            yield return null;
+        m_sprSecondTimeOut.SceneObject.SetActive(true);
+        m_sprSecondTimeOut.FillAmount = 1f;
+        float duration = RoundManager.Instance.TimeOutDuration;
+        while (Time.RealNow <= animals.m_fExcapeEndTime && duration > 0)
+        {
+            m_sprSecondTimeOut.FillAmount = (float)((animals.m_fExcapeEndTime - Time.RealNow) / duration);
+            yield return null;
+        }
+        m_sprSecondTimeOut.FillAmount = 0f;
+        m_secondCountdownRoutine = null;
+    }
+}
