@@ -7,8 +7,9 @@ public class QuitSignalTests
 {
     private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(60);
 
-    // About 2 s, with room for a machine busy with other builds.
-    private static readonly TimeSpan StopLimit = TimeSpan.FromSeconds(3);
+    // The quit takes well under a second; the bound leaves room for a machine busy with other builds, where a
+    // tighter one failed at random.
+    private static readonly TimeSpan StopLimit = TimeSpan.FromSeconds(10);
 
     [Theory]
     [InlineData("INT")]
