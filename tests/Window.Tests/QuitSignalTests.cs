@@ -20,7 +20,11 @@ public class QuitSignalTests
         string log = Path.Combine(data, "run.log");
         try
         {
-            var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            // A runner started in the background hands its children SIGINT ignored, as a shell does for background
+            // jobs, and the app rightly keeps it so; env gives the app the default disposition a terminal would.
+            var start = new ProcessStartInfo("env") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            start.ArgumentList.Add("--default-signal=INT");
+            start.ArgumentList.Add("dotnet");
             start.Environment["ARCHERYHUNT_DATA_DIR"] = data;
             start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");

@@ -56,7 +56,17 @@ public partial class SoloMatchWindowTests
         Assert.True(choice.SceneObject.ActiveSelf, "the choice is still open after the refusal");
 
         Choose(host, window, choice, 5001);
-        StepUntil(host, () => IsLobby() && prefabs.panelMainLobby!.IsMainActive && !LobbyManager.Instance.IsLoadingStage, "the hub after the choice");
+        // What the home tab announces after the hunt (a rank rise) comes first; the player closes each with the back key.
+        UIPopupPanel? Announcement() => popups.OpenPopups.FirstOrDefault()?.mainPanel is { } top
+            && top is not PanelMainLobby && top is not PanelPopupCommon && top != choice && top.IsStopAnimation ? top : null;
+        bool HubShown() => IsLobby() && prefabs.panelMainLobby!.IsMainActive && !LobbyManager.Instance.IsLoadingStage;
+        StepUntil(host, () => HubShown() || Announcement() is not null, "the hub or an announcement after the choice");
+        while (!HubShown() && Announcement() is { } announcement)
+        {
+            PressUntil(host, window, keys!, () => !announcement.SceneObject.ActiveSelf, $"{announcement.GetType().Name} to close on Escape");
+            StepUntil(host, () => HubShown() || Announcement() is not null, "the hub or the next announcement");
+        }
+        StepUntil(host, HubShown, "the hub after the choice");
         RunFor(host, TimeSpan.FromSeconds(1));
         WindowFrames.Save(host, "first-hub.png");
         Assert.False(choice.SceneObject.ActiveSelf);

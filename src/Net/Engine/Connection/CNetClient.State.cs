@@ -119,6 +119,7 @@ public sealed partial class CNetClient
                 m_ClosedByGame = false;
                 m_CloseReason = null;
                 m_ReConnectAttempts = 0;
+                _ResetBusyRetries();
                 m_CryptoKey = new CCryptographicKey(KeySize);
                 _DropWaitingSendMessages();
                 m_QueueWaitingRecvMessage.Clear();
@@ -203,6 +204,9 @@ public sealed partial class CNetClient
         var now = m_Clock.UtcNow;
         switch (m_State)
         {
+            case EState.FirstConnecting:
+                _RetryBusyServerWhenDue(now);
+                break;
             case EState.FirstConnect:
                 if (m_TimeoutAuthTime is { } authDeadline && now >= authDeadline)
                     _RequestClosing("no authentication answer within " + CNetSettings.AuthTimeoutSec + " s");
