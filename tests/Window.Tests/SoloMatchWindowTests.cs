@@ -124,7 +124,7 @@ public partial class SoloMatchWindowTests
     }
 
     private static string State() =>
-        $"phase {PhaseManager.Instance_noneCreate?.CurrentPhase}, title state {(PhaseManager.Instance_noneCreate?.GetPhaseBase(Phase.Title) as PhaseTitle)?.CurrentState}, notice {UIPopupPanelManager.Instance_noneCreate?.OpenNotice?.BodyText}";
+        $"phase {PhaseManager.Instance_noneCreate?.CurrentPhase}, title state {(PhaseManager.Instance_noneCreate?.GetPhaseBase(Phase.Title) as PhaseTitle)?.CurrentState}, notice {UIPopupPanelManager.Instance_noneCreate?.OpenNotice?.BodyText}, popups [{string.Join(", ", UIPopupPanelManager.Instance_noneCreate?.OpenPopups.Select(p => p.mainPanel?.GetType().Name) ?? [])}]";
 
     private static bool IsLobby() => PhaseManager.Instance_noneCreate?.CurrentPhase == Phase.Main;
 

@@ -188,4 +188,19 @@ public class DisplayQueueTests : IDisposable
         Start();
         Assert.False(IsQueued<PanelPopupReview>());
     }
+
+    [Fact]
+    public void ARankRiseIsAnnouncedOnceAndNotAgainWhenTheHomeTabComesBack()
+    {
+        m_run.Answer(new CNotifyRankingSeasonRankRiseInfo { RankingType = ERankingType.Championship, PrevRank = 9 });
+        Start();
+        m_run.Step();
+        Assert.Same(Prefabs.panelPopupRankingChampionShipRankUp, CloseShown());
+        Assert.Equal(1, m_callbacks);
+
+        Start();
+        m_run.Step(2);
+        Assert.False(IsQueued<PanelPopupRankingChampionShipRankUp>(), "the rise was told already");
+        Assert.Equal(2, m_callbacks);
+    }
 }

@@ -30,7 +30,11 @@ public sealed class PanelPopupRankingChampionShip : PendingScreen
     public void NextTutorial() => TutorialStep++;
 }
 
-public sealed class PanelPopupRankingChampionShipRankUp : PendingDisplayScreen;
+/// <summary>A championship rank rise to announce; it takes its notice when shown, so the rise is told once.</summary>
+public sealed class PanelPopupRankingChampionShipRankUp : PendingDisplayScreen
+{
+    protected override void OnIn(bool isFirstCall) => RankingManager.Instance.GetRankingSeasonRankUpInfo(Vendrel.Shared.ERankingType.Championship);
+}
 
 public sealed class PanelPopupRankingChampionShipReward : PendingDisplayScreen;
 
@@ -42,7 +46,11 @@ public sealed class PanelPopupRankingWinpointReward : PendingDisplayScreen;
 
 public sealed class PanelPopupTargetChampionShip : PendingScreen;
 
-public sealed class PanelPopupTargetChampionShipRankup : PendingDisplayScreen;
+/// <summary>An event championship rank rise to announce; it takes its notice when shown, so the rise is told once.</summary>
+public sealed class PanelPopupTargetChampionShipRankup : PendingDisplayScreen
+{
+    protected override void OnIn(bool isFirstCall) => RankingManager.Instance.GetRankingSeasonRankUpInfo(Vendrel.Shared.ERankingType.EventChampionship);
+}
 
 /// <summary>An event championship's result to announce.</summary>
 public sealed class PanelPopupTargetChampionShipResult : PendingDisplayScreen
@@ -52,7 +60,11 @@ public sealed class PanelPopupTargetChampionShipResult : PendingDisplayScreen
     public void SetData(Vendrel.Shared.CRankingPrevSeasonResultInfo.CEventChampionshipResultInfo? result) => Result = result;
 }
 
-public sealed class PanelPopupTrophyLeaguePromoted : PendingDisplayScreen;
+/// <summary>A trophy league change to announce; it takes its notice when shown, so the change is told once.</summary>
+public sealed class PanelPopupTrophyLeaguePromoted : PendingDisplayScreen
+{
+    protected override void OnIn(bool isFirstCall) => RankingManager.Instance.GetChangedTrophyLeagueInfo();
+}
 
 /// <summary>The trophy road map.</summary>
 public sealed class PanelPopupTrophyLeagueRoadMap : PendingScreen
