@@ -79,9 +79,17 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
         }
 
         _input.BeginPoll();
+
+        // A key that went down and up between two polls reads as not pressed; the library's queue still has it.
+        _queuedKeys.Clear();
+        for (int queued = RL.GetKeyPressed(); queued != 0; queued = RL.GetKeyPressed())
+        {
+            _queuedKeys.Add((KeyboardKey)queued);
+        }
+
         foreach ((Key key, KeyboardKey code) in RaylibKeys.Map)
         {
-            if (RL.IsKeyPressed(code))
+            if (RL.IsKeyPressed(code) || _queuedKeys.Contains(code))
             {
                 _input.KeyEvent(key, true);
             }
