@@ -1,0 +1,95 @@
+using System.Numerics;
+using Runtime.Scene;
+using Runtime.Ui;
+
+/// <summary>The list's scroll-bar length from its count, and the pinned row of a ranking list.</summary>
+[Collection(GameState.Name)]
+public sealed class ScrollHelperTests : IDisposable
+{
+    private readonly HeadlessGame m_game = new();
+
+    public void Dispose() => m_game.Dispose();
+
+    [Theory]
+    [InlineData(3, 7, 300)]
+    [InlineData(0, 7, 700)]
+    [InlineData(1, 7, 700)]
+    [InlineData(3, 9, 300)]
+    public void AGridCountsItsLinesAndAListItsRows(int columns, int count, float length)
+    {
+        var list = new SceneObject("List").AddComponent<CustomUIWrapContent>();
+        list.itemSize = 100;
+        list.columnLimit = columns;
+        var view = new SceneObject("View");
+        view.SetActive(false);
+        var bar = view.AddComponent<CustomScrollView>();
+        bar.targetWrapContent = list;
+        view.SetActive(true);
+
+        bar.OnUpdateItemCount(count);
+
+        Assert.Equal(length, bar.MaxSize);
+        Assert.Equal(0f, bar.BarValue(0, 1000, bottomPivot: false));
+        Assert.Equal(1f, bar.BarValue(0, 1000, bottomPivot: true));
+    }
+
+    private (FixedScrollObject Pin, CustomUIWrapContent List, ScrollView View) PinnedList()
+    {
+        var root = new SceneObject("Screen").AddComponent<Panel>();
+        var viewWidget = UiFactory.Add<Widget>(root.Transform, "View").Place(UiAnchor.TopLeft, UiAnchor.TopLeft, Vector2.Zero, new Vector2(400, 400));
+        var view = viewWidget.SceneObject.AddComponent<ScrollView>();
+        var content = UiFactory.Add<Widget>(viewWidget.Transform, "Content").Place(UiAnchor.TopLeft, UiAnchor.TopLeft, Vector2.Zero, new Vector2(400, 2000));
+        view.Content = content;
+        var list = UiFactory.Child(content.Transform, "List").AddComponent<CustomUIWrapContent>();
+        list.itemSize = 100;
+        var pinned = UiFactory.Add<Widget>(viewWidget.Transform, "Pinned");
+        var pin = root.SceneObject.AddComponent<FixedScrollObject>();
+        pin.wrapContent = list;
+        pin.scrollView = view;
+        pin.transFixxedTarget = pinned;
+        m_game.Step();
+        return (pin, list, view);
+    }
+
+    [Fact]
+    public void FillingTheListAgainKeepsOneSubscriptionSoEachWrapPassReportsOnce()
+    {
+        var (pin, list, _) = PinnedList();
+        var reports = new List<bool>();
+        for (int fill = 0; fill < 3; fill++)
+            pin.Activate(12, reports.Add);
+
+        list.onWrappedContent!.Invoke();
+
+        Assert.Equal([true], reports);
+        Assert.Single(list.onWrappedContent!.GetInvocationList());
+        pin.Clear();
+        Assert.Null(list.onWrappedContent);
+    }
+
+    [Fact]
+    public void TheRowIsPinnedAtTheFarEdgeThenHiddenInViewThenPinnedAtTheNearEdge()
+    {
+        var (pin, list, view) = PinnedList();
+        var reports = new List<bool>();
+        pin.Activate(8, reports.Add);
+
+        // Scrolling runs the list's own wrap passes too; each reports the state it found.
+        list.onWrappedContent!.Invoke();
+        Assert.Equal((FixedScrollObject.VIEW_STATE.SHOW_IN_SCROLL_MAX, true), (pin.State, reports[^1]));
+        view.ScrollTo(new Vector2(0, 600));
+        list.onWrappedContent!.Invoke();
+        Assert.Equal((FixedScrollObject.VIEW_STATE.HIDE, false), (pin.State, reports[^1]));
+        Assert.False(pin.transFixxedTarget!.SceneObject.ActiveSelf);
+        view.ScrollTo(new Vector2(0, 1200));
+        list.onWrappedContent!.Invoke();
+        Assert.Equal((FixedScrollObject.VIEW_STATE.SHOW_IN_SCROLL_MIN, true), (pin.State, reports[^1]));
+        Assert.True(pin.transFixxedTarget.SceneObject.ActiveSelf);
+
+        pin.Clear();
+        int heard = reports.Count;
+        list.onWrappedContent?.Invoke();
+        view.ScrollTo(new Vector2(0, 0));
+        Assert.Equal(heard, reports.Count);
+    }
+}
