@@ -186,4 +186,27 @@ public sealed class FontSettingsAndResizerTests : IDisposable
         var (narrow, _) = CameraResolution.Fit(CameraResolution.CameraOption.WIDTH_BASE_CENTER, 2048f / 1536f, 60);
         Assert.Equal(60 * 0.88888889f, narrow, 3);
     }
+
+    [Theory]
+    [InlineData(640, 960, 0f)]
+    [InlineData(1080, 1920, 177.7778f)]
+    public void AClipPanelGrowsByTheScreensExtraHeightAndItsGridMovesUpByHalf(int width, int height, float extra)
+    {
+        m_game.Backend.ScreenWidth = width;
+        m_game.Backend.ScreenHeight = height;
+        var holder = new SceneObject("Clip");
+        holder.SetActive(false);
+        var panel = holder.AddComponent<Runtime.Ui.Panel>();
+        panel.Size = new Vector2(600, 800);
+        var gridObject = new SceneObject("Grid");
+        gridObject.Transform.SetParent(holder.Transform, keepWorld: false);
+        var gridWidget = gridObject.AddComponent<Runtime.Ui.Widget>();
+        gridObject.AddComponent<Runtime.Ui.Grid>();
+        holder.AddComponent<ClipPanelResizer>();
+
+        holder.SetActive(true);
+
+        Assert.Equal(800 + extra, panel.Size.Y, 2);
+        Assert.Equal(-extra / 2, gridWidget.Position.Y, 2);
+    }
 }
