@@ -174,4 +174,29 @@ public class TextInputTests : IDisposable
         _scene.Frames();
         Assert.Equal("鹿狩", _field.Text);
     }
+
+    [Fact]
+    public void ALongTextScrollsToKeepTheCaretInTheBoxAndBackAtHome()
+    {
+        _scene.Tap(new Vector2(300, 130));
+        _scene.Run.Backend.Input.Type(new string('W', 60));
+        _scene.Frames();
+        Assert.True(_field.DrawStart > 0);
+
+        _scene.Run.Backend.Input.Tap(Key.Home);
+        _scene.Frames();
+        Assert.Equal(0, _field.DrawStart);
+        Assert.Equal(0, _field.Buffer.Caret);
+    }
+
+    [Fact]
+    public void APasswordShowsAStarForEveryCharacterAndTheCompositionAtTheCaret()
+    {
+        _field.IsPassword = true;
+        _field.Text = "鹿ab";
+        _field.Buffer.PlaceCaret(1);
+        _field.Compose("か");
+
+        Assert.Equal("*か**", _field.ShownText);
+    }
 }
