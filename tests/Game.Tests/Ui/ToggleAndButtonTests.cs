@@ -124,4 +124,29 @@ public sealed class ToggleAndButtonTests : IDisposable
         Assert.False(free.SceneObject.ActiveSelf);
         Assert.Equal("CommonIconCash", icon.SpriteName);
     }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(1240f, 0f)]
+    [InlineData(0f, 660f)]
+    [InlineData(1240f, 660f)]
+    public void ATooltipShownBesideAButtonInAScreenCornerStaysOnTheScreen(float x, float y)
+    {
+        var screen = new SceneObject("Screen").AddComponent<Panel>();
+        var button = UiFactory.Add<Widget>(screen.Transform, "Button").Place(UiAnchor.TopLeft, UiAnchor.TopLeft, new System.Numerics.Vector2(x, y), new System.Numerics.Vector2(40, 60));
+        var tipWidget = UiFactory.Add<Widget>(screen.Transform, "Tip");
+        tipWidget.Size = new System.Numerics.Vector2(240, 80);
+        var tip = tipWidget.SceneObject.AddComponent<UIToolTipButton>();
+        tip.m_TargerLabel = UiFactory.Add<Label>(tipWidget.Transform, "Text");
+        tip.Init();
+        m_game.Step();
+
+        tip.OnActiveNear(button, "Draw your bow");
+        m_game.Step();
+
+        Runtime.Rendering.ScreenRect rect = tipWidget.Rect;
+        Assert.True(rect.X >= 0 && rect.Y >= 0 && rect.Right <= Ui.Size.X && rect.Bottom <= Ui.Size.Y, $"{rect} leaves the screen");
+        Assert.False(rect.Overlaps(button.Rect));
+        Assert.True(tip.IsShowing);
+    }
 }
