@@ -92,4 +92,45 @@ public sealed class ScrollHelperTests : IDisposable
         view.ScrollTo(new Vector2(0, 0));
         Assert.Equal(heard, reports.Count);
     }
+
+    [Fact]
+    public void ASwipeOfAnyLengthPagesOneItemAndPagingStopsAtTheEnds()
+    {
+        var root = new SceneObject("Pages").AddComponent<Panel>();
+        var viewWidget = UiFactory.Add<Widget>(root.Transform, "View").Place(UiAnchor.TopLeft, UiAnchor.TopLeft, Vector2.Zero, new Vector2(400, 300));
+        var view = viewWidget.SceneObject.AddComponent<ScrollView>();
+        view.Movement = ScrollMovement.Horizontal;
+        view.Content = UiFactory.Add<Widget>(viewWidget.Transform, "Content").Place(UiAnchor.TopLeft, UiAnchor.TopLeft, Vector2.Zero, new Vector2(1600, 300));
+        var pager = viewWidget.SceneObject.AddComponent<UIScrollViewSmooth>();
+        pager.m_stepSize = 400;
+        m_game.Step();
+
+        void Swipe(float from, float to)
+        {
+            m_game.Backend.Input.TouchDown(0, new Vector2(from, 150));
+            m_game.Step();
+            for (int step = 1; step <= 4; step++)
+            {
+                m_game.Backend.Input.TouchMove(0, new Vector2(from + (to - from) * step / 4, 150));
+                m_game.Step();
+            }
+
+            m_game.Backend.Input.TouchUp(0);
+            m_game.Step(120);
+        }
+
+        Swipe(380, 20);
+        Assert.Equal(400, view.ScrollPosition.X, 0);
+        Swipe(300, 200);
+        Assert.Equal(800, view.ScrollPosition.X, 0);
+        Swipe(380, 20);
+        Swipe(380, 20);
+        Swipe(380, 20);
+        Assert.Equal(1200, view.ScrollPosition.X, 0);
+        Swipe(20, 380);
+        Assert.Equal(800, view.ScrollPosition.X, 0);
+
+        pager.OnIndexMoveScroll(-3, _isForce: true);
+        Assert.Equal(0, view.ScrollPosition.X);
+    }
 }
