@@ -62,5 +62,6 @@ internal sealed class ScriptedWindow : IPlatformBackend
     public void OpenUrl(Uri address) => m_window.OpenUrl(address);
     public bool SaveScreenshot(string path) => m_window.SaveScreenshot(path);
     public void SetVSync(bool enabled) => m_window.SetVSync(enabled);
+    public IClipboard Clipboard => m_window.Clipboard;
     public void Dispose() => m_window.Dispose();
 }

@@ -4,7 +4,7 @@ using Runtime.Assets;
 /// Web downloads with progress and a time-out. Transfers run off the main thread; their endings are handed back to
 /// the main thread in the per-frame step, so callbacks never run on another thread.
 /// </summary>
-public sealed class WWWManager : MonoSingleton<WWWManager>
+public sealed partial class WWWManager : MonoSingleton<WWWManager>
 {
     /// <summary>Longest wait for one file; a setting.</summary>
     public static TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(20);
@@ -33,6 +33,7 @@ public sealed class WWWManager : MonoSingleton<WWWManager>
     /// <summary>Stops every running download; with bIsDispose their callbacks are dropped too.</summary>
     public void StopAllLoadWWW(bool bIsDispose)
     {
+        StopQueues(bIsDispose);
         foreach (var download in m_running)
         {
             download.Cancel();
@@ -45,6 +46,7 @@ public sealed class WWWManager : MonoSingleton<WWWManager>
 
     protected override void OnFrame()
     {
+        StepQueues();
         for (int i = 0; i < m_running.Count; i++)
         {
             var download = m_running[i];

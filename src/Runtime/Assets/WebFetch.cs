@@ -5,7 +5,7 @@ namespace Runtime.Assets;
 /// The main thread polls <see cref="IsDone"/>; the bytes or the reason it failed are read once it is.
 /// Which schemes a caller accepts is the caller's business: this reads any of the three it is given.
 /// </summary>
-public sealed class WebFetch
+public sealed partial class WebFetch
 {
     private static readonly HttpClient s_client = new() { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
     private readonly CancellationTokenSource _cancel = new();

@@ -21,4 +21,9 @@ public enum Key
     KeypadMinus,
     Keypad0,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    Delete,
+    Home,
+    End,
+    RightShift,
+    RightControl,
 }

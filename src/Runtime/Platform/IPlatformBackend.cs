@@ -41,4 +41,7 @@ public interface IPlatformBackend : IDisposable
 
     /// <summary>Turns waiting for the display's refresh on or off.</summary>
     void SetVSync(bool enabled);
+
+    /// <summary>The clipboard text fields copy to and paste from.</summary>
+    IClipboard Clipboard { get; }
 }

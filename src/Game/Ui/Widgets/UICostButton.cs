@@ -1,56 +1,82 @@
-using System.Numerics;
-using Runtime.Scene;
 using Runtime.Ui;
-using Runtime.Ui.Text;
+using VARN.ReferenceTable;
 using Vendrel.Shared;
 
-/// <summary>A price on a button: the currency's icon and the amount, as large as it says.</summary>
-public sealed class UICostButton : Behaviour
+/// <summary>A price button: the cost's icon and amount (or "free"), reporting the kind and amount when clicked.</summary>
+public class UICostButton : MonoBehaviourObject
 {
-    private Sprite? m_icon;
-    private Label? m_amount;
-    private Button? m_button;
+    protected TextureWidget? m_texCostIcon;
+    protected Sprite? m_sprCostIcon;
+    protected Label? m_labelCost;
+    protected Label? m_labelFree;
+    private Action<ECostType, int>? m_CallBack;
+    private ECostType m_CostType;
+    private int m_Cost;
 
-    public string AmountText => m_amount?.Text ?? "";
+    public ECostType CostType => m_CostType;
 
-    public bool IsEnabled
+    public int Cost => m_Cost;
+
+    /// <summary>Hands the button its parts; any may be missing.</summary>
+    public void SetParts(Sprite? icon, Label? cost, Label? free, TextureWidget? texture = null)
     {
-        get => m_button?.IsEnabled ?? false;
-        set
+        m_sprCostIcon = icon;
+        m_labelCost = cost;
+        m_labelFree = free;
+        m_texCostIcon = texture;
+    }
+
+    protected override void OnCreate() => EventListener.Get(SceneObject).onClick = OnClick;
+
+    public void SetCostButton(ECostType type, int cost, Action<ECostType, int>? callback = null)
+    {
+        m_CallBack = callback;
+        m_CostType = type;
+        m_Cost = cost;
+        Show(type, UIUtility.GetNumberChange(cost));
+    }
+
+    /// <summary>A shop row's price; a real-money product shows the store's price text.</summary>
+    public void SetCostButton(CRefShopProduct? refShop, Action<ECostType, int>? callback = null, string? storePrice = null)
+    {
+        m_CallBack = callback;
+        if (refShop is null)
+            return;
+        m_CostType = (ECostType)refShop.CostType;
+        m_Cost = refShop.CostAmount;
+        Show(m_CostType, m_CostType == ECostType.IAP ? storePrice ?? "" : UIUtility.GetNumberChange(m_Cost));
+    }
+
+    private void OnClick() => m_CallBack?.Invoke(m_CostType, m_Cost);
+
+    private void Show(ECostType type, string costText)
+    {
+        if (m_Cost == 0 && m_labelFree is not null)
         {
-            if (m_button is not null)
-                m_button.IsEnabled = value;
+            GameObjectUtility.SafeText(m_labelFree, LocalizeUtility.Localize("Common_Free"));
+            GameObjectUtility.SafeSetActive(m_labelFree, true);
+            GameObjectUtility.SafeSetActive(m_texCostIcon, false);
+            GameObjectUtility.SafeSetActive(m_sprCostIcon, false);
+            GameObjectUtility.SafeSetActive(m_labelCost, false);
+            return;
         }
-    }
 
-    public Action? OnClick
-    {
-        get => m_button?.OnClick;
-        set
+        GameObjectUtility.SafeSetActive(m_labelFree, false);
+        if (type == ECostType.IAP)
         {
-            if (m_button is not null)
-                m_button.OnClick = value;
+            GameObjectUtility.SafeSetActive(m_texCostIcon, false);
+            GameObjectUtility.SafeSetActive(m_sprCostIcon, false);
         }
-    }
+        else if (m_sprCostIcon is not null)
+        {
+            m_sprCostIcon.SpriteName = UIUtility.GetCostIconName(type);
+            GameObjectUtility.SafeSetActive(m_sprCostIcon, true);
+        }
 
-    public static UICostButton Build(Transform parent, string name, float fontSize)
-    {
-        var pill = UiFactory.Pill(parent, name, UiTheme.Header, new Insets(UiTheme.SpaceS, 2), UiTheme.GapTight);
-        pill.Widget.Depth = UiTheme.ContentDepth + 2;
-        var cost = pill.SceneObject.AddComponent<UICostButton>();
-        cost.m_icon = UiFactory.Icon(pill.Transform, "Icon", GameIcons.Cash, fontSize + 2);
-        cost.m_icon.Depth = UiTheme.ContentDepth + 3;
-        cost.m_amount = UiFactory.Line(pill.Transform, "Amount", "", fontSize, UiTheme.TextPrimary, FontWeight.Bold);
-        cost.m_amount.Depth = UiTheme.ContentDepth + 3;
-        cost.m_button = pill.SceneObject.AddComponent<Button>();
-        cost.m_button.Look = UiTheme.Look(ButtonStyle.Neutral);
-        return cost;
-    }
-
-    public void SetCost(ECostType type, long amount)
-    {
-        if (m_icon is not null)
-            m_icon.SpriteName = type == ECostType.Coin ? GameIcons.Coin : GameIcons.Cash;
-        GameObjectUtility.SafeText(m_amount, UIUtility.GetNumberChange(amount));
+        if (m_labelCost is not null)
+        {
+            m_labelCost.Text = costText;
+            GameObjectUtility.SafeSetActive(m_labelCost, true);
+        }
     }
 }

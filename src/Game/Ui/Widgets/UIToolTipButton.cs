@@ -42,6 +42,14 @@ public sealed class UIToolTipButton : MonoBehaviourObject
         StartShowing();
     }
 
+    /// <summary>Shows the tooltip beside what it explains, kept whole inside the screen.</summary>
+    public void OnActiveNear(Widget target, string? text = "", string? title = "")
+    {
+        if (m_widget is not null)
+            TooltipPlacement.PlaceWidget(m_widget, target.Rect, m_widget.LayoutSize == System.Numerics.Vector2.Zero ? m_widget.Size : m_widget.LayoutSize);
+        OnActive(text, title);
+    }
+
     public void SetText(string? text, string? title = "")
     {
         GameObjectUtility.SafeText(m_TargerLabel, text ?? "");

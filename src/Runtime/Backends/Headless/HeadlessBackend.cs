@@ -36,6 +36,9 @@ public sealed class HeadlessBackend : IPlatformBackend
 
     public bool VSync { get; private set; }
 
+    /// <summary>An in-memory clipboard, so copying and pasting can be checked.</summary>
+    public IClipboard Clipboard { get; } = new MemoryClipboard();
+
     /// <summary>Frames handed to <see cref="Draw"/> so far.</summary>
     public int DrawnFrames { get; private set; }
 

@@ -13,6 +13,7 @@ public sealed class ScriptedInput
     private readonly Dictionary<int, Vector2> _fingers = new();
     private Vector2? _pointer;
     private float _wheel;
+    private string _typed = string.Empty;
 
     /// <summary>Holds a key down from the next frame on.</summary>
     public void KeyDown(Key key) => _held.Add(key);
@@ -38,6 +39,9 @@ public sealed class ScriptedInput
     /// <summary>Moves the mouse pointer without pressing (null takes it out of the window); finger 0 down also moves it.</summary>
     public void PointerAt(Vector2? position) => _pointer = position;
 
+    /// <summary>Types text within the next frame, as the keyboard's characters arrive.</summary>
+    public void Type(string text) => _typed += text;
+
     /// <summary>Turns the wheel by some notches within the next frame.</summary>
     public void Scroll(float notches) => _wheel += notches;
 
@@ -48,6 +52,7 @@ public sealed class ScriptedInput
         _fingers.Clear();
         _pointer = null;
         _wheel = 0;
+        _typed = string.Empty;
     }
 
     internal void FeedInto(InputState state)
@@ -78,6 +83,12 @@ public sealed class ScriptedInput
         state.PointerAt(_fingers.TryGetValue(0, out Vector2 mouse) ? mouse : _pointer);
         state.Wheel(_wheel);
         _wheel = 0;
+        foreach (System.Text.Rune rune in _typed.EnumerateRunes())
+        {
+            state.Typed(rune.Value);
+        }
+
+        _typed = string.Empty;
 
         state.EndPoll();
     }

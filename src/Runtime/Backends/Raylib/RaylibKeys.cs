@@ -26,6 +26,11 @@ internal static class RaylibKeys
             (Key.KeypadPlus, KeyboardKey.KpAdd),
             (Key.KeypadMinus, KeyboardKey.KpSubtract),
             (Key.Keypad0, KeyboardKey.Kp0),
+            (Key.Delete, KeyboardKey.Delete),
+            (Key.Home, KeyboardKey.Home),
+            (Key.End, KeyboardKey.End),
+            (Key.RightShift, KeyboardKey.RightShift),
+            (Key.RightControl, KeyboardKey.RightControl),
         };
         for (int i = 0; i < 26; i++)
         {

@@ -1,0 +1,16 @@
+using Runtime.Scene;
+
+/// <summary>A page dot: its lit or its dim look.</summary>
+public sealed class PageOnOff : MonoBehaviourObject
+{
+    public SceneObject? objOn;
+    public SceneObject? objOff;
+
+    public void SetOn(bool isOn)
+    {
+        GameObjectUtility.SafeSetActive(objOn, isOn);
+        GameObjectUtility.SafeSetActive(objOff, !isOn);
+    }
+
+    public void SetOff(bool isOff) => SetOn(!isOff);
+}
