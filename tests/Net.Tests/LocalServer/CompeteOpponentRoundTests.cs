@@ -118,6 +118,20 @@ public class CompeteOpponentRoundTests
     }
 
     [Fact]
+    public async Task At_pace_zero_the_opponents_play_out_their_rounds_at_the_fields_start()
+    {
+        var clock = new FakeClock();
+        await using var loop = await GameLoopback.StartAsync(null, clock, seed: 8, competeOpponentPace: 0);
+        int from = loop.Received.Count;
+        var (pid, _) = await ToTheFieldAsync(loop, clock);
+
+        await loop.PumpUntilAsync(() => OpponentEnds(loop, from).Count == 9);
+        Assert.Equal(9, OpponentStarts(loop, from).Count);
+        Assert.All(loop.Server.Game.Matches[pid].Opponents, o => Assert.All(o.Hunts, h => Assert.Equal(h.StartAt, h.EndAt)));
+        Assert.Empty(loop.Received.OfType<CNotifyFieldEndInfo>());
+    }
+
+    [Fact]
     public async Task A_compete_field_past_its_time_ends_the_players_running_round_without_a_kill_and_then_the_field()
     {
         var clock = new FakeClock();
