@@ -48,7 +48,8 @@ public class MatchLoopbackTests
     [Fact]
     public async Task ACompeteMatchRunsThroughTheWaitingRoomTheVoteAndItsRounds()
     {
-        await using var game = await TitleRoadGame.StartAsync();
+        // The opponents hunt their rounds at a hundredth of their pace, so the field ends within seconds of the player's last.
+        await using var game = await TitleRoadGame.StartAsync(competeOpponentPace: 0.01);
         game.PlayToLobby();
         Assert.True(DataManager.Instance.IsLoadTable());
         var account = AccountManager.Instance;

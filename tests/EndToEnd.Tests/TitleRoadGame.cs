@@ -54,10 +54,10 @@ public sealed class TitleRoadGame : IAsyncDisposable
     /// </summary>
     public static async Task<TitleRoadGame> StartAsync(Action<VersionCheckPageOptions>? page = null, int reconnectSeconds = 30,
         Vendrel.Shared.ETutorialStep tutorialStep = Vendrel.Shared.ETutorialStep.SoloMode, INetClock? serverClock = null,
-        ConnectionLimits? limits = null, short? newPlayerLevel = null, TimeSpan? competeJoinDelay = null)
+        ConnectionLimits? limits = null, short? newPlayerLevel = null, TimeSpan? competeJoinDelay = null, double competeOpponentPace = 1)
     {
         string folder = Directory.CreateTempSubdirectory("hunt-title-").FullName;
-        var server = await StartServerAsync(folder, reconnectSeconds, tutorialStep, serverClock, limits, newPlayerLevel, competeJoinDelay);
+        var server = await StartServerAsync(folder, reconnectSeconds, tutorialStep, serverClock, limits, newPlayerLevel, competeJoinDelay, competeOpponentPace);
         page?.Invoke(server.Core.Options.VersionCheck);
         return new TitleRoadGame(server, folder, ownsFolder: true, serverClock);
     }
@@ -99,7 +99,8 @@ public sealed class TitleRoadGame : IAsyncDisposable
     }
 
     private static Task<LocalGameServer> StartServerAsync(string folder, int reconnectSeconds, Vendrel.Shared.ETutorialStep tutorialStep,
-        INetClock? serverClock, ConnectionLimits? limits = null, short? newPlayerLevel = null, TimeSpan? competeJoinDelay = null) =>
+        INetClock? serverClock, ConnectionLimits? limits = null, short? newPlayerLevel = null, TimeSpan? competeJoinDelay = null,
+        double competeOpponentPace = 1) =>
         LocalGameServer.StartAsync(new LocalServerOptions
         {
             Port = 0,
@@ -112,6 +113,7 @@ public sealed class TitleRoadGame : IAsyncDisposable
             RandomSeed = 1,
             NewPlayerLevel = newPlayerLevel,
             CompeteJoinAnswerDelay = competeJoinDelay ?? TimeSpan.Zero,
+            CompeteOpponentPace = competeOpponentPace,
         });
 
     public void Step(int frames)

@@ -20,7 +20,7 @@ public class CompeteMatchWindowTests
     public async Task FromTheCompeteButtonThroughTheRoomAndTheVoteToTheFirstHuntingRound()
     {
         await using var run = await LocalPlayerRun.StartAsync("compete", randomSeed: 7, newPlayerLevel: 4,
-            competeJoinDelay: TimeSpan.FromSeconds(1.5));
+            competeJoinDelay: TimeSpan.FromSeconds(1.5), competeOpponentPace: 0.1);
         var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt compete"));
         using var host = new Host(window, new SystemClock());
         GameEntry.Boot();
@@ -53,7 +53,13 @@ public class CompeteMatchWindowTests
         var squad = prefabs.panelInGameSquad!;
         StepUntil(host, () => PhaseManager.Instance.CurrentPhase == Phase.InGameDuel, "the compete field");
         StepUntil(host, () => squad.IsReadyFace && !UIPopupPanelManager.Instance.IsTouchDefenceOn && squad.IsStopAnimation, "the ready face");
+        // The opponents hunt on their own clock (a tenth of their pace here): their rows change without the player.
+        var opponentRows = squad.m_listPlayerInfos.Where(r => r.PID < 0).ToList();
+        Assert.Equal(3, opponentRows.Count);
+        StepUntil(host, () => opponentRows.Any(r => r.m_Condition is UISquadInGamePlayerInfo.Condition.Success or UISquadInGamePlayerInfo.Condition.Miss),
+            "an opponent's finished round");
         RunFor(host, TimeSpan.FromSeconds(0.5));
+        Assert.True(squad.IsReadyFace, "the player's round has not started");
         Tap(host, window, squad.m_btnStartHunt1!.Rect);
         StepUntil(host, () => squad.IsStartHunting && !UIPopupPanelManager.Instance.IsTouchDefenceOn, "the hunting face");
         RunFor(host, TimeSpan.FromSeconds(1.5));

@@ -25,7 +25,7 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
 
     /// <summary>Starts the server for a new player; without <paramref name="pastTutorial"/> the server keeps its own default, as the app with no options does, and the first launch plays the tutorial hunt.</summary>
     public static async Task<LocalPlayerRun> StartAsync(string name, int? randomSeed = null, bool pastTutorial = true, IReadOnlyList<int>? grantChests = null,
-        short? newPlayerLevel = null, TimeSpan? competeJoinDelay = null)
+        short? newPlayerLevel = null, TimeSpan? competeJoinDelay = null, double competeOpponentPace = 1)
     {
         string folder = Directory.CreateTempSubdirectory($"hunt-{name}-window-").FullName;
         DataFolders.Override(folder);
@@ -43,6 +43,7 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
             GrantChestsAtLogin = grantChests ?? Array.Empty<int>(),
             NewPlayerLevel = newPlayerLevel,
             CompeteJoinAnswerDelay = competeJoinDelay ?? TimeSpan.Zero,
+            CompeteOpponentPace = competeOpponentPace,
         });
         var run = new LocalPlayerRun(server, faults);
         CommonDefine.resource_url = server.CheckClientUrl.ToString();

@@ -49,7 +49,7 @@ public sealed class LocalServerOptions
     public string ReferenceFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "sample-data");
     /// <summary>How many solo rounds of a UTC day pay hunting coins (owned characters may add more).</summary>
     public int SoloCoinRoundsPerDay { get; init; } = 10;
-    /// <summary>How long after its end time a solo field that no report ended is ended by the server.</summary>
+    /// <summary>How long after its end time a field (solo or compete) that no report ended is ended by the server.</summary>
     public TimeSpan SoloFieldGrace { get; init; } = TimeSpan.FromSeconds(2);
     /// <summary>
     /// The level a new player starts at; none starts at the level table's first row. Stages open with it, so a level
@@ -67,6 +67,12 @@ public sealed class LocalServerOptions
     /// the vote with the join's answer.
     /// </summary>
     public TimeSpan CompeteSeatInterval { get; init; } = TimeSpan.FromSeconds(0.5);
+    /// <summary>
+    /// The pace of the computer opponents' hunting rounds: every time of theirs (the field's countdown they wait
+    /// out, the pause before each round, each round's hunt) is multiplied by it. 1 hunts at the tables' pace;
+    /// tests set a small one so a match's rounds pass in seconds; zero plays them all out at the field's start.
+    /// </summary>
+    public double CompeteOpponentPace { get; init; } = 1;
     /// <summary>Seed of the game rules' draws (spawns, rewards, opponents); none draws differently each run.</summary>
     public int? RandomSeed { get; init; }
 }

@@ -19,7 +19,8 @@ public class CompeteMatchTests
     public async Task A_compete_match_fills_its_seats_runs_the_vote_and_three_rounds_to_a_stored_result(int seed, bool hunt)
     {
         using var folder = new TempFolder();
-        var loop = await GameLoopback.StartAsync(folder.Path, seed: seed);
+        // The opponents hunt at a hundredth of their pace: their three rounds pass in about two seconds.
+        var loop = await GameLoopback.StartAsync(folder.Path, seed: seed, competeOpponentPace: 0.01);
         long pid;
         string key;
         CCompeteFieldResultInfo result;
@@ -67,14 +68,19 @@ public class CompeteMatchTests
                 Assert.Equal((EErrorCode.SUCCESS, round), (roundAck.ErrorCode, roundAck.HuntRound));
                 Assert.Equal(1003, roundAck.SpawnedAnimalInfos![0].AnimalID);
                 var kill = new CNotifyKilledAnimalInfo { SpawnID = hunt ? roundAck.SpawnedAnimalInfos[0].SpawnID : (short)0, KillShotType = EShotType.HeadShot };
-                var ends = round < 3
-                    ? await WaitForRoundEndsAsync(loop, kill)
-                    : await loop.NotifyAsync<CNotifyFieldEndInfo>(kill);
-                var roundEnds = ends.OfType<CNotifyHuntingRoundEndInfo>().ToList();
-                Assert.Equal(4, roundEnds.Count);
-                Assert.Equal(pid, roundEnds[0].PID);
-                Assert.Equal(hunt ? 1500 : 0, roundEnds[0].Score);
-                own += roundEnds[0].Score;
+                // The report ends the player's own round only; the opponents' end on their own clocks.
+                var ownEnd = await WaitForOwnRoundEndAsync(loop, pid, kill);
+                Assert.Equal((round, hunt ? 1500 : 0), (ownEnd.HuntRound, ownEnd.Score));
+                own += ownEnd.Score;
+            }
+            // The field ends once the opponents have hunted their three rounds too.
+            await loop.WaitForAsync<CNotifyFieldEndInfo>();
+            var roundEnds = loop.Received.OfType<CNotifyHuntingRoundEndInfo>().ToList();
+            Assert.Equal(new[] { 1, 2, 3 }, roundEnds.Where(e => e.PID == pid).Select(e => e.HuntRound));
+            foreach (var opponent in seated.Select(s => s.PID))
+            {
+                Assert.Equal(3, loop.Received.OfType<CNotifyOpponentHuntingRoundStartInfo>().Count(s => s.OpponentPID == opponent));
+                Assert.Equal(new[] { 1, 2, 3 }, roundEnds.Where(e => e.PID == opponent).Select(e => e.HuntRound));
             }
             var (late, _) = await loop.AskAsync<CStartHuntingRoundAck>(new CStartHuntingRoundReq { ChosenTargetAnimalID = 1003 });
             Assert.Equal(EErrorCode.STAGE_ENDED_FIELD, late.ErrorCode);
@@ -84,6 +90,7 @@ public class CompeteMatchTests
             Assert.Equal((EGameMode.Compete, ready.FieldID, own), (fieldEnd.GameMode, fieldEnd.FieldID, result.Score));
             Assert.Equal(4, result.PlayerRankInfos!.Count);
             Assert.Equal(result.Rank, result.PlayerRankInfos.Single(r => r.PID == pid).Rank);
+            Assert.All(result.PlayerRankInfos, r => Assert.Equal(roundEnds.Where(e => e.PID == r.PID).Sum(e => e.Score), r.Score));
             int[] trophyByPlace = { 30, 10, 0, 0 }; // the first league's changes, never below 0 trophies
             Assert.Equal(trophyByPlace[result.Rank - 1], result.Trophy);
             Assert.Equal(hunt ? 3 * 35 : 0, result.RewardCoin);
@@ -125,12 +132,12 @@ public class CompeteMatchTests
         Assert.NotNull(loop.Server.Game.FieldOf(login.PID));
     }
 
-    /// <summary>A round's end: the own notice and one per opponent.</summary>
-    private static async Task<List<VARN.Engine.NetworkCommon.IProtocolData>> WaitForRoundEndsAsync(GameLoopback loop, CNotifyKilledAnimalInfo kill)
+    /// <summary>Sends the round's report and waits for the player's own round end.</summary>
+    private static async Task<CNotifyHuntingRoundEndInfo> WaitForOwnRoundEndAsync(GameLoopback loop, long pid, CNotifyKilledAnimalInfo kill)
     {
         int from = loop.Received.Count;
         loop.Client.SendProtocol(kill);
-        await loop.PumpUntilAsync(() => loop.Received.Skip(from).OfType<CNotifyHuntingRoundEndInfo>().Count() == 4);
-        return loop.Received.Skip(from).ToList();
+        await loop.PumpUntilAsync(() => loop.Received.Skip(from).OfType<CNotifyHuntingRoundEndInfo>().Any(e => e.PID == pid));
+        return loop.Received.Skip(from).OfType<CNotifyHuntingRoundEndInfo>().First(e => e.PID == pid);
     }
 }

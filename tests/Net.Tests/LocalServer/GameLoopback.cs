@@ -33,7 +33,7 @@ public sealed class GameLoopback : IAsyncDisposable
     public IReadOnlyList<IProtocolData> Received => m_Received;
 
     public static async Task<GameLoopback> StartAsync(string? dataFolder, INetClock? clock = null, int? seed = null, IReadOnlyList<int>? grantChests = null,
-        TimeSpan? competeJoinDelay = null, short? newPlayerLevel = null)
+        TimeSpan? competeJoinDelay = null, short? newPlayerLevel = null, double competeOpponentPace = 1)
     {
         TestRegistry.Ensure();
         var server = await LocalGameServer.StartAsync(new LocalServerOptions
@@ -45,6 +45,7 @@ public sealed class GameLoopback : IAsyncDisposable
             GrantChestsAtLogin = grantChests ?? Array.Empty<int>(),
             CompeteJoinAnswerDelay = competeJoinDelay ?? TimeSpan.Zero,
             NewPlayerLevel = newPlayerLevel,
+            CompeteOpponentPace = competeOpponentPace,
         });
         return new GameLoopback(server);
     }

@@ -54,7 +54,10 @@ public sealed class GameTables
     public required IReadOnlyList<RefRow> DummyProfiles { get; init; }
     /// <summary>Pictures of computer opponents (column 1, a picture name).</summary>
     public required IReadOnlyList<RefRow> AIProfileImages { get; init; }
-    /// <summary>Kinds of computer opponent: column 1 is the trophy spread in per ten thousand, 2 and 3 the hunt interval in ms.</summary>
+    /// <summary>
+    /// Kinds of computer opponent: column 1 is the trophy spread in per ten thousand, 2 and 3 the hunt interval in ms,
+    /// 4 the kill success rate in per ten thousand.
+    /// </summary>
     public required IReadOnlyList<RefRow> AITypes { get; init; }
     /// <summary>Leagues of the matchmaking by median trophies (column 1); column 3 the trophy difference a match allows.</summary>
     public required IReadOnlyList<RefRow> Matchmaking { get; init; }

@@ -56,6 +56,9 @@ internal static partial class Match
                 SeatAt = turn.Now + interval * seat,
             });
         }
+        // Each opponent's rounds draw from its own sequence, seeded before any draw the clock's timing could shift.
+        foreach (var opponent in room.Opponents)
+            opponent.Draws = new Random(turn.Next(0, int.MaxValue));
         room.VoteAt = turn.Now + interval * (Seats + 1);
         room.Votable.AddRange(Spawner.Animals(turn.Tables, room.StageID, EGameMode.Compete));
         // No kill report is taken before the first round has started.
@@ -207,43 +210,36 @@ internal static partial class Match
         }
     }
 
+    /// <summary>The player's next round on a target; the opponents' rounds go on by their own clocks.</summary>
     private static void OnStartHuntingRound(Turn turn, CStartHuntingRoundReq request)
     {
         var room = turn.Game.Matches.GetValueOrDefault(turn.PID);
-        var code = room is null || room.Mode != EGameMode.Compete || room.Step != MatchStep.Field ? EErrorCode.STAGE_ENDED_FIELD
-            : room.Round >= CompeteRounds ? EErrorCode.STAGE_ENDED_FIELD
-            : !room.Targets.Contains(request.ChosenTargetAnimalID) ? EErrorCode.STAGE_NOT_EXIST_CHOSEN_TARGET_ANIMAL
-            : EErrorCode.SUCCESS;
-        if (code == EErrorCode.SUCCESS)
+        if (room is null)
         {
-            room!.Round++;
-            room.IsRoundReported = false;
-            room.Spawns = Spawner.Round(turn, room, room.Round, request.ChosenTargetAnimalID);
-            foreach (var opponent in room.Opponents)
-                turn.Then(new CNotifyOpponentHuntingRoundStartInfo { OpponentPID = opponent.PID });
+            turn.Answer(new CStartHuntingRoundAck { ErrorCode = EErrorCode.STAGE_ENDED_FIELD, ChosenTargetAnimalID = request.ChosenTargetAnimalID, SpawnedAnimalInfos = new() },
+                EErrorCode.STAGE_ENDED_FIELD);
+            return;
         }
-        turn.Answer(new CStartHuntingRoundAck
+        lock (room)
         {
-            ErrorCode = code,
-            HuntRound = room?.Round ?? 0,
-            ChosenTargetAnimalID = request.ChosenTargetAnimalID,
-            SpawnedAnimalInfos = code == EErrorCode.SUCCESS ? room!.Spawns : new(),
-        }, code);
-    }
-
-    /// <summary>Each opponent hunts one of the targets for half to one and a half times its base score, or misses.</summary>
-    private static void EndCompeteRound(Turn turn, MatchRoom room)
-    {
-        foreach (var opponent in room.Opponents)
-        {
-            int animalID = room.Targets.Count > 0 ? room.Targets[turn.Next(0, room.Targets.Count)] : 0;
-            bool hit = animalID != 0 && turn.Next(0, 5) != 0;
-            int score = hit ? turn.Tables.Animals[animalID].Int(14) * turn.Next(50, 151) / 100 : 0;
-            opponent.Score += score;
-            turn.Notify(new CNotifyHuntingRoundEndInfo { PID = opponent.PID, HuntRound = room.Round, AnimalID = hit ? animalID : 0, Score = score, UsedConsumableItemIDs = new() });
+            var code = room.Mode != EGameMode.Compete || room.Step != MatchStep.Field ? EErrorCode.STAGE_ENDED_FIELD
+                : room.Round >= CompeteRounds ? EErrorCode.STAGE_ENDED_FIELD
+                : !room.Targets.Contains(request.ChosenTargetAnimalID) ? EErrorCode.STAGE_NOT_EXIST_CHOSEN_TARGET_ANIMAL
+                : EErrorCode.SUCCESS;
+            if (code == EErrorCode.SUCCESS)
+            {
+                room.Round++;
+                room.IsRoundReported = false;
+                room.Spawns = Spawner.Round(turn, room, room.Round, request.ChosenTargetAnimalID);
+            }
+            turn.Answer(new CStartHuntingRoundAck
+            {
+                ErrorCode = code,
+                HuntRound = room.Round,
+                ChosenTargetAnimalID = request.ChosenTargetAnimalID,
+                SpawnedAnimalInfos = code == EErrorCode.SUCCESS ? room.Spawns : new(),
+            }, code);
         }
-        if (room.Round >= CompeteRounds)
-            EndCompete(turn, room, isLeft: false, isGiveUp: false);
     }
 
     /// <summary>The matchmaking league of the player's trophies: the last whose median is not above them, else the first.</summary>
@@ -254,8 +250,9 @@ internal static partial class Match
     }
 
     /// <summary>
-    /// The compete clock: a delayed join is answered when due (then its room opens), and in a room the computer
-    /// opponents send an emoji now and then (every 4 to 12 s each).
+    /// The compete clock: a delayed join is answered when due (then its room opens), the room fills and votes, the
+    /// field's opponents hunt their rounds and the field ends; in a room the computer opponents send an emoji now
+    /// and then (every 4 to 12 s each).
     /// </summary>
     public static void CheckCompeteClocks(LocalGame game)
     {
@@ -276,6 +273,8 @@ internal static partial class Match
                         FillRoom(TurnOf(game, session, pid), room);
                     else if (room.Step == MatchStep.Voting && game.Core.Options.CompeteSeatInterval > TimeSpan.Zero)
                         RunVote(TurnOf(game, session, pid), room);
+                    else if (room.Step == MatchStep.Field)
+                        RunField(game, session, pid, room, now);
                     if (room.Step is MatchStep.Voting or MatchStep.Ready or MatchStep.Field)
                         SendComputerEmojis(game, session, room, now);
                 }

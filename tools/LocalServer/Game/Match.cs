@@ -106,15 +106,21 @@ internal static partial class Match
     private static void OnReadyToStart(Turn turn, CReadyToStartFieldAck answer)
     {
         var room = Room(turn, MatchStep.Ready);
-        room.Step = MatchStep.Field;
-        // The field lasts its mode's start delay and turn time (a compete field's turn time spans all its rounds).
-        var mode = turn.Tables.Modes[(room.StageID, (int)room.Mode)];
-        room.EndTime = turn.Now.AddMilliseconds((double)mode.Int(3) + mode.Int(5));
-        turn.Game.Send(turn.Session, new CNotifyFieldStartInfo
+        lock (room)
         {
-            EndTime = room.EndTime,
-            TargetAnimalIDs = room.Targets.ToList(),
-        });
+            // The field lasts its mode's start delay and turn time (a compete field's turn time spans all its rounds).
+            var mode = turn.Tables.Modes[(room.StageID, (int)room.Mode)];
+            room.EndTime = turn.Now.AddMilliseconds((double)mode.Int(3) + mode.Int(5));
+            if (room.Mode == EGameMode.Compete)
+                StartOpponents(turn, room, mode);
+            room.Step = MatchStep.Field;
+            // Within the lock, so no opponent's round is heard before the field's start.
+            turn.Game.Send(turn.Session, new CNotifyFieldStartInfo
+            {
+                EndTime = room.EndTime,
+                TargetAnimalIDs = room.Targets.ToList(),
+            });
+        }
     }
 
     private static void OnKilledAnimal(Turn turn, CNotifyKilledAnimalInfo report)
@@ -172,8 +178,8 @@ internal static partial class Match
         room.UsedItemIDs.Clear();
         if (room.Mode == EGameMode.Solo)
             EndSolo(turn, room, isLeft: false, isGiveUp: false);
-        else
-            EndCompeteRound(turn, room);
+        else if (IsCompeteOver(room))
+            EndCompete(turn, room, isLeft: false, isGiveUp: false);
         turn.Settle();
     }
 

@@ -29,12 +29,19 @@ internal static class Spawner
         return spawns;
     }
 
-    private static CSpawnedAnimalInfo Animal(Turn turn, short spawnID, RefRow animal)
+    private static CSpawnedAnimalInfo Animal(Turn turn, short spawnID, RefRow animal) =>
+        Animal(turn.Tables, turn.Next, spawnID, animal, () => FurGroup(turn, animal));
+
+    /// <summary>An animal a computer opponent hunts, drawn with its own draws; opponents hold no lures, so the animal's own fur group.</summary>
+    public static CSpawnedAnimalInfo ForOpponent(GameTables tables, Func<int, int, int> next, short spawnID, RefRow animal) =>
+        Animal(tables, next, spawnID, animal, () => animal.Int(22));
+
+    private static CSpawnedAnimalInfo Animal(GameTables tables, Func<int, int, int> next, short spawnID, RefRow animal, Func<int> furGroup)
     {
-        var weightRow = Weighted(turn, turn.Tables.WeightGroups[animal.Int(21)].ToList());
+        var weightRow = Weighted(next, tables.WeightGroups[animal.Int(21)].ToList());
         byte weightRank = (byte)Math.Max(1, weightRow?.Int(1) ?? 1);
-        int weight = weightRow is null ? 0 : turn.Next(Math.Min(weightRow.Int(3), weightRow.Int(4)), Math.Max(weightRow.Int(3), weightRow.Int(4)) + 1);
-        byte furRank = (byte)Math.Clamp(Weighted(turn, turn.Tables.FurRankGroups[FurGroup(turn, animal)].ToList())?.Int(1) ?? 1, 1, 10);
+        int weight = weightRow is null ? 0 : next(Math.Min(weightRow.Int(3), weightRow.Int(4)), Math.Max(weightRow.Int(3), weightRow.Int(4)) + 1);
+        byte furRank = (byte)Math.Clamp(Weighted(next, tables.FurRankGroups[furGroup()].ToList())?.Int(1) ?? 1, 1, 10);
         float growth = 1f + animal.Int(19) / 10000f * (weightRank - 1) + animal.Int(20) / 10000f * (furRank - 1);
         return new CSpawnedAnimalInfo
         {
@@ -64,12 +71,14 @@ internal static class Spawner
         Enumerable.Range(0, 256).Select(_ => (short)turn.Next(0, 10001)).ToList();
 
     /// <summary>One row drawn by its weight (column 2); none from no rows.</summary>
-    private static RefRow? Weighted(Turn turn, List<RefRow> rows)
+    private static RefRow? Weighted(Turn turn, List<RefRow> rows) => Weighted(turn.Next, rows);
+
+    private static RefRow? Weighted(Func<int, int, int> next, List<RefRow> rows)
     {
         int total = rows.Sum(r => Math.Max(0, r.Int(2)));
         if (total <= 0)
             return rows.Count > 0 ? rows[0] : null;
-        int pick = turn.Next(0, total);
+        int pick = next(0, total);
         foreach (var row in rows)
         {
             pick -= Math.Max(0, row.Int(2));
