@@ -57,6 +57,8 @@ public sealed class ScrollHelperTests : IDisposable
         var reports = new List<bool>();
         for (int fill = 0; fill < 3; fill++)
             pin.Activate(12, reports.Add);
+        // Each activation places the copy at once; a wrap pass afterwards is heard once, not once per activation.
+        reports.Clear();
 
         list.onWrappedContent!.Invoke();
 
