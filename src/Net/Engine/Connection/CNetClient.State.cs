@@ -119,6 +119,7 @@ public sealed partial class CNetClient
                 m_ClosedByGame = false;
                 m_CloseReason = null;
                 m_ReConnectAttempts = 0;
+                _ResetBusyRetries();
                 m_CryptoKey = new CCryptographicKey(KeySize);
                 _DropWaitingSendMessages();
                 m_QueueWaitingRecvMessage.Clear();
@@ -163,7 +164,6 @@ public sealed partial class CNetClient
         }
     }
 
-    /// <summary>Drops the socket and timers, tells the facade, and asks for <see cref="EState.Closed"/>.</summary>
     private Task m_WhenClosed = Task.CompletedTask;
 
     /// <summary>Completes once the closing handshake of the game's own close is done or given up (at once when none runs).</summary>
@@ -176,6 +176,7 @@ public sealed partial class CNetClient
         _ReportInformation(answered ? "closing handshake answered by the server" : "closing handshake not answered; let go");
     }
 
+    /// <summary>Drops the socket and timers, tells the facade, and asks for <see cref="EState.Closed"/>.</summary>
     private void _CloseAction(string cause)
     {
         if (m_State == EState.Closed || Interlocked.Exchange(ref m_CloseDone, 1) == 1)
@@ -203,6 +204,9 @@ public sealed partial class CNetClient
         var now = m_Clock.UtcNow;
         switch (m_State)
         {
+            case EState.FirstConnecting:
+                _RetryBusyServerWhenDue(now);
+                break;
             case EState.FirstConnect:
                 if (m_TimeoutAuthTime is { } authDeadline && now >= authDeadline)
                     _RequestClosing("no authentication answer within " + CNetSettings.AuthTimeoutSec + " s");
