@@ -94,7 +94,8 @@ public class SoloMatchRoadTests
         clock.Advance(PlayerManager.Instance.m_RemainTime - clock.UtcNow + TimeSpan.FromSeconds(3));
         game.StepUntil(() => Round.PacketGameEnd is not null || game.Phase == Phase.Main, "the field end");
         game.StepUntil(() => screen.m_objResult!.ActiveSelf || game.Phase == Phase.Main, "the round-end banner");
-        Assert.Equal(LocalizeUtility.Localize("Result_TargetRanAway"), screen.m_labelResult!.Text);
+        // The animals never all fled: it was the field's time that ended the hunt, and the banner says so.
+        Assert.Equal(LocalizeUtility.Localize("Result_TimeUp"), screen.m_labelResult!.Text);
 
         game.StepUntil(() => game.Phase == Phase.Main, "the lobby");
         Assert.Null(game.Notice);

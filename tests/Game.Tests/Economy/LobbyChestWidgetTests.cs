@@ -108,4 +108,34 @@ public class LobbyChestWidgetTests : IDisposable
         };
         Assert.Equal(expected, supply.StateText);
     }
+
+    [Fact]
+    public void AChestThatBeganUnlockingKeepsItsNameHiddenAfterALanguageChange()
+    {
+        m_run.OpenLobby();
+        m_run.Answer(new CNotifyCompeteChestInfos { CompeteChestInfos = new() { new CCompeteChestInfo { Slot = 1, ChestID = 9001, UnlockStageID = 1 } } });
+        m_run.Step();
+        var slot = m_run.Hub.m_liseVictoryChest[0];
+        Assert.NotEqual("", slot.NameText);
+
+        m_run.Answer(new CNotifyCompeteChestInfos
+        {
+            CompeteChestInfos = new() { new CCompeteChestInfo { Slot = 1, ChestID = 9001, UnlockStageID = 1, OpenTime = s_now.AddMinutes(5) } },
+        });
+        m_run.Step();
+        Assert.Equal(OpenType.Unlocking, slot.ShownType);
+        Assert.Equal("", slot.NameText);
+
+        try
+        {
+            Runtime.Localization.LocalizationManager.CurrentLanguage = "German";
+            m_run.Step(3);
+            Assert.Equal("", slot.NameText);
+        }
+        finally
+        {
+            Runtime.Localization.LocalizationManager.CurrentLanguage = "English";
+            Runtime.Ui.Text.Fonts.ResetLanguage();
+        }
+    }
 }

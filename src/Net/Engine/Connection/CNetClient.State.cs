@@ -164,7 +164,6 @@ public sealed partial class CNetClient
         }
     }
 
-    /// <summary>Drops the socket and timers, tells the facade, and asks for <see cref="EState.Closed"/>.</summary>
     private Task m_WhenClosed = Task.CompletedTask;
 
     /// <summary>Completes once the closing handshake of the game's own close is done or given up (at once when none runs).</summary>
@@ -177,6 +176,7 @@ public sealed partial class CNetClient
         _ReportInformation(answered ? "closing handshake answered by the server" : "closing handshake not answered; let go");
     }
 
+    /// <summary>Drops the socket and timers, tells the facade, and asks for <see cref="EState.Closed"/>.</summary>
     private void _CloseAction(string cause)
     {
         if (m_State == EState.Closed || Interlocked.Exchange(ref m_CloseDone, 1) == 1)

@@ -99,9 +99,10 @@ public sealed class UISlotCharacterInfo : MonoBehaviourObject
         if (row is null)
             return;
         m_CharacterID = row.CharacterID;
-        GameObjectUtility.SafeText(m_labelName, LocalizeUtility.Localize(row.Name ?? ""));
+        // The name and rarity are terms, so a row bound before a language change reads in the new language after it.
+        ShowTerm(m_labelName, row.Name);
         var rarity = (ECharacterRarity)row.Rarity;
-        CommonDefine.SetCharacterRarity(m_labelRarity, rarity, false);
+        ShowTerm(m_labelRarity, rarity.ToString());
         CommonDefine.SetCharacterRarity(m_sprRarity, rarity);
         CommonDefine.SetRarityTexture(m_texBackRarity, rarity.ToString(), false);
         GameObjectUtility.SafeSetActive(m_objSelect, selectID == m_CharacterID);
@@ -109,6 +110,14 @@ public sealed class UISlotCharacterInfo : MonoBehaviourObject
         GameObjectUtility.SafeSetActive(m_objEquipped, m_isEquipPopup && owned is { IsAttach: true });
         GameObjectUtility.SafeSetActive(m_objLock, m_isEquipPopup && (owned is null || !owned.IsCompletion()));
         GameObjectUtility.SafeSetActive(m_objNew, m_isEquipPopup && owned is { IsNew: true });
+    }
+
+    private static void ShowTerm(Label? label, string? term)
+    {
+        if (label is null)
+            return;
+        label.Text = "";
+        label.Localized(term ?? "");
     }
 
     public void SelectSlot(bool isSelect)

@@ -36,11 +36,11 @@ public sealed partial class UIVictoryChestInfo
         var lockActions = UiFactory.Row(locked.Transform, "Actions", UiTheme.GapTight);
         lockActions.MainAlignment = StackAlignment.Centre;
         lockActions.Widget.Place(UiAnchor.Centre, Vector2.Zero, new Vector2(size.X - 8, 28));
-        info.m_btnTapUnlock = SmallButton(lockActions.Transform, "TapUnlock", "Lobby_ChestUnlock", ButtonStyle.Primary, size.X - 16);
+        info.m_btnTapUnlock = SmallButton(lockActions.Transform, "TapUnlock", "Lobby_ChestUnlock", ButtonStyle.Primary);
         info.m_btnTapUnlock.OnClick = () => ChestManager.Instance.SendUnlockCompeteChestReq(info.m_SlotIndex);
         info.m_LockOpenCost = UIPriceButton.Build(lockActions.Transform, "LockOpenCost", UiTheme.CaptionSize - 2);
         info.m_LockOpenCost.OnClick = () => ChestManager.Instance.OpenNow(ChestManager.Instance.GetSlotVictoryChestInfo(info.m_SlotIndex));
-        info.m_btnQueue = SmallButton(lockActions.Transform, "Queue", "Lobby_ChestReserve", ButtonStyle.Secondary, 0);
+        info.m_btnQueue = SmallButton(lockActions.Transform, "Queue", "Lobby_ChestReserve", ButtonStyle.Secondary);
         info.m_btnQueue.OnClick = () => ChestManager.Instance.SendReserveUnlockCompeteChestReq(info.m_SlotIndex);
         var queued = UiFactory.Pill(lockActions.Transform, "Queued", UiTheme.Experience.WithAlpha(0.85f));
         UiFactory.Line(queued.Transform, "Text", "", UiTheme.CaptionSize - 2, UiTheme.TextOnPrimary, FontWeight.Bold).Localized("Lobby_ChestQueued");
@@ -81,11 +81,14 @@ public sealed partial class UIVictoryChestInfo
         return UiFactory.Line(row.Transform, name, "", UiTheme.CaptionSize - 1, UiTheme.TextPrimary, FontWeight.Bold);
     }
 
-    private static GameButton SmallButton(Transform parent, string name, string term, ButtonStyle style, float width)
+    // A button as large as its caption in the slot's language, like the price beside it, so no word is squeezed out of it.
+    private static GameButton SmallButton(Transform parent, string name, string term, ButtonStyle style)
     {
-        var button = UiFactory.Button(parent, name, "", style, new Vector2(width > 0 ? width : 72, 26)).Localized(term);
-        button.CaptionLabel.FontSize = UiTheme.CaptionSize - 2;
-        button.Background.Place(UiAnchor.Centre, Vector2.Zero, new Vector2(width > 0 ? width : 72, 26));
-        return button;
+        var pill = UiFactory.Pill(parent, name, UiTheme.Look(style).Normal, new Insets(UiTheme.SpaceS, 2), UiTheme.GapTight);
+        pill.Widget.Depth = UiTheme.ContentDepth + 2;
+        var caption = UiFactory.Line(pill.Transform, "Caption", "", UiTheme.CaptionSize - 2, UiTheme.CaptionColour(style), FontWeight.Bold).Localized(term);
+        caption.Depth = UiTheme.ContentDepth + 3;
+        pill.SceneObject.AddComponent<Button>().Look = UiTheme.Look(style);
+        return pill.SceneObject.AddComponent<GameButton>();
     }
 }

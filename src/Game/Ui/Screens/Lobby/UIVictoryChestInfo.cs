@@ -35,6 +35,8 @@ public sealed partial class UIVictoryChestInfo : MonoBehaviourObject
     private OpenType m_shown;
     private Routine? m_countdown;
     private Routine? m_growth;
+    private CompeteChestInfo? m_named;
+    private Action? m_showStageName;
 
     public OpenType ShownType => m_shown;
 
@@ -91,7 +93,7 @@ public sealed partial class UIVictoryChestInfo : MonoBehaviourObject
                     ShowPrice(m_LockOpenCost, unlocking ? chests.CalculateCash(entry) : null);
                     break;
                 case OpenType.Unlocking:
-                    GameObjectUtility.SafeSetActive(m_labelChestName, false);
+                    HideStageName();
                     if (SceneObject.ActiveInHierarchy)
                         UtilCoroutine.PlayCoroutine(ref m_countdown, Countdown(), this);
                     break;
@@ -105,7 +107,7 @@ public sealed partial class UIVictoryChestInfo : MonoBehaviourObject
         else
         {
             SetIcon(null);
-            GameObjectUtility.SafeSetActive(m_labelChestName, false);
+            HideStageName();
         }
         ShowFace(face, unlocking);
     }
@@ -182,14 +184,24 @@ public sealed partial class UIVictoryChestInfo : MonoBehaviourObject
         button.IsEnabled = !ChestManager.Instance.IsRequestPending;
     }
 
+    // One callback per slot reading the entry shown now, so a language change never brings back an earlier face's name.
     private void SetStageName(CompeteChestInfo entry)
     {
-        LocalizeUtility.ObserveLocalizeEvent(this, true, () =>
-        {
-            string name = DataManager.Instance.GetStageRef(entry.UnlockStage)?.StageName ?? "";
-            GameObjectUtility.SafeSetActive(m_labelChestName, name.Length > 0);
-            GameObjectUtility.SafeText(m_labelChestName, LocalizeUtility.Localize(name));
-        });
+        m_named = entry;
+        LocalizeUtility.ObserveLocalizeEvent(this, true, m_showStageName ??= ShowStageName);
+    }
+
+    private void HideStageName()
+    {
+        m_named = null;
+        GameObjectUtility.SafeSetActive(m_labelChestName, false);
+    }
+
+    private void ShowStageName()
+    {
+        string name = m_named is { } entry ? DataManager.Instance.GetStageRef(entry.UnlockStage)?.StageName ?? "" : "";
+        GameObjectUtility.SafeSetActive(m_labelChestName, name.Length > 0);
+        GameObjectUtility.SafeText(m_labelChestName, LocalizeUtility.Localize(name));
     }
 
     private void SetIcon(string? assetID)

@@ -261,7 +261,7 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
         GameObjectUtility.SafeSetActive(m_objFinish, true);
         GameObjectUtility.SafeSetActive(m_objlabelFisish, false);
         GameObjectUtility.SafeSetActive(m_labelResult, true);
-        GameObjectUtility.SafeText(m_labelResult, LocalizeUtility.Localize(isAnimalKill ? "Result_FlawlessHunt" : "Result_TargetRanAway"));
+        m_labelResult?.Localized(isAnimalKill ? "Result_FlawlessHunt" : "Result_TargetRanAway");
         UtilCoroutine.PlayCoroutine(ref m_bannerRoutine, BannerRoutine(), this);
     }
 

@@ -20,6 +20,7 @@ public sealed partial class PanelPopupInGameSquadLureSelect : UIPopupPanel
     public SceneObject? m_objTutorial;
     public DateTime m_ExpirationTime = DateTime.MinValue;
     private Routine? m_countdown;
+    private Action? m_relabel;
     private Widget? m_usersRoot;
 
     /// <summary>The animals the server offered, as given.</summary>
@@ -86,10 +87,8 @@ public sealed partial class PanelPopupInGameSquadLureSelect : UIPopupPanel
             user.InitInfo();
             user.SetActive(false);
         }
-        var stage = RoundManager.Instance.CurrStageRef;
-        GameObjectUtility.SafeSetActive(m_labelStageName, stage is not null);
-        GameObjectUtility.SafeText(m_labelStageName, stage is null ? "" : LocalizeUtility.Localize(stage.StageName));
         StartCountdown("InGameReadyPvpCompeteMatchingTime", true);
+        LocalizeUtility.ObserveLocalizeEvent(this, true, m_relabel ??= Relabel);
         var account = AccountManager.Instance;
         bool isTutorial = account.ValidCheckTutorial(CommonDefine.ClientTutorialStep.CompeteMode, false);
         GameObjectUtility.SafeSetActive(m_objTutorial, isTutorial);
@@ -98,7 +97,21 @@ public sealed partial class PanelPopupInGameSquadLureSelect : UIPopupPanel
         AudioManager.Instance.PlaySound(CommonDefine.UISoundType.DuelSelectAnimal, false);
     }
 
-    protected override void OnOut(bool isCloseAll) => UtilCoroutine.ClearCoroutine(ref m_countdown, this);
+    protected override void OnOut(bool isCloseAll)
+    {
+        UtilCoroutine.ClearCoroutine(ref m_countdown, this);
+        LocalizeUtility.ObserveLocalizeEvent(this, false, null);
+    }
+
+    // The stage name and the countdown's words, now and after every language change while the vote shows.
+    private void Relabel()
+    {
+        var stage = RoundManager.Instance.CurrStageRef;
+        GameObjectUtility.SafeSetActive(m_labelStageName, stage is not null);
+        GameObjectUtility.SafeText(m_labelStageName, stage is null ? "" : LocalizeUtility.Localize(stage.StageName));
+        if (CountdownTerm.Length > 0)
+            ShowTime(Remaining());
+    }
 
     /// <summary>A card click: a card with a lure sends the vote; a locked one does nothing.</summary>
     public void OnSelectSlot(int itemID, bool isLock)
@@ -174,12 +187,17 @@ public sealed partial class PanelPopupInGameSquadLureSelect : UIPopupPanel
     {
         CountdownTerm = term;
         if (SceneObject.ActiveInHierarchy)
-            UtilCoroutine.PlayCoroutine(ref m_countdown, Countdown(LocalizeUtility.Localize(term), isVoteMode), this);
+            UtilCoroutine.PlayCoroutine(ref m_countdown, Countdown(isVoteMode), this);
     }
 
-    private IEnumerator Countdown(string text, bool isVoteMode)
+    private double Remaining() => (m_ExpirationTime - CNetworkManager.Instance.ServerTime).TotalSeconds;
+
+    // The term is read at each write, so the words follow the language.
+    private void ShowTime(double remaining) =>
+        GameObjectUtility.SafeText(m_labelTime, Format(LocalizeUtility.Localize(CountdownTerm), Math.Max(0, remaining)));
+
+    private IEnumerator Countdown(bool isVoteMode)
     {
-        double Remaining() => (m_ExpirationTime - CNetworkManager.Instance.ServerTime).TotalSeconds;
         double span = LureVoteRules.FullSpan(isVoteMode, DataManager.Instance.GetCompeteConfig<float>("CompeteLureVoteTimeMS"), Remaining());
         int lastSecond = -1;
         while (true)
@@ -187,7 +205,7 @@ public sealed partial class PanelPopupInGameSquadLureSelect : UIPopupPanel
             double remaining = Remaining();
             if (remaining < 0)
             {
-                GameObjectUtility.SafeText(m_labelTime, Format(text, 0));
+                ShowTime(0);
                 if (m_pbTime is not null)
                     m_pbTime.Value = 1f;
                 m_countdown = null;
@@ -197,7 +215,7 @@ public sealed partial class PanelPopupInGameSquadLureSelect : UIPopupPanel
             if (second != lastSecond)
             {
                 lastSecond = second;
-                GameObjectUtility.SafeText(m_labelTime, Format(text, remaining));
+                ShowTime(remaining);
             }
             if (m_pbTime is not null)
                 m_pbTime.Value = LureVoteRules.BarValue(remaining, span);

@@ -46,15 +46,17 @@ public sealed class UISquadInGamePlayerInfo : MonoBehaviourObject
     public void SetCondition(Condition condition)
     {
         m_Condition = condition;
-        GameObjectUtility.SafeText(m_labelCondition, LocalizeUtility.Localize(condition switch
+        if (m_labelCondition is null)
+            return;
+        // A term, so the state shown follows a language change while the match runs.
+        m_labelCondition.Localized(condition switch
         {
             Condition.Hunting => "Squad_ConditionHunting",
             Condition.Miss => "Squad_ConditionMiss",
             Condition.Success => "Squad_ConditionSuccess",
             _ => "Squad_ConditionReady",
-        }));
-        if (m_labelCondition is not null)
-            m_labelCondition.Colour = condition switch
+        });
+        m_labelCondition.Colour = condition switch
             {
                 Condition.Hunting => UiTheme.Accent,
                 Condition.Miss => UiTheme.Danger,
