@@ -5,7 +5,7 @@ using State = CommonDefine.GameStateTypes;
 
 /// <summary>
 /// The lobby scene's own objects, as a designer lays them out: the manager with its state groups, the showcase far
-/// below the ground with its camera drawing into the showcase picture, the waiting room's four places, and the drag
+/// below the ground with its camera drawing into the showcase picture, the waiting room's four places, its birdsong, and the drag
 /// that turns the archer on the main camera.
 /// </summary>
 public static class LobbyStage
@@ -72,6 +72,10 @@ public static class LobbyStage
         lobby.m_listGameObjects.Add(Group(State.InGameSquadReady, [squad.SceneObject], [showcase.SceneObject]));
         lobby.m_listGameObjects.Add(Group(State.InGame, [], [showcase.SceneObject]));
         lobby.m_listGameObjects.Add(Group(State.InGameSquad, [], [showcase.SceneObject, squad.SceneObject]));
+
+        // The lobby's own birdsong under the phase music, from the scene's first frame.
+        var ambience = Child(root.Transform, "Ambience", Vector3.Zero).SceneObject.AddComponent<BGAPlayer>();
+        (ambience.m_AudioType, ambience.bgaAudioClip, ambience.isLoop) = (AudioType.AMB, GameSounds.Get(GameSoundTable.LobbyAmbience), true);
 
         var drag = lobbyCamera.SceneObject.AddComponent<LobbyCamera>();
         drag.m_Camera = lobbyCamera;
