@@ -62,22 +62,6 @@ public class LobbySceneTests : IDisposable
     }
 
     [Fact]
-    public void TheLobbysBirdsongStartsWithItsSceneOnTheAmbienceChannelAndLeavesTheMusicAlone()
-    {
-        var ambience = Assert.Single(m_lobby.SceneObject.GetComponentsInChildren<BGAPlayer>(true));
-        var birds = GameSounds.Get(GameSoundTable.LobbyAmbience);
-        Assert.NotNull(birds);
-        Assert.Same(birds, ambience.bgaAudioClip);
-        Assert.True(ambience.isLoop);
-
-        var audio = AudioManager.Instance;
-        Assert.True(audio.IsPlaying(birds, AudioType.AMB));
-        Assert.False(audio.IsPlaying(birds, AudioType.BGM));
-        m_run.Step(10);
-        Assert.True(audio.IsPlaying(birds, AudioType.AMB));
-    }
-
-    [Fact]
     public void TheSameStateChangesNothingUnlessForcedAndTheMainLobbyWaitsForItsGroundEachTime()
     {
         m_lobby.SetGameState(State.MainLobby, false);

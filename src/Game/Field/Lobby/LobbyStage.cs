@@ -73,10 +73,6 @@ public static class LobbyStage
         lobby.m_listGameObjects.Add(Group(State.InGame, [], [showcase.SceneObject]));
         lobby.m_listGameObjects.Add(Group(State.InGameSquad, [], [showcase.SceneObject, squad.SceneObject]));
 
-        // The lobby's own birdsong under the phase music, from the scene's first frame.
-        var ambience = Child(root.Transform, "Ambience", Vector3.Zero).SceneObject.AddComponent<BGAPlayer>();
-        (ambience.m_AudioType, ambience.bgaAudioClip, ambience.isLoop) = (AudioType.AMB, GameSounds.Get(GameSoundTable.LobbyAmbience), true);
-
         var drag = lobbyCamera.SceneObject.AddComponent<LobbyCamera>();
         drag.m_Camera = lobbyCamera;
         return lobby;
