@@ -39,6 +39,24 @@ public class PhysicsSimulationTests : IDisposable
     }
 
     [Fact]
+    public void ACapsuleLyingOnFlatGroundBeginsNoNewContactWhileItRests()
+    {
+        PhysicsQueryTests.Ground();
+        var log = new SceneObject("log");
+        log.Transform.Position = new Vector3(10, 1, 10);
+        log.AddComponent<RigidBody>().AngularDrag = 2f;
+        var shape = log.AddComponent<Collider>();
+        (shape.Shape, shape.Direction, shape.Radius, shape.Height, shape.Centre) = (ColliderShape.Capsule, CapsuleAxis.Z, 0.3f, 1.9f, new Vector3(0, 0.3f, 0));
+        var touches = log.AddComponent<TouchRecorder>();
+
+        _run.Frames(100);
+        Assert.NotEmpty(touches.Tags);
+        int landed = touches.Tags.Count;
+        _run.Frames(200);
+        Assert.Equal(landed, touches.Tags.Count);
+    }
+
+    [Fact]
     public void AnImpulseOffTheCentreAlsoSpinsTheBody()
     {
         Collider ball = PhysicsQueryTests.Sphere("ball", Vector3.Zero, 0.5f);

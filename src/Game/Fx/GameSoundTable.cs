@@ -13,6 +13,7 @@ public static class GameSoundTable
     public const string TitleMusic = "music/title";
     public const string DayAmbience = "ambience/day";
     public const string LobbyAmbience = "ambience/birds";
+    public const string BodyFall = "impact/dirt_02";
     public const string ButtonClick = "ui/click";
 
     private const string AnimalArtPrefix = "animal_";

@@ -8,6 +8,7 @@ internal sealed partial class PhysicsScene
 {
     private const float SleepSpeedSquared = 0.01f;
     private const float SleepAfterSeconds = 0.3f;
+    private const float ContactSlop = 0.01f;
 
     private readonly List<RigidBody> _bodies = new();
     private readonly List<CharacterJoint> _joints = new();
@@ -158,7 +159,7 @@ internal sealed partial class PhysicsScene
             for (int i = 0; i < _colliders.Count; i++)
             {
                 Collider other = _colliders[i];
-                if (other.IsTrigger || ReferenceEquals(other, mine) || !shape.Bounds.Intersects(other.WorldShape.Bounds)
+                if (other.IsTrigger || ReferenceEquals(other, mine) || !Near(shape.Bounds, other.WorldShape.Bounds)
                     || ReferenceEquals(other.Transform.Root.SceneObject, root) || ReferenceEquals(other.AttachedRigidBody, body))
                 {
                     continue;
@@ -171,6 +172,13 @@ internal sealed partial class PhysicsScene
                 }
             }
         }
+    }
+
+    // Boxes widened by the slop, so a body resting on flat ground (whose box has no height) still meets it.
+    private static bool Near(Maths.Bounds mine, Maths.Bounds other)
+    {
+        mine.Expand(ContactSlop * 2);
+        return mine.Intersects(other);
     }
 
     /// <summary>Resolves the contact points of one body collider against another collider; true when they touch.</summary>
@@ -187,6 +195,8 @@ internal sealed partial class PhysicsScene
             float distance = Shapes.Closest(target, centre, out Vector3 surface, out Vector3 normal) - radius;
             if (distance >= 0)
             {
+                // A body resting on another comes out of it by the whole overlap each step: within a hair it still touches.
+                touched |= distance < ContactSlop;
                 continue;
             }
 

@@ -48,6 +48,13 @@ public class TitleGroundTests : IDisposable
         var idle = deer.GetComponent<LegacyAnimation>()!;
         Assert.True(idle.IsPlaying);
         Assert.True(idle.IsPlayingClip("idle1"));
+        // Its idles are a queue on the deer, played again from the first each time it shows again.
+        var queue = deer.GetComponent<Runtime.Behaviours.AnimationQueue>()!;
+        Assert.Equal(["idle1", "idle2", "idle3", "idle4"], queue.animations);
+        idle.Stop();
+        deer.SetActive(false);
+        deer.SetActive(true);
+        Assert.True(idle.IsPlayingClip("idle1"));
         // It stands on the terrain, not under or over it.
         Assert.InRange(terrain.HeightField!.Above(deer.Transform.Position - terrain.Transform.Position), -0.01f, 0.01f);
 

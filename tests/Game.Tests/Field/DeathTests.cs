@@ -108,6 +108,34 @@ public class DeathTests : IDisposable
         Assert.False(deer.m_rigidRoot!.IsKinematic);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFallenBodyThudsWhenItMeetsTheGroundAndNotBefore(bool stored)
+    {
+        if (stored)
+            foreach (var row in VARN.ReferenceTable.CReferenceManager.Instance.GetRefAnimals().Values)
+                if (!string.IsNullOrEmpty(row.ArtAssetID))
+                    Runtime.Assets.Templates.Register(TemplateAnimalLoader.PathOf(row.ArtAssetID), AnimalRig.StoredDeer);
+        using var sounds = new SoundProbe();
+        var deer = AnimalRig.Spawn(new Vector3(0, 0, 20));
+        var thud = deer.SceneObject.GetComponent<CollisionAudio>()!;
+        Assert.Equal(CommonDefine.Tag_Ground, thud.checktag);
+        Assert.Same(GameSounds.Get(GameSoundTable.BodyFall), thud.audioClip);
+        Assert.NotNull(thud.audioClip);
+
+        // Standing and walking on the ground, the body makes no sound.
+        m_run.Step(30);
+        Assert.DoesNotContain(GameSoundTable.BodyFall, sounds.Started);
+
+        deer.OnHit(false, false, 100, deer._position + new Vector3(0, 1.2f, 0), Vector3.UnitX);
+        while (!deer.IsDeadDirectEnd)
+            m_run.Step();
+        Assert.Contains(GameSoundTable.BodyFall, sounds.Started);
+        // One thud: the body lying still begins no new contact.
+        Assert.Equal(1, sounds.Started.Count(name => name == GameSoundTable.BodyFall));
+    }
+
     [Fact]
     public void AFallHoldsTheFineStepOnlyWhileItsBodyFallsAndPutsBackWhateverWasSetBefore()
     {

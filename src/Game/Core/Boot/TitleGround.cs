@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Runtime.Animation;
 using Runtime.Assets;
+using Runtime.Behaviours;
 using Runtime.Rendering;
 using Runtime.Rendering.Models;
 using Runtime.Scene;
@@ -146,6 +147,8 @@ public static partial class TitleGround
     private static void AddDeer(SceneObject root, Model model, Vector3 at)
     {
         var deer = model.Instantiate("TitleDeer");
+        // Dressed asleep: its queue of idles starts when it wakes, and again whenever it shows again.
+        deer.SetActive(false);
         deer.Transform.SetParent(root.Transform, keepWorld: false);
         deer.Transform.Position = at;
         deer.Transform.LocalRotation = Runtime.Maths.Rotations.AngleAxis(DeerYaw, Vector3.UnitY);
@@ -153,8 +156,8 @@ public static partial class TitleGround
         var idles = model.Clips.Where(clip => clip.Name.StartsWith("idle", StringComparison.Ordinal)).ToList();
         foreach (var clip in idles)
             player.AddClip(clip);
-        if (idles.Count > 0)
-            player.Play(idles[0].Name);
+        deer.AddComponent<AnimationQueue>().animations = idles.Select(clip => clip.Name).ToArray();
         deer.AddComponent<BlobShadow>().Radius = 0.7f;
+        deer.SetActive(true);
     }
 }

@@ -10,7 +10,7 @@ using Runtime.Scene;
 /// <summary>
 /// Dresses an instance of an animal model as the field expects an animal template: body-zone hit shapes on the
 /// animal layer, the designer's data with an agent sized to the body, an animator machine of its own, and a
-/// one-body ragdoll with its torso relay.
+/// one-body ragdoll with its torso relay and the thud of its fall.
 /// </summary>
 public static class AnimalTemplate
 {
@@ -36,7 +36,7 @@ public static class AnimalTemplate
 
     /// <summary>
     /// The parts a stored animal template leaves to the code, added where missing: the animator machine over the
-    /// model's clips, the one-body ragdoll and its torso relay. Without them a loaded animal would neither move its
+    /// model's clips, the one-body ragdoll, its torso relay and the thud of its fall. Without them a loaded animal would neither move its
     /// legs nor fall when killed.
     /// </summary>
     public static void Dress(SceneObject root, Model model)
@@ -45,6 +45,8 @@ public static class AnimalTemplate
             root.AddComponent<Animator>().Controller = AnimalControllers.Animal(model.Name, model.FindClip);
         if (root.GetComponent<RigidBody>() is null)
             AddRagdoll(root, model);
+        if (root.GetComponent<CollisionAudio>() is null)
+            AddFallSound(root);
         if (root.GetComponent<BaseAnimal>() is { } data)
             data.scriptCollision ??= root.GetComponent<BaseAnimalTorsoCollsionEnter>() ?? root.AddComponent<BaseAnimalTorsoCollsionEnter>();
     }
@@ -66,5 +68,12 @@ public static class AnimalTemplate
         capsule.Height = MathF.Max(capsule.Radius * 2, bounds.Size.Z);
         capsule.Enabled = false;
         AnimalFallPose.Attach(root, body, model.FindClip("death"));
+    }
+
+    // The fallen body thuds where it meets the ground; its capsule is off until the animal dies, so nothing sounds before.
+    private static void AddFallSound(SceneObject root)
+    {
+        var thud = root.AddComponent<CollisionAudio>();
+        (thud.audioClip, thud.checktag) = (GameSounds.Get(GameSoundTable.BodyFall), CommonDefine.Tag_Ground);
     }
 }
