@@ -30,10 +30,10 @@ public sealed class PanelPopupRankingChampionShip : PendingScreen
     public void NextTutorial() => TutorialStep++;
 }
 
-/// <summary>A championship rank rise to announce; it takes its notice when shown, so the rise is told once.</summary>
+/// <summary>A championship rank rise to announce; it takes its notice when closed, so the rise is told once.</summary>
 public sealed class PanelPopupRankingChampionShipRankUp : PendingDisplayScreen
 {
-    protected override void OnIn(bool isFirstCall) => RankingManager.Instance.GetRankingSeasonRankUpInfo(Vendrel.Shared.ERankingType.Championship);
+    protected override void OnOut(bool isCloseAll) => RankingManager.Instance.GetRankingSeasonRankUpInfo(Vendrel.Shared.ERankingType.Championship);
 }
 
 public sealed class PanelPopupRankingChampionShipReward : PendingDisplayScreen;
@@ -46,10 +46,10 @@ public sealed class PanelPopupRankingWinpointReward : PendingDisplayScreen;
 
 public sealed class PanelPopupTargetChampionShip : PendingScreen;
 
-/// <summary>An event championship rank rise to announce; it takes its notice when shown, so the rise is told once.</summary>
+/// <summary>An event championship rank rise to announce; it takes its notice when closed, so the rise is told once.</summary>
 public sealed class PanelPopupTargetChampionShipRankup : PendingDisplayScreen
 {
-    protected override void OnIn(bool isFirstCall) => RankingManager.Instance.GetRankingSeasonRankUpInfo(Vendrel.Shared.ERankingType.EventChampionship);
+    protected override void OnOut(bool isCloseAll) => RankingManager.Instance.GetRankingSeasonRankUpInfo(Vendrel.Shared.ERankingType.EventChampionship);
 }
 
 /// <summary>An event championship's result to announce.</summary>
@@ -60,10 +60,10 @@ public sealed class PanelPopupTargetChampionShipResult : PendingDisplayScreen
     public void SetData(Vendrel.Shared.CRankingPrevSeasonResultInfo.CEventChampionshipResultInfo? result) => Result = result;
 }
 
-/// <summary>A trophy league change to announce; it takes its notice when shown, so the change is told once.</summary>
+/// <summary>A trophy league change to announce; it takes its notice when closed, so the change is told once.</summary>
 public sealed class PanelPopupTrophyLeaguePromoted : PendingDisplayScreen
 {
-    protected override void OnIn(bool isFirstCall) => RankingManager.Instance.GetChangedTrophyLeagueInfo();
+    protected override void OnOut(bool isCloseAll) => RankingManager.Instance.GetChangedTrophyLeagueInfo();
 }
 
 /// <summary>The trophy road map.</summary>
