@@ -109,12 +109,16 @@ public class DeathTests : IDisposable
                 lowest = MathF.Min(lowest, capsule.Bounds.Min.Y);
         }
 
-        Console.WriteLine($"DBG {art} t={Time.Now - start:F2} lowest={lowest:F3} pos={animal._position} " + string.Join(" ", animal.m_dicJointData.Keys.Select(b => $"{b.SceneObject.Name}:{b.WorldCentreOfMass.Y:F2}:{b.IsSleeping}:{b.Velocity.Length():F2}:{b.AngularVelocity.Length():F2}")));
         Assert.True(animal.IsDeadDirectEnd, $"still moving after {Time.Now - start:F2} s");
         Assert.InRange(Time.Now - start, 0.6, 5.61);
         Assert.InRange(lowest, -0.08f, float.PositiveInfinity);
         Assert.All(animal.m_listRagdollCollider, capsule => Assert.InRange(capsule.Bounds.Min.Y, -0.04f, 1f));
         Assert.True(animal._position.X > before.X, "pushed along the arrow");
+        // And it lies where it fell: over the next second no body shifts by more than a few centimetres.
+        Vector3[] fallen = animal.m_dicJointData.Keys.Select(body => body.WorldCentreOfMass).ToArray();
+        m_run.Step((int)(1f / Time.FixedDelta));
+        Vector3[] later = animal.m_dicJointData.Keys.Select(body => body.WorldCentreOfMass).ToArray();
+        Assert.All(fallen.Zip(later), pair => Assert.InRange(Vector3.Distance(pair.First, pair.Second), 0f, 0.1f));
         foreach (var joint in animal.m_dicJointData.Values.OfType<Animal.JointInfo>().Select(info => info.target))
             Assert.True(Vector3.Distance(joint.Transform.TransformPoint(joint.Anchor), joint.ConnectedBody!.Transform.TransformPoint(joint.ConnectedAnchor)) < 0.05f, $"{joint.SceneObject.Name} came off the torso");
     }
