@@ -5,7 +5,9 @@ namespace Runtime.Physics;
 
 /// <summary>
 /// Ties this object's body to a connected body at an anchor, as the joints of a ragdoll do. The anchor points are
-/// held together; the twist and swing limits are kept as settings.
+/// held together, and the body's turn away from the pose it had when connected is kept within the limits: a twist
+/// range about <see cref="Axis"/> and a swing cone of the axis, <see cref="Swing1Limit"/> wide about
+/// <see cref="SwingAxis"/> and <see cref="Swing2Limit"/> about the third axis (degrees).
 /// </summary>
 public sealed class CharacterJoint : Behaviour
 {
@@ -42,12 +44,16 @@ public sealed class CharacterJoint : Behaviour
 
     public bool EnableProjection { get; set; }
 
-    /// <summary>Reads where the anchor lies now in the connected body's frame.</summary>
+    /// <summary>Reads where the anchor lies now in the connected body's frame, and the turn the limits count from.</summary>
     public void CaptureConnectedAnchor()
     {
         Vector3 world = Transform.TransformPoint(Anchor);
         ConnectedAnchor = _connectedBody is null ? world : _connectedBody.Transform.InverseTransformPoint(world);
+        RestRotation = _connectedBody is null ? Transform.Rotation : Quaternion.Inverse(_connectedBody.Transform.Rotation) * Transform.Rotation;
     }
+
+    /// <summary>This body's turn relative to the connected body (or the world) when connected: no twist, no swing.</summary>
+    public Quaternion RestRotation { get; set; } = Quaternion.Identity;
 
     internal Vector3 WorldAnchor => Transform.TransformPoint(Anchor);
 

@@ -8,7 +8,11 @@ internal sealed partial class PhysicsScene
 {
     private const float SleepSpeedSquared = 0.01f;
     private const float SleepAfterSeconds = 0.3f;
-    private const float ContactSlop = 0.01f;
+    // Within this of a surface a body still touches it (contact bookkeeping: a resting body keeps its contact).
+    private const float TouchSlop = 0.01f;
+
+    // Within this of a surface a point is not pushed but still rubs, so friction holds a resting body.
+    private const float FrictionSlop = 0.002f;
 
     private readonly List<RigidBody> _bodies = new();
     private readonly List<CharacterJoint> _joints = new();
@@ -42,19 +46,24 @@ internal sealed partial class PhysicsScene
             return;
         }
 
+        LinkFreeBodies();
         for (int i = 0; i < _bodies.Count; i++)
         {
             Integrate(_bodies[i], dt);
         }
 
+        StartJoints();
         int rounds = Math.Max(1, PhysicsWorld.SolverIterations);
         for (int round = 0; round < rounds && _joints.Count > 0; round++)
         {
             for (int i = 0; i < _joints.Count; i++)
             {
-                SolveJoint(_joints[i], dt);
+                SolveJoint(_joints[i]);
+                SolveLimits(_joints[i]);
             }
         }
+
+        EndJoints(dt);
 
         (_touchingBefore, _touching) = (_touching, _touchingBefore);
         _touching.Clear();
@@ -95,57 +104,12 @@ internal sealed partial class PhysicsScene
         Vector3 spin = body.AngularVelocity * (1f / (1f + (body.AngularDrag * dt)));
         body.SetMotion(velocity, spin);
         Transform transform = body.Transform;
-        transform.Position += velocity * dt;
         float angle = spin.Length() * dt;
-        if (angle > 1e-7f)
-        {
-            transform.Rotation = Quaternion.Normalize(Quaternion.Concatenate(transform.Rotation, Quaternion.CreateFromAxisAngle(spin / spin.Length(), angle)));
-        }
-    }
+        Vector3 centre = body.WorldCentreOfMass;
+        Quaternion turn = angle > 1e-7f ? Quaternion.CreateFromAxisAngle(spin / spin.Length(), angle) : Quaternion.Identity;
 
-    private static void SolveJoint(CharacterJoint joint, float dt)
-    {
-        RigidBody? own = joint.SceneObject.GetComponent<RigidBody>();
-        RigidBody? other = joint.ConnectedBody;
-        float ownShare = own is not null && Moves(own) ? 1f / own.Mass : 0f;
-        float otherShare = other is not null && Moves(other) ? 1f / other.Mass : 0f;
-        float total = ownShare + otherShare;
-        if (total <= 0)
-        {
-            return;
-        }
-
-        // Pull the two anchor points together, each body by the share of its lightness. The own body swings about
-        // the anchor like a rod (turning, not only sliding), and loses the speed that would pull it off the anchor.
-        Vector3 error = joint.WorldConnectedAnchor - joint.WorldAnchor;
-        if (own is not null && ownShare > 0)
-        {
-            Transform transform = own.Transform;
-            Vector3 pivot = joint.WorldAnchor + (error * (ownShare / total));
-            Vector3 arm = transform.Position - joint.WorldAnchor;
-            float length = arm.Length();
-            Vector3 toCentre = transform.Position - pivot;
-            if (length > 1e-5f && toCentre.LengthSquared() > 1e-10f)
-            {
-                Vector3 direction = Vector3.Normalize(toCentre);
-                transform.Rotation = Quaternion.Concatenate(transform.Rotation, Maths.Rotations.FromTo(arm, direction));
-                transform.Position = pivot + (direction * length);
-                float away = Vector3.Dot(own.Velocity, direction);
-                if (away > 0)
-                {
-                    own.SetMotion(own.Velocity - (direction * away), own.AngularVelocity);
-                }
-            }
-            else
-            {
-                transform.Position += error * (ownShare / total);
-            }
-        }
-
-        if (other is not null && otherShare > 0)
-        {
-            other.Transform.Position -= error * (otherShare / total);
-        }
+        // The body turns about its centre of mass, which moves with the velocity.
+        SetPose(body, centre + (velocity * dt) + Vector3.Transform(transform.Position - centre, turn), Quaternion.Normalize(turn * transform.Rotation));
     }
 
     private void Collide(RigidBody body)
@@ -177,7 +141,7 @@ internal sealed partial class PhysicsScene
     // Boxes widened by the slop, so a body resting on flat ground (whose box has no height) still meets it.
     private static bool Near(Maths.Bounds mine, Maths.Bounds other)
     {
-        mine.Expand(ContactSlop * 2);
+        mine.Expand(TouchSlop * 2);
         return mine.Intersects(other);
     }
 
@@ -188,20 +152,24 @@ internal sealed partial class PhysicsScene
         int count = ContactPoints(shape, points);
         WorldShape target = other.WorldShape;
         bool touched = false;
+        Vector3 start = body.Transform.Position;
         for (int i = 0; i < count; i++)
         {
-            var centre = new Vector3(points[i].X, points[i].Y, points[i].Z);
+            // The points ride along with the pushes of the points before them, so a resting capsule is not lifted
+            // once per point.
+            var centre = new Vector3(points[i].X, points[i].Y, points[i].Z) + (body.Transform.Position - start);
             float radius = points[i].W;
             float distance = Shapes.Closest(target, centre, out Vector3 surface, out Vector3 normal) - radius;
-            if (distance >= 0)
+            if (distance >= FrictionSlop)
             {
                 // A body resting on another comes out of it by the whole overlap each step: within a hair it still touches.
-                touched |= distance < ContactSlop;
+                touched |= distance < TouchSlop;
                 continue;
             }
 
+            // A point resting just on the surface is not pushed but still rubs: friction stops a resting body sliding.
             touched = true;
-            Resolve(body, surface, normal, -distance, MathF.Max(mine.Bounciness, other.Bounciness), MathF.Sqrt(mine.Friction * other.Friction));
+            Resolve(body, surface, normal, MathF.Max(0, -distance), MathF.Max(mine.Bounciness, other.Bounciness), MathF.Sqrt(mine.Friction * other.Friction), count);
         }
 
         return touched;
@@ -233,18 +201,22 @@ internal sealed partial class PhysicsScene
         }
     }
 
-    private static void Resolve(RigidBody body, Vector3 point, Vector3 normal, float depth, float bounce, float friction)
+    private static void Resolve(RigidBody body, Vector3 point, Vector3 normal, float depth, float bounce, float friction, int points)
     {
         Transform transform = body.Transform;
-        transform.Position += normal * depth * 0.8f;
+        if (depth > 0)
+        {
+            SetPose(body, transform.Position + (normal * depth * 0.8f), transform.Rotation);
+        }
+
         float inverseMass = 1f / body.Mass;
         float inverseInertia = 1f / body.Inertia;
-        Vector3 arm = point - transform.Position;
+        Vector3 arm = point - body.WorldCentreOfMass;
         Vector3 velocity = body.Velocity;
         Vector3 spin = body.AngularVelocity;
         Vector3 atPoint = velocity + Vector3.Cross(spin, arm);
         float along = Vector3.Dot(atPoint, normal);
-        if (along >= 0)
+        if (along > 0)
         {
             return;
         }
@@ -253,6 +225,10 @@ internal sealed partial class PhysicsScene
         float j = -(1 + bounce) * along / (inverseMass + (inverseInertia * armCrossNormal.LengthSquared()));
         velocity += normal * (j * inverseMass);
         spin += Vector3.Cross(arm, normal * j) * inverseInertia;
+
+        // A resting body bears at least its share of its weight here, whatever the joints left of its fall speed.
+        float weight = body.Mass * MathF.Max(0, -Vector3.Dot(PhysicsWorld.Gravity, normal)) * Timing.Time.FixedDelta / Math.Max(1, points);
+        j = MathF.Max(j, weight);
 
         Vector3 slide = atPoint - (normal * along);
         float slideSpeed = slide.Length();

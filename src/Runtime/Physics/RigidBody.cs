@@ -33,6 +33,15 @@ public sealed class RigidBody : Behaviour
     /// <summary>Moved only by code, never by the physics step.</summary>
     public bool IsKinematic { get; set; }
 
+    /// <summary>
+    /// The point, in this object's space, the body turns about and gravity pulls at. A body on a bone whose origin
+    /// is its joint sets it to the middle of the limb so the limb swings about the joint.
+    /// </summary>
+    public Vector3 CentreOfMass { get; set; }
+
+    /// <summary>The centre of mass in the world.</summary>
+    public Vector3 WorldCentreOfMass => Transform.TransformPoint(CentreOfMass);
+
     public Vector3 Velocity
     {
         get => _velocity;
@@ -75,7 +84,7 @@ public sealed class RigidBody : Behaviour
         }
 
         AddImpulse(impulse);
-        AngularVelocity += Vector3.Cross(worldPoint - Transform.Position, impulse) / Inertia;
+        AngularVelocity += Vector3.Cross(worldPoint - WorldCentreOfMass, impulse) / Inertia;
     }
 
     /// <summary>A force applied for the next physics step.</summary>
@@ -110,6 +119,17 @@ public sealed class RigidBody : Behaviour
     }
 
     internal float RestTime { get; set; }
+
+    /// <summary>Where the centre was before this step's joints moved it.</summary>
+    internal Vector3 JointStart { get; set; }
+
+    internal bool InJoint { get; set; }
+
+    /// <summary>
+    /// The free bodies next below this one in the hierarchy, gathered each step: they keep their place in the world
+    /// when this body moves, so each body alone poses its object (a ragdoll's bone is not also carried by its parent).
+    /// </summary>
+    internal List<RigidBody> FreeChildren { get; } = new(4);
 
     /// <summary>The live solid colliders this body moves.</summary>
     internal List<Collider> Colliders

@@ -18,12 +18,21 @@ public static class AnimalRig
     public const int DeerID = 1001;
     public const float MeadowHalf = 80f;
 
-    private static readonly Lazy<(Model Model, ModelSidecar? Sidecar)> s_deer = new(() =>
+    private static readonly Dictionary<string, (Model Model, ModelSidecar? Sidecar)> s_models = new();
+
+    private static (Model Model, ModelSidecar? Sidecar) Art(string name)
     {
-        string path = Repository(Path.Combine("assets", "models", "animals", "deer.glb"));
-        var sidecar = ModelSidecar.Parse(File.ReadAllText(Path.ChangeExtension(path, ".json")));
-        return (GlbReader.LoadFile(path), sidecar);
-    });
+        lock (s_models)
+        {
+            if (!s_models.TryGetValue(name, out var art))
+            {
+                string path = Repository(Path.Combine("assets", "models", "animals", name + ".glb"));
+                var sidecar = ModelSidecar.Parse(File.ReadAllText(Path.ChangeExtension(path, ".json")));
+                s_models[name] = art = (GlbReader.LoadFile(path), sidecar);
+            }
+            return art;
+        }
+    }
 
     public static AnimalManager Animals => AnimalManager.Instance;
 
@@ -45,18 +54,32 @@ public static class AnimalRig
                 Templates.Register(TemplateAnimalLoader.PathOf(row.ArtAssetID), Deer);
     }
 
-    public static SceneObject Deer() => AnimalTemplate.Build(s_deer.Value.Model, s_deer.Value.Sidecar, "deer");
+    public static SceneObject Deer() => AnimalTemplate.Build(Art("deer").Model, Art("deer").Sidecar, "deer");
+
+    /// <summary>Makes every sample animal's template the converted model of that name.</summary>
+    public static void UseArt(string name)
+    {
+        foreach (var row in VARN.ReferenceTable.CReferenceManager.Instance.GetRefAnimals().Values)
+            if (!string.IsNullOrEmpty(row.ArtAssetID))
+                Templates.Register(TemplateAnimalLoader.PathOf(row.ArtAssetID), () => AnimalTemplate.Build(Art(name).Model, Art(name).Sidecar, name));
+    }
 
     /// <summary>The deer as a stored template carries it: the placed model, its agent and data, no machine and no ragdoll.</summary>
-    public static SceneObject StoredDeer()
+    public static SceneObject StoredDeer() => StoredDeer(withHeadBones: true);
+
+    /// <summary>The stored deer, its head bones renamed away when asked: a skeleton a jointed ragdoll cannot hang on.</summary>
+    public static SceneObject StoredDeer(bool withHeadBones)
     {
         var root = new SceneObject("deer");
         root.SetActive(false);
         var placement = root.AddComponent<ModelPlacement>();
-        placement.Model = s_deer.Value.Model;
+        placement.Model = Art("deer").Model;
         var data = root.AddComponent<BaseAnimal>();
         data.m_NavMeshAgent = root.AddComponent<NavMeshAgent>();
         root.SetActive(true);
+        if (!withHeadBones)
+            foreach (var bone in root.GetComponentInChildren<ModelInstance>(true)!.Nodes)
+                bone.SceneObject.Name = bone.SceneObject.Name.Replace("head", "skull", StringComparison.OrdinalIgnoreCase);
         data.m_Renderer = root.GetComponentInChildren<Runtime.Rendering.SkinnedMeshRenderer>(true);
         return root;
     }

@@ -52,9 +52,13 @@ public class DeathTests : IDisposable
     }
 
     [Fact]
-    public void TheFallenBodyFoldsIntoItsDeathPoseAndLiesOnTheGroundNotInIt()
+    public void WithoutHeadBonesTheBodyFallsAsOneAndFoldsIntoItsDeathPoseOnTheGroundNotInIt()
     {
+        foreach (var row in VARN.ReferenceTable.CReferenceManager.Instance.GetRefAnimals().Values)
+            if (!string.IsNullOrEmpty(row.ArtAssetID))
+                Runtime.Assets.Templates.Register(TemplateAnimalLoader.PathOf(row.ArtAssetID), () => AnimalRig.StoredDeer(withHeadBones: false));
         var deer = AnimalRig.Spawn(new Vector3(0, 0, 20));
+        Assert.Single(deer.m_dicJointData);
         m_run.Step();
         float ground = deer._position.Y;
         var pose = deer.SceneObject.GetComponent<AnimalFallPose>()!;
@@ -73,6 +77,50 @@ public class DeathTests : IDisposable
         m_run.Step();
         Assert.False(pose.IsFalling);
         Assert.False(animation.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData("deer")]
+    [InlineData("rabbit")]
+    [InlineData("bear")]
+    [InlineData("boar")]
+    [InlineData("fox")]
+    [InlineData("wolf")]
+    public void AKilledAnimalFallsAsATorsoWithHeadAndLegsJointedAndRestsAboveTheGroundWithinFiveAndAHalfSeconds(string art)
+    {
+        AnimalRig.UseArt(art);
+        var animal = AnimalRig.Spawn(new Vector3(0, 0, 20));
+        m_run.Step();
+        Vector3 before = animal._position;
+        Assert.Equal(6, animal.m_dicJointData.Count);
+        Assert.Equal(5, animal.m_dicJointData.Values.Count(joint => joint is not null));
+        Assert.Null(animal.SceneObject.GetComponent<AnimalFallPose>());
+
+        animal.OnHit(false, false, 100, animal.m_rigidRoot!.WorldCentreOfMass, Vector3.UnitX);
+        Assert.All(animal.m_dicJointData.Keys, body => Assert.False(body.IsKinematic));
+        Assert.Equal(6, animal.m_listRagdollCollider.Count(capsule => capsule.Enabled));
+
+        double start = Time.Now;
+        float lowest = float.PositiveInfinity;
+        while (!animal.IsDeadDirectEnd && Time.Now - start < 6)
+        {
+            m_run.Step();
+            foreach (var capsule in animal.m_listRagdollCollider)
+                lowest = MathF.Min(lowest, capsule.Bounds.Min.Y);
+        }
+
+        Assert.True(animal.IsDeadDirectEnd, $"still moving after {Time.Now - start:F2} s");
+        Assert.InRange(Time.Now - start, 0.6, 5.61);
+        Assert.InRange(lowest, -0.08f, float.PositiveInfinity);
+        Assert.All(animal.m_listRagdollCollider, capsule => Assert.InRange(capsule.Bounds.Min.Y, -0.04f, 1f));
+        Assert.True(animal._position.X > before.X, "pushed along the arrow");
+        // And it lies where it fell: over the next second no body shifts by more than a few centimetres.
+        Vector3[] fallen = animal.m_dicJointData.Keys.Select(body => body.WorldCentreOfMass).ToArray();
+        m_run.Step((int)(1f / Time.FixedDelta));
+        Vector3[] later = animal.m_dicJointData.Keys.Select(body => body.WorldCentreOfMass).ToArray();
+        Assert.All(fallen.Zip(later), pair => Assert.InRange(Vector3.Distance(pair.First, pair.Second), 0f, 0.1f));
+        foreach (var joint in animal.m_dicJointData.Values.OfType<Animal.JointInfo>().Select(info => info.target))
+            Assert.True(Vector3.Distance(joint.Transform.TransformPoint(joint.Anchor), joint.ConnectedBody!.Transform.TransformPoint(joint.ConnectedAnchor)) < 0.05f, $"{joint.SceneObject.Name} came off the torso");
     }
 
     [Fact]

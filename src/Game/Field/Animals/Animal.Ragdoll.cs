@@ -70,11 +70,18 @@ public sealed partial class Animal
         ActivateRagdoll(false, true, false);
     }
 
+    // On the body's object, or (a limb's, turned along the limb) on the object right under it.
     private static Collider? CapsuleOf(RigidBody body)
     {
         foreach (var collider in body.SceneObject.GetComponents<Collider>())
             if (collider.Shape == ColliderShape.Capsule)
                 return collider;
+        var transform = body.Transform;
+        for (int i = 0; i < transform.ChildCount; i++)
+            if (transform.GetChild(i).SceneObject is { Name: AnimalJointedRagdoll.CapsuleName } holder)
+                foreach (var collider in holder.GetComponents<Collider>())
+                    if (collider.Shape == ColliderShape.Capsule)
+                        return collider;
         return null;
     }
 
@@ -144,10 +151,10 @@ public sealed partial class Animal
 
     private static float DistanceToBounds(RigidBody body, Vector3 point)
     {
-        var colliders = body.SceneObject.GetComponents<Collider>();
-        if (colliders.Length == 0)
+        var collider = CapsuleOf(body) ?? body.SceneObject.GetComponent<Collider>();
+        if (collider is null)
             return Vector3.DistanceSquared(body.Transform.Position, point);
-        var bounds = colliders[0].Bounds;
+        var bounds = collider.Bounds;
         Vector3 closest = Vector3.Clamp(point, bounds.Min, bounds.Max);
         return Vector3.DistanceSquared(closest, point);
     }

@@ -10,12 +10,12 @@ using Runtime.Scene;
 /// <summary>
 /// Dresses an instance of an animal model as the field expects an animal template: body-zone hit shapes on the
 /// animal layer, the designer's data with an agent sized to the body, an animator machine of its own, and a
-/// one-body ragdoll with its torso relay and the thud of its fall.
+/// ragdoll (jointed where the skeleton allows, else one body) with its torso relay and the thud of its fall.
 /// </summary>
 public static class AnimalTemplate
 {
-    private const float BodyMass = 40f;
-    private const float BodyAngularDrag = 2f;
+    public const float BodyMass = 40f;
+    public const float BodyAngularDrag = 2f;
 
     public static SceneObject Build(Model model, ModelSidecar? sidecar, string? name = null)
     {
@@ -36,7 +36,7 @@ public static class AnimalTemplate
 
     /// <summary>
     /// The parts a stored animal template leaves to the code, added where missing: the animator machine over the
-    /// model's clips, the one-body ragdoll, its torso relay and the thud of its fall. Without them a loaded animal would neither move its
+    /// model's clips, the ragdoll, its torso relay and the thud of its fall. Without them a loaded animal would neither move its
     /// legs nor fall when killed.
     /// </summary>
     public static void Dress(SceneObject root, Model model)
@@ -51,9 +51,19 @@ public static class AnimalTemplate
             data.scriptCollision ??= root.GetComponent<BaseAnimalTorsoCollsionEnter>() ?? root.AddComponent<BaseAnimalTorsoCollsionEnter>();
     }
 
+    // Where the skeleton has a head and legs, the body falls as a torso with its head and legs jointed to it;
+    // otherwise as one body.
+    private static void AddRagdoll(SceneObject root, Model model)
+    {
+        if (AnimalRagdollRig.Find(root) is { } rig)
+            AnimalJointedRagdoll.Build(root, model, rig);
+        else
+            AddOneBodyRagdoll(root, model);
+    }
+
     // The whole body falls as one capsule along its length, laid at the feet so that the body, folded by its death
     // clip, comes to rest on the ground rather than in it; it stays kinematic and off until the animal dies.
-    private static void AddRagdoll(SceneObject root, Model model)
+    private static void AddOneBodyRagdoll(SceneObject root, Model model)
     {
         var bounds = model.Bounds;
         var body = root.AddComponent<RigidBody>();
