@@ -26,7 +26,8 @@ internal static class WebSocketEndpoint
         try
         {
             using var socket = await context.WebSockets.AcceptWebSocketAsync();
-            var link = new WebSocketLink(socket, core.Faults, core.Options.Limits, budget);
+            var link = new WebSocketLink(socket, core.Faults, core.Options.Limits, budget,
+                (context.Features.Get<Microsoft.AspNetCore.Http.Features.IHttpUpgradeFeature>() as CorkingUpgrade)?.Stream);
             var peer = core.Accept(link);
             LocalGameServer.Track(core, link);
             try
