@@ -12,8 +12,6 @@ internal sealed class CorkedStream : Stream
     private const int MaxHeldBytes = 64 * 1024;
 
     private readonly Stream m_Inner;
-    // The WebSocket writes one frame at a time, but the uncork writes on its own: the two never overlap.
-    private readonly SemaphoreSlim m_Writing = new(1, 1);
     private byte[] m_Held = new byte[4096];
     private int m_HeldLength;
     private bool m_Corked;
@@ -35,19 +33,6 @@ internal sealed class CorkedStream : Stream
 
     private async ValueTask WriteHeldAsync(CancellationToken token)
     {
-        await m_Writing.WaitAsync(token).ConfigureAwait(false);
-        try
-        {
-            await WriteHeldLockedAsync(token).ConfigureAwait(false);
-        }
-        finally
-        {
-            m_Writing.Release();
-        }
-    }
-
-    private async ValueTask WriteHeldLockedAsync(CancellationToken token)
-    {
         if (m_HeldLength == 0)
             return;
         int length = m_HeldLength;
@@ -58,24 +43,16 @@ internal sealed class CorkedStream : Stream
 
     public override async ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, CancellationToken token = default)
     {
-        await m_Writing.WaitAsync(token).ConfigureAwait(false);
-        try
+        if (!m_Corked || m_HeldLength + buffer.Length > MaxHeldBytes)
         {
-            if (!m_Corked || m_HeldLength + buffer.Length > MaxHeldBytes)
-            {
-                await WriteHeldLockedAsync(token).ConfigureAwait(false);
-                await m_Inner.WriteAsync(buffer, token).ConfigureAwait(false);
-                return;
-            }
-            if (m_HeldLength + buffer.Length > m_Held.Length)
-                Array.Resize(ref m_Held, Math.Max(m_Held.Length * 2, m_HeldLength + buffer.Length));
-            buffer.Span.CopyTo(m_Held.AsSpan(m_HeldLength));
-            m_HeldLength += buffer.Length;
+            await WriteHeldAsync(token).ConfigureAwait(false);
+            await m_Inner.WriteAsync(buffer, token).ConfigureAwait(false);
+            return;
         }
-        finally
-        {
-            m_Writing.Release();
-        }
+        if (m_HeldLength + buffer.Length > m_Held.Length)
+            Array.Resize(ref m_Held, Math.Max(m_Held.Length * 2, m_HeldLength + buffer.Length));
+        buffer.Span.CopyTo(m_Held.AsSpan(m_HeldLength));
+        m_HeldLength += buffer.Length;
     }
 
     public override Task WriteAsync(byte[] buffer, int offset, int count, CancellationToken token) =>
@@ -112,5 +89,11 @@ internal sealed class CorkedStream : Stream
         if (disposing)
             m_Inner.Dispose();
         base.Dispose(disposing);
+    }
+
+    public override async ValueTask DisposeAsync()
+    {
+        await m_Inner.DisposeAsync().ConfigureAwait(false);
+        await base.DisposeAsync().ConfigureAwait(false);
     }
 }
