@@ -66,7 +66,6 @@ public sealed class LocalGameServer : IAsyncDisposable
         }));
         var app = builder.Build();
         var stopping = new CancellationTokenSource();
-        app.Use(CorkingUpgrade.WrapAsync);
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
         var gate = new ConnectionGate(options.Limits.MaxConnections, options.Limits.MaxConnectionsPerAddress);
         var budget = new CFrameBudget(options.Limits.MaxBufferedBytes, options.Limits.SmallFrameBytes);

@@ -26,8 +26,7 @@ internal static class WebSocketEndpoint
         try
         {
             using var socket = await context.WebSockets.AcceptWebSocketAsync();
-            var link = new WebSocketLink(socket, core.Faults, core.Options.Limits, budget,
-                (context.Features.Get<Microsoft.AspNetCore.Http.Features.IHttpUpgradeFeature>() as CorkingUpgrade)?.Stream);
+            var link = new WebSocketLink(socket, core.Faults, core.Options.Limits, budget);
             var peer = core.Accept(link);
             LocalGameServer.Track(core, link);
             try

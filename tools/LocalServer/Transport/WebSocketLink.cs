@@ -27,12 +27,10 @@ internal sealed class WebSocketLink : IServerLink
     private volatile bool m_Completed;
     private volatile string? m_CloseReason;
     private CFrameReader? m_Reader;
-    private readonly CorkedStream? m_Stream;
 
-    public WebSocketLink(WebSocket socket, FaultSwitches faults, ConnectionLimits limits, CFrameBudget budget, CorkedStream? stream = null)
+    public WebSocketLink(WebSocket socket, FaultSwitches faults, ConnectionLimits limits, CFrameBudget budget)
     {
         m_Socket = socket;
-        m_Stream = stream;
         m_Faults = faults;
         m_Limits = limits;
         m_Budget = budget;
@@ -193,18 +191,13 @@ internal sealed class WebSocketLink : IServerLink
             m_Doorbell.Release();
             return;
         }
-        // More than one frame: they leave in one write (the answers and the acknowledgement list of a batch).
-        var corked = m_Outgoing.Count > 1 ? m_Stream : null;
         try
         {
-            corked?.Cork();
             while (m_Outgoing.TryDequeue(out var frame))
             {
                 await SendOneAsync(frame, token);
                 Interlocked.Add(ref m_QueuedBytes, -frame.Length);
             }
-            if (corked is not null)
-                await corked.UncorkAsync(token);
         }
         catch (Exception e) when (e is WebSocketException or ObjectDisposedException)
         {
@@ -212,7 +205,6 @@ internal sealed class WebSocketLink : IServerLink
         }
         finally
         {
-            corked?.StopHolding();
             m_SendLock.Release();
         }
         // Sent by another thread after the queue was emptied, while this loop still held the lock.
