@@ -240,8 +240,9 @@ public static class NetLoad
             {
                 if (period > TimeSpan.Zero)
                 {
-                    if (due > pace.Elapsed)
-                        await Task.Delay(due - pace.Elapsed, CancellationToken.None);
+                    var wait = due - pace.Elapsed;
+                    if (wait > TimeSpan.Zero)
+                        await Task.Delay(wait, CancellationToken.None);
                     due += period;
                 }
                 watch.Restart();

@@ -151,8 +151,9 @@ public static class NetPacedRaw
             var due = TimeSpan.FromMilliseconds(Random.Shared.NextDouble() * period.TotalMilliseconds);
             for (int i = 0; i < requests; i++)
             {
-                if (due > pace.Elapsed)
-                    await Task.Delay(due - pace.Elapsed);
+                var wait = due - pace.Elapsed;
+                if (wait > TimeSpan.Zero)
+                    await Task.Delay(wait);
                 due += period;
                 watch.Restart();
                 await m_Socket.SendAsync(s_Request, WebSocketMessageType.Binary, true, CancellationToken.None);
