@@ -56,6 +56,23 @@ internal sealed class NetBareEcho : IAsyncDisposable
         await m_App.DisposeAsync();
     }
 
+    /// <summary>The echo on its own, for a load whose server is a process apart: prints its address, ends with its input.</summary>
+    public static int Serve()
+    {
+        var builder = WebApplication.CreateSlimBuilder();
+        builder.Logging.ClearProviders();
+        builder.WebHost.UseKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
+        var app = builder.Build();
+        app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
+        app.Map("/echo", EchoAsync);
+        app.StartAsync().GetAwaiter().GetResult();
+        var address = new Uri(app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First());
+        Console.WriteLine($"ws://127.0.0.1:{address.Port}/echo");
+        Console.In.ReadToEnd();
+        app.StopAsync().GetAwaiter().GetResult();
+        return 0;
+    }
+
     /// <summary>The server's side: a receive loop handing each message to a send loop, as the local server's link does.</summary>
     private static async Task EchoAsync(HttpContext context)
     {

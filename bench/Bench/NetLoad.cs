@@ -11,7 +11,9 @@ namespace Bench;
 /// another (each waits for its echo, and acknowledges what the server numbered), all clients at once. Prints the
 /// server's answers per second over the whole run, the latency of one request (median, p99) and the server's own
 /// processor time per answer (the server runs in a process of its own, `serve`).
-/// `dotnet run -c Release --project bench/Bench -- load [clients...] [--requests N] [--bulk on|off] [--rounds N]`
+/// `dotnet run -c Release --project bench/Bench -- load [clients...] [--requests N] [--bulk on|off] [--rounds N]
+/// [--servers a/Bench.dll,b/Bench.dll]`: with several server builds (each a Bench.dll that has `serve`), their rounds
+/// take turns against the same clients, so a noisy machine weighs on each alike.
 /// </summary>
 public static class NetLoad
 {
@@ -21,10 +23,14 @@ public static class NetLoad
         int requests = 30;
         int rounds = 3;
         var bulks = new List<bool> { false, true };
+        var servers = new List<string>();
         for (int i = 1; i < args.Length; i++)
         {
             switch (args[i])
             {
+                case "--servers":
+                    servers.AddRange(args[++i].Split(','));
+                    break;
                 case "--requests":
                     requests = int.Parse(args[++i], CultureInfo.InvariantCulture);
                     break;
@@ -42,24 +48,34 @@ public static class NetLoad
         if (clientCounts.Count == 0)
             clientCounts.AddRange([50, 200, 500]);
 
+        if (servers.Count == 0)
+            servers.Add(typeof(NetLoad).Assembly.Location);
+
         NetBenchHandlers.EnsureRegistered();
         Console.WriteLine("bulk  clients  requests  answers/s  p50 ms  p99 ms  server cpu us/answer (medians of " + rounds + " rounds after a warm-up)");
         foreach (bool bulk in bulks)
         {
             foreach (int clients in clientCounts)
             {
-                // One server for all the rounds; one round to warm it up (compiling, the thread pool growing), then
-                // the median of the rest.
-                var server = ServerApart.StartAsync(clients, bulk).GetAwaiter().GetResult();
-                RunOnceAsync(server, clients, requests).GetAwaiter().GetResult();
-                var results = new List<Result>();
+                // One server per build for all the rounds; one round to warm each up (compiling, the thread pool
+                // growing), then the median of the rest.
+                var running = servers.Select(dll => ServerApart.StartAsync(dll, clients, bulk).GetAwaiter().GetResult()).ToArray();
+                var results = running.Select(_ => new List<Result>()).ToArray();
+                foreach (var server in running)
+                    RunOnceAsync(server, clients, requests).GetAwaiter().GetResult();
                 for (int round = 0; round < rounds; round++)
-                    results.Add(RunOnceAsync(server, clients, requests).GetAwaiter().GetResult());
-                server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-5} {1,8} {2,9} {3,10:0} {4,7:0.00} {5,7:0.00} {6,8:0.0}",
-                    bulk ? "on" : "off", clients, requests, Median(results.Select(r => r.AnswersPerSecond)),
-                    Median(results.Select(r => r.P50Ms)), Median(results.Select(r => r.P99Ms)),
-                    Median(results.Select(r => r.CpuMicrosecondsPerAnswer))));
+                {
+                    for (int s = 0; s < running.Length; s++)
+                        results[s].Add(RunOnceAsync(running[s], clients, requests).GetAwaiter().GetResult());
+                }
+                for (int s = 0; s < running.Length; s++)
+                {
+                    running[s].DisposeAsync().AsTask().GetAwaiter().GetResult();
+                    Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-5} {1,8} {2,9} {3,10:0} {4,7:0.00} {5,7:0.00} {6,8:0.0}{7}",
+                        bulk ? "on" : "off", clients, requests, Median(results[s].Select(r => r.AnswersPerSecond)),
+                        Median(results[s].Select(r => r.P50Ms)), Median(results[s].Select(r => r.P99Ms)),
+                        Median(results[s].Select(r => r.CpuMicrosecondsPerAnswer)), servers.Count > 1 ? "  " + servers[s] : ""));
+                }
             }
         }
         return 0;
@@ -100,7 +116,7 @@ public static class NetLoad
     }
 
     /// <summary>The server in a child process, so its own processor time can be read apart from the clients'.</summary>
-    private sealed class ServerApart : IAsyncDisposable
+    internal sealed class ServerApart : IAsyncDisposable
     {
         private readonly Process m_Process;
 
@@ -121,7 +137,11 @@ public static class NetLoad
             }
         }
 
-        public static async Task<ServerApart> StartAsync(int clients, bool bulk)
+        public static Task<ServerApart> StartAsync(string serverDll, int clients, bool bulk) =>
+            StartAsync(serverDll, "serve", clients.ToString(CultureInfo.InvariantCulture), bulk ? "on" : "off");
+
+        /// <summary>Runs the given build with the given command, which prints the address to connect to.</summary>
+        public static async Task<ServerApart> StartAsync(string serverDll, params string[] command)
         {
             var start = new ProcessStartInfo("dotnet")
             {
@@ -129,10 +149,9 @@ public static class NetLoad
                 RedirectStandardOutput = true,
                 UseShellExecute = false,
             };
-            start.ArgumentList.Add(typeof(NetLoad).Assembly.Location);
-            start.ArgumentList.Add("serve");
-            start.ArgumentList.Add(clients.ToString(CultureInfo.InvariantCulture));
-            start.ArgumentList.Add(bulk ? "on" : "off");
+            start.ArgumentList.Add(serverDll);
+            foreach (string word in command)
+                start.ArgumentList.Add(word);
             var process = Process.Start(start)!;
             string line = await process.StandardOutput.ReadLineAsync() ?? throw new InvalidOperationException("the server did not start");
             return new ServerApart(process, new Uri(line));
@@ -181,7 +200,7 @@ public static class NetLoad
         sorted.Length == 0 ? double.NaN : sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(p * sorted.Length) - 1)];
 
     /// <summary>One raw client: the frames of the protocol, none of the library's timers.</summary>
-    private sealed class LoadClient : IDisposable
+    internal sealed class LoadClient : IDisposable
     {
         private readonly ClientWebSocket m_Socket = new();
         private readonly byte[] m_Buffer = new byte[1 << 16];
@@ -209,11 +228,23 @@ public static class NetLoad
             }
         }
 
-        public async Task RequestAsync(int requests)
+        public Task RequestAsync(int requests) => RequestAsync(requests, TimeSpan.Zero, CancellationToken.None);
+
+        /// <summary>Requests one after another, each started no sooner than a period after the one before (none: at once).</summary>
+        public async Task RequestAsync(int requests, TimeSpan period, CancellationToken stop)
         {
             var watch = new Stopwatch();
-            for (int i = 1; i <= requests; i++)
+            var pace = Stopwatch.StartNew();
+            var due = TimeSpan.FromMilliseconds(Random.Shared.NextDouble() * period.TotalMilliseconds);
+            for (int i = 1; i <= requests && !stop.IsCancellationRequested; i++)
             {
+                if (period > TimeSpan.Zero)
+                {
+                    var wait = due - pace.Elapsed;
+                    if (wait > TimeSpan.Zero)
+                        await Task.Delay(wait, CancellationToken.None);
+                    due += period;
+                }
                 watch.Restart();
                 await SendAsync(Frame(new NetBenchEcho { Index = i, Text = "arrow" }, i));
                 while (true)

@@ -13,6 +13,10 @@ public static class Program
             return NetLoad.Serve(args);
         if (args.Length > 0 && args[0] == "pace")
             return NetPacedLoad.Run(args);
+        if (args.Length > 0 && args[0] == "pace-raw")
+            return NetPacedRaw.Run(args);
+        if (args.Length > 0 && args[0] == "serve-echo")
+            return NetBareEcho.Serve();
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

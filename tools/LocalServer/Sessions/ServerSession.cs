@@ -134,6 +134,10 @@ public sealed class ServerSession
     private void FlushLocked(bool repeatAcks = false)
     {
         m_InBatch = false;
+        // The answers first: the client waits on them, and the list of numbers can follow them; with bulk sending off
+        // the answers went as they were made, so they come before the list either way.
+        if (m_Held.Count > 0)
+            CBulkPacker.Pack(m_Held, m_MaxProtocolLength, SendNow);
         if (m_PendingAcks.Count > 0)
         {
             var ack = new CMessage();
@@ -144,8 +148,6 @@ public sealed class ServerSession
             if (repeatAcks)
                 m_Link?.SendFrame(frame);
         }
-        if (m_Held.Count > 0)
-            CBulkPacker.Pack(m_Held, m_MaxProtocolLength, SendNow);
     }
 
     internal void SendSystem(IProtocolData data)
