@@ -27,8 +27,8 @@ public sealed partial class CostumeManager
         m_CostumePlayer = archer;
         archer.SetActive(true);
         archer.SetLobbyPosition(spot);
-        // The showcase camera looks along the spot's forward: the hunter turns round to face it.
-        archer.Transform.LocalRotation = Runtime.Maths.Rotations.AngleAxis(180f, System.Numerics.Vector3.UnitY);
+        // Placed as the spot faces, the hunter faces the showcase camera.
+        archer.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
         archer.PlayLobbyAnimation();
     }
 
