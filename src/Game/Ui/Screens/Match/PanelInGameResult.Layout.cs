@@ -182,7 +182,8 @@ public sealed partial class PanelInGameResult
         var box = (Sprite)pill.Widget;
         box.CornerRadius = 20;
         box.Depth = UiTheme.ContentDepth + 3;
-        UiFactory.Icon(box.Transform, "Icon", icon, 30);
+        // Above the pill it sits on, as the text is.
+        UiFactory.Icon(box.Transform, "Icon", icon, 30).Depth = UiTheme.ContentDepth + 4;
         var label = UiFactory.Line(box.Transform, "Text", "", UiTheme.LabelSize, UiTheme.TextOnPrimary, FontWeight.Bold).LocalizedUpper(term);
         label.Depth = UiTheme.ContentDepth + 4;
         label.Overflow = TextOverflow.Shrink;
