@@ -168,10 +168,16 @@ public partial class SoloMatchWindowTests
             // the line itself must rest on the prey's chest.
             var (yawAfter, pitchAfter) = Angles(eye, Target(prey!));
             bool onChest = MathF.Abs(yawAfter) < ChestTolerance && MathF.Abs(pitchAfter) < ChestTolerance;
-            steady = ReferenceEquals(aim.m_AimAnimal, prey) && onChest && !aim.IsTriggerRingRunning ? steady + 1 : 0;
+            steady = ReferenceEquals(aim.m_AimAnimal, prey) && onChest && LineMeets(eye, prey!) && !aim.IsTriggerRingRunning ? steady + 1 : 0;
         }
         return prey!;
     }
+
+    // The angle alone lets a small animal far off slip past the line by a few centimetres: the line must meet its
+    // hit shapes as the arrow's thin cast would.
+    private static bool LineMeets(Runtime.Scene.Transform eye, Animal prey) =>
+        Runtime.Physics.PhysicsWorld.SphereCast(new Runtime.Physics.Ray(eye.Position, Vector3.Normalize(eye.Forward)), 0.01f, out var hit, 300f, CommonDefine.LAYERMASK_ANIMAL)
+        && ReferenceEquals(AnimalManager.Instance.FindAnimal(hit.Collider), prey);
 
     private static float Offset(Runtime.Scene.Transform eye, Animal animal)
     {
