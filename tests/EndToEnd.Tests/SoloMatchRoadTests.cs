@@ -91,7 +91,11 @@ public class SoloMatchRoadTests
         HuntUntilFieldStart(game);
         var screen = PrefabManager.Instance.panelInGame!;
 
-        clock.Advance(PlayerManager.Instance.m_RemainTime - clock.UtcNow + TimeSpan.FromSeconds(3));
+        // The client reads the server's clock by its pings: the field's end is passed within the server's grace first
+        // and read by the client, so the end the server then makes is one the client's clock agrees with.
+        clock.Advance(PlayerManager.Instance.m_RemainTime - clock.UtcNow + TimeSpan.FromSeconds(1));
+        game.StepUntil(() => PlayerManager.Instance.PlayerRemainTime <= 0, "the client's clock past the field's end");
+        clock.Advance(TimeSpan.FromSeconds(2));
         game.StepUntil(() => Round.PacketGameEnd is not null || game.Phase == Phase.Main, "the field end");
         game.StepUntil(() => screen.m_objResult!.ActiveSelf || game.Phase == Phase.Main, "the round-end banner");
         // The animals never all fled: it was the field's time that ended the hunt, and the banner says so.
