@@ -15,9 +15,15 @@ public sealed class BGAPlayer : MonoBehaviourObject
 
     protected override void OnQuit() => m_isApplicationQuit = true;
 
+    // Music stops the music channel; a sound on another channel stops only itself, since stopping the music would
+    // leave it playing on into the next scene and cut music that is not its own.
     protected override void OnDestroy()
     {
-        if (!m_isApplicationQuit && isStopWheneSceneOut && AudioManager.Instance_noneCreate is { } audio)
+        if (m_isApplicationQuit || !isStopWheneSceneOut || AudioManager.Instance_noneCreate is not { } audio)
+            return;
+        if (m_AudioType == AudioType.BGM)
             audio.StopBGM();
+        else
+            audio.StopAudioClip(bgaAudioClip, m_AudioType);
     }
 }
