@@ -72,6 +72,18 @@ public class LobbyAndGroundSoundTests : IDisposable
     }
 
     [Fact]
+    public void ALobbyEnteredTwiceInOneFrameStillSoundsItsBirdsong()
+    {
+        // A give-up and the field's end arriving together each send the hunt back to the lobby.
+        Phases.ChangePhase(Phase.InGame, false, true, true);
+        m_game.Step();
+        Phases.ChangePhase(Phase.Main, true, true, true);
+        Phases.ChangePhase(Phase.Main, true, true, true);
+        m_game.Step(3);
+        Assert.Equal(1, BirdsongSources());
+    }
+
+    [Fact]
     public void TheBirdsongGoesOnWhenTheLobbysGroundChanges()
     {
         Phases.ChangePhase(Phase.Main, true, true, true);

@@ -16,8 +16,9 @@ public sealed class PhaseMain : PhaseBase
         InputManager.Instance.SetActive(false);
         var prefabs = PrefabManager.Instance;
         UIPopupPanelManager.Play(prefabs.panelMainLobby, new UIPopupPanel?[] { prefabs.panelMainBottomMenu, prefabs.panelMainTopInfo });
-        // A match's ambience left without its end fades; the lobby's own starts on the next frame, after this fade took what played.
-        AudioManager.Instance.StopFadeAMB(0.5f);
+        // A match left without its end leaves its ambience playing, and the two ambience sources busy would leave no
+        // room for the lobby's own: it stops here, before the birdsong starts on the next frame.
+        AudioManager.Instance.StopAMB();
         m_lobbySounds = LobbySounds.Build(Transform);
     }
 
