@@ -122,7 +122,7 @@ public sealed partial class RoundManager
         m_LoadPreset = preset is not null;
     }
 
-    /// <summary>Takes the loaded scene: its root objects with their own active states, its ambience and the map's music.</summary>
+    /// <summary>Takes the loaded scene: its root objects with their own active states, its sounds, its ambience and the map's music.</summary>
     public bool SceneLoaded(SceneHandle? scene)
     {
         m_isUnloadSceneStart = false;
@@ -137,6 +137,7 @@ public sealed partial class RoundManager
             m_CurrRound ??= root.GetComponent<BaseRound>();
             m_dicRootObjects[root] = root.ActiveSelf;
         }
+        GroundSounds.Attach(scene);
         if (!m_isVisibleRoundObject)
             SetVisbleRoundObject(false);
         m_clipBGM = m_loaderMap.GetLoadedBGMClip(true);
@@ -191,7 +192,9 @@ public sealed partial class RoundManager
         m_CurrRound = null;
         m_CurrPreset = null;
         m_dicRootObjects.Clear();
-        AudioManager.Instance.StopFadeAMB(1f);
+        // In the lobby the ambience is the lobby's own (a match's faded on the way out), and it stays for the new ground.
+        if (PhaseManager.Instance_noneCreate?.IsMainMenu() != true)
+            AudioManager.Instance.StopFadeAMB(1f);
     }
 
     private void UnLoadScene()

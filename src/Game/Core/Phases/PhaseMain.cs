@@ -1,6 +1,10 @@
+using Runtime.Scene;
+
 /// <summary>The lobby phase.</summary>
 public sealed class PhaseMain : PhaseBase
 {
+    private BGAPlayer? m_lobbySounds;
+
     protected override void OnInit()
     {
     }
@@ -12,9 +16,17 @@ public sealed class PhaseMain : PhaseBase
         InputManager.Instance.SetActive(false);
         var prefabs = PrefabManager.Instance;
         UIPopupPanelManager.Play(prefabs.panelMainLobby, new UIPopupPanel?[] { prefabs.panelMainBottomMenu, prefabs.panelMainTopInfo });
+        // A match left without its end leaves its ambience playing, and the two ambience sources busy would leave no
+        // room for the lobby's own: it stops here, before the birdsong starts on the next frame.
+        AudioManager.Instance.StopAMB();
+        m_lobbySounds = LobbySounds.Build(Transform);
     }
 
+    // The lobby's sounds end with the visit, as a scene's do when it unloads.
     protected override void OnLeave()
     {
+        if (m_lobbySounds.IsAlive())
+            SceneObject.Destroy(m_lobbySounds!.SceneObject);
+        m_lobbySounds = null;
     }
 }

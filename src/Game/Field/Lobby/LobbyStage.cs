@@ -5,7 +5,7 @@ using State = CommonDefine.GameStateTypes;
 
 /// <summary>
 /// The lobby scene's own objects, as a designer lays them out: the manager with its state groups, the showcase far
-/// below the ground with its camera drawing into the showcase picture, the waiting room's four places, its birdsong, and the drag
+/// below the ground with its camera drawing into the showcase picture, the waiting room's four places, and the drag
 /// that turns the archer on the main camera.
 /// </summary>
 public static class LobbyStage
