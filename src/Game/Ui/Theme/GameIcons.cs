@@ -33,6 +33,7 @@ public static class GameIcons
     public const string Lock = "lock";
     public const string Timer = "timer";
     public const string Booster = "booster";
+    public const string Reroll = "refresh";
 
     /// <summary>The built-in icon for an asset id: the id itself, or the id without its "icon_" prefix; null when there is none.</summary>
     public static string? ForAsset(string? assetID)
