@@ -34,7 +34,7 @@ public static class EquipPieces
     public static Label StatLine(Transform parent, string name, string term, float height = 30)
     {
         var line = UiFactory.Row(parent, name, UiTheme.GapItems);
-        line.Widget.Place(UiAnchor.Top, Vector2.Zero, new Vector2(0, height));
+        line.Widget.StretchWidth(0, height);
         var caption = Left(line.Transform, "Caption", UiTheme.LabelSize, UiTheme.TextMuted).Localized(term);
         line.Fill = caption;
         return UiFactory.Line(line.Transform, "Value", "", UiTheme.LabelSize, UiTheme.TextPrimary, FontWeight.Bold);

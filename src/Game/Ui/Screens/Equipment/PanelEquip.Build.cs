@@ -184,10 +184,10 @@ public sealed partial class PanelEquip
         labelTargetBowRarity = EquipPieces.Left(column.Transform, "Rarity", UiTheme.LabelSize, UiTheme.TextMuted, FontWeight.Bold);
         labelTargetBowName = EquipPieces.Left(column.Transform, "Name", UiTheme.HeadingSize, UiTheme.TextPrimary, FontWeight.Bold);
         var slots = UiFactory.Row(column.Transform, "Slots", UiTheme.GapItems);
-        slots.Widget.Place(UiAnchor.Top, Vector2.Zero, new Vector2(0, 128));
+        slots.Widget.StretchWidth(0, 128);
         slots.MainAlignment = StackAlignment.Centre;
         scriptParts = Enumerable.Range(0, PartSlots).Select(i => UIObjectBowParts.Build(slots.Transform, "Part" + i, new Vector2(96, 128))).ToArray();
-        var big = UiFactory.Add<Widget>(column.Transform, "Selected").Place(UiAnchor.Top, Vector2.Zero, new Vector2(0, 230));
+        var big = UiFactory.Add<Widget>(column.Transform, "Selected").StretchWidth(0, 230);
         column.Fill = big;
         scriptSelected = UIObjectBowParts.Build(big.Transform, "Part", new Vector2(200, 230));
         scriptSelected.SceneObject.GetComponent<Widget>()!.Place(UiAnchor.Centre, Vector2.Zero, new Vector2(200, 230));
@@ -202,10 +202,10 @@ public sealed partial class PanelEquip
         UiFactory.Line(column.Transform, "PerksCaption", "", UiTheme.LabelSize, UiTheme.TextMuted, FontWeight.Bold).Localized("Equip_Perks");
         scriptBowPerks = Enumerable.Range(0, PerkSlots)
             .Select(i => UIObjectBowPerk.Build<UIObjectBowPerk>(column.Transform, "Perk" + i, MiddleWidth - 2 * UiTheme.SpaceM)).ToArray();
-        var gap = UiFactory.Add<Widget>(column.Transform, "Gap").Place(UiAnchor.Top, Vector2.Zero, new Vector2(0, 1));
+        var gap = UiFactory.Add<Widget>(column.Transform, "Gap").StretchWidth(0, 1);
         column.Fill = gap;
         var buttons = UiFactory.Row(column.Transform, "Buttons", UiTheme.GapGroups);
-        buttons.Widget.Place(UiAnchor.Top, Vector2.Zero, new Vector2(0, UiTheme.ButtonHeight));
+        buttons.Widget.StretchWidth(0, UiTheme.ButtonHeight);
         buttons.MainAlignment = StackAlignment.Centre;
         btnShowAllPerks = UiFactory.Button(buttons.Transform, "AllPerks", "", ButtonStyle.Neutral, UiTheme.ButtonSize).Localized("Equip_AllPerks");
         btnShowAllPerks.OnClick = OnClickShowAllPerks;

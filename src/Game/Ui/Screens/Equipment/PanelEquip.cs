@@ -80,7 +80,8 @@ public sealed partial class PanelEquip : UIPopupPanel
         if (m_texBowRender is not null && lobby.m_RenderTexture is { } picture)
         {
             m_texBowRender.Texture = picture.Texture;
-            float scale = m_previewSize.Y > 0 ? picture.Height / m_previewSize.Y : 1f;
+            // The largest crop of the picture at the preview's proportions, so it never runs past the picture's edge.
+            float scale = m_previewSize.X > 0 && m_previewSize.Y > 0 ? Math.Min(picture.Width / m_previewSize.X, picture.Height / m_previewSize.Y) : 1f;
             m_texBowRender.UvRect = lobby.GetRenderTexture((int)(m_previewSize.X * scale), (int)(m_previewSize.Y * scale));
         }
         m_isPressObject = false;

@@ -23,7 +23,7 @@ public sealed class PanelPopupBowLevelUp : UIPopupPanel
     public static PanelPopupBowLevelUp Build()
     {
         var screen = UiFactory.Popup<PanelPopupBowLevelUp>();
-        var window = UiFactory.Window(screen.Transform, new Vector2(860, 560), "");
+        var window = UiFactory.Window(screen.Transform, new Vector2(860, 540), "");
         window.Title.Localized("BowLevelUp_Title");
         BuildBody(window.Body.Transform, out screen.m_BowInfo, out screen.m_BowLevelInfo);
         var buttons = UiFactory.Row(window.Body.Transform, "Buttons", UiTheme.GapGroups);

@@ -41,7 +41,7 @@ public sealed class PanelPopupBowLevelUpdirect : UIPopupPanel
     {
         var screen = UiFactory.Popup<PanelPopupBowLevelUpdirect>();
         screen.IntroAnimation = RevealIntro;
-        var window = UiFactory.Window(screen.Transform, new Vector2(860, 560), "");
+        var window = UiFactory.Window(screen.Transform, new Vector2(860, 540), "");
         window.Title.Localized("BowLevelUp_Done");
         PanelPopupBowLevelUp.BuildBody(window.Body.Transform, out screen.m_BowInfo, out screen.m_BowLevelInfo);
         var levels = UiFactory.Row(window.Body.Transform, "Levels", UiTheme.GapItems);

@@ -137,7 +137,7 @@ public sealed partial class PanelPopupDrawBowPerk
         var multi = UiFactory.Column(band.Transform, "Multiple", UiTheme.GapTight);
         multi.Widget.Place(UiAnchor.Centre, Vector2.Zero, new Vector2(220, BandHeight));
         var counts = UiFactory.Row(multi.Transform, "Counts", UiTheme.GapItems);
-        counts.Widget.Place(UiAnchor.Top, Vector2.Zero, new Vector2(0, 30));
+        counts.Widget.StretchWidth(0, 30);
         counts.MainAlignment = StackAlignment.Centre;
         labelDrawCountx50 = UiFactory.Line(counts.Transform, "Count", "", UiTheme.LabelSize, UiTheme.TextPrimary, FontWeight.Bold);
         UiFactory.Icon(counts.Transform, "CashIcon", GameIcons.Cash, 20);

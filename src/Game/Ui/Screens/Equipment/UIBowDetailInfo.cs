@@ -38,14 +38,14 @@ public sealed class UIBowDetailInfo : MonoBehaviourObject
         var column = UiFactory.Column(parent, "Stats", UiTheme.GapTight, UiTheme.PadCard);
         var panel = column.SceneObject.AddComponent<UIBowDetailInfo>();
         var head = UiFactory.Row(column.Transform, "Head", UiTheme.GapItems);
-        head.Widget.Place(UiAnchor.Top, Vector2.Zero, new Vector2(0, 30));
+        head.Widget.StretchWidth(0, 30);
         panel.m_labelRarity = UiFactory.Line(head.Transform, "Rarity", "", UiTheme.LabelSize, UiTheme.TextMuted, FontWeight.Bold);
         UiFactory.Line(head.Transform, "LevelCaption", "", UiTheme.LabelSize, UiTheme.TextMuted).Localized("Equip_Level");
         panel.m_labelLevel = UiFactory.Line(head.Transform, "Level", "", UiTheme.LabelSize, UiTheme.Accent, FontWeight.Bold);
         panel.m_labelName = EquipPieces.Left(column.Transform, "Name", UiTheme.HeadingSize, UiTheme.TextPrimary, FontWeight.Bold);
 
         var damage = UiFactory.Row(column.Transform, "DamageLine", UiTheme.GapItems);
-        damage.Widget.Place(UiAnchor.Top, Vector2.Zero, new Vector2(0, 30));
+        damage.Widget.StretchWidth(0, 30);
         damage.Fill = EquipPieces.Left(damage.Transform, "Caption", UiTheme.LabelSize, UiTheme.TextMuted).Localized("Equip_StatDamage");
         panel.m_labelDamage = UiFactory.Line(damage.Transform, "Value", "", UiTheme.LabelSize, UiTheme.TextPrimary, FontWeight.Bold);
         panel.m_labelAddDamage = UiFactory.Line(damage.Transform, "Add", "", UiTheme.LabelSize, UiTheme.Experience, FontWeight.Bold);

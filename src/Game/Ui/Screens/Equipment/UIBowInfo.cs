@@ -59,12 +59,12 @@ public class UIBowInfo : MonoBehaviourObject
         texts.MainAlignment = StackAlignment.Centre;
         info.m_labelName = EquipPieces.Left(texts.Transform, "Name", UiTheme.BodySize, UiTheme.TextPrimary, FontWeight.Bold);
         var line = UiFactory.Row(texts.Transform, "LevelLine", UiTheme.GapItems);
-        line.Widget.Place(UiAnchor.Top, Vector2.Zero, new Vector2(0, 24));
+        line.Widget.StretchWidth(0, 24);
         UiFactory.Line(line.Transform, "LevelCaption", "", UiTheme.CaptionSize, UiTheme.TextMuted).Localized("Equip_Level");
         info.m_labelLevel = UiFactory.Line(line.Transform, "Level", "", UiTheme.CaptionSize, UiTheme.Accent, FontWeight.Bold);
         info.m_labelRarity = UiFactory.Line(line.Transform, "RarityName", "", UiTheme.CaptionSize, UiTheme.TextMuted);
 
-        var gauge = UiFactory.Bar(texts.Transform, "Gauge", UiTheme.Experience, 22);
+        var gauge = UiFactory.Bar(texts.Transform, "Gauge", UiTheme.Experience, 22).StretchWidth(0, 22);
         info.m_GaugeLevel = gauge;
         info.m_labelLevelCount = UiFactory.Text(gauge.Transform, "Count", "", UiTheme.CaptionSize - 2, UiTheme.TextPrimary, FontWeight.Bold);
         info.m_labelLevelCount.Depth = UiTheme.ContentDepth + 2;

@@ -46,12 +46,12 @@ public sealed class UIBowUpgradeInfo : MonoBehaviourObject
         {
             var line = info.m_lines[i];
             var head = UiFactory.Row(column.Transform, ((Stat)i).ToString(), UiTheme.GapItems);
-            head.Widget.Place(UiAnchor.Top, Vector2.Zero, new Vector2(0, 26));
+            head.Widget.StretchWidth(0, 26);
             head.Fill = EquipPieces.Left(head.Transform, "Caption", UiTheme.CaptionSize, UiTheme.TextMuted).Localized(s_terms[i]);
             line.Value = UiFactory.Line(head.Transform, "Value", "", UiTheme.LabelSize, UiTheme.TextPrimary, FontWeight.Bold);
             if ((Stat)i != Stat.Zoom)
                 line.Add = UiFactory.Line(head.Transform, "Add", "", UiTheme.LabelSize, UiTheme.Experience, FontWeight.Bold);
-            var bars = UiFactory.Add<Widget>(column.Transform, ((Stat)i) + "Bars").Place(UiAnchor.Top, Vector2.Zero, new Vector2(0, 8));
+            var bars = UiFactory.Add<Widget>(column.Transform, ((Stat)i) + "Bars").StretchWidth(0, 8);
             if ((Stat)i != Stat.Zoom)
             {
                 line.NextBar = UiFactory.Bar(bars.Transform, "Next", UiTheme.Experience.WithAlpha(0.7f), 8).Stretch();

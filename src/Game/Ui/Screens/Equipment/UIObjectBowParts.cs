@@ -33,12 +33,14 @@ public sealed class UIObjectBowParts : MonoBehaviourObject
         card.BlocksTouches = true;
         var slot = card.SceneObject.AddComponent<UIObjectBowParts>();
         var column = UiFactory.Column(card.Transform, "Content", UiTheme.GapTight, new Insets(UiTheme.SpaceS));
-        slot.texImage = UiFactory.Add<TextureWidget>(column.Transform, "Icon").Place(UiAnchor.Top, Vector2.Zero, new Vector2(0, size.Y - 72));
+        // The icon's room stays when a locked slot hides the icon, so the texts do not move up.
+        var room = UiFactory.Add<Widget>(column.Transform, "IconRoom").StretchWidth(0, size.Y - 72);
+        column.Fill = room;
+        slot.texImage = UiFactory.Add<TextureWidget>(room.Transform, "Icon").Stretch();
         slot.texImage.PreserveAspect = true;
         slot.texImage.Depth = UiTheme.ContentDepth + 1;
-        column.Fill = slot.texImage;
         slot.labelLv = UiFactory.Line(column.Transform, "Level", "", UiTheme.CaptionSize, UiTheme.TextPrimary, FontWeight.Bold);
-        slot.progress = UiFactory.Bar(column.Transform, "Progress", UiTheme.Experience, 18);
+        slot.progress = UiFactory.Bar(column.Transform, "Progress", UiTheme.Experience, 18).StretchWidth(0, 18);
         slot.labelProgress = UiFactory.Text(slot.progress.Transform, "Text", "", UiTheme.CaptionSize - 3, UiTheme.TextPrimary, FontWeight.Bold);
         slot.labelProgress.Depth = UiTheme.ContentDepth + 2;
         slot.objUpgradable = EquipPieces.Mark(card.Transform, "Upgradable", GameIcons.Upgrade, UiTheme.Experience, UiAnchor.TopRight,
