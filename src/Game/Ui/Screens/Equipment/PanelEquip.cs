@@ -159,7 +159,11 @@ public sealed partial class PanelEquip : UIPopupPanel
     {
         m_callbackClickBowSlot -= OnSelectBowSlot;
         m_callbackClickBowSlot += OnSelectBowSlot;
-        SelectCountrySlot(m_SelectCountryID != 0 ? m_SelectCountryID : AccountManager.Instance.CurrCountryID, true);
+        int country = m_SelectCountryID != 0 ? m_SelectCountryID : AccountManager.Instance.CurrCountryID;
+        // Before any stage is played there is no current country: the first one is shown.
+        if (country <= 0)
+            country = DataManager.Instance.GetCountryIndex(0)?.CountryID ?? 0;
+        SelectCountrySlot(country, true);
     }
 
     public void SelectCountrySlot(int countryID, bool isRefresh)
