@@ -203,4 +203,24 @@ public class EquipScreenTests : IDisposable
         Assert.False(equip.scriptBtnBowUpgrade.SceneObject.ActiveSelf);
         Assert.True(equip.objBowNoUpgrade!.ActiveSelf);
     }
+
+    [Fact]
+    public void TheBackKeyClosesTheScreenAndTheNextOpeningStartsFromTheAttachedBowOnTheBowTab()
+    {
+        Own(1000, Records.Bow(2001, 1, 0, attached: true), Records.Bow(2002, 1, 0));
+        var equip = Open();
+        Row(2002).OnClickFunction();
+        Click(equip.scriptBowParts[0]);
+        m_run.Step(2);
+
+        equip.OnBackButton();
+        m_run.Step(30);
+        Assert.False(equip.SceneObject.ActiveSelf);
+        Assert.True(m_run.Hub.IsMainActive, "the hub shows again");
+        Assert.Equal(CommonDefine.MainStateTypes.Main, PanelMainBottomMenu.MainStateType);
+
+        UIPopupPanelManager.Instance.PlayPopupEquipItem();
+        m_run.Step(3);
+        Assert.Equal((PanelEquip.EquipStateType.Bow, 2001), (equip.m_CurrStateType, equip.m_SelectBowID));
+    }
 }
