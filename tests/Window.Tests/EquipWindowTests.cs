@@ -58,6 +58,13 @@ public class EquipWindowTests
         Tap(host, window, equip.scriptBowParts[0].SceneObject.GetComponent<Runtime.Ui.Widget>()!.Rect);
         StepUntil(host, () => equip.m_CurrStateType == PanelEquip.EquipStateType.BowPerk && equip.btnDrawBowPerk!.SceneObject.ActiveInHierarchy, "the parts tab");
         RunFor(host, TimeSpan.FromSeconds(0.5));
+        WindowFrames.Save(host, "equip-parts.png");
+        Tap(host, window, equip.btnShowAllPerks!.Rect);
+        var allPerks = prefabs.panelPopupAllPerksType!;
+        StepUntil(host, () => allPerks.SceneObject.ActiveSelf && allPerks.IsStopAnimation, "the list of all perks");
+        WindowFrames.Save(host, "all-perks.png");
+        Tap(host, window, allPerks.btnClose!.Rect);
+        StepUntil(host, () => !allPerks.SceneObject.ActiveSelf, "the list of all perks to close");
         Tap(host, window, equip.btnDrawBowPerk!.Rect);
         var draw = prefabs.panelPopupDrawBowPerk!;
         StepUntil(host, () => draw.SceneObject.ActiveSelf && draw.IsStopAnimation && draw.IsDrawEnabled(false), "the perk draw with its slot chosen");

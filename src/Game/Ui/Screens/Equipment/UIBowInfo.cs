@@ -104,7 +104,12 @@ public class UIBowInfo : MonoBehaviourObject
         GameObjectUtility.SafeSetActive(m_objUpgradeEffet, result);
 
         var rarity = (EBowRarity)refBow.Rarity;
-        CommonDefine.SetBowRarity(m_labelRarity, rarity, false);
+        // The rarity's name is a term, so a card bound before a language change reads in the new language after it.
+        if (m_labelRarity is not null)
+        {
+            m_labelRarity.Text = "";
+            m_labelRarity.Localized(rarity.ToString());
+        }
         CommonDefine.SetBowRarity(m_sprRarity, rarity);
         CommonDefine.SetRarityTexture(m_texBowRarityBG, rarity.ToString(), false);
         return result;
