@@ -223,4 +223,28 @@ public class EquipScreenTests : IDisposable
         m_run.Step(3);
         Assert.Equal((PanelEquip.EquipStateType.Bow, 2001), (equip.m_CurrStateType, equip.m_SelectBowID));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheAllPerksListShowsEveryPerkOfThePartsGroupWithItsRangeAndALockedPartShowsItsLock(bool owned)
+    {
+        Own(1000, Records.Bow(2001, 1, 0, attached: true));
+        if (owned)
+            m_run.Answer(new CNotifyBowPartsInfos { BowPartsInfos = new() { new CBowPartsInfo { BowPartsID = 3001, Level = 1 } } });
+        var equip = Open();
+        Click(equip.scriptBowParts[0]);
+        m_run.Step(2);
+        RequestLayerGame.Press(equip.btnShowAllPerks);
+        m_run.Step(30);
+
+        var popup = LobbyRun.Prefabs.panelPopupAllPerksType!;
+        Assert.True(popup.SceneObject.ActiveSelf);
+        Assert.Equal(new[] { 4001, 4002, 4003, 4004 }, popup.m_listData.Select(p => p.ID));
+        Assert.Equal(!owned, popup.objLocked!.ActiveSelf);
+        var shown = popup.SceneObject.GetComponentsInChildren<UIObjectBowPerkStat>().Where(r => r.SceneObject.ActiveSelf)
+            .Select(r => (r.labelName!.Text, r.labelMin!.Text, r.labelMax!.Text)).ToList();
+        Assert.Contains((LocalizeUtility.Localize("BowPerk_Damage"), "1%", "5%"), shown);
+        Assert.Contains((LocalizeUtility.Localize("BowPerk_Range"), "1%", "4%"), shown);
+    }
 }

@@ -22,6 +22,7 @@ public sealed class UIObjectBowPerkStat : MonoBehaviourObject
         card.Colour = UiTheme.SurfaceSunken;
         card.CornerRadius = UiTheme.RadiusS;
         card.Depth = UiTheme.ContentDepth;
+        card.BlocksTouches = true;
         var stat = card.SceneObject.AddComponent<UIObjectBowPerkStat>();
         var row = UiFactory.Row(card.Transform, "Line", UiTheme.GapItems, new Insets(UiTheme.SpaceS, UiTheme.SpaceXS));
         stat.texImage = UiFactory.Add<TextureWidget>(row.Transform, "Icon").Place(UiAnchor.Left, Vector2.Zero, new Vector2(Height - 16));
