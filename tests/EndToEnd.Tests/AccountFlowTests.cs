@@ -203,8 +203,8 @@ public class AccountFlowTests
         game.StepUntil(() => (int)game.StoredPlayer().TutorialStep == (int)CommonDefine.ClientTutorialStep.ChestOpen, "the reported tutorial step");
     }
 
-    // The default bow's part 3001 has one open perk slot at level 1; one perk costs 20 cash, ten cost 160.
-    // A keep index of -1 discards the draw.
+    // The default bow's part 3001 has one open perk slot (number 1) at level 1, holding perk 4001 from the start; one
+    // perk costs 20 cash, ten cost 160. A keep index of -1 discards the draw.
     [Theory]
     [InlineData(false, 0)]
     [InlineData(false, -1)]
@@ -218,7 +218,7 @@ public class AccountFlowTests
         var drawn = new List<int>();
         QELNetworkManager.Instance.OnDrawBowPerkCallback += (part, slot, perks) => drawn.AddRange(perks.Select(p => p.PerkID));
 
-        Ask(seeded, () => QELNetworkManager.Instance.SendDrawBowPerkReq(multi, 3001, 0));
+        Ask(seeded, () => QELNetworkManager.Instance.SendDrawBowPerkReq(multi, 3001, 1));
         AssertOutcome(seeded, EErrorCode.SUCCESS, null);
         Assert.Equal(multi ? 10 : 1, drawn.Count);
         Assert.Equal(200 - (multi ? 160 : 20), AccountManager.Instance.Cash);
@@ -228,7 +228,7 @@ public class AccountFlowTests
         game.PlayToLobby();
         AccountSides.AssertAgree(game);
         var part = AccountManager.Instance.GetBowPartsData(2001, 1)!.dataParts!;
-        Assert.Equal((byte?)0, part.DrawBowPerkSlot);
+        Assert.Equal((byte?)1, part.DrawBowPerkSlot);
         Assert.Equal(drawn, part.DrawBowPerkInfos!.Select(p => p.PerkID));
 
         var net = QELNetworkManager.Instance;
@@ -256,7 +256,7 @@ public class AccountFlowTests
         part = AccountManager.Instance.GetBowPartsData(2001, 1)!.dataParts!;
         Assert.Null(part.DrawBowPerkSlot);
         Assert.Empty(part.DrawBowPerkInfos!);
-        Assert.Equal(keepIndex >= 0 ? new[] { drawn[keepIndex] } : Array.Empty<int>(), part.BowPerkInfos!.Select(p => p.PerkID));
+        Assert.Equal(new[] { keepIndex >= 0 ? drawn[keepIndex] : 4001 }, part.BowPerkInfos!.Select(p => p.PerkID));
     }
 
     // Level 2 of part 3001 asks 5 cards and 400 coins and opens a second perk slot.
@@ -268,7 +268,7 @@ public class AccountFlowTests
         await using var game = await first.SeedAndRelaunchAsync(change => change.Item(new OwnedItem(OwnedItemKind.BowPart, 3001, Level: 1, Amount: 5)));
         var net = QELNetworkManager.Instance;
         var before = game.StoredPlayer();
-        Ask(game, () => net.SendDrawBowPerkReq(false, 3001, 1));
+        Ask(game, () => net.SendDrawBowPerkReq(false, 3001, 2));
         AssertOutcome(game, EErrorCode.BOW_LOCKED_BOWPERK, before);
         int levelled = 0;
         net.OnLevelUpBowPartsCallback += () => levelled++;
@@ -279,9 +279,9 @@ public class AccountFlowTests
         var part = AccountManager.Instance.GetBowPartsData(2001, 1)!.dataParts!;
         Assert.Equal(((short)2, 0, 600L), (part.Level, part.CardAmount, AccountManager.Instance.Coin));
 
-        Ask(game, () => net.SendDrawBowPerkReq(false, 3001, 1));
+        Ask(game, () => net.SendDrawBowPerkReq(false, 3001, 2));
         AssertOutcome(game, EErrorCode.SUCCESS, null);
-        Assert.Equal((byte?)1, part.DrawBowPerkSlot);
+        Assert.Equal((byte?)2, part.DrawBowPerkSlot);
     }
 
     /// <summary>Sends through the client and runs frames until the answer has lowered the request's blocker.</summary>

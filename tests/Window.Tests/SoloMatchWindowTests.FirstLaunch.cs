@@ -95,10 +95,10 @@ public partial class SoloMatchWindowTests
         Assert.Equal(CommonDefine.MainStateTypes.Main, PanelMainBottomMenu.MainStateType);
 
         // A tab's titled stand-in closed by its own button gives back the hub as it was, under one top bar.
-        var equipTab = prefabs.panelMainBottomMenu!.m_ToggleController!.ListToggles.Single(t => t!.ToggleIndex == (int)CommonDefine.MainStateTypes.Item)!;
+        var equipTab = prefabs.panelMainBottomMenu!.m_ToggleController!.ListToggles.Single(t => t!.ToggleIndex == (int)CommonDefine.MainStateTypes.License)!;
         Tap(host, window, equipTab.SceneObject.GetComponent<Runtime.Ui.Widget>()!.Rect);
-        var equip = prefabs.panelEquip!;
-        StepUntil(host, () => equip.SceneObject.ActiveSelf && !hub.IsMainActive, "the equipment tab's stand-in");
+        var equip = prefabs.panelPopupLicense!;
+        StepUntil(host, () => equip.SceneObject.ActiveSelf && !hub.IsMainActive, "the licence tab's stand-in");
         RunFor(host, TimeSpan.FromSeconds(0.5));
         var close = equip.SceneObject.GetComponentsInChildren<GameButton>().Single(b => b.SceneObject.Name == "Close");
         Tap(host, window, close.Rect);

@@ -45,6 +45,13 @@ public sealed class LocalServerOptions
     /// first ready to open and the others locked, so a test can open chests without playing compete matches.
     /// </summary>
     public IReadOnlyList<int> GrantChestsAtLogin { get; init; } = Array.Empty<int>();
+    /// <summary>Test switch: bow cards (bow id to cards) a new player gets at the first login; a bow not owned comes at level 0.</summary>
+    public IReadOnlyDictionary<int, int> GrantBowCardsAtLogin { get; init; } = new Dictionary<int, int>();
+    /// <summary>Test switch: cards (part id to cards) added to a new player's owned bow parts at the first login.</summary>
+    public IReadOnlyDictionary<int, int> GrantPartCardsAtLogin { get; init; } = new Dictionary<int, int>();
+    /// <summary>Test switch: coins and cash a new player gets on top of the starting money at the first login.</summary>
+    public long GrantCoinsAtLogin { get; init; }
+    public long GrantCashAtLogin { get; init; }
     /// <summary>Folder of the sample tables the starting values come from; the build copies them next to the server.</summary>
     public string ReferenceFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "sample-data");
     /// <summary>How many solo rounds of a UTC day pay hunting coins (owned characters may add more).</summary>

@@ -33,7 +33,8 @@ public sealed class GameLoopback : IAsyncDisposable
     public IReadOnlyList<IProtocolData> Received => m_Received;
 
     public static async Task<GameLoopback> StartAsync(string? dataFolder, INetClock? clock = null, int? seed = null, IReadOnlyList<int>? grantChests = null,
-        TimeSpan? competeJoinDelay = null, short? newPlayerLevel = null, double competeOpponentPace = 1)
+        TimeSpan? competeJoinDelay = null, short? newPlayerLevel = null, double competeOpponentPace = 1,
+        IReadOnlyDictionary<int, int>? grantBowCards = null, long grantCoins = 0)
     {
         TestRegistry.Ensure();
         var server = await LocalGameServer.StartAsync(new LocalServerOptions
@@ -46,6 +47,8 @@ public sealed class GameLoopback : IAsyncDisposable
             CompeteJoinAnswerDelay = competeJoinDelay ?? TimeSpan.Zero,
             NewPlayerLevel = newPlayerLevel,
             CompeteOpponentPace = competeOpponentPace,
+            GrantBowCardsAtLogin = grantBowCards ?? new Dictionary<int, int>(),
+            GrantCoinsAtLogin = grantCoins,
         });
         return new GameLoopback(server);
     }

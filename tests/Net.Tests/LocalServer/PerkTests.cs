@@ -4,7 +4,7 @@ using static Vendrel.Protocol.GS2CProtocolData;
 
 namespace Net.Tests.LocalServer;
 
-/// <summary>Perk draws on the default bow's part 3001 (one open slot at level 1, perk group 1) and licence perks.</summary>
+/// <summary>Perk draws on the default bow's part 3001 (one open slot, number 1, at level 1, perk group 1) and licence perks.</summary>
 [Collection("Registry")]
 public class PerkTests
 {
@@ -23,33 +23,38 @@ public class PerkTests
             await loop.ConnectAsync();
             var login = await loop.LoginAsync(0, null);
             (pid, key) = (login.PID, login.AccessKey!);
+            // The open slot starts with the group's first perk at its least value.
+            var start = loop.Received.OfType<CNotifyBowPartsInfos>().Last().BowPartsInfos!.Single().BowPerkInfos!.Single();
+            Assert.Equal(((byte)1, 4001, (short)100), (start.Slot, start.PerkID, start.PerkValue));
 
-            var (locked, _) = await loop.AskAsync<CDrawBowPerkAck>(new CDrawBowPerkReq { BowPartsID = 3001, Slot = 1 });
+            var (locked, _) = await loop.AskAsync<CDrawBowPerkAck>(new CDrawBowPerkReq { BowPartsID = 3001, Slot = 2 });
             Assert.Equal(EErrorCode.BOW_LOCKED_BOWPERK, locked.ErrorCode);
+            var (none, _) = await loop.AskAsync<CDrawBowPerkAck>(new CDrawBowPerkReq { BowPartsID = 3001, Slot = 0 });
+            Assert.Equal(EErrorCode.BOW_LOCKED_BOWPERK, none.ErrorCode);
 
-            var (draw, drawMessages) = await loop.AskAsync<CDrawBowPerkAck>(new CDrawBowPerkReq { BowPartsID = 3001, Slot = 0 });
-            Assert.Equal((EErrorCode.SUCCESS, 3001, (byte)0), (draw.ErrorCode, draw.BowPartsID, draw.Slot));
+            var (draw, drawMessages) = await loop.AskAsync<CDrawBowPerkAck>(new CDrawBowPerkReq { BowPartsID = 3001, Slot = 1 });
+            Assert.Equal((EErrorCode.SUCCESS, 3001, (byte)1), (draw.ErrorCode, draw.BowPartsID, draw.Slot));
             kept = Assert.Single(draw.DrawBowPerkInfos!);
             Assert.Contains(kept.PerkID, s_PartPerks);
             Assert.Equal(80L, drawMessages.OfType<CNotifyMoneyInfo>().Single().Cash);
             var pending = drawMessages.OfType<CNotifyBowPartsInfos>().Single().BowPartsInfos!.Single();
-            Assert.Equal((byte?)0, pending.DrawBowPerkSlot);
+            Assert.Equal((byte?)1, pending.DrawBowPerkSlot);
 
-            var (twice, _) = await loop.AskAsync<CDrawBowPerkAck>(new CDrawBowPerkReq { BowPartsID = 3001, Slot = 0 });
+            var (twice, _) = await loop.AskAsync<CDrawBowPerkAck>(new CDrawBowPerkReq { BowPartsID = 3001, Slot = 1 });
             Assert.Equal(EErrorCode.BOW_ALREADY_DRAWED_BOWPERK, twice.ErrorCode);
 
             var (save, saveMessages) = await loop.AskAsync<CSaveBowPerkAck>(new CSaveBowPerkReq { BowPartsID = 3001, Index = 0 });
             Assert.Equal(EErrorCode.SUCCESS, save.ErrorCode);
             var part = Assert.IsType<CNotifyBowPartsInfos>(saveMessages[0]).BowPartsInfos!.Single();
             var fitted = Assert.Single(part.BowPerkInfos!);
-            Assert.Equal((kept.PerkID, kept.PerkValue, (byte)0), (fitted.PerkID, fitted.PerkValue, fitted.Slot));
+            Assert.Equal((kept.PerkID, kept.PerkValue, (byte)1), (fitted.PerkID, fitted.PerkValue, fitted.Slot));
             Assert.Null(part.DrawBowPerkSlot);
             Assert.Empty(part.DrawBowPerkInfos!);
 
             // Ten perks for the reduced multiple price; there are 80 cash, 160 are asked.
-            var (tooDear, _) = await loop.AskAsync<CDrawBowPerkAck>(new CDrawBowPerkReq { BowPartsID = 3001, Slot = 0, IsMultiDraw = true });
+            var (tooDear, _) = await loop.AskAsync<CDrawBowPerkAck>(new CDrawBowPerkReq { BowPartsID = 3001, Slot = 1, IsMultiDraw = true });
             Assert.Equal(EErrorCode.COMMON_NOT_ENOUGH_CASH, tooDear.ErrorCode);
-            await loop.AskAsync<CDrawBowPerkAck>(new CDrawBowPerkReq { BowPartsID = 3001, Slot = 0 });
+            await loop.AskAsync<CDrawBowPerkAck>(new CDrawBowPerkReq { BowPartsID = 3001, Slot = 1 });
             var (discard, discardMessages) = await loop.AskAsync<CDiscardBowPerkAck>(new CDiscardBowPerkReq { BowPartsID = 3001 });
             Assert.Equal(EErrorCode.SUCCESS, discard.ErrorCode);
             var afterDiscard = discardMessages.OfType<CNotifyBowPartsInfos>().Single().BowPartsInfos!.Single();

@@ -6,8 +6,9 @@ using static Vendrel.Protocol.GS2CProtocolData;
 namespace LocalServer;
 
 /// <summary>
-/// Bow parts levelled with their cards; perk draws for cash into an open perk slot, kept (one of them fitted) or
-/// discarded. A part's level row names how many of its perk slots are open.
+/// Bow parts levelled with their cards; perk draws for cash on an open perk slot, kept (one of them fitted) or
+/// discarded. A part's level row names how many of its perk slots are open; slots are numbered from 1 and every open
+/// slot holds a perk (a new one starts with its group's first perk at the least value).
 /// </summary>
 internal static class BowParts
 {
@@ -32,7 +33,11 @@ internal static class BowParts
         else if (part.Amount < next.Int(2))
             code = EErrorCode.BOW_NOT_ENOUGH_CARD_AMOUNT_BOWPARTS;
         else if (turn.TryPay((ECostType)next.Int(3), next.Int(4), out var refusal))
-            turn.Put(part with { Level = part.Level + 1, Amount = part.Amount - next.Int(2) });
+        {
+            var levelled = part with { Level = part.Level + 1, Amount = part.Amount - next.Int(2) };
+            turn.Put(levelled);
+            FillOpenSlots(turn, levelled);
+        }
         else
             code = refusal;
         turn.Answer(new CLevelUpBowPartsAck { ErrorCode = code, BowPartsID = request.BowPartsID }, code);
@@ -46,7 +51,7 @@ internal static class BowParts
         RefRow? row = null;
         if (part is null || !turn.Tables.BowParts.TryGetValue(part.ItemID, out row))
             code = EErrorCode.BOW_NOT_EXIST_BOWPARTS;
-        else if (request.Slot >= Math.Min(row.Int(6), OpenSlots(turn, row, part.Level)))
+        else if (request.Slot < 1 || request.Slot > Math.Min(row.Int(6), OpenSlots(turn, row, part.Level)))
             code = EErrorCode.BOW_LOCKED_BOWPERK;
         else if (turn.DrawnPerks.Any(p => p.PartID == part.ItemID))
             code = EErrorCode.BOW_ALREADY_DRAWED_BOWPERK;
@@ -104,6 +109,31 @@ internal static class BowParts
             turn.Touch(StateArea.BowParts);
         }
         turn.Answer(new CDiscardBowPerkAck { ErrorCode = code, BowPartsID = request.BowPartsID }, code);
+    }
+
+    /// <summary>The login's bookkeeping: every open slot of every part holds a perk.</summary>
+    public static void AtLogin(Turn turn)
+    {
+        foreach (var part in turn.ItemsOf(OwnedItemKind.BowPart).ToList())
+            FillOpenSlots(turn, part);
+    }
+
+    /// <summary>Fits the group's first perk at its least value into each open slot that holds none.</summary>
+    public static void FillOpenSlots(Turn turn, OwnedItem part)
+    {
+        if (!turn.Tables.BowParts.TryGetValue(part.ItemID, out var row))
+            return;
+        var first = turn.Tables.BowPerkGroups[row.Int(8)].Select(r => r.Int(1)).FirstOrDefault(turn.Tables.BowPerks.ContainsKey);
+        if (first == 0)
+            return;
+        int open = Math.Min(row.Int(6), OpenSlots(turn, row, part.Level));
+        for (int slot = 1; slot <= open; slot++)
+        {
+            if (turn.FittedPerks.Any(p => p.PartID == part.ItemID && p.Slot == slot))
+                continue;
+            turn.FittedPerks.Add(new StoredPerk(part.ItemID, (byte)slot, 0, first, (short)turn.Tables.BowPerks[first].Int(4)));
+            turn.Touch(StateArea.BowParts);
+        }
     }
 
     private static int OpenSlots(Turn turn, RefRow part, int level) =>

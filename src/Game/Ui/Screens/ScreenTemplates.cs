@@ -51,6 +51,11 @@ public static class ScreenTemplates
         Register("UI/PanelPopupEventQuestRankingReward", PanelPopupRankingRewards.Build);
         Register("UI/PanelEffectDirection", PanelEffectDirection.Build);
         Register("UI/PanelPopupChestOpenDirect", PanelPopupChestOpenDirect.Build);
+        Register("UI/PanelPopupEquip", PanelEquip.Build);
+        Register("UI/PanelPopupBowLevelUp", PanelPopupBowLevelUp.Build);
+        Register("UI/PanelPopupBowLevelUpdirect", PanelPopupBowLevelUpdirect.Build);
+        Register("UI/PanelPopupAllPerks", PanelPopupAllPerksType.Build);
+        Register("UI/PanelPopupDrawPerks", PanelPopupDrawBowPerk.Build);
         RegisterPending();
     }
 
@@ -64,11 +69,8 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupLureUpgrade", PendingScreen.Build<PanelPopupLureUpgrade>);
         RegisterStandIn("UI/PanelPopupLureUpgradedirect", PendingScreen.Build<PanelPopupLureUpgradedirect>);
         RegisterStandIn("UI/PanelPopupAccountLevelUp", PendingScreen.Build<PanelPopupAccountLevelUp>);
-        RegisterStandIn("UI/PanelPopupEquip", PendingScreen.Build<PanelEquip>);
         RegisterStandIn("UI/PanelPopupCharacter", PendingScreen.Build<PanelPopupCharacter>);
         RegisterStandIn("UI/PanelPopupLicense", PendingScreen.Build<PanelPopupLicense>);
-        RegisterStandIn("UI/PanelPopupBowLevelUp", PendingScreen.Build<PanelPopupBowLevelUp>);
-        RegisterStandIn("UI/PanelPopupBowLevelUpdirect", PendingScreen.Build<PanelPopupBowLevelUpdirect>);
         RegisterStandIn("UI/PanelPopupRankingWinpoint", PendingScreen.Build<PanelPopupRankingWinpoint>);
         RegisterStandIn("UI/PanelPopupRankingWinpointReward", PendingScreen.Build<PanelPopupRankingWinpointReward>);
         RegisterStandIn("UI/PanelPopupRankingChampionShipReward", PendingScreen.Build<PanelPopupRankingChampionShipReward>);
@@ -108,8 +110,6 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupTrophyRoadMapReward", PendingScreen.Build<PanelPopupTrophyRoadMapReward>);
         RegisterStandIn("UI/PanelPopupLicencePerk1", PendingScreen.Build<PanelPopup1PropLicencePerk>);
         RegisterStandIn("UI/PanelPopupLicencePerk2", PendingScreen.Build<PanelPopup2PropLicencePerk>);
-        RegisterStandIn("UI/PanelPopupAllPerks", PendingScreen.Build<PanelPopupAllPerksType>);
-        RegisterStandIn("UI/PanelPopupDrawPerks", PendingScreen.Build<PanelPopupDrawBowPerk>);
         RegisterStandIn("UI/PanelPopupOffer", PendingScreen.Build<PanelPopupOffer>);
     }
 

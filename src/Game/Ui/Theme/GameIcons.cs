@@ -33,6 +33,7 @@ public static class GameIcons
     public const string Lock = "lock";
     public const string Timer = "timer";
     public const string Booster = "booster";
+    public const string Reroll = "refresh";
 
     /// <summary>The built-in icon for an asset id: the id itself, or the id without its "icon_" prefix; null when there is none.</summary>
     public static string? ForAsset(string? assetID)
@@ -58,6 +59,9 @@ public static class GameIcons
     public static void Register()
     {
         SpriteCatalog.RegisterFolder("icons");
+        // The price buttons name their currency icons by the game's own sprite names.
+        SpriteCatalog.Register(UIUtility.GetCostIconName(Vendrel.Shared.ECostType.Coin), "icons/coin.png");
+        SpriteCatalog.Register(UIUtility.GetCostIconName(Vendrel.Shared.ECostType.Cash), "icons/cash.png");
         Fonts.Register(Fonts.DefaultFamily, FontWeight.Regular, "fonts/NotoSans-Regular.ttf", "fonts/DejaVuSans.ttf");
         Fonts.Register(Fonts.DefaultFamily, FontWeight.Bold, "fonts/NotoSans-Bold.ttf", "fonts/DejaVuSans.ttf");
         Fonts.Register(CjkFamily, FontWeight.Regular, "fonts/NotoSansCJKjp-Regular-Subset.otf");

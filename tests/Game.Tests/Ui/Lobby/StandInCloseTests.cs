@@ -8,7 +8,7 @@ public class StandInCloseTests : IDisposable
 
     public void Dispose() => m_run.Dispose();
 
-    public static TheoryData<string> Openers => new() { "shop tab", "equipment tab", "licence tab", "hunting pass", "characters", "trophy ranking", "event board" };
+    public static TheoryData<string> Openers => new() { "shop tab", "licence tab", "hunting pass", "characters", "trophy ranking", "event board" };
 
     private (Action Open, UIPopupPanel Screen) Opener(string name)
     {
@@ -16,7 +16,6 @@ public class StandInCloseTests : IDisposable
         return name switch
         {
             "shop tab" => (() => m_run.Menu.SetMainPanel(MainStateTypes.Shop), prefabs.panelShop!),
-            "equipment tab" => (() => m_run.Menu.SetMainPanel(MainStateTypes.Item), prefabs.panelEquip!),
             "licence tab" => (() => m_run.Menu.SetMainPanel(MainStateTypes.License), prefabs.panelPopupLicense!),
             "hunting pass" => (() => m_run.Hub.m_btnHuntingPass!.Click(), prefabs.panelPopupQuest!),
             "characters" => (() => m_run.Hub.m_btnCharacter!.Click(), prefabs.panelPopupCharacter!),

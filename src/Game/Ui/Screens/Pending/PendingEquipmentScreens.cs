@@ -16,23 +16,6 @@ public sealed class PanelAnimalBook : PendingScreen
     public void RefreshUI(int animalID, bool isEquipped, bool isLevelUp) => Redraws++;
 }
 
-/// <summary>The equipment screen.</summary>
-public sealed class PanelEquip : PendingScreen
-{
-    public (int Country, int Bow) MoveTo { get; private set; }
-    public int Redraws { get; private set; }
-
-    public void SetMoveUIBow(int countryID, int bowID) => MoveTo = (countryID, bowID);
-
-    public void RefreshItem(int type, int id)
-    {
-        if (type == (int)EquipTypes.Bow)
-            RefreshBowInfo();
-    }
-
-    public void RefreshBowInfo() => Redraws++;
-}
-
 public sealed class PanelPopup1PropLicencePerk : PendingScreen;
 
 /// <summary>A licence perk whose new values wait to be kept or discarded.</summary>
@@ -43,35 +26,6 @@ public sealed class PanelPopup2PropLicencePerk : PendingDisplayScreen
     public void SetData(PanelPopupLicense.LicenceData? data) => Data = data;
 }
 
-public sealed class PanelPopupAllPerksType : PendingScreen;
-
-/// <summary>The bow level-up popup.</summary>
-public sealed class PanelPopupBowLevelUp : PendingScreen
-{
-    public int BowID { get; private set; }
-    public int NextUpgrades { get; private set; }
-
-    public bool SetBowLevelInfo(int bowID, bool isLevelUp)
-    {
-        BowID = bowID;
-        return bowID > 0;
-    }
-
-    public void SetNextUpgradeInfo() => NextUpgrades++;
-}
-
-/// <summary>The bow level-up result.</summary>
-public sealed class PanelPopupBowLevelUpdirect : PendingScreen
-{
-    public int BowID { get; private set; }
-
-    public bool SetBowLevelInfo(int bowID)
-    {
-        BowID = bowID;
-        return bowID > 0;
-    }
-}
-
 /// <summary>The characters and costumes popup.</summary>
 public sealed class PanelPopupCharacter : PendingScreen
 {
@@ -80,12 +34,6 @@ public sealed class PanelPopupCharacter : PendingScreen
     public void RefreshItem(int type, int id) => Redraws++;
 
     public bool IsOutCheck() => true;
-}
-
-/// <summary>A bow part's perk draw waiting to be settled.</summary>
-public sealed class PanelPopupDrawBowPerk : PendingDisplayScreen
-{
-    public AccountManager.CBowPartsData? m_targetData;
 }
 
 /// <summary>The licence perk screen.</summary>
