@@ -70,7 +70,7 @@ public sealed unsafe partial class RaylibBackend
         Rlgl.Vertex3f(x, y, 1);
     }
 
-    private void DrawShadows(DrawList list)
+    private void DrawShadows(DrawList list, int bit)
     {
         if (list.Shadows.Count == 0)
         {
@@ -82,6 +82,11 @@ public sealed unsafe partial class RaylibBackend
         Rlgl.Begin(Quads);
         foreach (ShadowDraw shadow in list.Shadows)
         {
+            if ((shadow.CameraMask & bit) == 0)
+            {
+                continue;
+            }
+
             Vector3 side = Vector3.Normalize(Vector3.Cross(shadow.Normal, MathF.Abs(shadow.Normal.Z) < 0.9f ? Vector3.UnitZ : Vector3.UnitX)) * shadow.Radius;
             Vector3 ahead = Vector3.Cross(side, shadow.Normal);
             Rlgl.Color4ub(0, 0, 0, (byte)Math.Clamp(shadow.Opacity * 255, 0, 255));
@@ -151,7 +156,7 @@ public sealed unsafe partial class RaylibBackend
     }
 
     /// <summary>Each trail as a ribbon turned to face the eye, thinning and fading to its tail.</summary>
-    private static void DrawTrails(DrawList list, Vector3 eye)
+    private static void DrawTrails(DrawList list, int bit, Vector3 eye)
     {
         if (list.Trails.Count == 0)
         {
@@ -162,6 +167,11 @@ public sealed unsafe partial class RaylibBackend
         Rlgl.Begin(Triangles);
         foreach (TrailDraw trail in list.Trails)
         {
+            if ((trail.CameraMask & bit) == 0)
+            {
+                continue;
+            }
+
             for (int i = trail.Start; i < trail.Start + trail.Count - 1; i++)
             {
                 TrailPoint a = list.TrailPoints[i];
@@ -198,7 +208,7 @@ public sealed unsafe partial class RaylibBackend
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
-    private static void DrawPrimitives(DrawList list)
+    private static void DrawPrimitives(DrawList list, int bit)
     {
         if (list.Primitives.Count == 0)
         {
@@ -210,6 +220,11 @@ public sealed unsafe partial class RaylibBackend
         Rlgl.DisableBackfaceCulling();
         foreach (PrimitiveDraw shape in list.Primitives)
         {
+            if ((shape.CameraMask & bit) == 0)
+            {
+                continue;
+            }
+
             DrawShape(shape);
         }
 
