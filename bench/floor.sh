@@ -55,7 +55,12 @@ for round in $(seq "$rounds"); do
   line="$(cat "$work/floor.log")"
   read -r fm fp fw <<<"$(figures "$line")"
   echo "round $round: reference  median $fm ms, p95 $fp ms, max $fw ms  (${line##*; })"
-  for checkout in "${checkouts[@]}"; do
+  # Every other round takes the checkouts the other way round, so a load that rises or falls weighs on each alike.
+  order=("${checkouts[@]}")
+  if [ $((round % 2)) -eq 0 ]; then
+    order=(); for ((i = ${#checkouts[@]} - 1; i >= 0; i--)); do order+=("${checkouts[$i]}"); done
+  fi
+  for checkout in "${order[@]}"; do
     scenes=("FieldFrameTimeWindowTests field-frames.log field")
     [ "$hunt" = 1 ] && scenes+=("HuntWindowTests hunt.log hunt")
     for scene in "${scenes[@]}"; do

@@ -72,7 +72,8 @@ public sealed unsafe partial class RaylibBackend
 
     private void DrawShadows(DrawList list, int bit)
     {
-        if (list.Shadows.Count == 0)
+        // A camera with nothing of its own here skips the pass, and the flush and state changes around it.
+        if (!AnyFor(list.Shadows, bit))
         {
             return;
         }
@@ -126,7 +127,7 @@ public sealed unsafe partial class RaylibBackend
 
     private void DrawParticles(DrawList list, int bit, Camera3D camera)
     {
-        if (list.Particles.Count == 0)
+        if (!AnyFor(list.Particles, bit))
         {
             return;
         }
@@ -158,7 +159,7 @@ public sealed unsafe partial class RaylibBackend
     /// <summary>Each trail as a ribbon turned to face the eye, thinning and fading to its tail.</summary>
     private static void DrawTrails(DrawList list, int bit, Vector3 eye)
     {
-        if (list.Trails.Count == 0)
+        if (!AnyFor(list.Trails, bit))
         {
             return;
         }
@@ -210,7 +211,7 @@ public sealed unsafe partial class RaylibBackend
 
     private static void DrawPrimitives(DrawList list, int bit)
     {
-        if (list.Primitives.Count == 0)
+        if (!AnyFor(list.Primitives, bit))
         {
             return;
         }
@@ -257,5 +258,57 @@ public sealed unsafe partial class RaylibBackend
         }
 
         Rlgl.PopMatrix();
+    }
+
+    private static bool AnyFor(List<ShadowDraw> draws, int bit)
+    {
+        foreach (ShadowDraw draw in draws)
+        {
+            if ((draw.CameraMask & bit) != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool AnyFor(List<ParticleDraw> draws, int bit)
+    {
+        foreach (ParticleDraw draw in draws)
+        {
+            if ((draw.CameraMask & bit) != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool AnyFor(List<TrailDraw> draws, int bit)
+    {
+        foreach (TrailDraw draw in draws)
+        {
+            if ((draw.CameraMask & bit) != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool AnyFor(List<PrimitiveDraw> draws, int bit)
+    {
+        foreach (PrimitiveDraw draw in draws)
+        {
+            if ((draw.CameraMask & bit) != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }
