@@ -17,6 +17,8 @@ public class BlobShadowTests : IDisposable
         var animal = new SceneObject("animal");
         animal.Transform.Position = new Vector3(5, 1.5f, 5);
         animal.AddComponent<BlobShadow>();
+        // Shadows are drawn by the cameras whose layers hold their objects; one that sees everything.
+        new SceneObject("eye").AddComponent<Camera>();
 
         _run.Frames();
 

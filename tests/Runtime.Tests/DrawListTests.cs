@@ -37,6 +37,37 @@ public class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void ShadowsAndShapesAreDrawnOnlyByTheCamerasWhoseLayersHoldTheirObjects()
+    {
+        PhysicsQueryTests.Ground(field => field.Fill((x, z) => 0));
+        var main = new SceneObject("main").AddComponent<Camera>();
+        (main.FarClip, main.CullingMask) = (200, ~((1 << 9) | (1 << 12)));
+        var player = new SceneObject("player").AddComponent<Camera>();
+        (player.Depth, player.CullingMask) = (1, 1 << 9);
+        Caster(new Vector3(10, 0, 10), layer: 12);
+
+        _run.Frames();
+        Assert.Empty(_run.Host.LastDrawList.Shadows);
+        Assert.Empty(_run.Host.LastDrawList.Primitives);
+
+        Caster(new Vector3(12, 0, 10), layer: 0);
+        Caster(new Vector3(8, 0, 10), layer: 9);
+        _run.Frames();
+
+        DrawList list = _run.Host.LastDrawList;
+                Assert.Equal([(12f, 0b01), (8f, 0b10)], list.Shadows.Select(shadow => (shadow.Position.X, shadow.CameraMask)));
+                Assert.Equal([(12f, 0b01), (8f, 0b10)], list.Primitives.Select(shape => (shape.World.Translation.X, shape.CameraMask)));
+    }
+
+    private static void Caster(Vector3 at, int layer)
+    {
+        var caster = new SceneObject("caster") { Layer = layer };
+        caster.Transform.Position = at;
+        caster.AddComponent<BlobShadow>();
+        caster.AddComponent<PrimitiveRenderer>();
+    }
+
+    [Fact]
     public void AnOutlineRimsItsRenderersUntilItIsSwitchedOff()
     {
         SceneObject deer = GlbReader.LoadFile(ModelTests.DataFile("walker.glb")).Instantiate();

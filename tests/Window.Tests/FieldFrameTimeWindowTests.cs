@@ -59,7 +59,7 @@ public class FieldFrameTimeWindowTests(ITestOutputHelper output)
         var scene = new double[MeasuredFrames];
         var ui = new double[MeasuredFrames];
         var swap = new double[MeasuredFrames];
-        (int meshes, int triangles) = (0, 0);
+        (int meshes, int triangles, int uiDraws) = (0, 0, 0);
         // Processor time over every thread (the software rasteriser's too): the frame's work, less swayed by a busy machine than the wall clock.
         TimeSpan processor = Process.GetCurrentProcess().TotalProcessorTime;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -72,14 +72,14 @@ public class FieldFrameTimeWindowTests(ITestOutputHelper output)
             RenderStats stats = backend.LastFrame;
             (scene[frame], ui[frame], swap[frame]) = (stats.SceneMilliseconds, stats.InterfaceMilliseconds, stats.SwapMilliseconds);
             game[frame] = total[frame] - stats.TotalMilliseconds;
-            (meshes, triangles) = (Math.Max(meshes, stats.MeshDraws), Math.Max(triangles, stats.Triangles));
+            (meshes, triangles, uiDraws) = (Math.Max(meshes, stats.MeshDraws), Math.Max(triangles, stats.Triangles), Math.Max(uiDraws, stats.InterfaceDraws));
         }
 
         double work = (Process.GetCurrentProcess().TotalProcessorTime - processor).TotalMilliseconds / MeasuredFrames;
         double main = (MainThreadMilliseconds() - mainBefore) / MeasuredFrames;
         long bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / MeasuredFrames;
         string line = FormattableString.Invariant(
-            $"field 1280x720, {Animals} animals: median {Median(total):0.00} ms, worst {total.Max():0.00} ms a frame over {MeasuredFrames} frames; medians: game {Median(game):0.00}, scene {Median(scene):0.00}, interface {Median(ui):0.00}, swap {Median(swap):0.00} ms; processor time {work:0.0} ms a frame over all threads, {main:0.0} ms on the main thread; {bytes} bytes allocated a frame; up to {meshes} mesh draws and {triangles} triangles a frame");
+            $"field 1280x720, {Animals} animals: median {Median(total):0.00} ms, p95 {Percentile(total, 0.95):0.00} ms, worst {total.Max():0.00} ms a frame over {MeasuredFrames} frames; medians: game {Median(game):0.00}, scene {Median(scene):0.00}, interface {Median(ui):0.00}, swap {Median(swap):0.00} ms; processor time {work:0.0} ms a frame over all threads, {main:0.0} ms on the main thread; {bytes} bytes allocated a frame; up to {meshes} mesh draws and {triangles} triangles a frame, the interface in {uiDraws} draws");
         output.WriteLine(line);
         Console.WriteLine(line);
         File.WriteAllText(Screenshots.PathOf("field-frames.log"), line + "\n");
@@ -99,10 +99,12 @@ public class FieldFrameTimeWindowTests(ITestOutputHelper output)
         return (long.Parse(fields[11], System.Globalization.CultureInfo.InvariantCulture) + long.Parse(fields[12], System.Globalization.CultureInfo.InvariantCulture)) * 10.0;
     }
 
-    private static double Median(double[] values)
+    private static double Median(double[] values) => Percentile(values, 0.5);
+
+    private static double Percentile(double[] values, double fraction)
     {
         double[] sorted = values.Order().ToArray();
-        return sorted[sorted.Length / 2];
+        return sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * fraction))];
     }
 
     private static void Dust(Vector3 at)

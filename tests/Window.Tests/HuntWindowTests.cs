@@ -86,7 +86,7 @@ public class HuntWindowTests(ITestOutputHelper output)
 
         int alive = HuntStage.Animals.m_listAnimals.Count(animal => animal.IsAlive() && animal._activeInHierarchy);
         string line = string.Create(CultureInfo.InvariantCulture,
-            $"hunt 1280x720, {alive} animals: {drawn[drawn.Length / 2]:0.00} ms median, {drawn[^1]:0.00} ms worst, over {drawn.Length} frames; " +
+            $"hunt 1280x720, {alive} animals: {drawn[drawn.Length / 2]:0.00} ms median, {drawn[drawn.Length * 95 / 100]:0.00} ms p95, {drawn[^1]:0.00} ms worst, over {drawn.Length} frames; " +
             $"with nothing drawn {bare[bare.Length / 2]:0.00} ms median, {bare[^1]:0.00} ms worst, over {bare.Length} frames");
         output.WriteLine(line);
         File.WriteAllText(Screenshots.PathOf("hunt.log"), line + "\n");

@@ -18,7 +18,7 @@ public sealed class BlobShadow : Behaviour
 
     internal override void OnUnlive() => World.Current.Render.Shadows.Remove(this);
 
-    internal void AddTo(DrawList list)
+    internal void AddTo(DrawList list, int cameraMask)
     {
         Vector3 at = Transform.Position;
         if (!PhysicsWorld.SampleGround(at, out float ground, out Vector3 normal))
@@ -30,10 +30,10 @@ public sealed class BlobShadow : Behaviour
         float fade = 1 - Math.Clamp(height / FadeHeight, 0, 1);
         if (fade > 0)
         {
-            list.Shadows.Add(new ShadowDraw(new Vector3(at.X, ground + 0.02f, at.Z), normal, Radius * (1 + (height * 0.15f)), Opacity * fade));
+            list.Shadows.Add(new ShadowDraw(new Vector3(at.X, ground + 0.02f, at.Z), normal, Radius * (1 + (height * 0.15f)), Opacity * fade, cameraMask));
         }
     }
 }
 
-/// <summary>A shadow disc: where it lies on the ground, the ground's normal, its radius and darkness.</summary>
-public readonly record struct ShadowDraw(Vector3 Position, Vector3 Normal, float Radius, float Opacity);
+/// <summary>A shadow disc: where it lies on the ground, the ground's normal, its radius and darkness, and which cameras draw it (bit per camera).</summary>
+public readonly record struct ShadowDraw(Vector3 Position, Vector3 Normal, float Radius, float Opacity, int CameraMask);

@@ -54,9 +54,15 @@ internal sealed class RenderRegistry
         }
 
         list.Lighting = Lighting(list.Cameras);
+        // Effects go only to the cameras whose layers hold their objects, as renderers do: the archer's own camera
+        // drawing every shadow again from its offset lens would lay a second, shifted set over the field's.
         foreach (PrimitiveRenderer renderer in Primitives)
         {
-            list.Primitives.Add(new PrimitiveDraw(renderer.Shape, renderer.Transform.LocalToWorld, renderer.Colour));
+            int mask = LayerMask(list, cameraCount, renderer.SceneObject.Layer);
+            if (mask != 0)
+            {
+                list.Primitives.Add(new PrimitiveDraw(renderer.Shape, renderer.Transform.LocalToWorld, renderer.Colour, mask));
+            }
         }
 
         for (int i = 0; i < Renderers.Count; i++)
@@ -81,12 +87,20 @@ internal sealed class RenderRegistry
 
         foreach (TrailRenderer trail in Trails)
         {
-            trail.AddTo(list);
+            int mask = LayerMask(list, cameraCount, trail.SceneObject.Layer);
+            if (mask != 0)
+            {
+                trail.AddTo(list, mask);
+            }
         }
 
         foreach (BlobShadow shadow in Shadows)
         {
-            shadow.AddTo(list);
+            int mask = LayerMask(list, cameraCount, shadow.SceneObject.Layer);
+            if (mask != 0)
+            {
+                shadow.AddTo(list, mask);
+            }
         }
     }
 

@@ -47,7 +47,7 @@ public sealed class TrailRenderer : Behaviour
 
     internal override void OnUnlive() => World.Current.Render.Trails.Remove(this);
 
-    internal void AddTo(DrawList list)
+    internal void AddTo(DrawList list, int cameraMask)
     {
         if (_points.Count < 2)
         {
@@ -63,7 +63,7 @@ public sealed class TrailRenderer : Behaviour
             list.TrailPoints.Add(new TrailPoint(position, width, Colour.WithAlpha(Colour.A * (1 - age))));
         }
 
-        list.Trails.Add(new TrailDraw(start, list.TrailPoints.Count - start));
+        list.Trails.Add(new TrailDraw(start, list.TrailPoints.Count - start, cameraMask));
     }
 
     private Vector3 LastPoint => _last;
@@ -72,5 +72,5 @@ public sealed class TrailRenderer : Behaviour
 /// <summary>A point of a trail ribbon with its width and colour.</summary>
 public readonly record struct TrailPoint(Vector3 Position, float Width, Colour Colour);
 
-/// <summary>A trail: its slice of the frame's trail points, oldest first.</summary>
-public readonly record struct TrailDraw(int Start, int Count);
+/// <summary>A trail: its slice of the frame's trail points, oldest first, and which cameras draw it (bit per camera).</summary>
+public readonly record struct TrailDraw(int Start, int Count, int CameraMask);

@@ -70,9 +70,10 @@ public sealed unsafe partial class RaylibBackend
         Rlgl.Vertex3f(x, y, 1);
     }
 
-    private void DrawShadows(DrawList list)
+    private void DrawShadows(DrawList list, int bit)
     {
-        if (list.Shadows.Count == 0)
+        // A camera with nothing of its own here skips the pass, and the flush and state changes around it.
+        if (!AnyFor(list.Shadows, bit))
         {
             return;
         }
@@ -82,6 +83,11 @@ public sealed unsafe partial class RaylibBackend
         Rlgl.Begin(Quads);
         foreach (ShadowDraw shadow in list.Shadows)
         {
+            if ((shadow.CameraMask & bit) == 0)
+            {
+                continue;
+            }
+
             Vector3 side = Vector3.Normalize(Vector3.Cross(shadow.Normal, MathF.Abs(shadow.Normal.Z) < 0.9f ? Vector3.UnitZ : Vector3.UnitX)) * shadow.Radius;
             Vector3 ahead = Vector3.Cross(side, shadow.Normal);
             Rlgl.Color4ub(0, 0, 0, (byte)Math.Clamp(shadow.Opacity * 255, 0, 255));
@@ -121,7 +127,7 @@ public sealed unsafe partial class RaylibBackend
 
     private void DrawParticles(DrawList list, int bit, Camera3D camera)
     {
-        if (list.Particles.Count == 0)
+        if (!AnyFor(list.Particles, bit))
         {
             return;
         }
@@ -151,9 +157,9 @@ public sealed unsafe partial class RaylibBackend
     }
 
     /// <summary>Each trail as a ribbon turned to face the eye, thinning and fading to its tail.</summary>
-    private static void DrawTrails(DrawList list, Vector3 eye)
+    private static void DrawTrails(DrawList list, int bit, Vector3 eye)
     {
-        if (list.Trails.Count == 0)
+        if (!AnyFor(list.Trails, bit))
         {
             return;
         }
@@ -162,6 +168,11 @@ public sealed unsafe partial class RaylibBackend
         Rlgl.Begin(Triangles);
         foreach (TrailDraw trail in list.Trails)
         {
+            if ((trail.CameraMask & bit) == 0)
+            {
+                continue;
+            }
+
             for (int i = trail.Start; i < trail.Start + trail.Count - 1; i++)
             {
                 TrailPoint a = list.TrailPoints[i];
@@ -198,9 +209,9 @@ public sealed unsafe partial class RaylibBackend
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
-    private static void DrawPrimitives(DrawList list)
+    private static void DrawPrimitives(DrawList list, int bit)
     {
-        if (list.Primitives.Count == 0)
+        if (!AnyFor(list.Primitives, bit))
         {
             return;
         }
@@ -210,6 +221,11 @@ public sealed unsafe partial class RaylibBackend
         Rlgl.DisableBackfaceCulling();
         foreach (PrimitiveDraw shape in list.Primitives)
         {
+            if ((shape.CameraMask & bit) == 0)
+            {
+                continue;
+            }
+
             DrawShape(shape);
         }
 
@@ -242,5 +258,57 @@ public sealed unsafe partial class RaylibBackend
         }
 
         Rlgl.PopMatrix();
+    }
+
+    private static bool AnyFor(List<ShadowDraw> draws, int bit)
+    {
+        foreach (ShadowDraw draw in draws)
+        {
+            if ((draw.CameraMask & bit) != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool AnyFor(List<ParticleDraw> draws, int bit)
+    {
+        foreach (ParticleDraw draw in draws)
+        {
+            if ((draw.CameraMask & bit) != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool AnyFor(List<TrailDraw> draws, int bit)
+    {
+        foreach (TrailDraw draw in draws)
+        {
+            if ((draw.CameraMask & bit) != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool AnyFor(List<PrimitiveDraw> draws, int bit)
+    {
+        foreach (PrimitiveDraw draw in draws)
+        {
+            if ((draw.CameraMask & bit) != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

@@ -127,12 +127,12 @@ public sealed unsafe partial class RaylibBackend
             DrawSky(view, list.Lighting, horizonCleared);
         }
 
-        DrawShadows(list);
+        DrawShadows(list, bit);
         DrawOutlines(list, bit);
         DrawSeeThrough(list, bit, view.Position);
         DrawParticles(list, bit, camera);
-        DrawTrails(list, view.Position);
-        DrawPrimitives(list);
+        DrawTrails(list, bit, view.Position);
+        DrawPrimitives(list, bit);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();

@@ -133,7 +133,7 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
         long ui = Stopwatch.GetTimestamp();
         RL.EndDrawing();
         long end = Stopwatch.GetTimestamp();
-        LastFrame = new RenderStats(Milliseconds(start, scene), Milliseconds(scene, ui), Milliseconds(ui, end), _meshDraws, _triangles);
+        LastFrame = new RenderStats(Milliseconds(start, scene), Milliseconds(scene, ui), Milliseconds(ui, end), _meshDraws, _triangles, _ui?.Batches ?? 0);
     }
 
     private static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;

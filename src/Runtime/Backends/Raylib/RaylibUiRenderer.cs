@@ -44,6 +44,8 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
     private readonly GpuResources _gpu;
     private readonly Dictionary<FontFace, RaylibFontAtlas> _atlases = new();
     private readonly Vector2[] _pie = new Vector2[8];
+    private readonly UiBatchOrder _batches = new();
+    private int[] _textureKeys = new int[256];
     private Shader _shader;
     private int _clipLocation = -1;
     private int _softnessLocation = -1;
@@ -77,8 +79,12 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
         }
 
         SetClip(ScreenRect.Unbounded, Vector2.Zero, scale, screenHeight);
-        foreach (ref readonly UiDrawCommand command in list.Commands)
+        ReadOnlySpan<UiDrawCommand> commands = list.Commands;
+        ReadOnlySpan<int> order = _batches.Plan(commands, TextureKeys(commands));
+        Batches = _batches.Groups;
+        foreach (int index in order)
         {
+            ref readonly UiDrawCommand command = ref commands[index];
             switch (command.Kind)
             {
                 case UiDrawKind.Clip:
@@ -112,6 +118,61 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
         }
 
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>How many groups of one clip and texture the last interface was drawn in.</summary>
+    public int Batches { get; private set; }
+
+    /// <summary>
+    /// Each draw's texture as the library batches it: shapes share the library's shapes texture, pies are triangle
+    /// lists of their own; a draw whose texture or font is missing draws nothing.
+    /// </summary>
+    private ReadOnlySpan<int> TextureKeys(ReadOnlySpan<UiDrawCommand> commands)
+    {
+        if (_textureKeys.Length < commands.Length)
+        {
+            _textureKeys = new int[Math.Max(commands.Length, _textureKeys.Length * 2)];
+        }
+
+        const int Pies = 1 << 30;
+        int shapes = (int)RL.GetShapesTexture().Id | (1 << 29);
+        for (int i = 0; i < commands.Length; i++)
+        {
+            ref readonly UiDrawCommand command = ref commands[i];
+            _textureKeys[i] = command.Kind switch
+            {
+                UiDrawKind.Rect => shapes,
+                UiDrawKind.Image => _gpu.TryTexture(command.Texture, out Texture2D image) ? (int)image.Id : UiBatchOrder.Nothing,
+                UiDrawKind.Radial => Pies | (_gpu.TryTexture(command.Texture, out Texture2D pie) ? (int)pie.Id : 0),
+                UiDrawKind.Text => GlyphTexture(command),
+                _ => 0,
+            };
+        }
+
+        return _textureKeys.AsSpan(0, commands.Length);
+    }
+
+    private int GlyphTexture(in UiDrawCommand command)
+    {
+        if (command.Font is not { } face || command.Text is null)
+        {
+            return UiBatchOrder.Nothing;
+        }
+
+        Font font = Atlas(face).Font;
+        return font.GlyphCount == 0 || font.BaseSize <= 0 ? UiBatchOrder.Nothing : (int)font.Texture.Id;
+    }
+
+    private RaylibFontAtlas Atlas(FontFace face)
+    {
+        if (!_atlases.TryGetValue(face, out RaylibFontAtlas? atlas))
+        {
+            atlas = new RaylibFontAtlas(face);
+            _atlases[face] = atlas;
+        }
+
+        atlas.Refresh();
+        return atlas;
     }
 
     public void Dispose()
@@ -343,13 +404,7 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
             return;
         }
 
-        if (!_atlases.TryGetValue(face, out RaylibFontAtlas? atlas))
-        {
-            atlas = new RaylibFontAtlas(face);
-            _atlases[face] = atlas;
-        }
-
-        atlas.Refresh();
+        RaylibFontAtlas atlas = Atlas(face);
         Font font = atlas.Font;
         if (font.GlyphCount == 0 || font.BaseSize <= 0)
         {

@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Text.Json;
+using Floor;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+// The field's scene drawn by the bare library, unpaced: the ground, 30 walking deer, whatever of the stage's plants
+// and rocks stands in the view, and the hunting interface's furniture. Its frame time is the floor the game's field
+// frame is held against (bench/README.md).
+string? assets = null;
+string? output = null;
+string? shot = null;
+int frames = 600;
+for (int i = 0; i + 1 < args.Length; i += 2)
+{
+    switch (args[i])
+    {
+        case "--assets": assets = args[i + 1]; break;
+        case "--out": output = args[i + 1]; break;
+        case "--shot": shot = args[i + 1]; break;
+        case "--frames": frames = int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture); break;
+        default: throw new ArgumentException("unknown option " + args[i]);
+    }
+}
+
+assets ??= FindAssets();
+const string Map = "map_boreal_forest";
+using JsonDocument sceneFile = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(assets, "grounds", Map, Map + ".scene.json")));
+using JsonDocument presetFile = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(assets, "grounds", Map + "preset", Map + "Preset1.preset.json")));
+Ground ground = Ground.Read(Path.Combine(assets, "grounds", Map, "heights.heights"), Placements.GroundOrigin(sceneFile));
+Vector3 start = Placements.StartPoint(presetFile);
+start.Y = ground.HeightAt(start.X, start.Z);
+
+RL.SetTraceLogLevel(TraceLogLevel.Warning);
+RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+RL.InitWindow(1280, 720, "floor");
+var scene = new Scene(assets, ground, start, Placements.Read(sceneFile));
+var hud = new Hud(Path.Combine(assets, "builtin", "fonts", "NotoSans-Regular.ttf"));
+
+const int WarmUp = 60;
+var times = new double[frames];
+for (int frame = -WarmUp; frame < frames; frame++)
+{
+    long before = Stopwatch.GetTimestamp();
+    scene.Advance(1f / 60);
+    RL.BeginDrawing();
+    scene.Draw();
+    hud.Draw();
+    RL.EndDrawing();
+    if (frame >= 0)
+        times[frame] = Stopwatch.GetElapsedTime(before).TotalMilliseconds;
+}
+
+if (shot is not null)
+{
+    RL.BeginDrawing();
+    scene.Draw();
+    hud.Draw();
+    Rlgl.DrawRenderBatchActive();
+    Image image = RL.LoadImageFromScreen();
+    RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+    RL.ExportImage(image, shot);
+    RL.UnloadImage(image);
+    RL.EndDrawing();
+}
+
+Array.Sort(times);
+string line = Placements.Format(
+    $"reference 1280x720, {Scene.Animals} animals: median {times[frames / 2]:0.00} ms, p95 {times[Math.Min(frames - 1, frames * 95 / 100)]:0.00} ms, worst {times[^1]:0.00} ms a frame over {frames} frames; {scene.MeshDraws} mesh draws and {scene.Triangles} triangles a frame");
+Console.WriteLine(line);
+if (output is not null)
+    File.WriteAllText(output, line + "\n");
+hud.Dispose();
+scene.Dispose();
+RL.CloseWindow();
+
+static string FindAssets()
+{
+    for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+    {
+        string candidate = Path.Combine(folder.FullName, "assets");
+        if (Directory.Exists(Path.Combine(candidate, "grounds")))
+            return candidate;
+    }
+
+    throw new DirectoryNotFoundException("no assets folder above " + AppContext.BaseDirectory + "; pass --assets");
+}
