@@ -49,6 +49,9 @@ public static class ScreenTemplates
         Register("UI/PanelPopupCharacterSelect", PanelPopupCharacterSelect.Build);
         Register("UI/PanelPopupRankingRewardInfo", PanelPopupRankingRewardInfo.Build);
         Register("UI/PanelPopupEventQuestRankingReward", PanelPopupRankingRewards.Build);
+        Register("UI/PanelPopupRankingWinpoint", PanelPopupRankingWinpoint.Build);
+        Register("UI/PanelPopupRankingWinpointReward", PanelPopupRankingWinpointReward.Build);
+        Register("UI/PanelPopupRankingWinpointRankUp", PanelPopupRankingWinpointRankUp.Build);
         Register("UI/PanelEffectDirection", PanelEffectDirection.Build);
         Register("UI/PanelPopupChestOpenDirect", PanelPopupChestOpenDirect.Build);
         RegisterPending();
@@ -69,8 +72,6 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupLicense", PendingScreen.Build<PanelPopupLicense>);
         RegisterStandIn("UI/PanelPopupBowLevelUp", PendingScreen.Build<PanelPopupBowLevelUp>);
         RegisterStandIn("UI/PanelPopupBowLevelUpdirect", PendingScreen.Build<PanelPopupBowLevelUpdirect>);
-        RegisterStandIn("UI/PanelPopupRankingWinpoint", PendingScreen.Build<PanelPopupRankingWinpoint>);
-        RegisterStandIn("UI/PanelPopupRankingWinpointReward", PendingScreen.Build<PanelPopupRankingWinpointReward>);
         RegisterStandIn("UI/PanelPopupRankingChampionShipReward", PendingScreen.Build<PanelPopupRankingChampionShipReward>);
         RegisterStandIn("UI/PanelPopupRankingChampionShip", PendingScreen.Build<PanelPopupRankingChampionShip>);
         RegisterStandIn("UI/PanelPopupRankingAnimal", PendingScreen.Build<PanelPopupRankingAnimal>);
@@ -78,7 +79,6 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupRankingAnimalKillSrcoreInfo", PendingScreen.Build<PanelPopupRankingAnimalKillSrcoreInfo>);
         RegisterStandIn("UI/PanelPopupRankingAnimalKillInfo", PendingScreen.Build<PanelPopupRankingAnimalKillInfo>);
         RegisterStandIn("UI/PanelPopupRankingChampionShipRankUp", PendingScreen.Build<PanelPopupRankingChampionShipRankUp>);
-        RegisterStandIn("UI/PanelPopupRankingWinpointRankUp", PendingScreen.Build<PanelPopupRankingWinpointRankUp>);
         RegisterStandIn("UI/PanelPopupChestInfo", PendingScreen.Build<PanelPopupChestInfo>);
         RegisterStandIn("UI/PanelPopupChestInfoAll", PendingScreen.Build<PanelPopupChestInfo>);
         RegisterStandIn("UI/PanelPopupItemDetailInfo", PendingScreen.Build<PanelPopupItemDetailInfo>);
