@@ -52,6 +52,8 @@ public static class ScreenTemplates
         Register("UI/PanelPopupRankingWinpoint", PanelPopupRankingWinpoint.Build);
         Register("UI/PanelPopupRankingWinpointReward", PanelPopupRankingWinpointReward.Build);
         Register("UI/PanelPopupRankingWinpointRankUp", PanelPopupRankingWinpointRankUp.Build);
+        Register("UI/PanelPopupEventQuestMilestoneRewards", PanelPopupEQMilestoneRewards.Build);
+        Register("UI/PanelPopupEventQuestReward", PanelPopupEventQuestReward.Build);
         Register("UI/PanelEffectDirection", PanelEffectDirection.Build);
         Register("UI/PanelPopupChestOpenDirect", PanelPopupChestOpenDirect.Build);
         RegisterPending();
@@ -93,8 +95,6 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupEvent", PendingScreen.Build<PanelPopupEvent>);
         RegisterStandIn("UI/PanelPopupEventQuest", PendingScreen.Build<PanelPopupEventQuest>);
         RegisterStandIn("UI/PanelPopupEventQuestInfo", PendingScreen.Build<PanelPopupEventQuestDetailInfo>);
-        RegisterStandIn("UI/PanelPopupEventQuestMilestoneRewards", PendingScreen.Build<PanelPopupEQMilestoneRewards>);
-        RegisterStandIn("UI/PanelPopupEventQuestReward", PendingScreen.Build<PanelPopupEventQuestReward>);
         RegisterStandIn("UI/PanelPopupEventQuestRankingResult", PendingScreen.Build<PanelPopupEventQuestRankingResult>);
         RegisterStandIn("UI/PanelPopupProfile", PendingScreen.Build<PanelPopupProfile>);
         RegisterStandIn("UI/PanelPopupProfileChange", PendingScreen.Build<PanelPopupProfileChange>);

@@ -19,21 +19,6 @@ public sealed class PanelPopupEventQuestDetailInfo : PendingScreen
     public void RefreshData() => Redraws++;
 }
 
-public sealed class PanelPopupEQMilestoneRewards : PendingScreen;
-
-/// <summary>An event quest milestone reward to announce.</summary>
-public sealed class PanelPopupEventQuestReward : PendingDisplayScreen
-{
-    public VARN.ReferenceTable.CRefEventQuestCampaign? Campaign { get; private set; }
-    public byte Tier { get; private set; }
-
-    public void SetData(VARN.ReferenceTable.CRefEventQuestCampaign? campaign, byte tier)
-    {
-        Campaign = campaign;
-        Tier = tier;
-    }
-}
-
 /// <summary>An event quest campaign's ranking result to announce.</summary>
 public sealed class PanelPopupEventQuestRankingResult : PendingDisplayScreen
 {
