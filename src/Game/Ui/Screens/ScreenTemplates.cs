@@ -54,6 +54,8 @@ public static class ScreenTemplates
         Register("UI/PanelPopupRankingWinpointRankUp", PanelPopupRankingWinpointRankUp.Build);
         Register("UI/PanelPopupEventQuestMilestoneRewards", PanelPopupEQMilestoneRewards.Build);
         Register("UI/PanelPopupEventQuestReward", PanelPopupEventQuestReward.Build);
+        Register("UI/PanelPopupEventQuest", PanelPopupEventQuest.Build);
+        Register("UI/PanelPopupEventQuestInfo", PanelPopupEventQuestDetailInfo.Build);
         Register("UI/PanelEffectDirection", PanelEffectDirection.Build);
         Register("UI/PanelPopupChestOpenDirect", PanelPopupChestOpenDirect.Build);
         RegisterPending();
@@ -93,8 +95,6 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupTutorial", PendingScreen.Build<PanelPopupTutorial>);
         RegisterStandIn("UI/PanelPopupSettingGdrp", PendingScreen.Build<PanelPopupSettingGDPR>);
         RegisterStandIn("UI/PanelPopupEvent", PendingScreen.Build<PanelPopupEvent>);
-        RegisterStandIn("UI/PanelPopupEventQuest", PendingScreen.Build<PanelPopupEventQuest>);
-        RegisterStandIn("UI/PanelPopupEventQuestInfo", PendingScreen.Build<PanelPopupEventQuestDetailInfo>);
         RegisterStandIn("UI/PanelPopupEventQuestRankingResult", PendingScreen.Build<PanelPopupEventQuestRankingResult>);
         RegisterStandIn("UI/PanelPopupProfile", PendingScreen.Build<PanelPopupProfile>);
         RegisterStandIn("UI/PanelPopupProfileChange", PendingScreen.Build<PanelPopupProfileChange>);
