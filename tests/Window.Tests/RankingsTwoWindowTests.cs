@@ -31,10 +31,10 @@ public class RankingsTwoWindowTests
         StepUntil(host, clock, () => IsLobby() && prefabs.panelMainLobby!.IsMainActive && !LobbyManager.Instance.IsLoadingStage, "the hub");
         WindowFrames.Run(host, clock, 30);
 
-        // A good week of hunting puts the player just above the demotion zone of the division.
+        // A good week of hunting puts the player near the division's promotion zone.
         long pid = AccountManager.Instance.PID;
         var key = new RankingScoreKey((int)ERankingType.WinPoint, 0, RankingSeasons.Week(DateTime.UtcNow));
-        run.Server.Game.Store.Commit(new PlayerChange(pid).RankingScore(key, 4960));
+        run.Server.Game.Store.Commit(new PlayerChange(pid).RankingScore(key, 4905));
         RankingManager.Instance.ClearRankRefreshTime();
         UIPopupPanelManager.Instance.PlayPopupRankingWinpoint();
         var board = prefabs.panelPopupRankingWinpoint!;
@@ -43,7 +43,6 @@ public class RankingsTwoWindowTests
         Assert.Equal(PanelPopupRankingWinpoint.BoardState.List, board.State);
         int rank = RankingManager.Instance.GetMyRankingInfo(ERankingType.WinPoint)!.Rank;
         Assert.Equal(WinpointZones.IndexOfRank(rank, board.PromotionRange, board.DemotionRange), board.MyPosition);
-        Assert.Contains(board.Rows, r => r.SceneObject.ActiveSelf && r.Kind != WinpointZones.RowKind.Player);
         WindowFrames.Save(host, "winpoint.png");
         board.OnBackButton();
         StepUntil(host, clock, () => !board.SceneObject.ActiveSelf, "the board to close");

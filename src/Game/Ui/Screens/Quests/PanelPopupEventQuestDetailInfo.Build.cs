@@ -107,7 +107,7 @@ public sealed partial class PanelPopupEventQuestDetailInfo
             .Localized("EventQuest_Milestones");
         btnMilestoneRewards.OnClick = OnClickMilestones;
 
-        m_questList = new RankingList(tab.Transform, "Quests", new Vector2(0, 52), new Vector2(ListWidth, QuestListHeight), (int)UIObjectQuestItem.RowHeight,
+        m_questList = new RankingList(tab.Transform, "Quests", new Vector2(0, 10), new Vector2(ListWidth, QuestListHeight), (int)UIObjectQuestItem.RowHeight,
             (p, name) =>
             {
                 var row = UIObjectQuestItem.Build(p, name, ListWidth);

@@ -45,7 +45,8 @@ public sealed class UIObjectQuestItem : Behaviour
         text.CrossAlignment = StackAlignment.Start;
         text.MainAlignment = StackAlignment.Centre;
         line.Fill = text.Widget;
-        item.labelMode = UiFactory.Line(text.Transform, "Mode", "", UiTheme.CaptionSize, UiTheme.Accent, FontWeight.Bold);
+        item.labelMode = UiFactory.Text(text.Transform, "Mode", "", UiTheme.CaptionSize, UiTheme.Accent, FontWeight.Bold).Place(UiAnchor.Left, Vector2.Zero, new Vector2(width - 420, 22));
+        item.labelMode.Alignment = TextAnchor.Left;
         item.labelDesc = UiFactory.Text(text.Transform, "Desc", "", UiTheme.LabelSize, UiTheme.TextPrimary).Place(UiAnchor.Left, Vector2.Zero, new Vector2(width - 420, 50));
         item.labelDesc.Overflow = TextOverflow.Shrink;
         item.labelDesc.Alignment = TextAnchor.Left;
@@ -56,7 +57,7 @@ public sealed class UIObjectQuestItem : Behaviour
         item.scriptGauge.Place(UiAnchor.Centre, Vector2.Zero, new Vector2(130, 14));
         Runtime.Ui.Stack counts = UiFactory.Row(progress.Transform, "Counts", UiTheme.GapTight);
         item.labelGauge = UiFactory.Line(counts.Transform, "Count", "", UiTheme.CaptionSize, UiTheme.TextMuted);
-        item.objInfinity = UiFactory.Line(counts.Transform, "Infinity", "∞", UiTheme.LabelSize, UiTheme.TextMuted, FontWeight.Bold).SceneObject;
+        item.objInfinity = UiFactory.Line(counts.Transform, "Infinity", "", UiTheme.CaptionSize, UiTheme.TextMuted).Localized("EventQuest_NoLimit").SceneObject;
 
         Runtime.Ui.Stack points = UiFactory.Column(line.Transform, "Points", 0);
         item.labelQuestPoint = UiFactory.Line(points.Transform, "QuestPoint", "", UiTheme.LabelSize, UiTheme.Coin, FontWeight.Bold);
