@@ -152,15 +152,6 @@ public sealed partial class PanelMainLobby : UIPopupPanel
         m_ToolTipConsumItem.SetActive(true);
     }
 
-    // The season and ranking widgets come with the rankings' own screens; the hub has none of them yet.
-    public void RefreshRankSeasonInfo(bool isOnIn)
-    {
-    }
-
-    public void RefreshRankInfo(ERankingType type)
-    {
-    }
-
     public void SetVisibleTrophyRoadMap(bool isVisible)
     {
     }
