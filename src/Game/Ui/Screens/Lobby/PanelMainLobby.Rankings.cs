@@ -154,6 +154,8 @@ public sealed partial class PanelMainLobby
         }
         else
         {
+            // The off button stands in the button's place.
+            GameObjectUtility.SafeSetActive(m_btnChampionship?.SceneObject, false);
             GameObjectUtility.SafeSetActive(m_btnChampionshipOff?.SceneObject, true);
             GameObjectUtility.SafeSetActive(m_objChampionshipCount, false);
             StopCountdown(ref m_championshipTimer, m_objChampionshipTime);

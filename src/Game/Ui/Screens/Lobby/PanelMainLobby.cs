@@ -97,9 +97,6 @@ public sealed partial class PanelMainLobby : UIPopupPanel
         SetTutorial();
     }
 
-    // The event quest card comes with its own screens; the weekly campaigns it draws are reset as it is drawn.
-    private static void RefreshEventQuest() => QuestManager.Instance.CheckNeedResetWeeklyEventQuest();
-
     protected override void OnOut(bool isCloseAll)
     {
         // The next activation, after a match, runs the first-activation branch again.
