@@ -48,17 +48,22 @@ public class RankingsTwoWindowTests
         StepUntil(host, clock, () => !board.SceneObject.ActiveSelf, "the board to close");
         WindowFrames.Run(host, clock, 20);
 
-        // The campaign list, then the first campaign's quests.
+        // The campaign list holds the running campaigns; the hub's card opens the newest one's quests.
         var list = prefabs.panelPopupEventQuest!;
         UIPopupPanelManager.PlayPopup(list, false, UIPopupLevel.Bottom);
         StepUntil(host, clock, () => list.IsStopAnimation, "the campaign list");
         WindowFrames.Run(host, clock, 20);
         Assert.NotEmpty(list.Campaigns);
-        var first = list.Rows.First(r => r.SceneObject.ActiveSelf && r.Campaign is not null);
-        first.SceneObject.GetComponent<Button>()!.Click();
+        Assert.Contains(list.Rows, r => r.SceneObject.ActiveSelf && r.Campaign is not null);
+        list.btnClose!.Click();
+        StepUntil(host, clock, () => !list.SceneObject.ActiveSelf, "the campaign list to close");
+        var card = prefabs.panelMainLobby!.m_EventQuestInfo!;
+        Assert.True(card.SceneObject.ActiveSelf);
+        card.SceneObject.GetComponent<Button>()!.Click();
         var detail = prefabs.panelPopupEventQuestDetailInfo!;
         StepUntil(host, clock, () => detail.IsStopAnimation, "the campaign detail");
         WindowFrames.Run(host, clock, 40);
+        Assert.Equal(card.Campaign?.CampaignID ?? -1, detail.CampaignID);
         Assert.Equal(PanelPopupEventQuestDetailInfo.TabType.Quest, detail.CurrentTab);
         Assert.NotEmpty(detail.Quests);
         Assert.Contains(detail.QuestRows, r => r.SceneObject.ActiveSelf && r.labelDesc!.Text.Length > 0);

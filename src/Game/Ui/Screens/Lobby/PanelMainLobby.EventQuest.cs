@@ -9,7 +9,7 @@ public sealed partial class PanelMainLobby
 
     private void BuildEventQuestCard(Transform hub)
     {
-        m_EventQuestInfo = UIObjectSimpleEventQuestInfo.Build(hub, "EventQuest", UiAnchor.TopLeft, new Vector2(UiTheme.SpaceL + 64, 306));
+        m_EventQuestInfo = UIObjectSimpleEventQuestInfo.Build(hub, "EventQuest", UiAnchor.TopLeft, new Vector2(UiTheme.SpaceL + 64, 230));
         m_EventQuestInfo.SetCallback(data => UIPopupPanelManager.Instance.PlayPopupEventQuest(data.CampaignID, true));
     }
 

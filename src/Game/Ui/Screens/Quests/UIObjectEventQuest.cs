@@ -58,7 +58,7 @@ public sealed class UIObjectEventQuest : Behaviour
         Runtime.Ui.Stack badge = UiFactory.Pill(card.Transform, "Badge", UiTheme.Danger, new Insets(UiTheme.SpaceS, 2));
         badge.Widget.Place(UiAnchor.TopRight, new Vector2(-10, 8), Vector2.Zero);
         badge.Widget.Depth = UiTheme.ContentDepth + 3;
-        UiFactory.Line(badge.Transform, "Text", "", UiTheme.CaptionSize, UiTheme.TextPrimary, FontWeight.Bold).Localized("EventQuest_New");
+        UiFactory.Line(badge.Transform, "Text", "", UiTheme.CaptionSize, UiTheme.TextPrimary, FontWeight.Bold).Localized("EventQuest_New").Depth = UiTheme.ContentDepth + 4;
         item.objBadge = badge.Widget.SceneObject;
         return item;
     }

@@ -47,7 +47,7 @@ public sealed class UIObjectSimpleEventQuestInfo : MonoBehaviourObject
         Runtime.Ui.Stack badge = UiFactory.Pill(card.Transform, "NewBadge", UiTheme.Danger, new Insets(UiTheme.SpaceS, 1));
         badge.Widget.Place(UiAnchor.TopRight, new Vector2(6, -8), Vector2.Zero);
         badge.Widget.Depth = UiTheme.ContentDepth + 3;
-        UiFactory.Line(badge.Transform, "Text", "", UiTheme.CaptionSize - 2, UiTheme.TextPrimary, FontWeight.Bold).Localized("EventQuest_New");
+        UiFactory.Line(badge.Transform, "Text", "", UiTheme.CaptionSize - 2, UiTheme.TextPrimary, FontWeight.Bold).Localized("EventQuest_New").Depth = UiTheme.ContentDepth + 4;
         info.m_objNewBadge = badge.Widget.SceneObject;
         info.m_objCountBadge = UiFactory.Badge(card.Transform, "CountBadge", 24);
         card.SceneObject.SetActive(false);
