@@ -58,6 +58,8 @@ public sealed partial class DisplayPopupManager
         var prefabs = PrefabManager.Instance;
         if (ranking.IsRankingSeasonRankUpInfo(ERankingType.Championship))
             Add(prefabs.panelPopupRankingChampionShipRankUp);
+        if (ranking.IsRankingSeasonRankUpInfo(ERankingType.WinPoint))
+            Add(prefabs.panelPopupRankingWinpointRankUp);
         if (ranking.IsRankingSeasonRankUpInfo(ERankingType.EventChampionship))
             Add(prefabs.panelPopupTargetChampionShipRankup);
         if (ranking.IsChangedTrophyLeagueInfo())

@@ -94,7 +94,9 @@ public sealed partial class UIPopupPanelManager
     public void PlayPopupEventQuest(int id, bool isDirect)
     {
         var screen = Prefabs.panelPopupEventQuestDetailInfo;
-        screen?.SetEventQuestCampaignID(id, isDirect);
+        // A campaign the event quest state does not hold has nothing to show.
+        if (screen is null || !screen.SetEventQuestCampaignID(id, isDirect))
+            return;
         PlayTopScreen(screen, State.EventQuest);
     }
 

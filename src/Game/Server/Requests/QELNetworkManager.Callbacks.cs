@@ -16,7 +16,7 @@ public sealed partial class QELNetworkManager
     public VoidDelegate? OnNotifyMoneyInfoCallback;
     public VoidDelegate? OnResetCardCurationCallback;
     public VoidDelegate? OnPurchaseCardCurationProductCallback;
-    public VoidDelegate? OnRewardEventMilestoneTierCallback;
+    public VoidErrorDelegate? OnRewardEventMilestoneTierCallback;
     public VoidDelegate? OnSearchRankingRecordCallback;
     public VoidErrorDelegate? OnRewardEventChampionshipFirstKillCallback;
     public OnUnlockLicensePerkDelegate? OnUnlockLicensePerkCallback;

@@ -59,7 +59,7 @@ public sealed partial class QELNetworkManager
     public void OnRewardEventMilestoneTierAck(CRewardEventMilestoneTierAck message)
     {
         LowerBlocker();
-        OnRewardEventMilestoneTierCallback?.Invoke();
+        OnRewardEventMilestoneTierCallback?.Invoke(message.ErrorCode);
         var code = message.ErrorCode;
         if (code == EErrorCode.SUCCESS)
             return;

@@ -49,6 +49,13 @@ public static class ScreenTemplates
         Register("UI/PanelPopupCharacterSelect", PanelPopupCharacterSelect.Build);
         Register("UI/PanelPopupRankingRewardInfo", PanelPopupRankingRewardInfo.Build);
         Register("UI/PanelPopupEventQuestRankingReward", PanelPopupRankingRewards.Build);
+        Register("UI/PanelPopupRankingWinpoint", PanelPopupRankingWinpoint.Build);
+        Register("UI/PanelPopupRankingWinpointReward", PanelPopupRankingWinpointReward.Build);
+        Register("UI/PanelPopupRankingWinpointRankUp", PanelPopupRankingWinpointRankUp.Build);
+        Register("UI/PanelPopupEventQuestMilestoneRewards", PanelPopupEQMilestoneRewards.Build);
+        Register("UI/PanelPopupEventQuestReward", PanelPopupEventQuestReward.Build);
+        Register("UI/PanelPopupEventQuest", PanelPopupEventQuest.Build);
+        Register("UI/PanelPopupEventQuestInfo", PanelPopupEventQuestDetailInfo.Build);
         Register("UI/PanelEffectDirection", PanelEffectDirection.Build);
         Register("UI/PanelPopupChestOpenDirect", PanelPopupChestOpenDirect.Build);
         Register("UI/PanelPopupEquip", PanelEquip.Build);
@@ -71,8 +78,6 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupAccountLevelUp", PendingScreen.Build<PanelPopupAccountLevelUp>);
         RegisterStandIn("UI/PanelPopupCharacter", PendingScreen.Build<PanelPopupCharacter>);
         RegisterStandIn("UI/PanelPopupLicense", PendingScreen.Build<PanelPopupLicense>);
-        RegisterStandIn("UI/PanelPopupRankingWinpoint", PendingScreen.Build<PanelPopupRankingWinpoint>);
-        RegisterStandIn("UI/PanelPopupRankingWinpointReward", PendingScreen.Build<PanelPopupRankingWinpointReward>);
         RegisterStandIn("UI/PanelPopupRankingChampionShipReward", PendingScreen.Build<PanelPopupRankingChampionShipReward>);
         RegisterStandIn("UI/PanelPopupRankingChampionShip", PendingScreen.Build<PanelPopupRankingChampionShip>);
         RegisterStandIn("UI/PanelPopupRankingAnimal", PendingScreen.Build<PanelPopupRankingAnimal>);
@@ -80,7 +85,6 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupRankingAnimalKillSrcoreInfo", PendingScreen.Build<PanelPopupRankingAnimalKillSrcoreInfo>);
         RegisterStandIn("UI/PanelPopupRankingAnimalKillInfo", PendingScreen.Build<PanelPopupRankingAnimalKillInfo>);
         RegisterStandIn("UI/PanelPopupRankingChampionShipRankUp", PendingScreen.Build<PanelPopupRankingChampionShipRankUp>);
-        RegisterStandIn("UI/PanelPopupRankingWinpointRankUp", PendingScreen.Build<PanelPopupRankingWinpointRankUp>);
         RegisterStandIn("UI/PanelPopupChestInfo", PendingScreen.Build<PanelPopupChestInfo>);
         RegisterStandIn("UI/PanelPopupChestInfoAll", PendingScreen.Build<PanelPopupChestInfo>);
         RegisterStandIn("UI/PanelPopupItemDetailInfo", PendingScreen.Build<PanelPopupItemDetailInfo>);
@@ -93,10 +97,6 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupTutorial", PendingScreen.Build<PanelPopupTutorial>);
         RegisterStandIn("UI/PanelPopupSettingGdrp", PendingScreen.Build<PanelPopupSettingGDPR>);
         RegisterStandIn("UI/PanelPopupEvent", PendingScreen.Build<PanelPopupEvent>);
-        RegisterStandIn("UI/PanelPopupEventQuest", PendingScreen.Build<PanelPopupEventQuest>);
-        RegisterStandIn("UI/PanelPopupEventQuestInfo", PendingScreen.Build<PanelPopupEventQuestDetailInfo>);
-        RegisterStandIn("UI/PanelPopupEventQuestMilestoneRewards", PendingScreen.Build<PanelPopupEQMilestoneRewards>);
-        RegisterStandIn("UI/PanelPopupEventQuestReward", PendingScreen.Build<PanelPopupEventQuestReward>);
         RegisterStandIn("UI/PanelPopupEventQuestRankingResult", PendingScreen.Build<PanelPopupEventQuestRankingResult>);
         RegisterStandIn("UI/PanelPopupProfile", PendingScreen.Build<PanelPopupProfile>);
         RegisterStandIn("UI/PanelPopupProfileChange", PendingScreen.Build<PanelPopupProfileChange>);

@@ -56,7 +56,7 @@ public class RankingAndEventAnswerTests : IDisposable
     public void AMilestoneClaimThatNeedsACampaignResetResetsItQuietly(EErrorCode code, int campaign, bool reset, bool notice)
     {
         int called = 0;
-        m_run.Requests.OnRewardEventMilestoneTierCallback += () => called++;
+        m_run.Requests.OnRewardEventMilestoneTierCallback += _ => called++;
 
         m_run.Requests.SendRewardEventMilestoneTierReq(campaign, 2);
         m_run.Answer(new CRewardEventMilestoneTierAck { ErrorCode = code, CampaignID = campaign, TierID = 2 });

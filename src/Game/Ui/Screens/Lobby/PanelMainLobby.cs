@@ -97,9 +97,6 @@ public sealed partial class PanelMainLobby : UIPopupPanel
         SetTutorial();
     }
 
-    // The event quest card comes with its own screens; the weekly campaigns it draws are reset as it is drawn.
-    private static void RefreshEventQuest() => QuestManager.Instance.CheckNeedResetWeeklyEventQuest();
-
     protected override void OnOut(bool isCloseAll)
     {
         // The next activation, after a match, runs the first-activation branch again.
@@ -150,15 +147,6 @@ public sealed partial class PanelMainLobby : UIPopupPanel
             return;
         m_ToolTipConsumItem.SetToolTipMsg(msg, title);
         m_ToolTipConsumItem.SetActive(true);
-    }
-
-    // The season and ranking widgets come with the rankings' own screens; the hub has none of them yet.
-    public void RefreshRankSeasonInfo(bool isOnIn)
-    {
-    }
-
-    public void RefreshRankInfo(ERankingType type)
-    {
     }
 
     public void SetVisibleTrophyRoadMap(bool isVisible)

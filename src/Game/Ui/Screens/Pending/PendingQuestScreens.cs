@@ -2,38 +2,6 @@
 
 public sealed class PanelPopupEvent : PendingScreen;
 
-public sealed class PanelPopupEventQuest : PendingScreen;
-
-/// <summary>The event quest details of one campaign.</summary>
-public sealed class PanelPopupEventQuestDetailInfo : PendingScreen
-{
-    public int CampaignID { get; private set; }
-    public int Redraws { get; private set; }
-
-    public bool SetEventQuestCampaignID(int id, bool isDirect)
-    {
-        CampaignID = id;
-        return id > 0;
-    }
-
-    public void RefreshData() => Redraws++;
-}
-
-public sealed class PanelPopupEQMilestoneRewards : PendingScreen;
-
-/// <summary>An event quest milestone reward to announce.</summary>
-public sealed class PanelPopupEventQuestReward : PendingDisplayScreen
-{
-    public VARN.ReferenceTable.CRefEventQuestCampaign? Campaign { get; private set; }
-    public byte Tier { get; private set; }
-
-    public void SetData(VARN.ReferenceTable.CRefEventQuestCampaign? campaign, byte tier)
-    {
-        Campaign = campaign;
-        Tier = tier;
-    }
-}
-
 /// <summary>An event quest campaign's ranking result to announce.</summary>
 public sealed class PanelPopupEventQuestRankingResult : PendingDisplayScreen
 {

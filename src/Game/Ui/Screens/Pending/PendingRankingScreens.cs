@@ -38,12 +38,6 @@ public sealed class PanelPopupRankingChampionShipRankUp : PendingDisplayScreen
 
 public sealed class PanelPopupRankingChampionShipReward : PendingDisplayScreen;
 
-public sealed class PanelPopupRankingWinpoint : PendingScreen;
-
-public sealed class PanelPopupRankingWinpointRankUp : PendingDisplayScreen;
-
-public sealed class PanelPopupRankingWinpointReward : PendingDisplayScreen;
-
 public sealed class PanelPopupTargetChampionShip : PendingScreen;
 
 /// <summary>An event championship rank rise to announce; it takes its notice when closed, so the rise is told once.</summary>
