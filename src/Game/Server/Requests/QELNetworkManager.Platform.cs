@@ -43,7 +43,7 @@ public sealed partial class QELNetworkManager
                         LowerBlocker();
                         return;
                     }
-                    InterlockPlatformReq(EPlatformType.Facebook, facebook.PlatformID, facebook.FirstName);
+                    InterlockPlatformReq(EPlatformType.Facebook, facebook.PlatformID, null);
                 });
                 break;
         }
