@@ -34,6 +34,7 @@ public static class ScreenTemplates
         Register("UI/PanelPopupUpdate", PanelPopupUpdate.Build);
         Register("UI/PanelPopupSetting", PanelPopupSetting.Build);
         Register("UI/PanelPopupLoginLink", PanelPopupLoginLink.Build);
+        Register("UI/PanelPopupSettingGdrp", PanelPopupSettingGDPR.Build);
         Register("UI/PanelTerms", PanelTerms.Build);
         Register("UI/PanelPopupTrophyReward", PanelPopupTrophyReward.Build);
         Register("UI/PanelPopupPlayTerms", PanelPopupPlayTerms.Build);
@@ -89,7 +90,6 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupShopItemInfo", PendingScreen.Build<PanelPopupShopItemInfo>);
         RegisterStandIn("UI/PanelPopupStageUnlock", PendingScreen.Build<PanelPopupStageUnlock>);
         RegisterStandIn("UI/PanelPopupTutorial", PendingScreen.Build<PanelPopupTutorial>);
-        RegisterStandIn("UI/PanelPopupSettingGdrp", PendingScreen.Build<PanelPopupSettingGDPR>);
         RegisterStandIn("UI/PanelPopupEvent", PendingScreen.Build<PanelPopupEvent>);
         RegisterStandIn("UI/PanelPopupEventQuest", PendingScreen.Build<PanelPopupEventQuest>);
         RegisterStandIn("UI/PanelPopupEventQuestInfo", PendingScreen.Build<PanelPopupEventQuestDetailInfo>);

@@ -28,7 +28,6 @@ public sealed class PanelPopupProfile : PendingScreen
 
 public sealed class PanelPopupProfileChange : PendingScreen;
 
-public sealed class PanelPopupSettingGDPR : PendingScreen;
 
 
 /// <summary>The stage unlock popup.</summary>
