@@ -44,6 +44,7 @@ public sealed class LocalGame : IDisposable
         var game = new LocalGame(core, store, start, tables);
         Login.Register(game);
         Profile.Register(game);
+        NickNames.Register(game);
         Equipment.Register(game);
         BowParts.Register(game);
         Chests.Register(game);

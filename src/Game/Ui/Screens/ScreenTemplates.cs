@@ -35,6 +35,8 @@ public static class ScreenTemplates
         Register("UI/PanelPopupSetting", PanelPopupSetting.Build);
         Register("UI/PanelPopupLoginLink", PanelPopupLoginLink.Build);
         Register("UI/PanelPopupSettingGdrp", PanelPopupSettingGDPR.Build);
+        Register("UI/PanelPopupProfile", PanelPopupProfile.Build);
+        Register("UI/PanelPopupProfileChange", PanelPopupProfileChange.Build);
         Register("UI/PanelTerms", PanelTerms.Build);
         Register("UI/PanelPopupTrophyReward", PanelPopupTrophyReward.Build);
         Register("UI/PanelPopupPlayTerms", PanelPopupPlayTerms.Build);
@@ -96,8 +98,6 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupEventQuestMilestoneRewards", PendingScreen.Build<PanelPopupEQMilestoneRewards>);
         RegisterStandIn("UI/PanelPopupEventQuestReward", PendingScreen.Build<PanelPopupEventQuestReward>);
         RegisterStandIn("UI/PanelPopupEventQuestRankingResult", PendingScreen.Build<PanelPopupEventQuestRankingResult>);
-        RegisterStandIn("UI/PanelPopupProfile", PendingScreen.Build<PanelPopupProfile>);
-        RegisterStandIn("UI/PanelPopupProfileChange", PendingScreen.Build<PanelPopupProfileChange>);
         RegisterStandIn("UI/PanelPopupTargetChampionShip", PendingScreen.Build<PanelPopupTargetChampionShip>);
         RegisterStandIn("UI/PanelPopupTargetChampionShipRankup", PendingScreen.Build<PanelPopupTargetChampionShipRankup>);
         RegisterStandIn("UI/PanelPopupTargetChampionShipResult", PendingScreen.Build<PanelPopupTargetChampionShipResult>);
