@@ -35,10 +35,10 @@ public sealed class ProfanityFilter
         return folded.Length > 0 && m_words.Exists(word => folded.Contains(word, StringComparison.Ordinal));
     }
 
-    // Lower case, compatibility forms folded, and only letters and digits kept, so "S h.i-t" reads as "shit".
+    // Lower case, compatibility forms folded, "ß" as "ss", and only letters and digits kept, so "S h.i-t" reads as "shit".
     private static string Fold(string? text)
     {
-        string normal = (text ?? "").Normalize(NormalizationForm.FormKC).ToLower(CultureInfo.InvariantCulture);
+        string normal = (text ?? "").Normalize(NormalizationForm.FormKC).ToLower(CultureInfo.InvariantCulture).Replace("ß", "ss", StringComparison.Ordinal);
         var kept = new StringBuilder(normal.Length);
         foreach (char c in normal)
             if (char.IsLetterOrDigit(c))
