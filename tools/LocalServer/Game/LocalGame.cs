@@ -55,6 +55,7 @@ public sealed class LocalGame : IDisposable
         EventQuests.Register(game);
         Platform.Register(game);
         ErrorAnswers.Register(game);
+        LinkedPlayer.Ensure(game, core.Options.LinkedGamesPlayerID);
         core.Ticked += () => Match.CheckClocks(game);
         core.Ticked += () => Match.CheckCompeteClocks(game);
         return game;

@@ -18,11 +18,14 @@ public sealed class LocalSignInService : MonoSingleton<LocalSignInService>
     public SignInOutcome GamesOutcome { get; set; } = SignInOutcome.Success;
     public SignInOutcome AppleOutcome { get; set; } = SignInOutcome.Success;
 
+    /// <summary>The games account the local platform signs in as; the local server keeps a second player linked to it.</summary>
+    public const string LocalGamesUserId = "local-games-1001";
+
     /// <summary>The local accounts the services sign in as.</summary>
     public string SocialUserId { get; set; } = "local-social-1001";
     public string SocialFirstName { get; set; } = "Robin";
     public string SocialLastName { get; set; } = "Fletcher";
-    public string GamesUserId { get; set; } = "local-games-1001";
+    public string GamesUserId { get; set; } = LocalGamesUserId;
     public string GamesUserName { get; set; } = "Ranger";
     public string AppleUserId { get; set; } = "local-apple-1001";
     public string AppleNickName { get; set; } = "Archer";
