@@ -1,9 +1,8 @@
-using System.Security.Cryptography;
 using Runtime.Storage;
 
 /// <summary>
-/// The cloud-messaging token, which the login carries to the server. There is no messaging service here: the local
-/// stand-in hands out a random token once and keeps it. The token and the messages' contents never reach the log.
+/// The cloud-messaging token, which the login carries to the server. There is no messaging service here: a token
+/// arrives only from a service that hands one in. The token and the messages' contents never reach the log.
 /// </summary>
 public static class GCMManager
 {
@@ -18,12 +17,11 @@ public static class GCMManager
     /// <summary>The messages received in this run; only counted, their contents are the player's.</summary>
     public static int MessagesReceived { get; private set; }
 
-    /// <summary>Asks the service for the device's token; the local one answers with a token of its own when none is kept.</summary>
-    public static void Start()
-    {
-        if (SaveRegisterId.Length == 0)
-            OnTokenReceived(Convert.ToHexString(RandomNumberGenerator.GetBytes(32)).ToLowerInvariant());
-    }
+    /// <summary>
+    /// Asks the service for the device's token. The local stand-in only records the question: with no messaging
+    /// service there is no token to hand out, and a token kept from earlier stays.
+    /// </summary>
+    public static void Start() => LocalSignInService.Instance_noneCreate?.Record("messaging token asked");
 
     /// <summary>Keeps a token. The service may call from any thread, so the store is written on the main thread.</summary>
     public static void OnTokenReceived(string? token)
