@@ -82,4 +82,9 @@ public sealed class LocalServerOptions
     public double CompeteOpponentPace { get; init; } = 1;
     /// <summary>Seed of the game rules' draws (spawns, rewards, opponents); none draws differently each run.</summary>
     public int? RandomSeed { get; init; }
+    /// <summary>
+    /// A games-platform account id that a second stored player holds: made at start when no player has it, so that
+    /// linking that account from the settings finds the other player and offers the switch. None makes no one.
+    /// </summary>
+    public string? LinkedGamesPlayerID { get; init; }
 }

@@ -41,4 +41,8 @@ public sealed record PlatformSettings
 
     /// <summary>The host of the privacy notice text.</summary>
     public string PrivacyNoticeHost { get; init; } = "static.archery-hunt.net";
+
+    /// <summary>The hosts whose https pages the settings open in the browser (legal, support and community pages).</summary>
+    public IReadOnlyList<string> WebPageHosts { get; init; } =
+        ["legal.archery-hunt.net", "static.archery-hunt.net", "support.archery-hunt.net", "community.archery-hunt.net"];
 }

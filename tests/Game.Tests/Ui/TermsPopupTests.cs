@@ -79,8 +79,11 @@ public class TermsPopupTests : IDisposable
     public static TheoryData<PopupType, bool, bool, bool, bool, EPushConfigLevel> Answers() => new()
     {
         // variant, agree to all, age ticked, night push ticked -> age answer, push level
-        { PopupType.Rest, true, false, false, false, EPushConfigLevel.PushOn },
-        { PopupType.GDPR, true, false, false, true, EPushConfigLevel.PushOn },
+        // Agreeing to all agrees to the legal pages only: the age and the night pushes stay the player's own answers.
+        { PopupType.Rest, true, false, false, false, EPushConfigLevel.NightPushOff },
+        { PopupType.Rest, true, false, true, false, EPushConfigLevel.PushOn },
+        { PopupType.GDPR, true, false, false, false, EPushConfigLevel.NightPushOff },
+        { PopupType.GDPR, true, true, true, true, EPushConfigLevel.PushOn },
         { PopupType.GDPR, false, false, true, false, EPushConfigLevel.PushOn },
         { PopupType.GDPR, false, false, false, false, EPushConfigLevel.NightPushOff },
         { PopupType.GDPR, false, true, false, true, EPushConfigLevel.NightPushOff },

@@ -61,6 +61,34 @@ public class ProfileRequestTests
     }
 
     [Theory]
+    [InlineData(0, 1000, 0, EErrorCode.SUCCESS)]
+    [InlineData(1, 1000, 100, EErrorCode.SUCCESS)]
+    [InlineData(3, 1000, 200, EErrorCode.SUCCESS)]
+    [InlineData(30, 1000, 500, EErrorCode.SUCCESS)]
+    [InlineData(30, 499, 0, EErrorCode.COMMON_NOT_ENOUGH_CASH)]
+    public async Task A_nickname_change_after_the_first_costs_cash_up_to_the_tables_maximum(int changes, long cash, long paid, EErrorCode expected)
+    {
+        await using var loop = await GameLoopback.StartAsync(null);
+        await loop.ConnectAsync();
+        var login = await loop.LoginAsync(0, null);
+        var store = loop.Server.Game.Store;
+        for (int i = 0; i < changes; i++)
+            store.SetNickName(login.PID, "Before" + i);
+        var before = store.Load(login.PID)!;
+        store.Commit(new global::LocalServer.PlayerChange(login.PID).Money(before.Coin, cash, before.LicenseToken));
+        // The server reads the player afresh on each request; a new login is not needed.
+        int from = loop.Received.Count;
+
+        loop.Client.SendProtocol(new CChangeNickNameReq { NickName = "Robin" });
+        var ack = await loop.WaitForAsync<CChangeNickNameAck>(from);
+
+        Assert.Equal(expected, ack.ErrorCode);
+        var after = store.Load(login.PID)!;
+        Assert.Equal(cash - paid, after.Cash);
+        Assert.Equal(expected == EErrorCode.SUCCESS ? "Robin" : "Before" + (changes - 1), after.NickName);
+    }
+
+    [Theory]
     [InlineData(EPushConfigLevel.PushOff, EErrorCode.SUCCESS)]
     [InlineData((EPushConfigLevel)9, EErrorCode.INVALID)]
     public async Task A_push_level_is_stored_and_echoed(EPushConfigLevel level, EErrorCode expected)

@@ -44,6 +44,7 @@ public sealed class LocalGame : IDisposable
         var game = new LocalGame(core, store, start, tables);
         Login.Register(game);
         Profile.Register(game);
+        NickNames.Register(game);
         Equipment.Register(game);
         BowParts.Register(game);
         Chests.Register(game);
@@ -54,6 +55,7 @@ public sealed class LocalGame : IDisposable
         EventQuests.Register(game);
         Platform.Register(game);
         ErrorAnswers.Register(game);
+        LinkedPlayer.Ensure(game, core.Options.LinkedGamesPlayerID);
         core.Ticked += () => Match.CheckClocks(game);
         core.Ticked += () => Match.CheckCompeteClocks(game);
         return game;

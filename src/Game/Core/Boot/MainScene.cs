@@ -31,6 +31,7 @@ public static class MainScene
         new SceneObject(nameof(AdJustManager)).AddComponent<AdJustManager>();
         new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
         new SceneObject(nameof(GoogleAnalytics)).AddComponent<GoogleAnalytics>();
+        new SceneObject(nameof(PushPauseWatcher)).AddComponent<PushPauseWatcher>();
         var prefabs = new SceneObject(nameof(PrefabManager)).AddComponent<PrefabManager>();
         // Every screen lives under the interface root, which lives as long as the registry.
         var uiRoot = new SceneObject("UIRoot");

@@ -43,7 +43,7 @@ public sealed partial class QELNetworkManager
                         LowerBlocker();
                         return;
                     }
-                    InterlockPlatformReq(EPlatformType.Facebook, facebook.PlatformID, facebook.FirstName);
+                    InterlockPlatformReq(EPlatformType.Facebook, facebook.PlatformID, null);
                 });
                 break;
         }
@@ -136,13 +136,15 @@ public sealed partial class QELNetworkManager
         if (message.PlatformType is not (EPlatformType.GooglePlayGames or EPlatformType.GameCenter or EPlatformType.Facebook))
             return;
         var popups = UIPopupPanelManager.Instance;
+        // The screen to return to is the one current before everything closes.
+        var previous = popups.CurrentPopup;
         popups.ClosePopup(true);
         var link = PrefabManager.Instance.panelPopupLoginLink;
         if (link is null)
             return;
         var other = message.InterlockedPlatformPlayerInfo;
         link.InitData(message.PlatformType, other?.PlayerLevel ?? 0, other?.NickName, other?.MaxUnlockStageID ?? 0,
-            other?.Coin ?? 0, other?.Cash ?? 0, other?.Trophy ?? 0, other?.LicenseToken ?? 0, popups.CurrentPopup);
+            other?.Coin ?? 0, other?.Cash ?? 0, other?.Trophy ?? 0, other?.LicenseToken ?? 0, previous);
         UIPopupPanelManager.PlayPopup(link, false, UIPopupLevel.Bottom);
     }
 

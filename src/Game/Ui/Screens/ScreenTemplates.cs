@@ -34,6 +34,9 @@ public static class ScreenTemplates
         Register("UI/PanelPopupUpdate", PanelPopupUpdate.Build);
         Register("UI/PanelPopupSetting", PanelPopupSetting.Build);
         Register("UI/PanelPopupLoginLink", PanelPopupLoginLink.Build);
+        Register("UI/PanelPopupSettingGdrp", PanelPopupSettingGDPR.Build);
+        Register("UI/PanelPopupProfile", PanelPopupProfile.Build);
+        Register("UI/PanelPopupProfileChange", PanelPopupProfileChange.Build);
         Register("UI/PanelTerms", PanelTerms.Build);
         Register("UI/PanelPopupTrophyReward", PanelPopupTrophyReward.Build);
         Register("UI/PanelPopupPlayTerms", PanelPopupPlayTerms.Build);
@@ -95,11 +98,8 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupShopItemInfo", PendingScreen.Build<PanelPopupShopItemInfo>);
         RegisterStandIn("UI/PanelPopupStageUnlock", PendingScreen.Build<PanelPopupStageUnlock>);
         RegisterStandIn("UI/PanelPopupTutorial", PendingScreen.Build<PanelPopupTutorial>);
-        RegisterStandIn("UI/PanelPopupSettingGdrp", PendingScreen.Build<PanelPopupSettingGDPR>);
         RegisterStandIn("UI/PanelPopupEvent", PendingScreen.Build<PanelPopupEvent>);
         RegisterStandIn("UI/PanelPopupEventQuestRankingResult", PendingScreen.Build<PanelPopupEventQuestRankingResult>);
-        RegisterStandIn("UI/PanelPopupProfile", PendingScreen.Build<PanelPopupProfile>);
-        RegisterStandIn("UI/PanelPopupProfileChange", PendingScreen.Build<PanelPopupProfileChange>);
         RegisterStandIn("UI/PanelPopupTargetChampionShip", PendingScreen.Build<PanelPopupTargetChampionShip>);
         RegisterStandIn("UI/PanelPopupTargetChampionShipRankup", PendingScreen.Build<PanelPopupTargetChampionShipRankup>);
         RegisterStandIn("UI/PanelPopupTargetChampionShipResult", PendingScreen.Build<PanelPopupTargetChampionShipResult>);

@@ -56,21 +56,20 @@ public class LoginConsentAndPlatformTests : IDisposable
 
     [Theory]
     [InlineData(false, true)]
+    [InlineData(true, true)]
     [InlineData(true, false)]
     public void TheAgeAnswerOfTheConsentPopupRidesOnTheLogin(bool consentAll, bool ageTicked)
     {
         SetCommonConfig("GDPRCountryCodes;ALL");
         m_game.Requests.SendConnect(s_Server);
         Client.Join();
+        if (ageTicked)
+            RequestLayerGame.Press(Terms.btnConfirm16);
         if (consentAll)
             RequestLayerGame.Press(Terms.btnConsentAllstart);
         else
-        {
-            if (ageTicked)
-                RequestLayerGame.Press(Terms.btnConfirm16);
             RequestLayerGame.AgreeToTerms(Terms);
-        }
-        Assert.True(Client.Sent.OfType<CLoginReq>().Single().LoginInfo!.IsUnder16);
+        Assert.Equal(ageTicked, Client.Sent.OfType<CLoginReq>().Single().LoginInfo!.IsUnder16);
     }
 
     [Fact]

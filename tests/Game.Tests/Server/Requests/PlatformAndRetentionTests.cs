@@ -51,7 +51,8 @@ public class PlatformAndRetentionTests : IDisposable
 
         answerNames!(true);
         var link = m_run.Sent<CInterlockPlatformReq>()!;
-        Assert.Equal((EPlatformType.Facebook, "fb-77", "Robin"), (link.PlatformType, link.PlatformID, link.NickName));
+        // The profile's real name is private: it never goes to the server as the player's public nickname.
+        Assert.Equal((EPlatformType.Facebook, "fb-77", (string?)null), (link.PlatformType, link.PlatformID, link.NickName));
 
         m_run.Answer(new CInterlockPlatformAck { PlatformType = EPlatformType.Facebook });
         facebook.UserDataHandler = static callback => callback(false);

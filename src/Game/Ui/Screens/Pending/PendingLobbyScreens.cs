@@ -18,17 +18,6 @@ public sealed class PanelPopupItemDetailInfo : PendingScreen
     }
 }
 
-/// <summary>The player profile popup.</summary>
-public sealed class PanelPopupProfile : PendingScreen
-{
-    public int Redraws { get; private set; }
-
-    public void RefreshNickName() => Redraws++;
-}
-
-public sealed class PanelPopupProfileChange : PendingScreen;
-
-public sealed class PanelPopupSettingGDPR : PendingScreen;
 
 
 /// <summary>The stage unlock popup.</summary>

@@ -1,0 +1,12 @@
+/// <summary>Hands the app's background and foreground reports to the reminders, and asks for the push token at start.</summary>
+public sealed class PushPauseWatcher : Runtime.Scene.Behaviour
+{
+    protected override void OnStart()
+    {
+        PushManager.Instance.ClearPush();
+        _ = LocalSignInService.Instance;
+        GCMManager.Start();
+    }
+
+    protected override void OnPause(bool paused) => PushManager.Instance.OnPause(paused);
+}

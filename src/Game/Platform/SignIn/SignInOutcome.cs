@@ -1,0 +1,7 @@
+/// <summary>How a sign-in dialog ended: the player signed in, closed it, or the service failed.</summary>
+public enum SignInOutcome
+{
+    Success,
+    Cancelled,
+    Failed,
+}

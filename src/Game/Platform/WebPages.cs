@@ -1,0 +1,22 @@
+/// <summary>Opens the game's own web pages: https addresses on the allowed hosts only, whatever the data says.</summary>
+public static class WebPages
+{
+    /// <summary>True for an https address on the default port whose host is on the allow-list.</summary>
+    public static bool IsAllowed(string? address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps && uri.IsDefaultPort
+        && string.IsNullOrEmpty(uri.UserInfo)
+        && PlatformSettings.Current.WebPageHosts.Any(host => string.Equals(host, uri.Host, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Opens the page when it is allowed; an empty or refused address opens nothing. Returns whether it opened.</summary>
+    public static bool Open(string? address)
+    {
+        if (!IsAllowed(address))
+        {
+            if (!string.IsNullOrWhiteSpace(address))
+                Runtime.Logging.Log.Warning("a page outside the allowed hosts was not opened");
+            return false;
+        }
+        ApplicationUtil.OpenURL(address);
+        return true;
+    }
+}

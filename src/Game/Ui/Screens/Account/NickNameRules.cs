@@ -1,0 +1,56 @@
+/// <summary>The nickname popup's rules: the price of a change, the length limits and what the field's text becomes as it is typed.</summary>
+public static class NickNameRules
+{
+    public const string CostStartKey = "PlayerName_Change_CostStart";
+    public const string CostIncrementKey = "PlayerName_Change_CostIncrement";
+    public const string CostMaxKey = "PlayerName_Change_CostMax";
+    public const string LimitMinKey = "PlayerName_WordLimitMin";
+    public const string LimitMaxKey = "PlayerName_WordLimitMax";
+
+    /// <summary>
+    /// The first change is free; each later one costs the start price plus the increment per change before it, never
+    /// more than the maximum where the tables have one (the server charges the same).
+    /// </summary>
+    public static int Cost(int changeCount, int start, int increment, int max)
+    {
+        if (changeCount <= 0)
+            return 0;
+        long cost = start + (long)increment * (changeCount - 1);
+        if (max > 0)
+            cost = Math.Min(cost, max);
+        return (int)Math.Clamp(cost, 0, int.MaxValue);
+    }
+
+    public static int Cost(int changeCount)
+    {
+        var data = DataManager.Instance;
+        return Cost(changeCount, data.GetCommonConfig<int>(CostStartKey), data.GetCommonConfig<int>(CostIncrementKey), data.GetCommonConfig<int>(CostMaxKey));
+    }
+
+    /// <summary>
+    /// What the field holds after a change: a text starting with a blank is emptied; otherwise every run of blanks
+    /// becomes one blank.
+    /// </summary>
+    public static string Fold(string? text)
+    {
+        if (string.IsNullOrEmpty(text) || char.IsWhiteSpace(text[0]))
+            return string.Empty;
+        var folded = new System.Text.StringBuilder(text.Length);
+        bool blank = false;
+        foreach (char c in text)
+        {
+            if (char.IsWhiteSpace(c))
+            {
+                if (!blank)
+                    folded.Append(' ');
+                blank = true;
+                continue;
+            }
+            blank = false;
+            folded.Append(c);
+        }
+        return folded.ToString();
+    }
+
+    public static int Length(string text) => Runtime.Ui.Text.TextEditBuffer.LengthOf(text);
+}

@@ -1,0 +1,59 @@
+using System.Globalization;
+using Vendrel.Protocol;
+using Vendrel.Shared;
+using static Vendrel.Protocol.C2GSProtocolData;
+using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace LocalServer;
+
+/// <summary>
+/// The nickname change: the first is free, each later one costs "PlayerName_Change_CostStart" plus
+/// "PlayerName_Change_CostIncrement" per change before it, never more than "PlayerName_Change_CostMax", paid in cash.
+/// The length limits come from the common configuration; the same name again is refused.
+/// </summary>
+internal static class NickNames
+{
+    public static void Register(LocalGame game) => game.Serve<CChangeNickNameReq>(C2GSProtocol.ChangeNickNameReq, OnChangeNickName);
+
+    /// <summary>The price of the next change after <paramref name="changes"/> changes; the client shows the same.</summary>
+    public static long Cost(int changes, int start, int increment, int max)
+    {
+        if (changes <= 0)
+            return 0;
+        long cost = start + (long)increment * (changes - 1);
+        return max > 0 ? Math.Min(cost, max) : cost;
+    }
+
+    private static void OnChangeNickName(Turn turn, CChangeNickNameReq request)
+    {
+        string name = (request.NickName ?? "").Trim();
+        var ack = new CChangeNickNameAck { NickName = name };
+        var code = Check(turn.Game.Start, turn.Original, name);
+        if (code == EErrorCode.SUCCESS)
+        {
+            var tables = turn.Tables;
+            long cost = Cost(turn.Original.NickNameChangeCount, tables.ConfigInt("PlayerName_Change_CostStart", 100),
+                tables.ConfigInt("PlayerName_Change_CostIncrement", 50), tables.ConfigInt("PlayerName_Change_CostMax", 0));
+            turn.TryPay(ECostType.Cash, cost, out code);
+        }
+        ack.ErrorCode = code;
+        if (code != EErrorCode.SUCCESS)
+        {
+            turn.Answer(ack, code);
+            return;
+        }
+        turn.Game.Store.SetNickName(turn.PID, name);
+        turn.Notify(AccountState.NickName(turn.Game.Store.Load(turn.PID)!));
+        turn.Answer(ack, code);
+    }
+
+    private static EErrorCode Check(StartingState start, PlayerRecord player, string name)
+    {
+        int length = new StringInfo(name).LengthInTextElements;
+        if (length < start.NickNameMinLength)
+            return EErrorCode.PROFILE_NICK_NAME_IS_TOO_SHORT;
+        if (length > start.NickNameMaxLength)
+            return EErrorCode.PROFILE_NICK_NAME_IS_TOO_LONG;
+        return name == player.NickName ? EErrorCode.PROFILE_NICK_NAME_IS_SAME : EErrorCode.SUCCESS;
+    }
+}
