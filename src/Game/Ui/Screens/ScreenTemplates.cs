@@ -51,6 +51,8 @@ public static class ScreenTemplates
         Register("UI/PanelPopupEventQuestRankingReward", PanelPopupRankingRewards.Build);
         Register("UI/PanelEffectDirection", PanelEffectDirection.Build);
         Register("UI/PanelPopupChestOpenDirect", PanelPopupChestOpenDirect.Build);
+        Register("UI/PanelPopupChestInfo", () => PanelPopupChestInfo.Build(false));
+        Register("UI/PanelPopupChestInfoAll", () => PanelPopupChestInfo.Build(true));
         RegisterPending();
     }
 
@@ -79,8 +81,6 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupRankingAnimalKillInfo", PendingScreen.Build<PanelPopupRankingAnimalKillInfo>);
         RegisterStandIn("UI/PanelPopupRankingChampionShipRankUp", PendingScreen.Build<PanelPopupRankingChampionShipRankUp>);
         RegisterStandIn("UI/PanelPopupRankingWinpointRankUp", PendingScreen.Build<PanelPopupRankingWinpointRankUp>);
-        RegisterStandIn("UI/PanelPopupChestInfo", PendingScreen.Build<PanelPopupChestInfo>);
-        RegisterStandIn("UI/PanelPopupChestInfoAll", PendingScreen.Build<PanelPopupChestInfo>);
         RegisterStandIn("UI/PanelPopupItemDetailInfo", PendingScreen.Build<PanelPopupItemDetailInfo>);
         RegisterStandIn("UI/PanelPopupHuntingPass", PendingScreen.Build<PanelPopupQuest>);
         RegisterStandIn("UI/PanelPopupBuyProPass", PendingScreen.Build<PanelPopupBuyProPass>);

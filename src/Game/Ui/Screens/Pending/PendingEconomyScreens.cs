@@ -8,14 +8,6 @@ public sealed class PanelPopupBuyProPass : PendingScreen
     public void SetUIData(bool isIn) => Redraws++;
 }
 
-/// <summary>The chest info popup (one instance for a compete chest, one for the others).</summary>
-public sealed class PanelPopupChestInfo : PendingScreen
-{
-    public int Redraws { get; private set; }
-
-    public void RefreshChestInfo() => Redraws++;
-}
-
 public sealed class PanelPopupCurationInfo : PendingScreen;
 
 /// <summary>An individual offer to pop up.</summary>
