@@ -53,6 +53,8 @@ public static class ScreenTemplates
         Register("UI/PanelPopupChestOpenDirect", PanelPopupChestOpenDirect.Build);
         Register("UI/PanelPopupChestInfo", () => PanelPopupChestInfo.Build(false));
         Register("UI/PanelPopupChestInfoAll", () => PanelPopupChestInfo.Build(true));
+        Register("UI/PanelShop", PanelShop.Build);
+        Register("UI/PanelPopupShopItemInfo", PanelPopupShopItemInfo.Build);
         RegisterPending();
     }
 
@@ -84,9 +86,7 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupItemDetailInfo", PendingScreen.Build<PanelPopupItemDetailInfo>);
         RegisterStandIn("UI/PanelPopupHuntingPass", PendingScreen.Build<PanelPopupQuest>);
         RegisterStandIn("UI/PanelPopupBuyProPass", PendingScreen.Build<PanelPopupBuyProPass>);
-        RegisterStandIn("UI/PanelShop", PendingScreen.Build<PanelShop>);
         RegisterStandIn("UI/PanelPopupShopCardInfo", PendingScreen.Build<PanelPopupCurationInfo>);
-        RegisterStandIn("UI/PanelPopupShopItemInfo", PendingScreen.Build<PanelPopupShopItemInfo>);
         RegisterStandIn("UI/PanelPopupStageUnlock", PendingScreen.Build<PanelPopupStageUnlock>);
         RegisterStandIn("UI/PanelPopupTutorial", PendingScreen.Build<PanelPopupTutorial>);
         RegisterStandIn("UI/PanelPopupSettingGdrp", PendingScreen.Build<PanelPopupSettingGDPR>);
