@@ -25,7 +25,7 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
 
     /// <summary>Starts the server for a new player; without <paramref name="pastTutorial"/> the server keeps its own default, as the app with no options does, and the first launch plays the tutorial hunt.</summary>
     public static async Task<LocalPlayerRun> StartAsync(string name, int? randomSeed = null, bool pastTutorial = true, IReadOnlyList<int>? grantChests = null,
-        short? newPlayerLevel = null, TimeSpan? competeJoinDelay = null, double competeOpponentPace = 1)
+        short? newPlayerLevel = null, TimeSpan? competeJoinDelay = null, double competeOpponentPace = 1, bool grantGifts = false)
     {
         string folder = Directory.CreateTempSubdirectory($"hunt-{name}-window-").FullName;
         DataFolders.Override(folder);
@@ -41,6 +41,7 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
             DataFolder = Path.Combine(folder, "server"),
             RandomSeed = randomSeed,
             GrantChestsAtLogin = grantChests ?? Array.Empty<int>(),
+            GrantGiftsAtLogin = grantGifts,
             NewPlayerLevel = newPlayerLevel,
             CompeteJoinAnswerDelay = competeJoinDelay ?? TimeSpan.Zero,
             CompeteOpponentPace = competeOpponentPace,

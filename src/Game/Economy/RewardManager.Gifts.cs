@@ -86,6 +86,15 @@ public sealed partial class RewardManager
                 m_listGiftBoxInfo.RemoveAt(i);
     }
 
+    /// <summary>Drops the gifts whose time ran out and redraws the box when any went: an expired gift is never offered to claim.</summary>
+    public void PruneExpired()
+    {
+        int count = m_listGiftBoxInfo.Count;
+        ValidCheckGiftInfo();
+        if (m_listGiftBoxInfo.Count != count)
+            UIPopupPanelManager.Instance.RefreshRewardBox();
+    }
+
     /// <summary>Takes the gift out of the box and redraws the box; none (and no redraw) when no gift has that id.</summary>
     public CGiftInfo? RemoveGiftInfo(long giftID)
     {

@@ -55,6 +55,7 @@ internal static class Login
         // Built before anything is sent, so a failure is answered once, by the error answer alone.
         var turn = new Turn(game, session, player);
         Chests.AtLogin(turn);
+        Gifts.AtLogin(turn);
         var notifications = AccountState.Notifications(turn).ToList();
         // Joining campaigns and telling finished weeks are kept, so the next login does not repeat them.
         turn.Keep();

@@ -14,7 +14,7 @@ public sealed partial class PanelPopupChestInfo
     public static PanelPopupChestInfo Build(bool both)
     {
         var screen = UiFactory.Popup<PanelPopupChestInfo>();
-        var window = UiFactory.Window(screen.Transform, new Vector2(WindowWidth, both ? 680 : 560), "");
+        var window = UiFactory.Window(screen.Transform, new Vector2(WindowWidth, both ? 620 : 500), "");
         window.Title.Localized("ChestInfo_Title");
         var body = window.Body.Transform;
         var column = UiFactory.Column(body, "Column", UiTheme.GapGroups);
@@ -79,6 +79,8 @@ public sealed partial class PanelPopupChestInfo
         m_btnClose = UiFactory.RoundButton(window.Frame.Transform, "Close", GameIcons.Close, 52);
         m_btnClose.Background.Place(UiAnchor.TopRight, new Vector2(-UiTheme.SpaceS, -6), new Vector2(52));
         m_btnClose.Background.Depth = UiTheme.ContentDepth + 2;
+        if (m_btnClose.Icon is { } cross)
+            cross.Depth = UiTheme.ContentDepth + 3;
         m_btnClose.OnClick = () => OutNow(false);
 
         var bar = UiFactory.Add<Widget>(body, "Buttons").StretchWidth(1, UiTheme.ButtonHeight);

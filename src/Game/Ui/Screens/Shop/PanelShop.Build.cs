@@ -24,7 +24,8 @@ public sealed partial class PanelShop
     {
         var screen = UiFactory.Screen<PanelShop>();
         var root = screen.Transform;
-        var backdrop = UiFactory.Fill(root, "Backdrop", UiTheme.Background.WithAlpha(0.96f));
+        // The bottom menu stays in sight and in reach under the shop.
+        var backdrop = UiFactory.Fill(root, "Backdrop", UiTheme.Background.WithAlpha(0.96f)).Stretch(0, 0, 0, PanelMainBottomMenu.Height);
         backdrop.BlocksTouches = true;
 
         var tabs = UiFactory.Row(root, "Tabs", UiTheme.GapItems);
@@ -45,9 +46,9 @@ public sealed partial class PanelShop
         screen.scroll.Movement = ScrollMovement.Vertical;
         var content = UiFactory.Add<Widget>(view.Transform, "Table");
         screen.scroll.Content = content;
+        content.Size = Vector2.Zero;
         screen.table = UiFactory.Flow(content, StackAxis.Vertical, UiTheme.GapGroups + UiTheme.SpaceS, new Insets(0, UiTheme.SpaceS));
         screen.table.CrossAlignment = StackAlignment.Centre;
-        screen.table.FitContent = true;
         screen.scroll.Moved += screen.OnScrollMoved;
 
         screen.AddTab(TabType.ProPass, UIObjectSection_ProPass.Build(content.Transform, ListWidth - UiTheme.SpaceL));

@@ -74,8 +74,22 @@ public sealed partial class PanelShop
         }
         foreach (var tab in tabData)
             tab.scriptSection?.SetCallback(OnNeedRePosition);
+        LayoutList();
     }
 
-    // The list is a stack: it lays out again by itself; a section that hid asks the highlighted tab to follow.
-    private void OnNeedRePosition(UIObjectShopSection section) => UpdateTabPos();
+    // The list stacks its sections; its length is theirs, so it scrolls over all of them.
+    private void LayoutList()
+    {
+        if (table is null)
+            return;
+        var shown = tabData.Select(tab => tab.scriptSection).Where(section => section is not null && section._activeSelf).ToList();
+        float length = shown.Sum(section => section!.Widget?.Size.Y ?? 0) + table.Spacing * Math.Max(0, shown.Count - 1) + table.Padding.Total.Y;
+        table.Widget.Size = new System.Numerics.Vector2(0, length);
+    }
+
+    private void OnNeedRePosition(UIObjectShopSection section)
+    {
+        LayoutList();
+        UpdateTabPos();
+    }
 }

@@ -35,11 +35,12 @@ public sealed partial class PanelShop
     {
         if (target is null || !target.SceneObject.ActiveInHierarchy)
             return;
-        m_isScrollingToTab = !instant;
+        m_userScrolled = false;
         ScrollExtension.SetTop(scroll, target, instant);
     }
 
-    private bool m_isScrollingToTab;
+    // Set by the player's drag (and kept through its momentum); a toggle's own scroll clears it.
+    private bool m_userScrolled;
 
     private void OnClickToggle(UIObjectToggle toggle) => SetToggle((TabType)toggle.ToggleIndex, false, CommonDefine.ShopSectionType.None);
 
@@ -49,11 +50,9 @@ public sealed partial class PanelShop
         if (scroll is null)
             return;
         if (scroll.IsDragging)
-            m_isScrollingToTab = false;
-        if (m_isScrollingToTab && scroll.IsSpringing)
-            return;
-        m_isScrollingToTab = false;
-        UpdateTabPos();
+            m_userScrolled = true;
+        if (m_userScrolled)
+            UpdateTabPos();
     }
 
     /// <summary>Highlights the toggle of the first section not yet scrolled past the top of the view.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Text;
@@ -12,6 +13,7 @@ public sealed class UIObjectSection_Chests : UIObjectShopSection
     public static UIObjectSection_Chests Build(Transform parent)
     {
         var column = UiFactory.Column(parent, "Chests", UiTheme.GapItems);
+        column.Widget.Place(UiAnchor.Top, Vector2.Zero, new Vector2(UIShopItemChest.CellSize.X * PerLine, 0));
         column.CrossAlignment = StackAlignment.Centre;
         var section = column.SceneObject.AddComponent<UIObjectSection_Chests>();
         var title = UiFactory.Pill(column.Transform, "Title", UiTheme.Header, UiTheme.PadBanner);
@@ -26,6 +28,7 @@ public sealed class UIObjectSection_Chests : UIObjectShopSection
             return false;
         foreach (var chunk in chunks)
             scriptChunk?.Activate(chunk.listShopProduct);
+        SetHeight(UIObjectShopGoods.TitleHeight + UiTheme.GapItems + (scriptChunk?.Height ?? 0));
         return true;
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Runtime.Scene;
 using Runtime.Ui;
 
@@ -15,6 +16,7 @@ public sealed class UIObjectSection_Goods : UIObjectShopSection
     public static UIObjectSection_Goods Build(Transform parent)
     {
         var column = UiFactory.Column(parent, "Goods", UiTheme.GapGroups);
+        column.Widget.Place(UiAnchor.Top, Vector2.Zero, new Vector2(1200, 0));
         column.CrossAlignment = StackAlignment.Centre;
         var section = column.SceneObject.AddComponent<UIObjectSection_Goods>();
         section.transRoot = column.Transform;
@@ -40,6 +42,7 @@ public sealed class UIObjectSection_Goods : UIObjectShopSection
             m_listItems[i].SetViewOrder(i);
             m_listItems[i].Transform.SiblingIndex = i;
         }
+        SetHeight(m_listItems.Sum(block => block.Height) + UiTheme.GapGroups * Math.Max(0, m_listItems.Count - 1));
         return true;
     }
 

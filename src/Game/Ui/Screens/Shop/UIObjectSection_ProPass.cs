@@ -1,3 +1,5 @@
+using System.Numerics;
+using Runtime.Ui;
 using System.Collections;
 using Runtime.Scene;
 using Runtime.Timing;
@@ -13,6 +15,7 @@ public sealed class UIObjectSection_ProPass : UIObjectShopSection
     public static UIObjectSection_ProPass Build(Transform parent, float width)
     {
         var holder = UiFactory.Column(parent, "ProPass", 0);
+        holder.Widget.Place(UiAnchor.Top, Vector2.Zero, new Vector2(width, UIObjectShopPropass.Height));
         var section = holder.SceneObject.AddComponent<UIObjectSection_ProPass>();
         section.scriptOffer = UIObjectShopPropass.Build(holder.Transform, width);
         return section;

@@ -24,9 +24,12 @@ public sealed class UIObjectShopGoods : MonoBehaviourObject
 
     public Widget? Widget => SceneObject.GetComponent<Widget>();
 
+    public const float TitleHeight = 48f;
+
     public static UIObjectShopGoods Build(Transform parent, string name)
     {
         var block = UiFactory.Column(parent, name, UiTheme.GapItems);
+        block.Widget.Place(UiAnchor.Top, Vector2.Zero, new Vector2(UIShopItemGoods.CellSize.X * PerLine, TitleHeight));
         block.CrossAlignment = StackAlignment.Centre;
         var goods = block.SceneObject.AddComponent<UIObjectShopGoods>();
         var title = UiFactory.Pill(block.Transform, "Title", UiTheme.Header, UiTheme.PadBanner);
@@ -42,7 +45,11 @@ public sealed class UIObjectShopGoods : MonoBehaviourObject
         m_info = section;
         GameObjectUtility.SafeText(labelSubTitle, LocalizeUtility.Localize(section.Name));
         scriptChunk?.Activate(list_data);
+        if (Widget is { } widget)
+            widget.Size = widget.Size with { Y = Height };
     }
+
+    public float Height => TitleHeight + UiTheme.GapItems + (scriptChunk?.Height ?? 0);
 
     public void Clear()
     {

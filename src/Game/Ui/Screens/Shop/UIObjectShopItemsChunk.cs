@@ -15,6 +15,9 @@ public sealed class UIObjectShopItemsChunk : MonoBehaviourObject
 
     public IReadOnlyList<UIObjectShopItem> Items => m_listItems;
 
+    /// <summary>The height of the lines the shown widgets fill.</summary>
+    public float Height => grid is null ? 0 : (float)Math.Ceiling(m_listItems.Count / (double)Math.Max(1, grid.PerLine)) * grid.CellSize.Y;
+
     /// <summary>Shows each product whose sale has not ended (one yet to start shows too), in view order.</summary>
     public void Activate(List<CRefShopProduct> products)
     {

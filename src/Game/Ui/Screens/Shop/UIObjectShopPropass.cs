@@ -25,9 +25,11 @@ public sealed class UIObjectShopPropass : MonoBehaviourObject
     public string SeasonText => labelSeason?.Text ?? "";
     public string TimeText => labelTime?.Text ?? "";
 
+    public const float Height = 150f;
+
     public static UIObjectShopPropass Build(Transform parent, float width)
     {
-        var card = UiFactory.Add<Sprite>(parent, "ProPass").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(width, 150));
+        var card = UiFactory.Add<Sprite>(parent, "ProPass").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(width, Height));
         card.Colour = UiTheme.Header.WithAlpha(0.95f);
         card.CornerRadius = UiTheme.RadiusL;
         card.OutlineWidth = UiTheme.OutlineWidth;

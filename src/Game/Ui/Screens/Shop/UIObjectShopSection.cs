@@ -26,6 +26,13 @@ public class UIObjectShopSection : MonoBehaviourObject
 
     public virtual void Clear() => m_callbackNeedReposition = null;
 
+    /// <summary>Gives the section the height of what it shows; the list adds them up, since it scrolls past its view.</summary>
+    protected void SetHeight(float height)
+    {
+        if (Widget is { } widget)
+            widget.Size = widget.Size with { Y = height };
+    }
+
     /// <summary>The shop has shown the section: routines of its own may start now.</summary>
     public virtual void OnShown()
     {
