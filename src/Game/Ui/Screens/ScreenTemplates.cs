@@ -55,6 +55,7 @@ public static class ScreenTemplates
         Register("UI/PanelPopupChestInfoAll", () => PanelPopupChestInfo.Build(true));
         Register("UI/PanelShop", PanelShop.Build);
         Register("UI/PanelPopupShopItemInfo", PanelPopupShopItemInfo.Build);
+        Register("UI/PanelPopupBuyProPass", PanelPopupBuyProPass.Build);
         RegisterPending();
     }
 
@@ -85,7 +86,6 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupRankingWinpointRankUp", PendingScreen.Build<PanelPopupRankingWinpointRankUp>);
         RegisterStandIn("UI/PanelPopupItemDetailInfo", PendingScreen.Build<PanelPopupItemDetailInfo>);
         RegisterStandIn("UI/PanelPopupHuntingPass", PendingScreen.Build<PanelPopupQuest>);
-        RegisterStandIn("UI/PanelPopupBuyProPass", PendingScreen.Build<PanelPopupBuyProPass>);
         RegisterStandIn("UI/PanelPopupShopCardInfo", PendingScreen.Build<PanelPopupCurationInfo>);
         RegisterStandIn("UI/PanelPopupStageUnlock", PendingScreen.Build<PanelPopupStageUnlock>);
         RegisterStandIn("UI/PanelPopupTutorial", PendingScreen.Build<PanelPopupTutorial>);
