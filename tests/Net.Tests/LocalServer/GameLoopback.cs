@@ -33,7 +33,7 @@ public sealed class GameLoopback : IAsyncDisposable
     public IReadOnlyList<IProtocolData> Received => m_Received;
 
     public static async Task<GameLoopback> StartAsync(string? dataFolder, INetClock? clock = null, int? seed = null, IReadOnlyList<int>? grantChests = null,
-        TimeSpan? competeJoinDelay = null, short? newPlayerLevel = null, double competeOpponentPace = 1)
+        TimeSpan? competeJoinDelay = null, short? newPlayerLevel = null, double competeOpponentPace = 1, bool grantGifts = false)
     {
         TestRegistry.Ensure();
         var server = await LocalGameServer.StartAsync(new LocalServerOptions
@@ -46,6 +46,7 @@ public sealed class GameLoopback : IAsyncDisposable
             CompeteJoinAnswerDelay = competeJoinDelay ?? TimeSpan.Zero,
             NewPlayerLevel = newPlayerLevel,
             CompeteOpponentPace = competeOpponentPace,
+            GrantGiftsAtLogin = grantGifts,
         });
         return new GameLoopback(server);
     }
