@@ -34,6 +34,7 @@ public sealed partial class RewardManager
             m_listGiftBoxInfo.Clear();
             Merge(list);
             SortRewardBox();
+            UIPopupPanelManager.Instance.RefreshMailBadge();
             return;
         }
         if (list is null)

@@ -8,14 +8,14 @@ public class StandInCloseTests : IDisposable
 
     public void Dispose() => m_run.Dispose();
 
-    public static TheoryData<string> Openers => new() { "shop tab", "equipment tab", "licence tab", "hunting pass", "characters", "trophy ranking", "event board" };
+    // The shop is built: it closes through the top bar's back (the hub's back-key tests cover it).
+    public static TheoryData<string> Openers => new() { "equipment tab", "licence tab", "hunting pass", "characters", "trophy ranking", "event board" };
 
     private (Action Open, UIPopupPanel Screen) Opener(string name)
     {
         var prefabs = LobbyRun.Prefabs;
         return name switch
         {
-            "shop tab" => (() => m_run.Menu.SetMainPanel(MainStateTypes.Shop), prefabs.panelShop!),
             "equipment tab" => (() => m_run.Menu.SetMainPanel(MainStateTypes.Item), prefabs.panelEquip!),
             "licence tab" => (() => m_run.Menu.SetMainPanel(MainStateTypes.License), prefabs.panelPopupLicense!),
             "hunting pass" => (() => m_run.Hub.m_btnHuntingPass!.Click(), prefabs.panelPopupQuest!),

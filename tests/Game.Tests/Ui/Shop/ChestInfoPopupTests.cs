@@ -18,6 +18,8 @@ public class ChestInfoPopupTests : IDisposable
 
     public void Dispose()
     {
+        UIPopupPanelManager.Instance.MoveMainPanel(CommonDefine.MainStateTypes.Main);
+        m_run.Step(2);
         ChestManager.Instance.Clear();
         RankingManager.Instance.Clear();
         m_run.Dispose();

@@ -20,6 +20,8 @@ public class GiftBoxTests : IDisposable
 
     public void Dispose()
     {
+        UIPopupPanelManager.Instance.MoveMainPanel(CommonDefine.MainStateTypes.Main);
+        m_run.Step(2);
         RewardManager.Instance.Clear();
         RewardManager.Instance.EndGiftClaim();
         m_run.Dispose();

@@ -44,6 +44,10 @@ public sealed partial class PanelPopupChestInfo
         screen.m_objUnlockTime = screen.m_labelUnlockTime.SceneObject;
 
         screen.BuildButtons(window);
+        // Each kind shows its own pieces when it is filled.
+        foreach (var piece in new[] { screen.m_objAnimalLure, screen.m_objBowItem, screen.m_objUnlockTime, screen.m_objVictoryChestButton, screen.m_objQueued,
+                     screen.m_objUnlockQueue, screen.m_btnCenterOpenNow?.SceneObject })
+            piece?.SetActive(false);
         screen.SetActive(false);
         return screen;
     }

@@ -87,10 +87,7 @@ public sealed class PanelPopupBuyProPass : UIPopupPanel
             return;
         }
         Redraws++;
-        GameObjectUtility.SafeText(m_labelSeasonName, quests.HuntingPassSeasonName);
-        GameObjectUtility.SafeText(m_lableUnlockVictoryChestReduce,
-            LocalizeUtility.LocalizeFormat("ProPass_ChestReduce", MathF.Round(quests.ReduceCompeteChestOpenTimePer * 100, MidpointRounding.AwayFromZero)));
-        GameObjectUtility.SafeText(m_labelSeasonNum, ProPassTexts.SeasonNumText(quests.HuntingPassStartTime, quests.HuntingPassSeasonNum));
+        LocalizeUtility.ObserveLocalizeEvent(this, true, m_relabel ??= Relabel);
         if (m_texProPass is not null)
         {
             m_AssetID = DataManager.Instance.GetPropassAssetID();
@@ -111,6 +108,20 @@ public sealed class PanelPopupBuyProPass : UIPopupPanel
         }
         UtilCoroutine.PlayCoroutine(ref m_saleCountdown, SaleCountdown(), this);
     }
+
+    private Action? m_relabel;
+
+    // The season texts, again after every language change.
+    private void Relabel()
+    {
+        var quests = QuestManager.Instance;
+        GameObjectUtility.SafeText(m_labelSeasonName, quests.HuntingPassSeasonName);
+        GameObjectUtility.SafeText(m_lableUnlockVictoryChestReduce,
+            LocalizeUtility.LocalizeFormat("ProPass_ChestReduce", MathF.Round(quests.ReduceCompeteChestOpenTimePer * 100, MidpointRounding.AwayFromZero)));
+        GameObjectUtility.SafeText(m_labelSeasonNum, ProPassTexts.SeasonNumText(quests.HuntingPassStartTime, quests.HuntingPassSeasonNum));
+    }
+
+    protected override void OnDisable() => LocalizeUtility.ObserveLocalizeEvent(this, false, null);
 
     private void OnClickCostButton(ECostType type, int cost)
     {

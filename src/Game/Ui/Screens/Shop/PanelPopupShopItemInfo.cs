@@ -57,6 +57,7 @@ public sealed class PanelPopupShopItemInfo : UIPopupPanel
         screen.btnClose = UiFactory.Button(buttons.Transform, "Close", "", ButtonStyle.Neutral).Localized("Button_Close");
         screen.btnExit.OnClick = () => screen.OnClickBtn(screen.btnExit);
         screen.btnClose.OnClick = () => screen.OnClickBtn(screen.btnClose);
+        screen.btnClose.SceneObject.SetActive(false);
         screen.SetActive(false);
         return screen;
     }

@@ -43,7 +43,7 @@ public sealed class UIObjectShopGoods : MonoBehaviourObject
     {
         SetActive(true);
         m_info = section;
-        GameObjectUtility.SafeText(labelSubTitle, LocalizeUtility.Localize(section.Name));
+        labelSubTitle?.Localized(section.Name ?? "");
         scriptChunk?.Activate(list_data);
         if (Widget is { } widget)
             widget.Size = widget.Size with { Y = Height };

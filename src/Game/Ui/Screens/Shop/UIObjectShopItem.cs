@@ -16,6 +16,7 @@ public class UIObjectShopItem : MonoBehaviourObject
 
     protected CRefShopProduct? m_info;
     private string m_AssetID = string.Empty;
+    private Action? m_relabel;
 
     public SceneObject SelfObj => _gameObject;
 
@@ -57,12 +58,21 @@ public class UIObjectShopItem : MonoBehaviourObject
         if (scriptBtn is not null)
             scriptBtn.IsEnabled = !soon && !ShopManager.Instance.IsPurchasePending;
         GameObjectUtility.SafeSetActive(objComingSoon, soon);
-        GameObjectUtility.SafeText(labelName, LocalizeUtility.Localize(product.Name));
+        LocalizeUtility.ObserveLocalizeEvent(this, true, m_relabel ??= Relabel);
         m_AssetID = product.AssetID ?? "";
         if (texIcon is not null)
             texIcon.Texture = null;
         RewardManager.Instance.GetRewardIcon((EItemType)product.ItemType, m_AssetID, OnCompleteTexture);
     }
+
+    /// <summary>The product's texts, again after every language change.</summary>
+    protected virtual void Relabel()
+    {
+        if (m_info is not null)
+            GameObjectUtility.SafeText(labelName, LocalizeUtility.Localize(m_info.Name));
+    }
+
+    protected override void OnDisable() => LocalizeUtility.ObserveLocalizeEvent(this, false, null);
 
     private void OnCompleteTexture(bool isDefault, string name, AssetEnum type, object? asset)
     {

@@ -59,14 +59,23 @@ public sealed class UIObjectShopPropass : MonoBehaviourObject
         scriptButton?.SetCostButton(product_info, OnClickBuy);
         if (scriptButton is not null)
             scriptButton.IsEnabled = !ShopManager.Instance.IsPurchasePending;
-        var quests = QuestManager.Instance;
-        GameObjectUtility.SafeText(labelName, quests.HuntingPassSeasonName);
-        GameObjectUtility.SafeText(labelSeason, ProPassTexts.SeasonNumText(quests.HuntingPassStartTime, quests.HuntingPassSeasonNum));
+        LocalizeUtility.ObserveLocalizeEvent(this, true, m_relabel ??= Relabel);
         if (texIcon is null)
             return;
         m_AssetID = product_info.AssetID ?? "";
         RewardManager.Instance.GetRewardIcon(EItemType.ProPass, m_AssetID, OnCompleteTexture);
     }
+
+    private Action? m_relabel;
+
+    private void Relabel()
+    {
+        var quests = QuestManager.Instance;
+        GameObjectUtility.SafeText(labelName, quests.HuntingPassSeasonName);
+        GameObjectUtility.SafeText(labelSeason, ProPassTexts.SeasonNumText(quests.HuntingPassStartTime, quests.HuntingPassSeasonNum));
+    }
+
+    protected override void OnDisable() => LocalizeUtility.ObserveLocalizeEvent(this, false, null);
 
     public bool IsValid() => !QuestManager.Instance.IsHaveHuntingPassPro && !QuestManager.Instance.IsProPassSaleEnd;
 

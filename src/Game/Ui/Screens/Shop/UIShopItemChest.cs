@@ -19,11 +19,8 @@ public sealed class UIShopItemChest : UIObjectShopItem
         return item;
     }
 
-    public override void SetData(CRefShopProduct product)
-    {
-        base.SetData(product);
+    protected override void Relabel() =>
         GameObjectUtility.SafeText(labelName, LocalizeUtility.LocalizeFormat("Shop_StageInfo", AccountManager.Instance.MaxUnlockStageID));
-    }
 
     public override void OnClicked(CRefShopProduct? data, bool is_clicked_desc)
     {

@@ -49,11 +49,18 @@ public sealed class UIShopItemGoods : UIObjectShopItem
             scriptBtnCenter.SetCostButton(product, OnClickBtn);
             scriptBtnCenter.IsEnabled = !IsComingSoon && !ShopManager.Instance.IsPurchasePending;
         }
-        GameObjectUtility.SafeText(labelCount, CountOf(product.ItemAmount));
+        Relabel();
         bool sale = !string.IsNullOrEmpty(product.DiscountRate) && product.DiscountRate != "0";
         GameObjectUtility.SafeSetActive(objSaleRoot, sale);
         if (sale)
             GameObjectUtility.SafeText(labelSale, Utility.SafeStringFormat("-{0}%", product.DiscountRate));
+    }
+
+    protected override void Relabel()
+    {
+        base.Relabel();
+        if (m_info is not null)
+            GameObjectUtility.SafeText(labelCount, CountOf(m_info.ItemAmount));
     }
 
     /// <summary>No count for a single item; "x 12,000" with the UI culture's separators otherwise.</summary>
