@@ -52,6 +52,11 @@ public sealed class LocalServerOptions
     /// <summary>Test switch: coins and cash a new player gets on top of the starting money at the first login.</summary>
     public long GrantCoinsAtLogin { get; init; }
     public long GrantCashAtLogin { get; init; }
+    /// <summary>
+    /// Test switch: at a login of a player whose gift box is empty, a few gifts arrive (coins that keep, cash that
+    /// expires in ten minutes, boosters in an hour, a chest in three days), so a test can claim gifts at once.
+    /// </summary>
+    public bool GrantGiftsAtLogin { get; init; }
     /// <summary>Folder of the sample tables the starting values come from; the build copies them next to the server.</summary>
     public string ReferenceFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "sample-data");
     /// <summary>How many solo rounds of a UTC day pay hunting coins (owned characters may add more).</summary>

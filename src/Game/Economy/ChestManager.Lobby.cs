@@ -78,35 +78,58 @@ public sealed partial class ChestManager
         QELNetworkManager.Instance.SendOpenSupplyChestReq();
     }
 
-    /// <summary>Opens the contents popup of a chest at Bottom; nothing for a chest without its row.</summary>
+    /// <summary>Opens the contents of a chest shown as a reward; nothing for a chest without its rows.</summary>
     public void OpenChestInfoPopup(int chestID)
     {
-        if (DataManager.Instance.GetChestRef(chestID) is null)
+        if (Contents(DataManager.Instance.GetChestRef(chestID), 0) is not var (chest, variation, popup))
             return;
-        UIPopupPanelManager.PlayPopup(PrefabManager.Instance.panelPopupChestInfo, false, UIPopupLevel.Bottom);
+        if (popup.SetNormalChestInfo(chestID, chest, variation))
+            ShowChestInfo(popup);
     }
 
-    /// <summary>The contents popup of a chest sold in the shop.</summary>
+    /// <summary>The contents popup of a chest sold in the shop, with its buy button.</summary>
     public void OpenShopChestInfoPopup(VARN.ReferenceTable.CRefShopProduct? product)
     {
-        if (product is not null && (EItemType)product.ItemType == EItemType.Chest)
-            OpenChestInfoPopup(product.ItemID);
+        if (product is null || (EItemType)product.ItemType != EItemType.Chest)
+            return;
+        if (Contents(DataManager.Instance.GetChestRef(product.ItemID), 0) is not var (chest, variation, popup))
+            return;
+        if (popup.SetShopChestInfo(product, chest, variation))
+            ShowChestInfo(popup);
     }
 
     public void OpenVictoryChestInfoPopup(CompeteChestInfo? info)
     {
-        if (info?.RefChest is null)
+        if (info is null || Contents(info.RefChest, info.UnlockStage) is not var (_, variation, popup))
             return;
         if (info.IsTutorialChest)
             UIPopupPanelManager.Instance.HideTutorial();
-        OpenChestInfoPopup(info.ChestID);
+        if (popup.SetCompeteChestInf(info, variation))
+            ShowChestInfo(popup);
     }
 
     public void OpenVictoryChestInfoPopup(byte slot) => OpenVictoryChestInfoPopup(GetSlotVictoryChestInfo(slot));
 
     public void OpenDuelChestInfoPopup()
     {
-        if (m_supplyChestInfo is { ChestID: > 0 } supply)
-            OpenChestInfoPopup(supply.ChestID);
+        if (m_supplyChestInfo is not { ChestID: > 0 } supply)
+            return;
+        if (Contents(DataManager.Instance.GetChestRef(supply.ChestID), supply.UnlockStageID) is not var (chest, variation, popup))
+            return;
+        if (popup.SetSupplyChestInfo(supply, chest, variation))
+            ShowChestInfo(popup);
     }
+
+    // The chest row, its content row for the stage, and the popup that fits both card sections when it has both.
+    private static (VARN.ReferenceTable.CRefChest, VARN.ReferenceTable.CRefVariationPerStageGroup, PanelPopupChestInfo)? Contents(
+        VARN.ReferenceTable.CRefChest? chest, int stage)
+    {
+        if (chest is null || DataManager.Instance.GetVariationPerStageGroupRef(chest.VariationPerStageGroupID, stage) is not { } variation)
+            return null;
+        var prefabs = PrefabManager.Instance;
+        var popup = variation.LureCardAmountGroupID > 0 && variation.BowCardAmountGroupID > 0 ? prefabs.panelPopupChestInfoAll : prefabs.panelPopupChestInfo;
+        return popup is null ? null : (chest, variation, popup);
+    }
+
+    private static void ShowChestInfo(PanelPopupChestInfo popup) => UIPopupPanelManager.PlayPopup(popup, false, UIPopupLevel.Bottom);
 }

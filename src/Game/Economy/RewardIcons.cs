@@ -33,6 +33,23 @@ public static class RewardIcons
         ["icon_item_tranquil"] = "slow",
         ["icon_item_calllure"] = "lure",
         ["icon_item_scentmask"] = "booster",
+        ["shop_propass"] = "pass",
+        ["shop_woodenchest"] = "chest_closed",
+        ["shop_silverchest"] = "chest_closed",
+        ["shop_hunterchest"] = "chest_closed",
+        ["shop_scentmaskpack"] = "booster",
+        ["shop_calllurepack"] = "lure",
+        ["shop_infraredpack"] = "infrared",
+        ["shop_cashpouch"] = "cash",
+        ["shop_cashbag"] = "cash",
+        ["shop_cashchest"] = "cash",
+        ["shop_coinpouch"] = "coin",
+        ["shop_coinbag"] = "coin_bag",
+        ["shop_coinchest"] = "coin_bag",
+        ["shop_licensetokens"] = "licence",
+        ["shop_starterpack"] = "package",
+        ["shop_weekendoffer"] = "package",
+        ["shop_ridgeunlockoffer"] = "package",
     };
 
     // The picture of each set, for icon ids the built-in set has no picture of.

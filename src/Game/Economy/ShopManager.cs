@@ -82,6 +82,15 @@ public sealed partial class ShopManager : Singleton<ShopManager>
             ShowPanel(type);
         }, null, UIPopupLevel.Top);
 
+    /// <summary>The store ended a purchase without the server: the buttons take taps again; a failure says so.</summary>
+    public void EndStorePurchase(bool failed)
+    {
+        m_request.End();
+        InitPurchaseInfo();
+        if (failed)
+            UIPopupPanelManager.Instance.SetNoticeError((int)EErrorCode.INVALID, NoticeButtonType.Ok, null, null, UIPopupLevel.Top);
+    }
+
     /// <summary>An error shows its notice and tells no one; a success tells the shop's callback with the answer's own product id.</summary>
     public void CompletePurchaseProduct(GS2CProtocolData.CPurchaseProductAck message)
     {

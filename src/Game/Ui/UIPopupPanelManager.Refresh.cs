@@ -181,6 +181,9 @@ public sealed partial class UIPopupPanelManager
 
     public void RefreshEventQuestDetail() => Open<PanelPopupEventQuestDetailInfo>(null, "RefreshEventQuestDetail()")?.RefreshData();
 
+    /// <summary>Only the lobby's mailbox badge: the first gift list after a login redraws no gift box.</summary>
+    public void RefreshMailBadge() => Open<PanelMainLobby>()?.RefreshPost();
+
     public void RefreshRewardBox()
     {
         Note("RefreshRewardBox()");

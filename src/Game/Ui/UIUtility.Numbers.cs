@@ -68,7 +68,7 @@ public static partial class UIUtility
     public static string GetSortName(int index) => Utility.SafeStringFormat("{0:0000000000}", index);
 
     /// <summary>The sprite of a cost kind's currency.</summary>
-    public static string GetCostIconName(ECostType type) => type == ECostType.Cash ? "CommonIconCash" : "CommonIconCoin";
+    public static string GetCostIconName(ECostType type) => type == ECostType.Cash ? GameIcons.Cash : GameIcons.Coin;
 
     private static string Zero => 0.ToString(CultureInfo);
 

@@ -84,8 +84,8 @@ public class FormattingTests : IDisposable
     public void SortNamesAndCostIconsAreFixedTexts()
     {
         Assert.Equal("0000000007", UIUtility.GetSortName(7));
-        Assert.Equal("CommonIconCash", UIUtility.GetCostIconName(Vendrel.Shared.ECostType.Cash));
-        Assert.Equal("CommonIconCoin", UIUtility.GetCostIconName(Vendrel.Shared.ECostType.IAP));
+        Assert.Equal(GameIcons.Cash, UIUtility.GetCostIconName(Vendrel.Shared.ECostType.Cash));
+        Assert.Equal(GameIcons.Coin, UIUtility.GetCostIconName(Vendrel.Shared.ECostType.IAP));
     }
 
     private static readonly Dictionary<string, string> s_TimeTerms = new()

@@ -122,7 +122,7 @@ public sealed class ToggleAndButtonTests : IDisposable
 
         button.SetCostButton(ECostType.Cash, 1200);
         Assert.False(free.SceneObject.ActiveSelf);
-        Assert.Equal("CommonIconCash", icon.SpriteName);
+        Assert.Equal(GameIcons.Cash, icon.SpriteName);
     }
 
     [Theory]

@@ -34,7 +34,7 @@ public sealed class GameLoopback : IAsyncDisposable
 
     public static async Task<GameLoopback> StartAsync(string? dataFolder, INetClock? clock = null, int? seed = null, IReadOnlyList<int>? grantChests = null,
         TimeSpan? competeJoinDelay = null, short? newPlayerLevel = null, double competeOpponentPace = 1,
-        IReadOnlyDictionary<int, int>? grantBowCards = null, long grantCoins = 0, string? linkedGamesPlayerID = null)
+        IReadOnlyDictionary<int, int>? grantBowCards = null, long grantCoins = 0, string? linkedGamesPlayerID = null, bool grantGifts = false)
     {
         TestRegistry.Ensure();
         var server = await LocalGameServer.StartAsync(new LocalServerOptions
@@ -50,6 +50,7 @@ public sealed class GameLoopback : IAsyncDisposable
             GrantBowCardsAtLogin = grantBowCards ?? new Dictionary<int, int>(),
             GrantCoinsAtLogin = grantCoins,
             LinkedGamesPlayerID = linkedGamesPlayerID,
+            GrantGiftsAtLogin = grantGifts,
         });
         return new GameLoopback(server);
     }

@@ -38,6 +38,7 @@ public sealed class GameTables
     public required ILookup<int, RefRow> CoinGroups { get; init; }
     public required ILookup<int, RefRow> CashGroups { get; init; }
     public required IReadOnlyDictionary<int, RefRow> Products { get; init; }
+    public required IReadOnlyDictionary<int, RefRow> ShopSections { get; init; }
     public required ILookup<int, RefRow> PackageItems { get; init; }
     public required IReadOnlyDictionary<int, RefRow> BowParts { get; init; }
     public required IReadOnlyDictionary<(int Group, int Level), RefRow> BowPartLevels { get; init; }

@@ -39,6 +39,7 @@ public static class GameTablesReader
             CoinGroups = Grouped(folder, "CoinGroup"),
             CashGroups = Grouped(folder, "CashGroup"),
             Products = ByKey(folder, "ShopProduct"),
+            ShopSections = ByKey(folder, "ShopSection"),
             PackageItems = Grouped(folder, "ShopPackageItem"),
             BowParts = ByKey(folder, "BowParts"),
             BowPartLevels = ByPair(folder, "BowPartsLevelGroup"),

@@ -16,6 +16,20 @@ internal static class Gifts
     public static void Register(LocalGame game) =>
         game.Serve<CRecvGiftReq>(C2GSProtocol.RecvGiftReq, OnReceive);
 
+    /// <summary>The test switch's gifts, for a player whose box is empty.</summary>
+    public static void AtLogin(Turn turn)
+    {
+        if (!turn.Game.Core.Options.GrantGiftsAtLogin || turn.Gifts.Count > 0)
+            return;
+        var now = turn.Now;
+        turn.Gifts.Add(new StoredGift(1, EGiftType.System, EItemType.Coin, 0, 500, null));
+        turn.Gifts.Add(new StoredGift(2, EGiftType.EventPopupReward, EItemType.Cash, 0, 50, now.AddMinutes(10)));
+        turn.Gifts.Add(new StoredGift(3, EGiftType.UsedConsumableItemRefund, EItemType.ConsumableItem, 7001, 3, now.AddHours(1)));
+        turn.Gifts.Add(new StoredGift(4, EGiftType.System, EItemType.Chest, 9001, 1, now.AddDays(3)));
+        // Stored with the rest of the login's bookkeeping.
+        turn.Touch(StateArea.Gifts);
+    }
+
     public static void Add(Turn turn, EGiftType type, EItemType itemType, int itemID, int amount)
     {
         long id = turn.Gifts.Select(g => g.GiftID).DefaultIfEmpty(0).Max() + 1;

@@ -57,6 +57,7 @@ internal static class Login
         TestGrants.AtLogin(turn, info.PID == 0);
         BowParts.AtLogin(turn);
         Chests.AtLogin(turn);
+        Gifts.AtLogin(turn);
         var notifications = AccountState.Notifications(turn).ToList();
         // Joining campaigns and telling finished weeks are kept, so the next login does not repeat them.
         turn.Keep();

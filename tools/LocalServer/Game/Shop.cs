@@ -34,7 +34,7 @@ internal static class Shop
         int bought = turn.Purchases.GetValueOrDefault(request.ProductID);
         if (!turn.Tables.Products.TryGetValue(request.ProductID, out var row))
             code = EErrorCode.INVALID;
-        else if (row.Int(4) != request.ShopSectionID)
+        else if (row.Int(4) != request.ShopSectionID || !IsSectionOpen(turn, request.ShopSectionID))
             code = EErrorCode.SHOP_DEACTIVATED_SECTION;
         else if (!(Sales.Time(row.Text(7)) <= turn.Now && turn.Now <= Sales.Time(row.Text(8))))
             code = EErrorCode.SHOP_NOT_A_SALES_PERIOD;
@@ -63,6 +63,13 @@ internal static class Shop
         }
         turn.Answer(new CPurchaseProductAck { ErrorCode = code, ShopSectionID = request.ShopSectionID, ProductID = request.ProductID }, code);
     }
+
+    /// <summary>A section sells while it is switched on, the player has reached its stage and its sale has not ended.</summary>
+    private static bool IsSectionOpen(Turn turn, int sectionID) =>
+        turn.Tables.ShopSections.TryGetValue(sectionID, out var section)
+        && section.Int(15) != 0
+        && turn.MaxUnlockStageID >= section.Int(10)
+        && Sales.Time(section.Text(9)) is { } end && turn.Now <= end;
 
     /// <summary>A character, costume or pro pass the player holds already: it cannot be given twice.</summary>
     private static bool IsHeldOneOff(Turn turn, EItemType type, int id) => type switch

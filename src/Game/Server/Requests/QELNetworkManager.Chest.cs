@@ -38,11 +38,8 @@ public sealed partial class QELNetworkManager
         ChestManager.Instance.OpenChestAck(message.ChestRewardInfo);
     }
 
-    public void OnNotifyGiftInfos(CNotifyGiftInfos message)
-    {
-        RewardManager.Instance.AddRewardBoxItem(message.GiftInfos);
-        UIPopupPanelManager.Instance.RefreshRewardBox();
-    }
+    /// <summary>The reward manager redraws the gift box itself, from the second notification on.</summary>
+    public void OnNotifyGiftInfos(CNotifyGiftInfos message) => RewardManager.Instance.AddRewardBoxItem(message.GiftInfos);
 
     public void OnUnlockCompeteChestAck(CUnlockCompeteChestAck message)
     {
@@ -88,6 +85,7 @@ public sealed partial class QELNetworkManager
 
     public void OnRecvGiftAck(CRecvGiftAck message)
     {
+        RewardManager.Instance.EndGiftClaim();
         if (!Acknowledge(message.ErrorCode))
             return;
         var gift = RewardManager.Instance.RemoveGiftInfo(message.GiftID);

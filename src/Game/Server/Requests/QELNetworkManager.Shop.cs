@@ -20,11 +20,14 @@ public sealed partial class QELNetworkManager
     public void SendPurchaseCardCurationProductReq(byte slot) => SendIconAtOnce(new CPurchaseCardCurationProductReq { Slot = slot });
 
     /// <summary>A coin or cash purchase: the balances are remembered first, for the reward effect.</summary>
-    public void SendPurchaseProductReq(int productID, int shopSectionID)
+    public void SendPurchaseProductReq(int productID, int shopSectionID) => SendPurchaseProductReq(productID, shopSectionID, null);
+
+    /// <summary>A purchase with the store's receipt (real money); none for coins and cash.</summary>
+    public void SendPurchaseProductReq(int productID, int shopSectionID, Vendrel.Shared.CInAppPurchaseInfo? receipt)
     {
         AccountManager.Instance.SetPrevCurrecny();
         ShopManager.Instance.PendingProductID = productID;
-        SendIconAtOnce(new CPurchaseProductReq { ShopSectionID = shopSectionID, ProductID = productID });
+        SendIconAtOnce(new CPurchaseProductReq { ShopSectionID = shopSectionID, ProductID = productID, InAppPurchaseInfo = receipt });
     }
 
     public void SendRewardDailyOfferReq()

@@ -66,6 +66,11 @@ public static class ScreenTemplates
         Register("UI/PanelPopupBowLevelUpdirect", PanelPopupBowLevelUpdirect.Build);
         Register("UI/PanelPopupAllPerks", PanelPopupAllPerksType.Build);
         Register("UI/PanelPopupDrawPerks", PanelPopupDrawBowPerk.Build);
+        Register("UI/PanelPopupChestInfo", () => PanelPopupChestInfo.Build(false));
+        Register("UI/PanelPopupChestInfoAll", () => PanelPopupChestInfo.Build(true));
+        Register("UI/PanelShop", PanelShop.Build);
+        Register("UI/PanelPopupShopItemInfo", PanelPopupShopItemInfo.Build);
+        Register("UI/PanelPopupBuyProPass", PanelPopupBuyProPass.Build);
         RegisterPending();
     }
 
@@ -88,14 +93,9 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupRankingAnimalKillSrcoreInfo", PendingScreen.Build<PanelPopupRankingAnimalKillSrcoreInfo>);
         RegisterStandIn("UI/PanelPopupRankingAnimalKillInfo", PendingScreen.Build<PanelPopupRankingAnimalKillInfo>);
         RegisterStandIn("UI/PanelPopupRankingChampionShipRankUp", PendingScreen.Build<PanelPopupRankingChampionShipRankUp>);
-        RegisterStandIn("UI/PanelPopupChestInfo", PendingScreen.Build<PanelPopupChestInfo>);
-        RegisterStandIn("UI/PanelPopupChestInfoAll", PendingScreen.Build<PanelPopupChestInfo>);
         RegisterStandIn("UI/PanelPopupItemDetailInfo", PendingScreen.Build<PanelPopupItemDetailInfo>);
         RegisterStandIn("UI/PanelPopupHuntingPass", PendingScreen.Build<PanelPopupQuest>);
-        RegisterStandIn("UI/PanelPopupBuyProPass", PendingScreen.Build<PanelPopupBuyProPass>);
-        RegisterStandIn("UI/PanelShop", PendingScreen.Build<PanelShop>);
         RegisterStandIn("UI/PanelPopupShopCardInfo", PendingScreen.Build<PanelPopupCurationInfo>);
-        RegisterStandIn("UI/PanelPopupShopItemInfo", PendingScreen.Build<PanelPopupShopItemInfo>);
         RegisterStandIn("UI/PanelPopupStageUnlock", PendingScreen.Build<PanelPopupStageUnlock>);
         RegisterStandIn("UI/PanelPopupTutorial", PendingScreen.Build<PanelPopupTutorial>);
         RegisterStandIn("UI/PanelPopupEvent", PendingScreen.Build<PanelPopupEvent>);

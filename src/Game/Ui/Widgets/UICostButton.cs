@@ -1,14 +1,21 @@
+using System.Numerics;
+using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Text;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
 
-/// <summary>A price button: the cost's icon and amount (or "free"), reporting the kind and amount when clicked.</summary>
+/// <summary>
+/// A price button: the cost's icon and amount (or "free", or the store's price text), reporting the kind and amount
+/// when clicked; disabled while the request it sends waits for its answer.
+/// </summary>
 public class UICostButton : MonoBehaviourObject
 {
     protected TextureWidget? m_texCostIcon;
     protected Sprite? m_sprCostIcon;
     protected Label? m_labelCost;
     protected Label? m_labelFree;
+    private Button? m_button;
     private Action<ECostType, int>? m_CallBack;
     private ECostType m_CostType;
     private int m_Cost;
@@ -16,6 +23,51 @@ public class UICostButton : MonoBehaviourObject
     public ECostType CostType => m_CostType;
 
     public int Cost => m_Cost;
+
+    /// <summary>What the amount label shows now.</summary>
+    public string AmountText => m_labelCost?.Text ?? "";
+
+    /// <summary>Told of a click as well as the price's own callback (the lobby's pills use only this).</summary>
+    public Action? OnClick { get; set; }
+
+    /// <summary>The pill's background, for placing it and finding it on screen.</summary>
+    public Widget? Widget => SceneObject.GetComponent<Widget>();
+
+    public bool IsEnabled
+    {
+        get => m_button?.IsEnabled ?? true;
+        set
+        {
+            if (m_button is not null)
+                m_button.IsEnabled = value;
+            if (m_labelCost is not null)
+                m_labelCost.Alpha = value ? 1f : 0.55f;
+        }
+    }
+
+    /// <summary>A price pill as large as what it says: the currency's icon and the amount.</summary>
+    public static UICostButton Build(Transform parent, string name, float fontSize, ButtonStyle style = ButtonStyle.Neutral) =>
+        Build<UICostButton>(parent, name, fontSize, style);
+
+    public static T Build<T>(Transform parent, string name, float fontSize, ButtonStyle style = ButtonStyle.Neutral)
+        where T : UICostButton, new()
+    {
+        var pill = UiFactory.Pill(parent, name, UiTheme.Header, new Insets(UiTheme.SpaceS, 2), UiTheme.GapTight);
+        pill.Widget.Depth = UiTheme.ContentDepth + 2;
+        var button = pill.SceneObject.AddComponent<Button>();
+        button.Look = UiTheme.Look(style);
+        var cost = pill.SceneObject.AddComponent<T>();
+        cost.m_button = button;
+        cost.m_sprCostIcon = UiFactory.Icon(pill.Transform, "Icon", GameIcons.Cash, fontSize + 2);
+        cost.m_sprCostIcon.Depth = UiTheme.ContentDepth + 3;
+        cost.m_labelCost = UiFactory.Line(pill.Transform, "Amount", "", fontSize, UiTheme.TextPrimary, FontWeight.Bold);
+        cost.m_labelCost.Depth = UiTheme.ContentDepth + 3;
+        cost.m_labelFree = UiFactory.Line(pill.Transform, "Free", "", fontSize, UiTheme.TextPrimary, FontWeight.Bold);
+        cost.m_labelFree.Depth = UiTheme.ContentDepth + 3;
+        cost.m_labelFree.SceneObject.SetActive(false);
+        button.OnClick = cost.Clicked;
+        return cost;
+    }
 
     /// <summary>Hands the button its parts; any may be missing.</summary>
     public void SetParts(Sprite? icon, Label? cost, Label? free, TextureWidget? texture = null)
@@ -26,7 +78,20 @@ public class UICostButton : MonoBehaviourObject
         m_texCostIcon = texture;
     }
 
-    protected override void OnCreate() => EventListener.Get(SceneObject).onClick = OnClick;
+    protected override void OnCreate()
+    {
+        // A built pill clicks through its button, which also knows when it is disabled.
+        if (SceneObject.GetComponent<Button>() is null)
+            EventListener.Get(SceneObject).onClick = Clicked;
+    }
+
+    /// <summary>The lobby's price: the currency and the amount, with no callback of its own.</summary>
+    public void SetCost(ECostType type, long amount)
+    {
+        m_CostType = type;
+        m_Cost = (int)Math.Clamp(amount, 0, int.MaxValue);
+        Show(type, UIUtility.GetNumberChange(amount), showFree: false);
+    }
 
     public void SetCostButton(ECostType type, int cost, Action<ECostType, int>? callback = null)
     {
@@ -44,14 +109,31 @@ public class UICostButton : MonoBehaviourObject
             return;
         m_CostType = (ECostType)refShop.CostType;
         m_Cost = refShop.CostAmount;
-        Show(m_CostType, m_CostType == ECostType.IAP ? storePrice ?? "" : UIUtility.GetNumberChange(m_Cost));
+        // A store product's table price is 0: it shows the store's price text, never "free".
+        if (m_CostType == ECostType.IAP)
+            Show(m_CostType, storePrice ?? ShopManager.Instance.Store.PriceText(refShop), showFree: false);
+        else
+            Show(m_CostType, UIUtility.GetNumberChange(m_Cost));
     }
 
-    private void OnClick() => m_CallBack?.Invoke(m_CostType, m_Cost);
-
-    private void Show(ECostType type, string costText)
+    /// <summary>Clicks the button as a touch would; nothing while it is disabled.</summary>
+    public void Click()
     {
-        if (m_Cost == 0 && m_labelFree is not null)
+        if (m_button is not null)
+            m_button.Click();
+        else
+            Clicked();
+    }
+
+    private void Clicked()
+    {
+        OnClick?.Invoke();
+        m_CallBack?.Invoke(m_CostType, m_Cost);
+    }
+
+    private void Show(ECostType type, string costText, bool showFree = true)
+    {
+        if (showFree && m_Cost == 0 && m_labelFree is not null)
         {
             GameObjectUtility.SafeText(m_labelFree, LocalizeUtility.Localize("Common_Free"));
             GameObjectUtility.SafeSetActive(m_labelFree, true);

@@ -8,14 +8,14 @@ public class StandInCloseTests : IDisposable
 
     public void Dispose() => m_run.Dispose();
 
-    public static TheoryData<string> Openers => new() { "shop tab", "licence tab", "hunting pass", "characters", "trophy ranking", "event board" };
+    // The shop is built: it closes through the top bar's back, and the equipment screen through its own (their back-key tests cover them).
+    public static TheoryData<string> Openers => new() { "licence tab", "hunting pass", "characters", "trophy ranking", "event board" };
 
     private (Action Open, UIPopupPanel Screen) Opener(string name)
     {
         var prefabs = LobbyRun.Prefabs;
         return name switch
         {
-            "shop tab" => (() => m_run.Menu.SetMainPanel(MainStateTypes.Shop), prefabs.panelShop!),
             "licence tab" => (() => m_run.Menu.SetMainPanel(MainStateTypes.License), prefabs.panelPopupLicense!),
             "hunting pass" => (() => m_run.Hub.m_btnHuntingPass!.Click(), prefabs.panelPopupQuest!),
             "characters" => (() => m_run.Hub.m_btnCharacter!.Click(), prefabs.panelPopupCharacter!),

@@ -34,6 +34,8 @@ public sealed class PanelPopupMainTopInfo : UIPopupPanel
 
     public PlayerInfoBar? Bar => m_bar;
 
+    public GameButton? BackButton => m_btnBack;
+
     public bool IsBackVisible => GameObjectUtility.IsSafeActvie(m_btnBack?.SceneObject);
 
     public bool IsCurrencyVisible => GameObjectUtility.IsSafeActvie(m_bar?.CoinButton?.Transform.Parent);

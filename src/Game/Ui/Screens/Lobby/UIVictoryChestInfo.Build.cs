@@ -38,7 +38,7 @@ public sealed partial class UIVictoryChestInfo
         lockActions.Widget.Place(UiAnchor.Centre, Vector2.Zero, new Vector2(size.X - 8, 28));
         info.m_btnTapUnlock = SmallButton(lockActions.Transform, "TapUnlock", "Lobby_ChestUnlock", ButtonStyle.Primary);
         info.m_btnTapUnlock.OnClick = () => ChestManager.Instance.SendUnlockCompeteChestReq(info.m_SlotIndex);
-        info.m_LockOpenCost = UIPriceButton.Build(lockActions.Transform, "LockOpenCost", UiTheme.CaptionSize - 2);
+        info.m_LockOpenCost = UICostButton.Build(lockActions.Transform, "LockOpenCost", UiTheme.CaptionSize - 2);
         info.m_LockOpenCost.OnClick = () => ChestManager.Instance.OpenNow(ChestManager.Instance.GetSlotVictoryChestInfo(info.m_SlotIndex));
         info.m_btnQueue = SmallButton(lockActions.Transform, "Queue", "Lobby_ChestReserve", ButtonStyle.Secondary);
         info.m_btnQueue.OnClick = () => ChestManager.Instance.SendReserveUnlockCompeteChestReq(info.m_SlotIndex);
@@ -50,7 +50,7 @@ public sealed partial class UIVictoryChestInfo
         info.m_objUnlock = unlocking.SceneObject;
         info.m_labelUnlockingTime = TimeLine(unlocking.Transform, "Countdown");
         info.m_labelUnlockingTime.Colour = UiTheme.Accent;
-        info.m_OpenCost = UIPriceButton.Build(unlocking.Transform, "OpenCost", UiTheme.CaptionSize - 2);
+        info.m_OpenCost = UICostButton.Build(unlocking.Transform, "OpenCost", UiTheme.CaptionSize - 2);
         info.m_OpenCost.OnClick = () => ChestManager.Instance.OpenNow(ChestManager.Instance.GetSlotVictoryChestInfo(info.m_SlotIndex));
 
         var open = Face(faces.Transform, "Open");

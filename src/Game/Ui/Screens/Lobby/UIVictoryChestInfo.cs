@@ -26,8 +26,8 @@ public sealed partial class UIVictoryChestInfo : MonoBehaviourObject
     private Label? m_labelUnlockingTime;
     private Label? m_labelReady;
     private SceneObject? m_objNone, m_objLock, m_objUnlock, m_objOpen;
-    private UIPriceButton? m_LockOpenCost;
-    private UIPriceButton? m_OpenCost;
+    private UICostButton? m_LockOpenCost;
+    private UICostButton? m_OpenCost;
     private GameButton? m_btnTapUnlock;
     private GameButton? m_btnQueue;
     private SceneObject? m_btnQueued;
@@ -174,7 +174,7 @@ public sealed partial class UIVictoryChestInfo : MonoBehaviourObject
     }
 
     // A price that cannot be known (a missing row) is never shown, so it is never offered.
-    private static void ShowPrice(UIPriceButton? button, int? price)
+    private static void ShowPrice(UICostButton? button, int? price)
     {
         if (button is null)
             return;

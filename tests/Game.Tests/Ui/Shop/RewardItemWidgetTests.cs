@@ -1,0 +1,68 @@
+using Runtime.Scene;
+using Runtime.Ui;
+using Vendrel.Shared;
+
+/// <summary>The reward cells and card views other screens show: card progress, the icon asked once, the count in the UI culture.</summary>
+[Collection(GameState.Name)]
+public class RewardItemWidgetTests : IDisposable
+{
+    private readonly LobbyRun m_run = new();
+
+    public void Dispose() => m_run.Dispose();
+
+    private static UIBaseBowInfo BowView()
+    {
+        var view = new SceneObject("Bow").AddComponent<UIBaseBowInfo>();
+        view.labelLevelCount = new SceneObject("Count").AddComponent<Label>();
+        view.GaugeLevel = new SceneObject("Gauge").AddComponent<ProgressBar>();
+        view.texIcon = new SceneObject("Icon").AddComponent<TextureWidget>();
+        return view;
+    }
+
+    // Bow 2001's level 2 needs 10 cards; its level 1 row needs none.
+    [Theory]
+    [InlineData(1, 10, true, "10 / 10", true)]
+    [InlineData(1, 12, true, "12 / 10", true)]
+    [InlineData(1, 9, false, "9 / 10", true)]
+    [InlineData(0, 50, false, null, false)]
+    public void ABowCardShowsItsProgressTowardsTheNextLevelAndWhetherItCanLevelUp(int level, int amount, bool upgradable, string? count, bool gauge)
+    {
+        var view = BowView();
+
+        Assert.Equal(upgradable, view.SetBowInfo(DataManager.Instance.GetBowRef(2001), level, amount));
+
+        Assert.Equal(count is not null, view.IsLevelCountShown);
+        if (count is not null)
+            Assert.Equal(count, view.LevelCountText);
+        Assert.Equal(gauge, view.IsGaugeShown);
+    }
+
+    [Fact]
+    public void TheSameCardTwiceAsksForItsIconOnce()
+    {
+        var view = BowView();
+        var bow = DataManager.Instance.GetBowRef(2001);
+        view.SetBowInfo(bow, 1, 0);
+        view.SetBowInfo(bow, 1, 3);
+        Assert.Equal(1, view.IconRequests);
+        Assert.False(view.SetAnimalInfoOfNothing());
+    }
+
+    [Fact]
+    public void ASimpleItemCountsInTheUiCultureAndAChestOfIdZeroOpensNothing()
+    {
+        var item = new SceneObject("Item").AddComponent<UIObjectSimpleItem>();
+        item.labelCount = new SceneObject("Count").AddComponent<Label>();
+        item.SetData(EItemType.Chest, 0, "icon_chest_wooden", 1234567);
+        Assert.Equal(Utility.SafeStringFormat("x {0}", UIUtility.GetNumberChange(1234567)), item.CountText);
+        Assert.Contains(UIUtility.CultureInfo.NumberFormat.NumberGroupSeparator, item.CountText);
+        item.Clear();
+        Assert.Equal(EItemType.None, item.ItemType);
+        Assert.False(item.SceneObject.ActiveSelf);
+    }
+}
+
+internal static class CardViewExtensions
+{
+    public static bool SetAnimalInfoOfNothing(this UIBaseCardInfo _) => new SceneObject("Animal").AddComponent<UIBaseAnimalInfo>().SetAnimalInfo(null, 1, 1);
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Runtime.Backends.Raylib;
+using Runtime.Platform;
+using Runtime.Timing;
+using Phase = CommonDefine.Phase;
+
+namespace Window.Tests;
+
+/// <summary>
+/// The shop and the gift box in the window against the local server in-process, on the real clock: the player opens
+/// the shop from the bottom menu, goes to its chests, opens a chest's contents, then the mail button's gift box,
+/// claims a gift and closes what it received. Saves shop.png, chest-info.png and giftbox.png.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public class ShopWindowTests
+{
+    private static readonly TimeSpan s_bound = TimeSpan.FromSeconds(60);
+
+    [WindowFact]
+    public async Task TheShopScrollsToItsChestsOpensAChestsContentsAndTheGiftBoxGivesAGift()
+    {
+        await using var run = await LocalPlayerRun.StartAsync("shop", randomSeed: 5, grantGifts: true);
+        var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt shop"));
+        using var host = new Host(window, new SystemClock());
+        GameEntry.Boot();
+        ReachTheHub(host, window);
+
+        var prefabs = PrefabManager.Instance;
+        var menu = prefabs.panelMainBottomMenu!;
+        var shopTab = menu.m_ToggleController!.ListToggles.Single(t => t!.ToggleIndex == (int)CommonDefine.MainStateTypes.Shop)!;
+        Tap(host, window, shopTab.SceneObject.GetComponent<Runtime.Ui.Widget>()!.Rect);
+        var shop = prefabs.panelShop!;
+        StepUntil(host, () => shop.SceneObject.ActiveSelf && shop.ChestsSection!.scriptChunk!.Items.Count == 3, "the shop with its chests");
+        RunFor(host, TimeSpan.FromSeconds(0.6));
+
+        var chestsToggle = shop.scriptToggleCtrler!.ListToggles.Single(t => t!.ToggleIndex == (int)PanelShop.TabType.Chests)!;
+        Tap(host, window, chestsToggle.SceneObject.GetComponent<Runtime.Ui.Widget>()!.Rect);
+        RunFor(host, TimeSpan.FromSeconds(1.2));
+        WindowFrames.Save(host, "shop.png");
+        Assert.Equal(PanelShop.TabType.Chests, shop.CurrentTab);
+        var chest = shop.ChestsSection!.scriptChunk!.Items[1];
+        var view = shop.scroll!.Widget!.Rect;
+        Assert.InRange(chest.scriptBtn!.Widget!.Rect.Y, view.Y, view.Y + view.Height);
+        WindowFrames.Save(host, "shop.png");
+
+        Tap(host, window, chest.scriptBtn.Widget.Rect);
+        var info = prefabs.panelPopupChestInfoAll!;
+        StepUntil(host, () => info.SceneObject.ActiveSelf && !info.IsInOrOutAnimationPlaying, "the chest's contents");
+        RunFor(host, TimeSpan.FromSeconds(0.5));
+        Assert.Equal(PanelPopupChestInfo.ChestInfoType.Shop, info.Kind);
+        Assert.True(info.IsLureSectionShown && info.IsBowSectionShown);
+        WindowFrames.Save(host, "chest-info.png");
+        Tap(host, window, info.m_btnClose!.Rect);
+        StepUntil(host, () => !info.SceneObject.ActiveSelf, "the chest's contents to close");
+        RunFor(host, TimeSpan.FromSeconds(0.4));
+
+        Tap(host, window, prefabs.panelPopupMainTopInfo!.BackButton!.Rect);
+        var hub = prefabs.panelMainLobby!;
+        StepUntil(host, () => hub.IsMainActive && !shop.SceneObject.ActiveSelf, "the hub again");
+        RunFor(host, TimeSpan.FromSeconds(0.6));
+        Tap(host, window, hub.m_btnPost!.Rect);
+        var box = prefabs.panelPopupRewardBox!;
+        StepUntil(host, () => box.SceneObject.ActiveSelf && box.ShownRows.Count() == 4, "the gift box with its gifts");
+        RunFor(host, TimeSpan.FromSeconds(0.8));
+        WindowFrames.Save(host, "giftbox.png");
+
+        var first = box.ShownRows.First();
+        long claimed = first.GiftID;
+        Tap(host, window, first.m_btnClaim!.Rect);
+        var received = prefabs.panelPopupRewardBoxGet!;
+        StepUntil(host, () => received.SceneObject.ActiveSelf, "the received gift");
+        RunFor(host, TimeSpan.FromSeconds(0.6));
+        WindowFrames.Save(host, "giftbox-received.png");
+        Tap(host, window, received.m_btnOK!.Rect);
+        StepUntil(host, () => !received.SceneObject.ActiveSelf && box.ShownRows.Count() == 3, "the gift to leave the box");
+        Assert.DoesNotContain(box.ShownRows, row => row.GiftID == claimed);
+        Assert.Empty(run.Faults);
+    }
+
+    private static void ReachTheHub(Host host, ScriptedWindow window)
+    {
+        var deadline = DateTime.UtcNow + s_bound;
+        var shownSince = DateTime.MaxValue;
+        while (!(PhaseManager.Instance_noneCreate?.CurrentPhase == Phase.Main && PrefabManager.Instance.panelMainLobby!.IsMainActive
+                 && !LobbyManager.Instance.IsLoadingStage))
+        {
+            Assert.True(DateTime.UtcNow < deadline, $"timed out waiting for the hub (phase {PhaseManager.Instance_noneCreate?.CurrentPhase})");
+            host.Step();
+            var terms = PhaseManager.Instance_noneCreate is null ? null : PrefabManager.Instance.panelPopupPlayTerms;
+            if (terms?.SceneObject.ActiveSelf != true)
+            {
+                shownSince = DateTime.MaxValue;
+                continue;
+            }
+            if (shownSince == DateTime.MaxValue)
+                shownSince = DateTime.UtcNow;
+            if (DateTime.UtcNow - shownSince > TimeSpan.FromSeconds(1))
+            {
+                Tap(host, window, terms.btnConsentAllstart!.Rect);
+                shownSince = DateTime.UtcNow;
+            }
+        }
+        RunFor(host, TimeSpan.FromSeconds(1));
+    }
+
+    private static void Tap(Host host, ScriptedWindow window, Runtime.Rendering.ScreenRect rect) =>
+        Tap(host, window, new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2));
+
+    private static void Tap(Host host, ScriptedWindow window, Vector2 at)
+    {
+        window.FingerAt(at);
+        host.Step();
+        host.Step();
+        window.FingerUp();
+        host.Step();
+    }
+
+    private static void RunFor(Host host, TimeSpan span)
+    {
+        var until = DateTime.UtcNow + span;
+        while (DateTime.UtcNow < until)
+            host.Step();
+    }
+
+    private static void StepUntil(Host host, Func<bool> done, string what)
+    {
+        var deadline = DateTime.UtcNow + s_bound;
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < deadline, $"timed out waiting for {what}");
+            host.Step();
+        }
+    }
+}
