@@ -12,7 +12,8 @@ internal sealed partial class PhysicsScene
     // Boxes are widened by this before they are entered in cells: their overlap test and the cell maths round apart.
     private const float CellMargin = 0.01f;
 
-    private static readonly PairOrder s_pairOrder = new();
+    // A cached delegate: sorting by an IComparer would make a new one each step.
+    private static readonly Comparison<(Collider, Collider)> s_pairOrder = ComparePairs;
     private HashSet<(Collider, Collider)> _overlaps = new();
     private HashSet<(Collider, Collider)> _overlapsBefore = new();
     private readonly List<(Collider, Collider)> _exits = new();
@@ -191,12 +192,9 @@ internal sealed partial class PhysicsScene
     }
 
     /// <summary>Registration order of the trigger, then of the other.</summary>
-    private sealed class PairOrder : IComparer<(Collider, Collider)>
+    private static int ComparePairs((Collider, Collider) x, (Collider, Collider) y)
     {
-        public int Compare((Collider, Collider) x, (Collider, Collider) y)
-        {
-            int first = x.Item1.Order.CompareTo(y.Item1.Order);
-            return first != 0 ? first : x.Item2.Order.CompareTo(y.Item2.Order);
-        }
+        int first = x.Item1.Order.CompareTo(y.Item1.Order);
+        return first != 0 ? first : x.Item2.Order.CompareTo(y.Item2.Order);
     }
 }
