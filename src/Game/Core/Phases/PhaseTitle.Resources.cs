@@ -31,10 +31,23 @@ public sealed partial class PhaseTitle
         // The tables kept from the last run are opened and parsed on a worker while the version check is out; an
         // answer that brings other tables loads those instead.
         if (!DataManager.Instance.IsLoadTable())
-            VARN.ReferenceTable.CReferenceManager.Instance.ReadArchiveAhead(DataManager.ArchiveSource());
+            ReadTablesAhead();
         if (!CheckVersionFolder())
             return;
         SendVersionCheck();
+    }
+
+    private static void ReadTablesAhead()
+    {
+        try
+        {
+            VARN.ReferenceTable.CReferenceManager.Instance.ReadArchiveAhead(DataManager.ArchiveSource());
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            // Only the head start is lost: the load after the version check reads the archive again and says what failed.
+            Runtime.Logging.Log.Warning("title: the kept tables could not be read ahead: " + fault.Message);
+        }
     }
 
     private void SendVersionCheck()
