@@ -22,7 +22,7 @@ public sealed class NetBenchItem
 
 /// <summary>A typical game message: a record with 50 nested items.</summary>
 [ProtocolData(51001)]
-public sealed class NetBenchRecord : CProtocolData
+public sealed class NetBenchRecord : CProtocolData<NetBenchRecord>
 {
     public long PlayerID;
     public string? Nickname;
@@ -41,7 +41,7 @@ public sealed class NetBenchRecord : CProtocolData
 
 /// <summary>A small message the benchmark server echoes back.</summary>
 [ProtocolData(51002)]
-public sealed class NetBenchEcho : CProtocolData
+public sealed class NetBenchEcho : CProtocolData<NetBenchEcho>
 {
     public int Index;
     public string? Text;

@@ -6,9 +6,10 @@ namespace Runtime.Assets;
 /// <summary>
 /// The versioned cache of downloaded bundles: one folder per bundle name, one file per content hash. A file is
 /// written under a temporary name and renamed once complete, and checked against its hash before every use; a file
-/// that fails the check is deleted. Safe to use from the download tasks and the main thread at once.
+/// that fails the check is deleted; a file unchanged in size and time since its last check keeps that verdict. Safe
+/// to use from the download tasks and the main thread at once.
 /// </summary>
-public sealed class BundleCache
+public sealed partial class BundleCache
 {
     private const string FileExtension = ".bundle";
     private readonly object _lock = new();
@@ -85,7 +86,9 @@ public sealed class BundleCache
                 }
 
                 stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, 81920);
-                if (stream.Length <= BundleLimits.MaxBundleBytes && Hash128.Compute(stream) == hash)
+                long length = stream.Length;
+                DateTime written = File.GetLastWriteTimeUtc(stream.SafeFileHandle);
+                if (length <= BundleLimits.MaxBundleBytes && (Vouched(file, length, written) || Check(stream, hash, file, length, written)))
                 {
                     stream.Position = 0;
                     return stream;
@@ -94,12 +97,13 @@ public sealed class BundleCache
                 stream.Dispose();
                 problem = "the cached copy does not match its hash and was deleted";
                 File.Delete(file);
+                ForgetVerdict(file);
             }
             catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
             {
                 stream?.Dispose();
                 problem = "the cached copy could not be read: " + fault.Message;
-                TryDelete(file);
+                DeleteVersion(file);
             }
         }
 
@@ -119,6 +123,7 @@ public sealed class BundleCache
             {
                 MakeRoom(bytes.LongLength);
                 Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+                ForgetVerdict(file);
                 using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
                 {
                     stream.Write(bytes);
@@ -146,7 +151,7 @@ public sealed class BundleCache
             try
             {
                 if (File.Exists(file))
-                    File.SetLastWriteTimeUtc(file, DateTime.UtcNow);
+                    Touch(file);
             }
             catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
             {
@@ -160,6 +165,7 @@ public sealed class BundleCache
     {
         string folder = FolderOf(SafeName(bundleName));
         string kept = FileOf(SafeName(bundleName), keep);
+        string keptVerdict = VerdictOf(kept);
         int removed = 0;
         lock (_lock)
         {
@@ -167,7 +173,11 @@ public sealed class BundleCache
                 return 0;
             foreach (string file in Directory.GetFiles(folder))
             {
-                if (file != kept && TryDelete(file))
+                if (file == kept || file == keptVerdict)
+                    continue;
+                if (file.EndsWith(VerdictExtension, StringComparison.Ordinal))
+                    TryDelete(file);
+                else if (DeleteVersion(file))
                     removed++;
             }
         }
@@ -198,7 +208,7 @@ public sealed class BundleCache
     public void Delete(string address, Hash128 hash)
     {
         lock (_lock)
-            TryDelete(FileOf(NameOf(address), hash));
+            DeleteVersion(FileOf(NameOf(address), hash));
     }
 
     /// <summary>The file of one cached version (it may not exist).</summary>
@@ -214,7 +224,7 @@ public sealed class BundleCache
         {
             if (used + incoming <= MaximumAvailableStorageSpace)
                 break;
-            if (TryDelete(oldest.FullName))
+            if (DeleteVersion(oldest.FullName))
                 used -= oldest.Length;
         }
     }

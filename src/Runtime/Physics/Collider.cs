@@ -91,7 +91,13 @@ public sealed class Collider : Behaviour
             int fieldVersion = _heightField?.Version ?? 0;
             if (_cachedAt != Transform.ChangeCount || fieldVersion != _cachedFieldVersion)
             {
-                _cached = WorldShape.Of(this);
+                WorldShape fresh = WorldShape.Of(this);
+                if (_cachedAt == -1 || fieldVersion != _cachedFieldVersion || !fresh.SamePlace(_cached))
+                {
+                    ShapeVersion++;
+                }
+
+                _cached = fresh;
                 _cachedAt = Transform.ChangeCount;
                 _cachedFieldVersion = fieldVersion;
             }
@@ -99,6 +105,12 @@ public sealed class Collider : Behaviour
             return _cached;
         }
     }
+
+    /// <summary>Grows when the world volume really changes (not merely when some other transform moved).</summary>
+    internal int ShapeVersion { get; private set; }
+
+    /// <summary>The physics step's own notes on this collider: the broad phase's stamps and what it last saw.</summary>
+    internal TriggerNotes Notes;
 
     /// <summary>Registration order, the tie-break of hits at equal distance.</summary>
     internal int Order { get; set; }

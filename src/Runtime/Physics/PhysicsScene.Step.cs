@@ -19,9 +19,17 @@ internal sealed partial class PhysicsScene
     private HashSet<(Collider, Collider)> _touching = new();
     private HashSet<(Collider, Collider)> _touchingBefore = new();
 
-    public void AddBody(RigidBody body) => _bodies.Add(body);
+    public void AddBody(RigidBody body)
+    {
+        _bodies.Add(body);
+        _bodiesVersion++;
+    }
 
-    public void RemoveBody(RigidBody body) => _bodies.Remove(body);
+    public void RemoveBody(RigidBody body)
+    {
+        _bodies.Remove(body);
+        _bodiesVersion++;
+    }
 
     public void AddJoint(CharacterJoint joint) => _joints.Add(joint);
 

@@ -1,43 +1,39 @@
+using Runtime.Scene;
+
 namespace Runtime.Physics;
 
-/// <summary>Trigger overlaps: entered and left, found once per physics step.</summary>
+/// <summary>
+/// Trigger overlaps: entered and left, found once per physics step. A grid finds the colliders near each one that
+/// moved; a pair of which neither moved keeps last step's verdict untested. Pairs are settled in the order of the
+/// colliders' registration, so the callbacks come in the same order as a test of every pair would give.
+/// </summary>
 internal sealed partial class PhysicsScene
 {
+    // Boxes are widened by this before they are entered in cells: their overlap test and the cell maths round apart.
+    private const float CellMargin = 0.01f;
+
+    // A cached delegate: sorting by an IComparer would make a new one each step.
+    private static readonly Comparison<(Collider, Collider)> s_pairOrder = ComparePairs;
     private HashSet<(Collider, Collider)> _overlaps = new();
     private HashSet<(Collider, Collider)> _overlapsBefore = new();
     private readonly List<(Collider, Collider)> _exits = new();
     private readonly List<(Collider, Collider)> _entered = new();
+    private readonly List<(Collider, Collider)> _found = new();
+    private readonly TriggerGrid _grid = new();
+    private long _triggerStep;
+    private int _queryStamp;
+    private int _bodiesVersion;
+    private int _bodiesSeen = -1;
+    private int _structureSeen = -1;
 
     private void StepTriggers()
     {
         (_overlapsBefore, _overlaps) = (_overlaps, _overlapsBefore);
         _overlaps.Clear();
-        for (int t = 0; t < _colliders.Count; t++)
+        FindOverlaps();
+        foreach ((Collider, Collider) pair in _found)
         {
-            Collider trigger = _colliders[t];
-            if (!trigger.IsTrigger)
-            {
-                continue;
-            }
-
-            WorldShape shape = trigger.WorldShape;
-            RigidBody? body = trigger.AttachedRigidBody;
-            for (int i = 0; i < _colliders.Count; i++)
-            {
-                Collider other = _colliders[i];
-                if (ReferenceEquals(other, trigger) || (other.IsTrigger && other.Order < trigger.Order)
-                    || ReferenceEquals(other.SceneObject, trigger.SceneObject) || !shape.Bounds.Intersects(other.WorldShape.Bounds))
-                {
-                    continue;
-                }
-
-                if ((body is not null && ReferenceEquals(other.AttachedRigidBody, body)) || !Shapes.Overlap(shape, other.WorldShape))
-                {
-                    continue;
-                }
-
-                _overlaps.Add((trigger, other));
-            }
+            _overlaps.Add(pair);
         }
 
         // Handlers may move or destroy things: the sets are settled before any of them runs.
@@ -70,5 +66,135 @@ internal sealed partial class PhysicsScene
             Events.TriggerExit(trigger, other);
             Events.TriggerExit(other, trigger);
         }
+    }
+
+    /// <summary>Fills <see cref="_found"/> with this step's overlapping pairs, in registration order.</summary>
+    private void FindOverlaps()
+    {
+        _found.Clear();
+        long step = ++_triggerStep;
+
+        // Which body carries a collider changes only with the tree or the bodies: looked up again only then.
+        bool rehome = _structureSeen != Transform.StructureVersion || _bodiesSeen != _bodiesVersion;
+        (_structureSeen, _bodiesSeen) = (Transform.StructureVersion, _bodiesVersion);
+        _grid.Clear();
+        bool anyTrigger = false;
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            Collider collider = _colliders[i];
+            Maths.Bounds box = collider.WorldShape.Bounds;
+            ref TriggerNotes notes = ref collider.Notes;
+            bool seen = notes.SeenAt == step - 1;
+            RigidBody? body = rehome || !seen ? collider.AttachedRigidBody : notes.Body;
+            notes.Still = seen && notes.ShapeVersion == collider.ShapeVersion && notes.WasTrigger == collider.IsTrigger
+                && ReferenceEquals(notes.Body, body);
+            (notes.SeenAt, notes.ShapeVersion, notes.WasTrigger, notes.Body, notes.Index) = (step, collider.ShapeVersion, collider.IsTrigger, body, i);
+            anyTrigger |= collider.IsTrigger;
+            box.Extents += new System.Numerics.Vector3(CellMargin);
+            notes.Wide = !_grid.Add(i, box);
+        }
+
+        if (!anyTrigger)
+        {
+            return;
+        }
+
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            Collider moved = _colliders[i];
+            if (!moved.Notes.Still)
+            {
+                Meet(moved);
+            }
+        }
+
+        foreach ((Collider a, Collider b) pair in _overlapsBefore)
+        {
+            if (pair.a.Notes.Still && pair.b.Notes.Still && pair.a.Notes.SeenAt == step && pair.b.Notes.SeenAt == step)
+            {
+                _found.Add(pair);
+            }
+        }
+
+        _found.Sort(s_pairOrder);
+    }
+
+    /// <summary>Tests a collider that moved against every collider near it.</summary>
+    private void Meet(Collider moved)
+    {
+        int stamp = ++_queryStamp;
+        if (moved.Notes.Wide)
+        {
+            for (int j = 0; j < _colliders.Count; j++)
+            {
+                Consider(moved, _colliders[j], stamp);
+            }
+
+            return;
+        }
+
+        Maths.Bounds box = moved.WorldShape.Bounds;
+        box.Extents += new System.Numerics.Vector3(CellMargin);
+        TriggerGrid.Cells(box, out int x0, out int z0, out int x1, out int z1);
+        for (int x = x0; x <= x1; x++)
+        {
+            for (int z = z0; z <= z1; z++)
+            {
+                if (_grid.At(x, z) is { } cell)
+                {
+                    foreach (int j in cell)
+                    {
+                        Consider(moved, _colliders[j], stamp);
+                    }
+                }
+            }
+        }
+
+        foreach (int j in _grid.Wide)
+        {
+            Consider(moved, _colliders[j], stamp);
+        }
+    }
+
+    private void Consider(Collider moved, Collider near, int stamp)
+    {
+        ref TriggerNotes notes = ref near.Notes;
+        if (ReferenceEquals(moved, near) || notes.QueryStamp == stamp)
+        {
+            return;
+        }
+
+        notes.QueryStamp = stamp;
+
+        // Two colliders that both moved are met once, from the earlier of them.
+        if ((!notes.Still && notes.Index < moved.Notes.Index) || (!moved.IsTrigger && !near.IsTrigger))
+        {
+            return;
+        }
+
+        // The pair's own order: the trigger first; of two triggers, the earlier.
+        bool movedFirst = moved.IsTrigger && (!near.IsTrigger || moved.Order < near.Order);
+        (Collider trigger, Collider other) = movedFirst ? (moved, near) : (near, moved);
+        WorldShape shape = trigger.WorldShape;
+        WorldShape otherShape = other.WorldShape;
+        if (ReferenceEquals(other.SceneObject, trigger.SceneObject) || !shape.Bounds.Intersects(otherShape.Bounds))
+        {
+            return;
+        }
+
+        RigidBody? body = trigger.Notes.Body;
+        if ((body is not null && ReferenceEquals(other.Notes.Body, body)) || !Shapes.Overlap(shape, otherShape))
+        {
+            return;
+        }
+
+        _found.Add((trigger, other));
+    }
+
+    /// <summary>Registration order of the trigger, then of the other.</summary>
+    private static int ComparePairs((Collider, Collider) x, (Collider, Collider) y)
+    {
+        int first = x.Item1.Order.CompareTo(y.Item1.Order);
+        return first != 0 ? first : x.Item2.Order.CompareTo(y.Item2.Order);
     }
 }

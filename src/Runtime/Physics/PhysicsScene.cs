@@ -16,6 +16,7 @@ internal sealed partial class PhysicsScene
     public void Add(Collider collider)
     {
         collider.Order = _nextOrder++;
+        collider.Notes.SeenAt = -1;
         _colliders.Add(collider);
         ColliderVersion++;
     }

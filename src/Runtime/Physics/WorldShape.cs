@@ -57,6 +57,12 @@ internal struct WorldShape
         return shape;
     }
 
+    /// <summary>True when both describe the same volume in the same place.</summary>
+    public readonly bool SamePlace(in WorldShape other) =>
+        Kind == other.Kind && A == other.A && B == other.B && Radius.Equals(other.Radius) && Half == other.Half
+        && Rotation == other.Rotation && ReferenceEquals(Field, other.Field) && Bounds.Centre == other.Bounds.Centre
+        && Bounds.Extents == other.Bounds.Extents;
+
     /// <summary>A point's place in the box's own frame (unscaled, centred).</summary>
     public readonly Vector3 ToBoxSpace(Vector3 world) => Vector3.Transform(world - A, Quaternion.Conjugate(Rotation));
 

@@ -3,6 +3,6 @@ using VARN.Engine.NetworkCommon;
 namespace LocalServer;
 
 /// <summary>The class body-less requests are read as; they carry nothing.</summary>
-internal sealed class CNoBody : CProtocolData
+internal sealed class CNoBody : CProtocolData<CNoBody>
 {
 }

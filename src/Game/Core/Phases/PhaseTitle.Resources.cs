@@ -16,6 +16,7 @@ public sealed partial class PhaseTitle
     private bool m_isForceUpdateApp;
     private string m_isForceUpdateUrl = "";
     private bool m_isRecommendUpdateApp;
+    private bool m_isWaitingForTables;
 
     /// <summary>Today's UTC day of the month; a seam for tests.</summary>
     public static Func<int> UtcDayOfMonth { get; set; } = () => DateTime.UtcNow.Day;
@@ -25,10 +26,28 @@ public sealed partial class PhaseTitle
         m_isResouceLoading = false;
         m_isLocalFileLoadComplete = false;
         m_isResouceLoadComplete = false;
+        m_isWaitingForTables = false;
         m_ResourceServerResult = null;
+        // The tables kept from the last run are opened and parsed on a worker while the version check is out; an
+        // answer that brings other tables loads those instead.
+        if (!DataManager.Instance.IsLoadTable())
+            ReadTablesAhead();
         if (!CheckVersionFolder())
             return;
         SendVersionCheck();
+    }
+
+    private static void ReadTablesAhead()
+    {
+        try
+        {
+            VARN.ReferenceTable.CReferenceManager.Instance.ReadArchiveAhead(DataManager.ArchiveSource());
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            // Only the head start is lost: the load after the version check reads the archive again and says what failed.
+            Runtime.Logging.Log.Warning("title: the kept tables could not be read ahead: " + fault.Message);
+        }
     }
 
     private void SendVersionCheck()
@@ -47,6 +66,11 @@ public sealed partial class PhaseTitle
 
     private void UpdateResourceServerCheck()
     {
+        if (m_isWaitingForTables && !VARN.ReferenceTable.CReferenceManager.Instance.IsReadingAhead)
+        {
+            m_isWaitingForTables = false;
+            OnResourceEnd(true);
+        }
         if (m_isLocalFileLoadComplete && m_isResouceLoadComplete)
         {
             NextState();
@@ -120,6 +144,12 @@ public sealed partial class PhaseTitle
         if (!success)
         {
             UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.PatchFail, NoticeButtonType.Ok, OnRetryNoNetwork, null, UIPopupLevel.Top);
+            return;
+        }
+        // Tables still being read ahead are waited for frame by frame, not on this one.
+        if (VARN.ReferenceTable.CReferenceManager.Instance.IsReadingAhead)
+        {
+            m_isWaitingForTables = true;
             return;
         }
         // A broken archive gets the failed-download notice's restart, with words that say what happened.

@@ -28,6 +28,8 @@ public sealed partial class CReferenceManager
     /// </summary>
     public CRefLoadResult LoadArchive(byte[] bytesFileData)
     {
+        if (TakeReadAhead(bytesFileData) is { } ready)
+            return ready.Tables is { } tables ? Install(tables) : Remember(ready.Failure!);
         CRefLoadResult? result = null;
         foreach (string password in ArchivePasswords())
         {
@@ -63,7 +65,10 @@ public sealed partial class CReferenceManager
     /// swapped in, so a failed load leaves every table as it was. The failure reported is the first in the given
     /// order. Tables not named keep their contents.
     /// </summary>
-    public CRefLoadResult LoadTables(IEnumerable<KeyValuePair<string, string>> tableTexts)
+    public CRefLoadResult LoadTables(IEnumerable<KeyValuePair<string, string>> tableTexts) => Install(Prepare(tableTexts));
+
+    /// <summary>Parses and builds the tables aside, touching none of the installed ones; safe off the main thread.</summary>
+    private static CRefPreparedTables Prepare(IEnumerable<KeyValuePair<string, string>> tableTexts)
     {
         var texts = tableTexts as IReadOnlyCollection<KeyValuePair<string, string>> ?? tableTexts.ToList();
         using var noCollection = new CRefNoCollectionScope(texts.Sum(t => (long)(t.Value?.Length ?? 0)));
@@ -90,16 +95,22 @@ public sealed partial class CReferenceManager
             if (!known[i].Table.TryLoad(known[i].Text, out maps[i], out errors[i]))
                 errors[i] ??= new CRefLoadError(known[i].Table.Name, 0, null, "the table did not load");
         });
-        foreach (var error in errors)
+        return new CRefPreparedTables(known.Select(k => k.Table).ToArray(), maps, errors, twice);
+    }
+
+    /// <summary>Swaps prepared tables in when every one of them loaded; else reports the first failure and keeps the old ones.</summary>
+    private CRefLoadResult Install(CRefPreparedTables prepared)
+    {
+        foreach (var error in prepared.Errors)
         {
             if (error is not null)
                 return Remember(CRefLoadResult.Failure(error));
         }
-        if (twice is not null)
-            return Remember(CRefLoadResult.Failure(twice));
-        for (int i = 0; i < known.Count; i++)
-            known[i].Table.Install(this, maps[i]!);
-        return Remember(CRefLoadResult.Success(known.Count));
+        if (prepared.Twice is not null)
+            return Remember(CRefLoadResult.Failure(prepared.Twice));
+        for (int i = 0; i < prepared.Tables.Length; i++)
+            prepared.Tables[i].Install(this, prepared.Maps[i]!);
+        return Remember(CRefLoadResult.Success(prepared.Tables.Length));
     }
 
     private CRefLoadResult Remember(CRefLoadResult result)

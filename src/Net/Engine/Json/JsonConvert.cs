@@ -136,7 +136,7 @@ public static partial class JsonConvert
         text.Append('}');
     }
 
-    /// <summary>Every instance field, the base class's first, each class's in declaration order.</summary>
+    /// <summary>Every instance field but bookkeeping ones, the base class's first, each class's in declaration order.</summary>
     internal static IEnumerable<FieldInfo> Fields(Type type)
     {
         var chain = new Stack<Type>();
@@ -145,7 +145,10 @@ public static partial class JsonConvert
         foreach (var level in chain)
         {
             foreach (var field in level.GetFields(InstanceFields | BindingFlags.DeclaredOnly).OrderBy(f => f.MetadataToken))
-                yield return field;
+            {
+                if (!field.IsDefined(typeof(CNotDataAttribute), inherit: false))
+                    yield return field;
+            }
         }
     }
 }

@@ -5,7 +5,7 @@ public static class C2SSystemProtocolData
 {
     /// <summary>Authentication request: the client's public key and, on a reconnection, the session to resume.</summary>
     [ProtocolData(100)]
-    public sealed class CAuthReq : CProtocolData
+    public sealed class CAuthReq : CProtocolData<CAuthReq>
     {
         public EPeerID PrevPeerID;
         public string? PrevSessionID;
@@ -15,14 +15,14 @@ public static class C2SSystemProtocolData
 
     /// <summary>Sequence numbers of the server's messages received since the last list.</summary>
     [ProtocolData(101)]
-    public sealed class CNotifyRecvedProtocolInfos : CProtocolData
+    public sealed class CNotifyRecvedProtocolInfos : CProtocolData<CNotifyRecvedProtocolInfos>
     {
         public List<long> RecvedSequenceNums = new();
     }
 
     /// <summary>Ping with the latency figures of the last pongs.</summary>
     [ProtocolData(102)]
-    public sealed class CNotifyPingInfo : CProtocolData
+    public sealed class CNotifyPingInfo : CProtocolData<CNotifyPingInfo>
     {
         public int LastLatencyMs;
         public int AvgLatencyMs;

@@ -41,21 +41,40 @@ public sealed class CByteWriter
     }
 
     /// <summary>
-    /// Takes room for a run of fixed-width values and gives where it starts in <see cref="Buffer"/>; compiled
-    /// writers then put each value at its offset without a check per value.
+    /// Takes room for a whole item at its largest (its texts at three bytes a character) in one check and gives
+    /// where it starts; compiled writers then put its values and texts and <see cref="CloseItem"/> where it ended.
     /// </summary>
-    internal int ReserveRun(int count)
+    internal int OpenItem(int room)
     {
         int at = m_Length;
-        Reserve(count);
+        if (room > m_Buffer.Length - at)
+            Grow(room);
         return at;
+    }
+
+    internal void CloseItem(int end) => m_Length = end;
+
+    /// <summary>The most bytes <see cref="PutText"/> writes for a text, its count included.</summary>
+    internal static int TextRoom(string? value)
+    {
+        if (string.IsNullOrEmpty(value))
+            return 4;
+        return value.Length <= OnePassTextLength ? 4 + (value.Length * 3) : 4 + Encoding.UTF8.GetByteCount(value);
+    }
+
+    /// <summary>A text as <see cref="WriteString"/> writes it, into room already taken; gives where it ended.</summary>
+    internal static int PutText(byte[] buffer, int offset, string? value)
+    {
+        int count = string.IsNullOrEmpty(value) ? 0 : Encoding.UTF8.GetBytes(value, buffer.AsSpan(offset + 4));
+        PutInt32(buffer, offset, count);
+        return offset + 4 + count;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static ref byte At(byte[] buffer, int offset) =>
         ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(buffer), offset);
 
-    // Puts into room already taken with ReserveRun; one per fixed width, named as the Write methods are.
+    // Puts into room already taken with OpenItem; one per fixed width, named as the Write methods are.
     internal static void PutByte(byte[] buffer, int offset, byte value) => At(buffer, offset) = value;
     internal static void PutSByte(byte[] buffer, int offset, sbyte value) => At(buffer, offset) = (byte)value;
     internal static void PutBoolean(byte[] buffer, int offset, bool value) => At(buffer, offset) = value ? (byte)1 : (byte)0;

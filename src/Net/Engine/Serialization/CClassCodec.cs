@@ -10,7 +10,10 @@ namespace VARN.Engine.NetworkCommon;
 internal sealed class CClassCodec<T> : CValueCodec<T?>
     where T : class
 {
-    private static readonly MethodInfo s_ReserveRun = typeof(CByteWriter).GetMethod(nameof(CByteWriter.ReserveRun), BindingFlags.NonPublic | BindingFlags.Instance)!;
+    private static readonly MethodInfo s_OpenItem = typeof(CByteWriter).GetMethod(nameof(CByteWriter.OpenItem), BindingFlags.NonPublic | BindingFlags.Instance)!;
+    private static readonly MethodInfo s_CloseItem = typeof(CByteWriter).GetMethod(nameof(CByteWriter.CloseItem), BindingFlags.NonPublic | BindingFlags.Instance)!;
+    private static readonly MethodInfo s_TextRoom = typeof(CByteWriter).GetMethod(nameof(CByteWriter.TextRoom), BindingFlags.NonPublic | BindingFlags.Static)!;
+    private static readonly MethodInfo s_PutText = typeof(CByteWriter).GetMethod(nameof(CByteWriter.PutText), BindingFlags.NonPublic | BindingFlags.Static)!;
     private static readonly MethodInfo s_PutByte = typeof(CByteWriter).GetMethod(nameof(CByteWriter.PutByte), BindingFlags.NonPublic | BindingFlags.Static)!;
     private static readonly MethodInfo s_TakeRun = typeof(CByteReader).GetMethod(nameof(CByteReader.TakeRun), BindingFlags.NonPublic | BindingFlags.Instance)!;
     private static readonly MethodInfo s_SetInitOnly = typeof(CClassCodec<T>).GetMethod(nameof(SetInitOnly), BindingFlags.NonPublic | BindingFlags.Static)!;
@@ -81,35 +84,79 @@ internal sealed class CClassCodec<T> : CValueCodec<T?>
     }
 
     /// <summary>
-    /// The fields in order; each fixed run takes its room once and puts its values without further checks. With
-    /// the flag, it opens the first run (which is then always a fixed one).
+    /// The fields in order. Each stretch of fixed runs and texts is one item: its room, texts at their largest,
+    /// is taken in one check, then its values are put without further checks. Records and collections between
+    /// them write themselves. With the flag, it opens the first run (which is then always a fixed one).
     /// </summary>
     private Expression WriteFields(Expression writer, Expression record, CCodecInliner inliner, bool withFlag)
     {
         var steps = new List<Expression>();
+        var item = new List<CFieldRun>();
+        bool flagPending = withFlag;
         foreach (var run in CFieldRun.Split(m_Fields, withFlag ? 1 : 0))
+        {
+            if (run.IsFixed || IsText(run))
+            {
+                item.Add(run);
+                continue;
+            }
+            Close();
+            var field = run.Fields[0].Field;
+            steps.Add(field.PreparedType.Codec.EmitWrite(writer, Expression.Field(record, field.Field), inliner));
+        }
+        Close();
+        steps.Add(Expression.Empty());
+        return Expression.Block(steps);
+
+        void Close()
+        {
+            if (item.Count == 0)
+                return;
+            steps.Add(WriteItem(writer, record, item, flagPending));
+            flagPending = false;
+            item.Clear();
+        }
+    }
+
+    private static bool IsText(CFieldRun run) => !run.IsFixed && run.Fields[0].Field.PreparedType.Codec is CStringCodec;
+
+    private static Expression WriteItem(Expression writer, Expression record, List<CFieldRun> runs, bool withFlag)
+    {
+        var at = Expression.Variable(typeof(int), "at");
+        var buffer = Expression.Variable(typeof(byte[]), "buffer");
+        var variables = new List<ParameterExpression> { at, buffer };
+        var steps = new List<Expression>();
+        // Each text is read once: the room taken for it is the room it is written into.
+        var texts = new Dictionary<CFieldRun, ParameterExpression>();
+        Expression room = Expression.Constant(runs.Where(r => r.IsFixed).Sum(r => r.Size));
+        foreach (var run in runs.Where(r => !r.IsFixed))
+        {
+            var text = Expression.Variable(typeof(string), "text");
+            variables.Add(text);
+            texts.Add(run, text);
+            steps.Add(Expression.Assign(text, Expression.Field(record, run.Fields[0].Field.Field)));
+            room = Expression.AddChecked(room, Expression.Call(s_TextRoom, text));
+        }
+        steps.Add(Expression.Assign(at, Expression.Call(writer, s_OpenItem, room)));
+        steps.Add(Expression.Assign(buffer, Expression.Property(writer, nameof(CByteWriter.Buffer))));
+        foreach (var run in runs)
         {
             if (!run.IsFixed)
             {
-                var field = run.Fields[0].Field;
-                steps.Add(field.PreparedType.Codec.EmitWrite(writer, Expression.Field(record, field.Field), inliner));
+                steps.Add(Expression.Assign(at, Expression.Call(s_PutText, buffer, at, texts[run])));
                 continue;
             }
-            var at = Expression.Variable(typeof(int), "at");
-            var buffer = Expression.Variable(typeof(byte[]), "buffer");
-            var puts = new List<Expression>
+            if (withFlag)
             {
-                Expression.Assign(at, Expression.Call(writer, s_ReserveRun, Expression.Constant(run.Size))),
-                Expression.Assign(buffer, Expression.Property(writer, nameof(CByteWriter.Buffer))),
-            };
-            if (withFlag && steps.Count == 0)
-                puts.Add(Expression.Call(s_PutByte, buffer, at, Expression.Constant((byte)0)));
+                steps.Add(Expression.Call(s_PutByte, buffer, at, Expression.Constant((byte)0)));
+                withFlag = false;
+            }
             foreach (var (field, offset) in run.Fields)
-                puts.Add(field.PreparedType.Codec.EmitPut(buffer, Offset(at, offset), Expression.Field(record, field.Field)));
-            steps.Add(Expression.Block(new[] { at, buffer }, puts));
+                steps.Add(field.PreparedType.Codec.EmitPut(buffer, Offset(at, offset), Expression.Field(record, field.Field)));
+            steps.Add(Expression.AddAssign(at, Expression.Constant(run.Size)));
         }
-        steps.Add(Expression.Empty());
-        return Expression.Block(steps);
+        steps.Add(Expression.Call(writer, s_CloseItem, at));
+        return Expression.Block(variables, steps);
     }
 
     /// <summary>

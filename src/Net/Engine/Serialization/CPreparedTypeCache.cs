@@ -40,6 +40,10 @@ internal static class CPreparedTypeCache
         return prepared;
     }
 
+    /// <summary>True when the description is the one published under its name.</summary>
+    public static bool IsPublished(CPreparedType prepared) =>
+        s_Ready.TryGetValue(prepared.FullName, out var ready) && ReferenceEquals(ready, prepared);
+
     private static CPreparedType GetOrPrepareByName(Type type)
     {
         if (s_Ready.TryGetValue(KeyOf(type), out var ready))
