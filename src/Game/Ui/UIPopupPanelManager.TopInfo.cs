@@ -53,6 +53,21 @@ public sealed partial class UIPopupPanelManager
             top.OnBackButton();
     }
 
+    /// <summary>
+    /// Closes every screen under the bar, newest first, and the bar with the last: a lobby tab left for another takes
+    /// its screens with it. Stops at a screen that keeps the bar (its own back step or tutorial ran instead).
+    /// </summary>
+    public void CloseTopInfoScreens()
+    {
+        var top = PrefabManager.Instance.panelPopupMainTopInfo;
+        while (top is not null && top._activeSelf && top.CurrentData is { } data)
+        {
+            ClosePopupTopInfo(data.State, false);
+            if (ReferenceEquals(top.CurrentData, data) && top._activeSelf)
+                return;
+        }
+    }
+
     /// <summary>Closes the screen of a state (some go back to the lobby's main tab instead), then shows the bar in the state below or closes it.</summary>
     public void ClosePopupTopInfo(State state, bool isBackButton)
     {

@@ -80,8 +80,13 @@ public class UICostButton : MonoBehaviourObject
 
     protected override void OnCreate()
     {
-        // A built pill clicks through its button, which also knows when it is disabled.
-        if (SceneObject.GetComponent<Button>() is null)
+        // On a button it clicks through the button, which also knows when it is disabled; a bare widget listens itself.
+        if (SceneObject.GetComponent<Button>() is { } button)
+        {
+            m_button ??= button;
+            button.OnClick = Clicked;
+        }
+        else
             EventListener.Get(SceneObject).onClick = Clicked;
     }
 

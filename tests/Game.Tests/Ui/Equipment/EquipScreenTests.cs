@@ -44,7 +44,13 @@ public class EquipScreenTests : IDisposable
 
     private static UISlotBowInfo Row(int bowID) => Equip.m_listBowSlots.Single(s => s.SceneObject.ActiveSelf && s.BowID == bowID);
 
-    private static void Click(Component target) => target.SceneObject.GetComponent<EventListener>()!.onClick!.Invoke();
+    private static void Click(Component target)
+    {
+        if (target.SceneObject.GetComponent<Button>() is { } button)
+            button.OnClick!.Invoke();
+        else
+            target.SceneObject.GetComponent<EventListener>()!.onClick!.Invoke();
+    }
 
     [Fact]
     public void TheBowTabListsTheCountrysBowsWithTheirMarksAndCountsAndSelectingANewBowClearsOnlyItsMark()

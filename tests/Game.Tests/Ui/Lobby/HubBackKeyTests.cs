@@ -70,4 +70,37 @@ public class HubBackKeyTests : IDisposable
                 break;
         }
     }
+
+    // Another tab takes the place of a tab's screen: the screen closes with its bar instead of staying over the hub
+    // or under the next tab's screen.
+    [Theory]
+    [InlineData(MainStateTypes.Shop, MainStateTypes.Main)]
+    [InlineData(MainStateTypes.Shop, MainStateTypes.Item)]
+    [InlineData(MainStateTypes.Item, MainStateTypes.Main)]
+    public void ChoosingAnotherTabClosesTheScreenOfTheTabLeft(MainStateTypes from, MainStateTypes to)
+    {
+        m_run.OpenLobby();
+        m_run.Step(3);
+        UIPopupPanel Screen(MainStateTypes tab) => tab == MainStateTypes.Shop ? Prefabs.panelShop! : Prefabs.panelEquip!;
+        m_run.Menu.SetMainPanel(from);
+        m_run.Step(3);
+        Assert.True(Screen(from).SceneObject.ActiveSelf);
+
+        m_run.Menu.SetMainPanel(to);
+        m_run.Step(3);
+        Assert.False(Screen(from).SceneObject.ActiveSelf, $"the {from} screen closed");
+        Assert.Equal(to, PanelMainBottomMenu.MainStateType);
+        if (to == MainStateTypes.Main)
+        {
+            Assert.True(m_run.Hub.IsMainActive, "the hub shows again");
+            Assert.False(Prefabs.panelPopupMainTopInfo!.SceneObject.ActiveSelf, "the bar went with the screen");
+        }
+        else
+        {
+            Assert.True(Screen(to).SceneObject.ActiveSelf);
+            // The tab is a static of the menu: the next run starts on the home tab.
+            m_run.Menu.SetMainPanel(MainStateTypes.Main);
+            m_run.Step(3);
+        }
+    }
 }

@@ -125,7 +125,8 @@ public sealed class PanelMainBottomMenu : UIPopupPanel
             case MainStateTypes.Shop:
             case MainStateTypes.Item:
             case MainStateTypes.License:
-                UIPopupPanelManager.Instance.ClosePopupTopInfo(false);
+                // The tab's screen goes with the tab, or it would stay over the hub or under the next tab's screen.
+                UIPopupPanelManager.Instance.CloseTopInfoScreens();
                 break;
         }
     }
