@@ -56,7 +56,7 @@ public class CompeteMatchWindowTests
         // The opponents hunt on their own clock (a tenth of their pace here): their rows change without the player.
         var opponentRows = squad.m_listPlayerInfos.Where(r => r.PID < 0).ToList();
         Assert.Equal(3, opponentRows.Count);
-        StepUntil(host, () => opponentRows.Any(r => r.m_Condition is UISquadInGamePlayerInfo.Condition.Success or UISquadInGamePlayerInfo.Condition.Miss),
+        StepUntil(host, () => opponentRows.Any(r => r.m_Condition is not (CommonDefine.SquadUserCondition.None or CommonDefine.SquadUserCondition.Hunting)),
             "an opponent's finished round");
         RunFor(host, TimeSpan.FromSeconds(0.5));
         Assert.True(squad.IsReadyFace, "the player's round has not started");

@@ -65,13 +65,30 @@ public sealed partial class PanelInGameSquad
         bar.SceneObject.SetActive(false);
     }
 
+    private static readonly Vector2 s_RowSize = new(430, 46);
+
+    // The ranking panel: the column heads on a stack, under them the rows, each standing at the place of its rank.
     private void BuildRows(Transform root)
     {
-        var rows = UiFactory.Add<Widget>(root, "PlayerInfo").Place(UiAnchor.TopLeft, new Vector2(UiTheme.SpaceL, UiTheme.SpaceL), new Vector2(300, 0));
-        var column = UiFactory.Flow(rows, StackAxis.Vertical, UiTheme.GapTight);
-        column.FitContent = true;
-        for (int i = 0; i < CommonDefine.SquadPlayerCount; i++)
-            m_listPlayerInfos.Add(UISquadInGamePlayerInfo.Build(rows.Transform, "Player" + i, new Vector2(300, 44), i == 0));
+        int count = CommonDefine.SquadPlayerCount;
+        float pitch = s_RowSize.Y + UiTheme.GapTight;
+        var panel = UiFactory.Add<Widget>(root, "PlayerInfo").Place(UiAnchor.TopLeft, new Vector2(UiTheme.SpaceL, UiTheme.SpaceM), new Vector2(s_RowSize.X, 30 + pitch * count));
+        m_objPlayerInfo = panel.SceneObject;
+        var heads = UiFactory.Add<Widget>(panel.Transform, "Heads").StretchWidth(0, 26);
+        var headStack = UiFactory.Flow(heads, StackAxis.Horizontal, UiTheme.GapItems, new Insets(UiTheme.SpaceS, 0));
+        var spacer = UiFactory.Add<Widget>(heads.Transform, "Spacer").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(1, 20));
+        headStack.Fill = spacer;
+        foreach (var (name, term) in new[] { ("A", "SquadRanking_HeadA"), ("B", "SquadRanking_HeadB"), ("Total", "SquadRanking_HeadTotal") })
+        {
+            var cell = UiFactory.Add<Widget>(heads.Transform, name).Place(UiAnchor.Centre, Vector2.Zero, new Vector2(UISquadInGamePlayerInfo.ScoreWidth, 26));
+            var head = UiFactory.Text(cell.Transform, "Text", "", UiTheme.CaptionSize, UiTheme.TextPrimary, FontWeight.Bold).Localized(term);
+            head.ShadowColour = UiTheme.Shadow;
+            head.Overflow = TextOverflow.Shrink;
+        }
+        var grid = UiFactory.Add<Widget>(panel.Transform, "Grid").Stretch(0, 30, 0, 0);
+        for (int i = 0; i < count; i++)
+            m_listPlayerInfos.Add(UISquadInGamePlayerInfo.Build(grid.Transform, "Player" + i, s_RowSize));
+        m_GridHeight = pitch;
     }
 
     private void BuildTargets(Transform root)
