@@ -7,6 +7,3 @@ public sealed class PanelInGameResultSquad : PendingScreen
 
     public void SetPlayerEmoji(long pid, int id) => LastEmoji = (pid, id);
 }
-
-/// <summary>The compete result popup.</summary>
-public sealed class PanelPopupInGameResultSuqad : PendingScreen;
