@@ -9,7 +9,7 @@ using Runtime.Ui.Text;
 // contents on a stack; the emoji button bottom left, the exit bottom right.
 public sealed partial class PanelInGameResultSquad
 {
-    private static readonly Vector2 s_RowSize = new(560, 74);
+    private static readonly Vector2 s_RowSize = new(500, 74);
     private static readonly Vector2 s_TileSize = new(540, 92);
 
     public static PanelInGameResultSquad Build()
@@ -37,7 +37,7 @@ public sealed partial class PanelInGameResultSquad
 
     private void BuildRanking(Transform root)
     {
-        var card = UiFactory.Card(root, "Ranking", UiAnchor.Left, new Vector2(60, 0), new Vector2(600, 470));
+        var card = UiFactory.Card(root, "Ranking", UiAnchor.Left, new Vector2(60, 0), new Vector2(550, 470));
         var column = UiFactory.Column(card.Transform, "Rows", UiTheme.GapGroups, new Insets(UiTheme.SpaceL, UiTheme.SpaceL));
         column.Widget.Stretch();
         column.CrossAlignment = StackAlignment.Centre;

@@ -65,7 +65,7 @@ public sealed partial class PanelInGameSquad
         bar.SceneObject.SetActive(false);
     }
 
-    private static readonly Vector2 s_RowSize = new(430, 46);
+    private static readonly Vector2 s_RowSize = new(430, 42);
 
     // The ranking panel: the column heads on a stack, under them the rows, each standing at the place of its rank.
     private void BuildRows(Transform root)
@@ -93,7 +93,8 @@ public sealed partial class PanelInGameSquad
 
     private void BuildTargets(Transform root)
     {
-        var group = UiFactory.Add<Widget>(root, "StartHunting").Place(UiAnchor.Centre, new Vector2(0, 20), Vector2.Zero);
+        // Below the ranking panel, so the last row never lies under a card.
+        var group = UiFactory.Add<Widget>(root, "StartHunting").Place(UiAnchor.Centre, new Vector2(0, 62), Vector2.Zero);
         UiFactory.Flow(group, StackAxis.Horizontal, UiTheme.SpaceXL).FitContent = true;
         (m_AnimalLureInfo1, m_btnStartHunt1) = BuildTarget(group.Transform, "TargetA", "Squad_StartHuntA");
         (m_AnimalLureInfo2, m_btnStartHunt2) = BuildTarget(group.Transform, "TargetB", "Squad_StartHuntB");

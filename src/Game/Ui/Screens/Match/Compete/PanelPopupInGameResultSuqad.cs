@@ -78,7 +78,7 @@ public sealed class PanelPopupInGameResultSuqad : UIPopupPanel
     public static PanelPopupInGameResultSuqad Build()
     {
         var screen = UiFactory.Popup<PanelPopupInGameResultSuqad>();
-        var window = UiFactory.Window(screen.Transform, new Vector2(560, 470), "");
+        var window = UiFactory.Window(screen.Transform, new Vector2(560, 550), "");
         window.Title.Localized("SquadRound_Title");
         var column = UiFactory.Column(window.Body.Transform, "Column", UiTheme.GapItems);
         column.Widget.Stretch(0, 0, 0, UiTheme.ButtonHeight + UiTheme.SpaceM);
