@@ -3,12 +3,44 @@ using System.Numerics;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
+using Runtime.Ui;
 using Vendrel.Shared;
 using EquipTypes = CommonDefine.EquipTypes;
 
-// The booster strip, the radar button and the card of the animal looked at, with the radar's turn towards it.
-public sealed partial class PanelInGame
+// The hunt aids both hunting screens share: the booster strip, the radar button and the card of the animal looked
+// at with the radar's turn towards it, the edge indicators of the animals out of view, and the side-move arrows.
+public abstract partial class PanelIngameAim
 {
+    private const float FinderPeriod = 0.1f;
+
+    public SceneObject? m_objArrowRoot;
+    public GameButton? m_btnArrowRight;
+    public GameButton? m_btnArrowLeft;
+    public UIAnimalFind? m_AnimalFindL;
+    public UIAnimalFind? m_AnimalFindR;
+    public UIAnimalFindDir? m_AnimalFindNear;
+    public bool m_isSideMove;
+    public Runtime.Ui.Animation.UiClip? m_aniRader;
+    public GameButton? m_btnRader;
+    public SceneObject? m_objFindAnimal;
+    public SceneObject? m_objFindAnimalEvent;
+    public Sprite? m_texFindAnimal;
+    public Label? m_labelFindAnimalScore;
+    public Label? m_labelFindAnimalName;
+    public Label? m_labelFindAnimalWeight;
+    public UIStarPoint? m_spFindAnimalFur;
+    public SceneObject? m_objSearch;
+    public SceneObject? m_objBooster;
+    public Runtime.Ui.Animation.UiClip? m_aniBooster;
+    public Grid? m_gridConsumItem;
+    public List<UIConsumItemInfo> m_listCounsumItems = new();
+    public Animal? m_CurrFindAnimal;
+    public int m_IndexFindAnimal;
+    public string m_AnimalAssetID = string.Empty;
+
+    private Routine? m_finderRoutine;
+    private Routine? m_sideMoveRoutine;
+    private readonly List<Vector3> m_outOfView = new();
     private Routine? m_radarTurnRoutine;
     private Routine? m_boosterAppearRoutine;
 
@@ -58,8 +90,7 @@ public sealed partial class PanelInGame
         }
         UtilCoroutine.ClearCoroutine(ref m_boosterAppearRoutine, this);
         SetActiveInGame(true);
-        if (AccountManager.Instance.ValidCheckTutorial(CommonDefine.ClientTutorialStep.SoloMode, false))
-            GameObjectUtility.SafeSetActive(m_btnTrigger, true);
+        ShowTriggerWithoutBoosters();
         SetVisibleArrow(false);
     }
 
@@ -127,27 +158,48 @@ public sealed partial class PanelInGame
             GameObjectUtility.SafeText(m_labelFindAnimalName, LocalizeUtility.Localize(row.Name));
         }
         SetScoreEstimate(animal);
+        OnFindAnimalScore(animal);
         GameObjectUtility.SafeText(m_labelFindAnimalWeight, UIUtility.GetWeight(animal.Weight, true));
         m_spFindAnimalFur?.SetActiveStarts(CommonDefine.GetFurRankStarCount(animal.m_FurRank));
         if (isTurn)
             UtilCoroutine.PlayCoroutine(ref m_radarTurnRoutine, RadarTurn(), this);
     }
 
-    // At least what the animal is worth with the bow's least damage: the server's score can only be higher.
+    /// <summary>Without a trigger to reveal with the boosters, the aim's trigger shows at once.</summary>
+    protected virtual void ShowTriggerWithoutBoosters() => GameObjectUtility.SafeSetActive(m_btnTrigger, true);
+
+    /// <summary>The card has shown an animal's predicted score (<see cref="FindAnimalScore"/>).</summary>
+    protected virtual void OnFindAnimalScore(Animal animal)
+    {
+    }
+
+    /// <summary>The score the card shows for the animal, none without an archer or a weight row.</summary>
+    public int? FindAnimalScore { get; private set; }
+
+    /// <summary>
+    /// At least what the animal is worth with the bow's least damage: the server's score can only be higher. None
+    /// without an archer or the animal's weight rows.
+    /// </summary>
+    public static int? PredictScore(Animal animal, ArcherPlayer? archer)
+    {
+        var row = animal.m_RefAnimal;
+        var weights = row is null ? null : VARN.ReferenceTable.CReferenceManager.Instance.FindRefAnimalWeightGroup(row.WeightGroupID);
+        if (row is null || archer is null || weights is not { Count: > 0 } || weights[0].WeightMin <= 0)
+            return null;
+        float estimate = row.ScoreAdditionRatioFurRank / 10000f * animal.m_FurRank
+            + row.ScoreAdditionRatioWeight / 10000f * animal.Weight / (weights[0].WeightMin / 100f)
+            + row.BaseScore + archer.GetPredictionDamage();
+        return (int)MathF.Round(estimate, MidpointRounding.AwayFromZero);
+    }
+
     private void SetScoreEstimate(Animal animal)
     {
-        var archer = PlayerManager.Instance.m_MyCharacter;
-        var row = animal.m_RefAnimal!;
-        var weights = VARN.ReferenceTable.CReferenceManager.Instance.FindRefAnimalWeightGroup(row.WeightGroupID);
-        if (archer is null || weights is not { Count: > 0 } || weights[0].WeightMin <= 0)
+        FindAnimalScore = PredictScore(animal, PlayerManager.Instance.m_MyCharacter);
+        if (FindAnimalScore is not { } score)
         {
             GameObjectUtility.SafeSetActive(m_labelFindAnimalScore, false);
             return;
         }
-        float estimate = row.ScoreAdditionRatioFurRank / 10000f * animal.m_FurRank
-            + row.ScoreAdditionRatioWeight / 10000f * animal.Weight / (weights[0].WeightMin / 100f)
-            + row.BaseScore + archer.GetPredictionDamage();
-        int score = (int)MathF.Round(estimate, MidpointRounding.AwayFromZero);
         GameObjectUtility.SafeSetActive(m_labelFindAnimalScore, true);
         GameObjectUtility.SafeText(m_labelFindAnimalScore, Utility.SafeStringFormatCulture("{0}+", UIUtility.GetNumberChange(score)));
     }
@@ -199,10 +251,96 @@ public sealed partial class PanelInGame
         StopRadarTurn();
     }
 
-    private void StopRadarTurn()
+    protected void StopRadarTurn()
     {
         UtilCoroutine.ClearCoroutine(ref m_radarTurnRoutine, this);
         CameraManager.Instance.IsImmediatelyZoomOutView = false;
         EventManager.ExcuteEvent_MoveAnimationPlayer(0);
+    }
+
+    /// <summary>A press on a side-move arrow moves the archer while held; false when the press was the arrows'.</summary>
+    protected bool PressSideMove(Widget? target, bool isPressed)
+    {
+        bool right = m_btnArrowRight is not null && ReferenceEquals(target, m_btnArrowRight.Background);
+        bool left = m_btnArrowLeft is not null && ReferenceEquals(target, m_btnArrowLeft.Background);
+        if (!right && !left)
+            return true;
+        if (isPressed && m_ShotStep == CommonDefine.ShotSteps.None && !m_isSideMove)
+        {
+            StopRadarTurn();
+            m_isSideMove = true;
+            UtilCoroutine.PlayCoroutine(ref m_sideMoveRoutine, SideMove(right ? 10f : -10f), this);
+        }
+        else if (!isPressed)
+        {
+            SetShotStep(CommonDefine.ShotSteps.None);
+            SetClickState(false);
+            EventManager.ExcuteEvent_MovePlayer(Vector2.Zero);
+        }
+        return false;
+    }
+
+    private IEnumerator SideMove(float step)
+    {
+        while (m_isSideMove)
+        {
+            EventManager.ExcuteEvent_MovePlayer(new Vector2(step, 0));
+            yield return null;
+        }
+        m_sideMoveRoutine = null;
+    }
+
+    /// <summary>The side-move arrows never show.</summary>
+    public void SetVisibleArrow(bool visible) => GameObjectUtility.SafeSetActive(m_objArrowRoot, false);
+
+    public void SetClickState(bool isSideMove)
+    {
+        m_isSideMove = isSideMove;
+        UtilCoroutine.ClearCoroutine(ref m_sideMoveRoutine, this);
+    }
+
+    public void StartFinder() => UtilCoroutine.PlayCoroutine(ref m_finderRoutine, Finder(), this);
+
+    protected void StopFinder()
+    {
+        UtilCoroutine.ClearCoroutine(ref m_finderRoutine, this);
+        m_AnimalFindL?.SetActive(false);
+        m_AnimalFindR?.SetActive(false);
+        m_AnimalFindNear?.SetActive(false);
+    }
+
+    /// <summary>Every tenth of a second: how many animals lie off each edge, and for a new player the pointer to the nearest.</summary>
+    private IEnumerator Finder()
+    {
+        if (m_AnimalFindL is null || m_AnimalFindR is null || PlayerManager.Instance.m_MyCharacter is null)
+            yield break;
+        bool pointer = m_AnimalFindNear is not null && m_objAim is not null && AccountManager.Instance.TutorialAnimalFindDirCount < 2;
+        var animals = AnimalManager.Instance;
+        while (!PlayerManager.Instance.m_isServerGameEnd)
+        {
+            if (pointer)
+            {
+                animals.GetAnimalOutViewportAndNearPos(m_outOfView, out Vector3 near, m_objAim!.Transform, true);
+                m_AnimalFindNear!.SetAnimalPos(m_AimAnimal is not null ? Vector3.Zero : near);
+            }
+            else
+            {
+                animals.GetAnimalOutViewport(m_outOfView);
+            }
+            int left = m_outOfView.Count(p => p.X <= 0);
+            int right = m_outOfView.Count - left;
+            Show(m_AnimalFindL, left);
+            Show(m_AnimalFindR, right);
+            yield return new WaitSeconds(FinderPeriod);
+        }
+        m_finderRoutine = null;
+    }
+
+    private static void Show(UIAnimalFind find, int count)
+    {
+        if (count == 0)
+            find.SetActive(false);
+        else
+            find.SetVisibleCount(count);
     }
 }
