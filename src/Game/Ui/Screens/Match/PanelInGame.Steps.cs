@@ -11,34 +11,28 @@ public sealed partial class PanelInGame
     {
         if (step == m_ShotStep)
             return;
-        SetClickState(false);
-        StopRadarTurn();
+        AidsOnStepChange();
         base.SetShotStep(step, isEvent);
     }
 
     public override void SetShotStepNone(bool isEvent)
     {
         base.SetShotStepNone(isEvent);
-        StopFinder();
-        if (isEvent)
-            SetVisibleArrow(false);
+        AidsOnStepNone(isEvent);
         SetTutorialStep(TutorialInGameStep.DragAim);
     }
 
     public override void SetShotStepReady()
     {
         base.SetShotStepReady();
-        StartFinder();
-        SetVisibleArrow(false);
+        AidsOnStepReady();
         SetTutorialStep(TutorialInGameStep.ReleaseShot);
     }
 
     public override void SetShotStepShot()
     {
         base.SetShotStepShot();
-        StopFinder();
-        SetVisibleArrow(false);
-        GameObjectUtility.SafeSetActive(m_btnRader, false);
+        AidsOnStepShot();
         SetTutorialStep(TutorialInGameStep.Shot);
     }
 
@@ -63,14 +57,12 @@ public sealed partial class PanelInGame
     public override void SetPointMoveTime()
     {
         base.SetPointMoveTime();
-        if (m_CurrFindAnimal is not null)
-            m_PointMoveTime = 0;
+        AidsOnPointMoveTime();
     }
 
     public override void SetCameraRot(bool isPressed)
     {
-        if (isPressed)
-            StopRadarTurn();
+        AidsOnCameraRot(isPressed);
         base.SetCameraRot(isPressed);
     }
 
@@ -78,8 +70,7 @@ public sealed partial class PanelInGame
     public override bool CheckAnimalInAim()
     {
         bool found = base.CheckAnimalInAim();
-        if (found && m_AimAnimal is not null && !ReferenceEquals(m_AimAnimal, m_CurrFindAnimal))
-            SetFindAnimalInfo(m_AimAnimal, false);
+        AidsOnAimed(found);
         return found;
     }
 

@@ -343,4 +343,65 @@ public abstract partial class PanelIngameAim
         else
             find.SetVisibleCount(count);
     }
+
+    // What the aids do at each shot step, the same on both screens: a new step ends a side-move and the radar's
+    // turn; drawing starts the edge counts and a shot or the end of one stops them; the arrows stay hidden; the card
+    // keeps the aim from drifting and follows the animal aimed at.
+    protected void AidsOnStepChange()
+    {
+        SetClickState(false);
+        StopRadarTurn();
+    }
+
+    protected void AidsOnStepNone(bool isEvent)
+    {
+        StopFinder();
+        if (isEvent)
+            SetVisibleArrow(false);
+    }
+
+    protected void AidsOnStepReady()
+    {
+        StartFinder();
+        SetVisibleArrow(false);
+    }
+
+    protected void AidsOnStepShot()
+    {
+        StopFinder();
+        SetVisibleArrow(false);
+        GameObjectUtility.SafeSetActive(m_btnRader, false);
+    }
+
+    protected void AidsOnPointMoveTime()
+    {
+        if (m_CurrFindAnimal is not null)
+            m_PointMoveTime = 0;
+    }
+
+    protected void AidsOnCameraRot(bool isPressed)
+    {
+        if (isPressed)
+            StopRadarTurn();
+    }
+
+    protected void AidsOnAimed(bool found)
+    {
+        if (found && m_AimAnimal is not null && !ReferenceEquals(m_AimAnimal, m_CurrFindAnimal))
+            SetFindAnimalInfo(m_AimAnimal, false);
+    }
+
+    /// <summary>Every aid hidden and stopped (between rounds, at the finish).</summary>
+    protected void HideHuntAids()
+    {
+        UtilCoroutine.ClearCoroutine(ref m_boosterAppearRoutine, this);
+        GameObjectUtility.SafeSetActive(m_objBooster, false);
+        GameObjectUtility.SafeSetActive(m_btnRader, false);
+        GameObjectUtility.SafeSetActive(m_objFindAnimal, false);
+        GameObjectUtility.SafeSetActive(m_objSearch, false);
+        m_CurrFindAnimal = null;
+        StopFinder();
+        StopRadarTurn();
+        SetClickState(false);
+    }
 }

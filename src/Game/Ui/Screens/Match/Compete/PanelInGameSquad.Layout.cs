@@ -18,6 +18,7 @@ public sealed partial class PanelInGameSquad
         screen.BuildAimControls(root);
         screen.BuildClock(root);
         screen.BuildRows(root);
+        screen.BuildAids(root);
         screen.BuildTargets(root);
         screen.BuildGiveUp(root);
         screen.BuildBanner(root);
@@ -89,6 +90,15 @@ public sealed partial class PanelInGameSquad
         for (int i = 0; i < count; i++)
             m_listPlayerInfos.Add(UISquadInGamePlayerInfo.Build(grid.Transform, "Player" + i, s_RowSize));
         m_GridHeight = pitch;
+    }
+
+    // Under the ranking on the left: the radar card, the radar button with the booster strip in one line beside it.
+    private void BuildAids(Transform root)
+    {
+        var aids = UiFactory.Add<Widget>(root, "Aids").Place(UiAnchor.TopLeft, new Vector2(UiTheme.SpaceL, 250), new Vector2(520, 260));
+        aids.Pivot = UiAnchor.TopLeft;
+        BuildHuntAids(aids.Transform, new Vector2(0, 160), new Vector2(96, 160), 5);
+        BuildFinder(root);
     }
 
     private void BuildTargets(Transform root)

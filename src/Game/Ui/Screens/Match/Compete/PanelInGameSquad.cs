@@ -86,6 +86,7 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
         HideBanner();
         SetVisibleGiveUp(false, false);
         GameObjectUtility.SafeSetActive(m_objGiveUpActiveTime, true);
+        HideHuntAids();
         InitPlayerInfo();
     }
 
@@ -117,6 +118,7 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
         SetActiveInGame(false);
         HideAimControls();
         UtilCoroutine.ClearCoroutine(ref m_secondCountdownRoutine, this);
+        HideHuntAids();
         if (isOnIn)
         {
             HideBanner();
@@ -156,6 +158,7 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
         GameObjectUtility.SafeSetActive(m_objCameraRotClickArea, true);
         base.ShowUI(true);
         SetActiveInGame(true);
+        SetBoosterItem();
         StartPlayerInfos();
         SetUserCondition(AccountManager.Instance.PID, Condition.Hunting, 0, 0);
     }
@@ -219,6 +222,7 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
         SetReload(false);
         SetActiveInGame(false);
         HideAimControls();
+        HideHuntAids();
         GameObjectUtility.SafeSetActive(m_objWarning, false);
         GameObjectUtility.SafeSetActive(m_objStartHunting, false);
         m_isGiveUpActive = false;
