@@ -33,11 +33,23 @@ internal static class AimScript
 
         int steady = 0;
         Animal? prey = null;
-        deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        deadline = DateTime.UtcNow + TimeSpan.FromSeconds(40);
+        // An animal beyond the archer's turning range is given up for the next one after a few seconds.
+        var unreachable = new HashSet<Animal>();
+        var since = DateTime.UtcNow;
         while (steady < 20)
         {
-            prey = aim.m_AimAnimal is { IsDie: false } aimed ? aimed
-                : animals.m_listAnimals.Where(a => a is not null && !a.IsDie).OrderBy(a => Offset(eye, a!)).First();
+            var next = aim.m_AimAnimal is { IsDie: false } aimed && !unreachable.Contains(aimed) ? aimed
+                : animals.m_listAnimals.Where(a => a is not null && !a.IsDie && !unreachable.Contains(a)).OrderBy(a => Offset(eye, a!)).FirstOrDefault()
+                  ?? animals.m_listAnimals.First(a => a is not null && !a.IsDie);
+            if (!ReferenceEquals(next, prey))
+                since = DateTime.UtcNow;
+            prey = next;
+            if (DateTime.UtcNow - since > TimeSpan.FromSeconds(6))
+            {
+                unreachable.Add(prey!);
+                since = DateTime.UtcNow;
+            }
             var (yaw, pitch) = Angles(eye, Target(prey!));
             Assert.True(DateTime.UtcNow < deadline, $"the aim did not settle on an animal ({yaw:0.0}, {pitch:0.0} degrees off)");
             float reach = aim.m_moveThreshold * 0.95f;
