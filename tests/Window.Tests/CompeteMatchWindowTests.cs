@@ -99,8 +99,10 @@ public class CompeteMatchWindowTests
             StepUntil(host, () => IsReady(squad), "the ready face after round " + round);
             if (round == 1)
             {
-                // The rows have glided to their places and the own row shows its score.
+                // The rows have glided to their places (an opponent's round end may move them again) and the own row
+                // shows its score.
                 RunFor(host, TimeSpan.FromSeconds(1));
+                StepUntil(host, () => squad.m_listPlayerInfos.Where(r => r.PID != 0).All(r => r.Position == r.RankPosition), "the rows at their places");
                 var mine = squad.m_listPlayerInfos.Single(r => r.PID == AccountManager.Instance.PID);
                 Assert.True(mine.TotalScore > 0, "the kill scored on the own row");
                 WindowFrames.Save(host, "compete-ranking.png");

@@ -5,12 +5,15 @@ using Runtime.Ui;
 using Runtime.Ui.Text;
 
 // A ranking row's widgets, left to right on one stack: the rank with its change mark, the photo, the name, the
-// scores on A and B and the total; the condition badge sits over the row's right end, the emoji bubble beside it.
+// scores on A and B and the total; beyond the row's right end the condition badge, and past it the emoji bubble.
 public sealed partial class UISquadInGamePlayerInfo
 {
     /// <summary>Width of each score column, shared by the rows and the panel's column heads.</summary>
     public const float ScoreWidth = 64f;
     public const float RankWidth = 40f;
+
+    /// <summary>Room beyond the row's right end for the widest condition badge.</summary>
+    public const float BadgeRoom = 130f;
 
     public static UISquadInGamePlayerInfo Build(Transform parent, string name, Vector2 size)
     {
@@ -47,7 +50,7 @@ public sealed partial class UISquadInGamePlayerInfo
         info.m_labelScoreTotal.Colour = UiTheme.Coin;
 
         info.BuildCondition(row.Transform, size);
-        info.m_objEmoji = UIEmojiSlot.BuildBubble(row.Transform, UiAnchor.Right, new Vector2(size.Y + 4, 0), size.Y);
+        info.m_objEmoji = UIEmojiSlot.BuildBubble(row.Transform, UiAnchor.Right, new Vector2(BadgeRoom + size.Y, 0), size.Y);
         info.m_objEmoji.SceneObject.GetComponent<Sprite>()!.IgnoreLayout = true;
         info.InitPlayerInfo();
         return info;
@@ -56,7 +59,7 @@ public sealed partial class UISquadInGamePlayerInfo
     // One pill per condition over the right end of the row; exactly one shows at a time.
     private void BuildCondition(Transform row, Vector2 size)
     {
-        var root = UiFactory.Add<Widget>(row, "Condition").Place(UiAnchor.TopRight, new Vector2(-UiTheme.SpaceS, -size.Y * 0.35f), Vector2.Zero);
+        var root = UiFactory.Add<Widget>(row, "Condition").Place(UiAnchor.Right, UiAnchor.Left, new Vector2(UiTheme.SpaceS, 0), new Vector2(BadgeRoom - UiTheme.SpaceS, size.Y));
         root.IgnoreLayout = true;
         m_objUserCondition = root.SceneObject;
         m_objHunting = Badge(root.Transform, "Hunting", "Squad_ConditionHunting", UiTheme.Accent);
@@ -69,7 +72,7 @@ public sealed partial class UISquadInGamePlayerInfo
     private static SceneObject Badge(Transform parent, string name, string term, Colour colour)
     {
         var pill = UiFactory.Pill(parent, name, colour, new Insets(UiTheme.SpaceS, 2));
-        pill.Widget.Place(UiAnchor.TopRight, UiAnchor.TopRight, Vector2.Zero, Vector2.Zero);
+        pill.Widget.Place(UiAnchor.Left, UiAnchor.Left, Vector2.Zero, Vector2.Zero);
         pill.Widget.Depth = UiTheme.ContentDepth + 5;
         var text = UiFactory.Line(pill.Widget.Transform, "Text", "", UiTheme.CaptionSize, colour == UiTheme.Cash || colour == UiTheme.Accent ? UiTheme.TextOnPrimary : UiTheme.TextPrimary, FontWeight.Bold)
             .Localized(term);
