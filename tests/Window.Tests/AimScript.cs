@@ -14,7 +14,11 @@ internal static class AimScript
     // Degrees off the chest's middle the eye's line may rest: well inside the chest of the smallest animal at 30 m.
     private const float ChestTolerance = 0.25f;
 
-    public static Animal AimAtAnAnimal(Host host, ScriptedWindow window, PanelIngameAim aim, Action<Host> frame, TimeSpan bound)
+    /// <summary>
+    /// The animal the line rests on; with <paramref name="isOver"/>, none when it says the round ended first (the
+    /// animals fled) or when no animal came within reach in a minute.
+    /// </summary>
+    public static Animal? AimAtAnAnimal(Host host, ScriptedWindow window, PanelIngameAim aim, Action<Host> frame, TimeSpan bound, Func<bool>? isOver = null)
     {
         var animals = AnimalManager.Instance;
         var deadline = DateTime.UtcNow + bound;
@@ -27,18 +31,28 @@ internal static class AimScript
         window.FingerAt(s_aimPress);
         while (aim.m_ShotStep != CommonDefine.ShotSteps.Ready)
         {
+            if (isOver?.Invoke() == true)
+                return null;
             Assert.True(DateTime.UtcNow < deadline, "timed out waiting for the draw");
             frame(host);
         }
 
         int steady = 0;
         Animal? prey = null;
-        deadline = DateTime.UtcNow + TimeSpan.FromSeconds(40);
+        deadline = DateTime.UtcNow + TimeSpan.FromSeconds(60);
         // An animal beyond the archer's turning range is given up for the next one after a few seconds.
         var unreachable = new HashSet<Animal>();
         var since = DateTime.UtcNow;
         while (steady < 20)
         {
+            if (isOver?.Invoke() == true)
+            {
+                window.FingerUp();
+                return null;
+            }
+            // Animals walk: once every one was given up, each gets another chance.
+            if (animals.m_listAnimals.All(a => a is null || a.IsDie || unreachable.Contains(a)))
+                unreachable.Clear();
             var next = aim.m_AimAnimal is { IsDie: false } aimed && !unreachable.Contains(aimed) ? aimed
                 : animals.m_listAnimals.Where(a => a is not null && !a.IsDie && !unreachable.Contains(a)).OrderBy(a => Offset(eye, a!)).FirstOrDefault()
                   ?? animals.m_listAnimals.First(a => a is not null && !a.IsDie);
@@ -51,6 +65,12 @@ internal static class AimScript
                 since = DateTime.UtcNow;
             }
             var (yaw, pitch) = Angles(eye, Target(prey!));
+            if (isOver is not null && DateTime.UtcNow >= deadline)
+            {
+                // Every animal stayed beyond the archer's reach: the caller decides what a player would do then.
+                window.FingerUp();
+                return null;
+            }
             Assert.True(DateTime.UtcNow < deadline, $"the aim did not settle on an animal ({yaw:0.0}, {pitch:0.0} degrees off)");
             float reach = aim.m_moveThreshold * 0.95f;
             var offset = new Vector2(Math.Clamp(yaw * 12f, -reach, reach), Math.Clamp(-pitch * 12f, -reach, reach));

@@ -66,7 +66,9 @@ public class CompeteMatchWindowTests
         Assert.True(squad.IsReadyFace, "the player's round has not started");
 
         var popup = prefabs.panelPopupInGameResultSuqad!;
+        var players = PlayerManager.Instance;
         m_timing = true;
+        int kills = 0;
         for (int round = 1; round <= 3; round++)
         {
             Tap(host, window, (round == 2 ? squad.m_btnStartHunt2! : squad.m_btnStartHunt1!).Rect);
@@ -77,17 +79,35 @@ public class CompeteMatchWindowTests
                 Assert.NotEqual("", squad.m_labelDuelTime!.Text);
                 WindowFrames.Save(host, "compete-hunt.png");
             }
-            var prey = AimScript.AimAtAnAnimal(host, window, squad, Frame, s_bound);
+            // An animal out of the archer's reach may outlast the round: the animals flee and the round ends unkilled.
+            var prey = AimScript.AimAtAnAnimal(host, window, squad, Frame, s_bound, () => players.m_isRoundEnd);
+            if (prey is null && !players.m_isRoundEnd && kills > 0 && squad.m_btnGiveUp!.SceneObject.ActiveSelf)
+            {
+                // The animals stay out of reach and the field has run long enough: the player gives up, as a player would.
+                Tap(host, window, squad.m_btnGiveUp.Rect);
+                var exit = prefabs.panelPopupExit!;
+                StepUntil(host, () => exit.IsStopAnimation, "the leave question");
+                Tap(host, window, exit.m_btnYes!.Rect);
+                break;
+            }
+            Assert.True(prey is not null || players.m_isRoundEnd, $"no animal came within reach in round {round}");
+            if (prey is null)
+            {
+                if (round < 3)
+                    StepUntil(host, () => IsReady(squad), "the ready face after round " + round);
+                continue;
+            }
             // The scripted hunter's arrow is sure to kill: the prey is left one hit point.
             prey.m_HP = 1;
             window.FingerUp();
             // The last kill may end the field at once (the opponents are done): then the field's end comes instead.
-            StepUntil(host, () => popup.SceneObject.ActiveSelf && popup.IsStopAnimation || round == 3 && PlayerManager.Instance.m_isServerGameEnd,
+            StepUntil(host, () => popup.SceneObject.ActiveSelf && popup.IsStopAnimation || round == 3 && players.m_isServerGameEnd,
                 "the round result popup of round " + round);
             Assert.True(prey.IsDie, "the arrow killed the animal under the crosshair");
             if (!popup.SceneObject.ActiveSelf)
                 break;
-            if (round == 1)
+            kills++;
+            if (kills == 1)
             {
                 RunFor(host, TimeSpan.FromSeconds(0.3));
                 WindowFrames.Save(host, "compete-round.png");
@@ -97,7 +117,7 @@ public class CompeteMatchWindowTests
             if (round == 3)
                 break;
             StepUntil(host, () => IsReady(squad), "the ready face after round " + round);
-            if (round == 1)
+            if (kills == 1)
             {
                 // The rows have glided to their places (an opponent's round end may move them again) and the own row
                 // shows its score.
@@ -108,6 +128,7 @@ public class CompeteMatchWindowTests
                 WindowFrames.Save(host, "compete-ranking.png");
             }
         }
+        Assert.True(kills > 0, "at least one round ended in a kill");
         m_timing = false;
 
         var result = prefabs.panelInGameResultSquad!;

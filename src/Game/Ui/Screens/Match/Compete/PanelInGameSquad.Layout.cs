@@ -41,7 +41,8 @@ public sealed partial class PanelInGameSquad
     private void BuildClock(Transform root)
     {
         var clock = UiFactory.Pill(root, "DuelTime", UiTheme.Band, UiTheme.PadBanner);
-        clock.Widget.Place(UiAnchor.Top, new Vector2(0, UiTheme.SpaceM), Vector2.Zero);
+        // At the top right, clear of the ranking's rows, their badges and emoji bubbles.
+        clock.Widget.Place(UiAnchor.TopRight, new Vector2(-UiTheme.SpaceL, UiTheme.SpaceM), Vector2.Zero);
         UiFactory.Icon(clock.Transform, "Icon", GameIcons.Timer, 34);
         m_labelDuelTime = UiFactory.Line(clock.Transform, "Time", "", UiTheme.TitleSize, UiTheme.TextPrimary, FontWeight.Bold);
         m_objDuelTime = clock.SceneObject;
@@ -99,6 +100,20 @@ public sealed partial class PanelInGameSquad
         aids.Pivot = UiAnchor.TopLeft;
         BuildHuntAids(aids.Transform, new Vector2(0, 160), new Vector2(96, 160), 5);
         BuildFinder(root);
+
+        // The booster tooltip over the strip.
+        var tip = UiFactory.Add<Sprite>(aids.Transform, "ItemToolTip").Place(UiAnchor.TopLeft, new Vector2(96, 56), new Vector2(360, 96));
+        tip.Colour = UiTheme.Header.WithAlpha(0.95f);
+        tip.CornerRadius = UiTheme.RadiusM;
+        tip.OutlineWidth = UiTheme.OutlineWidth;
+        tip.OutlineColour = UiTheme.OutlineStrong;
+        tip.Depth = UiTheme.ContentDepth + 6;
+        m_ToolTipConsumItem = tip.SceneObject.AddComponent<UIToolTipAnimation>();
+        var column = UiFactory.Column(tip.Transform, "Column", UiTheme.GapTight, new Insets(UiTheme.SpaceM, UiTheme.SpaceS));
+        column.Widget.Stretch();
+        m_ToolTipConsumItem.m_labelTitle = UiFactory.Line(column.Widget.Transform, "Title", "", UiTheme.LabelSize, UiTheme.Accent, FontWeight.Bold);
+        m_ToolTipConsumItem.m_labelMsg = UiFactory.Line(column.Widget.Transform, "Message", "", UiTheme.CaptionSize, UiTheme.TextPrimary);
+        tip.SceneObject.SetActive(false);
     }
 
     private void BuildTargets(Transform root)

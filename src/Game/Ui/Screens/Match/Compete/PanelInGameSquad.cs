@@ -37,6 +37,7 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
     public Label? m_labelResult;
     public List<UISquadInGamePlayerInfo> m_listPlayerInfos = new();
     public UIBtnEmoji? m_btnEmoji;
+    public UIToolTipAnimation? m_ToolTipConsumItem;
 
     public int m_AnimalLureTargetA;
     public int m_AnimalLureTargetB;
@@ -311,7 +312,15 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
     {
     }
 
-    public void SetItemToolTip(string msg, string title) => ItemToolTip = (msg, title);
+    /// <summary>A booster's name and description on the titled tooltip, for two seconds.</summary>
+    public void SetItemToolTip(string msg, string title)
+    {
+        ItemToolTip = (msg, title);
+        if (m_ToolTipConsumItem is null)
+            return;
+        m_ToolTipConsumItem.SetToolTipMsg(msg, title);
+        m_ToolTipConsumItem.SetActive(true);
+    }
 
     private void StartOpponetHuting(long pid) => SetUserCondition(pid, Condition.Hunting, 0, 0);
 
