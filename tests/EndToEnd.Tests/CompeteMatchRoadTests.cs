@@ -15,9 +15,9 @@ public class CompeteMatchRoadTests
     private static PanelInGameSquad Squad => PrefabManager.Instance.panelInGameSquad!;
 
     /// <summary>A player at the compete level in the lobby, the rating question (if asked) answered "not now".</summary>
-    private static async Task<TitleRoadGame> AtTheCompeteLevelAsync(TimeSpan? joinDelay = null, ETutorialStep step = ETutorialStep.Max)
+    private static async Task<TitleRoadGame> AtTheCompeteLevelAsync(TimeSpan? joinDelay = null, ETutorialStep step = ETutorialStep.Max, double opponentPace = 1)
     {
-        var game = await TitleRoadGame.StartAsync(tutorialStep: step, newPlayerLevel: 4, competeJoinDelay: joinDelay);
+        var game = await TitleRoadGame.StartAsync(tutorialStep: step, newPlayerLevel: 4, competeJoinDelay: joinDelay, competeOpponentPace: opponentPace);
         game.PlayToLobby();
         var lobby = PrefabManager.Instance.panelMainLobby!;
         game.StepUntil(() =>
@@ -190,6 +190,106 @@ public class CompeteMatchRoadTests
         Assert.False(Squad.m_btnGiveUp.SceneObject.ActiveSelf);
         Assert.False(Squad.IsReadyFace);
         Assert.True(UIPopupPanelManager.Instance.IsTouchDefenceOn);
+    }
+
+    /// <summary>Through the room and the vote (the first lure the player holds) to the ready face of the field.</summary>
+    private static (int A, int B) ToTheField(TitleRoadGame game)
+    {
+        PressCompete(game);
+        game.StepUntil(() => Vote.SceneObject.ActiveSelf && Vote.IsStopAnimation, "the vote");
+        var mine = Vote.ShownSlots.First(c => !c.IsLock);
+        TapCard(game, mine);
+        game.StepUntil(() => game.Phase == Phase.InGameDuel, "the compete field");
+        game.StepUntil(() => Squad.IsReadyFace && !UIPopupPanelManager.Instance.IsTouchDefenceOn, "the ready face");
+        return (Squad.m_AnimalLureTargetA, Squad.m_AnimalLureTargetB);
+    }
+
+    [Fact]
+    public async Task A_whole_match_of_four_plays_three_rounds_with_their_popups_to_the_results_and_back_to_the_lobby()
+    {
+        await using var game = await AtTheCompeteLevelAsync(opponentPace: 0.01);
+        var (a, b) = ToTheField(game);
+        var popup = PrefabManager.Instance.panelPopupInGameResultSuqad!;
+        var round = RoundManager.Instance;
+        var players = PlayerManager.Instance;
+        long pid = AccountManager.Instance.PID;
+        int[] targets = { a, b, a };
+        for (int hunt = 1; hunt <= 3; hunt++)
+        {
+            HuntARound(game, hunt == 2 ? Squad.m_btnStartHunt2 : Squad.m_btnStartHunt1, targets[hunt - 1]);
+            var spawn = round.SpawnRecords[(short)(round.TargetRound * 100 + 1)];
+            QELNetworkManager.Instance.SendKilledAnimalInfo(spawn.SpawnID, EShotType.HeadShot, spawn.HP, 20f);
+            game.StepUntil(() => popup.IsStopAnimation || players.m_isServerGameEnd, "the round result popup of round " + hunt);
+            if (!popup.SceneObject.ActiveSelf)
+                break;
+            Assert.Equal(hunt == 2 ? 2 : 1, popup.TargetMark);
+            var own = round.GetRoundEndPacket(pid)!;
+            Assert.True(own.Score > 0, "a target's kill scores");
+            Assert.Equal(UIUtility.GetNumberChange(own.Score), popup.m_labelPoint!.Text);
+            var row = Squad.RankedRows.Single(r => r.PID == pid);
+            Assert.Equal(hunt == 2 ? own.Score : Math.Max(row.ScoreA, own.Score), hunt == 2 ? row.ScoreB : row.ScoreA);
+            game.Touch(popup.m_btnClaim);
+            if (hunt < 3)
+                game.StepUntil(() => Squad.IsReadyFace && !UIPopupPanelManager.Instance.IsTouchDefenceOn, "the ready face after round " + hunt);
+        }
+        // Every round of every player is in the ranking: rows by total, then by id.
+        game.StepUntil(() => game.Phase == Phase.InGameDuelResult, "the result phase");
+        var totals = Squad.RankedRows.Where(r => r.PID != 0).Select(r => (r.TotalScore, r.PID)).ToList();
+        Assert.Equal(totals.OrderByDescending(t => t.TotalScore).ThenBy(t => t.PID), totals);
+
+        var result = PrefabManager.Instance.panelInGameResultSquad!;
+        game.StepUntil(() => result.IsStopAnimation, "the final results");
+        var end = round.PacketGameEnd!.CompeteFieldResultInfo!;
+        Assert.False(end.IsLeft);
+        Assert.Equal(4, end.PlayerRankInfos!.Count);
+        // The server places the players as the live ranking showed them.
+        Assert.Equal(Squad.RankedRows.Where(r => r.PID != 0).Select(r => r.PID), end.PlayerRankInfos.OrderBy(r => r.Rank).Select(r => r.PID));
+        Assert.Equal(end.PlayerRankInfos.Select(r => r.PID), result.m_listResultInfos.Where(r => r._activeSelf).Select(r => r.PID));
+        Assert.Equal(LocalizeUtility.Localize(PanelInGameResultSquad.TitleTerm(end.Rank)), result.m_labelTitleRank!.Text);
+        Assert.Equal(end.Rank <= 2, result.IsChestShown);
+        game.Step(120);
+        Assert.Equal(UIUtility.GetNumberChange(end.Trophy), result.m_labelRewardTrophy!.Text);
+        Assert.Equal(Runtime.Storage.Settings.GetInt(AccountManager.playerpref_defeatcount), end.Rank == 4 ? 1 : 0);
+
+        var stored = game.Server.Game.Store.Load(pid)!;
+        Assert.Equal(end.Trophy, stored.Progress.Trophy);
+        Assert.Equal(end.CompeteChestInfo?.ChestID, stored.Chests.SingleOrDefault(c => c.Slot == end.CompeteChestInfo?.Slot)?.ChestID);
+        game.Touch(result.m_btnExit);
+        game.StepUntil(() => game.Phase == Phase.Main && !LobbyManager.Instance.IsLoadingStage, "the lobby");
+        Assert.Null(game.Notice);
+    }
+
+    [Fact]
+    public async Task Giving_up_leads_to_the_results_in_last_place()
+    {
+        await using var game = await AtTheCompeteLevelAsync(opponentPace: 0.01);
+        ToTheField(game);
+        var players = PlayerManager.Instance;
+        players.m_RemainTime = AccountManager.Instance.Server.ServerTime.AddSeconds(players.PlayerTurnTime - players.GiveUpActiveTime - 1);
+        game.StepUntil(() => Squad.m_btnGiveUp!.SceneObject.ActiveSelf, "the give-up button");
+        game.Touch(Squad.m_btnGiveUp);
+        var exit = PrefabManager.Instance.panelPopupExit!;
+        game.StepUntil(() => exit.IsStopAnimation, "the leave question");
+        game.Touch(exit.m_btnYes);
+        game.StepUntil(() => game.Phase == Phase.InGameDuelResult, "the result phase");
+        var end = RoundManager.Instance.PacketGameEnd!.CompeteFieldResultInfo!;
+        Assert.True(end.IsLeft && end.IsGiveUp);
+        Assert.Equal(4, end.Rank);
+        var result = PrefabManager.Instance.panelInGameResultSquad!;
+        game.StepUntil(() => result.IsStopAnimation, "the final results");
+        Assert.Equal(LocalizeUtility.Localize("ResultSquad_4"), result.m_labelTitleRank!.Text);
+        Assert.False(result.IsChestShown);
+    }
+
+    [Fact]
+    public async Task A_player_who_leaves_without_giving_up_goes_back_to_the_lobby()
+    {
+        await using var game = await AtTheCompeteLevelAsync(opponentPace: 0.01);
+        ToTheField(game);
+        QELNetworkManager.Instance.SendNotifyLeaveFieldInfo(false);
+        game.StepUntil(() => game.Phase == Phase.Main, "the lobby");
+        var end = RoundManager.Instance.PacketGameEnd?.CompeteFieldResultInfo;
+        Assert.True(end is null || (end.IsLeft && !end.IsGiveUp));
     }
 
     private static void TapCard(TitleRoadGame game, UISquadLureSelectSlot slot)

@@ -7,17 +7,21 @@ using Phase = CommonDefine.Phase;
 namespace Window.Tests;
 
 /// <summary>
-/// A player past the compete level presses compete in the window and plays against the local server's computer
-/// opponents up to the first hunting round: the searching face, the room filling to four, the vote with its marks,
-/// then target A's start button and the hunting face. Saves compete-room.png, compete-vote.png and compete-hunt.png.
+/// A player past the compete level presses compete in the window and plays a whole match against the local
+/// server's computer opponents: the searching face, the room filling to four, the vote with its marks, three hunting
+/// rounds each ended by a kill with its round result popup and the live ranking after it, the field's end, the final
+/// results and back to the lobby. Saves compete-room.png, compete-vote.png, compete-hunt.png, compete-round.png,
+/// compete-ranking.png and compete-result.png, and the frame times of the rounds in compete-timing.log.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public class CompeteMatchWindowTests
 {
     private static readonly TimeSpan s_bound = TimeSpan.FromSeconds(60);
+    private readonly List<double> m_frameMs = new();
+    private bool m_timing;
 
-    [WindowFact]
-    public async Task FromTheCompeteButtonThroughTheRoomAndTheVoteToTheFirstHuntingRound()
+    [WindowFact(NeedsTurningView = true)]
+    public async Task FromTheCompeteButtonThroughTheRoomTheVoteAndThreeRoundsToTheResultAndBack()
     {
         await using var run = await LocalPlayerRun.StartAsync("compete", randomSeed: 7, newPlayerLevel: 4,
             competeJoinDelay: TimeSpan.FromSeconds(1.5), competeOpponentPace: 0.1);
@@ -52,21 +56,98 @@ public class CompeteMatchWindowTests
 
         var squad = prefabs.panelInGameSquad!;
         StepUntil(host, () => PhaseManager.Instance.CurrentPhase == Phase.InGameDuel, "the compete field");
-        StepUntil(host, () => squad.IsReadyFace && !UIPopupPanelManager.Instance.IsTouchDefenceOn && squad.IsStopAnimation, "the ready face");
+        StepUntil(host, () => IsReady(squad), "the ready face");
         // The opponents hunt on their own clock (a tenth of their pace here): their rows change without the player.
         var opponentRows = squad.m_listPlayerInfos.Where(r => r.PID < 0).ToList();
         Assert.Equal(3, opponentRows.Count);
-        StepUntil(host, () => opponentRows.Any(r => r.m_Condition is UISquadInGamePlayerInfo.Condition.Success or UISquadInGamePlayerInfo.Condition.Miss),
+        StepUntil(host, () => opponentRows.Any(r => r.m_Condition is not (CommonDefine.SquadUserCondition.None or CommonDefine.SquadUserCondition.Hunting)),
             "an opponent's finished round");
         RunFor(host, TimeSpan.FromSeconds(0.5));
         Assert.True(squad.IsReadyFace, "the player's round has not started");
-        Tap(host, window, squad.m_btnStartHunt1!.Rect);
-        StepUntil(host, () => squad.IsStartHunting && !UIPopupPanelManager.Instance.IsTouchDefenceOn, "the hunting face");
-        RunFor(host, TimeSpan.FromSeconds(1.5));
-        Assert.NotEqual("", squad.m_labelDuelTime!.Text);
-        WindowFrames.Save(host, "compete-hunt.png");
+
+        var popup = prefabs.panelPopupInGameResultSuqad!;
+        var players = PlayerManager.Instance;
+        m_timing = true;
+        int kills = 0;
+        for (int round = 1; round <= 3; round++)
+        {
+            Tap(host, window, (round == 2 ? squad.m_btnStartHunt2! : squad.m_btnStartHunt1!).Rect);
+            StepUntil(host, () => squad.IsStartHunting && !UIPopupPanelManager.Instance.IsTouchDefenceOn, "the hunting face of round " + round);
+            if (round == 1)
+            {
+                RunFor(host, TimeSpan.FromSeconds(1.5));
+                Assert.NotEqual("", squad.m_labelDuelTime!.Text);
+                WindowFrames.Save(host, "compete-hunt.png");
+            }
+            // An animal out of the archer's reach may outlast the round: the animals flee and the round ends unkilled.
+            var prey = AimScript.AimAtAnAnimal(host, window, squad, Frame, s_bound, () => players.m_isRoundEnd);
+            if (prey is null && !players.m_isRoundEnd && kills > 0 && squad.m_btnGiveUp!.SceneObject.ActiveSelf)
+            {
+                // The animals stay out of reach and the field has run long enough: the player gives up, as a player would.
+                Tap(host, window, squad.m_btnGiveUp.Rect);
+                var exit = prefabs.panelPopupExit!;
+                StepUntil(host, () => exit.IsStopAnimation, "the leave question");
+                Tap(host, window, exit.m_btnYes!.Rect);
+                break;
+            }
+            Assert.True(prey is not null || players.m_isRoundEnd, $"no animal came within reach in round {round}");
+            if (prey is null)
+            {
+                if (round < 3)
+                    StepUntil(host, () => IsReady(squad), "the ready face after round " + round);
+                continue;
+            }
+            // The scripted hunter's arrow is sure to kill: the prey is left one hit point.
+            prey.m_HP = 1;
+            window.FingerUp();
+            // The last kill may end the field at once (the opponents are done): then the field's end comes instead.
+            StepUntil(host, () => popup.SceneObject.ActiveSelf && popup.IsStopAnimation || round == 3 && players.m_isServerGameEnd,
+                "the round result popup of round " + round);
+            Assert.True(prey.IsDie, "the arrow killed the animal under the crosshair");
+            if (!popup.SceneObject.ActiveSelf)
+                break;
+            kills++;
+            if (kills == 1)
+            {
+                RunFor(host, TimeSpan.FromSeconds(0.3));
+                WindowFrames.Save(host, "compete-round.png");
+            }
+            Tap(host, window, popup.m_btnClaim!.Rect);
+            StepUntil(host, () => !popup.SceneObject.ActiveSelf, "the popup closed");
+            if (round == 3)
+                break;
+            StepUntil(host, () => IsReady(squad), "the ready face after round " + round);
+            if (kills == 1)
+            {
+                // The rows have glided to their places (an opponent's round end may move them again) and the own row
+                // shows its score.
+                RunFor(host, TimeSpan.FromSeconds(1));
+                StepUntil(host, () => squad.m_listPlayerInfos.Where(r => r.PID != 0).All(r => r.Position == r.RankPosition), "the rows at their places");
+                var mine = squad.m_listPlayerInfos.Single(r => r.PID == AccountManager.Instance.PID);
+                Assert.True(mine.TotalScore > 0, "the kill scored on the own row");
+                WindowFrames.Save(host, "compete-ranking.png");
+            }
+        }
+        Assert.True(kills > 0, "at least one round ended in a kill");
+        m_timing = false;
+
+        var result = prefabs.panelInGameResultSquad!;
+        StepUntil(host, () => PhaseManager.Instance.CurrentPhase == Phase.InGameDuelResult && result.SceneObject.ActiveSelf, "the final results");
+        RunFor(host, TimeSpan.FromSeconds(3));
+        var end = RoundManager.Instance.PacketGameEnd!.CompeteFieldResultInfo!;
+        Assert.Equal(4, result.m_listResultInfos.Count(r => r._activeSelf));
+        Assert.Equal(LocalizeUtility.Localize(PanelInGameResultSquad.TitleTerm(end.Rank)), result.m_labelTitleRank!.Text);
+        Assert.Equal(UIUtility.GetNumberChange(end.Trophy), result.m_labelRewardTrophy!.Text);
+        WindowFrames.Save(host, "compete-result.png");
+
+        Tap(host, window, result.m_btnExit!.Rect);
+        StepUntil(host, () => PhaseManager.Instance.CurrentPhase == Phase.Main && !LobbyManager.Instance.IsLoadingStage, "the lobby after the result");
+        Report();
         Assert.Empty(run.Faults);
     }
+
+    private static bool IsReady(PanelInGameSquad squad) =>
+        squad.IsReadyFace && !UIPopupPanelManager.Instance.IsTouchDefenceOn && squad.IsStopAnimation;
 
     private void ReachTheHub(Host host, ScriptedWindow window)
     {
@@ -105,23 +186,23 @@ public class CompeteMatchWindowTests
     private static string State() =>
         $"phase {PhaseManager.Instance_noneCreate?.CurrentPhase}, notice {UIPopupPanelManager.Instance_noneCreate?.OpenNotice?.BodyText}";
 
-    private static void Tap(Host host, ScriptedWindow window, Runtime.Rendering.ScreenRect rect)
+    private void Tap(Host host, ScriptedWindow window, Runtime.Rendering.ScreenRect rect)
     {
         window.FingerAt(new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2));
-        host.Step();
-        host.Step();
+        Frame(host);
+        Frame(host);
         window.FingerUp();
-        host.Step();
+        Frame(host);
     }
 
-    private static void RunFor(Host host, TimeSpan span)
+    private void RunFor(Host host, TimeSpan span)
     {
         var until = DateTime.UtcNow + span;
         while (DateTime.UtcNow < until)
-            host.Step();
+            Frame(host);
     }
 
-    private static void StepUntil(Host host, Func<bool> done, string what)
+    private void StepUntil(Host host, Func<bool> done, string what)
     {
         var deadline = DateTime.UtcNow + s_bound;
         while (!done())
@@ -129,7 +210,27 @@ public class CompeteMatchWindowTests
             if (DateTime.UtcNow >= deadline)
                 WindowFrames.Save(host, "compete-timeout.png");
             Assert.True(DateTime.UtcNow < deadline, $"timed out waiting for {what} ({State()})");
-            host.Step();
+            Frame(host);
         }
+    }
+
+    // One frame, timed while the rounds run (four archers on the field, the ranking shown).
+    private void Frame(Host host)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        host.Step();
+        if (m_timing)
+            m_frameMs.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    private void Report()
+    {
+        var sorted = m_frameMs.Order().ToArray();
+        double median = sorted.Length == 0 ? 0 : sorted[sorted.Length / 2];
+        double worst = sorted.Length == 0 ? 0 : sorted[^1];
+        string figures = FormattableString.Invariant(
+            $"compete rounds frame time over {sorted.Length} frames (four archers, the ranking shown): median {median:0.0} ms ({1000 / Math.Max(median, 0.001):0} fps), worst {worst:0.0} ms\n");
+        Console.Write(figures);
+        File.WriteAllText(Screenshots.PathOf("compete-timing.log"), figures);
     }
 }

@@ -30,6 +30,8 @@ public static partial class CommonDefine
     public static int UnlockDuelUserLevel = 4;
     public static int HighFrequencyLevelUpNotification = 3;
     public static int SquadPlayerCount = 4;
+    /// <summary>Double-coin videos a day on the compete result, when the compete table names no other number.</summary>
+    public static int CompeteDoubleCoinAdsDailyMax = 3;
     public static float FirstIdleIgnoreTime = 3f;
     public static byte MaxMinuteOfNRUMinuteRetention = 10;
     public static int LAYERMASK_GROUND;

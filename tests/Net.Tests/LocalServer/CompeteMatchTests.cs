@@ -87,10 +87,18 @@ public class CompeteMatchTests
 
             var fieldEnd = loop.Received.OfType<CNotifyFieldEndInfo>().Single();
             result = fieldEnd.CompeteFieldResultInfo!;
-            Assert.Equal((EGameMode.Compete, ready.FieldID, own), (fieldEnd.GameMode, fieldEnd.FieldID, result.Score));
+            // A place counts each target's best kill once: three kills of one target score its best.
+            Assert.Equal((EGameMode.Compete, ready.FieldID, hunt ? 1500 : 0), (fieldEnd.GameMode, fieldEnd.FieldID, result.Score));
+            Assert.Equal(hunt ? 3 * 1500 : 0, own);
             Assert.Equal(4, result.PlayerRankInfos!.Count);
             Assert.Equal(result.Rank, result.PlayerRankInfos.Single(r => r.PID == pid).Rank);
-            Assert.All(result.PlayerRankInfos, r => Assert.Equal(roundEnds.Where(e => e.PID == r.PID).Sum(e => e.Score), r.Score));
+            Assert.All(result.PlayerRankInfos, r => Assert.Equal(
+                roundEnds.Where(e => e.PID == r.PID && e.AnimalID > 0).GroupBy(e => e.AnimalID).Sum(g => g.Max(e => e.Score)), r.Score));
+            // Places by that total, the lower id first on a tie.
+            var places = result.PlayerRankInfos.OrderBy(r => r.Rank).ToList();
+            Assert.Equal(places.OrderByDescending(r => r.Score).ThenBy(r => r.PID).Select(r => r.PID), places.Select(r => r.PID));
+            Assert.Equal(1, result.TrophyLeagueID);
+            Assert.Equal(result.RewardCoin, result.DailyRewardedCoin);
             int[] trophyByPlace = { 30, 10, 0, 0 }; // the first league's changes, never below 0 trophies
             Assert.Equal(trophyByPlace[result.Rank - 1], result.Trophy);
             Assert.Equal(hunt ? 3 * 35 : 0, result.RewardCoin);

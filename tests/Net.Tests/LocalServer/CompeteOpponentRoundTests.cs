@@ -79,7 +79,9 @@ public class CompeteOpponentRoundTests
         Assert.Equal(3, ownLast.HuntRound);
         var result = (await loop.WaitForAsync<CNotifyFieldEndInfo>(lastFrom)).CompeteFieldResultInfo!;
         Assert.False(result.IsLeft);
-        Assert.All(room.Opponents, o => Assert.Equal(o.Hunts.Sum(h => h.Score), result.PlayerRankInfos!.Single(r => r.PID == o.PID).Score));
+        // A place counts each target's best round once.
+        Assert.All(room.Opponents, o => Assert.Equal(o.Hunts.GroupBy(h => h.TargetID).Sum(g => g.Max(h => h.Score)),
+            result.PlayerRankInfos!.Single(r => r.PID == o.PID).Score));
     }
 
     /// <summary>

@@ -52,6 +52,7 @@ public static class GameTablesReader
             RoadmapRewards = ByKey(folder, "TrophyRoadmapReward"),
             DailyOffers = Grouped(folder, "DailyOfferGroup"),
             TrophyChanges = ByKey(folder, "CompeteTrophyModification"),
+            TrophyLeagues = ByKey(folder, "TrophyLeague"),
             DummyProfiles = folder.Read("AIProfileDummy").Rows,
             AIProfileImages = folder.Read("AIProfileImage").Rows,
             AITypes = folder.Read("AIType").Rows,

@@ -5,13 +5,16 @@ namespace LocalServer;
 
 internal static partial class Match
 {
-    /// <summary>Places by score (the player first on a tie; last when leaving); trophies by place from the first league's row.</summary>
+    /// <summary>
+    /// Places by the best score on A plus the best on B, as the live ranking shows them (the lower player id first on
+    /// a tie; the player last when leaving); trophies by place from the first league's row.
+    /// </summary>
     private static void EndCompete(Turn turn, MatchRoom room, bool isLeft, bool isGiveUp)
     {
         room.Step = MatchStep.Ended;
-        var ranking = room.Opponents.Select(o => (o.PID, o.Score)).Append((turn.PID, isLeft ? -1 : room.Score))
-            .OrderByDescending(p => p.Item2)
-            .ThenBy(p => p.Item1 == turn.PID ? 0 : 1)
+        var ranking = room.Opponents.Select(o => (o.PID, Score: OpponentTotal(o))).Append((turn.PID, Score: isLeft ? -1 : room.BestByTarget.Values.Sum()))
+            .OrderByDescending(p => p.Score)
+            .ThenBy(p => p.PID)
             .Select((p, i) => new CCompeteFieldResultInfo.CPlayerRankInfo { PID = p.Item1, Rank = (byte)(i + 1), Score = Math.Max(0, p.Item2) })
             .ToList();
         byte rank = ranking.First(r => r.PID == turn.PID).Rank;
@@ -25,6 +28,7 @@ internal static partial class Match
         };
         var chest = isLeft ? null : AwardChest(turn, rank);
         turn.Notify(new CNotifyCompeteMatchRecordInfo { Trophy = trophy, BestTrophy = turn.Progress.BestTrophy });
+        turn.Notify(DoubleCoinVideos(turn));
         turn.Notify(PassNotices.Tiers(turn));
         turn.Notify(new CNotifyFieldEndInfo
         {
@@ -35,11 +39,12 @@ internal static partial class Match
                 PID = turn.PID,
                 IsLeft = isLeft,
                 IsGiveUp = isGiveUp,
-                Score = room.Score,
+                Score = Math.Max(0, ranking.First(r => r.PID == turn.PID).Score),
                 Trophy = trophy,
                 RewardTrophy = trophy - (turn.Original.Progress.Trophy),
                 Rank = rank,
-                TrophyLeagueID = 1,
+                TrophyLeagueID = TrophyLeagueOf(turn, trophy),
+                DailyRewardedCoin = CompeteCoinsToday(turn),
                 RewardCoin = room.RewardCoin,
                 CompeteChestInfo = chest,
                 RewardHuntingToken = (byte)(isLeft ? 0 : PassTokensPerMatch),
@@ -47,6 +52,10 @@ internal static partial class Match
             },
         });
     }
+
+    /// <summary>An opponent's best kill on each target, summed.</summary>
+    private static int OpponentTotal(MatchOpponent opponent) =>
+        opponent.Hunts.Where(h => h.Kill is not null).GroupBy(h => h.TargetID).Sum(g => g.Max(h => h.Score));
 
     /// <summary>First place wins the silver chest, second the wooden one, into the first free slot, or else the gift box.</summary>
     private static CCompeteFieldResultInfo.CCompeteChestInfo? AwardChest(Turn turn, byte rank)

@@ -153,13 +153,15 @@ internal static partial class Match
         }
         else if (spawn is not null)
         {
+            CheckCompeteKill(room, spawn, report);
             var animal = turn.Tables.Animals[spawn.AnimalID];
-            score = animal.Int(14);
-            int coins = turn.Tables.HuntCoins.GetValueOrDefault((room.StageID, animal.Int(10)));
-            room.RewardCoin += coins;
-            Rewards.Give(turn, EItemType.Coin, 0, coins);
+            // Only targets A and B score; an event championship animal never does.
+            score = IsCompeteScoring(room, spawn) ? animal.Int(14) : 0;
+            room.RewardCoin += PayCompeteCoins(turn, turn.Tables.HuntCoins.GetValueOrDefault((room.StageID, animal.Int(10))));
         }
         room.Score += score;
+        if (spawn is not null && score > room.BestByTarget.GetValueOrDefault(spawn.AnimalID))
+            room.BestByTarget[spawn.AnimalID] = score;
         if (spawn is not null)
         {
             EventQuests.OnKill(turn, turn.Tables.Animals[spawn.AnimalID], room.StageID, room.Mode, score);
@@ -172,6 +174,7 @@ internal static partial class Match
             SpawnID = report.SpawnID,
             AnimalID = spawn?.AnimalID ?? 0,
             Score = score,
+            IsEventChampionshipAnimal = spawn?.IsEventChampionshipAnimal ?? false,
             UsedConsumableItemIDs = room.UsedItemIDs.ToList(),
             DailyFieldCoinRewardInfo = dailyCoins,
         });
@@ -230,15 +233,21 @@ internal static partial class Match
         turn.Settle();
     }
 
-    /// <summary>The double-coin video gives the last match's hunting coins once more; other places give nothing here.</summary>
+    /// <summary>
+    /// The double-coin video gives the last match's hunting coins once more, once a match and at most
+    /// <see cref="DoubleCoinVideosPerDay"/> times a UTC day (the day's count follows); other places give nothing here.
+    /// </summary>
     private static void OnVideoAds(Turn turn, CRewardDailyLimitedVideoAdsReq request)
     {
         var code = EErrorCode.VIDEO_ADS_NOT_EXIST_REWARD_COIN;
+        var today = turn.CompeteCoins.On(Today(turn));
         if (request.AdsPlace == EAdsPlace.CompeteDoubleCoinReward && turn.Game.Matches.TryGetValue(turn.PID, out var room)
-            && room.Step == MatchStep.Ended && room.RewardCoin > 0 && !room.IsCoinDoubled)
+            && room.Step == MatchStep.Ended && room.RewardCoin > 0 && !room.IsCoinDoubled && today.DoubleCoinVideos < DoubleCoinVideosPerDay)
         {
             room.IsCoinDoubled = true;
             Rewards.Give(turn, EItemType.Coin, 0, room.RewardCoin);
+            turn.CompeteCoins = today with { DoubleCoinVideos = today.DoubleCoinVideos + 1 };
+            turn.Notify(DoubleCoinVideos(turn));
             code = EErrorCode.SUCCESS;
         }
         turn.Answer(new CRewardDailyLimitedVideoAdsAck { ErrorCode = code, AdsPlace = request.AdsPlace }, code);

@@ -20,6 +20,8 @@ internal sealed class MatchRoom
     public bool IsRoundReported { get; set; }
     public List<CSpawnedAnimalInfo> Spawns { get; set; } = new();
     public int Score { get; set; }
+    /// <summary>The player's best score on each compete target: a place counts the best on A plus the best on B.</summary>
+    public Dictionary<int, int> BestByTarget { get; } = new();
     public int RewardCoin { get; set; }
     public bool IsCoinDoubled { get; set; }
     public List<int> UsedItemIDs { get; } = new();

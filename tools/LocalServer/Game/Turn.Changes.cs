@@ -56,6 +56,8 @@ internal sealed partial class Turn
             change.Hunt(hunt);
         if (SoloCoins != Original.SoloCoins)
             change.SoloCoins(SoloCoins);
+        if (CompeteCoins != Original.CompeteCoins)
+            change.CompeteCoins(CompeteCoins);
         foreach (var campaign in Campaigns.Values.Where(c => Original.Campaigns.GetValueOrDefault(c.CampaignID) != c))
             change.Campaign(campaign);
         foreach (var quest in EventQuests.Values.Where(q => Original.EventQuests.GetValueOrDefault((q.CampaignID, q.Slot)) != q))

@@ -38,6 +38,7 @@ internal sealed partial class Turn
         Progress = player.Progress;
         Hunts = new Dictionary<int, StoredHunt>(player.Hunts);
         SoloCoins = player.SoloCoins;
+        CompeteCoins = player.CompeteCoins;
         Campaigns = new Dictionary<int, StoredCampaign>(player.Campaigns);
         EventQuests = new Dictionary<(int, byte), StoredEventQuest>(player.EventQuests);
         RankingScores = new Dictionary<RankingScoreKey, int>(player.RankingScores);
@@ -70,6 +71,7 @@ internal sealed partial class Turn
     public StoredProgress Progress { get; set; }
     public Dictionary<int, StoredHunt> Hunts { get; }
     public StoredSoloCoins SoloCoins { get; set; }
+    public StoredCompeteCoins CompeteCoins { get; set; }
     public Dictionary<int, StoredCampaign> Campaigns { get; }
     public Dictionary<(int CampaignID, byte Slot), StoredEventQuest> EventQuests { get; }
     public Dictionary<RankingScoreKey, int> RankingScores { get; }

@@ -110,6 +110,11 @@ public sealed class PlayerChange
         ON CONFLICT (pid) DO UPDATE SET day = $day, rounds = $rounds
         """, ("$day", coins.Day), ("$rounds", coins.Rounds));
 
+    public PlayerChange CompeteCoins(StoredCompeteCoins coins) => Add("""
+        INSERT INTO compete_coins (pid, day, coins, double_videos) VALUES ($pid, $day, $coins, $videos)
+        ON CONFLICT (pid) DO UPDATE SET day = $day, coins = $coins, double_videos = $videos
+        """, ("$day", coins.Day), ("$coins", coins.Coins), ("$videos", coins.DoubleCoinVideos));
+
     public PlayerChange Campaign(StoredCampaign c) => Add("""
         INSERT INTO event_campaigns (pid, campaign_id, end_ticks, week, points) VALUES ($pid, $campaign, $end, $week, $points)
         ON CONFLICT (pid, campaign_id) DO UPDATE SET end_ticks = $end, week = $week, points = $points

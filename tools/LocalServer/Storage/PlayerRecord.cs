@@ -28,6 +28,7 @@ public sealed class PlayerRecord
     public IReadOnlySet<(ClaimKind Kind, long Key)> Claims { get; init; } = new HashSet<(ClaimKind, long)>();
     public IReadOnlyDictionary<int, StoredHunt> Hunts { get; init; } = new Dictionary<int, StoredHunt>();
     public StoredSoloCoins SoloCoins { get; init; } = new();
+    public StoredCompeteCoins CompeteCoins { get; init; } = new();
     public IReadOnlyDictionary<int, StoredCampaign> Campaigns { get; init; } = new Dictionary<int, StoredCampaign>();
     public IReadOnlyDictionary<(int CampaignID, byte Slot), StoredEventQuest> EventQuests { get; init; } = new Dictionary<(int, byte), StoredEventQuest>();
     public IReadOnlyDictionary<RankingScoreKey, int> RankingScores { get; init; } = new Dictionary<RankingScoreKey, int>();

@@ -54,6 +54,8 @@ public sealed partial class PlayerStore
                 .ToDictionary(h => h.AnimalID),
             SoloCoins = Rows(pid, "SELECT day, rounds FROM solo_coins WHERE pid = $pid", r => new StoredSoloCoins(r.GetInt32(0), r.GetInt32(1)))
                 .FirstOrDefault() ?? new StoredSoloCoins(),
+            CompeteCoins = Rows(pid, "SELECT day, coins, double_videos FROM compete_coins WHERE pid = $pid",
+                r => new StoredCompeteCoins(r.GetInt32(0), r.GetInt32(1), r.GetInt32(2))).FirstOrDefault() ?? new StoredCompeteCoins(),
             Campaigns = Rows(pid, "SELECT campaign_id, end_ticks, week, points FROM event_campaigns WHERE pid = $pid",
                 r => new StoredCampaign(r.GetInt32(0), new DateTime(r.GetInt64(1), DateTimeKind.Utc), r.GetInt32(2), r.GetInt32(3)))
                 .ToDictionary(c => c.CampaignID),

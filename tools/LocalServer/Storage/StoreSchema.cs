@@ -5,10 +5,11 @@ internal static class StoreSchema
 {
     /// <summary>
     /// 2 added the game tables, 3 the hunting records and the daily coin count of solo rounds, 4 the event quest
-    /// runs and the ranking season scores, 5 the chest reservation and the supply chest's charges; an older file
+    /// runs and the ranking season scores, 5 the chest reservation and the supply chest's charges, 6 the daily compete
+    /// coins and double-coin videos; an older file
     /// gains the missing tables on start, its rows untouched.
     /// </summary>
-    public const int Version = 5;
+    public const int Version = 6;
 
     public const string Create = """
         CREATE TABLE IF NOT EXISTS players (
@@ -132,6 +133,12 @@ internal static class StoreSchema
             pid INTEGER PRIMARY KEY REFERENCES players(pid),
             day INTEGER NOT NULL,
             rounds INTEGER NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS compete_coins (
+            pid INTEGER PRIMARY KEY REFERENCES players(pid),
+            day INTEGER NOT NULL,
+            coins INTEGER NOT NULL,
+            double_videos INTEGER NOT NULL
         );
         CREATE TABLE IF NOT EXISTS event_campaigns (
             pid INTEGER NOT NULL REFERENCES players(pid),

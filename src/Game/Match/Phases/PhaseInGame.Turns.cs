@@ -7,9 +7,6 @@ using ShotSteps = CommonDefine.ShotSteps;
 // physics step whether the shot is over or no animal is left to hunt.
 public sealed partial class PhaseInGame
 {
-    /// <summary>Seconds a reloading archer's next shot waits for a held finger before it starts anyway.</summary>
-    public const float RedrawWaitSeconds = 3f;
-
     private void PlayRound(bool isFirst)
     {
         var aim = Screen;
@@ -22,13 +19,8 @@ public sealed partial class PhaseInGame
         TurnCount++;
 
         long previous = m_CurrPID;
-        var players = PlayerManager.Instance;
-        m_CurrPlayer = players.NextPlayerSetting();
+        m_CurrPlayer = ShotTurns.NextShooter();
         m_CurrPID = m_CurrPlayer?.PID ?? 0;
-        players.m_isMyTurn = AccountManager.Instance.IsMyPidCheck(m_CurrPID);
-        players.ActivePlayer();
-        CameraManager.Instance.NextPlayRound(m_CurrPlayer, players.m_isMyTurn);
-        m_CurrPlayer?.ResetPose();
 
         if (isFirst || previous != m_CurrPID)
         {
@@ -67,19 +59,7 @@ public sealed partial class PhaseInGame
         while (true)
         {
             yield return Wait.PhysicsStep;
-            if (!players.m_isRoundEnd)
-            {
-                if (players.IsShotEndCheck() || players.m_isServerGameEnd)
-                {
-                    if (!m_turnEndRoutine.Runs())
-                        UtilCoroutine.PlayCoroutine(ref m_turnEndRoutine, TurnEnd(), this);
-                }
-                else if (!m_isAllExcape && !m_turnEndRoutine.Runs() && AnimalManager.Instance.CheckAnimalDieOrAllExcape())
-                {
-                    m_isAllExcape = true;
-                    QELNetworkManager.Instance.SendKilledAnimalInfo(0, EShotType.None, 0, 0);
-                }
-            }
+            ShotTurns.CheckStep(ref m_isAllExcape, m_turnEndRoutine.Runs(), StartTurnEnd);
             if (m_isGameEnd)
                 yield break;
             if (m_isNextRoundProcess)
@@ -92,20 +72,15 @@ public sealed partial class PhaseInGame
         }
     }
 
+    private void StartTurnEnd() => UtilCoroutine.PlayCoroutine(ref m_turnEndRoutine, TurnEnd(), this);
+
     private IEnumerator TurnEnd()
     {
         var players = PlayerManager.Instance;
         var camera = CameraManager.Instance;
         if (!players.m_isServerGameEnd)
         {
-            while (camera.IsCameraViewMove)
-                yield return null;
-            if (m_CurrPlayer?.IsReloading == true)
-            {
-                double start = TimeHelper.time;
-                while (Screen?.GetReload() != true && TimeHelper.time - start <= RedrawWaitSeconds)
-                    yield return null;
-            }
+            yield return ShotTurns.WaitForNextShot(m_CurrPlayer, () => Screen?.GetReload() == true);
             m_turnEndRoutine = null;
             m_isNextRoundProcess = true;
             yield break;

@@ -18,13 +18,8 @@ public sealed partial class PhaseInGameDuel
         UtilCoroutine.ClearCoroutine(ref m_shotStartRoutine, this);
         UtilCoroutine.ClearCoroutine(ref m_turnEndRoutine, this);
 
-        var players = PlayerManager.Instance;
-        m_CurrPlayer = players.NextPlayerSetting();
+        m_CurrPlayer = ShotTurns.NextShooter();
         m_CurrPID = m_CurrPlayer?.PID ?? 0;
-        players.m_isMyTurn = AccountManager.Instance.IsMyPidCheck(m_CurrPID);
-        players.ActivePlayer();
-        CameraManager.Instance.NextPlayRound(m_CurrPlayer, players.m_isMyTurn);
-        m_CurrPlayer?.ResetPose();
         var aim = Screen;
         if (!isFirst && m_CurrPlayer?.IsReload == true && aim?.GetReload() == true)
         {
@@ -55,19 +50,7 @@ public sealed partial class PhaseInGameDuel
         while (true)
         {
             yield return Wait.PhysicsStep;
-            if (!players.m_isRoundEnd)
-            {
-                if (players.IsShotEndCheck() || players.m_isServerGameEnd)
-                {
-                    if (!m_turnEndRoutine.Runs())
-                        UtilCoroutine.PlayCoroutine(ref m_turnEndRoutine, TurnEnd(), this);
-                }
-                else if (!m_isAllExcape && !m_turnEndRoutine.Runs() && AnimalManager.Instance.CheckAnimalDieOrAllExcape())
-                {
-                    m_isAllExcape = true;
-                    QELNetworkManager.Instance.SendKilledAnimalInfo(0, EShotType.None, 0, 0);
-                }
-            }
+            ShotTurns.CheckStep(ref m_isAllExcape, m_turnEndRoutine.Runs(), StartTurnEnd);
             if (m_isGameEnd)
                 yield break;
             if (m_isNextRoundProcess)
@@ -79,20 +62,15 @@ public sealed partial class PhaseInGameDuel
         }
     }
 
+    private void StartTurnEnd() => UtilCoroutine.PlayCoroutine(ref m_turnEndRoutine, TurnEnd(), this);
+
     private IEnumerator TurnEnd()
     {
         var players = PlayerManager.Instance;
         var camera = CameraManager.Instance;
         if (!m_isTimeOut && !players.m_isServerGameEnd)
         {
-            while (camera.IsCameraViewMove)
-                yield return null;
-            if (m_CurrPlayer?.IsReloading == true)
-            {
-                double start = TimeHelper.time;
-                while (Screen?.GetReload() != true && TimeHelper.time - start <= PhaseInGame.RedrawWaitSeconds)
-                    yield return null;
-            }
+            yield return ShotTurns.WaitForNextShot(m_CurrPlayer, () => Screen?.GetReload() == true);
             m_turnEndRoutine = null;
             m_isNextRoundProcess = true;
             yield break;

@@ -149,7 +149,15 @@ public sealed partial class PhaseInGameDuel : PhaseBase
             while (profile is not null && profile.IsAniShotResultPlay() && !players.m_isServerGameEnd)
                 yield return null;
             if (!players.m_isServerGameEnd)
+            {
                 yield return new WaitSeconds(0.5f);
+                var popup = PrefabManager.Instance.panelPopupInGameResultSuqad;
+                popup?.SetUIData(packet);
+                UIPopupPanelManager.PlayPopup(popup, true, UIPopupLevel.Bottom);
+                yield return null;
+                while (popup is not null && popup.SceneObject.ActiveSelf)
+                    yield return null;
+            }
         }
         if (!players.m_isServerGameEnd)
         {

@@ -1,33 +1,59 @@
 using System.Collections;
+using Runtime.Timing;
 
 /// <summary>
-/// The compete match's result phase, for now the least of it: the field's game ends, the result screen shows,
-/// closing it returns to the lobby, and leaving tells the server the result was seen.
+/// The compete match's result phase: the field's game ends, the tutorial step and the defeat counter move on, the
+/// result screen shows over the winner's pose, the level-up popup when the match raised the level; the rankings
+/// are asked for again once; leaving tells the server the result was seen. The screen's exit leads to the lobby.
 /// </summary>
 public sealed class PhaseInGameDuelResult : PhaseBase
 {
+    private bool m_isSendSearchRanking;
+
     protected override void OnInit()
     {
     }
 
     protected override void OnEnter()
     {
-        UIPopupPanelManager.Instance.CloseTouchDefence();
+        var popups = UIPopupPanelManager.Instance;
+        popups.CloseTouchDefence();
         LobbyManager.Instance.SetGameState(CommonDefine.GameStateTypes.InGameSquadResult, false);
-        AccountManager.Instance.EndGame();
-        var result = PrefabManager.Instance.panelInGameResultSquad;
-        UIPopupPanelManager.Play(result, UIPopupLevel.Bottom);
+        var account = AccountManager.Instance;
+        account.EndGame();
+        if (account.TutorialStep < CommonDefine.ClientTutorialStep.CompeteMode)
+            account.SetTutorialStep(CommonDefine.ClientTutorialStep.CompeteMode, true);
+        var round = RoundManager.Instance;
+        round.UpdateDefeatCount();
+        account.CheckBoostItemChanges();
+        UIPopupPanelManager.Play(PrefabManager.Instance.panelInGameResultSquad, UIPopupLevel.Bottom);
+        PlayerManager.Instance.ResultPlayerPose(round.GetResultPosePlayerPID());
+        CameraManager.Instance.StartResultView();
+        if (account.ValidInGameLevelIncrease())
+            UIPopupPanelManager.PlayPopup(PrefabManager.Instance.panelPopupAccountLevelUp, true, UIPopupLevel.Middle);
+        m_isSendSearchRanking = false;
         StopAllRoutines();
-        StartRoutine(BackWhenClosed(result));
+        StartRoutine(SearchRankingLater());
     }
 
-    protected override void OnLeave() => QELNetworkManager.Instance.SendNotifyLeaveMatchResultInfo();
-
-    private static IEnumerator BackWhenClosed(UIPopupPanel? result)
+    protected override void OnLeave()
     {
-        yield return null;
-        while (result is not null && result.SceneObject.ActiveSelf)
-            yield return null;
-        PhaseManager.Instance.MovePhaseMain();
+        SendSearchRanking();
+        QELNetworkManager.Instance.SendNotifyLeaveMatchResultInfo();
+    }
+
+    /// <summary>Asks for fresh rankings once per result phase.</summary>
+    public void SendSearchRanking()
+    {
+        if (m_isSendSearchRanking)
+            return;
+        m_isSendSearchRanking = true;
+        RankingManager.Instance.SendSearchRankingAll();
+    }
+
+    private IEnumerator SearchRankingLater()
+    {
+        yield return new WaitSeconds(1f);
+        SendSearchRanking();
     }
 }

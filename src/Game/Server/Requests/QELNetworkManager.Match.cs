@@ -142,9 +142,10 @@ public sealed partial class QELNetworkManager
         else
         {
             PlayerManager.Instance.m_RemainTime = message.EndTime;
-            // The server ends the field by its clock; past that the client stops waiting for it.
-            WatchMatch(MatchWait.FieldEnd, Math.Max(0, (message.EndTime - CNetworkManager.Instance.ServerTime).TotalSeconds) + MatchWaitSeconds);
         }
+        // The server ends the field by its clock; past that the client stops waiting for it, so a field end that
+        // never comes cannot hold the player under the finish banner for good.
+        WatchMatch(MatchWait.FieldEnd, Math.Max(0, (message.EndTime - CNetworkManager.Instance.ServerTime).TotalSeconds) + MatchWaitSeconds);
         EventManager.ExcuteEvent_GameStart();
     }
 
@@ -174,7 +175,8 @@ public sealed partial class QELNetworkManager
 
     public void OnNotifyFieldEndInfo(CNotifyFieldEndInfo message)
     {
-        if (m_isMatchAbandoned && message.GameMode == EGameMode.Solo)
+        // A match given up on waiting takes no late end: the player is in the lobby by now.
+        if (m_isMatchAbandoned)
             return;
         EndMatchWatch();
         LowerBlocker();

@@ -48,6 +48,8 @@ public static class ScreenTemplates
         Register("UI/PanelInGameProfile", PanelInGameProfile.Build);
         Register("UI/PanelInGame", PanelInGame.Build);
         Register("UI/PanelInGameSquad", PanelInGameSquad.Build);
+        Register("UI/PanelPopupInGameResultSuqad", PanelPopupInGameResultSuqad.Build);
+        Register("UI/PanelInGameResultSquad", PanelInGameResultSquad.Build);
         Register("UI/PanelInGameLoading", PanelInGameLoading.Build);
         Register("UI/PanelPopupCharacterSelect", PanelPopupCharacterSelect.Build);
         Register("UI/PanelPopupRankingRewardInfo", PanelPopupRankingRewardInfo.Build);
@@ -78,8 +80,6 @@ public static class ScreenTemplates
     // to RegisterAll and so comes under the layout checks.
     private static void RegisterPending()
     {
-        RegisterStandIn("UI/PanelInGameResultSquad", PendingScreen.Build<PanelInGameResultSquad>);
-        RegisterStandIn("UI/PanelPopupInGameResultSuqad", PendingScreen.Build<PanelPopupInGameResultSuqad>);
         RegisterStandIn("UI/PanelPopupAnimalBook", PendingScreen.Build<PanelAnimalBook>);
         RegisterStandIn("UI/PanelPopupLureUpgrade", PendingScreen.Build<PanelPopupLureUpgrade>);
         RegisterStandIn("UI/PanelPopupLureUpgradedirect", PendingScreen.Build<PanelPopupLureUpgradedirect>);

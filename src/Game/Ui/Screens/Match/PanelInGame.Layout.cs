@@ -10,13 +10,6 @@ using Vendrel.Shared;
 // the boosters, radar and animal card on the left; give-up below; warning, banner and the first game's hint.
 public sealed partial class PanelInGame
 {
-    private static readonly (EConsumableItemEffectType Kind, string Icon)[] s_BoosterSlots =
-    {
-        (EConsumableItemEffectType.Rader, "radar"), (EConsumableItemEffectType.InfraredRay, "infrared"),
-        (EConsumableItemEffectType.AnimalSpeedDecrease, "slow"), (EConsumableItemEffectType.WeightIncrease, "weight"),
-        (EConsumableItemEffectType.LureAnimalSpawn, "lure"),
-    };
-
     /// <summary>How far above the bottom edge the tutorial's hint sits: clear of the trigger row and the turn strip.</summary>
     private const float HintLift = 150;
 
@@ -30,11 +23,8 @@ public sealed partial class PanelInGame
         screen.BuildWarning(root);
         screen.BuildBanner(root);
         screen.BuildTutorial(root);
-        screen.m_AnimalFindL = UIAnimalFind.Build(root, "AnimalFindL", true);
-        screen.m_AnimalFindR = UIAnimalFind.Build(root, "AnimalFindR", false);
+        screen.BuildFinder(root);
         screen.m_AnimalFindNear = UIAnimalFindDir.Build(screen.m_objAim!.Transform);
-        screen.m_objArrowRoot = UiFactory.Group(root, "Arrows").SceneObject;
-        screen.m_objArrowRoot.SetActive(false);
         screen.InitAim(DefaultScreenDpi);
         screen.SetActive(false);
         return screen;
@@ -46,53 +36,7 @@ public sealed partial class PanelInGame
         left.Pivot = UiAnchor.TopLeft;
         m_AnchorL = left.SceneObject;
 
-        var card = UiFactory.Add<Sprite>(left.Transform, "FindAnimal").Place(UiAnchor.TopLeft, Vector2.Zero, new Vector2(340, 150));
-        card.Colour = UiTheme.Band;
-        card.CornerRadius = UiTheme.RadiusM;
-        card.OutlineWidth = UiTheme.OutlineWidth;
-        card.OutlineColour = UiTheme.Outline;
-        m_objFindAnimal = card.SceneObject;
-        m_texFindAnimal = UiFactory.Icon(card.Transform, "Picture", GameIcons.Deer, 92);
-        m_texFindAnimal.Place(UiAnchor.Left, new Vector2(12, 0), new Vector2(92));
-        m_labelFindAnimalName = UiFactory.Text(card.Transform, "Name", "", UiTheme.BodySize, UiTheme.TextPrimary, FontWeight.Bold, TextAnchor.Left)
-            .Place(UiAnchor.TopLeft, new Vector2(116, 12), new Vector2(212, 30));
-        m_labelFindAnimalName.Overflow = TextOverflow.Ellipsis;
-        m_labelFindAnimalScore = UiFactory.Text(card.Transform, "Score", "", UiTheme.HeadingSize, UiTheme.Accent, FontWeight.Bold, TextAnchor.Left)
-            .Place(UiAnchor.TopLeft, new Vector2(116, 44), new Vector2(212, 34));
-        m_labelFindAnimalWeight = UiFactory.Text(card.Transform, "Weight", "", UiTheme.CaptionSize, UiTheme.TextMuted, alignment: TextAnchor.Left)
-            .Place(UiAnchor.TopLeft, new Vector2(116, 82), new Vector2(100, 26));
-        m_spFindAnimalFur = UIStarPoint.Build(card.Transform, "Fur", 5, 20, true, UiAnchor.TopLeft, new Vector2(214, 84));
-        m_objFindAnimalEvent = UiFactory.Icon(card.Transform, "Event", "trophy", 64).SceneObject;
-        m_objFindAnimalEvent.SetActive(false);
-        card.SceneObject.SetActive(false);
-
-        var search = UiFactory.Add<Sprite>(left.Transform, "Search").Place(UiAnchor.TopLeft, Vector2.Zero, new Vector2(340, 64));
-        search.Colour = UiTheme.Band;
-        search.CornerRadius = UiTheme.RadiusM;
-        UiFactory.Icon(search.Transform, "Icon", "radar", 40).Place(UiAnchor.Left, new Vector2(14, 0), new Vector2(40));
-        UiFactory.Text(search.Transform, "Text", "", UiTheme.BodySize, UiTheme.TextMuted, alignment: TextAnchor.Left)
-            .Stretch(66, 0, 12, 0).Localized("InGame_Searching");
-        m_objSearch = search.SceneObject;
-        search.SceneObject.SetActive(false);
-
-        m_btnRader = UiFactory.Button(left.Transform, "Radar", "", ButtonStyle.Secondary, new Vector2(84), "radar");
-        m_btnRader.Background.Place(UiAnchor.TopLeft, new Vector2(0, 168), new Vector2(84));
-        m_btnRader.Background.CornerRadius = 42;
-        m_btnRader.Icon?.Place(UiAnchor.Centre, Vector2.Zero, new Vector2(56));
-        m_btnRader.OnClick = OnClickRader;
-        m_aniRader = new UiClip("RadarAppear").Scale("", 0.2f, 1f, 0.3f, Easing.OutBack);
-        m_btnRader.SceneObject.SetActive(false);
-
-        var strip = UiFactory.Add<Widget>(left.Transform, "Booster").Place(UiAnchor.TopLeft, new Vector2(0, 270), new Vector2(84, 5 * 82));
-        strip.Pivot = UiAnchor.TopLeft;
-        m_objBooster = strip.SceneObject;
-        m_gridConsumItem = strip.SceneObject.AddComponent<Grid>();
-        m_gridConsumItem.CellSize = new Vector2(84, 82);
-        m_gridConsumItem.PerLine = 1;
-        foreach (var (kind, icon) in s_BoosterSlots)
-            m_listCounsumItems.Add(UIConsumItemInfo.Build(strip.Transform, kind, icon, new Vector2(72)));
-        m_aniBooster = new UiClip("BoosterAppear").Alpha("", 0f, 1f, 0.3f).Move("", new Vector2(-60, 270), new Vector2(0, 270), 0.3f, Easing.OutQuad);
-        strip.SceneObject.SetActive(false);
+        BuildHuntAids(left.Transform, new Vector2(0, 168), new Vector2(0, 270), 1);
     }
 
     private void BuildBottomHud(Transform root)

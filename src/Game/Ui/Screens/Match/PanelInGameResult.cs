@@ -73,39 +73,11 @@ public sealed partial class PanelInGameResult : UIPopupPanel
         HideToolTip();
     }
 
-    // New best and first kill, from the run's best-score cache and the player's lure record of the animal.
     private void SetBadges(int animalID, int score)
     {
-        var best = RoundManager.Instance.DicAnimalScoreInfos;
-        var lure = AccountManager.Instance.GetAnimalLureEquipItem(animalID);
-        bool isCached = best.TryGetValue(animalID, out int cached);
-        if (lure is not null)
-        {
-            int previous = cached;
-            if (!isCached)
-            {
-                previous = lure.PrevBestScore;
-                best[animalID] = previous;
-                lure.RefreshBestScore();
-            }
-            ShowBadge(m_objNewRecord, score > previous);
-            if (score > previous)
-                best[animalID] = score;
-            ShowBadge(m_objNewAnimal, previous == 0);
-        }
-        else if (isCached)
-        {
-            ShowBadge(m_objNewAnimal, false);
-            ShowBadge(m_objNewRecord, score > cached);
-            if (score > cached)
-                best[animalID] = score;
-        }
-        else
-        {
-            best[animalID] = score;
-            ShowBadge(m_objNewRecord, true);
-            ShowBadge(m_objNewAnimal, true);
-        }
+        var (isNewRecord, isFirstKill) = BestScoreBadges.Decide(animalID, score);
+        ShowBadge(m_objNewRecord, isNewRecord);
+        ShowBadge(m_objNewAnimal, isFirstKill);
     }
 
     private void ShowBadge(SceneObject? badge, bool isShown)

@@ -18,6 +18,7 @@ public sealed partial class PanelInGameSquad
         screen.BuildAimControls(root);
         screen.BuildClock(root);
         screen.BuildRows(root);
+        screen.BuildAids(root);
         screen.BuildTargets(root);
         screen.BuildGiveUp(root);
         screen.BuildBanner(root);
@@ -40,7 +41,8 @@ public sealed partial class PanelInGameSquad
     private void BuildClock(Transform root)
     {
         var clock = UiFactory.Pill(root, "DuelTime", UiTheme.Band, UiTheme.PadBanner);
-        clock.Widget.Place(UiAnchor.Top, new Vector2(0, UiTheme.SpaceM), Vector2.Zero);
+        // At the top right, clear of the ranking's rows, their badges and emoji bubbles.
+        clock.Widget.Place(UiAnchor.TopRight, new Vector2(-UiTheme.SpaceL, UiTheme.SpaceM), Vector2.Zero);
         UiFactory.Icon(clock.Transform, "Icon", GameIcons.Timer, 34);
         m_labelDuelTime = UiFactory.Line(clock.Transform, "Time", "", UiTheme.TitleSize, UiTheme.TextPrimary, FontWeight.Bold);
         m_objDuelTime = clock.SceneObject;
@@ -65,18 +67,59 @@ public sealed partial class PanelInGameSquad
         bar.SceneObject.SetActive(false);
     }
 
+    private static readonly Vector2 s_RowSize = new(430, 42);
+
+    // The ranking panel: the column heads on a stack, under them the rows, each standing at the place of its rank.
     private void BuildRows(Transform root)
     {
-        var rows = UiFactory.Add<Widget>(root, "PlayerInfo").Place(UiAnchor.TopLeft, new Vector2(UiTheme.SpaceL, UiTheme.SpaceL), new Vector2(300, 0));
-        var column = UiFactory.Flow(rows, StackAxis.Vertical, UiTheme.GapTight);
-        column.FitContent = true;
-        for (int i = 0; i < CommonDefine.SquadPlayerCount; i++)
-            m_listPlayerInfos.Add(UISquadInGamePlayerInfo.Build(rows.Transform, "Player" + i, new Vector2(300, 44), i == 0));
+        int count = CommonDefine.SquadPlayerCount;
+        float pitch = s_RowSize.Y + UiTheme.GapTight;
+        var panel = UiFactory.Add<Widget>(root, "PlayerInfo").Place(UiAnchor.TopLeft, new Vector2(UiTheme.SpaceL, UiTheme.SpaceM), new Vector2(s_RowSize.X, 30 + pitch * count));
+        m_objPlayerInfo = panel.SceneObject;
+        var heads = UiFactory.Add<Widget>(panel.Transform, "Heads").StretchWidth(0, 26);
+        var headStack = UiFactory.Flow(heads, StackAxis.Horizontal, UiTheme.GapItems, new Insets(UiTheme.SpaceS, 0));
+        var spacer = UiFactory.Add<Widget>(heads.Transform, "Spacer").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(1, 20));
+        headStack.Fill = spacer;
+        foreach (var (name, term) in new[] { ("A", "SquadRanking_HeadA"), ("B", "SquadRanking_HeadB"), ("Total", "SquadRanking_HeadTotal") })
+        {
+            var cell = UiFactory.Add<Widget>(heads.Transform, name).Place(UiAnchor.Centre, Vector2.Zero, new Vector2(UISquadInGamePlayerInfo.ScoreWidth, 26));
+            var head = UiFactory.Text(cell.Transform, "Text", "", UiTheme.CaptionSize, UiTheme.TextPrimary, FontWeight.Bold).Localized(term);
+            head.ShadowColour = UiTheme.Shadow;
+            head.Overflow = TextOverflow.Shrink;
+        }
+        var grid = UiFactory.Add<Widget>(panel.Transform, "Grid").Stretch(0, 30, 0, 0);
+        for (int i = 0; i < count; i++)
+            m_listPlayerInfos.Add(UISquadInGamePlayerInfo.Build(grid.Transform, "Player" + i, s_RowSize));
+        m_GridHeight = pitch;
+    }
+
+    // Under the ranking on the left: the radar card, the radar button with the booster strip in one line beside it.
+    private void BuildAids(Transform root)
+    {
+        var aids = UiFactory.Add<Widget>(root, "Aids").Place(UiAnchor.TopLeft, new Vector2(UiTheme.SpaceL, 250), new Vector2(520, 260));
+        aids.Pivot = UiAnchor.TopLeft;
+        BuildHuntAids(aids.Transform, new Vector2(0, 160), new Vector2(96, 160), 5);
+        BuildFinder(root);
+
+        // The booster tooltip over the strip.
+        var tip = UiFactory.Add<Sprite>(aids.Transform, "ItemToolTip").Place(UiAnchor.TopLeft, new Vector2(96, 56), new Vector2(360, 96));
+        tip.Colour = UiTheme.Header.WithAlpha(0.95f);
+        tip.CornerRadius = UiTheme.RadiusM;
+        tip.OutlineWidth = UiTheme.OutlineWidth;
+        tip.OutlineColour = UiTheme.OutlineStrong;
+        tip.Depth = UiTheme.ContentDepth + 6;
+        m_ToolTipConsumItem = tip.SceneObject.AddComponent<UIToolTipAnimation>();
+        var column = UiFactory.Column(tip.Transform, "Column", UiTheme.GapTight, new Insets(UiTheme.SpaceM, UiTheme.SpaceS));
+        column.Widget.Stretch();
+        m_ToolTipConsumItem.m_labelTitle = UiFactory.Line(column.Widget.Transform, "Title", "", UiTheme.LabelSize, UiTheme.Accent, FontWeight.Bold);
+        m_ToolTipConsumItem.m_labelMsg = UiFactory.Line(column.Widget.Transform, "Message", "", UiTheme.CaptionSize, UiTheme.TextPrimary);
+        tip.SceneObject.SetActive(false);
     }
 
     private void BuildTargets(Transform root)
     {
-        var group = UiFactory.Add<Widget>(root, "StartHunting").Place(UiAnchor.Centre, new Vector2(0, 20), Vector2.Zero);
+        // Below the ranking panel, so the last row never lies under a card.
+        var group = UiFactory.Add<Widget>(root, "StartHunting").Place(UiAnchor.Centre, new Vector2(0, 62), Vector2.Zero);
         UiFactory.Flow(group, StackAxis.Horizontal, UiTheme.SpaceXL).FitContent = true;
         (m_AnimalLureInfo1, m_btnStartHunt1) = BuildTarget(group.Transform, "TargetA", "Squad_StartHuntA");
         (m_AnimalLureInfo2, m_btnStartHunt2) = BuildTarget(group.Transform, "TargetB", "Squad_StartHuntB");

@@ -5,7 +5,7 @@ using Runtime.Timing;
 using Runtime.Ui;
 using Vendrel.Protocol;
 using ShotSteps = CommonDefine.ShotSteps;
-using Condition = UISquadInGamePlayerInfo.Condition;
+using Condition = CommonDefine.SquadUserCondition;
 
 /// <summary>
 /// The hunting screen of a compete field, on the aim base. Its ready face shows the two targets with their start
@@ -37,6 +37,7 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
     public Label? m_labelResult;
     public List<UISquadInGamePlayerInfo> m_listPlayerInfos = new();
     public UIBtnEmoji? m_btnEmoji;
+    public UIToolTipAnimation? m_ToolTipConsumItem;
 
     public int m_AnimalLureTargetA;
     public int m_AnimalLureTargetB;
@@ -86,6 +87,7 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
         HideBanner();
         SetVisibleGiveUp(false, false);
         GameObjectUtility.SafeSetActive(m_objGiveUpActiveTime, true);
+        HideHuntAids();
         InitPlayerInfo();
     }
 
@@ -117,6 +119,7 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
         SetActiveInGame(false);
         HideAimControls();
         UtilCoroutine.ClearCoroutine(ref m_secondCountdownRoutine, this);
+        HideHuntAids();
         if (isOnIn)
         {
             HideBanner();
@@ -129,6 +132,7 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
         }
         EventManager.ExcuteEvent_ShotStep(ShotSteps.None, false);
         RefreshSelectAnimalLure();
+        ReadyPlayerInfos();
     }
 
     /// <summary>The field's targets and its clock.</summary>
@@ -155,7 +159,9 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
         GameObjectUtility.SafeSetActive(m_objCameraRotClickArea, true);
         base.ShowUI(true);
         SetActiveInGame(true);
-        RowOf(AccountManager.Instance.PID)?.SetCondition(Condition.Hunting);
+        SetBoosterItem();
+        StartPlayerInfos();
+        SetUserCondition(AccountManager.Instance.PID, Condition.Hunting, 0, 0);
     }
 
     /// <summary>The field clock, and the give-up button once the field has run for the give-up time.</summary>
@@ -217,6 +223,7 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
         SetReload(false);
         SetActiveInGame(false);
         HideAimControls();
+        HideHuntAids();
         GameObjectUtility.SafeSetActive(m_objWarning, false);
         GameObjectUtility.SafeSetActive(m_objStartHunting, false);
         m_isGiveUpActive = false;
@@ -224,34 +231,25 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
         GameObjectUtility.SafeSetActive(m_objGiveUpActiveTime, false);
     }
 
-    /// <summary>A round ended for a player: that row's result; the own round without a kill shows the miss banner.</summary>
+    /// <summary>A round ended for a player: that row's badge and score, then the ranking; the own round without a kill shows the miss banner.</summary>
     public void SetResultPacket(GS2CProtocolData.CNotifyHuntingRoundEndInfo? info)
     {
         if (info is null)
             return;
         bool isMine = AccountManager.Instance.IsMyPidCheck(info.PID);
-        var row = RowOf(info.PID);
         if (isMine && info.AnimalID <= 0)
         {
-            row?.SetCondition(Condition.Miss);
+            SetUserCondition(info.PID, Condition.Miss, info.AnimalID, info.Score);
             SetResultMode(false);
             return;
         }
-        if (row is null)
-            return;
         if (!isMine && info.Score <= 0)
         {
-            row.SetCondition(Condition.Miss);
+            SetUserCondition(info.PID, Condition.Miss, info.AnimalID, info.Score);
             return;
         }
-        row.SetCondition(Condition.Success);
-        row.SetHuntingScore(info.AnimalID == m_AnimalLureTargetA, info.Score);
-        if (isMine)
-        {
-            m_MyScoreA = row.m_ScoreA;
-            m_MyScoreB = row.m_ScoreB;
-        }
-        Rerank();
+        SetUserCondition(info.PID, Condition.Success, info.AnimalID, info.Score);
+        SetHuntingScore(info.PID, info.AnimalID, info.Score, info.SpawnID, info.IsEventChampionshipAnimal);
         RefreshWinningAnimalInfo();
     }
 
@@ -301,8 +299,8 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
         {
             if (row.PID == 0 || AccountManager.Instance.IsMyPidCheck(row.PID))
                 continue;
-            winA &= row.m_ScoreA <= m_MyScoreA;
-            winB &= row.m_ScoreB <= m_MyScoreB;
+            winA &= row.ScoreA <= m_MyScoreA;
+            winB &= row.ScoreB <= m_MyScoreB;
         }
         m_AnimalLureInfo1?.SetVisibleWinning(winA);
         m_AnimalLureInfo1?.SetScore(m_MyScoreA);
@@ -314,9 +312,17 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
     {
     }
 
-    public void SetItemToolTip(string msg, string title) => ItemToolTip = (msg, title);
+    /// <summary>A booster's name and description on the titled tooltip, for two seconds.</summary>
+    public void SetItemToolTip(string msg, string title)
+    {
+        ItemToolTip = (msg, title);
+        if (m_ToolTipConsumItem is null)
+            return;
+        m_ToolTipConsumItem.SetToolTipMsg(msg, title);
+        m_ToolTipConsumItem.SetActive(true);
+    }
 
-    private void StartOpponetHuting(long pid) => RowOf(pid)?.SetCondition(Condition.Hunting);
+    private void StartOpponetHuting(long pid) => SetUserCondition(pid, Condition.Hunting, 0, 0);
 
     /// <summary>Give up opens the leave confirmation; a start button asks for a round on its target.</summary>
     private void OnClickGiveUp() => UIPopupPanelManager.Instance.PlayPopupGameLeave();
@@ -335,33 +341,6 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
             m_btnStartHunt1.IsEnabled = enabled && m_AnimalLureTargetA != 0;
         if (m_btnStartHunt2 is not null)
             m_btnStartHunt2.IsEnabled = enabled && m_AnimalLureTargetB != 0;
-    }
-
-    private UISquadInGamePlayerInfo? RowOf(long pid) => pid == 0 ? null : m_listPlayerInfos.Find(r => r.PID == pid);
-
-    /// <summary>One row per field player: the own player first, then the opponents by slot.</summary>
-    private void InitPlayerInfo()
-    {
-        var players = PlayerManager.Instance;
-        var account = AccountManager.Instance;
-        var entries = new List<(long Pid, string Name)> { (account.PID, string.IsNullOrEmpty(account.NickName) ? account.PID.ToString(System.Globalization.CultureInfo.InvariantCulture) : account.NickName) };
-        entries.AddRange(players.Opponents.Values.OrderBy(a => a.m_Slot).Select(a => (a.m_PID, a.m_Name)));
-        for (int i = 0; i < m_listPlayerInfos.Count; i++)
-        {
-            if (i < entries.Count)
-                m_listPlayerInfos[i].SetPlayer(entries[i].Pid, entries[i].Name);
-            else
-                m_listPlayerInfos[i].Clear();
-        }
-        m_MyScoreA = m_MyScoreB = 0;
-    }
-
-    /// <summary>Rows by total score, the higher first; the stack shows them in that order.</summary>
-    private void Rerank()
-    {
-        var order = m_listPlayerInfos.OrderByDescending(r => r.PID == 0 ? int.MinValue : r.TotalScore).ToList();
-        for (int i = 0; i < order.Count; i++)
-            order[i].Transform.SiblingIndex = i;
     }
 
     // Waits for the animals' escape deadline, then empties the ring towards it.

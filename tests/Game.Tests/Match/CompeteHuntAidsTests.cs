@@ -1,0 +1,82 @@
+using System.Numerics;
+using Vendrel.Shared;
+
+namespace Game.Tests.Match;
+
+/// <summary>
+/// The compete screen's hunt aids, shared with the solo screen: the boosters and the radar at a round's start, and
+/// the radar card's predicted score coloured against the player's best on that target.
+/// </summary>
+[Collection(GameState.Name)]
+public sealed class CompeteHuntAidsTests : IDisposable
+{
+    private const int Radar = 7003;
+
+    private readonly FieldRun m_run = new();
+    private readonly PanelInGameSquad m_screen = PrefabManager.Instance.panelInGameSquad!;
+
+    public CompeteHuntAidsTests()
+    {
+        CameraRig.Build().Transform.Position = Vector3.Zero;
+        AnimalRig.Meadow(200);
+        RoundManager.Instance.m_LoadSpawnData = true;
+    }
+
+    public void Dispose()
+    {
+        RoundManager.Instance.m_LoadSpawnData = false;
+        m_run.Dispose();
+    }
+
+    /// <summary>My archer with the boosters, the screen opened and a round started, run until the aim is live.</summary>
+    private void StartRound(params int[] boosters)
+    {
+        m_run.OwnArcher(FieldRun.Loadout(FieldRun.Bow(), consumables: boosters.Select(id => new CConsumableItemInfo { ItemID = id, ItemAmount = 3, ToggleOn = true }).ToArray()));
+        UIPopupPanelManager.Play(m_screen, UIPopupLevel.Bottom);
+        m_run.Step();
+        m_screen.StartHunting();
+        for (int i = 0; i < 240 && !(m_screen.m_isActiveIngame && (boosters.Length == 0 || m_screen.m_btnRader!.SceneObject.ActiveSelf)); i++)
+            m_run.Step();
+    }
+
+    [Fact]
+    public void Without_boosters_no_strip_or_radar_shows_and_with_the_radar_its_button_and_searching_face_do()
+    {
+        StartRound();
+        Assert.True(m_screen.m_isActiveIngame);
+        Assert.False(m_screen.m_objBooster!.ActiveSelf || m_screen.m_btnRader!.SceneObject.ActiveSelf);
+
+        StartRound(Radar);
+        Assert.True(m_screen.m_objBooster.ActiveSelf);
+        Assert.True(m_screen.m_btnRader!.SceneObject.ActiveSelf && m_screen.m_objSearch!.ActiveSelf);
+
+        // Back to the ready face: every aid goes.
+        m_screen.ReadyHunting(false);
+        Assert.False(m_screen.m_objBooster.ActiveSelf || m_screen.m_btnRader.SceneObject.ActiveSelf || m_screen.m_objSearch.ActiveSelf);
+    }
+
+    [Theory]
+    // The solo estimate: the base 1000 and the bow's least damage (10) for a deer of no weight or fur.
+    [InlineData(true, 0, "win")]
+    [InlineData(true, 1009, "win")]
+    [InlineData(true, 1010, "draw")]   // equal to the best stays plain
+    [InlineData(true, 5000, "draw")]
+    [InlineData(false, 0, "draw")]     // not a target
+    public void The_predicted_score_is_green_only_when_it_beats_the_best_on_its_target(bool isTarget, int best, string colour)
+    {
+        var deer = AnimalRig.Spawn(new Vector3(0, 0, 30), 1);
+        AnimalRig.Place(deer, new Vector3(0, 0, 30), Vector3.UnitX);
+        deer.m_Weight = 0;
+        deer.m_FurRank = 0;
+        StartRound(Radar);
+        m_screen.m_AnimalLureTargetA = isTarget ? deer.AnimalID : deer.AnimalID + 1;
+        m_screen.m_AnimalLureTargetB = deer.AnimalID + 2;
+        m_screen.m_MyScoreA = best;
+
+        m_screen.SetFindAnimalInfo(deer, false);
+
+        Assert.Equal("1,010+", m_screen.m_labelFindAnimalScore!.Text);
+        Assert.Equal(PanelIngameAim.PredictScore(deer, PlayerManager.Instance.m_MyCharacter), m_screen.FindAnimalScore);
+        Assert.Equal(colour == "win" ? CommonDefine.ColorWin : CommonDefine.ColorDraw, m_screen.m_labelFindAnimalScore.Colour);
+    }
+}
