@@ -105,7 +105,8 @@ public class AccountFlowTests
     {
         await using var first = await TitleRoadGame.StartAsync();
         first.PlayToLobby();
-        await using var game = await first.SeedAndRelaunchAsync(change => change.Money(coin, cash, 0));
+        // The player has reached the ridge (stage 2), whose unlock offer is sold from then on.
+        await using var game = await first.SeedAndRelaunchAsync(change => change.Money(coin, cash, 0).Level(1, 0, 2));
         Assert.Equal((coin, cash), (AccountManager.Instance.Coin, AccountManager.Instance.Cash));
         var before = game.StoredPlayer();
         var told = new List<(EErrorCode, int)>();
