@@ -86,7 +86,8 @@ public class SoloMatchRoadTests
     public async Task A_field_whose_time_runs_out_is_ended_by_the_server_and_returns_to_the_lobby_after_the_banner()
     {
         var clock = new HeldClock();
-        await using var game = await TitleRoadGame.StartAsync(serverClock: clock);
+        // The jump over the field's time must not read as the client having gone silent past the reconnect deadline.
+        await using var game = await TitleRoadGame.StartAsync(serverClock: clock, reconnectSeconds: 600);
         game.PlayToLobby();
         HuntUntilFieldStart(game);
         var screen = PrefabManager.Instance.panelInGame!;
