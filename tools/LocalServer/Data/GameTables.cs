@@ -48,6 +48,8 @@ public sealed class GameTables
     public required IReadOnlyList<RefRow> UserLevels { get; init; }
     public required IReadOnlyDictionary<int, RefRow> EventPopups { get; init; }
     public required IReadOnlyDictionary<int, RefRow> RoadmapRewards { get; init; }
+    /// <summary>The trophy leagues by id (column 6, the trophies a league starts at).</summary>
+    public IReadOnlyDictionary<int, RefRow> TrophyLeagues { get; init; } = new Dictionary<int, RefRow>();
     public required ILookup<int, RefRow> DailyOffers { get; init; }
     /// <summary>Trophy change per final place (columns 1 to 4) by league.</summary>
     public required IReadOnlyDictionary<int, RefRow> TrophyChanges { get; init; }

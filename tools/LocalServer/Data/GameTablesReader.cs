@@ -49,6 +49,7 @@ public static class GameTablesReader
             UserLevels = folder.Read("UserLevel").Rows,
             EventPopups = ByKey(folder, "EventPopup"),
             RoadmapRewards = ByKey(folder, "TrophyRoadmapReward"),
+            TrophyLeagues = ByKey(folder, "TrophyLeague"),
             DailyOffers = Grouped(folder, "DailyOfferGroup"),
             TrophyChanges = ByKey(folder, "CompeteTrophyModification"),
             DummyProfiles = folder.Read("AIProfileDummy").Rows,

@@ -39,7 +39,7 @@ internal static partial class Match
                 Trophy = trophy,
                 RewardTrophy = trophy - (turn.Original.Progress.Trophy),
                 Rank = rank,
-                TrophyLeagueID = 1,
+                TrophyLeagueID = TrophyLeagues.Of(turn.Tables, trophy),
                 RewardCoin = room.RewardCoin,
                 CompeteChestInfo = chest,
                 RewardHuntingToken = (byte)(isLeft ? 0 : PassTokensPerMatch),
