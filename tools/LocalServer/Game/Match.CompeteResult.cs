@@ -43,7 +43,7 @@ internal static partial class Match
                 Trophy = trophy,
                 RewardTrophy = trophy - (turn.Original.Progress.Trophy),
                 Rank = rank,
-                TrophyLeagueID = TrophyLeagueOf(turn, trophy),
+                TrophyLeagueID = TrophyLeagues.Of(turn.Tables, trophy),
                 DailyRewardedCoin = CompeteCoinsToday(turn),
                 RewardCoin = room.RewardCoin,
                 CompeteChestInfo = chest,

@@ -65,11 +65,4 @@ internal static partial class Match
             },
         };
     }
-
-    /// <summary>The trophy league whose start the trophies have reached (the highest such), else the first.</summary>
-    private static int TrophyLeagueOf(Turn turn, int trophy)
-    {
-        var leagues = turn.Tables.TrophyLeagues.Values.OrderBy(r => r.Int(6)).ThenBy(r => r.Int(0)).ToList();
-        return (leagues.LastOrDefault(r => r.Int(6) <= trophy) ?? leagues.FirstOrDefault())?.Int(0) ?? 0;
-    }
 }

@@ -84,12 +84,12 @@ internal static class Rankings
             case ERankingType.TrophyLeague:
                 result.TrophyLeagueResultInfo = new()
                 {
-                    LeagueID = 1,
-                    BestLeagueID = 1,
+                    LeagueID = TrophyLeagues.Of(turn.Tables, turn.Progress.Trophy),
+                    BestLeagueID = TrophyLeagues.Of(turn.Tables, turn.Progress.BestTrophy),
                     Trophy = turn.Progress.Trophy,
                     BestTrophy = turn.Progress.BestTrophy,
                     RankingRecordInfos = RankingCrowd.Records<CTrophyLeagueRankingRecordInfo>(RankingCrowd.List(turn, type, 0), type)
-                        .Select(r => { r.LeagueID = 1; return r; }).ToList(),
+                        .Select(r => { r.LeagueID = TrophyLeagues.Of(turn.Tables, r.Score); return r; }).ToList(),
                 };
                 break;
             default:

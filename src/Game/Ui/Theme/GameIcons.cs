@@ -12,6 +12,7 @@ public static class GameIcons
     public const string Bow = "bow";
     public const string Deer = "animal_whitetaildeer";
     public const string Trophy = "trophy";
+    public const string League = "league";
     public const string Settings = "settings";
     public const string Mail = "mail";
     public const string Home = "home";

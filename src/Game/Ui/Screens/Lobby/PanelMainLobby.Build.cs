@@ -23,6 +23,7 @@ public sealed partial class PanelMainLobby
         screen.BuildBoosters(hub);
         screen.BuildRightButtons(hub);
         screen.BuildRankButtons(hub);
+        screen.BuildTrophyLeague(hub);
         screen.BuildEventQuestCard(hub);
         screen.m_AnimalLureInfo = UIAnimalInfo.Build(hub, UiAnchor.BottomLeft, new Vector2(UiTheme.SpaceL, -UiTheme.SpaceM));
         var newInfo = UiFactory.Badge(screen.m_AnimalLureInfo.Transform, "New", 22);

@@ -24,5 +24,6 @@ public sealed partial class PanelMainLobby
         RefreshDuelChest();
         RefreshHuntingPass();
         RelabelCompeteLock();
+        RelabelTrophyLeague();
     }
 }

@@ -215,6 +215,9 @@ public sealed partial class PanelMainLobby
         var account = AccountManager.Instance;
         switch (type)
         {
+            case ERankingType.TrophyLeague:
+                RefreshTrophyLeagueRankInfo();
+                break;
             case ERankingType.WinPoint:
             {
                 GameObjectUtility.SafeSetActive(m_objWinpointCount, false);

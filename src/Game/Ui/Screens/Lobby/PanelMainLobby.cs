@@ -149,11 +149,4 @@ public sealed partial class PanelMainLobby : UIPopupPanel
         m_ToolTipConsumItem.SetActive(true);
     }
 
-    public void SetVisibleTrophyRoadMap(bool isVisible)
-    {
-    }
-
-    private void SetPrevTrophy()
-    {
-    }
 }
