@@ -95,7 +95,15 @@ public class SoloMatchRoadTests
         // The client reads the server's clock by its pings: the field's end is passed within the server's grace first
         // and read by the client, so the end the server then makes is one the client's clock agrees with.
         clock.Advance(PlayerManager.Instance.m_RemainTime - clock.UtcNow + TimeSpan.FromSeconds(1));
-        game.StepUntil(() => PlayerManager.Instance.PlayerRemainTime <= 0, "the client's clock past the field's end");
+        // The ping comes by the wall clock while the client's frames each take a sixtieth of a second of its own clock:
+        // slow frames, so the client's own wait for the field's end does not run out before the ping comes.
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (PlayerManager.Instance.PlayerRemainTime > 0)
+        {
+            Assert.True(DateTime.UtcNow < deadline, "timed out waiting for the client's clock past the field's end");
+            game.Step(1);
+            Thread.Sleep(50);
+        }
         clock.Advance(TimeSpan.FromSeconds(2));
         game.StepUntil(() => Round.PacketGameEnd is not null || game.Phase == Phase.Main, "the field end");
         game.StepUntil(() => screen.m_objResult!.ActiveSelf || game.Phase == Phase.Main, "the round-end banner");
