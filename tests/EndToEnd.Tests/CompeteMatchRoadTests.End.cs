@@ -1,0 +1,70 @@
+using System.Numerics;
+using Vendrel.Shared;
+using static Vendrel.Protocol.GS2CProtocolData;
+using OpenType = CommonDefine.CompeteChestOpenType;
+using Phase = CommonDefine.Phase;
+
+// The match's end as a player meets it: the won chest flying into the slot the server filled.
+public partial class CompeteMatchRoadTests
+{
+    /// <summary>A seed of the server's draws under which the player's three head shots place in the top two.</summary>
+    private const int WinningSeed = 6;
+
+    private static PanelInGameResultSquad Results => PrefabManager.Instance.panelInGameResultSquad!;
+
+    /// <summary>Three rounds, each a head shot on the round's first target, to the final results at rest.</summary>
+    private static CCompeteFieldResultInfo PlayToTheResults(TitleRoadGame game)
+    {
+        var (a, b) = ToTheField(game);
+        var popup = PrefabManager.Instance.panelPopupInGameResultSuqad!;
+        var round = RoundManager.Instance;
+        var players = PlayerManager.Instance;
+        for (int hunt = 1; hunt <= 3 && !players.m_isServerGameEnd; hunt++)
+        {
+            int target = hunt == 2 ? b : a;
+            HuntARound(game, hunt == 2 ? Squad.m_btnStartHunt2 : Squad.m_btnStartHunt1, target);
+            // The heaviest of the round's targets, as a player out for the top places picks it.
+            var spawn = round.SpawnRecords.Values.Where(s => s.SpawnID / 100 == round.TargetRound && s.AnimalID == target)
+                .OrderByDescending(s => s.Weight).ThenByDescending(s => s.HP).ThenByDescending(s => s.FurRank).First();
+            QELNetworkManager.Instance.SendKilledAnimalInfo(spawn.SpawnID, EShotType.HeadShot, spawn.HP, 20f);
+            game.StepUntil(() => popup.IsStopAnimation || players.m_isServerGameEnd, "the round result popup of round " + hunt);
+            if (!popup.SceneObject.ActiveSelf)
+                break;
+            game.Touch(popup.m_btnClaim);
+            if (hunt < 3)
+                game.StepUntil(() => (Squad.IsReadyFace && !UIPopupPanelManager.Instance.IsTouchDefenceOn) || players.m_isServerGameEnd,
+                    "the ready face after round " + hunt);
+        }
+        game.StepUntil(() => game.Phase == Phase.InGameDuelResult && Results.IsStopAnimation, "the final results");
+        return round.PacketGameEnd!.CompeteFieldResultInfo!;
+    }
+
+    [Fact]
+    public async Task The_chest_won_flies_from_the_results_into_the_slot_the_server_filled()
+    {
+        await using var game = await AtTheCompeteLevelAsync(opponentPace: 0.01, seed: WinningSeed);
+        var held = ChestManager.Instance.CompeteChestSlots.Where(s => s.IsChestInfo).Select(s => s.Slot).ToList();
+        var end = PlayToTheResults(game);
+        Assert.True(end.CompeteChestInfo is { ChestID: > 0 }, $"place {end.Rank} won no chest");
+        byte slot = end.CompeteChestInfo!.Slot;
+        Assert.DoesNotContain(slot, held);
+        // The chest notification filled the slot the result names, before the lobby draws it.
+        Assert.Equal(end.CompeteChestInfo.ChestID, ChestManager.Instance.GetSlotVictoryChestInfo(slot)?.ChestID);
+        Assert.True(Results.IsChestShown);
+
+        game.Touch(Results.m_btnExit);
+        var lobby = PrefabManager.Instance.panelMainLobby!;
+        game.StepUntilHub("the lobby");
+        var widget = lobby.m_liseVictoryChest.Single(w => w.m_SlotIndex == slot);
+        Assert.True(lobby.IsPostMatchEffectPending, "the fly-in waits for the hub's intro");
+        // The slot waits empty for its chest; the slots held before show theirs at once.
+        Assert.Equal(Vector2.Zero, widget.ChestScale);
+        Assert.All(lobby.m_liseVictoryChest.Where(w => held.Contains(w.m_SlotIndex)), w => Assert.Equal(Vector2.One, w.ChestScale));
+
+        game.StepUntil(() => widget.ChestScale.X > 0, "the chest's arrival in its slot");
+        game.StepUntil(() => widget.ShownType == OpenType.Lock, "the chest grown into its locked face");
+        Assert.Equal(Vector2.One, widget.ChestScale);
+        Assert.False(lobby.IsPostMatchEffectPending);
+        Assert.Null(game.Notice);
+    }
+}
