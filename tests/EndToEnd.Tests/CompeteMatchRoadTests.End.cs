@@ -4,7 +4,8 @@ using static Vendrel.Protocol.GS2CProtocolData;
 using OpenType = CommonDefine.CompeteChestOpenType;
 using Phase = CommonDefine.Phase;
 
-// The match's end as a player meets it: the won chest flying into the slot the server filled.
+// The match's end as a player meets it: the won chest flying into the slot the server filled, and a field whose end
+// the server never sends.
 public partial class CompeteMatchRoadTests
 {
     /// <summary>A seed of the server's draws under which the player's three head shots place in the top two.</summary>
@@ -66,5 +67,44 @@ public partial class CompeteMatchRoadTests
         Assert.Equal(Vector2.One, widget.ChestScale);
         Assert.False(lobby.IsPostMatchEffectPending);
         Assert.Null(game.Notice);
+    }
+
+    [Fact]
+    public async Task A_field_end_that_never_comes_gives_up_after_the_end_time_with_the_notice_and_returns_to_the_lobby()
+    {
+        await using var game = await AtTheCompeteLevelAsync();
+        ToTheField(game);
+        var players = PlayerManager.Instance;
+        var phase = (PhaseInGameDuel)PhaseManager.Instance.GetPhaseBase(Phase.InGameDuel)!;
+        // The server ends the field by its own clock, which stays far behind the game's: it never sends the end in time.
+        double left = (players.m_RemainTime - AccountManager.Instance.Server.ServerTime).TotalSeconds;
+        Assert.True(left > 10, $"the field has {left} s left");
+        StepWithoutNotice(game, left - 1);
+
+        // The field clock at zero: the finish banner and the blocker, until the wait for the field end runs out.
+        players.m_RemainTime = AccountManager.Instance.Server.ServerTime.AddSeconds(-1);
+        game.StepUntil(() => phase.IsTimeOut, "the field clock at zero");
+        Assert.True(Squad.m_objFinish!.ActiveSelf);
+        StepWithoutNotice(game, QELNetworkManager.MatchWaitSeconds - 2);
+        Assert.Equal(Phase.InGameDuel, game.Phase);
+        game.StepUntil(() => game.Notice is not null, "the time-out notice");
+        Assert.Equal(LocalizeUtility.Localize("Notice_MatchTimeOut"), game.Notice!.BodyText);
+        Assert.False(players.m_isServerGameEnd);
+        TitleRoadGame.Press(game.Notice.OkButton);
+        game.StepUntil(() => game.Phase == Phase.Main, "the lobby");
+        // The client told the server it left: the server ends the field it held.
+        long pid = AccountManager.Instance.PID;
+        game.StepUntil(() => game.Server.Game.Matches.TryGetValue(pid, out var room) && room.Step == LocalServer.MatchStep.Ended,
+            "the server's ending the field");
+    }
+
+    private static void StepWithoutNotice(TitleRoadGame game, double seconds)
+    {
+        int frames = (int)(seconds * 60);
+        for (int i = 0; i < frames; i++)
+        {
+            game.Step(1);
+            Assert.True(game.Notice is null, $"after {i / 60.0:0.0} of {seconds:0.0} s: {game.Notice?.BodyText}");
+        }
     }
 }
