@@ -79,4 +79,28 @@ public sealed class CompeteHuntAidsTests : IDisposable
         Assert.Equal(PanelIngameAim.PredictScore(deer, PlayerManager.Instance.m_MyCharacter), m_screen.FindAnimalScore);
         Assert.Equal(colour == "win" ? CommonDefine.ColorWin : CommonDefine.ColorDraw, m_screen.m_labelFindAnimalScore.Colour);
     }
+    [Theory]
+    // The solo card's estimate: 0.15 a fur rank, 0.2 per the group's smallest minimum weight (45 kg, whatever the rows'
+    // order), the base 1000 and the bow's least damage (10), rounded half away from zero.
+    [InlineData(0, 0, 1010)]
+    [InlineData(0, 20, 1013)]
+    [InlineData(22500, 0, 1011)]      // 225 kg: 1 more
+    [InlineData(47500, 0, 1012)]      // 2.11 more
+    [InlineData(9500, 10, 1012)]      // 0.42 + 1.5 more
+    public void The_radar_predicts_the_solo_estimate_from_fur_weight_base_and_the_bows_least_damage(int weight, byte fur, int expected)
+    {
+        var deer = AnimalRig.Spawn(new Vector3(0, 0, 30), 1);
+        AnimalRig.Place(deer, new Vector3(0, 0, 30), Vector3.UnitX);
+        deer.m_Weight = weight;
+        deer.m_FurRank = fur;
+        StartRound(Radar);
+        m_screen.m_AnimalLureTargetA = deer.AnimalID;
+        m_screen.m_MyScoreA = 0;
+
+        m_screen.SetFindAnimalInfo(deer, false);
+
+        Assert.Equal(expected, m_screen.FindAnimalScore);
+        Assert.Equal(UIUtility.GetNumberChange(expected) + "+", m_screen.m_labelFindAnimalScore!.Text);
+        Assert.True(m_screen.m_labelFindAnimalScore.SceneObject.ActiveSelf);
+    }
 }
