@@ -4,8 +4,8 @@ using static Vendrel.Protocol.GS2CProtocolData;
 using OpenType = CommonDefine.CompeteChestOpenType;
 using Phase = CommonDefine.Phase;
 
-// The match's end as a player meets it: the won chest flying into the slot the server filled, and a field whose end
-// the server never sends.
+// The match's end as a player meets it: the won chest flying into the slot the server filled, the double-coin video
+// through the local ad service, and a field whose end the server never sends.
 public partial class CompeteMatchRoadTests
 {
     /// <summary>A seed of the server's draws under which the player's three head shots place in the top two.</summary>
@@ -66,6 +66,38 @@ public partial class CompeteMatchRoadTests
         game.StepUntil(() => widget.ShownType == OpenType.Lock, "the chest grown into its locked face");
         Assert.Equal(Vector2.One, widget.ChestScale);
         Assert.False(lobby.IsPostMatchEffectPending);
+        Assert.Null(game.Notice);
+    }
+
+    [Fact]
+    public async Task The_double_coin_button_plays_the_video_and_the_servers_answer_doubles_the_coins()
+    {
+        await using var game = await AtTheCompeteLevelAsync(opponentPace: 0.01);
+        var end = PlayToTheResults(game);
+        Assert.True(end.RewardCoin > 0, $"place {end.Rank} earned no coins");
+        var button = Results.m_btnRewardDoubleCoin!;
+        Assert.True(button.SceneObject.ActiveInHierarchy, "the double-coin button shows");
+        long coins = game.StoredPlayer().Coin;
+        var service = (LocalAdService)AdsManager.Instance.Service;
+        int shows = service.Calls.Count(c => c == "show");
+
+        game.Touch(button);
+        Assert.True(Results.IsDoubleCoinPending);
+        Assert.False(button.IsEnabled, "the button waits for the answer");
+        // The first offer may ask for consent first: the player allows.
+        if (PrefabManager.Instance.panelPopupGdprAdReward is { _activeSelf: true } consent)
+            game.Touch(consent.m_btnAllow);
+        game.StepUntil(() => service.Showing is { IsWatched: true }, "the video watched to its end");
+        Assert.Equal(shows + 1, service.Calls.Count(c => c == "show"));
+        Assert.Equal(coins, game.StoredPlayer().Coin);
+        game.Touch(service.Showing!.ContinueButton);
+
+        game.StepUntil(() => !Results.IsDoubleCoinPending, "the server's answer");
+        Assert.False(button.SceneObject.ActiveSelf);
+        game.Step(90);
+        Assert.Equal(2 * end.RewardCoin, Results.ShownCoins);
+        Assert.Equal(UIUtility.GetNumberChange(2 * end.RewardCoin), Results.m_labelRewardDailyCoin!.Text);
+        Assert.Equal(coins + end.RewardCoin, game.StoredPlayer().Coin);
         Assert.Null(game.Notice);
     }
 
