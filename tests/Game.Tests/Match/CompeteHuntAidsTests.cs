@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vendrel.Shared;
+using static Vendrel.Protocol.GS2CProtocolData;
 
 namespace Game.Tests.Match;
 
@@ -102,5 +103,41 @@ public sealed class CompeteHuntAidsTests : IDisposable
         Assert.Equal(expected, m_screen.FindAnimalScore);
         Assert.Equal(UIUtility.GetNumberChange(expected) + "+", m_screen.m_labelFindAnimalScore!.Text);
         Assert.True(m_screen.m_labelFindAnimalScore.SceneObject.ActiveSelf);
+    }
+    [Fact]
+    public void The_ready_face_lists_a_booster_per_row_with_the_accounts_amounts_and_switches_and_takes_them_again_after_a_round()
+    {
+        QELNetworkManager.Instance.OnNotifyConsumableItemInfos(new CNotifyConsumableItemInfos
+        {
+            ConsumableItemInfos = new() { new CConsumableItemInfo { ItemID = Radar, ItemAmount = 3, ToggleOn = true } },
+        });
+        m_run.OwnArcher();
+        UIPopupPanelManager.Play(m_screen, UIPopupLevel.Bottom);
+        m_run.Step();
+        m_screen.ReadyHunting(true);
+        // The archer's intro walk ended.
+        m_screen.ShowUI(true);
+        m_run.Step();
+
+        var rows = DataManager.Instance.GetConsumBoosterItemList();
+        var shown = m_screen.m_ReadyConsumItem!.m_listBoosterItems.Where(b => b.SceneObject.ActiveInHierarchy).ToList();
+        Assert.True(m_screen.IsReadyFace);
+        Assert.Equal(rows.Select(r => r.ID).Order(), shown.Select(b => b.ConsumItemID).Order());
+        var radar = shown.Single(b => b.ConsumItemID == Radar);
+        Assert.Equal((3, true), (radar.m_Amount, radar.isToggle));
+        Assert.All(shown.Where(b => b != radar), b => Assert.Equal((0, false), (b.m_Amount, b.isToggle)));
+
+        // The round spent one and the server switched it off: the ready face after the round shows so.
+        QELNetworkManager.Instance.OnNotifyConsumableItemInfos(new CNotifyConsumableItemInfos
+        {
+            ConsumableItemInfos = new() { new CConsumableItemInfo { ItemID = Radar, ItemAmount = 2, ToggleOn = false } },
+        });
+        m_screen.ReadyHunting(false);
+        Assert.Equal((2, false), (radar.m_Amount, radar.isToggle));
+        Assert.Equal(UIUtility.GetNumberChange(2), radar.m_labelOffCount!.Text);
+
+        // The hunting face hides the list with the rest of the ready face.
+        m_screen.StartHunting();
+        Assert.False(radar.SceneObject.ActiveInHierarchy);
     }
 }
