@@ -312,7 +312,15 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
     }
 
     /// <summary>The ready face's boosters: one button per booster row of the tables, bound to its row.</summary>
-    public void InitConsumItem() => m_ReadyConsumItem?.OnInConsumItem();
+    public void InitConsumItem()
+    {
+        if (m_ReadyConsumItem is not { } strip)
+            return;
+        strip.OnInConsumItem();
+        // As wide as the buttons shown, so the strip ends at its corner.
+        if (strip.SceneObject.GetComponent<Widget>() is { } widget)
+            widget.Size = new System.Numerics.Vector2(strip.ShownWidth, PanelMainLobbyConsumItem.CellSize);
+    }
 
     /// <summary>The ready face's boosters take the account's amounts and switches again.</summary>
     public void RefreshConsumItem() => m_ReadyConsumItem?.RefreshConsumItem();
