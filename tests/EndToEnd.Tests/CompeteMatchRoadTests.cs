@@ -8,16 +8,17 @@ using Phase = CommonDefine.Phase;
 /// screen's rounds on target A and on target B, the give-up rule and the escape warning.
 /// </summary>
 [Collection(TitleRoadTests.Collection)]
-public class CompeteMatchRoadTests
+public partial class CompeteMatchRoadTests
 {
     private static PanelInGameReadySquad Room => PrefabManager.Instance.panelInGameReadySquad!;
     private static PanelPopupInGameSquadLureSelect Vote => PrefabManager.Instance.panelPopupInGameSquadLureSelect!;
     private static PanelInGameSquad Squad => PrefabManager.Instance.panelInGameSquad!;
 
     /// <summary>A player at the compete level in the lobby, the rating question (if asked) answered "not now".</summary>
-    private static async Task<TitleRoadGame> AtTheCompeteLevelAsync(TimeSpan? joinDelay = null, ETutorialStep step = ETutorialStep.Max, double opponentPace = 1)
+    private static async Task<TitleRoadGame> AtTheCompeteLevelAsync(TimeSpan? joinDelay = null, ETutorialStep step = ETutorialStep.Max, double opponentPace = 1,
+        int seed = 1)
     {
-        var game = await TitleRoadGame.StartAsync(tutorialStep: step, newPlayerLevel: 4, competeJoinDelay: joinDelay, competeOpponentPace: opponentPace);
+        var game = await TitleRoadGame.StartAsync(tutorialStep: step, newPlayerLevel: 4, competeJoinDelay: joinDelay, competeOpponentPace: opponentPace, randomSeed: seed);
         game.PlayToLobby();
         var lobby = PrefabManager.Instance.panelMainLobby!;
         game.StepUntil(() =>

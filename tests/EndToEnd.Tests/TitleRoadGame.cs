@@ -54,10 +54,11 @@ public sealed class TitleRoadGame : IAsyncDisposable
     /// </summary>
     public static async Task<TitleRoadGame> StartAsync(Action<VersionCheckPageOptions>? page = null, int reconnectSeconds = 30,
         Vendrel.Shared.ETutorialStep tutorialStep = Vendrel.Shared.ETutorialStep.SoloMode, INetClock? serverClock = null,
-        ConnectionLimits? limits = null, short? newPlayerLevel = null, TimeSpan? competeJoinDelay = null, double competeOpponentPace = 1)
+        ConnectionLimits? limits = null, short? newPlayerLevel = null, TimeSpan? competeJoinDelay = null, double competeOpponentPace = 1,
+        int randomSeed = 1)
     {
         string folder = Directory.CreateTempSubdirectory("hunt-title-").FullName;
-        var server = await StartServerAsync(folder, reconnectSeconds, tutorialStep, serverClock, limits, newPlayerLevel, competeJoinDelay, competeOpponentPace);
+        var server = await StartServerAsync(folder, reconnectSeconds, tutorialStep, serverClock, limits, newPlayerLevel, competeJoinDelay, competeOpponentPace, randomSeed);
         page?.Invoke(server.Core.Options.VersionCheck);
         return new TitleRoadGame(server, folder, ownsFolder: true, serverClock);
     }
@@ -100,7 +101,7 @@ public sealed class TitleRoadGame : IAsyncDisposable
 
     private static Task<LocalGameServer> StartServerAsync(string folder, int reconnectSeconds, Vendrel.Shared.ETutorialStep tutorialStep,
         INetClock? serverClock, ConnectionLimits? limits = null, short? newPlayerLevel = null, TimeSpan? competeJoinDelay = null,
-        double competeOpponentPace = 1) =>
+        double competeOpponentPace = 1, int randomSeed = 1) =>
         LocalGameServer.StartAsync(new LocalServerOptions
         {
             Port = 0,
@@ -110,7 +111,7 @@ public sealed class TitleRoadGame : IAsyncDisposable
             DataFolder = Path.Combine(folder, "server"),
             Clock = serverClock ?? CSystemClock.Instance,
             // The same spawns and match randoms from the server every run.
-            RandomSeed = 1,
+            RandomSeed = randomSeed,
             NewPlayerLevel = newPlayerLevel,
             CompeteJoinAnswerDelay = competeJoinDelay ?? TimeSpan.Zero,
             CompeteOpponentPace = competeOpponentPace,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vendrel.Shared;
+using static Vendrel.Protocol.GS2CProtocolData;
 
 namespace Game.Tests.Match;
 
@@ -78,5 +79,65 @@ public sealed class CompeteHuntAidsTests : IDisposable
         Assert.Equal("1,010+", m_screen.m_labelFindAnimalScore!.Text);
         Assert.Equal(PanelIngameAim.PredictScore(deer, PlayerManager.Instance.m_MyCharacter), m_screen.FindAnimalScore);
         Assert.Equal(colour == "win" ? CommonDefine.ColorWin : CommonDefine.ColorDraw, m_screen.m_labelFindAnimalScore.Colour);
+    }
+    [Theory]
+    // The solo card's estimate: 0.15 a fur rank, 0.2 per the group's smallest minimum weight (45 kg, whatever the rows'
+    // order), the base 1000 and the bow's least damage (10), rounded half away from zero.
+    [InlineData(0, 0, 1010)]
+    [InlineData(0, 20, 1013)]
+    [InlineData(22500, 0, 1011)]      // 225 kg: 1 more
+    [InlineData(47500, 0, 1012)]      // 2.11 more
+    [InlineData(9500, 10, 1012)]      // 0.42 + 1.5 more
+    public void The_radar_predicts_the_solo_estimate_from_fur_weight_base_and_the_bows_least_damage(int weight, byte fur, int expected)
+    {
+        var deer = AnimalRig.Spawn(new Vector3(0, 0, 30), 1);
+        AnimalRig.Place(deer, new Vector3(0, 0, 30), Vector3.UnitX);
+        deer.m_Weight = weight;
+        deer.m_FurRank = fur;
+        StartRound(Radar);
+        m_screen.m_AnimalLureTargetA = deer.AnimalID;
+        m_screen.m_MyScoreA = 0;
+
+        m_screen.SetFindAnimalInfo(deer, false);
+
+        Assert.Equal(expected, m_screen.FindAnimalScore);
+        Assert.Equal(UIUtility.GetNumberChange(expected) + "+", m_screen.m_labelFindAnimalScore!.Text);
+        Assert.True(m_screen.m_labelFindAnimalScore.SceneObject.ActiveSelf);
+    }
+    [Fact]
+    public void The_ready_face_lists_a_booster_per_row_with_the_accounts_amounts_and_switches_and_takes_them_again_after_a_round()
+    {
+        QELNetworkManager.Instance.OnNotifyConsumableItemInfos(new CNotifyConsumableItemInfos
+        {
+            ConsumableItemInfos = new() { new CConsumableItemInfo { ItemID = Radar, ItemAmount = 3, ToggleOn = true } },
+        });
+        m_run.OwnArcher();
+        UIPopupPanelManager.Play(m_screen, UIPopupLevel.Bottom);
+        m_run.Step();
+        m_screen.ReadyHunting(true);
+        // The archer's intro walk ended.
+        m_screen.ShowUI(true);
+        m_run.Step();
+
+        var rows = DataManager.Instance.GetConsumBoosterItemList();
+        var shown = m_screen.m_ReadyConsumItem!.m_listBoosterItems.Where(b => b.SceneObject.ActiveInHierarchy).ToList();
+        Assert.True(m_screen.IsReadyFace);
+        Assert.Equal(rows.Select(r => r.ID).Order(), shown.Select(b => b.ConsumItemID).Order());
+        var radar = shown.Single(b => b.ConsumItemID == Radar);
+        Assert.Equal((3, true), (radar.m_Amount, radar.isToggle));
+        Assert.All(shown.Where(b => b != radar), b => Assert.Equal((0, false), (b.m_Amount, b.isToggle)));
+
+        // The round spent one and the server switched it off: the ready face after the round shows so.
+        QELNetworkManager.Instance.OnNotifyConsumableItemInfos(new CNotifyConsumableItemInfos
+        {
+            ConsumableItemInfos = new() { new CConsumableItemInfo { ItemID = Radar, ItemAmount = 2, ToggleOn = false } },
+        });
+        m_screen.ReadyHunting(false);
+        Assert.Equal((2, false), (radar.m_Amount, radar.isToggle));
+        Assert.Equal(UIUtility.GetNumberChange(2), radar.m_labelOffCount!.Text);
+
+        // The hunting face hides the list with the rest of the ready face.
+        m_screen.StartHunting();
+        Assert.False(radar.SceneObject.ActiveInHierarchy);
     }
 }

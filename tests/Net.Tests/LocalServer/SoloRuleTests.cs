@@ -12,12 +12,13 @@ public class SoloRuleTests
 {
     private static readonly Lazy<GameTables> s_Tables = new(() => GameTablesReader.Read(new RefFolder(new LocalServerOptions().ReferenceFolder)));
 
-    // Wild boar 1003: base score 1500, weight ratio 2000 and fur ratio 1500 per ten thousand, lightest weight 120 kg.
+    // Wild boar 1003: base score 1500, weight ratio 2000 and fur ratio 1500 per ten thousand, lightest weight 60 kg
+    // (its group's last row in the file).
     [Theory]
-    [InlineData(12000, 1, 200, 100, 1520)]
+    [InlineData(12000, 1, 200, 100, 1521)]
     [InlineData(6000, 4, 200, 500, 1541)]
     [InlineData(24000, 10, 140, 90, 1520)]
-    [InlineData(12000, 1, 200, -50, 1500)]
+    [InlineData(12000, 1, 200, -50, 1501)]
     public void A_kill_scores_base_weight_fur_and_a_fifth_of_the_damage_up_to_the_animals_hit_points(int weight, byte fur, int hp, int damage, int score)
     {
         var spawn = new CSpawnedAnimalInfo { AnimalID = 1003, Weight = weight, FurRank = fur, HP = hp };

@@ -13,7 +13,8 @@ internal static class HuntScore
 {
     public static int Of(GameTables tables, RefRow animal, CSpawnedAnimalInfo spawn, int damage)
     {
-        int lightest = tables.WeightGroups[animal.Int(21)].Select(r => r.Int(3)).FirstOrDefault();
+        // The smallest minimum of the group, as the client's estimate takes it: the file's rows come in any order.
+        int lightest = tables.WeightGroups[animal.Int(21)].Select(r => r.Int(3)).DefaultIfEmpty(0).Min();
         float weightRatio = lightest > 0 ? (float)spawn.Weight / lightest : 0f;
         float modifier = tables.ConfigInt("DamageScoreModifier", 2000) / 10000f;
         float score = animal.Int(14) + animal.Int(15) / 10000f * weightRatio + animal.Int(16) / 10000f * spawn.FurRank

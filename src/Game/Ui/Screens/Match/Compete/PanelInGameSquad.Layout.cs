@@ -118,13 +118,17 @@ public sealed partial class PanelInGameSquad
 
     private void BuildTargets(Transform root)
     {
+        // The ready face: the two targets and the boosters to switch for the next round.
+        var face = UiFactory.Add<Widget>(root, "StartHunting").Stretch();
         // Below the ranking panel, so the last row never lies under a card.
-        var group = UiFactory.Add<Widget>(root, "StartHunting").Place(UiAnchor.Centre, new Vector2(0, 62), Vector2.Zero);
+        var group = UiFactory.Add<Widget>(face.Transform, "Targets").Place(UiAnchor.Centre, new Vector2(0, 62), Vector2.Zero);
         UiFactory.Flow(group, StackAxis.Horizontal, UiTheme.SpaceXL).FitContent = true;
         (m_AnimalLureInfo1, m_btnStartHunt1) = BuildTarget(group.Transform, "TargetA", "Squad_StartHuntA");
         (m_AnimalLureInfo2, m_btnStartHunt2) = BuildTarget(group.Transform, "TargetB", "Squad_StartHuntB");
-        m_objStartHunting = group.SceneObject;
-        group.SceneObject.SetActive(false);
+        // In the bottom right corner, clear of the turning hint and the side-move arrows under the targets.
+        m_ReadyConsumItem = PanelMainLobbyConsumItem.Build(face.Transform, UiAnchor.BottomRight, new Vector2(-UiTheme.SpaceL, -UiTheme.SpaceS));
+        m_objStartHunting = face.SceneObject;
+        face.SceneObject.SetActive(false);
     }
 
     private static (UIAnimalLureSelectSlot Card, GameButton Button) BuildTarget(Transform parent, string name, string term)

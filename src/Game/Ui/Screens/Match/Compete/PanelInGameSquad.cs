@@ -20,6 +20,7 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
     public GameButton? m_btnStartHunt1;
     public GameButton? m_btnStartHunt2;
     public SceneObject? m_objStartHunting;
+    public PanelMainLobbyConsumItem? m_ReadyConsumItem;
     public UIAnimalLureSelectSlot? m_AnimalLureInfo1;
     public UIAnimalLureSelectSlot? m_AnimalLureInfo2;
     public SceneObject? m_objDuelTime;
@@ -125,10 +126,12 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
             HideBanner();
             SetVisibleGiveUp(false, false);
             SetInGameMode();
+            InitConsumItem();
         }
         else
         {
             ShowUI(false);
+            RefreshConsumItem();
         }
         EventManager.ExcuteEvent_ShotStep(ShotSteps.None, false);
         RefreshSelectAnimalLure();
@@ -308,9 +311,19 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
         m_AnimalLureInfo2?.SetScore(m_MyScoreB);
     }
 
-    public void RefreshConsumItem()
+    /// <summary>The ready face's boosters: one button per booster row of the tables, bound to its row.</summary>
+    public void InitConsumItem()
     {
+        if (m_ReadyConsumItem is not { } strip)
+            return;
+        strip.OnInConsumItem();
+        // As wide as the buttons shown, so the strip ends at its corner.
+        if (strip.SceneObject.GetComponent<Widget>() is { } widget)
+            widget.Size = new System.Numerics.Vector2(strip.ShownWidth, PanelMainLobbyConsumItem.CellSize);
     }
+
+    /// <summary>The ready face's boosters take the account's amounts and switches again.</summary>
+    public void RefreshConsumItem() => m_ReadyConsumItem?.RefreshConsumItem();
 
     /// <summary>A booster's name and description on the titled tooltip, for two seconds.</summary>
     public void SetItemToolTip(string msg, string title)
