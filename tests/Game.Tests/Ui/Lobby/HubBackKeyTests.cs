@@ -103,4 +103,21 @@ public class HubBackKeyTests : IDisposable
             m_run.Step(3);
         }
     }
+
+    // The tab outlives its menu; a main scene built again (a new boot in the same process) starts on the home tab.
+    [Fact]
+    public void AMenuBuiltAnewStartsOnTheHomeTab()
+    {
+        PanelMainBottomMenu.MainStateType = MainStateTypes.Item;
+        PanelMainBottomMenu.PrevStateType = MainStateTypes.Shop;
+        var menu = PanelMainBottomMenu.Build();
+        try
+        {
+            Assert.Equal((MainStateTypes.Main, MainStateTypes.Main), (PanelMainBottomMenu.MainStateType, PanelMainBottomMenu.PrevStateType));
+        }
+        finally
+        {
+            Runtime.Scene.SceneObject.DestroyImmediate(menu.SceneObject);
+        }
+    }
 }

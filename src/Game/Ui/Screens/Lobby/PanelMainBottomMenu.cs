@@ -25,6 +25,8 @@ public sealed class PanelMainBottomMenu : UIPopupPanel
 
     public static PanelMainBottomMenu Build()
     {
+        // A menu built anew belongs to a new main scene: it starts on the home tab, whatever the last one was left on.
+        MainStateType = PrevStateType = MainStateTypes.Main;
         var screen = UiFactory.Screen<PanelMainBottomMenu>(DesignDepth);
         var band = UiFactory.Add<Sprite>(screen.Transform, "Bar").StretchWidth(1, Height);
         band.Colour = UiTheme.Band;
