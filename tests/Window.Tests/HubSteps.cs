@@ -1,4 +1,5 @@
 using System.Numerics;
+using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;
 using Phase = CommonDefine.Phase;
@@ -101,6 +102,23 @@ internal static class HubSteps
     /// <summary>Boot to the hub on the fake clock, the terms popup (if it comes) consented to by its button.</summary>
     public static void EnterHub(Host host, FakeClock clock) =>
         EnterHub(() => StepUntil(host, clock, IsTermsOrLobby, "the terms popup or the lobby"), () => StepUntil(host, clock, IsHub, "the hub"));
+
+    /// <summary>The game in a window of its own on the fake clock, booted and brought to the hub.</summary>
+    public static Host BootToHub(string title, FakeClock clock)
+    {
+        var host = new Host(RaylibBackend.Open(1280, 720, title), clock);
+        try
+        {
+            GameEntry.Boot();
+            EnterHub(host, clock);
+            return host;
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
+    }
 
     // The registry exists once the main scene is in, which the phase manager comes with.
     private static void EnterHub(Action untilTermsOrLobby, Action untilHub)

@@ -1,4 +1,3 @@
-using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;
 using static Vendrel.Protocol.GS2CProtocolData;
@@ -18,9 +17,7 @@ public class LobbyWindowTests
     {
         await using var run = await LocalPlayerRun.StartAsync("lobby");
         var clock = new FakeClock();
-        using var host = new Host(RaylibBackend.Open(1280, 720, "Archery Hunt lobby"), clock);
-        GameEntry.Boot();
-        EnterHub(host, clock);
+        using var host = BootToHub("Archery Hunt lobby", clock);
         var prefabs = PrefabManager.Instance;
         WindowFrames.Run(host, clock, 90);
         WindowFrames.Save(host, "lobby.png");

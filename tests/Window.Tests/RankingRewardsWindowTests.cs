@@ -1,5 +1,4 @@
 using LocalServer;
-using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;
 using Vendrel.Shared;
@@ -19,9 +18,7 @@ public class RankingRewardsWindowTests
     {
         await using var run = await LocalPlayerRun.StartAsync("rankings");
         var clock = new FakeClock();
-        using var host = new Host(RaylibBackend.Open(1280, 720, "Archery Hunt rankings"), clock);
-        GameEntry.Boot();
-        EnterHub(host, clock);
+        using var host = BootToHub("Archery Hunt rankings", clock);
         var prefabs = PrefabManager.Instance;
         WindowFrames.Run(host, clock, 30);
 

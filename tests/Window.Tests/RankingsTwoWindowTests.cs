@@ -1,5 +1,4 @@
 using LocalServer;
-using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;
 using Runtime.Ui;
@@ -20,9 +19,7 @@ public class RankingsTwoWindowTests
     {
         await using var run = await LocalPlayerRun.StartAsync("rank2");
         var clock = new FakeClock();
-        using var host = new Host(RaylibBackend.Open(1280, 720, "Archery Hunt rankings two"), clock);
-        GameEntry.Boot();
-        EnterHub(host, clock);
+        using var host = BootToHub("Archery Hunt rankings two", clock);
         var prefabs = PrefabManager.Instance;
         WindowFrames.Run(host, clock, 30);
 

@@ -1,5 +1,4 @@
 using LocalServer;
-using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;
 using static Window.Tests.HubSteps;
@@ -15,9 +14,7 @@ public class TrophyWidgetWindowTests
     {
         await using var run = await LocalPlayerRun.StartAsync("trophy");
         var clock = new FakeClock();
-        using var host = new Host(RaylibBackend.Open(1280, 720, "Archery Hunt trophy league"), clock);
-        GameEntry.Boot();
-        EnterHub(host, clock);
+        using var host = BootToHub("Archery Hunt trophy league", clock);
         var prefabs = PrefabManager.Instance;
         WindowFrames.Run(host, clock, 30);
         var hub = prefabs.panelMainLobby!;
