@@ -2,8 +2,8 @@ using System.Numerics;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;
-using Phase = CommonDefine.Phase;
 using OpenType = CommonDefine.CompeteChestOpenType;
+using static Window.Tests.HubSteps;
 
 namespace Window.Tests;
 
@@ -15,8 +15,6 @@ namespace Window.Tests;
 [Collection(WindowCollection.Name)]
 public class ChestWindowTests
 {
-    private static readonly TimeSpan s_bound = TimeSpan.FromSeconds(60);
-
     [WindowFact]
     public async Task AGrantedChestIsUnlockedOpenedCardByCardAndItsRewardsFlyToTheTopBar()
     {
@@ -44,7 +42,7 @@ public class ChestWindowTests
         RunFor(host, TimeSpan.FromSeconds(0.25));
         WindowFrames.Save(host, "chest-open.png");
 
-        var deadline = DateTime.UtcNow + s_bound;
+        var deadline = DateTime.UtcNow + RealBound;
         while (!screen.IsAllCardOpen)
         {
             Assert.True(DateTime.UtcNow < deadline, $"timed out tapping through the cards (left {screen.OpenCountText})");
@@ -70,59 +68,4 @@ public class ChestWindowTests
     }
 
     private static Runtime.Rendering.ScreenRect RectOf(Vector3 centre) => new(centre.X - 10, centre.Y - 10, 20, 20);
-
-    private static void ReachTheHub(Host host, ScriptedWindow window)
-    {
-        var deadline = DateTime.UtcNow + s_bound;
-        var shownSince = DateTime.MaxValue;
-        while (!(PhaseManager.Instance_noneCreate?.CurrentPhase == Phase.Main && PrefabManager.Instance.panelMainLobby!.IsMainActive
-                 && !LobbyManager.Instance.IsLoadingStage))
-        {
-            Assert.True(DateTime.UtcNow < deadline, $"timed out waiting for the hub (phase {PhaseManager.Instance_noneCreate?.CurrentPhase})");
-            host.Step();
-            var terms = PhaseManager.Instance_noneCreate is null ? null : PrefabManager.Instance.panelPopupPlayTerms;
-            if (terms?.SceneObject.ActiveSelf != true)
-            {
-                shownSince = DateTime.MaxValue;
-                continue;
-            }
-            if (shownSince == DateTime.MaxValue)
-                shownSince = DateTime.UtcNow;
-            if (DateTime.UtcNow - shownSince > TimeSpan.FromSeconds(1))
-            {
-                Tap(host, window, terms.btnConsentAllstart!.Rect);
-                shownSince = DateTime.UtcNow;
-            }
-        }
-        RunFor(host, TimeSpan.FromSeconds(1));
-    }
-
-    private static void Tap(Host host, ScriptedWindow window, Runtime.Rendering.ScreenRect rect) =>
-        Tap(host, window, new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2));
-
-    private static void Tap(Host host, ScriptedWindow window, Vector2 at)
-    {
-        window.FingerAt(at);
-        host.Step();
-        host.Step();
-        window.FingerUp();
-        host.Step();
-    }
-
-    private static void RunFor(Host host, TimeSpan span)
-    {
-        var until = DateTime.UtcNow + span;
-        while (DateTime.UtcNow < until)
-            host.Step();
-    }
-
-    private static void StepUntil(Host host, Func<bool> done, string what)
-    {
-        var deadline = DateTime.UtcNow + s_bound;
-        while (!done())
-        {
-            Assert.True(DateTime.UtcNow < deadline, $"timed out waiting for {what}");
-            host.Step();
-        }
-    }
 }

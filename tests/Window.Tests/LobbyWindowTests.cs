@@ -1,7 +1,7 @@
-using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;
 using static Vendrel.Protocol.GS2CProtocolData;
+using static Window.Tests.HubSteps;
 
 namespace Window.Tests;
 
@@ -12,23 +12,13 @@ namespace Window.Tests;
 [Collection(WindowCollection.Name)]
 public class LobbyWindowTests
 {
-    private static readonly TimeSpan s_bound = TimeSpan.FromSeconds(40);
-
     [WindowFact]
     public async Task TheHubOverTheLobbySceneAndAnAnnouncementFromTheHomeQueueAreDrawnAndSaved()
     {
         await using var run = await LocalPlayerRun.StartAsync("lobby");
         var clock = new FakeClock();
-        using var host = new Host(RaylibBackend.Open(1280, 720, "Archery Hunt lobby"), clock);
-        GameEntry.Boot();
-
-        // The registry exists once the main scene is in, which the phase manager comes with.
-        StepUntil(host, clock, () => IsLobby() || (PhaseManager.Instance_noneCreate is not null && PrefabManager.Instance.panelPopupPlayTerms?.SceneObject.ActiveSelf == true),
-            "the terms popup or the lobby");
+        using var host = BootToHub("Archery Hunt lobby", clock);
         var prefabs = PrefabManager.Instance;
-        if (prefabs.panelPopupPlayTerms is { } terms && terms.SceneObject.ActiveSelf)
-            terms.btnConsentAllstart!.Click();
-        StepUntil(host, clock, () => IsLobby() && prefabs.panelMainLobby!.IsMainActive && !LobbyManager.Instance.IsLoadingStage, "the hub");
         WindowFrames.Run(host, clock, 90);
         WindowFrames.Save(host, "lobby.png");
 
@@ -57,19 +47,5 @@ public class LobbyWindowTests
         WindowFrames.Run(host, clock, 40);
         WindowFrames.Save(host, "lobby-popup.png");
         Assert.Empty(run.Faults);
-    }
-
-    private static bool IsLobby() => PhaseManager.Instance_noneCreate?.CurrentPhase == CommonDefine.Phase.Main;
-
-    // The game runs on the fake clock; the sockets and downloads run in real time, waited on with a bound.
-    private static void StepUntil(Host host, FakeClock clock, Func<bool> done, string what)
-    {
-        var deadline = DateTime.UtcNow + s_bound;
-        while (!done())
-        {
-            Assert.True(DateTime.UtcNow < deadline, $"timed out waiting for {what} (phase {PhaseManager.Instance_noneCreate?.CurrentPhase}, title state {(PhaseManager.Instance_noneCreate?.GetPhaseBase(CommonDefine.Phase.Title) as PhaseTitle)?.CurrentState}, notice {UIPopupPanelManager.Instance_noneCreate?.OpenNotice?.BodyText})");
-            WindowFrames.Run(host, clock, 1);
-            Thread.Sleep(2);
-        }
     }
 }

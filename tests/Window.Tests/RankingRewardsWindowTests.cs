@@ -1,8 +1,8 @@
 using LocalServer;
-using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;
 using Vendrel.Shared;
+using static Window.Tests.HubSteps;
 
 namespace Window.Tests;
 
@@ -13,21 +13,13 @@ namespace Window.Tests;
 [Collection(WindowCollection.Name)]
 public class RankingRewardsWindowTests
 {
-    private static readonly TimeSpan s_bound = TimeSpan.FromSeconds(40);
-
     [WindowFact]
     public async Task TheDivisionRewardTableOpensOverTheLobbyAndIsSaved()
     {
         await using var run = await LocalPlayerRun.StartAsync("rankings");
         var clock = new FakeClock();
-        using var host = new Host(RaylibBackend.Open(1280, 720, "Archery Hunt rankings"), clock);
-        GameEntry.Boot();
-        StepUntil(host, clock, () => IsLobby() || (PhaseManager.Instance_noneCreate is not null && PrefabManager.Instance.panelPopupPlayTerms?.SceneObject.ActiveSelf == true),
-            "the terms popup or the lobby");
+        using var host = BootToHub("Archery Hunt rankings", clock);
         var prefabs = PrefabManager.Instance;
-        if (prefabs.panelPopupPlayTerms is { } terms && terms.SceneObject.ActiveSelf)
-            terms.btnConsentAllstart!.Click();
-        StepUntil(host, clock, () => IsLobby() && prefabs.panelMainLobby!.IsMainActive && !LobbyManager.Instance.IsLoadingStage, "the hub");
         WindowFrames.Run(host, clock, 30);
 
         // A good week of hunting on the server puts the player among the first ten of the division.
@@ -62,18 +54,5 @@ public class RankingRewardsWindowTests
         WindowFrames.Run(host, clock, 30);
         Assert.False(events.SceneObject.ActiveSelf);
         Assert.Empty(run.Faults);
-    }
-
-    private static bool IsLobby() => PhaseManager.Instance_noneCreate?.CurrentPhase == CommonDefine.Phase.Main;
-
-    private static void StepUntil(Host host, FakeClock clock, Func<bool> done, string what)
-    {
-        var deadline = DateTime.UtcNow + s_bound;
-        while (!done())
-        {
-            Assert.True(DateTime.UtcNow < deadline, $"timed out waiting for {what}");
-            WindowFrames.Run(host, clock, 1);
-            Thread.Sleep(2);
-        }
     }
 }

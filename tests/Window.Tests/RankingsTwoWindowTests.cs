@@ -1,9 +1,9 @@
 using LocalServer;
-using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;
 using Runtime.Ui;
 using Vendrel.Shared;
+using static Window.Tests.HubSteps;
 
 namespace Window.Tests;
 
@@ -14,21 +14,13 @@ namespace Window.Tests;
 [Collection(WindowCollection.Name)]
 public class RankingsTwoWindowTests
 {
-    private static readonly TimeSpan s_bound = TimeSpan.FromSeconds(40);
-
     [WindowFact]
     public async Task TheWinPointBoardAndTheEventQuestScreensOpenAndAreSaved()
     {
         await using var run = await LocalPlayerRun.StartAsync("rank2");
         var clock = new FakeClock();
-        using var host = new Host(RaylibBackend.Open(1280, 720, "Archery Hunt rankings two"), clock);
-        GameEntry.Boot();
-        StepUntil(host, clock, () => IsLobby() || (PhaseManager.Instance_noneCreate is not null && PrefabManager.Instance.panelPopupPlayTerms?.SceneObject.ActiveSelf == true),
-            "the terms popup or the lobby");
+        using var host = BootToHub("Archery Hunt rankings two", clock);
         var prefabs = PrefabManager.Instance;
-        if (prefabs.panelPopupPlayTerms is { } terms && terms.SceneObject.ActiveSelf)
-            terms.btnConsentAllstart!.Click();
-        StepUntil(host, clock, () => IsLobby() && prefabs.panelMainLobby!.IsMainActive && !LobbyManager.Instance.IsLoadingStage, "the hub");
         WindowFrames.Run(host, clock, 30);
 
         // A good week of hunting puts the player near the division's promotion zone.
@@ -78,18 +70,5 @@ public class RankingsTwoWindowTests
         milestones.btnClose!.Click();
         StepUntil(host, clock, () => !milestones.SceneObject.ActiveSelf, "the milestone popup to close");
         Assert.Empty(run.Faults);
-    }
-
-    private static bool IsLobby() => PhaseManager.Instance_noneCreate?.CurrentPhase == CommonDefine.Phase.Main;
-
-    private static void StepUntil(Host host, FakeClock clock, Func<bool> done, string what)
-    {
-        var deadline = DateTime.UtcNow + s_bound;
-        while (!done())
-        {
-            Assert.True(DateTime.UtcNow < deadline, $"timed out waiting for {what}");
-            WindowFrames.Run(host, clock, 1);
-            Thread.Sleep(2);
-        }
     }
 }

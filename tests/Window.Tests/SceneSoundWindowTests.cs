@@ -1,10 +1,10 @@
-using System.Numerics;
 using Runtime.Audio;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Scene;
 using Runtime.Timing;
 using Phase = CommonDefine.Phase;
+using static Window.Tests.HubSteps;
 
 namespace Window.Tests;
 
@@ -16,8 +16,6 @@ namespace Window.Tests;
 [Collection(WindowCollection.Name)]
 public class SceneSoundWindowTests
 {
-    private static readonly TimeSpan s_bound = TimeSpan.FromSeconds(60);
-
     private static AudioClip LobbyBirds => GameSounds.Get(GameSoundTable.LobbyAmbience)!;
 
     private static int LobbyBirdsongs() => SceneObject.FindObjectsOfType<AudioSource>().Count(source => source.IsPlaying && source.Clip == LobbyBirds);
@@ -29,13 +27,8 @@ public class SceneSoundWindowTests
         var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt sounds"));
         using var host = new Host(window, new SystemClock());
         GameEntry.Boot();
-
-        StepUntil(host, () => IsLobby() || (PhaseManager.Instance_noneCreate is not null && PrefabManager.Instance.panelPopupPlayTerms?.SceneObject.ActiveSelf == true),
-            "the terms popup or the lobby");
+        EnterHub(host);
         var prefabs = PrefabManager.Instance;
-        if (prefabs.panelPopupPlayTerms is { } terms && terms.SceneObject.ActiveSelf)
-            terms.btnConsentAllstart!.Click();
-        StepUntil(host, () => IsLobby() && prefabs.panelMainLobby!.IsMainActive && !LobbyManager.Instance.IsLoadingStage, "the hub");
         StepUntil(host, () => LobbyBirdsongs() == 1, "the lobby's birdsong");
         var owl = Assert.Single(SceneObject.FindObjectsOfType<AudioObject3D>());
         Assert.False(owl.m_3DAudioSource!.IsPlaying, "the owl keeps quiet in the lobby");
@@ -58,33 +51,5 @@ public class SceneSoundWindowTests
         Assert.Equal(1, LobbyBirdsongs());
         WindowFrames.Save(host, "sound-lobby-return.png");
         Assert.Empty(run.Faults);
-    }
-
-    private static bool IsLobby() => PhaseManager.Instance_noneCreate?.CurrentPhase == Phase.Main;
-
-    private static void Tap(Host host, ScriptedWindow window, Runtime.Rendering.ScreenRect rect)
-    {
-        window.FingerAt(new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2));
-        host.Step();
-        host.Step();
-        window.FingerUp();
-        host.Step();
-    }
-
-    private static void RunFor(Host host, TimeSpan span)
-    {
-        var until = DateTime.UtcNow + span;
-        while (DateTime.UtcNow < until)
-            host.Step();
-    }
-
-    private static void StepUntil(Host host, Func<bool> done, string what)
-    {
-        var deadline = DateTime.UtcNow + s_bound;
-        while (!done())
-        {
-            Assert.True(DateTime.UtcNow < deadline, $"timed out waiting for {what} (phase {PhaseManager.Instance_noneCreate?.CurrentPhase})");
-            host.Step();
-        }
     }
 }

@@ -1,8 +1,7 @@
-using System.Numerics;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;
-using Phase = CommonDefine.Phase;
+using static Window.Tests.HubSteps;
 
 namespace Window.Tests;
 
@@ -14,8 +13,6 @@ namespace Window.Tests;
 [Collection(WindowCollection.Name)]
 public class ShopWindowTests
 {
-    private static readonly TimeSpan s_bound = TimeSpan.FromSeconds(60);
-
     [WindowFact]
     public async Task TheShopScrollsToItsChestsOpensAChestsContentsAndTheGiftBoxGivesAGift()
     {
@@ -75,60 +72,5 @@ public class ShopWindowTests
         StepUntil(host, () => !received.SceneObject.ActiveSelf && box.ShownRows.Count() == 3, "the gift to leave the box");
         Assert.DoesNotContain(box.ShownRows, row => row.GiftID == claimed);
         Assert.Empty(run.Faults);
-    }
-
-    private static void ReachTheHub(Host host, ScriptedWindow window)
-    {
-        var deadline = DateTime.UtcNow + s_bound;
-        var shownSince = DateTime.MaxValue;
-        while (!(PhaseManager.Instance_noneCreate?.CurrentPhase == Phase.Main && PrefabManager.Instance.panelMainLobby!.IsMainActive
-                 && !LobbyManager.Instance.IsLoadingStage))
-        {
-            Assert.True(DateTime.UtcNow < deadline, $"timed out waiting for the hub (phase {PhaseManager.Instance_noneCreate?.CurrentPhase})");
-            host.Step();
-            var terms = PhaseManager.Instance_noneCreate is null ? null : PrefabManager.Instance.panelPopupPlayTerms;
-            if (terms?.SceneObject.ActiveSelf != true)
-            {
-                shownSince = DateTime.MaxValue;
-                continue;
-            }
-            if (shownSince == DateTime.MaxValue)
-                shownSince = DateTime.UtcNow;
-            if (DateTime.UtcNow - shownSince > TimeSpan.FromSeconds(1))
-            {
-                Tap(host, window, terms.btnConsentAllstart!.Rect);
-                shownSince = DateTime.UtcNow;
-            }
-        }
-        RunFor(host, TimeSpan.FromSeconds(1));
-    }
-
-    private static void Tap(Host host, ScriptedWindow window, Runtime.Rendering.ScreenRect rect) =>
-        Tap(host, window, new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2));
-
-    private static void Tap(Host host, ScriptedWindow window, Vector2 at)
-    {
-        window.FingerAt(at);
-        host.Step();
-        host.Step();
-        window.FingerUp();
-        host.Step();
-    }
-
-    private static void RunFor(Host host, TimeSpan span)
-    {
-        var until = DateTime.UtcNow + span;
-        while (DateTime.UtcNow < until)
-            host.Step();
-    }
-
-    private static void StepUntil(Host host, Func<bool> done, string what)
-    {
-        var deadline = DateTime.UtcNow + s_bound;
-        while (!done())
-        {
-            Assert.True(DateTime.UtcNow < deadline, $"timed out waiting for {what}");
-            host.Step();
-        }
     }
 }

@@ -1,7 +1,7 @@
 using LocalServer;
-using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;
+using static Window.Tests.HubSteps;
 
 namespace Window.Tests;
 
@@ -9,21 +9,13 @@ namespace Window.Tests;
 [Collection(WindowCollection.Name)]
 public class TrophyWidgetWindowTests
 {
-    private static readonly TimeSpan s_bound = TimeSpan.FromSeconds(40);
-
     [WindowFact]
     public async Task TheTrophyWidgetCountsUpToTheNewTrophiesAndIsSaved()
     {
         await using var run = await LocalPlayerRun.StartAsync("trophy");
         var clock = new FakeClock();
-        using var host = new Host(RaylibBackend.Open(1280, 720, "Archery Hunt trophy league"), clock);
-        GameEntry.Boot();
-        StepUntil(host, clock, () => IsLobby() || (PhaseManager.Instance_noneCreate is not null && PrefabManager.Instance.panelPopupPlayTerms?.SceneObject.ActiveSelf == true),
-            "the terms popup or the lobby");
+        using var host = BootToHub("Archery Hunt trophy league", clock);
         var prefabs = PrefabManager.Instance;
-        if (prefabs.panelPopupPlayTerms is { } terms && terms.SceneObject.ActiveSelf)
-            terms.btnConsentAllstart!.Click();
-        StepUntil(host, clock, () => IsLobby() && prefabs.panelMainLobby!.IsMainActive && !LobbyManager.Instance.IsLoadingStage, "the hub");
         WindowFrames.Run(host, clock, 30);
         var hub = prefabs.panelMainLobby!;
         Assert.True(hub.m_btnRoadMap!.SceneObject.ActiveSelf);
@@ -43,18 +35,5 @@ public class TrophyWidgetWindowTests
         Assert.False(string.IsNullOrEmpty(hub.m_labelRoadMapDivisionName!.Text));
         WindowFrames.Save(host, "trophy-widget.png");
         Assert.Empty(run.Faults);
-    }
-
-    private static bool IsLobby() => PhaseManager.Instance_noneCreate?.CurrentPhase == CommonDefine.Phase.Main;
-
-    private static void StepUntil(Host host, FakeClock clock, Func<bool> done, string what)
-    {
-        var deadline = DateTime.UtcNow + s_bound;
-        while (!done())
-        {
-            Assert.True(DateTime.UtcNow < deadline, $"timed out waiting for {what}");
-            WindowFrames.Run(host, clock, 1);
-            Thread.Sleep(2);
-        }
     }
 }
