@@ -66,6 +66,9 @@ public static class ScreenTemplates
         Register("UI/PanelPopupEquip", PanelEquip.Build);
         Register("UI/PanelPopupBowLevelUp", PanelPopupBowLevelUp.Build);
         Register("UI/PanelPopupBowLevelUpdirect", PanelPopupBowLevelUpdirect.Build);
+        Register("UI/PanelPopupAnimalBook", PanelAnimalBook.Build);
+        Register("UI/PanelPopupLureUpgrade", PanelPopupLureUpgrade.Build);
+        Register("UI/PanelPopupLureUpgradedirect", PanelPopupLureUpgradedirect.Build);
         Register("UI/PanelPopupAllPerks", PanelPopupAllPerksType.Build);
         Register("UI/PanelPopupDrawPerks", PanelPopupDrawBowPerk.Build);
         Register("UI/PanelPopupChestInfo", () => PanelPopupChestInfo.Build(false));
@@ -80,9 +83,6 @@ public static class ScreenTemplates
     // to RegisterAll and so comes under the layout checks.
     private static void RegisterPending()
     {
-        RegisterStandIn("UI/PanelPopupAnimalBook", PendingScreen.Build<PanelAnimalBook>);
-        RegisterStandIn("UI/PanelPopupLureUpgrade", PendingScreen.Build<PanelPopupLureUpgrade>);
-        RegisterStandIn("UI/PanelPopupLureUpgradedirect", PendingScreen.Build<PanelPopupLureUpgradedirect>);
         RegisterStandIn("UI/PanelPopupAccountLevelUp", PendingScreen.Build<PanelPopupAccountLevelUp>);
         RegisterStandIn("UI/PanelPopupCharacter", PendingScreen.Build<PanelPopupCharacter>);
         RegisterStandIn("UI/PanelPopupLicense", PendingScreen.Build<PanelPopupLicense>);

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Runtime.Scene;
 using Runtime.Ui;
@@ -85,20 +86,49 @@ public sealed class UIAnimalInfo : MonoBehaviourObject
     {
         if (info?.RefData is not { } row)
             return;
+        SetAnimalInfo(row, info.Level, info.Amount, info.IsAttach, isUpgradeVisible);
         Lure = info;
+    }
+
+    /// <summary>Fills the card from the animal's row at a level and card count (an animal not owned shows level 0).</summary>
+    public void SetAnimalInfo(VARN.ReferenceTable.CRefAnimal? row, int level, int amount, bool isAttach, bool isUpgradeVisible)
+    {
+        if (row is null)
+            return;
+        Lure = new AnimalLureEquipment();
+        Lure.Init(row);
+        AnimalID = row.AnimalID;
         m_isUpgradeVisible = isUpgradeVisible;
         m_AssetID = row.IconID ?? string.Empty;
         if (m_icon is not null && GameIcons.ForAsset(m_AssetID) is { } icon)
             m_icon.SpriteName = icon;
         GameObjectUtility.SafeText(m_name, LocalizeUtility.Localize(row.Name));
-        GameObjectUtility.SafeText(m_level, LocalizeUtility.LocalizeFormat("Common_LevelNum", UIUtility.GetNumberChange(info.Level)));
-        var next = DataManager.Instance.GetAnimalLureLevelRef(row.LureLevelGroupID, info.Level + 1);
+        GameObjectUtility.SafeText(m_level, LocalizeUtility.LocalizeFormat("Common_LevelNum", UIUtility.GetNumberChange(level)));
+        var next = DataManager.Instance.GetAnimalLureLevelRef(row.LureLevelGroupID, level + 1);
         int needed = next?.CardAmount ?? 0;
-        m_isUpgradeAble = next is not null && info.Level < row.LureMaxLevel && info.Amount >= needed;
-        GameObjectUtility.SafeText(m_cards, needed > 0 ? $"{UIUtility.GetNumberChange(info.Amount)} / {UIUtility.GetNumberChange(needed)}" : "MAX");
-        GameObjectUtility.SafeValue(m_cardBar, needed > 0 ? Math.Min(1f, info.Amount / (float)needed) : 1f);
+        bool shown = next is not null && needed > 0 && level < row.LureMaxLevel;
+        m_isUpgradeAble = shown && amount >= needed;
+        GameObjectUtility.SafeText(m_cards, shown ? $"{UIUtility.GetNumberChange(amount)} / {UIUtility.GetNumberChange(needed)}" : "MAX");
+        GameObjectUtility.SafeValue(m_cardBar, shown ? LureLevelUpRule.CardRatio(amount, needed) : 1f);
         RefreshVisibleUpgrade();
     }
+
+    public int AnimalID { get; private set; }
+
+    /// <summary>The card gauge of a level-up just taken: full at the cards before, then refilling towards the next need.</summary>
+    public IEnumerator UpgradeDirection(float time, float delayTime, int amount, int amountMax, int nextAmount, int nextAmountMax) =>
+        UIUtility.AmountUpgradeDirectCoroutine(m_cardBar, m_cards, amount, amountMax, nextAmount, nextAmountMax, time, delayTime, null, null);
+
+    /// <summary>The gauge and count at a step's end, when the reveal is skipped or has no clip.</summary>
+    public void ShowAmount(int amount, int target)
+    {
+        GameObjectUtility.SafeText(m_cards, $"{UIUtility.GetNumberChange(amount)} / {UIUtility.GetNumberChange(target)}");
+        GameObjectUtility.SafeValue(m_cardBar, LureLevelUpRule.CardRatio(amount, target));
+    }
+
+    public float GaugeValue => m_cardBar?.Value ?? 0;
+
+    public string CardsText => m_cards?.Text ?? "";
 
     /// <summary>Shows the upgrade mark exactly when the lure can level up (and the card shows marks).</summary>
     public void RefreshVisibleUpgrade() => SetVisibleUpgrade(m_isUpgradeVisible && m_isUpgradeAble);

@@ -1,0 +1,154 @@
+using System.Numerics;
+using Runtime.Scene;
+using Runtime.Ui;
+using Runtime.Ui.Text;
+using Runtime.Rendering;
+
+// The book's widgets: the stage strip under the top bar; below it the stage's animals on the left, the selected
+// animal's texts, turning model and lure stats in the middle, and its best record with the buttons on the right.
+public sealed partial class PanelAnimalBook
+{
+    private const float Top = 96f;
+    private const float Margin = 24f;
+    private const float StripHeight = PanelAnimalBookStageSlot.Height + 2 * UiTheme.SpaceXS;
+    private const float ContentTop = Top + StripHeight + UiTheme.SpaceS;
+    private const float ContentHeight = 720 - ContentTop - Margin;
+    private const float LeftWidth = 270f;
+    private const float RightWidth = 370f;
+    private const float MiddleLeft = Margin + LeftWidth + UiTheme.SpaceM;
+    private const float MiddleWidth = 1280 - 2 * Margin - LeftWidth - RightWidth - 2 * UiTheme.SpaceM;
+    private const float TextsHeight = 118f;
+    private const float LureInfoHeight = 48f;
+    private const int PooledStages = 6;
+    private const int PooledAnimals = 5;
+
+    private Vector2 m_viewSize;
+
+    public static PanelAnimalBook Build()
+    {
+        var screen = UiFactory.Screen<PanelAnimalBook>();
+        var root = screen.Transform;
+        UiFactory.Fill(root, "Backdrop", UiTheme.Background.WithAlpha(0.96f)).BlocksTouches = true;
+        screen.BuildStageStrip(root);
+        screen.BuildAnimalList(root);
+        screen.BuildShowcase(root);
+        screen.BuildRecord(root);
+        screen.Bind();
+        screen.SetActive(false);
+        return screen;
+    }
+
+    private static Sprite Card(Transform root, string name, float left, float width)
+    {
+        var card = UiFactory.Card(root, name, UiAnchor.TopLeft, new Vector2(left, ContentTop), new Vector2(width, ContentHeight));
+        card.BlocksTouches = true;
+        return card;
+    }
+
+    private static (CustomUIWrapContent Wrap, Transform Content) List(Transform parent, string name, ScrollMovement movement, int itemSize)
+    {
+        var view = UiFactory.Add<Panel>(parent, name).Stretch(UiTheme.SpaceXS, UiTheme.SpaceXS, UiTheme.SpaceXS, UiTheme.SpaceXS);
+        view.Clipping = PanelClipping.Hard;
+        view.Depth = UiTheme.ContentDepth;
+        var scroll = view.SceneObject.AddComponent<ScrollView>();
+        scroll.Movement = movement;
+        var content = UiFactory.Add<Widget>(view.Transform, "Content");
+        scroll.Content = content;
+        content.Size = Vector2.Zero;
+        var wrap = content.SceneObject.AddComponent<CustomUIWrapContent>();
+        wrap.itemSize = itemSize;
+        return (wrap, content.Transform);
+    }
+
+    private void BuildStageStrip(Transform root)
+    {
+        var strip = UiFactory.Add<Widget>(root, "Stages").Place(UiAnchor.TopLeft, new Vector2(Margin, Top), new Vector2(1280 - 2 * Margin, StripHeight));
+        var (wrap, content) = List(strip.Transform, "List", ScrollMovement.Horizontal, (int)PanelAnimalBookStageSlot.Width);
+        m_wrapStageList = wrap;
+        for (int i = 0; i < PooledStages; i++)
+            PanelAnimalBookStageSlot.Build(content, "Stage" + i, this);
+    }
+
+    private void BuildAnimalList(Transform root)
+    {
+        var card = Card(root, "Animals", Margin, LeftWidth);
+        var (wrap, content) = List(card.Transform, "List", ScrollMovement.Vertical, (int)PanelAnimalBookAnimalInfoSlot.Height);
+        m_wrapAnimalList = wrap;
+        for (int i = 0; i < PooledAnimals; i++)
+            PanelAnimalBookAnimalInfoSlot.Build(content, "Animal" + i, this);
+    }
+
+    private void BuildShowcase(Transform root)
+    {
+        var card = Card(root, "Showcase", MiddleLeft, MiddleWidth);
+        var texts = UiFactory.Column(card.Transform, "Texts", UiTheme.GapTight);
+        texts.Widget.StretchWidth(0, TextsHeight, UiTheme.SpaceS, UiTheme.SpaceM, UiTheme.SpaceM);
+        m_labelGrade = EquipPieces.Left(texts.Transform, "Rarity", UiTheme.LabelSize, UiTheme.TextMuted, FontWeight.Bold);
+        m_labelName = EquipPieces.Left(texts.Transform, "Name", UiTheme.TitleSize, UiTheme.TextPrimary, FontWeight.Bold);
+        m_labelName.ShadowColour = UiTheme.Shadow;
+        m_labelDesc = UiFactory.Text(texts.Transform, "Desc", "", UiTheme.CaptionSize, UiTheme.TextMuted, alignment: TextAnchor.TopLeft);
+        m_labelDesc.Overflow = TextOverflow.Wrap;
+        texts.Fill = m_labelDesc;
+
+        float viewHeight = ContentHeight - TextsHeight - LureInfoHeight - 3 * UiTheme.SpaceS;
+        var frame = UiFactory.Add<Sprite>(card.Transform, "Model").Place(UiAnchor.Top, new Vector2(0, TextsHeight + UiTheme.SpaceS), new Vector2(MiddleWidth - 2 * UiTheme.SpaceS, viewHeight));
+        frame.Colour = UiTheme.SurfaceSunken;
+        frame.CornerRadius = UiTheme.RadiusM;
+        frame.Depth = UiTheme.ContentDepth;
+        var locked = UiFactory.Fill(frame.Transform, "NotHaveBack", UiTheme.Shadow.WithAlpha(0.35f), UiTheme.RadiusM);
+        locked.Depth = UiTheme.ContentDepth + 1;
+        m_objNotHaveAnimalBack = locked.SceneObject;
+        m_RenderTexture = UiFactory.Add<TextureWidget>(frame.Transform, "Render").Stretch(4, 4, 4, 4);
+        m_RenderTexture.Depth = UiTheme.ContentDepth + 2;
+        m_RenderTexture.BlocksTouches = true;
+        m_viewSize = new Vector2(MiddleWidth - 2 * UiTheme.SpaceS - 8, viewHeight - 8);
+        var loading = UiFactory.Icon(frame.Transform, "Loading", "hourglass", 48);
+        loading.Depth = UiTheme.ContentDepth + 3;
+        m_objLoading = loading.SceneObject;
+        var hint = UiFactory.Pill(frame.Transform, "Hint", UiTheme.Shadow.WithAlpha(0.55f));
+        hint.Widget.Place(UiAnchor.Bottom, new Vector2(0, -UiTheme.SpaceS), Vector2.Zero);
+        UiFactory.Line(hint.Transform, "Text", "", UiTheme.CaptionSize, UiTheme.TextPrimary).Localized("AnimalBook_DragHint");
+
+        var stats = UiFactory.Add<Widget>(card.Transform, "LureStats").Place(UiAnchor.Bottom, new Vector2(0, -UiTheme.SpaceS), new Vector2(MiddleWidth - 2 * UiTheme.SpaceS, LureInfoHeight));
+        m_LureInfo = UILureInfo.Build(stats.Transform, MiddleWidth - 2 * UiTheme.SpaceS);
+    }
+
+    private void BuildRecord(Transform root)
+    {
+        var card = Card(root, "Record", 1280 - Margin - RightWidth, RightWidth);
+        const float buttons = 2 * UiTheme.ButtonHeight + 40 + 2 * UiTheme.GapItems + 2 * UiTheme.SpaceS;
+        var panel = UiFactory.Add<Widget>(card.Transform, "Panel").Stretch(0, 0, 0, buttons);
+        m_PointInfo = PanelAnimalBookPointInfo.Build(panel.Transform, RightWidth);
+
+        var column = UiFactory.Column(card.Transform, "Buttons", UiTheme.GapItems, new Insets(UiTheme.SpaceM, UiTheme.SpaceS));
+        column.Widget.StretchWidth(1, buttons);
+        var exp = UiFactory.Row(column.Transform, "Exp", UiTheme.GapItems);
+        exp.Widget.StretchWidth(0, 40);
+        exp.MainAlignment = StackAlignment.Centre;
+        UiFactory.Icon(exp.Transform, "Icon", "experience", 30);
+        m_labelLevelUpExp = UiFactory.Line(exp.Transform, "Value", "", UiTheme.HeadingSize, UiTheme.Experience, FontWeight.Bold);
+        m_btnEquip = UiFactory.Button(column.Transform, "Equip", "", ButtonStyle.Neutral, UiTheme.ButtonSize, GameIcons.Check).Localized("Equip_Attach");
+        var upgradeSpot = UiFactory.Add<Widget>(column.Transform, "LevelUpSpot").StretchWidth(0, UiTheme.ButtonHeight);
+        m_btnLevelUpgrade = UiFactory.Button(upgradeSpot.Transform, "LevelUp", "", ButtonStyle.Primary, UiTheme.ButtonSize, GameIcons.Upgrade).Localized("AnimalBook_LevelUp");
+        m_btnLevelUpgrade.Background.Place(UiAnchor.Centre, Vector2.Zero, UiTheme.ButtonSize);
+        var noUpgrade = UiFactory.Add<Sprite>(upgradeSpot.Transform, "NoLevelUp").Place(UiAnchor.Centre, Vector2.Zero, UiTheme.ButtonSize);
+        noUpgrade.Colour = UiTheme.SurfaceSunken;
+        noUpgrade.CornerRadius = UiTheme.RadiusM;
+        noUpgrade.Depth = UiTheme.ContentDepth;
+        noUpgrade.BlocksTouches = true;
+        UiFactory.Text(noUpgrade.Transform, "Text", "", UiTheme.LabelSize, UiTheme.TextMuted, FontWeight.Bold).Localized("Equip_NeedCards").Overflow = TextOverflow.Shrink;
+        m_objNoLevelUpgrade = noUpgrade.SceneObject;
+        GameObjectUtility.SafeSetClickEvent(noUpgrade.SceneObject, OnClickNoLevelUp);
+
+        var tip = UiFactory.Add<Sprite>(root, "NoUpgradeToolTip").Place(UiAnchor.BottomRight, new Vector2(-Margin, -(buttons + Margin)), new Vector2(RightWidth, 56));
+        tip.Colour = UiTheme.Band;
+        tip.CornerRadius = UiTheme.RadiusM;
+        tip.Depth = UiTheme.WindowDepth + 4;
+        tip.AllowOverlap = true;
+        m_NoUpgradeToolTip = tip.SceneObject.AddComponent<UIToolTipButton>();
+        m_NoUpgradeToolTip.m_TargerLabel = UiFactory.Text(tip.Transform, "Text", "", UiTheme.LabelSize, UiTheme.TextPrimary).Stretch(UiTheme.SpaceM, 4, UiTheme.SpaceM, 4);
+        m_NoUpgradeToolTip.m_TargerLabel.Overflow = TextOverflow.Shrink;
+        m_NoUpgradeToolTip.m_TargerLabel.Depth = UiTheme.WindowDepth + 5;
+        m_NoUpgradeToolTip.Init();
+    }
+}
