@@ -47,6 +47,8 @@ public sealed class LocalServerOptions
     public IReadOnlyList<int> GrantChestsAtLogin { get; init; } = Array.Empty<int>();
     /// <summary>Test switch: bow cards (bow id to cards) a new player gets at the first login; a bow not owned comes at level 0.</summary>
     public IReadOnlyDictionary<int, int> GrantBowCardsAtLogin { get; init; } = new Dictionary<int, int>();
+    /// <summary>Test switch: lure cards (animal id to cards) a new player gets at the first login; a lure not owned comes at level 0.</summary>
+    public IReadOnlyDictionary<int, int> GrantLureCardsAtLogin { get; init; } = new Dictionary<int, int>();
     /// <summary>Test switch: cards (part id to cards) added to a new player's owned bow parts at the first login.</summary>
     public IReadOnlyDictionary<int, int> GrantPartCardsAtLogin { get; init; } = new Dictionary<int, int>();
     /// <summary>Test switch: coins and cash a new player gets on top of the starting money at the first login.</summary>

@@ -2,7 +2,7 @@ namespace LocalServer;
 
 /// <summary>
 /// The test switches that stock a new player at the first login: bow cards (a bow not owned comes at level 0, its
-/// cards collected but not unlocked), bow-part cards of owned parts, and coins and cash on top of the starting money.
+/// cards collected but not unlocked), bow-part cards of owned parts, lure cards (a lure not owned comes at level 0), and coins and cash on top of the starting money.
 /// </summary>
 internal static class TestGrants
 {
@@ -17,6 +17,13 @@ internal static class TestGrants
                 continue;
             var bow = turn.Item(OwnedItemKind.Bow, bowID);
             turn.Put(bow is null ? new OwnedItem(OwnedItemKind.Bow, bowID, Level: 0, Amount: cards) : bow with { Amount = bow.Amount + cards });
+        }
+        foreach (var (animalID, cards) in options.GrantLureCardsAtLogin)
+        {
+            if (!turn.Tables.Animals.ContainsKey(animalID) || cards <= 0)
+                continue;
+            var lure = turn.Item(OwnedItemKind.Animal, animalID);
+            turn.Put(lure is null ? new OwnedItem(OwnedItemKind.Animal, animalID, Level: 0, Amount: cards) : lure with { Amount = lure.Amount + cards });
         }
         foreach (var (partID, cards) in options.GrantPartCardsAtLogin)
         {

@@ -46,7 +46,7 @@ public sealed class PanelAnimalBookAnimalInfoSlot : MonoBehaviourObject
         fresh.Count.Text = "!";
         slot.m_objNew = fresh.Dot.SceneObject;
         slot.m_objNew.SetActive(false);
-        GameObjectUtility.SafeSetClickEvent(slot.m_Card.SceneObject, slot.OnClick);
+        GameObjectUtility.SafeSetClickEvent(holder.SceneObject, slot.OnClick);
         return slot;
     }
 
