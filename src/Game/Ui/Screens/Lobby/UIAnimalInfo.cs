@@ -108,20 +108,32 @@ public sealed class UIAnimalInfo : MonoBehaviourObject
         int needed = next?.CardAmount ?? 0;
         bool shown = next is not null && needed > 0 && level < row.LureMaxLevel;
         m_isUpgradeAble = shown && amount >= needed;
-        GameObjectUtility.SafeText(m_cards, shown ? $"{UIUtility.GetNumberChange(amount)} / {UIUtility.GetNumberChange(needed)}" : "MAX");
-        GameObjectUtility.SafeValue(m_cardBar, shown ? LureLevelUpRule.CardRatio(amount, needed) : 1f);
+        // Without a card count to reach (the last level, or a level that asks none) the count and its bar hide.
+        GameObjectUtility.SafeSetActive(m_cards?.SceneObject, shown);
+        GameObjectUtility.SafeSetActive(m_cardBar?.SceneObject, shown);
+        if (shown)
+        {
+            GameObjectUtility.SafeText(m_cards, $"{UIUtility.GetNumberChange(amount)} / {UIUtility.GetNumberChange(needed)}");
+            GameObjectUtility.SafeValue(m_cardBar, LureLevelUpRule.CardRatio(amount, needed));
+        }
         RefreshVisibleUpgrade();
     }
 
     public int AnimalID { get; private set; }
 
     /// <summary>The card gauge of a level-up just taken: full at the cards before, then refilling towards the next need.</summary>
-    public IEnumerator UpgradeDirection(float time, float delayTime, int amount, int amountMax, int nextAmount, int nextAmountMax) =>
-        UIUtility.AmountUpgradeDirectCoroutine(m_cardBar, m_cards, amount, amountMax, nextAmount, nextAmountMax, time, delayTime, null, null);
+    public IEnumerator UpgradeDirection(float time, float delayTime, int amount, int amountMax, int nextAmount, int nextAmountMax)
+    {
+        GameObjectUtility.SafeSetActive(m_cards?.SceneObject, true);
+        GameObjectUtility.SafeSetActive(m_cardBar?.SceneObject, true);
+        return UIUtility.AmountUpgradeDirectCoroutine(m_cardBar, m_cards, amount, amountMax, nextAmount, nextAmountMax, time, delayTime, null, null);
+    }
 
     /// <summary>The gauge and count at a step's end, when the reveal is skipped or has no clip.</summary>
     public void ShowAmount(int amount, int target)
     {
+        GameObjectUtility.SafeSetActive(m_cards?.SceneObject, true);
+        GameObjectUtility.SafeSetActive(m_cardBar?.SceneObject, true);
         GameObjectUtility.SafeText(m_cards, $"{UIUtility.GetNumberChange(amount)} / {UIUtility.GetNumberChange(target)}");
         GameObjectUtility.SafeValue(m_cardBar, LureLevelUpRule.CardRatio(amount, target));
     }

@@ -32,12 +32,14 @@ public sealed class UIAnimalLureUpgradeInfo : MonoBehaviourObject
         var info = band.SceneObject.AddComponent<UIAnimalLureUpgradeInfo>();
         info.m_EffectType = type;
         var (icon, term) = Look(type);
-        UiFactory.Icon(band.Transform, "Icon", icon, height - 14);
+        UiFactory.Icon(band.Transform, "Icon", icon, height - 14).Depth = UiTheme.ContentDepth + 2;
         var caption = EquipPieces.Left(band.Transform, "Caption", UiTheme.LabelSize, UiTheme.TextMuted).Localized(term);
         caption.Overflow = TextOverflow.Shrink;
         row.Fill = caption;
+        caption.Depth = UiTheme.ContentDepth + 2;
         info.m_labelValue = UiFactory.Line(band.Transform, "Value", "", UiTheme.HeadingSize, UiTheme.TextPrimary, FontWeight.Bold);
         info.m_labelUpgradeValue = UiFactory.Line(band.Transform, "Add", "", UiTheme.HeadingSize, UiTheme.Experience, FontWeight.Bold);
+        info.m_labelValue.Depth = info.m_labelUpgradeValue.Depth = UiTheme.ContentDepth + 2;
         return info;
     }
 
