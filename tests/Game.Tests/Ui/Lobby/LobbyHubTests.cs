@@ -78,7 +78,8 @@ public class LobbyHubTests : IDisposable
         Hub.m_btnMoveAnimalLureUpgrade!.Click();
         var book = LobbyRun.Prefabs.panelAnimalBook!;
         Assert.True(book.SceneObject.ActiveSelf);
-        Assert.Equal((0, 1002), book.Selected);
+        // The book takes the lure's own stage for the hub's stage 0.
+        Assert.Equal((1, 1002), book.Selected);
     }
 
     [Theory]

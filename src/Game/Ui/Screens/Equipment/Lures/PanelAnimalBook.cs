@@ -104,6 +104,10 @@ public sealed partial class PanelAnimalBook : UIPopupPanel
         SetSelectStageAnimal(0, 0);
         AnimalManager.Instance.ClearLobby(false);
         LocalizeUtility.ObserveLocalizeEvent(this, false, null);
+        foreach (var slot in m_listAnimalSlots)
+            LocalizeUtility.ObserveLocalizeEvent(slot, false, null);
+        foreach (var slot in m_listStageSlots)
+            LocalizeUtility.ObserveLocalizeEvent(slot, false, null);
         m_TutorialStep = SubStep.None;
     }
 
@@ -243,6 +247,8 @@ public sealed partial class PanelAnimalBook : UIPopupPanel
         m_LevelUpgradeRequire = NoLevelUp;
         if (m_SelectAnimal < 0)
             return;
+        // One binding: the one of the animal shown before goes.
+        LocalizeUtility.ObserveLocalizeEvent(this, false, null);
         m_fillDetails = () => FillDetails(refAnimal, lure);
         LocalizeUtility.ObserveLocalizeEvent(this, true, m_fillDetails);
         GameObjectUtility.SafeSetActive(m_objLoading, true);

@@ -50,7 +50,7 @@ public sealed class PanelAnimalBookAnimalInfoSlot : MonoBehaviourObject
         return slot;
     }
 
-    /// <summary>The stage's animal at the position with the player's lure of it, if any.</summary>
+    /// <summary>The stage's animal at the position with the player's lure of it, if any; refilled on a language change.</summary>
     public void UpdateData(int realIndex, CRefAnimal? row, bool isSelect)
     {
         m_RealIndex = realIndex;
@@ -58,21 +58,24 @@ public sealed class PanelAnimalBookAnimalInfoSlot : MonoBehaviourObject
         if (row is null)
             return;
         m_AnimalInfo = LureLevelUpRule.Owned(AccountManager.Instance, row.AnimalID);
+        m_isNew = m_AnimalInfo?.IsNew ?? false;
+        LocalizeUtility.ObserveLocalizeEvent(this, true, m_fill ??= Fill);
+        SelectSlot(isSelect);
+    }
+
+    private Action? m_fill;
+
+    private void Fill()
+    {
+        if (m_refAnimal is not { } row)
+            return;
         if (m_AnimalInfo is { } lure)
-        {
             m_Card?.SetAnimalInfo(lure, true);
-            GameObjectUtility.SafeSetActive(m_objLock, !lure.IsCompletion());
-            m_isNew = lure.IsNew;
-        }
         else
-        {
             m_Card?.SetAnimalInfo(row, 0, 0, false, true);
-            GameObjectUtility.SafeSetActive(m_objLock, true);
-            m_isNew = false;
-        }
+        GameObjectUtility.SafeSetActive(m_objLock, m_AnimalInfo is null || !m_AnimalInfo.IsCompletion());
         GameObjectUtility.SafeSetActive(m_objNew, m_isNew);
         SetEquipped(m_AnimalInfo?.IsAttach ?? false);
-        SelectSlot(isSelect);
     }
 
     public void SetEquipped(bool isEquipped) => GameObjectUtility.SafeSetActive(m_objEquipped, isEquipped);

@@ -64,7 +64,7 @@ public sealed class PanelAnimalBookStageSlot : MonoBehaviourObject
             return;
         m_StageRef = row;
         m_StageID = row.StageID;
-        GameObjectUtility.SafeText(m_labelStageName, LocalizeUtility.Localize(row.StageName));
+        LocalizeUtility.ObserveLocalizeEvent(this, true, m_fillName ??= FillName);
         m_isLock = AccountManager.Instance.MaxUnlockStageID < row.StageID;
         GameObjectUtility.SafeSetActive(m_objLock, m_isLock);
         if (m_isLock)
@@ -78,6 +78,10 @@ public sealed class PanelAnimalBookStageSlot : MonoBehaviourObject
         RefreshCount();
         SetSelect(isSelect);
     }
+
+    private Action? m_fillName;
+
+    private void FillName() => GameObjectUtility.SafeText(m_labelStageName, m_StageRef is null ? "" : LocalizeUtility.Localize(m_StageRef.StageName));
 
     /// <summary>The stage's lures that are new or have the cards for their next level.</summary>
     public void RefreshCount()
