@@ -181,4 +181,22 @@ public class AnimalBookTests : IDisposable
         Assert.False(row.m_objNew.ActiveSelf);
         Assert.False(stage.m_objCount.ActiveSelf);
     }
+
+    [Fact]
+    public void ClosingTheProfileOverTheBookBringsTheBooksAnimalBack()
+    {
+        Own(Records.Lure(1001, 1, 0, attached: true), Records.Lure(1002, 1, 0, best: 500, kills: 1));
+        var book = Open(1, 1002);
+        UIPopupPanelManager.Instance.PlayPopupPlayerProfile();
+        m_run.Step(30);
+        var profile = LobbyRun.Prefabs.panelPopupProfile!;
+        Assert.True(profile.SceneObject.ActiveSelf);
+
+        profile.OnBackButton();
+        m_run.Step(30);
+
+        Assert.False(profile.SceneObject.ActiveSelf);
+        Assert.Equal(1002, AnimalManager.Instance.m_targetAnimalID);
+        Assert.True(book.SceneObject.ActiveSelf);
+    }
 }

@@ -106,6 +106,8 @@ public sealed class PanelPopupProfile : UIPopupPanel
         var lobby = LobbyManager.Instance_noneCreate;
         lobby?.ResetGameState();
         AnimalManager.Instance_noneCreate?.ClearLobby(false);
+        // The animal book under it shares the showcase: its animal comes back.
+        PrefabManager.Instance.OpenScreen<PanelAnimalBook>()?.RefreshSelectAnimal();
     }
 
     private void ShowCareer(ProfileCareer career)
