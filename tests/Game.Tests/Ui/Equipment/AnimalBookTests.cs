@@ -76,7 +76,11 @@ public class AnimalBookTests : IDisposable
         Assert.Equal((button, mark), (book.m_btnLevelUpgrade!.SceneObject.ActiveSelf, book.m_objNoLevelUpgrade!.ActiveSelf));
         Assert.Equal("+10", book.m_labelLevelUpExp!.Text);
         if (!button)
+        {
+            book.m_objNoLevelUpgrade.GetComponent<EventListener>()!.onClick!.Invoke();
+            Assert.Equal(LocalizeUtility.Localize("Common_UpgradeCard"), book.m_NoUpgradeToolTip!.Text);
             return;
+        }
         RequestLayerGame.Press(book.m_btnLevelUpgrade);
         m_run.Step(3);
         Assert.True(LobbyRun.Prefabs.panelPopupLureUpgrade!.SceneObject.ActiveSelf);
