@@ -33,7 +33,7 @@ public sealed class PanelPopupEventQuestRankingResult : PanelPopupDisplay
     public CampaignResult? Result => m_targetResultData;
     public RankingList? List => m_list;
     public IEnumerable<UIObjectEventQuestRankingItem> Items => m_dicRankingItems.Values;
-    public int MyPosition => m_list is { Pinned.SceneObject.ActiveSelf: true } list ? list.Fixed.TargetIndex : -1;
+    public int MyPosition => m_list?.Fixed.TargetIndex ?? -1;
 
     public static PanelPopupEventQuestRankingResult Build()
     {

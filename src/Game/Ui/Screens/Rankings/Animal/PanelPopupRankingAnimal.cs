@@ -22,7 +22,7 @@ public sealed partial class PanelPopupRankingAnimal : UIPopupPanel
     public int SelectStageID => m_SelectStageID;
     public int DuelRowCount { get; private set; }
     public int AnimalRowCount { get; private set; }
-    public int MyDuelPosition => m_duelList is { Pinned.SceneObject.ActiveSelf: true } list ? list.Fixed.TargetIndex : -1;
+    public int MyDuelPosition => m_duelList?.Fixed.TargetIndex ?? -1;
 
     private void Bind()
     {

@@ -27,7 +27,7 @@ public sealed class PanelPopupRankingAnimalInfo : UIPopupPanel
     public RankingList? List => m_list;
     public IReadOnlyList<UISlotAnimalRankPlayerInfo> Rows => m_listAnimalPlayers;
     public int AnimalID => m_AnimalID;
-    public int MyPosition => m_list is { Pinned.SceneObject.ActiveSelf: true } list ? list.Fixed.TargetIndex : -1;
+    public int MyPosition => m_list?.Fixed.TargetIndex ?? -1;
 
     public static PanelPopupRankingAnimalInfo Build()
     {
