@@ -109,4 +109,41 @@ public class AnimalRankingTests : IDisposable
 
         Assert.Equal([("1", "First"), ("4", "Fourth"), ("-", Me), ("2", "Second")], shown);
     }
+
+    [Fact]
+    public void TheBoardOpensOnTheAnimalTabAndTheCompeteListIsNotAskedForAgainOnReturning()
+    {
+        UIPopupPanelManager.Instance.PlayPopupRankingAnimal();
+        m_run.Step(2);
+        var board = PrefabManager.Instance.panelPopupRankingAnimal!;
+        Assert.Equal(PanelPopupRankingAnimal.RankingAnimalTypes.Animal, board.MainToggleState);
+        Assert.Equal(1, m_run.Sent<C2GSProtocolData.CSearchAnimalTopRankerReq>()!.StageID);
+        Assert.False(board.m_objListObject!.ActiveSelf);
+        m_run.Answer(new CSearchAnimalTopRankerAck
+        {
+            StageID = 1,
+            AnimalTopRankerInfos = new()
+            {
+                new() { PID = 5, AnimalID = 1001, Score = 900, RankingProfileInfo = new() { NickName = "Deer Queen" } },
+                new() { PID = 6, AnimalID = 1003, Score = 400, RankingProfileInfo = new() { NickName = "Boar King" } },
+            },
+        });
+        m_run.Step(10);
+        Assert.Equal(2, board.AnimalRowCount);
+        Assert.True(board.m_objListObject.ActiveSelf);
+
+        var tabs = board.m_ToggleController!.ListToggles;
+        EventListener.Get(tabs[1]!.SceneObject).onClick!();
+        m_run.Step(2);
+        Assert.Equal(PanelPopupRankingAnimal.DuelState.Global, board.CurrentDuelState);
+        EventListener.Get(tabs[0]!.SceneObject).onClick!();
+        m_run.Step(2);
+        EventListener.Get(tabs[1]!.SceneObject).onClick!();
+        m_run.Step(2);
+
+        Assert.Equal(1, m_run.SentCount<C2GSProtocolData.CSearchRankingRecordReq>());
+        // Inside the stage's interval the top rankers came from the cache.
+        Assert.Equal(1, m_run.SentCount<C2GSProtocolData.CSearchAnimalTopRankerReq>());
+        Assert.True(board.m_objListObject.ActiveSelf);
+    }
 }

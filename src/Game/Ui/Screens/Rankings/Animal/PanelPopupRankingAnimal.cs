@@ -47,7 +47,8 @@ public sealed partial class PanelPopupRankingAnimal : UIPopupPanel
         m_ToggleController?.ResetToggle((int)state, false);
         if (state == RankingAnimalTypes.Animal)
         {
-            SelectStageSlot(AccountManager.Instance.CurrStageID, true);
+            // Without a chosen lure there is no current stage yet: the first one.
+            SelectStageSlot(Math.Max(1, AccountManager.Instance.CurrStageID), true);
             return;
         }
         // From None the first sub-tab is chosen; otherwise the one shown keeps its list.
