@@ -19,6 +19,9 @@ public sealed partial class UIAnimalInfo
         m_isUpgradeAble = isAttached && next is not null && level < row.LureMaxLevel && cardAmount >= needed;
         GameObjectUtility.SafeText(m_cards, needed > 0 ? $"{UIUtility.GetNumberChange(cardAmount)} / {UIUtility.GetNumberChange(needed)}" : "MAX");
         GameObjectUtility.SafeValue(m_cardBar, needed > 0 ? Math.Min(1f, cardAmount / (float)needed) : 1f);
+        // Without a lure level there is no card progress to show.
+        GameObjectUtility.SafeSetActive(m_cards?.SceneObject, level > 0);
+        GameObjectUtility.SafeSetActive(m_cardBar?.SceneObject, level > 0);
         GameObjectUtility.SafeSetActive(m_objChallenge, false);
         RefreshVisibleUpgrade();
     }

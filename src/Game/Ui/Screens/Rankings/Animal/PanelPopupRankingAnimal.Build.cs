@@ -38,8 +38,6 @@ public sealed partial class PanelPopupRankingAnimal
 
         var animalTab = new List<SceneObject?>();
         var duelTab = new List<SceneObject?>();
-        screen.m_ToggleController = Tabs(body, "Tabs", new Vector2(0, 0), [("Animal", GameIcons.Deer, "RankingAnimal_TabAnimal", animalTab), ("Duel", GameIcons.Trophy, "RankingAnimal_TabDuel", duelTab)]);
-
         screen.m_StageSlotInfo = UIStageSlotInfo.Build(body, "StageSlot", ListWidth);
         screen.m_StageSlotInfo.SceneObject.GetComponent<Widget>()!.Place(UiAnchor.Top, new Vector2(0, TabHeight + UiTheme.SpaceS), new Vector2(ListWidth, HeadHeight));
         screen.m_StageSlotInfo.m_Parent = screen.SceneObject;
@@ -53,19 +51,41 @@ public sealed partial class PanelPopupRankingAnimal
         screen.m_objListObject = area.SceneObject;
         var animalGroup = UiFactory.Group(area.Transform, "AnimalList");
         screen.m_animalList = new RankingList(animalGroup.Transform, "List", Vector2.Zero, new Vector2(ListWidth, ListHeight), (int)RankingLook.RowHeight,
-            (parent, name) => UISlotRankingAnimal.Build(parent, name, ListWidth).SceneObject.GetComponent<Widget>()!);
+            (parent, name) =>
+            {
+                // A top ranker's row shows the score alone.
+                var row = UISlotRankingAnimal.Build(parent, name, ListWidth);
+                GameObjectUtility.SafeSetActive(row.m_PlayerInfo?.m_labelTrophyCount?.SceneObject, false);
+                return row.SceneObject.GetComponent<Widget>()!;
+            });
         animalTab.Add(animalGroup.SceneObject);
         var duelGroup = UiFactory.Group(area.Transform, "DuelList");
         screen.m_duelList = new RankingList(duelGroup.Transform, "List", Vector2.Zero, new Vector2(ListWidth, ListHeight), (int)RankingLook.RowHeight,
-            (parent, name) => UISlotRankPlayerInfo.Build<UISlotRankPlayerInfo>(parent, name, ListWidth).SceneObject.GetComponent<Widget>()!);
-        screen.m_SlotMy = UISlotRankPlayerInfo.Build<UISlotRankPlayerInfo>(screen.m_duelList.Pinned.Transform, "My", ListWidth);
+            (parent, name) => DuelRow(parent, name).SceneObject.GetComponent<Widget>()!);
+        screen.m_SlotMy = DuelRow(screen.m_duelList.Pinned.Transform, "My");
         duelTab.Add(duelGroup.SceneObject);
 
         var loading = UiFactory.Text(body, "Loading", "", UiTheme.BodySize, UiTheme.TextMuted).Localized("RankingAnimal_Loading");
         loading.Place(UiAnchor.Centre, new Vector2(0, ListTop / 2), new Vector2(ListWidth - 80, 60));
         screen.m_objLoading = loading.SceneObject;
+        // The tabs come last, once the objects each one shows are made.
+        screen.m_ToggleController = Tabs(body, "Tabs", Vector2.Zero,
+            [("Animal", GameIcons.Deer, "RankingAnimal_TabAnimal", animalTab), ("Duel", GameIcons.Trophy, "RankingAnimal_TabDuel", duelTab)]);
         screen.Bind();
         return screen;
+    }
+
+    // A compete row shows the trophies alone: its score label would only ever read 0.
+    private static UISlotRankPlayerInfo DuelRow(Transform parent, string name)
+    {
+        var row = UISlotRankPlayerInfo.Build<UISlotRankPlayerInfo>(parent, name, ListWidth);
+        GameObjectUtility.SafeSetActive(row.m_labelPoint?.SceneObject, false);
+        if (row.m_labelTrophyCount is { } trophies)
+        {
+            trophies.FontSize = UiTheme.BodySize;
+            trophies.Colour = RankingLook.Ink;
+        }
+        return row;
     }
 
     // A row of tabs, each switching on its mark and the objects listed for it.

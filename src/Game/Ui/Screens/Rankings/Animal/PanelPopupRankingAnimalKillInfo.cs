@@ -10,7 +10,8 @@ public sealed class PanelPopupRankingAnimalKillInfo : UIPopupPanel
 {
     private const float ViewWidth = 420f;
     private const float StatsWidth = 380f;
-    private const float BodyHeight = 470f;
+    private const float BodyHeight = 400f;
+    private const float DescHeight = 84f;
     private const float BowScale = 0.7f;
 
     private CRefBow? m_refBow;
@@ -26,21 +27,22 @@ public sealed class PanelPopupRankingAnimalKillInfo : UIPopupPanel
     public static PanelPopupRankingAnimalKillInfo Build()
     {
         var screen = UiFactory.Popup<PanelPopupRankingAnimalKillInfo>();
-        var window = UiFactory.Window(screen.Transform, new Vector2(ViewWidth + StatsWidth + 3 * UiTheme.SpaceL, BodyHeight + 150), "");
+        var window = UiFactory.Window(screen.Transform, new Vector2(ViewWidth + StatsWidth + 3 * UiTheme.SpaceL, BodyHeight + UiTheme.ButtonHeight + 140), "");
         window.Title.Localized("RankingAnimalKillBow_Title");
         var body = window.Body.Transform;
         Stack line = UiFactory.Row(body, "Line", UiTheme.GapGroups);
         line.Widget.StretchWidth(0, BodyHeight);
         line.MainAlignment = StackAlignment.Centre;
-        screen.m_texRenderBow = KillShowcase.BuildView(line.Transform, new Vector2(ViewWidth, BodyHeight));
-        Stack side = UiFactory.Column(line.Transform, "Side", UiTheme.GapItems);
-        side.Widget.Place(UiAnchor.Centre, Vector2.Zero, new Vector2(StatsWidth, BodyHeight));
-        side.CrossAlignment = StackAlignment.Stretch;
-        var stats = UiFactory.Add<Widget>(side.Transform, "Stats").Place(UiAnchor.Top, Vector2.Zero, new Vector2(StatsWidth, BodyHeight - 110));
-        screen.m_bowDetailInfo = UIBowDetailInfo.Build(stats.Transform);
-        screen.m_labelDesc = UiFactory.Text(side.Transform, "Desc", "", UiTheme.CaptionSize, UiTheme.TextMuted, alignment: TextAnchor.TopLeft);
-        screen.m_labelDesc.Place(UiAnchor.Top, Vector2.Zero, new Vector2(StatsWidth, 100));
+        // The turning bow with its description under it; the stats beside them.
+        Stack left = UiFactory.Column(line.Transform, "Bow", UiTheme.GapItems);
+        left.Widget.Place(UiAnchor.Centre, Vector2.Zero, new Vector2(ViewWidth, BodyHeight));
+        left.CrossAlignment = StackAlignment.Stretch;
+        screen.m_texRenderBow = KillShowcase.BuildView(left.Transform, new Vector2(ViewWidth, BodyHeight - DescHeight - UiTheme.GapItems));
+        screen.m_labelDesc = UiFactory.Text(left.Transform, "Desc", "", UiTheme.CaptionSize, UiTheme.TextMuted, alignment: TextAnchor.TopLeft);
+        screen.m_labelDesc.Place(UiAnchor.Top, Vector2.Zero, new Vector2(ViewWidth, DescHeight));
         screen.m_labelDesc.Overflow = TextOverflow.Wrap;
+        var stats = UiFactory.Add<Widget>(line.Transform, "Stats").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(StatsWidth, BodyHeight));
+        screen.m_bowDetailInfo = UIBowDetailInfo.Build(stats.Transform);
         screen.m_btnCancel = UiFactory.Button(body, "Cancel", "", ButtonStyle.Neutral).Localized("Button_Close");
         screen.m_btnCancel.Background.Place(UiAnchor.Bottom, Vector2.Zero, UiTheme.ButtonSize);
         screen.m_btnCancel.OnClick = () => screen.OutNow(false);
@@ -65,7 +67,7 @@ public sealed class PanelPopupRankingAnimalKillInfo : UIPopupPanel
             return;
         }
         m_isShowing = true;
-        KillShowcase.Bind(m_texRenderBow, new Vector2(ViewWidth - 8, BodyHeight - 8));
+        KillShowcase.Bind(m_texRenderBow, new Vector2(ViewWidth - 8, BodyHeight - DescHeight - UiTheme.GapItems - 8));
         KillShowcase.Show(m_refBow.BowID, BowScale);
         m_bowDetailInfo?.SetDetailBowInfo(m_refBow, m_BowInfo.BowLevel);
         GameObjectUtility.SafeText(m_labelDesc, LocalizeUtility.Localize(m_refBow.Desc));

@@ -14,7 +14,7 @@ public sealed class PanelPopupRankingAnimalKillSrcoreInfo : UIPopupPanel
 {
     private const float ViewWidth = 380f;
     private const float StatsWidth = 420f;
-    private const float BodyHeight = 420f;
+    private const float BodyHeight = 400f;
     private const float LineHeight = 56f;
 
     private CRefBow? m_refBow;
@@ -35,7 +35,7 @@ public sealed class PanelPopupRankingAnimalKillSrcoreInfo : UIPopupPanel
     public static PanelPopupRankingAnimalKillSrcoreInfo Build()
     {
         var screen = UiFactory.Popup<PanelPopupRankingAnimalKillSrcoreInfo>();
-        var window = UiFactory.Window(screen.Transform, new Vector2(ViewWidth + StatsWidth + 3 * UiTheme.SpaceL, BodyHeight + 150), "");
+        var window = UiFactory.Window(screen.Transform, new Vector2(ViewWidth + StatsWidth + 3 * UiTheme.SpaceL, BodyHeight + UiTheme.ButtonHeight + 140), "");
         window.Title.Localized("RankingAnimalKill_Title");
         var body = window.Body.Transform;
         Stack line = UiFactory.Row(body, "Line", UiTheme.GapGroups);
