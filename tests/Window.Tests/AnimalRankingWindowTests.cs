@@ -82,6 +82,29 @@ public class AnimalRankingWindowTests
         RunFor(host, TimeSpan.FromSeconds(1.5));
         Assert.True(board.MyDuelPosition >= 0);
         WindowFrames.Save(host, "animal-ranking-compete.png");
+        board.OnBackButton();
+        StepUntil(host, () => !board._activeSelf, "the board to close");
+
+        // A campaign's final ranking as the lobby queue hands it over: the player fifth, a rank that earns a reward.
+        var result = new CRankingPrevSeasonResultInfo.CEventQuestCampaignResultInfo
+        {
+            EventQuestCampaignID = 1,
+            PrevSeasonRankingRecordInfos = Enumerable.Range(1, 12).Select(i => new CPrevSeasonRankingRecordInfo
+            {
+                PID = i == 5 ? pid : -100_000 - i, Rank = i, Score = 600 - 20 * i, RankingType = ERankingType.EventQuestCampaign,
+                RankingProfileInfo = new CPlayerRankingProfileInfo { NickName = "Rival " + i, Level = (short)(10 + i), CountryCode = "DE" },
+            }).ToList(),
+        };
+        var final = prefabs.panelPopupEventQuestRankingResult!;
+        final.SetData(result);
+        UIPopupPanelManager.PlayPopup(final, false, UIPopupLevel.Bottom);
+        StepUntil(host, () => final._activeSelf && final.IsStopAnimation, "the final ranking");
+        RunFor(host, TimeSpan.FromSeconds(1.5));
+        Assert.True(final.objExistReward!.ActiveSelf);
+        Assert.Equal(4, final.MyPosition);
+        WindowFrames.Save(host, "event-quest-result.png");
+        Tap(host, pointer, final.btnClose!.Rect);
+        StepUntil(host, () => !final._activeSelf, "the final ranking to close");
         Assert.Empty(run.Faults);
     }
 
