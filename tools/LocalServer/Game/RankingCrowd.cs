@@ -69,7 +69,7 @@ internal static class RankingCrowd
         };
     }
 
-    private static uint Mix(LocalGame game, int a, int b, int c, int d)
+    internal static uint Mix(LocalGame game, int a, int b, int c, int d)
     {
         ulong x = (ulong)(game.Core.Options.RandomSeed ?? 37);
         foreach (int part in new[] { a, b, c, d })

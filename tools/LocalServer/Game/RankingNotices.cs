@@ -80,5 +80,44 @@ internal static class RankingNotices
                 result.ChampionshipResultInfo = new() { DivisionID = 1, LeagueID = 1, PrevSeasonRankingRecordInfos = final };
             yield return new CNotifyRankingPrevSeasonResultInfo { RankingPrevSeasonResultInfo = result };
         }
+        foreach (var notice in CampaignResults(turn))
+            yield return notice;
     }
+
+    /// <summary>
+    /// Each ended campaign run with a ranking (not a per-player one) that the player scored in, told once: its top ten
+    /// and the player's own row. No ranking reward is paid.
+    /// </summary>
+    private static IEnumerable<IProtocolData> CampaignResults(Turn turn)
+    {
+        const ERankingType type = ERankingType.EventQuestCampaign;
+        foreach (var run in turn.Campaigns.Values.OrderBy(r => r.CampaignID).ToList())
+        {
+            if (run.EndTime > turn.Now || !turn.Tables.Campaigns.TryGetValue(run.CampaignID, out var campaign)
+                || campaign.Int(6) == (int)EEventQuestCampaignProgressType.OnceByPlayerLevel)
+                continue;
+            long claim = ((long)type * 100_000 + run.Week) * 1000 + run.CampaignID;
+            if (turn.RankingScores.GetValueOrDefault(new RankingScoreKey((int)type, run.CampaignID, run.Week)) <= 0
+                || turn.Claims.Contains((ClaimKind.SeasonResult, claim)))
+                continue;
+            turn.Claims.Add((ClaimKind.SeasonResult, claim));
+            var final = Final(RankingCrowd.List(turn, type, run.Week, campaignID: run.CampaignID), turn.PID, type);
+            yield return new CNotifyRankingPrevSeasonResultInfo
+            {
+                RankingPrevSeasonResultInfo = new CRankingPrevSeasonResultInfo
+                {
+                    PID = turn.PID, RankingType = type,
+                    EventQuestCampaignResultInfo = new() { EventQuestCampaignID = run.CampaignID, PrevSeasonRankingRecordInfos = final, IsRewarded = false },
+                },
+            };
+        }
+    }
+
+    private static List<CPrevSeasonRankingRecordInfo> Final(List<RankingCrowd.Entry> list, long pid, ERankingType type) =>
+        list.Select((e, i) => (Entry: e, Rank: i + 1)).Where(r => r.Rank <= 10 || r.Entry.PID == pid)
+            .Select(r => new CPrevSeasonRankingRecordInfo
+            {
+                PID = r.Entry.PID, RankingType = type, Rank = r.Rank, Score = r.Entry.Score,
+                RankingProfileInfo = new CPlayerRankingProfileInfo { Level = r.Entry.Level, NickName = r.Entry.NickName, CountryCode = r.Entry.Country },
+            }).ToList();
 }

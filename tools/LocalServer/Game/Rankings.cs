@@ -14,8 +14,7 @@ internal static class Rankings
     public static void Register(LocalGame game)
     {
         game.Serve<CSearchRankingRecordReq>(C2GSProtocol.SearchRankingRecordReq, OnSearch);
-        game.Serve<CSearchAnimalTopRankerReq>(C2GSProtocol.SearchAnimalTopRankerReq, (turn, request) =>
-            turn.Answer(new CSearchAnimalTopRankerAck { ErrorCode = EErrorCode.SUCCESS, StageID = request.StageID, AnimalTopRankerInfos = new() }, EErrorCode.SUCCESS));
+        AnimalRankings.Register(game);
         game.ServeBodyless(C2GSProtocol.SearchTrophyLeagueRankingPrevSeasonTopLadderRecordReq, turn =>
         {
             var code = EErrorCode.RANKING_NOT_EXSIST_TROPHY_LEAGUE_RANKING_PREV_SEASON;
@@ -64,7 +63,7 @@ internal static class Rankings
                 result.AnimalResultInfo = new()
                 {
                     AnimalID = condition.AnimalID,
-                    RankingRecordInfos = RankingCrowd.Records<CAnimalRankingRecordInfo>(RankingCrowd.List(turn, type, 0, animalID: condition.AnimalID), type),
+                    RankingRecordInfos = AnimalRankings.Records(turn, condition.AnimalID),
                 };
                 break;
             case ERankingType.Championship:

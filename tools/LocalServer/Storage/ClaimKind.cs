@@ -12,6 +12,9 @@ public enum ClaimKind
     DailyOffer = 7,
     PrevSeason = 8,
     ProPass = 9,
-    /// <summary>A finished ranking week told to the player: kind × 100000 + week.</summary>
+    /// <summary>
+    /// A finished ranking week told to the player: kind × 100000 + week; a campaign run's final ranking:
+    /// (kind × 100000 + the run's week) × 1000 + campaign.
+    /// </summary>
     SeasonResult = 10,
 }

@@ -76,6 +76,11 @@ public static class ScreenTemplates
         Register("UI/PanelShop", PanelShop.Build);
         Register("UI/PanelPopupShopItemInfo", PanelPopupShopItemInfo.Build);
         Register("UI/PanelPopupBuyProPass", PanelPopupBuyProPass.Build);
+        Register("UI/PanelPopupRankingAnimal", PanelPopupRankingAnimal.Build);
+        Register("UI/PanelPopupRankingAnimalInfo", PanelPopupRankingAnimalInfo.Build);
+        Register("UI/PanelPopupRankingAnimalKillSrcoreInfo", PanelPopupRankingAnimalKillSrcoreInfo.Build);
+        Register("UI/PanelPopupRankingAnimalKillInfo", PanelPopupRankingAnimalKillInfo.Build);
+        Register("UI/PanelPopupEventQuestRankingResult", PanelPopupEventQuestRankingResult.Build);
         RegisterPending();
     }
 
@@ -88,10 +93,6 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupLicense", PendingScreen.Build<PanelPopupLicense>);
         RegisterStandIn("UI/PanelPopupRankingChampionShipReward", PendingScreen.Build<PanelPopupRankingChampionShipReward>);
         RegisterStandIn("UI/PanelPopupRankingChampionShip", PendingScreen.Build<PanelPopupRankingChampionShip>);
-        RegisterStandIn("UI/PanelPopupRankingAnimal", PendingScreen.Build<PanelPopupRankingAnimal>);
-        RegisterStandIn("UI/PanelPopupRankingAnimalInfo", PendingScreen.Build<PanelPopupRankingAnimalInfo>);
-        RegisterStandIn("UI/PanelPopupRankingAnimalKillSrcoreInfo", PendingScreen.Build<PanelPopupRankingAnimalKillSrcoreInfo>);
-        RegisterStandIn("UI/PanelPopupRankingAnimalKillInfo", PendingScreen.Build<PanelPopupRankingAnimalKillInfo>);
         RegisterStandIn("UI/PanelPopupRankingChampionShipRankUp", PendingScreen.Build<PanelPopupRankingChampionShipRankUp>);
         RegisterStandIn("UI/PanelPopupItemDetailInfo", PendingScreen.Build<PanelPopupItemDetailInfo>);
         RegisterStandIn("UI/PanelPopupHuntingPass", PendingScreen.Build<PanelPopupQuest>);
@@ -99,7 +100,6 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupStageUnlock", PendingScreen.Build<PanelPopupStageUnlock>);
         RegisterStandIn("UI/PanelPopupTutorial", PendingScreen.Build<PanelPopupTutorial>);
         RegisterStandIn("UI/PanelPopupEvent", PendingScreen.Build<PanelPopupEvent>);
-        RegisterStandIn("UI/PanelPopupEventQuestRankingResult", PendingScreen.Build<PanelPopupEventQuestRankingResult>);
         RegisterStandIn("UI/PanelPopupTargetChampionShip", PendingScreen.Build<PanelPopupTargetChampionShip>);
         RegisterStandIn("UI/PanelPopupTargetChampionShipRankup", PendingScreen.Build<PanelPopupTargetChampionShipRankup>);
         RegisterStandIn("UI/PanelPopupTargetChampionShipResult", PendingScreen.Build<PanelPopupTargetChampionShipResult>);

@@ -21,6 +21,7 @@ public sealed partial class PanelMainLobby
 
         screen.BuildHuntingPass(hub);
         screen.BuildBoosters(hub);
+        screen.BuildAnimalRankingButton(hub);
         screen.BuildRightButtons(hub);
         screen.BuildRankButtons(hub);
         screen.BuildTrophyLeague(hub);

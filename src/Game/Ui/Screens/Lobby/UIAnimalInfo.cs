@@ -6,7 +6,7 @@ using Runtime.Rendering;
 using Runtime.Ui.Text;
 
 /// <summary>The card of one animal lure: the animal, its lure level and cards towards the next level, and an upgrade mark.</summary>
-public sealed class UIAnimalInfo : MonoBehaviourObject
+public sealed partial class UIAnimalInfo : MonoBehaviourObject
 {
     private Sprite? m_icon;
     private Label? m_name;

@@ -2,14 +2,6 @@
 
 public sealed class PanelPopupEvent : PendingScreen;
 
-/// <summary>An event quest campaign's ranking result to announce.</summary>
-public sealed class PanelPopupEventQuestRankingResult : PendingDisplayScreen
-{
-    public Vendrel.Shared.CRankingPrevSeasonResultInfo.CEventQuestCampaignResultInfo? Result { get; private set; }
-
-    public void SetData(Vendrel.Shared.CRankingPrevSeasonResultInfo.CEventQuestCampaignResultInfo? result) => Result = result;
-}
-
 /// <summary>The hunting pass screen.</summary>
 public sealed class PanelPopupQuest : PendingScreen
 {

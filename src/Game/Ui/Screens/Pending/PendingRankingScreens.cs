@@ -2,24 +2,6 @@ using Vendrel.Shared;
 
 // The ranking, league and championship screens until that subsystem builds them.
 
-public sealed class PanelPopupRankingAnimal : PendingScreen;
-
-/// <summary>The details of one animal's ranking.</summary>
-public sealed class PanelPopupRankingAnimalInfo : PendingScreen
-{
-    public int AnimalID { get; private set; }
-
-    public bool SetAnimalID(int animalID)
-    {
-        AnimalID = animalID;
-        return animalID > 0;
-    }
-}
-
-public sealed class PanelPopupRankingAnimalKillInfo : PendingScreen;
-
-public sealed class PanelPopupRankingAnimalKillSrcoreInfo : PendingScreen;
-
 /// <summary>The championship board, whose first showing walks through a short tutorial.</summary>
 public sealed class PanelPopupRankingChampionShip : PendingScreen
 {

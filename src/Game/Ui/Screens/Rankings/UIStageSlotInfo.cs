@@ -43,7 +43,9 @@ public sealed class UIStageSlotInfo : Behaviour
         slot.m_labelLock = UiFactory.Line(lockPill.Transform, "Text", "", UiTheme.CaptionSize, UiTheme.TextMuted);
         slot.m_objLock = lockPill.SceneObject;
         slot.m_btnRight = UiFactory.RoundButton(line.Transform, "Right", GameIcons.Back, 48);
-        slot.m_btnRight.Background.Scale = new Vector2(-1, 1);
+        // A mirrored scale does not turn what a sprite draws; the arrow is turned instead.
+        if (slot.m_btnRight.Icon is { } arrow)
+            arrow.Rotation = 180f;
         slot.m_btnLeft.OnClick = () => slot.Move(-1);
         slot.m_btnRight.OnClick = () => slot.Move(1);
         return slot;
