@@ -57,6 +57,7 @@ public static class ScreenTemplates
         Register("UI/PanelPopupRankingWinpoint", PanelPopupRankingWinpoint.Build);
         Register("UI/PanelPopupRankingWinpointReward", PanelPopupRankingWinpointReward.Build);
         Register("UI/PanelPopupRankingWinpointRankUp", PanelPopupRankingWinpointRankUp.Build);
+        Register("UI/PanelPopupTutorial", PanelPopupTutorial.Build);
         Register("UI/PanelPopupEventQuestMilestoneRewards", PanelPopupEQMilestoneRewards.Build);
         Register("UI/PanelPopupEventQuestReward", PanelPopupEventQuestReward.Build);
         Register("UI/PanelPopupEventQuest", PanelPopupEventQuest.Build);
@@ -97,7 +98,6 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupHuntingPass", PendingScreen.Build<PanelPopupQuest>);
         RegisterStandIn("UI/PanelPopupShopCardInfo", PendingScreen.Build<PanelPopupCurationInfo>);
         RegisterStandIn("UI/PanelPopupStageUnlock", PendingScreen.Build<PanelPopupStageUnlock>);
-        RegisterStandIn("UI/PanelPopupTutorial", PendingScreen.Build<PanelPopupTutorial>);
         RegisterStandIn("UI/PanelPopupEvent", PendingScreen.Build<PanelPopupEvent>);
         RegisterStandIn("UI/PanelPopupEventQuestRankingResult", PendingScreen.Build<PanelPopupEventQuestRankingResult>);
         RegisterStandIn("UI/PanelPopupTargetChampionShip", PendingScreen.Build<PanelPopupTargetChampionShip>);
