@@ -58,6 +58,9 @@ public static class ScreenTemplates
         Register("UI/PanelPopupRankingWinpointReward", PanelPopupRankingWinpointReward.Build);
         Register("UI/PanelPopupRankingWinpointRankUp", PanelPopupRankingWinpointRankUp.Build);
         Register("UI/PanelPopupTutorial", PanelPopupTutorial.Build);
+        Register("UI/PanelPopupRankingChampionShip", PanelPopupRankingChampionShip.Build);
+        Register("UI/PanelPopupRankingChampionShipRankUp", PanelPopupRankingChampionShipRankUp.Build);
+        Register("UI/PanelPopupRankingChampionShipReward", PanelPopupRankingChampionShipReward.Build);
         Register("UI/PanelPopupEventQuestMilestoneRewards", PanelPopupEQMilestoneRewards.Build);
         Register("UI/PanelPopupEventQuestReward", PanelPopupEventQuestReward.Build);
         Register("UI/PanelPopupEventQuest", PanelPopupEventQuest.Build);
@@ -87,13 +90,10 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupAccountLevelUp", PendingScreen.Build<PanelPopupAccountLevelUp>);
         RegisterStandIn("UI/PanelPopupCharacter", PendingScreen.Build<PanelPopupCharacter>);
         RegisterStandIn("UI/PanelPopupLicense", PendingScreen.Build<PanelPopupLicense>);
-        RegisterStandIn("UI/PanelPopupRankingChampionShipReward", PendingScreen.Build<PanelPopupRankingChampionShipReward>);
-        RegisterStandIn("UI/PanelPopupRankingChampionShip", PendingScreen.Build<PanelPopupRankingChampionShip>);
         RegisterStandIn("UI/PanelPopupRankingAnimal", PendingScreen.Build<PanelPopupRankingAnimal>);
         RegisterStandIn("UI/PanelPopupRankingAnimalInfo", PendingScreen.Build<PanelPopupRankingAnimalInfo>);
         RegisterStandIn("UI/PanelPopupRankingAnimalKillSrcoreInfo", PendingScreen.Build<PanelPopupRankingAnimalKillSrcoreInfo>);
         RegisterStandIn("UI/PanelPopupRankingAnimalKillInfo", PendingScreen.Build<PanelPopupRankingAnimalKillInfo>);
-        RegisterStandIn("UI/PanelPopupRankingChampionShipRankUp", PendingScreen.Build<PanelPopupRankingChampionShipRankUp>);
         RegisterStandIn("UI/PanelPopupItemDetailInfo", PendingScreen.Build<PanelPopupItemDetailInfo>);
         RegisterStandIn("UI/PanelPopupHuntingPass", PendingScreen.Build<PanelPopupQuest>);
         RegisterStandIn("UI/PanelPopupShopCardInfo", PendingScreen.Build<PanelPopupCurationInfo>);
