@@ -1,0 +1,48 @@
+using LocalServer;
+using Runtime.Timing;
+using Vendrel.Shared;
+using static Window.Tests.HubSteps;
+
+namespace Window.Tests;
+
+/// <summary>The whole client in a window against the local server: the championship board from the hub's button.</summary>
+[Collection(WindowCollection.Name)]
+public class ChampionshipWindowTests
+{
+    [WindowFact]
+    public async Task TheChampionshipBoardShowsTheTargetsAndTheListWithTheOwnRowPinned()
+    {
+        await using var run = await LocalPlayerRun.StartAsync("champ");
+        var clock = new FakeClock();
+        using var host = BootToHub("Archery Hunt championship", clock);
+        var prefabs = PrefabManager.Instance;
+        WindowFrames.Run(host, clock, 30);
+
+        // A week of hunting puts the player in the middle of the division.
+        long pid = AccountManager.Instance.PID;
+        var key = new RankingScoreKey((int)ERankingType.Championship, 0, RankingSeasons.Week(DateTime.UtcNow));
+        run.Server.Game.Store.Commit(new PlayerChange(pid).RankingScore(key, 2400));
+        RankingManager.Instance.ClearRankRefreshTime();
+        var hub = prefabs.panelMainLobby!;
+        Assert.True(hub.m_btnChampionship!.SceneObject.ActiveInHierarchy, "the championship runs");
+        hub.m_btnChampionship.Click();
+        var board = prefabs.panelPopupRankingChampionShip!;
+        StepUntil(host, clock, () => board.IsStopAnimation && board.State != PanelPopupRankingChampionShip.BoardState.Loading, "the championship board");
+        WindowFrames.Run(host, clock, 40);
+
+        Assert.Equal(PanelPopupRankingChampionShip.BoardState.List, board.State);
+        int index = RankingManager.Instance.GetChampionshipRankingInfo()!.RankingRecordInfos!.FindIndex(r => r.PID == pid);
+        Assert.Equal(index, board.MyPosition);
+        var targets = RankingManager.Instance.GetChampionshipRankingInfo()!.TargetAnimalIDs!;
+        Assert.Equal(targets, board.m_ChampionShipInfo!.m_listRankAnimalInfo.Where(s => s.AnimalID > 0).Select(s => s.AnimalID));
+        Assert.Contains(board.Rows, r => r.SceneObject.ActiveSelf && r.m_labelName!.Text.Length > 0);
+        Assert.True(board.m_btnRankRewards!.SceneObject.ActiveSelf);
+        WindowFrames.Save(host, "championship.png");
+
+        board.m_btnRankRewards.Click();
+        var table = prefabs.panelPopupRankingRewardInfo!;
+        StepUntil(host, clock, () => table.IsStopAnimation, "the championship's reward table");
+        Assert.False(board.IsRewardEffectShown, "the reward table has been seen");
+        Assert.Empty(run.Faults);
+    }
+}
