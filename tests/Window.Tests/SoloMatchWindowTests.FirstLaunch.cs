@@ -94,7 +94,8 @@ public partial class SoloMatchWindowTests
         Tap(host, window, board.m_objBtnTutorialStep1!.Rect);
         if (overlay.TutorialStep == CommonDefine.TutorialSubStep.ChampionshipAnimal)
             HubSteps.Tap(host, window, new System.Numerics.Vector2(40, 700));
-        StepUntil(host, () => overlay.TutorialStep == CommonDefine.TutorialSubStep.ChampionshipBack, "the guide to the back button");
+        StepUntil(host, () => overlay.TutorialStep == CommonDefine.TutorialSubStep.ChampionshipBack,
+            $"the guide to the back button (board {board.TutorialStep} {board.TutorialStepValue} {board.State}, overlay {overlay.SceneObject.ActiveSelf} {overlay.TutorialStep})");
         RunFor(host, TimeSpan.FromSeconds(0.5));
         Tap(host, window, prefabs.panelPopupMainTopInfo!.BackButton!.Rect);
         StepUntil(host, () => !board.SceneObject.ActiveSelf && HubShown(), "the hub after the board");

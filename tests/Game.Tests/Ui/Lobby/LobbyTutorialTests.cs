@@ -173,6 +173,35 @@ public class LobbyTutorialTests : IDisposable
         Assert.Equal(CommonDefine.Phase.InGameDuelReady, PhaseManager.Instance.CurrentPhase);
     }
 
+    [Fact]
+    public void TheChampionshipGuideLeadsThroughTheBoardsFirstTutorialToTheBackButton()
+    {
+        Give(Holds.Championship, 1);
+        m_run.Account.SetTutorialStep(Step.CharacterChoice, false);
+        m_run.OpenLobby();
+        m_run.Step(60);
+        Assert.Equal(SubStep.Championship, Overlay.TutorialStep);
+
+        RankingManager.Instance.ClearRankRefreshTime();
+        Hub.m_btnChampionship!.Click();
+        m_run.Step(2);
+        var board = LobbyRun.Prefabs.panelPopupRankingChampionShip!;
+        RankingManager.Instance.OnSearchRankingInfo(new CRankingRecordSearchResultInfo
+        {
+            RankingType = ERankingType.Championship,
+            ChampionshipResultInfo = new() { DivisionID = 1, TargetAnimalIDs = new() { 1001, 1002 }, RankingRecordInfos = new() { new() { PID = RequestRun.OwnPID, Rank = 1 } } },
+        });
+        m_run.Step(90);
+        Assert.Equal(Step.Championship, m_run.Account.TutorialStep);
+        Assert.True(board.m_objBtnTutorialStep1!.SceneObject.ActiveInHierarchy, $"board {board.TutorialStep} {board.TutorialStepValue} {board.State} {RankingManager.Instance.GetRankingSeasonInfo(ERankingType.Championship)?.GetType().Name} {RankingManager.Instance.GetChampionshipRankingInfo()?.RankingRecordInfos?.Count}");
+
+        board.m_objBtnTutorialStep1.Click();
+        m_run.Step(2);
+        Assert.True(Overlay.SceneObject.ActiveSelf, $"board {board.TutorialStep} {board.TutorialStepValue}, top {LobbyRun.Prefabs.panelPopupMainTopInfo?.SceneObject.ActiveSelf}, {string.Join(",", UIPopupPanelManager.Instance.ScreenRefreshes.TakeLast(5))}");
+        Assert.Equal(SubStep.ChampionshipBack, Overlay.TutorialStep);
+        Assert.Same(LobbyRun.Prefabs.panelPopupMainTopInfo!.BackButton!.SceneObject, Overlay.Target);
+    }
+
     [Theory]
     [InlineData(5, false, false, true)]
     [InlineData(5, true, false, true)]

@@ -130,7 +130,10 @@ public class ChampionshipBoardTests : IDisposable
         Assert.Equal(1, board.TutorialStepValue);
         Assert.True(board.m_objTutorialStep1!.ActiveSelf);
 
+        // Its continue button shows after a moment; a back press moves on as well.
         var popups = UIPopupPanelManager.Instance;
+        m_run.Step(90);
+        Assert.True(board.m_objBtnTutorialStep1!.SceneObject.ActiveInHierarchy);
         popups.ClosePopupTopInfo(true);
         m_run.Step(2);
         // The example animal (1003) is not a target of this week: the animal step is skipped for the back guide.

@@ -52,7 +52,7 @@ public sealed partial class PanelPopupTutorial
         screen.m_arrowSprite.Depth = UiTheme.ContentDepth + 2;
         arrow.SceneObject.SetActive(false);
 
-        var notice = Bubble(root, "Noti", UiAnchor.Top, new Vector2(0, 96), out var noticeText);
+        var notice = Bubble(root, "Noti", UiAnchor.Top, new Vector2(0, 250), out var noticeText);
         screen.m_objNoti = notice.SceneObject;
         screen.m_labelNoti = noticeText;
 
