@@ -193,11 +193,13 @@ public class LobbyTutorialTests : IDisposable
         });
         m_run.Step(90);
         Assert.Equal(Step.Championship, m_run.Account.TutorialStep);
-        Assert.True(board.m_objBtnTutorialStep1!.SceneObject.ActiveInHierarchy, $"board {board.TutorialStep} {board.TutorialStepValue} {board.State} {RankingManager.Instance.GetRankingSeasonInfo(ERankingType.Championship)?.GetType().Name} {RankingManager.Instance.GetChampionshipRankingInfo()?.RankingRecordInfos?.Count}");
+        Assert.True(board.m_objBtnTutorialStep1!.SceneObject.ActiveInHierarchy);
 
+        // The panel stands over the list: a touch on its button reaches the button.
+        Assert.Same(board.m_objBtnTutorialStep1.Background, Runtime.Ui.Ui.HitTest(board.m_objBtnTutorialStep1.Rect.Centre));
         board.m_objBtnTutorialStep1.Click();
         m_run.Step(2);
-        Assert.True(Overlay.SceneObject.ActiveSelf, $"board {board.TutorialStep} {board.TutorialStepValue}, top {LobbyRun.Prefabs.panelPopupMainTopInfo?.SceneObject.ActiveSelf}, {string.Join(",", UIPopupPanelManager.Instance.ScreenRefreshes.TakeLast(5))}");
+        Assert.True(Overlay.SceneObject.ActiveSelf);
         Assert.Equal(SubStep.ChampionshipBack, Overlay.TutorialStep);
         Assert.Same(LobbyRun.Prefabs.panelPopupMainTopInfo!.BackButton!.SceneObject, Overlay.Target);
     }

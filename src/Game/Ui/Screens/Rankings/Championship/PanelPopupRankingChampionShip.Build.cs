@@ -63,25 +63,27 @@ public sealed partial class PanelPopupRankingChampionShip
         screen.m_labelNextSeasonStartTime = UiFactory.Line(column.Transform, "Time", "", UiTheme.HeadingSize, UiTheme.Accent, FontWeight.Bold);
         notices.SceneObject.SetActive(false);
 
-        screen.BuildTutorialPanel(window.Frame.Transform);
+        screen.BuildTutorialPanel(screen.Transform, window.Frame.Position, screen.m_list.Pinned.Depth + 1);
         return screen;
     }
 
-    // The first visit's explanation over the board; a tap anywhere on it, or its button once shown, moves on.
-    private void BuildTutorialPanel(Transform frame)
+    // The first visit's explanation over the board, in a panel of its own above the list's; a tap anywhere on it, or
+    // its button once shown, moves on.
+    private void BuildTutorialPanel(Transform root, Vector2 centre, int depth)
     {
-        var panel = UiFactory.Add<Sprite>(frame, "TutorialStep1").Stretch();
+        var holder = UiFactory.Add<Panel>(root, "TutorialStep1");
+        holder.Depth = depth;
+        var panel = UiFactory.Add<Sprite>(holder.Transform, "Shade").Stretch();
         panel.Colour = UiTheme.Backdrop;
-        panel.CornerRadius = UiTheme.RadiusL;
-        panel.Depth = UiTheme.ContentDepth + 10;
+        panel.Depth = 0;
         panel.BlocksTouches = true;
         panel.SceneObject.AddComponent<Button>().OnClick = NextTutorial;
-        var card = UiFactory.Add<Sprite>(panel.Transform, "Card").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(640, 280));
+        var card = UiFactory.Add<Sprite>(holder.Transform, "Card").Place(UiAnchor.Centre, centre, new Vector2(640, 280));
         card.Colour = UiTheme.Surface;
         card.CornerRadius = UiTheme.RadiusL;
         card.OutlineWidth = UiTheme.OutlineWidth;
         card.OutlineColour = UiTheme.OutlineStrong;
-        card.Depth = UiTheme.ContentDepth + 11;
+        card.Depth = UiTheme.WindowDepth;
         Stack column = UiFactory.Column(card.Transform, "Column", UiTheme.GapGroups, new Insets(UiTheme.SpaceL));
         column.Widget.Stretch();
         column.CrossAlignment = StackAlignment.Centre;
@@ -95,8 +97,8 @@ public sealed partial class PanelPopupRankingChampionShip
         m_objBtnTutorialStep1 = UiFactory.Button(column.Transform, "Continue", "", ButtonStyle.Primary).Localized("RankingChampionship_TutorialContinue");
         m_objBtnTutorialStep1.OnClick = NextTutorial;
         m_objBtnTutorialStep1.SceneObject.SetActive(false);
-        m_objTutorialStep1 = panel.SceneObject;
-        panel.SceneObject.SetActive(false);
+        m_objTutorialStep1 = holder.SceneObject;
+        holder.SceneObject.SetActive(false);
     }
 
     private static SceneObject Notice(Transform parent, string name, string term, out Stack column)
