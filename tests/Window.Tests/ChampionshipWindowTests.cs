@@ -20,8 +20,12 @@ public class ChampionshipWindowTests
 
         // A week of hunting puts the player in the middle of the division.
         long pid = AccountManager.Instance.PID;
-        var key = new RankingScoreKey((int)ERankingType.Championship, 0, RankingSeasons.Week(DateTime.UtcNow));
-        run.Server.Game.Store.Commit(new PlayerChange(pid).RankingScore(key, 2400));
+        int week = RankingSeasons.Week(DateTime.UtcNow);
+        var key = new RankingScoreKey((int)ERankingType.Championship, 0, week);
+        // Of its points, 1500 came from deer and 600 from foxes, the week's two target animals.
+        run.Server.Game.Store.Commit(new PlayerChange(pid).RankingScore(key, 2400)
+            .RankingScore(new RankingScoreKey((int)ERankingType.Championship, 1001, week), 1500)
+            .RankingScore(new RankingScoreKey((int)ERankingType.Championship, 1002, week), 600));
         RankingManager.Instance.ClearRankRefreshTime();
         var hub = prefabs.panelMainLobby!;
         Assert.True(hub.m_btnChampionship!.SceneObject.ActiveInHierarchy, "the championship runs");
@@ -35,6 +39,7 @@ public class ChampionshipWindowTests
         Assert.Equal(index, board.MyPosition);
         var targets = RankingManager.Instance.GetChampionshipRankingInfo()!.TargetAnimalIDs!;
         Assert.Equal(targets, board.m_ChampionShipInfo!.m_listRankAnimalInfo.Where(s => s.AnimalID > 0).Select(s => s.AnimalID));
+        Assert.Equal(["1,500", "600"], board.m_ChampionShipInfo.m_listRankAnimalInfo.Where(s => s.AnimalID > 0).Select(s => s.m_labelPoint!.Text));
         Assert.Contains(board.Rows, r => r.SceneObject.ActiveSelf && r.m_labelName!.Text.Length > 0);
         Assert.True(board.m_btnRankRewards!.SceneObject.ActiveSelf);
         WindowFrames.Save(host, "championship.png");
@@ -43,6 +48,27 @@ public class ChampionshipWindowTests
         var table = prefabs.panelPopupRankingRewardInfo!;
         StepUntil(host, clock, () => table.IsStopAnimation, "the championship's reward table");
         Assert.False(board.IsRewardEffectShown, "the reward table has been seen");
+        table.OnBackButton();
+        StepUntil(host, clock, () => !table.SceneObject.ActiveSelf, "the reward table to close");
+        board.OnBackButton();
+        StepUntil(host, clock, () => !board.SceneObject.ActiveSelf, "the board to close");
+
+        // What the lobby queue shows after a hunt: a rank rise, then last season's result.
+        var list = RankingManager.Instance.GetChampionshipRankingInfo()!.RankingRecordInfos!;
+        var mine = list[index];
+        var passed = list[index + 1];
+        RankingManager.Instance.OnRankingSeasonRankRiseInfo(new Vendrel.Protocol.GS2CProtocolData.CNotifyRankingSeasonRankRiseInfo
+        {
+            RankingType = ERankingType.Championship, PrevRank = mine.Rank + 1,
+            ChampionshipRankingRecordInfos = [mine, passed],
+        });
+        DisplayPopupManager.Instance.ExecuteDisplayingPopups(DisplayPopupManager.CheckPosition.Home, null, DisplayPopupManager.CheckPositionSub.None);
+        var rankUp = prefabs.panelPopupRankingChampionShipRankUp!;
+        StepUntil(host, clock, () => rankUp.IsStopAnimation && rankUp.m_btnOk!.SceneObject.ActiveSelf, "the rank-up popup");
+        WindowFrames.Run(host, clock, 60);
+        WindowFrames.Save(host, "championship-rankup.png");
+        rankUp.m_btnOk!.Click();
+        StepUntil(host, clock, () => !rankUp.SceneObject.ActiveSelf, "the rank-up popup to close");
         Assert.Empty(run.Faults);
     }
 }
