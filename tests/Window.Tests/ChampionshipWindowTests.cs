@@ -69,6 +69,33 @@ public class ChampionshipWindowTests
         WindowFrames.Save(host, "championship-rankup.png");
         rankUp.m_btnOk!.Click();
         StepUntil(host, clock, () => !rankUp.SceneObject.ActiveSelf, "the rank-up popup to close");
+
+        // Last season's final list, the player third, with its reward already paid.
+        RankingManager.Instance.OnRankingPrevSeasonResultInfo(new Vendrel.Protocol.GS2CProtocolData.CNotifyRankingPrevSeasonResultInfo
+        {
+            RankingPrevSeasonResultInfo = new()
+            {
+                RankingType = ERankingType.Championship,
+                ChampionshipResultInfo = new()
+                {
+                    DivisionID = 1, IsRewarded = true,
+                    PrevSeasonRankingRecordInfos = list.Take(10).Select((r, i) => new CPrevSeasonRankingRecordInfo
+                    {
+                        PID = i == 2 ? pid : r.PID, RankingType = ERankingType.Championship, Rank = i + 1, Score = 5000 - 300 * i,
+                        RankingProfileInfo = i == 2 ? mine.RankingProfileInfo : r.RankingProfileInfo,
+                    }).ToList(),
+                },
+            },
+        });
+        DisplayPopupManager.Instance.ExecuteDisplayingPopups(DisplayPopupManager.CheckPosition.Home, null, DisplayPopupManager.CheckPositionSub.None);
+        var result = prefabs.panelRankingChampionShipReward!;
+        StepUntil(host, clock, () => result.IsStopAnimation, "the season result popup");
+        WindowFrames.Run(host, clock, 40);
+        Assert.Equal(2, result.MyPosition);
+        WindowFrames.Save(host, "championship-result.png");
+        result.OnBackButton();
+        StepUntil(host, clock, () => !result.SceneObject.ActiveSelf, "the season result to close");
+        Assert.Null(RankingManager.Instance.GetPrevSeasonResultInfo(ERankingType.Championship));
         Assert.Empty(run.Faults);
     }
 }
