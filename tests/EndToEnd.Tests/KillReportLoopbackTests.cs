@@ -8,7 +8,7 @@ public class KillReportLoopbackTests
     [Fact]
     public async Task OneShotGoesFromTheReleaseToTheKillReportToTheRoundsEnd()
     {
-        await using var game = await TitleRoadGame.StartAsync();
+        await using var game = await TitleRoadGame.StartAsync(tutorialStep: Vendrel.Shared.ETutorialStep.Max);
         game.PlayToLobby();
         var round = RoundManager.Instance;
         var players = PlayerManager.Instance;

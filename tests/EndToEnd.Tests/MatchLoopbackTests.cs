@@ -49,7 +49,7 @@ public class MatchLoopbackTests
     public async Task ACompeteMatchRunsThroughTheWaitingRoomTheVoteAndItsRounds()
     {
         // The opponents hunt their rounds at a hundredth of their pace, so the field ends within seconds of the player's last.
-        await using var game = await TitleRoadGame.StartAsync(competeOpponentPace: 0.01);
+        await using var game = await TitleRoadGame.StartAsync(competeOpponentPace: 0.01, tutorialStep: Vendrel.Shared.ETutorialStep.Max);
         game.PlayToLobby();
         Assert.True(DataManager.Instance.IsLoadTable());
         var account = AccountManager.Instance;

@@ -87,7 +87,7 @@ public class SoloMatchRoadTests
     {
         var clock = new HeldClock();
         // The jump over the field's time must not read as the client having gone silent past the reconnect deadline.
-        await using var game = await TitleRoadGame.StartAsync(serverClock: clock, reconnectSeconds: 600);
+        await using var game = await TitleRoadGame.StartAsync(serverClock: clock, reconnectSeconds: 600, tutorialStep: ETutorialStep.Max);
         game.PlayToLobby();
         HuntUntilFieldStart(game);
         var screen = PrefabManager.Instance.panelInGame!;

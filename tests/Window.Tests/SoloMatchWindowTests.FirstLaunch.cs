@@ -7,7 +7,8 @@ namespace Window.Tests;
 
 // A new player's first launch with the local server's defaults, as the app runs with no options: the terms, the
 // tutorial hunt, its result and Claim, the first-character choice (a refused pick first, then a free one), the hub
-// and its back key, and a tab's stand-in closed back to the hub.
+// and the tutorial guide through the championship board; and a returning player's hub with its back key and a
+// tab's stand-in closed back to the hub.
 public partial class SoloMatchWindowTests
 {
     [WindowFact(touches: true, NeedsTurningView = true)]
@@ -72,6 +73,49 @@ public partial class SoloMatchWindowTests
         Assert.False(choice.SceneObject.ActiveSelf);
         Assert.Equal(CommonDefine.ClientTutorialStep.CharacterChoice, AccountManager.Instance.TutorialStep);
         Assert.Equal(5001, AccountManager.Instance.GetEquippedCharacterID());
+
+        // The tutorial guide takes the new player on: the overlay dims the hub and points at the championship.
+        var overlay = prefabs.panelPopupTutorial!;
+        StepUntil(host, () => overlay.SceneObject.ActiveSelf && overlay.Target is not null, "the tutorial guide over the hub");
+        RunFor(host, TimeSpan.FromSeconds(1));
+        Assert.Equal(CommonDefine.ClientTutorialStep.Championship, prefabs.panelMainLobby!.TutorialStep);
+        Assert.Same(prefabs.panelMainLobby!.m_btnChampionship!.SceneObject, overlay.Target);
+        Assert.True(overlay.IsArrowShown);
+        WindowFrames.Save(host, "tutorial.png");
+
+        // The player follows it: the board opens on its first tutorial, whose panel and back guide lead back home.
+        Tap(host, window, prefabs.panelMainLobby!.m_btnChampionship!.Rect);
+        var board = prefabs.panelPopupRankingChampionShip!;
+        StepUntil(host, () => board.IsStopAnimation && board.State != PanelPopupRankingChampionShip.BoardState.Loading, "the championship board");
+        Assert.False(overlay.SceneObject.ActiveSelf && overlay.Target == prefabs.panelMainLobby!.m_btnChampionship!.SceneObject, "the pressed target hides the guide");
+        Assert.Equal(CommonDefine.ClientTutorialStep.Championship, AccountManager.Instance.TutorialStep);
+        StepUntil(host, () => board.m_objBtnTutorialStep1!.SceneObject.ActiveInHierarchy, "the board tutorial's continue button");
+        RunFor(host, TimeSpan.FromSeconds(0.3));
+        Tap(host, window, board.m_objBtnTutorialStep1!.Rect);
+        if (overlay.TutorialStep == CommonDefine.TutorialSubStep.ChampionshipAnimal)
+            HubSteps.Tap(host, window, new System.Numerics.Vector2(40, 700));
+        StepUntil(host, () => overlay.TutorialStep == CommonDefine.TutorialSubStep.ChampionshipBack,
+            $"the guide to the back button (board {board.TutorialStep} {board.TutorialStepValue} {board.State}, overlay {overlay.SceneObject.ActiveSelf} {overlay.TutorialStep})");
+        RunFor(host, TimeSpan.FromSeconds(0.5));
+        Tap(host, window, prefabs.panelPopupMainTopInfo!.BackButton!.Rect);
+        StepUntil(host, () => !board.SceneObject.ActiveSelf && HubShown(), "the hub after the board");
+        StepUntil(host, () => overlay.SceneObject.ActiveSelf && overlay.Target is not null, "the guide's next target");
+        // The next step is the lure change when the player owns its lure, else the next solo hunt.
+        Assert.Contains(overlay.Target, new[] { prefabs.panelMainLobby!.m_btnPlay!.SceneObject, prefabs.panelMainLobby!.m_AnimalLureInfo!.SceneObject });
+        Assert.Empty(run.Faults);
+    }
+
+    [WindowFact(touches: true)]
+    public async Task AReturningPlayersHubTakesTheBackKeyAndGivesItselfBackAfterATab()
+    {
+        await using var run = await LocalPlayerRun.StartAsync("hubkeys");
+        var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt hub keys"));
+        using var host = new Host(window, new SystemClock());
+        GameEntry.Boot();
+        HubSteps.ReachTheHub(host, window);
+        var prefabs = PrefabManager.Instance;
+        var keys = Pointer.Find("Archery Hunt hub keys");
+        Assert.NotNull(keys);
 
         // The back key on the hub asks whether to quit; pressed again, the question goes and the hub stays.
         var exit = prefabs.panelPopupExit!;

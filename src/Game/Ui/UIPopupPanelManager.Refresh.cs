@@ -199,10 +199,18 @@ public sealed partial class UIPopupPanelManager
             Open<PanelPopupProfileChange>()?.Out(false, false);
     }
 
-    public void SetTutorialTarget(SceneObject? target, int step, Action? callback) => Prefabs.panelPopupTutorial?.SetTutorialTarget(target, step, callback);
+    // Only while the overlay is shown: a target set on a closed overlay would point at nothing.
+    public void SetTutorialTarget(SceneObject? target, int step, Action? callback)
+    {
+        if (Open<PanelPopupTutorial>() is { } overlay)
+            overlay.SetTutorialTarget(target, (CommonDefine.TutorialSubStep)step, callback);
+    }
 
-    public void SetTutorialTarget(IReadOnlyList<SceneObject?> targets, int step, Action? callback) =>
-        Prefabs.panelPopupTutorial?.SetTutorialTarget(targets, step, callback);
+    public void SetTutorialTarget(IReadOnlyList<SceneObject?> targets, int step, Action? callback)
+    {
+        if (Open<PanelPopupTutorial>() is { } overlay)
+            overlay.SetTutorialTarget(targets, (CommonDefine.TutorialSubStep)step, callback);
+    }
 
     public void HideTutorial()
     {

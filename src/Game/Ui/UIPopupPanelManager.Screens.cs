@@ -135,7 +135,7 @@ public sealed partial class UIPopupPanelManager
     public void PlayTutorialTarget(SceneObject? target, int step, Action? callback)
     {
         PlayTutorial();
-        Prefabs.panelPopupTutorial?.SetTutorialTarget(target, step, callback);
+        Prefabs.panelPopupTutorial?.SetTutorialTarget(target, (CommonDefine.TutorialSubStep)step, callback);
     }
 
     // The full-screen popups opened from the lobby: at Bottom, with the top bar's currency and profile clickable.

@@ -23,6 +23,7 @@ public class DisplayQueueTests : IDisposable
     {
         DisplayPopupManager.Instance.Clear();
         QuestManager.Instance.Clear();
+        RankingManager.Instance.Clear();
         m_run.Dispose();
     }
 
@@ -192,7 +193,15 @@ public class DisplayQueueTests : IDisposable
     [Fact]
     public void ARankRiseIsAnnouncedOnceAndNotAgainWhenTheHomeTabComesBack()
     {
-        m_run.Answer(new CNotifyRankingSeasonRankRiseInfo { RankingType = ERankingType.Championship, PrevRank = 9 });
+        RankingManager.Instance.SetChampionshipRankingSeasonInfo(new CChampionshipRankingSeasonInfo
+        {
+            SeasonNum = 3, StartTime = DataManager.ServerNow().AddDays(-1), EndTime = DataManager.ServerNow().AddDays(2), State = ERankingSeasonState.Running,
+        });
+        m_run.Answer(new CNotifyRankingSeasonRankRiseInfo
+        {
+            RankingType = ERankingType.Championship, PrevRank = 9,
+            ChampionshipRankingRecordInfos = new() { new() { PID = RequestRun.OwnPID, Rank = 8 }, new() { PID = 77, Rank = 9 } },
+        });
         Start();
         m_run.Step();
         Assert.Same(Prefabs.panelPopupRankingChampionShipRankUp, CloseShown());

@@ -75,6 +75,45 @@ public class RankingAndEventQuestTests
     }
 
     [Fact]
+    public async Task The_championship_gives_the_players_own_points_of_each_target_animal_and_keeps_them()
+    {
+        using var folder = new TempFolder();
+        var login = default(CLoginAck);
+        var killed = new Dictionary<int, int>();
+        await using (var loop = await GameLoopback.StartAsync(folder.Path, seed: 3))
+        {
+            await loop.ConnectAsync();
+            login = await loop.LoginAsync(0, null);
+            for (int match = 0; match < 12 && killed.Count == 0; match++)
+            {
+                await loop.AskAsync<CJoinStageAck>(new CJoinStageReq { GameMode = EGameMode.Solo, StageID = 1 });
+                var ready = await loop.WaitForAsync<CReadyToStartFieldReq>(loop.Received.Count - 1);
+                await loop.NotifyAsync<CNotifyFieldStartInfo>(new CReadyToStartFieldAck());
+                var prey = ready.SpawnedAnimalInfos!.FirstOrDefault(s => s.AnimalID is 1001 or 1002) ?? ready.SpawnedAnimalInfos![0];
+                int before = Score(await loop.AskAsync<CSearchRankingRecordAck>(Search(ERankingType.Championship)), login.PID);
+                await loop.NotifyAsync<CNotifyFieldEndInfo>(new CNotifyKilledAnimalInfo { SpawnID = prey.SpawnID, KillDamage = 50 });
+                int after = Score(await loop.AskAsync<CSearchRankingRecordAck>(Search(ERankingType.Championship)), login.PID);
+                if (prey.AnimalID is 1001 or 1002 && after > before)
+                    killed[prey.AnimalID] = after - before;
+            }
+            Assert.NotEmpty(killed);
+        }
+
+        await using var again = await GameLoopback.StartAsync(folder.Path);
+        await again.ConnectAsync();
+        await again.LoginAsync(login.PID, login.AccessKey);
+        var (ack, _) = await again.AskAsync<CSearchRankingRecordAck>(Search(ERankingType.Championship));
+        var result = ack.RankingRecordSearchResultInfo!.ChampionshipResultInfo!;
+        var own = result.RankingRecordInfos!.Single(r => r.PID == login.PID);
+        Assert.Equal(result.TargetAnimalIDs!.Order(), own.DicAnimalScore!.Keys.Order());
+        foreach (int target in result.TargetAnimalIDs!)
+            Assert.Equal(killed.GetValueOrDefault(target), own.DicAnimalScore[target]);
+    }
+
+    private static int Score((CSearchRankingRecordAck Ack, List<VARN.Engine.NetworkCommon.IProtocolData> Messages) answer, long pid) =>
+        answer.Ack.RankingRecordSearchResultInfo!.ChampionshipResultInfo!.RankingRecordInfos!.Single(r => r.PID == pid).Score;
+
+    [Fact]
     public async Task Kills_move_the_campaigns_kill_quest_and_the_progress_is_stored()
     {
         using var folder = new TempFolder();

@@ -15,6 +15,12 @@ internal static class RankingCrowd
     /// <summary>The event championship hunts the first animal of the tables.</summary>
     public const int EventChampionshipAnimal = 1001;
 
+    /// <summary>The championship's target animals: the two smallest animal ids.</summary>
+    public static List<int> ChampionshipTargets(GameTables tables) => tables.Animals.Keys.Order().Take(2).ToList();
+
+    /// <summary>Where a week's championship points of one target animal are kept: the championship's kind with the animal id.</summary>
+    public static RankingScoreKey ChampionshipAnimalKey(int animalID, int week) => new((int)ERankingType.Championship, animalID, week);
+
     public readonly record struct Entry(long PID, string NickName, string Country, short Level, int Score);
 
     /// <summary>

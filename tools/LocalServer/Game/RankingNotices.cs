@@ -29,6 +29,12 @@ internal static class RankingNotices
         }
         if (animalID == RankingCrowd.EventChampionshipAnimal)
             Add(turn, ERankingType.EventChampionship, week, score);
+        // The board shows the points of each target animal beside the week's total.
+        if (RankingCrowd.ChampionshipTargets(turn.Tables).Contains(animalID))
+        {
+            var key = RankingCrowd.ChampionshipAnimalKey(animalID, week);
+            turn.RankingScores[key] = turn.RankingScores.GetValueOrDefault(key) + score;
+        }
     }
 
     private static void Add(Turn turn, ERankingType type, int week, int score)

@@ -67,12 +67,14 @@ internal static class Rankings
                 };
                 break;
             case ERankingType.Championship:
-                result.ChampionshipResultInfo = new()
-                {
-                    DivisionID = 1, LeagueID = 1, TargetAnimalIDs = turn.Tables.Animals.Keys.Order().Take(2).ToList(),
-                    RankingRecordInfos = RankingCrowd.Records<CChampionshipRankingRecordInfo>(RankingCrowd.List(turn, type, week), type),
-                };
+            {
+                var targets = RankingCrowd.ChampionshipTargets(turn.Tables);
+                var records = RankingCrowd.Records<CChampionshipRankingRecordInfo>(RankingCrowd.List(turn, type, week), type);
+                if (records.FirstOrDefault(r => r.PID == turn.PID) is { } own)
+                    own.DicAnimalScore = targets.ToDictionary(id => id, id => turn.RankingScores.GetValueOrDefault(RankingCrowd.ChampionshipAnimalKey(id, week)));
+                result.ChampionshipResultInfo = new() { DivisionID = 1, LeagueID = 1, TargetAnimalIDs = targets, RankingRecordInfos = records };
                 break;
+            }
             case ERankingType.EventChampionship:
                 result.EventChampionshipResultInfo = new()
                 {

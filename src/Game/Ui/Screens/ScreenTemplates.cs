@@ -57,6 +57,10 @@ public static class ScreenTemplates
         Register("UI/PanelPopupRankingWinpoint", PanelPopupRankingWinpoint.Build);
         Register("UI/PanelPopupRankingWinpointReward", PanelPopupRankingWinpointReward.Build);
         Register("UI/PanelPopupRankingWinpointRankUp", PanelPopupRankingWinpointRankUp.Build);
+        Register("UI/PanelPopupTutorial", PanelPopupTutorial.Build);
+        Register("UI/PanelPopupRankingChampionShip", PanelPopupRankingChampionShip.Build);
+        Register("UI/PanelPopupRankingChampionShipRankUp", PanelPopupRankingChampionShipRankUp.Build);
+        Register("UI/PanelPopupRankingChampionShipReward", PanelPopupRankingChampionShipReward.Build);
         Register("UI/PanelPopupEventQuestMilestoneRewards", PanelPopupEQMilestoneRewards.Build);
         Register("UI/PanelPopupEventQuestReward", PanelPopupEventQuestReward.Build);
         Register("UI/PanelPopupEventQuest", PanelPopupEventQuest.Build);
@@ -91,14 +95,10 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupAccountLevelUp", PendingScreen.Build<PanelPopupAccountLevelUp>);
         RegisterStandIn("UI/PanelPopupCharacter", PendingScreen.Build<PanelPopupCharacter>);
         RegisterStandIn("UI/PanelPopupLicense", PendingScreen.Build<PanelPopupLicense>);
-        RegisterStandIn("UI/PanelPopupRankingChampionShipReward", PendingScreen.Build<PanelPopupRankingChampionShipReward>);
-        RegisterStandIn("UI/PanelPopupRankingChampionShip", PendingScreen.Build<PanelPopupRankingChampionShip>);
-        RegisterStandIn("UI/PanelPopupRankingChampionShipRankUp", PendingScreen.Build<PanelPopupRankingChampionShipRankUp>);
         RegisterStandIn("UI/PanelPopupItemDetailInfo", PendingScreen.Build<PanelPopupItemDetailInfo>);
         RegisterStandIn("UI/PanelPopupHuntingPass", PendingScreen.Build<PanelPopupQuest>);
         RegisterStandIn("UI/PanelPopupShopCardInfo", PendingScreen.Build<PanelPopupCurationInfo>);
         RegisterStandIn("UI/PanelPopupStageUnlock", PendingScreen.Build<PanelPopupStageUnlock>);
-        RegisterStandIn("UI/PanelPopupTutorial", PendingScreen.Build<PanelPopupTutorial>);
         RegisterStandIn("UI/PanelPopupEvent", PendingScreen.Build<PanelPopupEvent>);
         RegisterStandIn("UI/PanelPopupTargetChampionShip", PendingScreen.Build<PanelPopupTargetChampionShip>);
         RegisterStandIn("UI/PanelPopupTargetChampionShipRankup", PendingScreen.Build<PanelPopupTargetChampionShipRankup>);

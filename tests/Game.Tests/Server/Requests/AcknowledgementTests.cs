@@ -64,7 +64,8 @@ public class AcknowledgementTests : IDisposable
     {
         AccountManager.Instance.SetTutorialStep(Step.SoloMode, false);
         SendAndAnswer("first character", EErrorCode.SUCCESS);
-        Assert.Equal(Step.CharacterChoice, AccountManager.Instance.TutorialStep);
+        // The choice completes its step; the hub then finds no championship running and completes that step too.
+        Assert.Equal(Step.Championship, AccountManager.Instance.TutorialStep);
         Assert.Equal(CommonDefine.Phase.Main, PhaseManager.Instance.CurrentPhase);
 
         SendAndAnswer("lure equip", EErrorCode.SUCCESS);
@@ -78,7 +79,7 @@ public class AcknowledgementTests : IDisposable
         Assert.Null(m_game.Notice);
         var reported = m_game.Client.Sent.OfType<Vendrel.Protocol.C2GSProtocolData.CNotifyCompletedTutorialInfo>()
             .Select(m => (int)m.TutorialStep);
-        Assert.Equal(new[] { (int)Step.CharacterChoice, (int)Step.LureChange }, reported);
+        Assert.Equal(new[] { (int)Step.CharacterChoice, (int)Step.Championship, (int)Step.LureChange }, reported);
     }
 
     [Fact]

@@ -70,7 +70,8 @@ public class EquipmentAnswerTests : IDisposable
         m_run.Answer(new CChooseDefaultCharacterAck { CharacterID = 5002, RemovedCharacterID = 5001 });
 
         Assert.Equal(new[] { 5002 }, account.GetOwnedItems(CommonDefine.EquipTypes.Character)!.Select(c => c.ItemID));
-        Assert.Equal(Step.CharacterChoice, account.TutorialStep);
+        // The choice completes its step; the hub then finds no championship running and completes that step too.
+        Assert.Equal(Step.Championship, account.TutorialStep);
         Assert.Equal(CommonDefine.Phase.Main, PhaseManager.Instance.CurrentPhase);
 
         // Already in the lobby: the lobby archer is rebuilt and the main tab shown instead.

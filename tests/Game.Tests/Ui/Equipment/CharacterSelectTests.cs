@@ -131,7 +131,8 @@ public class CharacterSelectTests : IDisposable
         m_run.Step(3);
 
         Assert.False(choice.SceneObject.ActiveSelf);
-        Assert.Equal(Step.CharacterChoice, m_run.Account.TutorialStep);
+        // The choice completes its step; the hub then finds no championship running and completes that step too.
+        Assert.Equal(Step.Championship, m_run.Account.TutorialStep);
         Assert.True(m_run.Hub.IsMainActive);
         Assert.Empty(CostumeManager.Instance.KeptPlayers);
     }

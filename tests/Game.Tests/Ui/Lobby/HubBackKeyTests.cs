@@ -25,6 +25,8 @@ public class HubBackKeyTests : IDisposable
     [MemberData(nameof(Screens))]
     public void EachScreenTakesTheBackKeyByItsOwnRule(string screen)
     {
+        // Before the choice is made the hub itself opens it; past the tutorial the hub guides nothing.
+        m_run.Account.SetTutorialStep(screen == "first-character choice" ? CommonDefine.ClientTutorialStep.SoloMode : CommonDefine.ClientTutorialStep.Max, false);
         m_run.OpenLobby();
         m_run.Step(3);
         var popups = UIPopupPanelManager.Instance;

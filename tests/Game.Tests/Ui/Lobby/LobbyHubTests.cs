@@ -185,7 +185,9 @@ public class LobbyHubTests : IDisposable
     [Fact]
     public void WhileTheBoosterStepIsStillToDoTheStripHides()
     {
-        m_run.Account.SetTutorialStep(CommonDefine.ClientTutorialStep.ChestOpen, false);
+        // Below the compete level the hub guides no step yet, and the boosters wait for their own step.
+        m_run.Level(1);
+        m_run.Account.SetTutorialStep(CommonDefine.ClientTutorialStep.EventQuest, false);
         m_run.OpenLobby();
         Assert.False(Hub.IsConsumItemShown);
     }

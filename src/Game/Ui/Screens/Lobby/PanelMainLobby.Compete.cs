@@ -27,9 +27,15 @@ public sealed partial class PanelMainLobby
         m_isDuelUnlock = false;
         UtilCoroutine.ClearCoroutine(ref m_DuelUnlockDirection, this);
         UtilCoroutine.ClearCoroutine(ref m_poseRoutine, this);
-        if (m_aniBottomContents is not null && m_trBottomContents is not null)
+        bool locked = isUnlockForce || !AccountManager.Instance.IsUnlockDuel();
+        if (m_aniBottomContents is null || m_trBottomContents is null)
         {
-            if (isUnlockForce || !AccountManager.Instance.IsUnlockDuel())
+            // Without its clip the button has no look to wait for: the level alone decides.
+            m_isDuelUnlock = !locked;
+        }
+        else
+        {
+            if (locked)
             {
                 UtilCoroutine.PlayCoroutine(ref m_poseRoutine, PoseBottomContents(false), this);
             }

@@ -71,11 +71,8 @@ public sealed partial class PanelMainLobby
 
         m_objChampionshipCount.SetActive(false);
         m_objWinpointCount.SetActive(false);
-        m_btnChampionship.OnClick = () =>
-        {
-            RefreshRankCount(ERankingType.Championship);
-            UIPopupPanelManager.Instance.PlayPopupRankingChampionship();
-        };
+        m_btnChampionship.OnClick = OnClickChampionship;
+        m_btnChampionshipOff.OnClick = OnClickChampionship;
         m_btnWinpoint.OnClick = () =>
         {
             RefreshRankCount(ERankingType.WinPoint);
@@ -83,6 +80,15 @@ public sealed partial class PanelMainLobby
         };
         btnTargetChampionship.OnClick = () => UIPopupPanelManager.Instance.PlayPopupRankingTargetChampionship();
         target.SceneObject.SetActive(false);
+    }
+
+    private void OnClickChampionship()
+    {
+        if (!m_isChampionshipScoreZero)
+            RefreshRankCount(ERankingType.Championship);
+        if (m_TutorialStep is CommonDefine.ClientTutorialStep.Championship or CommonDefine.ClientTutorialStep.Championship2)
+            UIPopupPanelManager.Instance.HideTutorial();
+        UIPopupPanelManager.Instance.PlayPopupRankingChampionship();
     }
 
     private static GameButton RankButton(Transform parent, string name, string icon, string term, out Label rank, out SceneObject timeRoot, out Label time, out Label title)

@@ -2,23 +2,6 @@ using Vendrel.Shared;
 
 // The ranking, league and championship screens until that subsystem builds them.
 
-/// <summary>The championship board, whose first showing walks through a short tutorial.</summary>
-public sealed class PanelPopupRankingChampionShip : PendingScreen
-{
-    public int TutorialStep { get; private set; } = 3;
-
-    public bool IsOutCheck() => TutorialStep > 2;
-
-    public void NextTutorial() => TutorialStep++;
-}
-
-/// <summary>A championship rank rise to announce; it takes its notice when closed, so the rise is told once.</summary>
-public sealed class PanelPopupRankingChampionShipRankUp : PendingDisplayScreen
-{
-    protected override void OnOut(bool isCloseAll) => RankingManager.Instance.GetRankingSeasonRankUpInfo(Vendrel.Shared.ERankingType.Championship);
-}
-
-public sealed class PanelPopupRankingChampionShipReward : PendingDisplayScreen;
 
 public sealed class PanelPopupTargetChampionShip : PendingScreen;
 

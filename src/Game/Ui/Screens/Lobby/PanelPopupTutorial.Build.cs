@@ -1,0 +1,131 @@
+using System.Numerics;
+using Runtime.Scene;
+using Runtime.Ui;
+using Runtime.Ui.Text;
+
+// The overlay's template: four dimming bands around the hole, the hole's frame, the arrow, the notice along the
+// top, six labels around the screen, the championship notice and the booster notice with its button.
+public sealed partial class PanelPopupTutorial
+{
+    private Sprite? m_dimTop, m_dimBottom, m_dimLeft, m_dimRight, m_frame;
+    private Widget? m_arrowWidget;
+    private Sprite? m_arrowSprite;
+    private readonly List<Widget> m_objLabelTypes = new();
+    private readonly List<Label> m_labelTypes = new();
+
+    public SceneObject? m_objNoti { get; private set; }
+    public Label? m_labelNoti { get; private set; }
+    public SceneObject? m_objArrow { get; private set; }
+    public SceneObject? m_objBoosterNoti { get; private set; }
+    public GameButton? m_btnBoosterAll { get; private set; }
+    public SceneObject? m_objChampionshipNoti { get; private set; }
+    public Label? m_labelChampionshipNoti { get; private set; }
+
+    /// <summary>The label shown now (1 to 6), 0 when none.</summary>
+    public int ShownLabel => m_objLabelTypes.FindIndex(l => l.SceneObject.ActiveSelf) + 1;
+
+    public string NoticeText => m_objNoti?.ActiveSelf == true ? m_labelNoti?.Text ?? "" : "";
+
+    public static PanelPopupTutorial Build()
+    {
+        var screen = UiFactory.Screen<PanelPopupTutorial>();
+        var root = screen.Transform;
+        screen.m_dimTop = Band(screen, root, "DimTop");
+        screen.m_dimBottom = Band(screen, root, "DimBottom");
+        screen.m_dimLeft = Band(screen, root, "DimLeft");
+        screen.m_dimRight = Band(screen, root, "DimRight");
+        var frame = UiFactory.Add<Sprite>(root, "Frame").Place(UiAnchor.TopLeft, Vector2.Zero, Vector2.Zero);
+        frame.Colour = Runtime.Rendering.Colour.Clear;
+        frame.OutlineWidth = 3;
+        frame.OutlineColour = UiTheme.Accent;
+        frame.CornerRadius = UiTheme.RadiusM;
+        frame.Depth = UiTheme.ContentDepth;
+        screen.m_frame = frame;
+
+        var arrow = UiFactory.Add<Widget>(root, "Arrow").Place(UiAnchor.TopLeft, UiAnchor.Centre, Vector2.Zero, new Vector2(ArrowLength));
+        screen.m_objArrow = arrow.SceneObject;
+        screen.m_arrowWidget = arrow;
+        var disc = UiFactory.Fill(arrow.Transform, "Disc", UiTheme.Accent, ArrowLength / 2);
+        disc.Depth = UiTheme.ContentDepth + 1;
+        screen.m_arrowSprite = UiFactory.Icon(arrow.Transform, "Icon", GameIcons.Back, ArrowLength * 0.7f).Place(UiAnchor.Centre, Vector2.Zero, new Vector2(ArrowLength * 0.7f));
+        screen.m_arrowSprite.Colour = UiTheme.TextOnPrimary;
+        screen.m_arrowSprite.Depth = UiTheme.ContentDepth + 2;
+        arrow.SceneObject.SetActive(false);
+
+        var notice = Bubble(root, "Noti", UiAnchor.Top, new Vector2(0, 250), out var noticeText);
+        screen.m_objNoti = notice.SceneObject;
+        screen.m_labelNoti = noticeText;
+
+        // Label places: 1 above the bottom menu, 2 left of the middle, 3 over the chest row, 4 the middle, 5 over the
+        // play button, 6 right of the middle.
+        (Vector2 Anchor, Vector2 Position)[] places =
+        [
+            (UiAnchor.Bottom, new Vector2(0, -300)),
+            (UiAnchor.Left, new Vector2(300, 40)),
+            (UiAnchor.Bottom, new Vector2(-120, -340)),
+            (UiAnchor.Centre, new Vector2(0, 0)),
+            (UiAnchor.BottomRight, new Vector2(-200, -330)),
+            (UiAnchor.Right, new Vector2(-300, 40)),
+        ];
+        for (int i = 0; i < places.Length; i++)
+        {
+            var label = Bubble(root, "LabelType" + (i + 1), places[i].Anchor, places[i].Position, out var text);
+            screen.m_objLabelTypes.Add(label);
+            screen.m_labelTypes.Add(text);
+        }
+
+        var championship = Bubble(root, "ChampionshipNoti", UiAnchor.Centre, new Vector2(0, 40), out var championshipText);
+        screen.m_objChampionshipNoti = championship.SceneObject;
+        screen.m_labelChampionshipNoti = championshipText;
+
+        var booster = UiFactory.Add<Sprite>(root, "BoosterNoti").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(560, 240));
+        booster.Colour = UiTheme.Surface;
+        booster.CornerRadius = UiTheme.RadiusL;
+        booster.OutlineWidth = UiTheme.OutlineWidth;
+        booster.OutlineColour = UiTheme.OutlineStrong;
+        booster.Depth = UiTheme.WindowDepth;
+        booster.BlocksTouches = true;
+        Stack column = UiFactory.Column(booster.Transform, "Column", UiTheme.GapGroups, new Insets(UiTheme.SpaceL));
+        column.Widget.Stretch();
+        column.CrossAlignment = StackAlignment.Centre;
+        column.MainAlignment = StackAlignment.Centre;
+        Stack heading = UiFactory.Row(column.Transform, "Heading", UiTheme.GapItems);
+        UiFactory.Icon(heading.Transform, "Icon", GameIcons.Booster, 32);
+        UiFactory.Line(heading.Transform, "Title", "", UiTheme.HeadingSize, UiTheme.Accent, FontWeight.Bold).Localized("PanelPopupTutorial_BoosterTitle");
+        var body = UiFactory.Text(column.Transform, "Text", "", UiTheme.BodySize, UiTheme.TextPrimary).Localized("PanelPopupTutorial_BoosterText");
+        body.Size = new Vector2(500, 60);
+        body.Overflow = TextOverflow.Wrap;
+        screen.m_btnBoosterAll = UiFactory.Button(column.Transform, "All", "", ButtonStyle.Primary, new Vector2(300, UiTheme.ButtonHeight), GameIcons.Booster)
+            .Localized("PanelPopupTutorial_BoosterAll");
+        screen.m_btnBoosterAll.OnClick = screen.SetTutorialBoosterItemAll;
+        screen.m_objBoosterNoti = booster.SceneObject;
+        booster.SceneObject.SetActive(false);
+        return screen;
+    }
+
+    private static Sprite Band(PanelPopupTutorial screen, Transform root, string name)
+    {
+        var band = UiFactory.Add<Sprite>(root, name).Place(UiAnchor.TopLeft, Vector2.Zero, Vector2.Zero);
+        band.Colour = UiTheme.Backdrop;
+        band.Depth = 0;
+        band.BlocksTouches = true;
+        band.SceneObject.AddComponent<Button>().OnClick = screen.OnClickOverlay;
+        return band;
+    }
+
+    private static Widget Bubble(Transform root, string name, Vector2 anchor, Vector2 position, out Label text)
+    {
+        Stack pill = UiFactory.Pill(root, name, UiTheme.Header.WithAlpha(0.96f), new Insets(UiTheme.SpaceL, UiTheme.SpaceS));
+        pill.Widget.Place(anchor, position, Vector2.Zero);
+        if (pill.Widget is Sprite box)
+        {
+            box.OutlineWidth = UiTheme.OutlineWidth;
+            box.OutlineColour = UiTheme.OutlineStrong;
+            box.Depth = UiTheme.ContentDepth + 3;
+        }
+        text = UiFactory.Line(pill.Transform, "Text", "", UiTheme.BodySize, UiTheme.TextPrimary, FontWeight.Bold);
+        text.Depth = UiTheme.ContentDepth + 4;
+        pill.Widget.SceneObject.SetActive(false);
+        return pill.Widget;
+    }
+}
