@@ -153,6 +153,8 @@ public sealed partial class PanelPopupTrophyRanking : UIPopupPanel
             : ranking.GetPrevTrophyLeagueTopLadderRecordRankingInfo(rank);
         if (record is not null)
             slot.SetRankInfoTrophyLeague(record.PID, record.LeagueID, record.RankingProfileInfo, record.Rank, record.Score);
+        else if (!m_isCurrLadder)
+            slot.SetRankInfoTrophyLeague(0, 0, null, 0, 0);
     }
 
     /// <summary>The stage picker's arrows moved it.</summary>
