@@ -45,7 +45,7 @@ public sealed partial class PanelPopupTrophyRanking
         screen.m_ToggleController.AddToggle(UiFactory.TextTab(tabs.Transform, "AnimalTab", "TrophyLeague_TabAnimal", 1, TabWidth));
         screen.m_ToggleController.Bind();
         screen.m_ToggleController.SetCallback(t => screen.OnSelectTab(t.ToggleIndex));
-        screen.m_btnBack = UiFactory.RoundButton(window.Frame.Transform, "Back", GameIcons.Close, 52);
+        screen.m_btnBack = UiFactory.RoundButton(window.Frame.Transform, "Close", GameIcons.Close, 52);
         screen.m_btnBack.Background.Place(UiAnchor.TopRight, UiAnchor.Centre, new Vector2(-8, 8), new Vector2(52));
         screen.m_btnBack.OnClick = screen.OnBackButton;
 
