@@ -42,3 +42,40 @@ public class RankingFlowTests
         Assert.Contains(game.StoredPlayer().Claims, c => c.Kind == ClaimKind.SeasonResult);
     }
 }
+
+/// <summary>Trophy league seasons against the local server: a week held with trophies ends at the next launch.</summary>
+[Collection(TitleRoadTests.Collection)]
+public class TrophySeasonFlowTests
+{
+    [Fact]
+    public async Task AnEndedSeasonIsToldScaledAndDemotedAndItsRewardIsClaimedOnce()
+    {
+        await using var first = await TitleRoadGame.StartAsync(tutorialStep: ETutorialStep.Max);
+        first.PlayToLobby();
+        var lastWeek = new RankingScoreKey((int)ERankingType.TrophyLeague, 0, RankingSeasons.Week(DateTime.UtcNow) - 1);
+        // League 3 (from 800) keeps 80 % of its trophies: 900 becomes 720, league 2.
+        await using var game = await first.SeedAndRelaunchAsync(change => change
+            .Progress(new StoredProgress(Trophy: 900, BestTrophy: 900))
+            .RankingScore(lastWeek, 900));
+        var ranking = RankingManager.Instance;
+        game.StepUntil(() => ranking.GetTrophyLeaguePrevSeasonResultInfo() is not null && ranking.IsChangedTrophyLeagueInfo(), "the ended season and the league change");
+
+        var result = ranking.GetTrophyLeaguePrevSeasonResultInfo()!;
+        Assert.Equal((900, 3, 720, 2), (result.Trophy, result.LeagueID, result.NextSeasonTrophy, result.NextSeasonLeagueID));
+        Assert.NotEmpty(result.RewardInfos!);
+        Assert.Equal(Vendrel.Shared.ETrophyLeagueChangeNotifyType.Demotion, ranking.m_ChangedTrophyLeagueInfo!.ChangeNotifyType);
+        game.StepUntil(() => AccountManager.Instance.Trophy == 720, "the new season's trophies");
+        long coin = AccountManager.Instance.Coin;
+
+        QELNetworkManager.Instance.SendRewardTrophyLeagueRankingPrevSeasonReq();
+        game.StepUntil(() => AccountManager.Instance.Coin > coin, "the season reward");
+        Assert.Contains(game.StoredPlayer().Claims, c => c.Kind == ClaimKind.PrevSeason);
+        Assert.Equal(720, game.StoredPlayer().Progress.Trophy);
+
+        // Claimed, the season is not told again.
+        await using var again = await game.RelaunchAsync();
+        again.StepUntil(() => RankingManager.Instance.GetTrophyLeagueRankingInfo() is not null, "the lists");
+        Assert.Null(RankingManager.Instance.GetTrophyLeaguePrevSeasonResultInfo());
+        Assert.Equal(720, AccountManager.Instance.Trophy);
+    }
+}

@@ -54,6 +54,8 @@ public sealed class GameTables
     public required IReadOnlyDictionary<int, RefRow> TrophyChanges { get; init; }
     /// <summary>The trophy leagues by id (name, emblem, the trophies it starts at in column 6).</summary>
     public required IReadOnlyDictionary<int, RefRow> TrophyLeagues { get; init; }
+    public required IReadOnlyDictionary<int, RefRow> TrophySeasonRewards { get; init; }
+    public required IReadOnlyDictionary<int, RefRow> LadderRewards { get; init; }
     public required IReadOnlyList<RefRow> DummyProfiles { get; init; }
     /// <summary>Pictures of computer opponents (column 1, a picture name).</summary>
     public required IReadOnlyList<RefRow> AIProfileImages { get; init; }

@@ -53,6 +53,8 @@ public static class GameTablesReader
             DailyOffers = Grouped(folder, "DailyOfferGroup"),
             TrophyChanges = ByKey(folder, "CompeteTrophyModification"),
             TrophyLeagues = ByKey(folder, "TrophyLeague"),
+            TrophySeasonRewards = ByKey(folder, "TrophyLeagueSeasonReward"),
+            LadderRewards = ByKey(folder, "LadderReward"),
             DummyProfiles = folder.Read("AIProfileDummy").Rows,
             AIProfileImages = folder.Read("AIProfileImage").Rows,
             AITypes = folder.Read("AIType").Rows,

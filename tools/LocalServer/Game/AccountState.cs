@@ -35,6 +35,8 @@ internal static class AccountState
         yield return RankingSeasons.Weekly(turn.Now);
         foreach (var notice in EventQuests.Join(turn))
             yield return notice;
+        foreach (var notice in TrophySeasons.AtLogin(turn))
+            yield return notice;
         foreach (var notice in RankingNotices.PrevSeason(turn))
             yield return notice;
         // Last, so a client (and a test) knows the login's state is complete.

@@ -51,6 +51,7 @@ public sealed class LocalGame : IDisposable
         Shop.Register(game);
         Match.Register(game);
         Rankings.Register(game);
+        TrophySeasons.Register(game);
         Passes.Register(game);
         EventQuests.Register(game);
         Platform.Register(game);

@@ -26,6 +26,7 @@ internal static partial class Match
             BestTrophy = Math.Max(turn.Progress.BestTrophy, trophy),
             PassTokens = turn.Progress.PassTokens + (isLeft ? 0 : PassTokensPerMatch),
         };
+        TrophySeasons.OnTrophyChanged(turn, turn.Original.Progress.Trophy);
         var chest = isLeft ? null : AwardChest(turn, rank);
         turn.Notify(new CNotifyCompeteMatchRecordInfo { Trophy = trophy, BestTrophy = turn.Progress.BestTrophy });
         turn.Notify(DoubleCoinVideos(turn));

@@ -33,6 +33,7 @@ internal static class RankingCrowd
         string own = game.Core.Options.CountryCode ?? "";
         var stored = type switch
         {
+            ERankingType.TrophyLeague when season > 0 => game.Store.SeasonScores(new RankingScoreKey((int)type, 0, season)).ToList(),
             ERankingType.TrophyLeague or ERankingType.Duel => game.Store.Ladder().Select(p => (p.PID, p.NickName, p.Level, Score: p.Trophy)).ToList(),
             ERankingType.Animal => game.Store.AnimalScores(animalID).ToList(),
             _ => game.Store.SeasonScores(new RankingScoreKey((int)type, campaignID, season)).ToList(),
@@ -56,6 +57,7 @@ internal static class RankingCrowd
     /// <summary>The player's own score of a list, as this turn holds it.</summary>
     public static int OwnScore(Turn turn, ERankingType type, int season, int animalID, int campaignID) => type switch
     {
+        ERankingType.TrophyLeague when season > 0 => turn.RankingScores.GetValueOrDefault(new RankingScoreKey((int)type, 0, season)),
         ERankingType.TrophyLeague or ERankingType.Duel => turn.Progress.Trophy,
         ERankingType.Animal => turn.Hunts.GetValueOrDefault(animalID)?.BestScore ?? 0,
         _ => turn.RankingScores.GetValueOrDefault(new RankingScoreKey((int)type, campaignID, season)),
@@ -67,6 +69,8 @@ internal static class RankingCrowd
         uint roll = Mix(game, (int)type, rival, season, animalID * 7919 + campaignID);
         return type switch
         {
+            // A past trophy season's rivals ended it a little apart from where they stand now.
+            ERankingType.TrophyLeague when season > 0 => (int)(Mix(game, 1, rival, season, 0) % 3000),
             ERankingType.TrophyLeague or ERankingType.Duel => (int)(Mix(game, 1, rival, 0, 0) % 3000),
             ERankingType.Animal => roll % 10 < 3 ? -1 : 500 + (int)(roll % 14_500),
             ERankingType.WinPoint => (int)(roll % 5000),

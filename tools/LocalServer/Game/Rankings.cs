@@ -15,16 +15,6 @@ internal static class Rankings
     {
         game.Serve<CSearchRankingRecordReq>(C2GSProtocol.SearchRankingRecordReq, OnSearch);
         AnimalRankings.Register(game);
-        game.ServeBodyless(C2GSProtocol.SearchTrophyLeagueRankingPrevSeasonTopLadderRecordReq, turn =>
-        {
-            var code = EErrorCode.RANKING_NOT_EXSIST_TROPHY_LEAGUE_RANKING_PREV_SEASON;
-            turn.Answer(new CSearchTrophyLeagueRankingPrevSeasonTopLadderRecordAck { ErrorCode = code, TopLadderRecordInfos = new() }, code);
-        });
-        game.ServeBodyless(C2GSProtocol.RewardTrophyLeagueRankingPrevSeasonReq, turn =>
-        {
-            var code = EErrorCode.RANKING_NOT_EXSIST_TROPHY_LEAGUE_RANKING_PREV_SEASON;
-            turn.Answer(new CRewardTrophyLeagueRankingPrevSeasonAck { ErrorCode = code }, code);
-        });
         game.Serve<CRewardTrophyRoadmapReq>(C2GSProtocol.RewardTrophyRoadmapReq, OnRewardRoadmap);
     }
 

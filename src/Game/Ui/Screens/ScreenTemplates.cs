@@ -39,6 +39,9 @@ public static class ScreenTemplates
         Register("UI/PanelPopupProfileChange", PanelPopupProfileChange.Build);
         Register("UI/PanelTerms", PanelTerms.Build);
         Register("UI/PanelPopupTrophyReward", PanelPopupTrophyReward.Build);
+        Register("UI/PanelPopupTrophyLeaguePromoted", PanelPopupTrophyLeaguePromoted.Build);
+        Register("UI/PanelPopupTrophyRewardInfo", PanelPopupTrophyRewardInfo.Build);
+        Register("UI/PanelPopupTrophyRanking", PanelPopupTrophyRanking.Build);
         Register("UI/PanelPopupPlayTerms", PanelPopupPlayTerms.Build);
         Register("UI/PanelPopupReview", PanelPopupReview.Build);
         Register("UI/PanelPopupGdprAdReward", PanelPopupGdprAdReward.Build);
@@ -103,9 +106,6 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupTargetChampionShip", PendingScreen.Build<PanelPopupTargetChampionShip>);
         RegisterStandIn("UI/PanelPopupTargetChampionShipRankup", PendingScreen.Build<PanelPopupTargetChampionShipRankup>);
         RegisterStandIn("UI/PanelPopupTargetChampionShipResult", PendingScreen.Build<PanelPopupTargetChampionShipResult>);
-        RegisterStandIn("UI/PanelPopupTrophyLeaguePromoted", PendingScreen.Build<PanelPopupTrophyLeaguePromoted>);
-        RegisterStandIn("UI/PanelPopupTrophyRewardInfo", PendingScreen.Build<PanelPopupTrophyRewardInfo>);
-        RegisterStandIn("UI/PanelPopupTrophyRanking", PendingScreen.Build<PanelPopupTrophyRanking>);
         RegisterStandIn("UI/PanelPopupTrophyLeagueRoadMap", PendingScreen.Build<PanelPopupTrophyLeagueRoadMap>);
         RegisterStandIn("UI/PanelPopupTrophyRoadMapReward", PendingScreen.Build<PanelPopupTrophyRoadMapReward>);
         RegisterStandIn("UI/PanelPopupLicencePerk1", PendingScreen.Build<PanelPopup1PropLicencePerk>);

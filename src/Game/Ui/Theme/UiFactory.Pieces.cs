@@ -62,6 +62,27 @@ public static partial class UiFactory
         label.Overflow = TextOverflow.Ellipsis;
         return label;
     }
+
+    /// <summary>A text tab of a row of equal tabs laid from the left, with its selected mark and its lock.</summary>
+    public static UIObjectToggle TextTab(Transform parent, string name, string term, int index, float tabWidth)
+    {
+        var cell = Add<Sprite>(parent, name).Place(UiAnchor.Left, UiAnchor.Left, new Vector2(index * tabWidth + 4, 0), new Vector2(tabWidth - 8, 48));
+        cell.Colour = UiTheme.SurfaceSunken;
+        cell.CornerRadius = UiTheme.RadiusM;
+        cell.Depth = UiTheme.ContentDepth;
+        var on = SelectedMark(cell.Transform);
+        var label = Text(cell.Transform, "Caption", "", UiTheme.LabelSize, UiTheme.TextPrimary, FontWeight.Bold).Stretch();
+        label.Depth = UiTheme.ContentDepth + 1;
+        label.Localized(term);
+        var padlock = Icon(cell.Transform, "Lock", GameIcons.Lock, 22).Place(UiAnchor.Right, new Vector2(-10, 0), new Vector2(22));
+        padlock.Depth = UiTheme.ContentDepth + 3;
+        var toggle = cell.SceneObject.AddComponent<UIObjectToggle>();
+        toggle.m_ToggleIndex = index;
+        toggle.m_listOnObjects.Add(on.SceneObject);
+        toggle.m_listLockObjects.Add(padlock.SceneObject);
+        toggle.OnToggle(false);
+        return toggle;
+    }
 }
 
 /// <summary>A count badge: the dot and its number.</summary>

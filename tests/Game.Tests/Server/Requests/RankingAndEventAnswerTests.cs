@@ -118,7 +118,7 @@ public class RankingAndEventAnswerTests : IDisposable
         m_run.Account.SetTutorialStep(CommonDefine.ClientTutorialStep.Max, false);
 
         m_run.Answer(new CNotifyUpdatedTrophyLeagueRecordInfo { Trophy = 810, BestTrophy = 900 });
-        m_run.Answer(new CNotifyChangedTrophyLeagueInfo { TrophyLeagueID = 4, Trophy = 810 });
+        m_run.Answer(new CNotifyChangedTrophyLeagueInfo { ChangeNotifyType = ETrophyLeagueChangeNotifyType.Promotion, TrophyLeagueID = 4, Trophy = 810 });
         m_run.Answer(new CNotifyRankingPrevSeasonResultInfo
         {
             RankingPrevSeasonResultInfo = new() { RankingType = ERankingType.Duel },
@@ -132,7 +132,8 @@ public class RankingAndEventAnswerTests : IDisposable
         m_run.Answer(new CNotifyRewardedTrophyRoadmapInfos { RewardedTrophyRoadmapInfos = new() { new() { Trophy = 100 } } });
 
         Assert.Equal(810, m_run.Account.Trophy);
-        Assert.Equal(4, ranking.m_ChangedTrophyLeagueInfo!.TrophyLeagueID);
+        // Kept until its popup shows, which takes it.
+        Assert.True(ranking.m_ChangedTrophyLeagueInfo?.TrophyLeagueID == 4 || PrefabManager.Instance.panelPopupTrophyLeaguePromoted!.m_labelTrophyCount!.Text == "810");
         Assert.True(ranking.IsPrevRankingInfo(ERankingType.Duel));
         Assert.True(ranking.IsRankingSeasonRankUpInfo(ERankingType.Championship));
         Assert.NotNull(ranking.GetRankingSeasonInfo(ERankingType.EventQuestCampaign, 2));
@@ -149,10 +150,14 @@ public class RankingAndEventAnswerTests : IDisposable
     [InlineData(Refused, true, false)]
     public void ThePreviousSeasonRewardMovesOrClosesTheTrophyPopup(EErrorCode code, bool closed, bool nextStep)
     {
+        RankingManager.Instance.OnRankingPrevSeasonResultInfo(new CNotifyRankingPrevSeasonResultInfo
+        {
+            RankingPrevSeasonResultInfo = new() { RankingType = ERankingType.TrophyLeague, TrophyLeagueResultInfo = new() { PrevSeasonRecordInfo = new() { LeagueID = 1, NextSeasonLeagueID = 1, RewardInfos = new() { new() { ItemType = EItemType.Coin, ItemAmount = 5 } } } } },
+        });
         var popup = PrefabManager.Instance.panelPopupTrophyReward!;
         UIPopupPanelManager.PlayPopup(popup, false, UIPopupLevel.Bottom);
 
-        m_run.Requests.SendRewardTrophyLeagueRankingPrevSeasonReq();
+        popup.m_btnOK!.OnClick!();
         m_run.Answer(new CRewardTrophyLeagueRankingPrevSeasonAck { ErrorCode = code });
         if (code != EErrorCode.SUCCESS)
             m_run.ConfirmNotice();

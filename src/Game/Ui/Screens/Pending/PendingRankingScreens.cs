@@ -19,32 +19,12 @@ public sealed class PanelPopupTargetChampionShipResult : PendingDisplayScreen
     public void SetData(Vendrel.Shared.CRankingPrevSeasonResultInfo.CEventChampionshipResultInfo? result) => Result = result;
 }
 
-/// <summary>A trophy league change to announce; it takes its notice when closed, so the change is told once.</summary>
-public sealed class PanelPopupTrophyLeaguePromoted : PendingDisplayScreen
-{
-    protected override void OnOut(bool isCloseAll) => RankingManager.Instance.GetChangedTrophyLeagueInfo();
-}
-
 /// <summary>The trophy road map.</summary>
 public sealed class PanelPopupTrophyLeagueRoadMap : PendingScreen
 {
     public (int Trophy, bool IsReward) LastSlot { get; private set; }
 
     public void RefreshSlot(int trophy, bool isReward) => LastSlot = (trophy, isReward);
-}
-
-public sealed class PanelPopupTrophyRanking : PendingScreen;
-
-/// <summary>The reward table of the trophy league (ladder or season).</summary>
-public sealed class PanelPopupTrophyRewardInfo : PendingScreen
-{
-    public bool IsLadder { get; private set; }
-
-    public bool SetRewardInfo(bool isLadder)
-    {
-        IsLadder = isLadder;
-        return true;
-    }
 }
 
 public sealed class PanelPopupTrophyRoadMapReward : PendingScreen;

@@ -50,8 +50,8 @@ public sealed partial class PanelPopupEventQuestDetailInfo
         screen.texIcon.Depth = UiTheme.ContentDepth;
         var tabs = UiFactory.Add<Widget>(head.Transform, "Tabs").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(2 * TabWidth, 52));
         screen.scriptToggle = tabs.SceneObject.AddComponent<UIObjectToggleController>();
-        screen.scriptToggle.AddToggle(Tab(tabs.Transform, "QuestTab", "EventQuest_TabQuest", 0));
-        screen.scriptToggle.AddToggle(Tab(tabs.Transform, "RankingTab", "EventQuest_TabRanking", 1));
+        screen.scriptToggle.AddToggle(UiFactory.TextTab(tabs.Transform, "QuestTab", "EventQuest_TabQuest", 0, TabWidth));
+        screen.scriptToggle.AddToggle(UiFactory.TextTab(tabs.Transform, "RankingTab", "EventQuest_TabRanking", 1, TabWidth));
         screen.scriptToggle.Bind();
         screen.scriptToggle.SetCallback(screen.OnSelectTab);
         var spacer = UiFactory.Add<Widget>(head.Transform, "Spacer");
@@ -64,26 +64,6 @@ public sealed partial class PanelPopupEventQuestDetailInfo
         screen.BuildQuestTab(content.Transform);
         screen.BuildRankingTab(content.Transform);
         return screen;
-    }
-
-    private static UIObjectToggle Tab(Transform parent, string name, string term, int index)
-    {
-        var cell = UiFactory.Add<Sprite>(parent, name).Place(UiAnchor.Left, UiAnchor.Left, new Vector2(index * TabWidth + 4, 0), new Vector2(TabWidth - 8, 48));
-        cell.Colour = UiTheme.SurfaceSunken;
-        cell.CornerRadius = UiTheme.RadiusM;
-        cell.Depth = UiTheme.ContentDepth;
-        var on = UiFactory.SelectedMark(cell.Transform);
-        var label = UiFactory.Text(cell.Transform, "Caption", "", UiTheme.LabelSize, UiTheme.TextPrimary, FontWeight.Bold).Stretch();
-        label.Depth = UiTheme.ContentDepth + 1;
-        label.Localized(term);
-        var padlock = UiFactory.Icon(cell.Transform, "Lock", GameIcons.Lock, 22).Place(UiAnchor.Right, new Vector2(-10, 0), new Vector2(22));
-        padlock.Depth = UiTheme.ContentDepth + 3;
-        var toggle = cell.SceneObject.AddComponent<UIObjectToggle>();
-        toggle.m_ToggleIndex = index;
-        toggle.m_listOnObjects.Add(on.SceneObject);
-        toggle.m_listLockObjects.Add(padlock.SceneObject);
-        toggle.OnToggle(false);
-        return toggle;
     }
 
     private void BuildQuestTab(Transform parent)

@@ -65,6 +65,8 @@ public partial class UISlotRankPlayerInfo : Behaviour
             SetClanInfo(null);
         }
         SetRank(rank, isMine);
+        // A trophy league row's score is its trophies: the point column gives way to them.
+        GameObjectUtility.SafeSetActive(m_labelPoint?.SceneObject, !isTrophyLeague);
         GameObjectUtility.SafeText(m_labelPoint, RankingTexts.Grouped(score));
         GameObjectUtility.SafeText(m_labelTrophyCount, isTrophyLeague ? RankingTexts.Grouped(trophyCount) : RankingTexts.Times(trophyCount));
     }
