@@ -73,6 +73,9 @@ public static class ScreenTemplates
         Register("UI/PanelShop", PanelShop.Build);
         Register("UI/PanelPopupShopItemInfo", PanelPopupShopItemInfo.Build);
         Register("UI/PanelPopupBuyProPass", PanelPopupBuyProPass.Build);
+        Register("UI/PanelPopupLicense", PanelPopupLicense.Build);
+        Register("UI/PanelPopupLicencePerk1", PanelPopup1PropLicencePerk.Build);
+        Register("UI/PanelPopupLicencePerk2", PanelPopup2PropLicencePerk.Build);
         RegisterPending();
     }
 
@@ -85,7 +88,6 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupLureUpgradedirect", PendingScreen.Build<PanelPopupLureUpgradedirect>);
         RegisterStandIn("UI/PanelPopupAccountLevelUp", PendingScreen.Build<PanelPopupAccountLevelUp>);
         RegisterStandIn("UI/PanelPopupCharacter", PendingScreen.Build<PanelPopupCharacter>);
-        RegisterStandIn("UI/PanelPopupLicense", PendingScreen.Build<PanelPopupLicense>);
         RegisterStandIn("UI/PanelPopupRankingChampionShipReward", PendingScreen.Build<PanelPopupRankingChampionShipReward>);
         RegisterStandIn("UI/PanelPopupRankingChampionShip", PendingScreen.Build<PanelPopupRankingChampionShip>);
         RegisterStandIn("UI/PanelPopupRankingAnimal", PendingScreen.Build<PanelPopupRankingAnimal>);
@@ -108,8 +110,6 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupTrophyRanking", PendingScreen.Build<PanelPopupTrophyRanking>);
         RegisterStandIn("UI/PanelPopupTrophyLeagueRoadMap", PendingScreen.Build<PanelPopupTrophyLeagueRoadMap>);
         RegisterStandIn("UI/PanelPopupTrophyRoadMapReward", PendingScreen.Build<PanelPopupTrophyRoadMapReward>);
-        RegisterStandIn("UI/PanelPopupLicencePerk1", PendingScreen.Build<PanelPopup1PropLicencePerk>);
-        RegisterStandIn("UI/PanelPopupLicencePerk2", PendingScreen.Build<PanelPopup2PropLicencePerk>);
         RegisterStandIn("UI/PanelPopupOffer", PendingScreen.Build<PanelPopupOffer>);
     }
 

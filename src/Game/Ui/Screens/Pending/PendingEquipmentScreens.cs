@@ -16,16 +16,6 @@ public sealed class PanelAnimalBook : PendingScreen
     public void RefreshUI(int animalID, bool isEquipped, bool isLevelUp) => Redraws++;
 }
 
-public sealed class PanelPopup1PropLicencePerk : PendingScreen;
-
-/// <summary>A licence perk whose new values wait to be kept or discarded.</summary>
-public sealed class PanelPopup2PropLicencePerk : PendingDisplayScreen
-{
-    public PanelPopupLicense.LicenceData? Data { get; private set; }
-
-    public void SetData(PanelPopupLicense.LicenceData? data) => Data = data;
-}
-
 /// <summary>The characters and costumes popup.</summary>
 public sealed class PanelPopupCharacter : PendingScreen
 {
@@ -34,17 +24,6 @@ public sealed class PanelPopupCharacter : PendingScreen
     public void RefreshItem(int type, int id) => Redraws++;
 
     public bool IsOutCheck() => true;
-}
-
-/// <summary>The licence perk screen.</summary>
-public sealed class PanelPopupLicense : PendingScreen
-{
-    /// <summary>A licence perk row with the player's record of it.</summary>
-    public sealed class LicenceData
-    {
-        public VARN.ReferenceTable.CRefLicensePerk? infoPerk;
-        public Vendrel.Shared.CLicensePerkInfo? dataGained;
-    }
 }
 
 /// <summary>The lure upgrade popup.</summary>
