@@ -42,6 +42,18 @@ public static class LicencePerkRules
         return (long)p;
     }
 
+    /// <summary>
+    /// Where the stage strip centres on a stage: the stage's own place in the sorted list of stages with perks (the
+    /// first place for a stage that has none), not its id less one, since ids need not run without gaps.
+    /// </summary>
+    public static int StripIndex(IReadOnlyList<int> stages, int stageID)
+    {
+        for (int i = 0; i < stages.Count; i++)
+            if (stages[i] == stageID)
+                return i;
+        return 0;
+    }
+
     /// <summary>The multiple roll is offered only when its roll count is configured above zero.</summary>
     public static bool OffersMultiple(int rollCount) => rollCount > 0;
 

@@ -7,9 +7,7 @@ namespace LocalServer;
 
 /// <summary>
 /// Hunting licence perks: unlocked with licence tokens on an unlocked stage, at their least values; a re-roll
-/// of a one-value perk sets the value, one of a two-value perk leaves temporary values to keep or discard. The
-/// perk map goes out with the login's notifications; each answer carries the perk's record instead, so the
-/// client's records stay the objects its screens hold.
+/// of a one-value perk sets the value, one of a two-value perk leaves temporary values to keep or discard.
 /// </summary>
 internal static class LicensePerks
 {
@@ -42,7 +40,7 @@ internal static class LicensePerks
             turn.LicenseToken -= row!.Int(8);
             perk = new StoredLicensePerk(request.PerkID, row.Int(14), HasTwoValues(row) ? row.Int(16) : null, null, null);
             turn.LicensePerks[perk.PerkID] = perk;
-            turn.Touch(StateArea.Money);
+            turn.Touch(StateArea.Money | StateArea.LicensePerks);
         }
         turn.Answer(new CUnlockLicensePerkAck
         {
@@ -97,6 +95,7 @@ internal static class LicensePerks
                 perk = perk with { Value1 = best };
             }
             turn.LicensePerks[perk.PerkID] = perk;
+            turn.Touch(StateArea.LicensePerks);
         }
         turn.Answer(new CChangeLicensePerkAck
         {
@@ -130,6 +129,7 @@ internal static class LicensePerks
         {
             perk = new StoredLicensePerk(perk!.PerkID, perk.Temp1!.Value, perk.Temp2, null, null);
             turn.LicensePerks[perk.PerkID] = perk;
+            turn.Touch(StateArea.LicensePerks);
         }
         turn.Answer(new CSaveChangedLicensePerkAck
         {
@@ -148,6 +148,7 @@ internal static class LicensePerks
         if (code == EErrorCode.SUCCESS)
         {
             turn.LicensePerks[perk!.PerkID] = perk with { Temp1 = null, Temp2 = null };
+            turn.Touch(StateArea.LicensePerks);
         }
         turn.Answer(new CDiscardChangedLicensePerkAck { ErrorCode = code, PerkID = request.PerkID }, code);
     }

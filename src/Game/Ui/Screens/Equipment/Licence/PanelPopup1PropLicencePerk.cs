@@ -132,6 +132,7 @@ public sealed partial class PanelPopup1PropLicencePerk : UIPopupPanel
             UIPopupPanelManager.Instance.SetNoticeError((int)ack.ErrorCode, NoticeButtonType.Ok, null, null, UIPopupLevel.Top);
             return;
         }
+        m_targetData?.Rebind();
         UtilCoroutine.PlayCoroutine(ref m_reveal, PlayDrawResult(ack.IsMultiple, ack.RandomValues), this);
     }
 

@@ -138,6 +138,7 @@ public sealed partial class PanelPopup2PropLicencePerk : PanelPopupDisplay
             UIPopupPanelManager.Instance.SetNoticeError((int)ack.ErrorCode, NoticeButtonType.Ok, null, null, UIPopupLevel.Top);
             return;
         }
+        m_targetData?.Rebind();
         UtilCoroutine.PlayCoroutine(ref m_reveal, PlayDrawResult(), this);
     }
 
@@ -164,6 +165,7 @@ public sealed partial class PanelPopup2PropLicencePerk : PanelPopupDisplay
             OutNow(false);
             return;
         }
+        m_targetData?.Rebind();
         Refresh(false);
         UpdateMenuState(MenuState.Draw);
     }

@@ -20,6 +20,16 @@ public sealed partial class PanelPopupLicense
 
         private int SecondValue => dataGained?.Value2 ?? infoPerk?.Variable1Min ?? 0;
 
+        /// <summary>
+        /// Points at the record the account holds now: the server's perk map notification replaces every record, so
+        /// a holder looks its record up again before reading an answer's values from it.
+        /// </summary>
+        public void Rebind()
+        {
+            if (infoPerk is not null)
+                dataGained = AccountManager.Instance.FindLicencePerk(infoPerk.PerkID);
+        }
+
         public string GetName()
         {
             if (infoPerk is null || !LicencePerkRules.IsKnown(Kind))

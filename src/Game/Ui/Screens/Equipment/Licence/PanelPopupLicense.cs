@@ -105,7 +105,7 @@ public sealed partial class PanelPopupLicense : UIPopupPanel
     {
         DataManager.Instance.GetLIcencePerkStages(m_listLicenceStageData);
         m_listLicenceStageData.Sort();
-        int index = Math.Max(0, m_listLicenceStageData.IndexOf(stageID));
+        int index = LicencePerkRules.StripIndex(m_listLicenceStageData, stageID);
         wrapContentStage?.ResetContents(m_listLicenceStageData.Count, index, WrapContentMoveTypes.Center, null, false, 8, 0.02f);
     }
 
@@ -252,8 +252,8 @@ public sealed partial class PanelPopupLicense : UIPopupPanel
         var data = m_listLicenceData.FirstOrDefault(d => d.PerkID == info.PerkID);
         if (data is null)
             return;
-        // The account holds the acknowledged record itself; pointing at it keeps later answers in view.
-        data.dataGained = AccountManager.Instance.GetLicencePerk(data.infoPerk!.StageID)?.FirstOrDefault(p => p.PerkID == info.PerkID) ?? info;
+        RebindAll();
+        data.dataGained ??= info;
         RefreshUnlockState();
         RefreshLicenceItem(info.PerkID);
         ShowUpgradePopup(data, BtnEventType.Upgrade);
@@ -263,14 +263,23 @@ public sealed partial class PanelPopupLicense : UIPopupPanel
     {
         if (ack.ErrorCode != EErrorCode.SUCCESS || ack.LicensePerkInfo is not { } info)
             return;
+        RebindAll();
         if (m_listLicenceData.FirstOrDefault(d => d.PerkID == info.PerkID) is { } data && LicencePerkRules.IsOneValue(data.Kind))
             RefreshLicenceItem(info.PerkID);
     }
 
     private void OnCallbackSavePerk(CSaveChangedLicensePerkAck ack)
     {
-        if (ack.ErrorCode == EErrorCode.SUCCESS)
-            RefreshLicenceItem(ack.PerkID);
+        if (ack.ErrorCode != EErrorCode.SUCCESS)
+            return;
+        RebindAll();
+        RefreshLicenceItem(ack.PerkID);
+    }
+
+    private void RebindAll()
+    {
+        foreach (var data in m_listLicenceData)
+            data.Rebind();
     }
 
     private void OnUpdateMoney() => GameObjectUtility.SafeText(labelToken, UIUtility.GetNumberChange(AccountManager.Instance.LicenceToken));
