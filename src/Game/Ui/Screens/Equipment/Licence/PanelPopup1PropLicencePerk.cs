@@ -19,6 +19,7 @@ public sealed partial class PanelPopup1PropLicencePerk : UIPopupPanel
     private Routine? m_rollEvents;
     private int m_rollCount;
     private long m_multiplePrice;
+    private Action? m_onLanguage;
 
     /// <summary>True while the rolled values are being shown.</summary>
     public bool IsRevealing => m_reveal is not null;
@@ -38,8 +39,6 @@ public sealed partial class PanelPopup1PropLicencePerk : UIPopupPanel
         network.OnChangeLicensePerkCallback += OnCallbackChangeLicensePerk;
         if (m_targetData?.infoPerk is not { } row)
             return;
-        GameObjectUtility.SafeText(labelTitle, m_targetData.GetName());
-        GameObjectUtility.SafeText(labelDesc, m_targetData.GetDesc());
         float scale = ScaleOf;
         int min = LicencePerkRules.Shown(row.Variable0Min, scale), max = LicencePerkRules.Shown(row.Variable0Max, scale);
         GameObjectUtility.SafeText(labelMinValue, UIUtility.GetNumberChange(min));
@@ -54,8 +53,7 @@ public sealed partial class PanelPopup1PropLicencePerk : UIPopupPanel
         GameObjectUtility.SafeText(labelEffectValue, string.Empty);
 
         m_rollCount = DataManager.Instance.GetCommonConfig<int>(LicencePerkRules.MultipleRollCountKey);
-        GameObjectUtility.SafeText(labelDraw, LocalizeUtility.LocalizeFormat("LicensePerkDraw10", 1));
-        GameObjectUtility.SafeText(labelDrawMultiple, LocalizeUtility.LocalizeFormat("LicensePerkDraw10", m_rollCount));
+        LocalizeUtility.ObserveLocalizeEvent(this, true, m_onLanguage ??= RefreshTexts);
         UpdateState(m_targetData.dataGained?.Value1 ?? row.Variable0Min, m_targetData.Kind);
         var cost = (ECostType)row.CostType;
         scriptBtnDraw?.SetCostButton(cost, row.CostPerRoll, (type, price) => OnClickDraw(false, type, price));
@@ -65,8 +63,18 @@ public sealed partial class PanelPopup1PropLicencePerk : UIPopupPanel
             scriptBtnDrawMultiple?.SetCost(cost, m_multiplePrice);
     }
 
+    // The perk's texts and the roll counts follow a language change.
+    private void RefreshTexts()
+    {
+        GameObjectUtility.SafeText(labelTitle, m_targetData?.GetName() ?? string.Empty);
+        GameObjectUtility.SafeText(labelDesc, m_targetData?.GetDesc() ?? string.Empty);
+        GameObjectUtility.SafeText(labelDraw, LocalizeUtility.LocalizeFormat("LicensePerkDraw10", 1));
+        GameObjectUtility.SafeText(labelDrawMultiple, LocalizeUtility.LocalizeFormat("LicensePerkDraw10", m_rollCount));
+    }
+
     protected override void OnOut(bool isCloseAll)
     {
+        LocalizeUtility.ObserveLocalizeEvent(this, false, null);
         m_targetData = null;
         m_PerkValue = 0;
         m_isAniEventOn = false;

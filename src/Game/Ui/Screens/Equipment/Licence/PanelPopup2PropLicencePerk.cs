@@ -17,6 +17,7 @@ public sealed partial class PanelPopup2PropLicencePerk : PanelPopupDisplay
     private MenuState m_shownState;
     private Routine? m_reveal;
     private Routine? m_rollEvents;
+    private Action? m_onLanguage;
 
     public bool IsRevealing => m_reveal is not null;
 
@@ -38,15 +39,22 @@ public sealed partial class PanelPopup2PropLicencePerk : PanelPopupDisplay
         network.OnSaveChangedLicensePerkCallback += OnCallbackSavePerk;
         network.OnDiscardChangedLicensePerkCallback -= OnCallbackDiscardPerk;
         network.OnDiscardChangedLicensePerkCallback += OnCallbackDiscardPerk;
-        GameObjectUtility.SafeText(labelTitle, m_targetData?.GetName() ?? string.Empty);
         Refresh(true);
+        LocalizeUtility.ObserveLocalizeEvent(this, true, m_onLanguage ??= RefreshTexts);
         if (m_targetData?.infoPerk is { } row)
             scriptBtnDraw?.SetCostButton((ECostType)row.CostType, row.CostPerRoll, (type, price) => OnClickDraw(type, price));
         UpdateMenuState(m_menuState);
     }
 
+    private void RefreshTexts()
+    {
+        GameObjectUtility.SafeText(labelTitle, m_targetData?.GetName() ?? string.Empty);
+        GameObjectUtility.SafeText(labelDesc, m_targetData?.GetDesc() ?? string.Empty);
+    }
+
     protected override void OnOut(bool isCloseAll)
     {
+        LocalizeUtility.ObserveLocalizeEvent(this, false, null);
         var network = QELNetworkManager.Instance;
         network.OnChangeLicensePerkCallback -= OnCallbackChangeLicensePerk;
         network.OnSaveChangedLicensePerkCallback -= OnCallbackSavePerk;

@@ -22,6 +22,7 @@ public sealed partial class PanelPopupLicense : UIPopupPanel
     private readonly List<CRefLicensePerk> m_listTempPerks = new();
     private Routine? m_perkListRoutine;
     private Routine? m_pointTooltipRoutine;
+    private Action? m_onLanguage;
 
     private void Bind()
     {
@@ -74,10 +75,25 @@ public sealed partial class PanelPopupLicense : UIPopupPanel
         network.OnChangeLicensePerkCallback += OnCallbackChangeLicensePerk;
         network.OnSaveChangedLicensePerkCallback -= OnCallbackSavePerk;
         network.OnSaveChangedLicensePerkCallback += OnCallbackSavePerk;
+        LocalizeUtility.ObserveLocalizeEvent(this, true, m_onLanguage ??= RefreshTexts);
+    }
+
+    // The texts written from the tables follow a language change: the stage's name, the count and every row.
+    private void RefreshTexts()
+    {
+        var row = DataManager.Instance.GetStageRef(m_SelectedStageID);
+        GameObjectUtility.SafeText(labelTargetStage, row is null ? string.Empty : LocalizeUtility.Localize(row.StageName));
+        RefreshUnlockState();
+        foreach (var slot in m_dicLicenceItems.Values)
+            if (slot.IsValid)
+                slot.Refresh();
+        if (wrapContentStage is not null && m_listLicenceStageData.Count > 0)
+            wrapContentStage.RefreshContents(m_listLicenceStageData.Count);
     }
 
     protected override void OnOut(bool isCloseAll)
     {
+        LocalizeUtility.ObserveLocalizeEvent(this, false, null);
         Ui.Clicked -= OnGlobalClick;
         var network = QELNetworkManager.Instance;
         network.OnNotifyMoneyInfoCallback -= OnUpdateMoney;
