@@ -26,7 +26,8 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
     /// <summary>Starts the server for a new player; without <paramref name="pastTutorial"/> the server keeps its own default, as the app with no options does, and the first launch plays the tutorial hunt.</summary>
     public static async Task<LocalPlayerRun> StartAsync(string name, int? randomSeed = null, bool pastTutorial = true, IReadOnlyList<int>? grantChests = null,
         short? newPlayerLevel = null, TimeSpan? competeJoinDelay = null, double competeOpponentPace = 1,
-        IReadOnlyDictionary<int, int>? grantBowCards = null, long grantCoins = 0, long grantCash = 0, string? linkedGamesPlayerID = null, bool grantGifts = false)
+        IReadOnlyDictionary<int, int>? grantBowCards = null, long grantCoins = 0, long grantCash = 0, string? linkedGamesPlayerID = null, bool grantGifts = false,
+        long grantLicenceTokens = 0)
     {
         string folder = Directory.CreateTempSubdirectory($"hunt-{name}-window-").FullName;
         DataFolders.Override(folder);
@@ -45,6 +46,7 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
             GrantBowCardsAtLogin = grantBowCards ?? new Dictionary<int, int>(),
             GrantCoinsAtLogin = grantCoins,
             GrantCashAtLogin = grantCash,
+            GrantLicenceTokensAtLogin = grantLicenceTokens,
             GrantGiftsAtLogin = grantGifts,
             NewPlayerLevel = newPlayerLevel,
             CompeteJoinAnswerDelay = competeJoinDelay ?? TimeSpan.Zero,

@@ -187,20 +187,34 @@ public class LicenceRerollTests : IDisposable
         Assert.True(popup.SceneObject.ActiveSelf, "a pending result must be settled");
     }
 
-    [Fact]
-    public void SavingInTheDrawModeMakesTheRollTheCurrentValuesAndOffersTheNextRoll()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SavingOrDiscardingInTheDrawModeShowsTheKeptValuesAndOffersTheNextRoll(bool keep)
     {
         var popup = OpenTwo(Perk(8002, 300, 200));
-        m_run.Answer(new CChangeLicensePerkAck { PerkID = 8002, RandomValues = new() { 500, 400 }, LicensePerkInfo = Perk(8002, 300, 200, (500, 400)) });
+        m_run.Answer(new CChangeLicensePerkAck { PerkID = 8002, RandomValues = new() { 500, 100 }, LicensePerkInfo = Perk(8002, 300, 200, (500, 100)) });
         Seconds(popup.aniDraw!.Length + 0.1f);
-        RequestLayerGame.Press(popup.btnSave);
-        Assert.Equal(8002, m_run.Requests.Sent<CSaveChangedLicensePerkReq>()!.PerkID);
-        m_run.Answer(new CSaveChangedLicensePerkAck { PerkID = 8002, LicensePerkInfo = Perk(8002, 500, 400) });
+        // The server sends its perk map again before each answer: the popup reads the account's new records.
+        var settled = keep ? Perk(8002, 500, 100) : Perk(8002, 300, 200);
+        m_run.Answer(new CNotifyLicensePerkInfos { DicLicensePerkInfos = new() { [1] = new() { settled } } });
+        if (keep)
+        {
+            RequestLayerGame.Press(popup.btnSave);
+            Assert.Equal(8002, m_run.Requests.Sent<CSaveChangedLicensePerkReq>()!.PerkID);
+            m_run.Answer(new CSaveChangedLicensePerkAck { PerkID = 8002, LicensePerkInfo = Perk(8002, 500, 100) });
+        }
+        else
+        {
+            RequestLayerGame.Press(popup.btnDiscard);
+            Assert.Equal(8002, m_run.Requests.Sent<CDiscardChangedLicensePerkReq>()!.PerkID);
+            m_run.Answer(new CDiscardChangedLicensePerkAck { PerkID = 8002 });
+        }
         m_run.Step();
 
         Assert.True(popup.SceneObject.ActiveSelf);
         Assert.Equal(MenuState.Draw, popup.ShownState);
-        Assert.Equal(("5%", "4%"), (popup.beforeData1.labelCurrValue!.Text, popup.beforeData2.labelCurrValue!.Text));
+        Assert.Equal(keep ? ("5%", "1%") : ("3%", "2%"), (popup.beforeData1.labelCurrValue!.Text, popup.beforeData2.labelCurrValue!.Text));
         Assert.Equal(("?", "?"), (popup.afterData1.labelCurrValue!.Text, popup.afterData2.labelCurrValue!.Text));
         Assert.True(popup.btnClose!.SceneObject.ActiveSelf);
     }

@@ -91,8 +91,13 @@ public sealed class UIObjectStageData : MonoBehaviourObject
                     UIUtility.SetPicture(texStage, asset);
             });
         }
-        if (texNation is not null && DataManager.Instance.GetCountryRef(stage_info.CountryID) is { } country)
-            UIUtility.SetPicture(texNation, ResourceManager.GetFlag(country.CountryAssetID?.ToLowerInvariant()));
+        if (texNation is not null)
+        {
+            var flag = DataManager.Instance.GetCountryRef(stage_info.CountryID) is { } country ? ResourceManager.GetFlag(country.CountryAssetID?.ToLowerInvariant()) : null;
+            UIUtility.SetPicture(texNation, flag);
+            // Without a flag picture the plain rectangle would show.
+            GameObjectUtility.SafeSetActive(texNation, flag is not null);
+        }
         GameObjectUtility.SafeSetActive(objLock, AccountManager.Instance.MaxUnlockStageID < stage_info.StageID);
         UpdateBadgeCount(count);
         SetSelected(selected);

@@ -19,8 +19,9 @@ public sealed partial class PanelPopup1PropLicencePerk
     /// have passed, tells the reveal to show the rolled value.
     /// </summary>
     public static readonly UiClip RollClip = new UiClip("LicenceRoll", realTime: false)
-        .Move("Reel", new Vector2(0, -ReelLine * ReelLabels), new Vector2(0, ReelLine * ReelLabels), 0.8f, Easing.Linear)
-        .Scale("Value", 0.6f, 1f, 0.3f, Easing.OutBack, 0.5f);
+        .Move("Reel", new Vector2(0, -ReelLine * ReelLabels), new Vector2(0, ReelLine * ReelLabels), 0.5f, Easing.Linear)
+        .Scale("Value", 0.6f, 1f, 0.3f, Easing.OutBack, 0.5f)
+        .Alpha("Value", 0f, 1f, 0.1f, Easing.Linear, 0.5f);
 
     public const float RollEventTime = 0.5f;
 
@@ -84,18 +85,19 @@ public sealed partial class PanelPopup1PropLicencePerk
             .Place(UiAnchor.TopRight, new Vector2(-UiTheme.SpaceS, UiTheme.SpaceS), new Vector2(80, 30));
         labelEffectValue.Overflow = TextOverflow.Shrink;
         labelEffectValue.Depth = UiTheme.ContentDepth + 3;
-        objValueUp = EquipPieces.Mark(frame.Transform, "Up", GameIcons.Upgrade, CommonDefine.COLOR_LICENCE_VALUE_UP, UiAnchor.Left, new Vector2(UiTheme.SpaceM, 0), 44);
-        objValueDown = EquipPieces.Mark(frame.Transform, "Down", GameIcons.Upgrade, CommonDefine.COLOR_LICENCE_VALUE_DOWN, UiAnchor.Left, new Vector2(UiTheme.SpaceM, 0), 44);
-        objValueDown.GetComponent<Widget>()!.Scale = new Vector2(1, -1);
+        objValueUp = LicenceMarks.Up(frame.Transform, UiAnchor.Left, new Vector2(UiTheme.SpaceM, 0), 44);
+        objValueDown = LicenceMarks.Down(frame.Transform, UiAnchor.Left, new Vector2(UiTheme.SpaceM, 0), 44);
     }
 
     private void BuildRange(Transform body)
     {
         var line = UiFactory.Row(body, "Range", UiTheme.GapGroups);
-        line.Widget.Place(UiAnchor.Centre, Vector2.Zero, new Vector2(WindowSize.X - 80, 32));
+        line.Widget.Place(UiAnchor.Centre, Vector2.Zero, new Vector2(520, 32));
+        line.MainAlignment = StackAlignment.Centre;
         labelMinValue = UiFactory.Line(line.Transform, "Min", "", UiTheme.LabelSize, UiTheme.TextMuted, FontWeight.Bold);
         progress = UiFactory.Bar(line.Transform, "Progress", UiTheme.Accent, 18);
-        line.Fill = progress;
+        progress.Size = new Vector2(400, 18);
+        progress.TrackColour = UiTheme.Header;
         labelMaxValue = UiFactory.Line(line.Transform, "Max", "", UiTheme.LabelSize, UiTheme.TextMuted, FontWeight.Bold);
     }
 

@@ -45,9 +45,12 @@ public sealed partial class PanelPopup1PropLicencePerk : UIPopupPanel
         GameObjectUtility.SafeText(labelMaxValue, UIUtility.GetNumberChange(max));
         foreach (var label in labelRandomValues)
             GameObjectUtility.SafeText(label, UIUtility.GetNumberChange(EngineRandom.Range(min, Math.Max(min + 1, max))));
+        // The roll's resting pose is its last frame: the value shown, the running numbers out of the window.
         if (objRootRoll is not null)
-            aniDraw?.Pose(objRootRoll.Transform, 0);
-        aniDraw?.Stop(objRootRoll?.Transform ?? Transform);
+        {
+            aniDraw?.Stop(objRootRoll.Transform);
+            aniDraw?.Pose(objRootRoll.Transform, -1);
+        }
         SetValueColour(Mark.Normal);
         ShowMarks(Mark.Normal);
         GameObjectUtility.SafeText(labelEffectValue, string.Empty);

@@ -18,8 +18,10 @@ public sealed partial class PanelPopup2PropLicencePerk
 
     /// <summary>Both rolled values run their numbers down at once; the event comes when they have passed.</summary>
     public static readonly UiClip RollClip = new UiClip("LicenceRoll2", realTime: false)
-        .Move("Chance/After/Window/Reel", new Vector2(0, -ReelLine * ReelLabels), new Vector2(0, ReelLine * ReelLabels), 0.8f, Easing.Linear)
-        .Move("Weight/After/Window/Reel", new Vector2(0, -ReelLine * ReelLabels), new Vector2(0, ReelLine * ReelLabels), 0.8f, Easing.Linear);
+        .Move("Chance/After/Window/Reel", new Vector2(0, -ReelLine * ReelLabels), new Vector2(0, ReelLine * ReelLabels), 0.6f, Easing.Linear)
+        .Move("Weight/After/Window/Reel", new Vector2(0, -ReelLine * ReelLabels), new Vector2(0, ReelLine * ReelLabels), 0.6f, Easing.Linear)
+        .Alpha("Chance/After/Window/Value", 0f, 1f, 0.2f, Easing.Linear, 0.6f)
+        .Alpha("Weight/After/Window/Value", 0f, 1f, 0.2f, Easing.Linear, 0.6f);
 
     public const float RollEventTime = 0.6f;
 
@@ -119,10 +121,10 @@ public sealed partial class PanelPopup2PropLicencePerk
         rows.Widget.Place(UiAnchor.Centre, Vector2.Zero, new Vector2(WindowSize.X - 60, 300));
         var heads = UiFactory.Row(rows.Transform, "Heads", UiTheme.GapGroups);
         heads.Widget.Place(UiAnchor.Centre, Vector2.Zero, new Vector2(WindowSize.X - 60, 30));
-        UiFactory.Add<Widget>(heads.Transform, "Gap").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(160, 30));
-        UiFactory.Line(heads.Transform, "Current", "", UiTheme.LabelSize, UiTheme.TextMuted, FontWeight.Bold).Localized("License_Current").Size = new Vector2(BlockWidth, 30);
-        UiFactory.Add<Widget>(heads.Transform, "Arrow").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(40, 30));
-        UiFactory.Line(heads.Transform, "New", "", UiTheme.LabelSize, UiTheme.Accent, FontWeight.Bold).Localized("License_New").Size = new Vector2(BlockWidth, 30);
+        UiFactory.Add<Widget>(heads.Transform, "Gap").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(CaptionWidth, 30));
+        Head(heads.Transform, "Current", "License_Current", UiTheme.TextMuted);
+        UiFactory.Add<Widget>(heads.Transform, "Arrow").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(ArrowWidth, 30));
+        Head(heads.Transform, "New", "License_New", UiTheme.Accent);
         (screen.beforeData1, screen.afterData1) = ValueRow(rows.Transform, "Chance", "sparkles", "License_Chance");
         (screen.beforeData2, screen.afterData2) = ValueRow(rows.Transform, "Weight", "weight", "License_Weight");
         screen.objRootRoll = rows.SceneObject;
@@ -132,17 +134,26 @@ public sealed partial class PanelPopup2PropLicencePerk
         return screen;
     }
 
+    private const float CaptionWidth = 160f;
+    private const float ArrowWidth = 32f;
+
+    private static void Head(Transform heads, string name, string term, Colour colour)
+    {
+        var place = UiFactory.Add<Widget>(heads, name).Place(UiAnchor.Centre, Vector2.Zero, new Vector2(BlockWidth, 30));
+        UiFactory.Text(place.Transform, "Caption", "", UiTheme.LabelSize, colour, FontWeight.Bold).Stretch().Localized(term).Overflow = TextOverflow.Shrink;
+    }
+
     private static (PerkData, AfterPerkData) ValueRow(Transform rows, string name, string icon, string term)
     {
         var row = UiFactory.Row(rows, name, UiTheme.GapGroups);
         row.Widget.Place(UiAnchor.Centre, Vector2.Zero, new Vector2(WindowSize.X - 60, 120));
         var caption = UiFactory.Column(row.Transform, "Caption", UiTheme.GapTight);
-        caption.Widget.Place(UiAnchor.Centre, Vector2.Zero, new Vector2(160, 110));
+        caption.Widget.Place(UiAnchor.Centre, Vector2.Zero, new Vector2(CaptionWidth, 110));
         UiFactory.Icon(caption.Transform, "Icon", icon, 44);
         UiFactory.Line(caption.Transform, "Name", "", UiTheme.LabelSize, UiTheme.TextPrimary, FontWeight.Bold).Localized(term).Overflow = TextOverflow.Shrink;
         var before = new PerkData();
         Block(row.Transform, "Before", before, null);
-        UiFactory.Icon(row.Transform, "Arrow", GameIcons.Back, 32).Scale = new Vector2(-1, 1);
+        UiFactory.Icon(row.Transform, "Arrow", GameIcons.Back, ArrowWidth).Rotation = 180f;
         var after = new AfterPerkData();
         Block(row.Transform, "After", after, after);
         return (before, after);
@@ -163,7 +174,9 @@ public sealed partial class PanelPopup2PropLicencePerk
         range.Widget.StretchWidth(1, 30, -UiTheme.SpaceS, UiTheme.SpaceS, UiTheme.SpaceS);
         data.labelMinValue = UiFactory.Line(range.Transform, "Min", "", UiTheme.CaptionSize, UiTheme.TextMuted);
         data.progress = UiFactory.Bar(range.Transform, "Progress", UiTheme.Accent, 14);
-        range.Fill = data.progress;
+        data.progress.Size = new Vector2(170, 14);
+        data.progress.TrackColour = UiTheme.Header;
+        range.MainAlignment = StackAlignment.Centre;
         data.labelMaxValue = UiFactory.Line(range.Transform, "Max", "", UiTheme.CaptionSize, UiTheme.TextMuted);
         if (rolled is null)
             return;
@@ -176,9 +189,8 @@ public sealed partial class PanelPopup2PropLicencePerk
             .Place(UiAnchor.TopRight, new Vector2(-UiTheme.SpaceS, UiTheme.SpaceS), new Vector2(56, 24));
         rolled.labelEffectValue.Overflow = TextOverflow.Shrink;
         rolled.labelEffectValue.Depth = UiTheme.ContentDepth + 3;
-        rolled.objUp = EquipPieces.Mark(block.Transform, "Up", GameIcons.Upgrade, CommonDefine.COLOR_LICENCE_VALUE_UP, UiAnchor.TopLeft, new Vector2(UiTheme.SpaceS, UiTheme.SpaceS), 32);
-        rolled.objDown = EquipPieces.Mark(block.Transform, "Down", GameIcons.Upgrade, CommonDefine.COLOR_LICENCE_VALUE_DOWN, UiAnchor.TopLeft, new Vector2(UiTheme.SpaceS, UiTheme.SpaceS), 32);
-        rolled.objDown.GetComponent<Widget>()!.Scale = new Vector2(1, -1);
+        rolled.objUp = LicenceMarks.Up(block.Transform, UiAnchor.TopLeft, new Vector2(UiTheme.SpaceS, UiTheme.SpaceS), 32);
+        rolled.objDown = LicenceMarks.Down(block.Transform, UiAnchor.TopLeft, new Vector2(UiTheme.SpaceS, UiTheme.SpaceS), 32);
     }
 
     private void BuildButtons(Transform body)
@@ -205,6 +217,7 @@ public sealed partial class PanelPopup2PropLicencePerk
         off.Colour = UiTheme.SurfaceSunken;
         off.CornerRadius = UiTheme.RadiusM;
         off.Depth = UiTheme.ContentDepth;
+        off.Alpha = 0.6f;
         UiFactory.Text(off.Transform, "Text", "", UiTheme.LabelSize, UiTheme.TextMuted, FontWeight.Bold).Localized(term).Overflow = TextOverflow.Shrink;
         off.SceneObject.SetActive(false);
         return off.SceneObject;

@@ -37,9 +37,12 @@ public sealed partial class PanelPopupLicense
         var root = screen.Transform;
         UiFactory.Fill(root, "Backdrop", UiTheme.Background.WithAlpha(0.96f)).BlocksTouches = true;
         screen.BuildStrip(root);
-        screen.BuildInfo(root);
         screen.BuildPerks(root);
-        screen.BuildTooltip(root);
+        // The help bubble and the reward tooltip float over the lists, which are panels of their own.
+        var over = UiFactory.Add<Panel>(root, "Over").Stretch();
+        over.Depth = 20;
+        screen.BuildInfo(root, over.Transform);
+        screen.BuildTooltip(over.Transform);
         screen.Bind();
         screen.SetActive(false);
         return screen;
@@ -53,7 +56,7 @@ public sealed partial class PanelPopupLicense
         btnLeftStageArrow.Background.Place(UiAnchor.Left, new Vector2(UiTheme.SpaceS, 0), new Vector2(52));
         btnRightStageArrow = UiFactory.RoundButton(card.Transform, "Right", GameIcons.Back, 52);
         btnRightStageArrow.Background.Place(UiAnchor.Right, new Vector2(-UiTheme.SpaceS, 0), new Vector2(52));
-        btnRightStageArrow.Icon!.Scale = new Vector2(-1, 1);
+        btnRightStageArrow.Icon!.Rotation = 180f;
 
         var view = UiFactory.Add<Panel>(card.Transform, "List").Stretch(72, UiTheme.SpaceS, 72, UiTheme.SpaceS);
         view.Clipping = PanelClipping.Hard;
@@ -69,7 +72,7 @@ public sealed partial class PanelPopupLicense
             UIObjectStageData.Build(content.Transform, "Stage" + i);
     }
 
-    private void BuildInfo(Transform root)
+    private void BuildInfo(Transform root, Transform over)
     {
         var line = UiFactory.Row(root, "Info", UiTheme.GapGroups, new Insets(UiTheme.SpaceS, 0));
         line.Widget.Place(UiAnchor.TopLeft, new Vector2(Margin, InfoTop), new Vector2(Width, InfoHeight));
@@ -84,7 +87,7 @@ public sealed partial class PanelPopupLicense
         labelToken = UiFactory.Line(tokens.Transform, "Count", "0", UiTheme.HeadingSize, UiTheme.TextPrimary, FontWeight.Bold);
 
         btnPointTooltip = UiFactory.RoundButton(line.Transform, "Help", "info", 44);
-        var bubble = UiFactory.Card(root, "HelpBubble", UiAnchor.TopRight, new Vector2(-Margin, InfoTop + InfoHeight + UiTheme.SpaceXS), new Vector2(460, 96));
+        var bubble = UiFactory.Card(over, "HelpBubble", UiAnchor.TopRight, new Vector2(-Margin, InfoTop + InfoHeight + UiTheme.SpaceXS), new Vector2(460, 96));
         bubble.Colour = UiTheme.Header;
         bubble.Depth = UiTheme.ContentDepth + 10;
         bubble.AllowOverlap = true;
@@ -131,6 +134,7 @@ public sealed partial class PanelPopupLicense
         message.Size = new Vector2(380 - 2 * UiTheme.SpaceM, 56);
         message.Overflow = TextOverflow.Wrap;
         column.Fill = message;
+        title.Depth = message.Depth = UiTheme.ContentDepth + 13;
         uiTooltip = tip.SceneObject.AddComponent<UIToolTipAnimation>();
         uiTooltip.m_labelTitle = title;
         uiTooltip.m_labelMsg = message;
