@@ -76,6 +76,24 @@ public class LicenceScreenTests : IDisposable
     }
 
     [Fact]
+    public void BoosterPerksWithoutAWeightBoosterRowShowAnEmptyFirstIcon()
+    {
+        string items = string.Join("##", Game.Tests.Data.SampleTables.Text("RefGameItem").Split("##").Where(r => !r.StartsWith("7001;", StringComparison.Ordinal)));
+        m_run.Requests.LoadSample(("RefGameItem", items));
+        var screen = Open(highest: 3);
+        screen.SelectStage(3);
+        m_run.Step(2);
+
+        foreach (int perk in new[] { 8005, 8006 })
+        {
+            var row = Row(perk);
+            Assert.Equal(("", "IconLicenseDice"), (row.m_AssetIcon1, row.m_AssetIcon2));
+            Assert.Equal(0f, row.rewardsData[0].texReward!.Alpha);
+            Assert.Null(row.rewardsData[0].texReward!.Frame);
+        }
+    }
+
+    [Fact]
     public void UnlockedPerksShowTheirValuesRaisedAndAFullyUpgradedOneOffersNoButton()
     {
         Own(Perk(8001, 10), Perk(8002, 150, 400));

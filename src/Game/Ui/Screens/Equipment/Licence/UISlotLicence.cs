@@ -201,8 +201,10 @@ public sealed class UISlotLicence : MonoBehaviourObject
             return;
         if (asset.Length == 0)
         {
+            // An empty picture, not the plain rectangle a sprite without one draws.
             icon.SpriteName = null;
             icon.Frame = null;
+            icon.Alpha = 0f;
             return;
         }
         RewardManager.Instance.GetRewardIcon(EItemType.LicenseToken, asset, (_, name, _, picture) =>
@@ -211,6 +213,7 @@ public sealed class UISlotLicence : MonoBehaviourObject
             {
                 icon.SpriteName = null;
                 UIUtility.SetPicture(icon, picture);
+                icon.Alpha = 1f;
             }
         });
     }
