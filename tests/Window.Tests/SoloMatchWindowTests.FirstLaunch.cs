@@ -138,15 +138,14 @@ public partial class SoloMatchWindowTests
         PressUntil(host, window, keys!, () => hub.IsMainActive && !prefabs.panelShop!.SceneObject.ActiveSelf, "the hub after Escape on the shop");
         Assert.Equal(CommonDefine.MainStateTypes.Main, PanelMainBottomMenu.MainStateType);
 
-        // A tab's titled stand-in closed by its own button gives back the hub as it was, under one top bar.
+        // A tab's screen closed by the top bar's back button gives back the hub as it was, under one top bar.
         var equipTab = prefabs.panelMainBottomMenu!.m_ToggleController!.ListToggles.Single(t => t!.ToggleIndex == (int)CommonDefine.MainStateTypes.License)!;
         Tap(host, window, equipTab.SceneObject.GetComponent<Runtime.Ui.Widget>()!.Rect);
         var equip = prefabs.panelPopupLicense!;
-        StepUntil(host, () => equip.SceneObject.ActiveSelf && !hub.IsMainActive, "the licence tab's stand-in");
+        StepUntil(host, () => equip.SceneObject.ActiveSelf && !hub.IsMainActive, "the licence tab's screen");
         RunFor(host, TimeSpan.FromSeconds(0.5));
-        var close = equip.SceneObject.GetComponentsInChildren<GameButton>().Single(b => b.SceneObject.Name == "Close");
-        Tap(host, window, close.Rect);
-        StepUntil(host, () => hub.IsMainActive && !equip.SceneObject.ActiveSelf, "the hub after the stand-in's Close");
+        Tap(host, window, prefabs.panelPopupMainTopInfo!.BackButton!.Rect);
+        StepUntil(host, () => hub.IsMainActive && !equip.SceneObject.ActiveSelf, "the hub after the top bar's back");
         RunFor(host, TimeSpan.FromSeconds(1));
         WindowFrames.Save(host, "hub-after-stand-in.png");
         Assert.False(prefabs.panelPopupMainTopInfo!.SceneObject.ActiveSelf, "one top bar");

@@ -11,7 +11,7 @@ namespace LocalServer;
 /// </summary>
 internal static class LicensePerks
 {
-    private const int MultipleRolls = 10;
+    private const string MultipleRollCountKey = "LicensePerk_MultipleRollCnt";
 
     public static void Register(LocalGame game)
     {
@@ -50,33 +50,50 @@ internal static class LicensePerks
         }, code);
     }
 
-    /// <summary>A multiple re-roll pays for ten rolls and keeps the best of them.</summary>
+    /// <summary>
+    /// A re-roll pays its price and rolls each value from its least to its greatest; a one-value perk keeps the best
+    /// roll when it beats its value, and a multiple roll ("LicensePerk_MultipleRollCnt" rolls, at its discount) is
+    /// for one-value perks only. A two-value perk keeps its roll aside until it is saved or discarded, and rolls
+    /// again only after that.
+    /// </summary>
     private static void OnChange(Turn turn, CChangeLicensePerkReq request)
     {
         var code = EErrorCode.SUCCESS;
         turn.LicensePerks.TryGetValue(request.PerkID, out var perk);
         RefRow? row = null;
+        int rollCount = request.IsMultiple ? turn.Tables.ConfigInt(MultipleRollCountKey, 0) : 1;
         if (perk is null || !turn.Tables.LicensePerks.TryGetValue(request.PerkID, out row))
             code = EErrorCode.LICENSE_NOT_UNLOCKED_PERK;
         else if (perk.Value1 >= row.Int(15) && (!HasTwoValues(row) || perk.Value2 >= row.Int(17)))
             code = EErrorCode.LICENSE_PERK_ALREADY_MAX_VALUES;
-        else if (!turn.TryPay((ECostType)row.Int(9), (long)row.Int(10) * (request.IsMultiple ? MultipleRolls : 1), out var refusal))
+        else if (request.IsMultiple && (HasTwoValues(row) || rollCount <= 0))
+            code = EErrorCode.LICENSE_CAN_NOT_MULTIPLE_CHANGE;
+        else if (perk.Temp1 is not null)
+            code = EErrorCode.INVALID;
+        else if (!turn.TryPay((ECostType)row.Int(9), request.IsMultiple ? MultiplePrice(row.Int(11), rollCount, row.Int(10)) : row.Int(10), out var refusal))
             code = refusal;
         var rolls = new List<int>();
         if (code == EErrorCode.SUCCESS)
         {
-            (int, int) best = (int.MinValue, 0);
-            for (int i = 0; i < (request.IsMultiple ? MultipleRolls : 1); i++)
+            if (HasTwoValues(row!))
             {
                 int v1 = turn.Next(row!.Int(14), row.Int(15) + 1);
-                int v2 = HasTwoValues(row) ? turn.Next(row.Int(16), row.Int(17) + 1) : 0;
+                int v2 = turn.Next(row.Int(16), row.Int(17) + 1);
                 rolls.Add(v1);
-                if (HasTwoValues(row))
-                    rolls.Add(v2);
-                if (v1 + v2 > best.Item1 + best.Item2)
-                    best = (v1, v2);
+                rolls.Add(v2);
+                perk = perk! with { Temp1 = v1, Temp2 = v2 };
             }
-            perk = HasTwoValues(row!) ? perk! with { Temp1 = best.Item1, Temp2 = best.Item2 } : perk! with { Value1 = best.Item1 };
+            else
+            {
+                int best = perk!.Value1;
+                for (int i = 0; i < rollCount; i++)
+                {
+                    int v = turn.Next(row!.Int(14), row.Int(15) + 1);
+                    rolls.Add(v);
+                    best = Math.Max(best, v);
+                }
+                perk = perk with { Value1 = best };
+            }
             turn.LicensePerks[perk.PerkID] = perk;
             turn.Touch(StateArea.LicensePerks);
         }
@@ -90,11 +107,23 @@ internal static class LicensePerks
         }, code);
     }
 
+    /// <summary>
+    /// The price of a multiple roll as the client shows it: the discount applied in single precision step by step,
+    /// over the rolls' total taken in 64 bits, then truncated.
+    /// </summary>
+    public static long MultiplePrice(int discountRate, int rollCount, int costPerRoll)
+    {
+        float factor = discountRate * -0.01f + 1f;
+        float price = factor * ((long)rollCount * costPerRoll);
+        return price >= long.MaxValue ? long.MaxValue : (long)price;
+    }
+
     private static void OnSaveChanged(Turn turn, CSaveChangedLicensePerkReq request)
     {
         turn.LicensePerks.TryGetValue(request.PerkID, out var perk);
         var code = perk is null ? EErrorCode.LICENSE_NOT_UNLOCKED_PERK
             : perk.Temp1 is null ? EErrorCode.INVALID
+            : perk.Temp1 < perk.Value1 && perk.Temp2 < perk.Value2 ? EErrorCode.LICENSE_TEMP_VALUES_IS_SMALLER
             : EErrorCode.SUCCESS;
         if (code == EErrorCode.SUCCESS)
         {

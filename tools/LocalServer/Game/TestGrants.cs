@@ -2,7 +2,8 @@ namespace LocalServer;
 
 /// <summary>
 /// The test switches that stock a new player at the first login: bow cards (a bow not owned comes at level 0, its
-/// cards collected but not unlocked), bow-part cards of owned parts, lure cards (a lure not owned comes at level 0), and coins and cash on top of the starting money.
+/// cards collected but not unlocked), bow-part cards of owned parts, lure cards (a lure not owned comes at level 0),
+/// and coins, cash and licence tokens on top of the starting money.
 /// </summary>
 internal static class TestGrants
 {
@@ -34,6 +35,11 @@ internal static class TestGrants
         {
             turn.Coin += Math.Max(0, options.GrantCoinsAtLogin);
             turn.Cash += Math.Max(0, options.GrantCashAtLogin);
+            turn.Touch(StateArea.Money);
+        }
+        if (options.GrantLicenceTokensAtLogin > 0)
+        {
+            turn.LicenseToken += options.GrantLicenceTokensAtLogin;
             turn.Touch(StateArea.Money);
         }
     }

@@ -58,6 +58,14 @@ public sealed partial class AccountManager
 
     public List<CLicensePerkInfo>? GetLicencePerk(int stage_id) => m_dicLicencePerk?.GetValueOrDefault(stage_id);
 
+    /// <summary>The record held now of the perk, or none while it is locked.</summary>
+    public CLicensePerkInfo? FindLicencePerk(int perk_id)
+    {
+        if (CReferenceManager.Instance.FindRefLicensePerk(perk_id) is not { } row || GetLicencePerk(row.StageID) is not { } perks)
+            return null;
+        return FindPerk(perks, perk_id);
+    }
+
     /// <summary>Every perk whose rerolled values still wait for a decision; none when there is none.</summary>
     public List<CLicensePerkInfo>? GetLicencePerkToExecute()
     {

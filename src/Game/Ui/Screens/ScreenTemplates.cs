@@ -88,6 +88,9 @@ public static class ScreenTemplates
         Register("UI/PanelPopupRankingAnimalKillSrcoreInfo", PanelPopupRankingAnimalKillSrcoreInfo.Build);
         Register("UI/PanelPopupRankingAnimalKillInfo", PanelPopupRankingAnimalKillInfo.Build);
         Register("UI/PanelPopupEventQuestRankingResult", PanelPopupEventQuestRankingResult.Build);
+        Register("UI/PanelPopupLicense", PanelPopupLicense.Build);
+        Register("UI/PanelPopupLicencePerk1", PanelPopup1PropLicencePerk.Build);
+        Register("UI/PanelPopupLicencePerk2", PanelPopup2PropLicencePerk.Build);
         RegisterPending();
     }
 
@@ -97,7 +100,6 @@ public static class ScreenTemplates
     {
         RegisterStandIn("UI/PanelPopupAccountLevelUp", PendingScreen.Build<PanelPopupAccountLevelUp>);
         RegisterStandIn("UI/PanelPopupCharacter", PendingScreen.Build<PanelPopupCharacter>);
-        RegisterStandIn("UI/PanelPopupLicense", PendingScreen.Build<PanelPopupLicense>);
         RegisterStandIn("UI/PanelPopupItemDetailInfo", PendingScreen.Build<PanelPopupItemDetailInfo>);
         RegisterStandIn("UI/PanelPopupHuntingPass", PendingScreen.Build<PanelPopupQuest>);
         RegisterStandIn("UI/PanelPopupShopCardInfo", PendingScreen.Build<PanelPopupCurationInfo>);
@@ -108,8 +110,6 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupTargetChampionShipResult", PendingScreen.Build<PanelPopupTargetChampionShipResult>);
         RegisterStandIn("UI/PanelPopupTrophyLeagueRoadMap", PendingScreen.Build<PanelPopupTrophyLeagueRoadMap>);
         RegisterStandIn("UI/PanelPopupTrophyRoadMapReward", PendingScreen.Build<PanelPopupTrophyRoadMapReward>);
-        RegisterStandIn("UI/PanelPopupLicencePerk1", PendingScreen.Build<PanelPopup1PropLicencePerk>);
-        RegisterStandIn("UI/PanelPopupLicencePerk2", PendingScreen.Build<PanelPopup2PropLicencePerk>);
         RegisterStandIn("UI/PanelPopupOffer", PendingScreen.Build<PanelPopupOffer>);
     }
 
