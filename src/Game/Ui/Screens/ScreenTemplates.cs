@@ -37,6 +37,8 @@ public static class ScreenTemplates
         Register("UI/PanelPopupSettingGdrp", PanelPopupSettingGDPR.Build);
         Register("UI/PanelPopupProfile", PanelPopupProfile.Build);
         Register("UI/PanelPopupProfileChange", PanelPopupProfileChange.Build);
+        Register("UI/PanelPopupAccountLevelUp", PanelPopupAccountLevelUp.Build);
+        Register("UI/PanelPopupStageUnlock", PanelPopupStageUnlock.Build);
         Register("UI/PanelTerms", PanelTerms.Build);
         Register("UI/PanelPopupTrophyReward", PanelPopupTrophyReward.Build);
         Register("UI/PanelPopupPlayTerms", PanelPopupPlayTerms.Build);
@@ -83,7 +85,6 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupAnimalBook", PendingScreen.Build<PanelAnimalBook>);
         RegisterStandIn("UI/PanelPopupLureUpgrade", PendingScreen.Build<PanelPopupLureUpgrade>);
         RegisterStandIn("UI/PanelPopupLureUpgradedirect", PendingScreen.Build<PanelPopupLureUpgradedirect>);
-        RegisterStandIn("UI/PanelPopupAccountLevelUp", PendingScreen.Build<PanelPopupAccountLevelUp>);
         RegisterStandIn("UI/PanelPopupCharacter", PendingScreen.Build<PanelPopupCharacter>);
         RegisterStandIn("UI/PanelPopupLicense", PendingScreen.Build<PanelPopupLicense>);
         RegisterStandIn("UI/PanelPopupRankingChampionShipReward", PendingScreen.Build<PanelPopupRankingChampionShipReward>);
@@ -96,7 +97,6 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupItemDetailInfo", PendingScreen.Build<PanelPopupItemDetailInfo>);
         RegisterStandIn("UI/PanelPopupHuntingPass", PendingScreen.Build<PanelPopupQuest>);
         RegisterStandIn("UI/PanelPopupShopCardInfo", PendingScreen.Build<PanelPopupCurationInfo>);
-        RegisterStandIn("UI/PanelPopupStageUnlock", PendingScreen.Build<PanelPopupStageUnlock>);
         RegisterStandIn("UI/PanelPopupTutorial", PendingScreen.Build<PanelPopupTutorial>);
         RegisterStandIn("UI/PanelPopupEvent", PendingScreen.Build<PanelPopupEvent>);
         RegisterStandIn("UI/PanelPopupEventQuestRankingResult", PendingScreen.Build<PanelPopupEventQuestRankingResult>);
