@@ -39,6 +39,7 @@ public static class ScreenTemplates
         Register("UI/PanelPopupProfileChange", PanelPopupProfileChange.Build);
         Register("UI/PanelPopupAccountLevelUp", PanelPopupAccountLevelUp.Build);
         Register("UI/PanelPopupStageUnlock", PanelPopupStageUnlock.Build);
+        Register("UI/PanelPopupEvent", PanelPopupEvent.Build);
         Register("UI/PanelTerms", PanelTerms.Build);
         Register("UI/PanelPopupTrophyReward", PanelPopupTrophyReward.Build);
         Register("UI/PanelPopupPlayTerms", PanelPopupPlayTerms.Build);
@@ -98,7 +99,6 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupHuntingPass", PendingScreen.Build<PanelPopupQuest>);
         RegisterStandIn("UI/PanelPopupShopCardInfo", PendingScreen.Build<PanelPopupCurationInfo>);
         RegisterStandIn("UI/PanelPopupTutorial", PendingScreen.Build<PanelPopupTutorial>);
-        RegisterStandIn("UI/PanelPopupEvent", PendingScreen.Build<PanelPopupEvent>);
         RegisterStandIn("UI/PanelPopupEventQuestRankingResult", PendingScreen.Build<PanelPopupEventQuestRankingResult>);
         RegisterStandIn("UI/PanelPopupTargetChampionShip", PendingScreen.Build<PanelPopupTargetChampionShip>);
         RegisterStandIn("UI/PanelPopupTargetChampionShipRankup", PendingScreen.Build<PanelPopupTargetChampionShipRankup>);

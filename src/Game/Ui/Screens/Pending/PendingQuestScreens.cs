@@ -1,7 +1,5 @@
 // The pass, quest and event screens until that subsystem builds them.
 
-public sealed class PanelPopupEvent : PendingScreen;
-
 /// <summary>An event quest campaign's ranking result to announce.</summary>
 public sealed class PanelPopupEventQuestRankingResult : PendingDisplayScreen
 {
