@@ -62,6 +62,15 @@ public sealed class PanelPopupStageUnlock : UIPopupPanel
 
     protected override void OnIn(bool isFirstCall)
     {
+        LocalizeUtility.ObserveLocalizeEvent(this, true, m_fill ??= Fill);
+        UtilCoroutine.PlayCoroutine(ref m_refreshMarks, RefreshMarksAfterOpening(), this);
+    }
+
+    private Action? m_fill;
+
+    // The stage and its cards; again on a language change, as their names come from the tables.
+    private void Fill()
+    {
         for (int i = m_listAnimalInfos.Count - 1; i >= 0; i--)
         {
             if (m_listAnimalInfos[i] is not { } slot || !slot.SceneObject.IsAlive())
@@ -103,7 +112,6 @@ public sealed class PanelPopupStageUnlock : UIPopupPanel
             slot.SetAnimalInfo(lure, true);
             cursor++;
         }
-        UtilCoroutine.PlayCoroutine(ref m_refreshMarks, RefreshMarksAfterOpening(), this);
     }
 
     private IEnumerator RefreshMarksAfterOpening()
@@ -134,6 +142,7 @@ public sealed class PanelPopupStageUnlock : UIPopupPanel
     protected override void OnOut(bool isCloseAll)
     {
         UtilCoroutine.ClearCoroutine(ref m_refreshMarks, this);
+        LocalizeUtility.ObserveLocalizeEvent(this, false, null);
         AccountManager.Instance.RefreshUnlockStage();
         m_assetIconName = string.Empty;
     }

@@ -35,6 +35,14 @@ public sealed partial class PanelPopupEvent : UIPopupPanel
         var refs = CReferenceManager.Instance;
         var account = AccountManager.Instance;
         m_listActiveEvent.AddRange(EventBoardRules.LiveEvents(refs.GetRefEventPopups().Values, UIUtility.ServerNow, refs.FindRefShopProduct, account.IsSoldOut));
+        LocalizeUtility.ObserveLocalizeEvent(this, true, m_drawBoard ??= DrawBoard);
+    }
+
+    private Action? m_drawBoard;
+
+    // The tabs, dots and page; again on a language change, as their texts come from the tables.
+    private void DrawBoard()
+    {
         for (int i = 0; i < slotTaps.Count; i++)
         {
             bool shown = i < m_listActiveEvent.Count;
@@ -127,6 +135,7 @@ public sealed partial class PanelPopupEvent : UIPopupPanel
     protected override void OnOut(bool isCloseAll)
     {
         ShopManager.Instance.OnPurchaseProductCallback -= OnPurchaseProduct;
+        LocalizeUtility.ObserveLocalizeEvent(this, false, null);
         // A claim still waiting has nothing left to update.
         QELNetworkManager.Instance.OnRewardEventPopupCallback = null;
     }
