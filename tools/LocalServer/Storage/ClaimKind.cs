@@ -14,4 +14,6 @@ public enum ClaimKind
     ProPass = 9,
     /// <summary>A finished ranking week told to the player: kind × 100000 + week.</summary>
     SeasonResult = 10,
+    /// <summary>A cash tier of a spending event: event id × 2^32 + the tier's cash.</summary>
+    EventPopupTier = 11,
 }
