@@ -18,6 +18,8 @@ public class EventBoardWindowTests
     {
         // 700 experience takes a new player from level 1 to 5, which opens the second hunting ground.
         await using var run = await LocalPlayerRun.StartAsync("events", grantExp: 700);
+        // The review request, which a level rise brings, would stand between the lobby and the hub.
+        Runtime.Storage.Settings.SetInt(PanelPopupReview.ReviewCompleteKey, 1);
         var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt events"));
         using var host = new Host(window, new SystemClock());
         GameEntry.Boot();

@@ -98,7 +98,7 @@ public class EventBoardRuleTests
     }
 
     [Fact]
-    public async Task ExperienceAfterTheFirstLoginRaisesTheLevelAndPaysEachLevelsRewards()
+    public async Task ExperienceAfterTheFirstLoginFillsLevelByLevelAndPaysEachLevelsRewards()
     {
         using var folder = new TempFolder();
         await using var loop = await GameLoopback.StartAsync(folder.Path, new FakeClock(), grantExp: 300);
@@ -106,11 +106,12 @@ public class EventBoardRuleTests
         var login = await loop.LoginAsync(0, null);
         Assert.Equal(1, loop.Received.OfType<CNotifyExpInfo>().First().Level);
         var risen = await loop.WaitForAsync<CNotifyExpInfo>(loop.Received.ToList().FindLastIndex(m => m is CNotifyPushConfigInfo));
-        Assert.Equal(((short)3, 300), (risen.Level, risen.Exp));
+        // 100 and 150 fill levels 1 and 2; 50 is left within level 3.
+        Assert.Equal(((short)3, 50), (risen.Level, risen.Exp));
         Assert.Equal([(EItemType.Coin, 400), (EItemType.Cash, 20), (EItemType.Coin, 600), (EItemType.Cash, 25)],
             risen.LevelUpRewardInfos!.Select(r => (r.ItemType, r.ItemAmount)));
         var player = loop.Server.Game.Store.Load(login.PID)!;
-        Assert.Equal(((short)3, 300, 1000L + 1000, 100L + 45), (player.Level, player.Exp, player.Coin, player.Cash));
+        Assert.Equal(((short)3, 50, 1000L + 1000, 100L + 45), (player.Level, player.Exp, player.Coin, player.Cash));
 
         await loop.ConnectAsync();
         await loop.LoginAsync(login.PID, login.AccessKey);

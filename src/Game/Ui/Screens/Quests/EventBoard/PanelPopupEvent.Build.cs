@@ -52,7 +52,7 @@ public sealed partial class PanelPopupEvent
         screen.btnLeft.OnClick = screen.OnClickLeft;
         screen.btnRight = UiFactory.RoundButton(area.Transform, "Right", GameIcons.Back, 56);
         screen.btnRight.Background.Place(UiAnchor.Right, Vector2.Zero, new Vector2(56));
-        screen.btnRight.Icon!.Scale = new Vector2(-1, 1);
+        screen.btnRight.Icon!.Rotation = 180;
         screen.btnRight.OnClick = screen.OnClickRight;
 
         screen.pageGrid = UiFactory.Row(body, "Dots", UiTheme.GapItems);
