@@ -39,6 +39,11 @@ public class EventBoardWindowTests
         Assert.Equal(1, board.CurrentIndex);
         Assert.Equal(["1,000", "500", "100"], board.slotType2!.ShownTiers.Select(t => t.CountText));
         WindowFrames.Save(host, "event-board.png");
+        Tap(host, window, board.btnRight!.Rect);
+        RunFor(host, TimeSpan.FromSeconds(0.5));
+        Assert.True(board.slotType3!.SceneObject.ActiveSelf, "the last page is the shop offer");
+        Assert.True(board.slotType3.IsCostShown);
+        WindowFrames.Save(host, "event-board-offer.png");
         Tap(host, window, board.btnClose!.Rect);
         StepUntil(host, () => !board.SceneObject.ActiveSelf, "the board closed");
 

@@ -213,4 +213,40 @@ public class EventBoardTests : IDisposable
         Assert.Equal(3, Board.CurrentIndex);
         Assert.Equal([false, false, false, true], Board.ShownDots.Select(dot => dot.objOn!.ActiveSelf));
     }
+
+    private void WithOffer() => m_run.Requests.LoadSample(("RefEventPopup", $"1;1;1;Event_FirstPurchase;{Running};1##3;3;3;Event_WeekendOffer;{Running};112"));
+
+    [Theory]
+    [InlineData(0, true, 3)]
+    [InlineData(2, true, 1)]
+    [InlineData(3, false, 0)]
+    public void TheOfferPageShowsItsSaleAndThePurchasesLeftAndASoldOutOfferIsNoPage(int bought, bool isPage, int left)
+    {
+        WithOffer();
+        if (bought > 0)
+            m_run.Answer(new CNotifyPurchasedLimitedProductInfos
+            {
+                PurchasedLimitedProductInfos = new() { new CPurchasedLimitedProductInfo { ProductID = 112, PurchasedCnt = bought } },
+            });
+        Open(1);
+        Assert.Equal(isPage, Board.ActiveEvents.Any(e => e.ID == 3));
+        Assert.Equal(isPage, Board.slotType3!.SceneObject.ActiveSelf);
+        if (!isPage)
+            return;
+        var offer = Board.slotType3;
+        Assert.Equal(LocalizeUtility.LocalizeFormat("Shop_LeftCount", left), offer.LeftText);
+        Assert.True(offer.IsCostShown);
+        Assert.Equal("-30%", offer.labelSale!.Text);
+    }
+
+    [Fact]
+    public void TheWayToTheShopClosesTheBoardAndOpensTheShopTab()
+    {
+        m_run.OpenLobby();
+        Open();
+        RequestLayerGame.Press(Board.slotType1!.btnGotoShop);
+        m_run.Step(30);
+        Assert.False(Board.SceneObject.ActiveSelf);
+        Assert.Equal(CommonDefine.MainStateTypes.Shop, PanelMainBottomMenu.MainStateType);
+    }
 }

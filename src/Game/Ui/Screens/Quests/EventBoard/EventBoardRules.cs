@@ -68,13 +68,4 @@ public static class EventBoardRules
             return a[0] <= 0 ? p[0] : Math.Max(0, value) / (float)a[0] * p[0];
         return p[below - 1] + (value - a[below - 1]) / (float)(a[below] - a[below - 1]) * (p[below] - p[below - 1]);
     }
-
-    /// <summary>The page a tab strip resting at its displacement selects: nearest tab, clamped to the pages.</summary>
-    public static int PageAt(float displacement, float tabDistance, int pages)
-    {
-        float page = (displacement + tabDistance / 2) / tabDistance;
-        if (float.IsNaN(page) || pages <= 0)
-            return 0;
-        return (int)Math.Clamp(page, 0, pages - 1);
-    }
 }

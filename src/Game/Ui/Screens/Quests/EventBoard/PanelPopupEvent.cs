@@ -10,9 +10,6 @@ using Vendrel.Shared;
 /// </summary>
 public sealed partial class PanelPopupEvent : UIPopupPanel
 {
-    /// <summary>The distance between two tabs.</summary>
-    public const float TAP_MOVE_VALUE = 300f;
-
     private readonly List<CRefEventPopup> m_listActiveEvent = new();
     private int m_currIndex;
 
