@@ -57,6 +57,11 @@ public sealed class LocalServerOptions
     /// <summary>Test switch: licence tokens a new player gets at the first login.</summary>
     public long GrantLicenceTokensAtLogin { get; init; }
     /// <summary>
+    /// Test switch: experience a new player gains just after the first login's state, told as a later level
+    /// notification (with the rewards of the levels reached), so the client has a level rise to show.
+    /// </summary>
+    public int GrantExpAfterLogin { get; init; }
+    /// <summary>
     /// Test switch: at a login of a player whose gift box is empty, a few gifts arrive (coins that keep, cash that
     /// expires in ten minutes, boosters in an hour, a chest in three days), so a test can claim gifts at once.
     /// </summary>

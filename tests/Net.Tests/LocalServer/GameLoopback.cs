@@ -34,7 +34,7 @@ public sealed class GameLoopback : IAsyncDisposable
 
     public static async Task<GameLoopback> StartAsync(string? dataFolder, INetClock? clock = null, int? seed = null, IReadOnlyList<int>? grantChests = null,
         TimeSpan? competeJoinDelay = null, short? newPlayerLevel = null, double competeOpponentPace = 1,
-        IReadOnlyDictionary<int, int>? grantBowCards = null, long grantCoins = 0, string? linkedGamesPlayerID = null, bool grantGifts = false)
+        IReadOnlyDictionary<int, int>? grantBowCards = null, long grantCoins = 0, string? linkedGamesPlayerID = null, bool grantGifts = false, int grantExp = 0)
     {
         TestRegistry.Ensure();
         var server = await LocalGameServer.StartAsync(new LocalServerOptions
@@ -51,6 +51,7 @@ public sealed class GameLoopback : IAsyncDisposable
             GrantCoinsAtLogin = grantCoins,
             LinkedGamesPlayerID = linkedGamesPlayerID,
             GrantGiftsAtLogin = grantGifts,
+            GrantExpAfterLogin = grantExp,
         });
         return new GameLoopback(server);
     }

@@ -17,7 +17,7 @@ public class LoginTests
         typeof(CNotifyCostumeInfos), typeof(CNotifyBowInfos), typeof(CNotifyAnimalInfos), typeof(CNotifyExpInfo),
         typeof(CNotifyCompeteChestInfos), typeof(CNotifySupplyChestInfo), typeof(CNotifyHuntingPassSeasonInfo),
         typeof(CNotifyHuntingPassTierInfos), typeof(CNotifyBowPartsInfos), typeof(CNotifyLicensePerkInfos),
-        typeof(CNotifyCompeteMatchRecordInfo), typeof(CNotifyGiftInfos),
+        typeof(CNotifyCompeteMatchRecordInfo), typeof(CNotifyGiftInfos), typeof(CNotifyEventPopupInfos),
         typeof(CNotifyInterlockedPlatformInfos), typeof(CNotifyConsumableItemInfos),
         // The week's ranking seasons, then the two campaigns a new player joins (1 and the per-player 3, which has no ranking).
         typeof(CNotifyRankingSeasonInfo), typeof(CNotifyEventQuestCampaignInfos),

@@ -48,6 +48,9 @@ public sealed class GameTables
     public required IReadOnlyDictionary<int, RefRow> GameItems { get; init; }
     public required IReadOnlyList<RefRow> UserLevels { get; init; }
     public required IReadOnlyDictionary<int, RefRow> EventPopups { get; init; }
+    public required ILookup<int, RefRow> UserLevelRewards { get; init; }
+    public required ILookup<int, RefRow> FirstPurchaseRewards { get; init; }
+    public required ILookup<int, RefRow> CashSpendingRewards { get; init; }
     public required IReadOnlyDictionary<int, RefRow> RoadmapRewards { get; init; }
     public required ILookup<int, RefRow> DailyOffers { get; init; }
     /// <summary>Trophy change per final place (columns 1 to 4) by league.</summary>

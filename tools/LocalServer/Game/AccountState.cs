@@ -25,6 +25,7 @@ internal static class AccountState
         yield return StateNotices.LicensePerks(turn);
         yield return new CNotifyCompeteMatchRecordInfo { Trophy = turn.Progress.Trophy, BestTrophy = turn.Progress.BestTrophy };
         yield return StateNotices.Gifts(turn);
+        yield return EventBoard.Records(turn);
         yield return new CNotifyInterlockedPlatformInfos
         {
             InterlockedPlatformInfos = turn.Game.Store.LinksOf(turn.PID)

@@ -71,5 +71,10 @@ internal static class Login
         });
         foreach (var notification in notifications)
             game.Send(session, notification);
+        if (info.PID == 0 && game.Core.Options.GrantExpAfterLogin > 0)
+        {
+            var grant = new Turn(game, session, game.Store.Load(player.PID) ?? player);
+            TestGrants.ExpAfterLogin(grant, game.Core.Options.GrantExpAfterLogin);
+        }
     }
 }

@@ -7,7 +7,7 @@ namespace LocalServer;
 
 /// <summary>
 /// Hunting pass tiers claimed once when the pass tokens reach them (the pro reward with the pro pass), event
-/// popups claimed once while they run; no event championship first-kill reward is paid on this server.
+/// board claims (<see cref="EventBoard"/>); no event championship first-kill reward is paid on this server.
 /// </summary>
 internal static class Passes
 {
@@ -20,7 +20,7 @@ internal static class Passes
             var code = EErrorCode.RANKING_NOT_TARGET_ANIMAL;
             turn.Answer(new CRewardEventChampionshipFirstKillAck { ErrorCode = code, AnimalID = request.AnimalID }, code);
         });
-        game.Serve<CRewardEventPopupReq>(C2GSProtocol.RewardEventPopupReq, OnRewardEventPopup);
+        game.Serve<CRewardEventPopupReq>(C2GSProtocol.RewardEventPopupReq, EventBoard.OnReward);
     }
 
     private static void OnRewardTier(Turn turn, CRewardHuntingPassTierReq request)
@@ -40,38 +40,5 @@ internal static class Passes
             turn.Touch(StateArea.PassTiers);
         }
         turn.Answer(new CRewardHuntingPassTierAck { ErrorCode = code, TierID = request.TierID, IsProPassReward = request.IsProPassReward }, code);
-    }
-
-    /// <summary>
-    /// An event runs between its two times. A shop-offer event (type 3) gives its product; the purchase and
-    /// spending events have reward tables this server does not hold, so they are never rewardable.
-    /// </summary>
-    private static void OnRewardEventPopup(Turn turn, CRewardEventPopupReq request)
-    {
-        var code = !turn.Tables.EventPopups.TryGetValue(request.EventID, out var row) ? EErrorCode.EVENT_NOT_EXIST_EVENT_POPUP
-            : !(Sales.Time(row.Text(4)) < turn.Now && turn.Now < Sales.Time(row.Text(5))) ? EErrorCode.EVENT_EXPIRED_EVENT_POPUP
-            : turn.Claims.Contains((ClaimKind.EventPopup, request.EventID)) ? EErrorCode.EVENT_ALREADY_REWARDED_EVENT_POPUP
-            : row.Int(2) != 3 || !turn.Tables.Products.TryGetValue(row.Int(6), out _) ? EErrorCode.EVENT_NOT_REWARDABLE_EVENT_POPUP
-            : EErrorCode.SUCCESS;
-        if (code == EErrorCode.SUCCESS)
-        {
-            var product = turn.Tables.Products[row!.Int(6)];
-            var reward = Rewards.Give(turn, (EItemType)product.Int(14), product.Int(15), product.Int(16));
-            turn.Claims.Add((ClaimKind.EventPopup, request.EventID));
-            turn.Notify(new CNotifyEventPopupInfos
-            {
-                EventPopupInfos = new()
-                {
-                    new CEventPopupInfo
-                    {
-                        EventID = request.EventID,
-                        EventValue = request.EventValue,
-                        EventRewardInfos = new() { new CEventPopupRewardInfo { EventID = request.EventID, EventValue = request.EventValue, RewardedInfos = new() { reward } } },
-                    },
-                },
-                RemovedEventPopupIDs = new(),
-            });
-        }
-        turn.Answer(new CRewardEventPopupAck { ErrorCode = code, EventID = request.EventID, EventValue = request.EventValue }, code);
     }
 }

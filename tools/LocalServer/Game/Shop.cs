@@ -51,6 +51,8 @@ internal static class Shop
             foreach (var chest in new[] { given }.Concat(given.PackageRewardInfos ?? new()).Select(r => r.ChestRewardInfo).OfType<CChestRewardInfo>())
                 turn.Notify(new CNotifyOpenedChestRewardInfo { ChestRewardInfo = chest });
             turn.Purchases[request.ProductID] = bought + 1;
+            // A first purchase makes the first-purchase events claimable.
+            turn.Touch(StateArea.EventPopups);
             if (row.Int(13) > 0)
             {
                 turn.Notify(new CNotifyPurchasedLimitedProductInfos

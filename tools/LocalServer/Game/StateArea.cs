@@ -22,4 +22,5 @@ public enum StateArea
     Claims = 16384,
     PassTiers = 32768,
     Gifts = 65536,
+    EventPopups = 131072,
 }

@@ -33,6 +33,8 @@ internal static class StateNotices
             yield return Gifts(turn);
         if (areas.HasFlag(StateArea.PassTiers))
             yield return PassNotices.Tiers(turn);
+        if (areas.HasFlag(StateArea.EventPopups))
+            yield return EventBoard.Records(turn);
         if (areas.HasFlag(StateArea.Consumables))
             yield return Consumables(turn);
         if (areas.HasFlag(StateArea.LicensePerks))
@@ -106,7 +108,7 @@ internal static class StateNotices
         Level = turn.Level,
         Exp = turn.Exp,
         MaxUnlockStageID = turn.MaxUnlockStageID,
-        LevelUpRewardInfos = new List<CRewardInfo>(),
+        LevelUpRewardInfos = turn.LevelUpRewards.ToList(),
     };
 
     /// <summary>

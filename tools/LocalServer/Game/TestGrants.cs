@@ -7,6 +7,13 @@ namespace LocalServer;
 /// </summary>
 internal static class TestGrants
 {
+    /// <summary>Experience after the login's state: stored, and told (level and money) as any later change is.</summary>
+    public static void ExpAfterLogin(Turn turn, int exp)
+    {
+        Levels.AddExp(turn, exp);
+        turn.Settle();
+    }
+
     public static void AtLogin(Turn turn, bool isNewPlayer)
     {
         var options = turn.Game.Core.Options;

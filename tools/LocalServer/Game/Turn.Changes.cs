@@ -46,6 +46,8 @@ internal sealed partial class Turn
             change.Gift(gift);
         foreach (var (product, count) in Purchases.Where(p => Original.Purchases.GetValueOrDefault(p.Key) != p.Value))
             change.Purchase(product, count);
+        foreach (var (eventID, cash) in EventSpending.Where(s => Original.EventSpending.GetValueOrDefault(s.Key) != s.Value))
+            change.EventSpending(eventID, cash);
         foreach (var (kind, key) in Claims.Where(c => !Original.Claims.Contains(c)))
             change.Claim(kind, key);
         if (ChestState != Original.ChestState)

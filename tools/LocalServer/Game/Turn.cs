@@ -42,6 +42,7 @@ internal sealed partial class Turn
         Campaigns = new Dictionary<int, StoredCampaign>(player.Campaigns);
         EventQuests = new Dictionary<(int, byte), StoredEventQuest>(player.EventQuests);
         RankingScores = new Dictionary<RankingScoreKey, int>(player.RankingScores);
+        EventSpending = new Dictionary<int, long>(player.EventSpending);
     }
 
     public LocalGame Game { get; }
@@ -75,6 +76,10 @@ internal sealed partial class Turn
     public Dictionary<int, StoredCampaign> Campaigns { get; }
     public Dictionary<(int CampaignID, byte Slot), StoredEventQuest> EventQuests { get; }
     public Dictionary<RankingScoreKey, int> RankingScores { get; }
+    public Dictionary<int, long> EventSpending { get; }
+
+    /// <summary>The rewards of the levels reached in this request, told with the level.</summary>
+    public List<Vendrel.Shared.CRewardInfo> LevelUpRewards { get; } = new();
 
     public OwnedItem? Item(OwnedItemKind kind, int id) => Items.GetValueOrDefault((kind, id));
 
@@ -110,6 +115,7 @@ internal sealed partial class Turn
                 break;
             case ECostType.Cash when Cash >= amount:
                 Cash -= amount;
+                EventBoard.OnCashSpent(this, amount);
                 break;
             case ECostType.Coin:
                 refusal = EErrorCode.COMMON_NOT_ENOUGH_COIN;

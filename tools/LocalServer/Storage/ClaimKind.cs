@@ -17,4 +17,6 @@ public enum ClaimKind
     /// (kind × 100000 + the run's week) × 1000 + campaign.
     /// </summary>
     SeasonResult = 10,
+    /// <summary>A cash tier of a spending event: event id × 2^32 + the tier's cash.</summary>
+    EventPopupTier = 11,
 }

@@ -93,6 +93,11 @@ public sealed class PlayerChange
         ON CONFLICT (pid, product_id) DO UPDATE SET count = $count
         """, ("$product", productID), ("$count", count));
 
+    public PlayerChange EventSpending(int eventID, long cash) => Add("""
+        INSERT INTO event_spending (pid, event_id, cash) VALUES ($pid, $event, $cash)
+        ON CONFLICT (pid, event_id) DO UPDATE SET cash = $cash
+        """, ("$event", eventID), ("$cash", cash));
+
     public PlayerChange Claim(ClaimKind kind, long key) => Add(
         "INSERT OR IGNORE INTO claims (pid, kind, claim_key) VALUES ($pid, $kind, $key)", ("$kind", (int)kind), ("$key", key));
 

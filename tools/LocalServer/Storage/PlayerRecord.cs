@@ -32,6 +32,8 @@ public sealed class PlayerRecord
     public IReadOnlyDictionary<int, StoredCampaign> Campaigns { get; init; } = new Dictionary<int, StoredCampaign>();
     public IReadOnlyDictionary<(int CampaignID, byte Slot), StoredEventQuest> EventQuests { get; init; } = new Dictionary<(int, byte), StoredEventQuest>();
     public IReadOnlyDictionary<RankingScoreKey, int> RankingScores { get; init; } = new Dictionary<RankingScoreKey, int>();
+    /// <summary>Cash spent during each cash-spending event, by event id.</summary>
+    public IReadOnlyDictionary<int, long> EventSpending { get; init; } = new Dictionary<int, long>();
 
     public IEnumerable<OwnedItem> ItemsOf(OwnedItemKind kind) => Items.Where(i => i.Kind == kind);
 }

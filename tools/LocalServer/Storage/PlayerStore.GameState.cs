@@ -65,6 +65,8 @@ public sealed partial class PlayerStore
             RankingScores = Rows(pid, "SELECT kind, campaign_id, season, score FROM ranking_scores WHERE pid = $pid",
                 r => (Key: new RankingScoreKey(r.GetInt32(0), r.GetInt32(1), r.GetInt32(2)), Score: r.GetInt32(3)))
                 .ToDictionary(s => s.Key, s => s.Score),
+            EventSpending = Rows(pid, "SELECT event_id, cash FROM event_spending WHERE pid = $pid", r => (r.GetInt32(0), r.GetInt64(1)))
+                .ToDictionary(s => s.Item1, s => s.Item2),
         };
     }
 

@@ -6,10 +6,10 @@ internal static class StoreSchema
     /// <summary>
     /// 2 added the game tables, 3 the hunting records and the daily coin count of solo rounds, 4 the event quest
     /// runs and the ranking season scores, 5 the chest reservation and the supply chest's charges, 6 the daily compete
-    /// coins and double-coin videos; an older file
+    /// coins and double-coin videos, 7 the cash spent during each event; an older file
     /// gains the missing tables on start, its rows untouched.
     /// </summary>
-    public const int Version = 6;
+    public const int Version = 7;
 
     public const string Create = """
         CREATE TABLE IF NOT EXISTS players (
@@ -166,6 +166,12 @@ internal static class StoreSchema
             season INTEGER NOT NULL,
             score INTEGER NOT NULL,
             PRIMARY KEY (pid, kind, campaign_id, season)
+        );
+        CREATE TABLE IF NOT EXISTS event_spending (
+            pid INTEGER NOT NULL REFERENCES players(pid),
+            event_id INTEGER NOT NULL,
+            cash INTEGER NOT NULL,
+            PRIMARY KEY (pid, event_id)
         );
         CREATE TABLE IF NOT EXISTS platform_links (
             platform_type INTEGER NOT NULL,

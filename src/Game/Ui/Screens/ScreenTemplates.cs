@@ -37,6 +37,9 @@ public static class ScreenTemplates
         Register("UI/PanelPopupSettingGdrp", PanelPopupSettingGDPR.Build);
         Register("UI/PanelPopupProfile", PanelPopupProfile.Build);
         Register("UI/PanelPopupProfileChange", PanelPopupProfileChange.Build);
+        Register("UI/PanelPopupAccountLevelUp", PanelPopupAccountLevelUp.Build);
+        Register("UI/PanelPopupStageUnlock", PanelPopupStageUnlock.Build);
+        Register("UI/PanelPopupEvent", PanelPopupEvent.Build);
         Register("UI/PanelTerms", PanelTerms.Build);
         Register("UI/PanelPopupTrophyReward", PanelPopupTrophyReward.Build);
         Register("UI/PanelPopupTrophyLeaguePromoted", PanelPopupTrophyLeaguePromoted.Build);
@@ -98,13 +101,10 @@ public static class ScreenTemplates
     // to RegisterAll and so comes under the layout checks.
     private static void RegisterPending()
     {
-        RegisterStandIn("UI/PanelPopupAccountLevelUp", PendingScreen.Build<PanelPopupAccountLevelUp>);
         RegisterStandIn("UI/PanelPopupCharacter", PendingScreen.Build<PanelPopupCharacter>);
         RegisterStandIn("UI/PanelPopupItemDetailInfo", PendingScreen.Build<PanelPopupItemDetailInfo>);
         RegisterStandIn("UI/PanelPopupHuntingPass", PendingScreen.Build<PanelPopupQuest>);
         RegisterStandIn("UI/PanelPopupShopCardInfo", PendingScreen.Build<PanelPopupCurationInfo>);
-        RegisterStandIn("UI/PanelPopupStageUnlock", PendingScreen.Build<PanelPopupStageUnlock>);
-        RegisterStandIn("UI/PanelPopupEvent", PendingScreen.Build<PanelPopupEvent>);
         RegisterStandIn("UI/PanelPopupTargetChampionShip", PendingScreen.Build<PanelPopupTargetChampionShip>);
         RegisterStandIn("UI/PanelPopupTargetChampionShipRankup", PendingScreen.Build<PanelPopupTargetChampionShipRankup>);
         RegisterStandIn("UI/PanelPopupTargetChampionShipResult", PendingScreen.Build<PanelPopupTargetChampionShipResult>);

@@ -130,6 +130,30 @@ public class LobbyBarsTests : IDisposable
         Assert.Equal(50f / 150, top.Bar.ExpBar, 3);
     }
 
+    // Levels 1..4 span 100, 150, 200 and 250 experience in the sample table.
+    [Theory]
+    [InlineData(1, 40, 4, 30, new[] { 1, 2, 3, 4 }, "30 / 250")]
+    [InlineData(1, 40, 3, 0, new[] { 1, 2, 3 }, "0 / 200")]
+    [InlineData(2, 10, 2, 90, new[] { 2 }, "90 / 150")]
+    public void ThePopupBarCountsTheExperienceUpLevelByLevel(short fromLevel, int fromExp, short toLevel, int toExp, int[] levels, string end)
+    {
+        m_run.Level(fromLevel, fromExp);
+        m_run.OpenLobby();
+        m_run.Level(toLevel, toExp);
+        m_run.Requests.Popups.PlayPopupShop();
+        var top = LobbyRun.Prefabs.panelPopupMainTopInfo!;
+        var seen = new List<string>();
+        top.OnCompleteEffectMoveExp();
+        for (int frame = 0; frame < 60 * levels.Length; frame++)
+        {
+            if (seen.Count == 0 || seen[^1] != top.Bar!.LevelText)
+                seen.Add(top.Bar!.LevelText);
+            m_run.Step();
+        }
+        Assert.Equal(levels.Select(l => LocalizeUtility.LocalizeFormat("Common_LevelNum", Grouped(l))), seen);
+        Assert.Equal(end, top.Bar!.ExpText);
+    }
+
     private static UIObjectToggle Tab(PanelMainBottomMenu menu, MainStateTypes type) =>
         menu.m_ToggleController!.ListToggles.Single(t => t!.ToggleIndex == (int)type)!;
 

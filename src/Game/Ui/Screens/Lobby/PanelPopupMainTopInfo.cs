@@ -132,7 +132,7 @@ public sealed class PanelPopupMainTopInfo : UIPopupPanel
 
     public void OnCompleteEffectMoveCash() => m_bar?.OnCompleteEffectMove(false);
 
-    /// <summary>Experience arrived: it counts up over <see cref="m_ExpLabelTime"/>, across at most one level change.</summary>
+    /// <summary>Experience arrived: it counts up over <see cref="m_ExpLabelTime"/>, level by level.</summary>
     public void OnCompleteEffectMoveExp() => UtilCoroutine.PlayCoroutine(ref m_expCountUp, ExpCountUp(), this);
 
     /// <summary>The championship board's tutorial points at the back button.</summary>
@@ -170,6 +170,7 @@ public sealed class PanelPopupMainTopInfo : UIPopupPanel
             AccountManager.Instance.InitPrevCurrency();
     }
 
+    /// <summary>Counts from the shown level and experience to the account's, level by level: each level crossed fills its bar.</summary>
     private IEnumerator ExpCountUp()
     {
         var account = AccountManager.Instance;
@@ -177,40 +178,22 @@ public sealed class PanelPopupMainTopInfo : UIPopupPanel
         int destExp = account.Exp;
         if (destLevel == m_CurrLevel && destExp == m_CurrExp)
             yield break;
-        int startExp = m_CurrExp;
-        int destMax = m_CurrExpMax;
-        if (destLevel != m_CurrLevel && PlayerInfoBar.ExpSpan(destLevel) is > 0 and var span)
+        var steps = ExpCountUpSteps.Of(m_CurrLevel, m_CurrExp, destLevel, destExp, PlayerInfoBar.ExpSpan);
+        // The whole count lasts m_ExpLabelTime; each level crossed takes its share.
+        float speed = steps.Count / m_ExpLabelTime;
+        foreach (var step in steps)
         {
-            destMax = span;
-            destExp += m_CurrExpMax;
-        }
-        bool levelShown = false;
-        float speed = 1f / m_ExpLabelTime;
-        for (float t = 0; t < 1; t += TimeHelper.CheckDeltaTime * speed)
-        {
-            double e = startExp + (destExp - startExp) * (double)t;
-            long n = (long)Math.Round(e, MidpointRounding.AwayFromZero);
-            if (n < m_CurrExpMax)
+            m_bar?.SetLevel(step.Level);
+            for (float t = 0; t < 1; t += TimeHelper.CheckDeltaTime * speed)
             {
-                m_bar?.SetExp(n, m_CurrExpMax);
-                m_bar?.SetExpBar(e, m_CurrExpMax);
+                double e = step.StartExp + (step.EndExp - step.StartExp) * (double)t;
+                m_bar?.SetExp((long)Math.Round(e, MidpointRounding.AwayFromZero), step.Max);
+                m_bar?.SetExpBar(e, step.Max);
+                yield return null;
             }
-            else
-            {
-                if (!levelShown)
-                {
-                    levelShown = true;
-                    m_bar?.SetLevel(destLevel);
-                }
-                m_bar?.SetExp(n - m_CurrExpMax, destMax);
-                m_bar?.SetExpBar(e - m_CurrExpMax, destMax);
-            }
-            yield return null;
+            m_bar?.SetExp(step.EndExp, step.Max);
+            m_bar?.SetExpBar(step.EndExp, step.Max);
         }
-        int exp = destExp >= m_CurrExpMax ? destExp - m_CurrExpMax : destExp;
-        m_bar?.SetLevel(destLevel);
-        m_bar?.SetExp(exp, destMax);
-        m_bar?.SetExpBar(exp, destMax);
     }
 
     // Only back answers during a match.

@@ -2,8 +2,6 @@ using Runtime.Scene;
 
 // The account and lobby popups until the lobby subsystem builds them.
 
-public sealed class PanelPopupAccountLevelUp : PendingScreen;
-
 /// <summary>The item detail popup; it accepts any item kind but none (0).</summary>
 public sealed class PanelPopupItemDetailInfo : PendingScreen
 {
@@ -20,10 +18,3 @@ public sealed class PanelPopupItemDetailInfo : PendingScreen
 
 
 
-/// <summary>The stage unlock popup.</summary>
-public sealed class PanelPopupStageUnlock : PendingScreen
-{
-    public int Redraws { get; private set; }
-
-    public void RefreshSlot() => Redraws++;
-}

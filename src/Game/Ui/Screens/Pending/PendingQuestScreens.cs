@@ -1,6 +1,5 @@
 // The pass, quest and event screens until that subsystem builds them.
 
-public sealed class PanelPopupEvent : PendingScreen;
 
 /// <summary>The hunting pass screen.</summary>
 public sealed class PanelPopupQuest : PendingScreen
