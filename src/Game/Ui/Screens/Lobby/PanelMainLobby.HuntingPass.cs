@@ -25,6 +25,7 @@ public sealed partial class PanelMainLobby
     public Label? m_labelHuntingPassNextTime;
     public string m_HuntingPassAssetID = string.Empty;
     private Routine? m_passTimer;
+    private DateTime? m_claimEndRefreshed;
 
     /// <summary>Which look the pass button shows.</summary>
     public enum PassLook { None, Running, Claim, End }
@@ -53,7 +54,9 @@ public sealed partial class PanelMainLobby
             ShowPassLook(PassLook.Claim);
             GameObjectUtility.SafeText(m_labelClaimHuntingPassNextTier, text);
             m_objClaimCount?.Show(claimable);
-            UtilCoroutine.PlayCoroutine(ref m_passTimer, ClaimCountdown(quests.HuntingPassRewardEndTime), this);
+            // Without an end there is nothing to count down to; the next notification redraws the button.
+            if (quests.HuntingPassRewardEndTime is { } end)
+                UtilCoroutine.PlayCoroutine(ref m_passTimer, ClaimCountdown(end), this);
             return;
         }
         if (!quests.IsRunningHuntingPass || quests.IsLastTierUnlock)
@@ -114,16 +117,20 @@ public sealed partial class PanelMainLobby
         label.Text = UIUtility.GetTimeString(0, false);
     }
 
-    // When the claim period ends the button shows what comes after it, a second later.
-    private IEnumerator ClaimCountdown(DateTime? time)
+    // When the claim period ends the button shows what comes after it, a second later. That redraw happens once
+    // for each end: a server that has not moved on yet would otherwise bring the button back here every second.
+    private IEnumerator ClaimCountdown(DateTime end)
     {
-        if (time is { } end)
+        while (DataManager.ServerNow() < end)
+            yield return new WaitSeconds(PassCountdownStep);
+        if (m_claimEndRefreshed == end)
         {
-            while (DataManager.ServerNow() < end)
-                yield return new WaitSeconds(PassCountdownStep);
+            m_passTimer = null;
+            yield break;
         }
         yield return new WaitSeconds(1f);
         m_passTimer = null;
+        m_claimEndRefreshed = end;
         RefreshHuntingPass();
     }
 }
