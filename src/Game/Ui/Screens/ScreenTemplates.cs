@@ -73,6 +73,8 @@ public static class ScreenTemplates
         Register("UI/PanelShop", PanelShop.Build);
         Register("UI/PanelPopupShopItemInfo", PanelPopupShopItemInfo.Build);
         Register("UI/PanelPopupBuyProPass", PanelPopupBuyProPass.Build);
+        Register("UI/PanelPopupItemDetailInfo", PanelPopupItemDetailInfo.Build);
+        Register("UI/PanelPopupHuntingPass", PanelPopupQuest.Build);
         RegisterPending();
     }
 
@@ -93,8 +95,6 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupRankingAnimalKillSrcoreInfo", PendingScreen.Build<PanelPopupRankingAnimalKillSrcoreInfo>);
         RegisterStandIn("UI/PanelPopupRankingAnimalKillInfo", PendingScreen.Build<PanelPopupRankingAnimalKillInfo>);
         RegisterStandIn("UI/PanelPopupRankingChampionShipRankUp", PendingScreen.Build<PanelPopupRankingChampionShipRankUp>);
-        RegisterStandIn("UI/PanelPopupItemDetailInfo", PendingScreen.Build<PanelPopupItemDetailInfo>);
-        RegisterStandIn("UI/PanelPopupHuntingPass", PendingScreen.Build<PanelPopupQuest>);
         RegisterStandIn("UI/PanelPopupShopCardInfo", PendingScreen.Build<PanelPopupCurationInfo>);
         RegisterStandIn("UI/PanelPopupStageUnlock", PendingScreen.Build<PanelPopupStageUnlock>);
         RegisterStandIn("UI/PanelPopupTutorial", PendingScreen.Build<PanelPopupTutorial>);

@@ -9,16 +9,3 @@ public sealed class PanelPopupEventQuestRankingResult : PendingDisplayScreen
 
     public void SetData(Vendrel.Shared.CRankingPrevSeasonResultInfo.CEventQuestCampaignResultInfo? result) => Result = result;
 }
-
-/// <summary>The hunting pass screen.</summary>
-public sealed class PanelPopupQuest : PendingScreen
-{
-    public IReadOnlyList<byte>? NewTiers { get; private set; }
-    public int Redraws { get; private set; }
-
-    public void RefreshHuntingPass(bool isServer, IReadOnlyList<byte>? tiers)
-    {
-        NewTiers = tiers;
-        Redraws++;
-    }
-}
