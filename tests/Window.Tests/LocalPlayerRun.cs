@@ -26,8 +26,7 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
     /// <summary>Starts the server for a new player; without <paramref name="pastTutorial"/> the server keeps its own default, as the app with no options does, and the first launch plays the tutorial hunt.</summary>
     public static async Task<LocalPlayerRun> StartAsync(string name, int? randomSeed = null, bool pastTutorial = true, IReadOnlyList<int>? grantChests = null,
         short? newPlayerLevel = null, TimeSpan? competeJoinDelay = null, double competeOpponentPace = 1,
-        IReadOnlyDictionary<int, int>? grantBowCards = null, long grantCoins = 0, long grantCash = 0, string? linkedGamesPlayerID = null, bool grantGifts = false,
-        int grantPassTokens = 0)
+        IReadOnlyDictionary<int, int>? grantBowCards = null, long grantCoins = 0, long grantCash = 0, string? linkedGamesPlayerID = null, bool grantGifts = false)
     {
         string folder = Directory.CreateTempSubdirectory($"hunt-{name}-window-").FullName;
         DataFolders.Override(folder);
@@ -47,7 +46,6 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
             GrantCoinsAtLogin = grantCoins,
             GrantCashAtLogin = grantCash,
             GrantGiftsAtLogin = grantGifts,
-            GrantPassTokensAtLogin = grantPassTokens,
             NewPlayerLevel = newPlayerLevel,
             CompeteJoinAnswerDelay = competeJoinDelay ?? TimeSpan.Zero,
             CompeteOpponentPace = competeOpponentPace,

@@ -52,8 +52,6 @@ public sealed class LocalServerOptions
     /// <summary>Test switch: coins and cash a new player gets on top of the starting money at the first login.</summary>
     public long GrantCoinsAtLogin { get; init; }
     public long GrantCashAtLogin { get; init; }
-    /// <summary>Test switch: hunting pass tokens a new player has at the first login, so a test finds pass tiers to claim.</summary>
-    public int GrantPassTokensAtLogin { get; init; }
     /// <summary>
     /// Test switch: at a login of a player whose gift box is empty, a few gifts arrive (coins that keep, cash that
     /// expires in ten minutes, boosters in an hour, a chest in three days), so a test can claim gifts at once.

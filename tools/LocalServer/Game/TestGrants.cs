@@ -2,7 +2,7 @@ namespace LocalServer;
 
 /// <summary>
 /// The test switches that stock a new player at the first login: bow cards (a bow not owned comes at level 0, its
-/// cards collected but not unlocked), bow-part cards of owned parts, coins and cash on top of the starting money, and hunting pass tokens.
+/// cards collected but not unlocked), bow-part cards of owned parts, and coins and cash on top of the starting money.
 /// </summary>
 internal static class TestGrants
 {
@@ -29,7 +29,5 @@ internal static class TestGrants
             turn.Cash += Math.Max(0, options.GrantCashAtLogin);
             turn.Touch(StateArea.Money);
         }
-        if (options.GrantPassTokensAtLogin > 0)
-            turn.Progress = turn.Progress with { PassTokens = turn.Progress.PassTokens + options.GrantPassTokensAtLogin };
     }
 }

@@ -51,7 +51,7 @@ public class HuntingPassScreenTests : IDisposable
     private static UIQuestPassRewardInfo Cell(byte tier, bool isFree)
     {
         var row = Screen.RowOf(tier);
-        Assert.True(row is not null, string.Join(",", Screen.Rows.Select(r => $"{r.SceneObject.Name}:{r.TierID}:{r.SceneObject.ActiveSelf}")) + $" {Screen.Shown} grid {Screen.m_gridQuestPass?.maxIndex}");
+        Assert.NotNull(row);
         return isFree ? row!.m_FreeReward! : row!.m_ProReward!;
     }
 
@@ -110,6 +110,7 @@ public class HuntingPassScreenTests : IDisposable
     // Unlocked up to tier 3 with 40 of the 100 tokens tier 4 needs.
     [Theory]
     [InlineData(2, 1f, true, Face.Claim)]
+    [InlineData(3, 1f, true, Face.None)]
     [InlineData(4, 0.4f, false, Face.Locked)]
     [InlineData(5, 0f, false, Face.Locked)]
     public void RowsUpToTheUnlockedTierAreFullTheNextOneShowsItsTokensAndTheRestAreEmptyAndLocked(byte tier, float bar, bool marked, Face free)

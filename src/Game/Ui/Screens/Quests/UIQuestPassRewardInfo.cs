@@ -107,10 +107,12 @@ public sealed class UIQuestPassRewardInfo : MonoBehaviourObject
         if (m_isRewarded)
             m_isClaimPending = false;
 
-        bool claimable = !m_isRewarded && m_isUnLock;
-        GameObjectUtility.SafeSetActive(m_objCollected, m_isRewarded);
+        // A side without a reward has nothing to claim, so it shows no face at all.
+        bool empty = m_ItemType == EItemType.None;
+        bool claimable = !empty && !m_isRewarded && m_isUnLock;
+        GameObjectUtility.SafeSetActive(m_objCollected, !empty && m_isRewarded);
         GameObjectUtility.SafeSetActive(m_objAbleCollect?.SceneObject, claimable);
-        GameObjectUtility.SafeSetActive(m_objLock, !m_isUnLock);
+        GameObjectUtility.SafeSetActive(m_objLock, !empty && !m_isUnLock);
         if (m_objAbleCollect is not null)
             m_objAbleCollect.IsEnabled = !m_isClaimPending;
         if (m_aniRewardGet is not null)
