@@ -9,7 +9,8 @@ namespace Window.Tests;
 /// <summary>
 /// The hunting pass screen in the window against the local server in-process, on the real clock: a player whose
 /// tokens reached tier 4 taps the hub's pass button, closes the pro pass offer, claims tier 1's free coins through the
-/// item detail popup and sees the cell claimed. Saves item-detail.png and hunting-pass.png.
+/// item detail popup and sees the cell claimed. Saves hub-pass.png, item-detail.png and
+/// hunting-pass.png.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public class HuntingPassWindowTests
@@ -32,6 +33,7 @@ public class HuntingPassWindowTests
         var hub = prefabs.panelMainLobby!;
         StepUntil(host, () => QuestManager.Instance.HuntingPassUnlockTierID == 4 && hub.HuntingPassLook == PanelMainLobby.PassLook.Claim, "the claim look of the pass button");
         RunFor(host, TimeSpan.FromSeconds(0.5));
+        WindowFrames.Save(host, "hub-pass.png");
 
         Tap(host, window, hub.m_btnHuntingPass!.Rect);
         var pass = prefabs.panelPopupQuest!;
