@@ -172,6 +172,18 @@ public class HuntingPassScreenTests : IDisposable
         Assert.Equal(nextKnown, Screen.m_labelNextSeasonStartTime!.SceneObject.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void ADormantSeasonWithRewardsLeftShowsTheListAndTheClaimDeadlineButNoProPass()
+    {
+        Open(Tiers(1, 3, false), Season(1, EHuntingPassSeasonState.Dormancy, endSeconds: -3600));
+        Assert.Equal(PanelPopupQuest.Look.List, Screen.Shown);
+        Assert.False(Screen.m_btnBuyProPass!.SceneObject.ActiveSelf);
+        Assert.True(Screen.m_btnHuntingPassToolTip!.SceneObject.ActiveSelf);
+        Assert.True(Screen.m_objRewardExpireTime!.ActiveSelf);
+        Assert.False(Screen.m_objEndTime!.ActiveSelf);
+        Assert.Equal(Face.Claim, Cell(1, true).Shown);
+    }
+
     [Theory]
     [InlineData(false, false, "OnSale")]
     [InlineData(true, false, "Active")]

@@ -71,6 +71,8 @@ public sealed partial class PanelMainLobby
     {
         if (data.campaignInfo is null)
             return;
+        if (m_TutorialStep == CommonDefine.ClientTutorialStep.EventQuest)
+            UIPopupPanelManager.Instance.HideTutorial();
         UIPopupPanelManager.Instance.PlayPopupEventQuest(data.campaignInfo.CampaignID, true);
     }
 
