@@ -46,7 +46,10 @@ public sealed partial class PanelMainLobby
         button.Background.OutlineColour = UiTheme.OutlineStrong.WithAlpha(0.6f);
         m_btnHuntingPass = button;
         var face = button.Transform;
-        UiFactory.Icon(face, "PassIcon", GameIcons.Pass, 58).Place(UiAnchor.Left, new Vector2(UiTheme.SpaceS, 0), new Vector2(58));
+        // The season's art; until it loads (or without one) the pass icon, which is the art's built-in default.
+        m_texHuntingPassBack = UiFactory.Add<TextureWidget>(face, "PassIcon").Place(UiAnchor.Left, new Vector2(UiTheme.SpaceS, 0), new Vector2(58));
+        m_texHuntingPassBack.PreserveAspect = true;
+        m_texHuntingPassBack.Depth = UiTheme.ContentDepth + 1;
 
         var running = UiFactory.Group(face, "Running");
         m_objHuntingPassInfo = running.SceneObject;

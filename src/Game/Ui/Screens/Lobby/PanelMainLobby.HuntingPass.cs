@@ -23,6 +23,7 @@ public sealed partial class PanelMainLobby
     public SceneObject? m_objHuntingPassEnd;
     public SceneObject? m_objHuntingPassNextTime;
     public Label? m_labelHuntingPassNextTime;
+    public TextureWidget? m_texHuntingPassBack;
     public string m_HuntingPassAssetID = string.Empty;
     private Routine? m_passTimer;
     private DateTime? m_claimEndRefreshed;
@@ -47,6 +48,7 @@ public sealed partial class PanelMainLobby
         int next = quests.HuntingPassUnlockTierID + 1;
         int tier = DataManager.Instance.GetHuntingPassRef((byte)Math.Min(next, byte.MaxValue)) is { } row && next <= byte.MaxValue ? row.TierNo : next;
         string text = UIUtility.GetNumberChange(tier);
+        LoadPassArt(quests.HuntingPassMainAssetIDButton);
 
         int claimable = quests.GetHuntingPassRewardAbleCount();
         if (claimable > 0)
@@ -70,10 +72,23 @@ public sealed partial class PanelMainLobby
         }
 
         ShowPassLook(PassLook.Running);
-        m_HuntingPassAssetID = quests.HuntingPassMainAssetIDButton;
         GameObjectUtility.SafeText(m_labelHuntingPassNextTier, text);
         SetPassSeasonTexts();
         UtilCoroutine.PlayCoroutine(ref m_passTimer, PassCountdown(m_labelHuntingPassEndTime, quests.HuntingPassEndTime), this);
+    }
+
+    // The season's button art, in every look, so the button never shows an empty picture; a later request wins.
+    private void LoadPassArt(string id)
+    {
+        m_HuntingPassAssetID = id;
+        if (!string.IsNullOrEmpty(id))
+            ResourceManager.GetHuntingPassTexture(id, OnPassArt, true);
+    }
+
+    private void OnPassArt(bool isDefault, string name, AssetEnum kind, object? asset)
+    {
+        if (m_texHuntingPassBack is not null && asset is Runtime.Rendering.Texture texture && name == m_HuntingPassAssetID)
+            m_texHuntingPassBack.Texture = texture;
     }
 
     private void ShowPassLook(PassLook look)
