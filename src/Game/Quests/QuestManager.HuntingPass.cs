@@ -9,9 +9,12 @@ public sealed partial class QuestManager
     /// <summary>The season notification (protocol 20052).</summary>
     public void SetHuntingPassSeasonInfo(GS2CProtocolData.CNotifyHuntingPassSeasonInfo packet)
     {
-        if (!m_isHuntingPassSeasonInfo)
+        int seasonNum = packet.HuntingPassSeasonInfo?.SeasonNum ?? 0;
+        if (!m_isHuntingPassSeasonInfo || seasonNum != m_HuntingPassShopProductSeasonNum)
         {
+            // Each season sells its own pro pass: a product kept from the first season would be the old season's.
             m_isHuntingPassSeasonInfo = true;
+            m_HuntingPassShopProductSeasonNum = seasonNum;
             ChooseProPassProduct(packet.HuntingPassSeasonInfo);
         }
 
@@ -97,12 +100,15 @@ public sealed partial class QuestManager
         return changed;
     }
 
-    // The product whose sale window holds the season's start; else the first one, once. Later seasons keep it.
+    // The product whose sale window holds the season's start; else the first one.
     private void ChooseProPassProduct(CHuntingPassSeasonInfo? season)
     {
         var products = DataManager.Instance.GetShopProductRef(EItemType.ProPass);
         if (products is not { Count: > 0 })
+        {
+            m_HuntingPassShopProduct = null;
             return;
+        }
         if (season is not null)
         {
             foreach (var product in products)
@@ -114,6 +120,9 @@ public sealed partial class QuestManager
                 }
             }
         }
-        m_HuntingPassShopProduct ??= products[0];
+        // A notice without a season keeps what the last season chose.
+        if (season is null && m_HuntingPassShopProduct is not null)
+            return;
+        m_HuntingPassShopProduct = products[0];
     }
 }

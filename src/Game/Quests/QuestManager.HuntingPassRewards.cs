@@ -104,7 +104,8 @@ public sealed partial class QuestManager
     {
         if (IsHaveHuntingPassPro || IsProPassSaleEnd)
             return false;
-        int day = DeviceUtcNow().Day;
+        // The server's day: a device clock set wrong must not offer the pass again, nor hold it back.
+        int day = DataManager.ServerNow().Day;
         int season = HuntingPassSeasonNum;
         bool show = false;
         if (m_ProPass_PurchasePopup_ShowSetup != 0)

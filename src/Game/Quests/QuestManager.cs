@@ -15,13 +15,11 @@ public sealed partial class QuestManager : Singleton<QuestManager>
     private GS2CProtocolData.CNotifyHuntingPassTierInfos? m_HuntingPassTierInfo;
     private bool m_isHuntingPassTierInfo;
     private CRefShopProduct? m_HuntingPassShopProduct;
+    private int m_HuntingPassShopProductSeasonNum;
     private string m_HuntingPassSeasonName = string.Empty;
     private float m_ReduceCompeteChestOpenTimePer;
     private byte m_ProPass_PurchasePopup_ShowSetup;
     private int m_DailyHuntingTokenLimitCount;
-
-    /// <summary>The device's clock in UTC, which the pro pass offer counts days by (tests set it).</summary>
-    public static Func<DateTime> DeviceUtcNow { get; set; } = static () => DateTime.UtcNow;
 
     public string m_HuntingPassMainAssetID = string.Empty;
     public string m_HuntingPassMainAssetIDButton = string.Empty;
@@ -61,6 +59,7 @@ public sealed partial class QuestManager : Singleton<QuestManager>
         m_HuntingPassLastTierID = 0;
         m_ReduceCompeteChestOpenTimePer = 0;
         m_HuntingPassShopProduct = null;
+        m_HuntingPassShopProductSeasonNum = 0;
         m_ProPass_PurchasePopup_ShowSetup = 0;
     }
 

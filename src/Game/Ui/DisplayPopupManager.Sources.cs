@@ -127,18 +127,19 @@ public sealed partial class DisplayPopupManager
     }
 
     /// <summary>
-    /// The first display point A, A + B, A + 2B, … (B in A's place when A is 0) that is not below the level last
-    /// shown at, computed rather than walked; none when there is none. A step of 0 or less leaves the first point
-    /// as the only one, so such a schedule asks once and never again, instead of searching for ever.
+    /// The first display point A, A + B, A + 2B, … (B in A's place when A is 0) strictly above the level last shown
+    /// at, computed rather than walked; none when there is none. A point equal to the level last shown at was itself
+    /// the one shown, so asking again one level later would ask twice for one point. A step of 0 or less leaves the
+    /// first point as the only one, so such a schedule asks once and never again, instead of searching for ever.
     /// </summary>
     public static int? ReviewDisplayPoint(int a, int b, int lastShown)
     {
         int first = a != 0 ? a : b;
-        if (first >= lastShown)
+        if (first > lastShown)
             return first;
         if (b <= 0)
             return null;
-        long steps = ((long)lastShown - first + b - 1) / b;
+        long steps = ((long)lastShown - first) / b + 1;
         long point = first + steps * b;
         return point > int.MaxValue ? null : (int)point;
     }

@@ -9,7 +9,6 @@ public class HuntingPassStateTests : IDisposable
 {
     private static readonly DateTime s_now = new(2026, 6, 15, 12, 0, 0, DateTimeKind.Utc);
     private readonly RequestRun m_run = new();
-    private readonly Func<DateTime> m_deviceNow = QuestManager.DeviceUtcNow;
 
     public HuntingPassStateTests()
     {
@@ -21,7 +20,6 @@ public class HuntingPassStateTests : IDisposable
 
     public void Dispose()
     {
-        QuestManager.DeviceUtcNow = m_deviceNow;
         QuestManager.Instance.Clear();
         m_run.Dispose();
     }
@@ -29,9 +27,9 @@ public class HuntingPassStateTests : IDisposable
     private static QuestManager Quests => QuestManager.Instance;
 
     private static CNotifyHuntingPassSeasonInfo Season(int number, EHuntingPassSeasonState state = EHuntingPassSeasonState.Running,
-        int rewardEndDays = 30) => new()
+        int rewardEndDays = 30, int startDays = -10) => new()
     {
-        HuntingPassSeasonInfo = new CHuntingPassSeasonInfo { SeasonNum = number, State = state, StartTime = s_now.AddDays(-10), EndTime = s_now.AddDays(10) },
+        HuntingPassSeasonInfo = new CHuntingPassSeasonInfo { SeasonNum = number, State = state, StartTime = s_now.AddDays(startDays), EndTime = s_now.AddDays(10) },
         RewardEndTime = s_now.AddDays(rewardEndDays),
         ProPassSaleEndTime = s_now.AddDays(5),
     };
@@ -208,7 +206,7 @@ public class HuntingPassStateTests : IDisposable
     {
         m_run.LoadSample(("RefQuestConfig", $"ProPass_PurchasePopup_ShowSetup;{setup}"));
         Quests.LoadData();
-        QuestManager.DeviceUtcNow = () => new DateTime(2026, 6, day, 3, 0, 0, DateTimeKind.Utc);
+        DataManager.ServerNow = () => new DateTime(2026, 6, day, 3, 0, 0, DateTimeKind.Utc);
         if (stored >= 0)
             Settings.SetInt(QuestManager.ProPassPopupKey, stored);
         m_run.Answer(Tiers(season, 1, false, 300));
@@ -216,6 +214,40 @@ public class HuntingPassStateTests : IDisposable
 
         Assert.Equal(expected, Quests.IsProPassPurchasePopupShow());
         Assert.Equal(day + season * 100, Settings.GetInt(QuestManager.ProPassPopupKey));
+    }
+
+    // The server's day is chosen never to be the device's, so a day taken from the device clock shows.
+    [Fact]
+    public void TheOfferDayIsTheServersDayNotTheDevicesDay()
+    {
+        m_run.LoadSample(("RefQuestConfig", "ProPass_PurchasePopup_ShowSetup;2"));
+        Quests.LoadData();
+        int serverDay = DateTime.UtcNow.Day % 28 + 1;
+        DataManager.ServerNow = () => new DateTime(2026, 6, serverDay, 3, 0, 0, DateTimeKind.Utc);
+        Settings.SetInt(QuestManager.ProPassPopupKey, 300 + serverDay);
+        m_run.Answer(Tiers(3, 1, false, 300));
+        m_run.Answer(Season(3));
+
+        Assert.False(Quests.IsProPassPurchasePopupShow());
+        Assert.Equal(300 + serverDay, Settings.GetInt(QuestManager.ProPassPopupKey));
+    }
+
+    // Two pro pass products, one per half year: each season sells the one whose window holds its start.
+    [Fact]
+    public void ANewSeasonChoosesItsOwnProPassProduct()
+    {
+        string products = Game.Tests.Data.SampleTables.Text("RefShopProduct")
+            .Replace("101;ProPass;ProPass_Desc;shop_propass;10;1;0;2026-01-01 00:00:00;2027-12-31 23:59:59;",
+                "101;ProPass;ProPass_Desc;shop_propass;10;1;0;2026-01-01 00:00:00;2026-06-30 23:59:59;")
+            + "##102;ProPass;ProPass_Desc;shop_propass;10;1;0;2026-07-01 00:00:00;2026-12-31 23:59:59;7;3;0;archeryhunt.propass.season2;0;8;1;1;0;;;;;0;";
+        m_run.LoadSample(("RefShopProduct", products));
+        Quests.LoadData();
+        m_run.Answer(Tiers(1, 1, false, 300));
+        m_run.Answer(Season(1));
+        Assert.Equal(101, Quests.HuntingPassShopProduct?.ID);
+
+        m_run.Answer(Season(2, startDays: 30));
+        Assert.Equal(102, Quests.HuntingPassShopProduct?.ID);
     }
 
     [Fact]

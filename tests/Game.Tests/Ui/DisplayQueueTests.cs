@@ -153,16 +153,20 @@ public class DisplayQueueTests : IDisposable
     [InlineData(5, 10, 0, 6, true, 6)]
     [InlineData(5, 10, 6, 14, false, 6)]
     [InlineData(5, 10, 6, 15, true, 15)]
-    [InlineData(5, 10, 15, 16, true, 16)]
+    [InlineData(5, 10, 15, 16, false, 15)]
+    [InlineData(5, 10, 15, 24, false, 15)]
+    [InlineData(5, 10, 15, 25, true, 25)]
+    [InlineData(5, 10, 5, 6, false, 5)]
     [InlineData(5, 10, 0, 30, true, 30)]
     [InlineData(5, 10, 30, 34, false, 30)]
     [InlineData(0, 10, 0, 9, false, 0)]
     [InlineData(0, 10, 0, 10, true, 10)]
     [InlineData(5, 0, 0, 5, true, 5)]
-    [InlineData(5, 0, 5, 40, true, 40)]
+    [InlineData(5, 0, 5, 40, false, 5)]
+    [InlineData(5, 0, 4, 40, true, 40)]
     [InlineData(5, 0, 40, 41, false, 40)]
     [InlineData(5, -3, 9, 40, false, 9)]
-    public void TheReviewRequestComesAtItsDisplayPointsAndAStepOfZeroOrLessAsksOnlyOnce(int a, int b, int lastShown, int level, bool asked,
+    public void TheReviewRequestComesAtTheNextDisplayPointAboveTheLastShownLevelAndAStepOfZeroOrLessAsksOnlyOnce(int a, int b, int lastShown, int level, bool asked,
         int stored)
     {
         m_run.LoadSample(("RefCommonConfig", $"AppReviewPopUp_DisplayPoint_VariableA;{a}##AppReviewPopUp_DisplayPoint_VariableB;{b}"));

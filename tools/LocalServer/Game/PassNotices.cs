@@ -25,11 +25,17 @@ internal static class PassNotices
         };
     }
 
-    /// <summary>The claimed tiers with their rewards, and the first tier not reached yet with its token need.</summary>
+    /// <summary>
+    /// The claimed tiers with their rewards, the highest tier the tokens reached, the tokens gathered past it towards
+    /// the next tier and what that tier needs more, and whether the player holds the pro pass.
+    /// </summary>
     public static CNotifyHuntingPassTierInfos Tiers(Turn turn)
     {
         var tiers = turn.Tables.PassTiers;
-        var next = tiers.FirstOrDefault(t => t.Int(3) > turn.Progress.PassTokens) ?? tiers.LastOrDefault();
+        int tokens = turn.Progress.PassTokens;
+        var reached = tiers.LastOrDefault(t => t.Int(3) <= tokens);
+        var next = tiers.FirstOrDefault(t => t.Int(3) > tokens);
+        int reachedNeed = reached?.Int(3) ?? 0;
         var claimed = tiers
             .Where(t => turn.Claims.Contains((ClaimKind.PassTier, t.Int(0))) || turn.Claims.Contains((ClaimKind.ProPassTier, t.Int(0))))
             .Select(t => new CHuntingPassTierInfo
@@ -41,9 +47,16 @@ internal static class PassNotices
             .ToList();
         return new CNotifyHuntingPassTierInfos
         {
-            HuntingPassManagingInfo = new CHuntingPassManagingInfo { SeasonNum = 1, NextDailyResetTime = turn.Now.Date.AddDays(1) },
+            HuntingPassManagingInfo = new CHuntingPassManagingInfo
+            {
+                SeasonNum = 1,
+                UnlockTierID = (byte)(reached?.Int(0) ?? 0),
+                HuntingToken = (short)Math.Min(short.MaxValue, tokens - reachedNeed),
+                IsHaveProPass = Chests.IsPro(turn),
+                NextDailyResetTime = turn.Now.Date.AddDays(1),
+            },
             NextTierID = (byte)(next?.Int(0) ?? 0),
-            NextHuntingToken = next?.Int(3) ?? 0,
+            NextHuntingToken = next is null ? 0 : next.Int(3) - reachedNeed,
             HuntingPassTierInfos = claimed,
         };
     }

@@ -61,6 +61,8 @@ internal static class Rewards
                 break;
             case EItemType.ProPass:
                 turn.Claims.Add((ClaimKind.ProPass, 1));
+                // The pass screen shows the pro rewards as claimable from the tier notice.
+                turn.Touch(StateArea.PassTiers);
                 break;
             default:
                 throw new InvalidDataException($"reward {type} {id} does not exist");

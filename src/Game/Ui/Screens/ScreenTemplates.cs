@@ -94,6 +94,8 @@ public static class ScreenTemplates
         Register("UI/PanelPopupLicense", PanelPopupLicense.Build);
         Register("UI/PanelPopupLicencePerk1", PanelPopup1PropLicencePerk.Build);
         Register("UI/PanelPopupLicencePerk2", PanelPopup2PropLicencePerk.Build);
+        Register("UI/PanelPopupItemDetailInfo", PanelPopupItemDetailInfo.Build);
+        Register("UI/PanelPopupHuntingPass", PanelPopupQuest.Build);
         RegisterPending();
     }
 
@@ -102,8 +104,6 @@ public static class ScreenTemplates
     private static void RegisterPending()
     {
         RegisterStandIn("UI/PanelPopupCharacter", PendingScreen.Build<PanelPopupCharacter>);
-        RegisterStandIn("UI/PanelPopupItemDetailInfo", PendingScreen.Build<PanelPopupItemDetailInfo>);
-        RegisterStandIn("UI/PanelPopupHuntingPass", PendingScreen.Build<PanelPopupQuest>);
         RegisterStandIn("UI/PanelPopupShopCardInfo", PendingScreen.Build<PanelPopupCurationInfo>);
         RegisterStandIn("UI/PanelPopupTargetChampionShip", PendingScreen.Build<PanelPopupTargetChampionShip>);
         RegisterStandIn("UI/PanelPopupTargetChampionShipRankup", PendingScreen.Build<PanelPopupTargetChampionShipRankup>);

@@ -215,4 +215,34 @@ public class LobbyHubTests : IDisposable
         Assert.Equal(PanelMainLobby.PassLook.Claim, Hub.HuntingPassLook);
         Assert.Equal("2", Hub.m_objClaimCount!.Count.Text);
     }
+
+    // Rewards wait (tier 2 unlocked, nothing claimed); the claim period ends in an hour, or ended before the hub opened
+    // while the server still says the season runs. The button redraws once for that end, never over and over.
+    [Theory]
+    [InlineData(3600, false)]
+    [InlineData(-10, true)]
+    public void TheClaimCountdownRefreshesTheButtonOnceAtItsEnd(int rewardEndSeconds, bool refreshedOnce)
+    {
+        m_run.Answer(new CNotifyHuntingPassTierInfos
+        {
+            HuntingPassManagingInfo = new CHuntingPassManagingInfo { SeasonNum = 1, UnlockTierID = 2 },
+            NextHuntingToken = 100,
+            HuntingPassTierInfos = new(),
+        });
+        m_run.Answer(new CNotifyHuntingPassSeasonInfo
+        {
+            HuntingPassSeasonInfo = new CHuntingPassSeasonInfo { SeasonNum = 1, State = EHuntingPassSeasonState.Running, EndTime = s_now.AddDays(4) },
+            RewardEndTime = s_now.AddSeconds(rewardEndSeconds),
+        });
+        m_run.OpenLobby();
+        Assert.Equal(PanelMainLobby.PassLook.Claim, Hub.HuntingPassLook);
+        var tier = Hub.m_labelClaimHuntingPassNextTier!;
+
+        tier.Text = "drawn before";
+        m_run.Step(120);
+        Assert.Equal(refreshedOnce, tier.Text != "drawn before");
+        tier.Text = "drawn before";
+        m_run.Step(300);
+        Assert.Equal("drawn before", tier.Text);
+    }
 }

@@ -47,43 +47,58 @@ public sealed partial class PanelMainLobby
         button.Background.OutlineColour = UiTheme.OutlineStrong.WithAlpha(0.6f);
         m_btnHuntingPass = button;
         var face = button.Transform;
-        UiFactory.Icon(face, "PassIcon", GameIcons.Pass, 58).Place(UiAnchor.Left, new Vector2(UiTheme.SpaceS, 0), new Vector2(58));
+        Runtime.Ui.Stack line = UiFactory.Row(face, "Line", UiTheme.GapItems, new Insets(UiTheme.SpaceS, UiTheme.SpaceXS));
+        // The season's art; until it loads (or without one) the pass icon, which is the art's built-in default.
+        m_texHuntingPassBack = UiFactory.Add<TextureWidget>(line.Transform, "PassIcon").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(58));
+        m_texHuntingPassBack.PreserveAspect = true;
+        m_texHuntingPassBack.Depth = UiTheme.ContentDepth + 1;
+        var looks = UiFactory.Add<Widget>(line.Transform, "Looks").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(210, 90));
+        line.Fill = looks;
 
-        var running = UiFactory.Group(face, "Running");
+        var running = UiFactory.Row(looks.Transform, "Running", UiTheme.GapItems);
         m_objHuntingPassInfo = running.SceneObject;
-        m_lableHuntingTitle = UiFactory.Caption(running.Transform, "Title", "", new Vector2(74, 8), new Vector2(150, 24), UiTheme.LabelSize, UiTheme.Accent, FontWeight.Bold);
-        m_labelHuntingPassName = UiFactory.Caption(running.Transform, "Name", "", new Vector2(74, 32), new Vector2(150, 20), UiTheme.CaptionSize - 2, UiTheme.TextMuted);
-        m_pbHuntingPass = UiFactory.Bar(running.Transform, "Points", UiTheme.Experience, 16).Place(UiAnchor.TopLeft, new Vector2(74, 56), new Vector2(160, 16));
-        m_labelHuntingPassCount = UiFactory.Caption(running.Transform, "Count", "", new Vector2(74, 72), new Vector2(160, 20), UiTheme.CaptionSize - 2, UiTheme.TextPrimary);
-        var tier = UiFactory.Add<Sprite>(running.Transform, "Tier").Place(UiAnchor.Right, new Vector2(-UiTheme.SpaceS, -8), new Vector2(52));
+        Runtime.Ui.Stack texts = UiFactory.Column(running.Transform, "Texts", 2);
+        texts.CrossAlignment = StackAlignment.Start;
+        texts.MainAlignment = StackAlignment.Centre;
+        running.Fill = texts.Widget;
+        m_lableHuntingTitle = UiFactory.Line(texts.Transform, "Title", "", UiTheme.LabelSize, UiTheme.Accent, FontWeight.Bold);
+        m_labelHuntingPassName = UiFactory.Line(texts.Transform, "Name", "", UiTheme.CaptionSize - 2, UiTheme.TextMuted);
+        m_pbHuntingPass = UiFactory.Bar(texts.Transform, "Points", UiTheme.Experience, 14);
+        m_pbHuntingPass.Size = new Vector2(140, 14);
+        m_labelHuntingPassCount = UiFactory.Line(texts.Transform, "Count", "", UiTheme.CaptionSize - 2, UiTheme.TextPrimary);
+        Runtime.Ui.Stack next = UiFactory.Column(running.Transform, "Next", 2);
+        next.Widget.Place(UiAnchor.Centre, Vector2.Zero, new Vector2(64, 86));
+        next.MainAlignment = StackAlignment.Centre;
+        var tier = UiFactory.Add<Sprite>(next.Transform, "Tier").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(48));
         tier.Colour = UiTheme.Accent;
-        tier.CornerRadius = 26;
+        tier.CornerRadius = 24;
         tier.Depth = UiTheme.ContentDepth + 1;
         m_labelHuntingPassNextTier = UiFactory.Text(tier.Transform, "Number", "", UiTheme.LabelSize, UiTheme.TextOnPrimary, FontWeight.Bold);
         m_labelHuntingPassNextTier.Depth = UiTheme.ContentDepth + 2;
-        m_labelHuntingPassEndTime = UiFactory.Text(running.Transform, "EndTime", "", UiTheme.CaptionSize - 3, UiTheme.TextMuted)
-            .Place(UiAnchor.BottomRight, new Vector2(-4, -6), new Vector2(64, 18));
+        m_labelHuntingPassNextTier.Overflow = TextOverflow.Shrink;
+        m_labelHuntingPassEndTime = UiFactory.Line(next.Transform, "EndTime", "", UiTheme.CaptionSize - 3, UiTheme.TextMuted);
 
-        var claim = UiFactory.Group(face, "Claim");
+        Runtime.Ui.Stack claim = UiFactory.Column(looks.Transform, "Claim", UiTheme.GapTight);
+        claim.CrossAlignment = StackAlignment.Start;
+        claim.MainAlignment = StackAlignment.Centre;
         m_objClaimHuntingPass = claim.SceneObject;
-        UiFactory.Caption(claim.Transform, "Text", "", new Vector2(74, 18), new Vector2(210, 28),
-            UiTheme.LabelSize, UiTheme.Accent, FontWeight.Bold).Localized("Lobby_PassClaim");
-        UiFactory.Caption(claim.Transform, "TierCaption", "", new Vector2(74, 52), new Vector2(100, 24),
-            UiTheme.CaptionSize, UiTheme.TextMuted).Localized("Lobby_PassNextTier");
-        m_labelClaimHuntingPassNextTier = UiFactory.Caption(claim.Transform, "Tier", "", new Vector2(176, 50), new Vector2(80, 28), UiTheme.LabelSize,
-            UiTheme.TextPrimary, FontWeight.Bold);
+        UiFactory.Line(claim.Transform, "Text", "", UiTheme.LabelSize, UiTheme.Accent, FontWeight.Bold).Localized("Lobby_PassClaim");
+        Runtime.Ui.Stack claimTier = UiFactory.Row(claim.Transform, "TierRow", UiTheme.GapItems);
+        claimTier.Widget.Place(UiAnchor.Left, Vector2.Zero, new Vector2(200, 28));
+        UiFactory.Line(claimTier.Transform, "TierCaption", "", UiTheme.CaptionSize, UiTheme.TextMuted).Localized("Lobby_PassNextTier");
+        m_labelClaimHuntingPassNextTier = UiFactory.Line(claimTier.Transform, "Tier", "", UiTheme.LabelSize, UiTheme.TextPrimary, FontWeight.Bold);
         m_objClaimCount = UiFactory.Badge(face, "ClaimCount");
 
-        var end = UiFactory.Group(face, "End");
+        Runtime.Ui.Stack end = UiFactory.Column(looks.Transform, "End", UiTheme.GapTight);
+        end.CrossAlignment = StackAlignment.Start;
+        end.MainAlignment = StackAlignment.Centre;
         m_objHuntingPassEnd = end.SceneObject;
-        UiFactory.Caption(end.Transform, "Text", "", new Vector2(74, 16), new Vector2(210, 28),
-            UiTheme.LabelSize, UiTheme.TextMuted, FontWeight.Bold).Localized("Lobby_PassEnd");
-        var nextTime = UiFactory.Group(end.Transform, "NextTime");
+        UiFactory.Line(end.Transform, "Text", "", UiTheme.LabelSize, UiTheme.TextMuted, FontWeight.Bold).Localized("Lobby_PassEnd");
+        Runtime.Ui.Stack nextTime = UiFactory.Row(end.Transform, "NextTime", UiTheme.GapItems);
+        nextTime.Widget.Place(UiAnchor.Left, Vector2.Zero, new Vector2(210, 26));
         m_objHuntingPassNextTime = nextTime.SceneObject;
-        UiFactory.Caption(nextTime.Transform, "Caption", "", new Vector2(74, 50), new Vector2(130, 24),
-            UiTheme.CaptionSize, UiTheme.TextMuted).Localized("Lobby_PassNext");
-        m_labelHuntingPassNextTime = UiFactory.Caption(nextTime.Transform, "Time", "", new Vector2(200, 50), new Vector2(90, 24), UiTheme.CaptionSize,
-            UiTheme.TextPrimary, FontWeight.Bold);
+        UiFactory.Line(nextTime.Transform, "Caption", "", UiTheme.CaptionSize, UiTheme.TextMuted).Localized("Lobby_PassNext");
+        m_labelHuntingPassNextTime = UiFactory.Line(nextTime.Transform, "Time", "", UiTheme.CaptionSize, UiTheme.TextPrimary, FontWeight.Bold);
         ShowPassLook(PassLook.None);
     }
 

@@ -23,8 +23,10 @@ public sealed partial class PanelMainLobby
     public SceneObject? m_objHuntingPassEnd;
     public SceneObject? m_objHuntingPassNextTime;
     public Label? m_labelHuntingPassNextTime;
+    public TextureWidget? m_texHuntingPassBack;
     public string m_HuntingPassAssetID = string.Empty;
     private Routine? m_passTimer;
+    private DateTime? m_claimEndRefreshed;
 
     /// <summary>Which look the pass button shows.</summary>
     public enum PassLook { None, Running, Claim, End }
@@ -46,6 +48,7 @@ public sealed partial class PanelMainLobby
         int next = quests.HuntingPassUnlockTierID + 1;
         int tier = DataManager.Instance.GetHuntingPassRef((byte)Math.Min(next, byte.MaxValue)) is { } row && next <= byte.MaxValue ? row.TierNo : next;
         string text = UIUtility.GetNumberChange(tier);
+        LoadPassArt(quests.HuntingPassMainAssetIDButton);
 
         int claimable = quests.GetHuntingPassRewardAbleCount();
         if (claimable > 0)
@@ -53,7 +56,9 @@ public sealed partial class PanelMainLobby
             ShowPassLook(PassLook.Claim);
             GameObjectUtility.SafeText(m_labelClaimHuntingPassNextTier, text);
             m_objClaimCount?.Show(claimable);
-            UtilCoroutine.PlayCoroutine(ref m_passTimer, ClaimCountdown(quests.HuntingPassRewardEndTime), this);
+            // Without an end there is nothing to count down to; the next notification redraws the button.
+            if (quests.HuntingPassRewardEndTime is { } end)
+                UtilCoroutine.PlayCoroutine(ref m_passTimer, ClaimCountdown(end), this);
             return;
         }
         if (!quests.IsRunningHuntingPass || quests.IsLastTierUnlock)
@@ -67,10 +72,23 @@ public sealed partial class PanelMainLobby
         }
 
         ShowPassLook(PassLook.Running);
-        m_HuntingPassAssetID = quests.HuntingPassMainAssetIDButton;
         GameObjectUtility.SafeText(m_labelHuntingPassNextTier, text);
         SetPassSeasonTexts();
         UtilCoroutine.PlayCoroutine(ref m_passTimer, PassCountdown(m_labelHuntingPassEndTime, quests.HuntingPassEndTime), this);
+    }
+
+    // The season's button art, in every look, so the button never shows an empty picture; a later request wins.
+    private void LoadPassArt(string id)
+    {
+        m_HuntingPassAssetID = id;
+        if (!string.IsNullOrEmpty(id))
+            ResourceManager.GetHuntingPassTexture(id, OnPassArt, true);
+    }
+
+    private void OnPassArt(bool isDefault, string name, AssetEnum kind, object? asset)
+    {
+        if (m_texHuntingPassBack is not null && asset is Runtime.Rendering.Texture texture && name == m_HuntingPassAssetID)
+            m_texHuntingPassBack.Texture = texture;
     }
 
     private void ShowPassLook(PassLook look)
@@ -114,16 +132,20 @@ public sealed partial class PanelMainLobby
         label.Text = UIUtility.GetTimeString(0, false);
     }
 
-    // When the claim period ends the button shows what comes after it, a second later.
-    private IEnumerator ClaimCountdown(DateTime? time)
+    // When the claim period ends the button shows what comes after it, a second later. That redraw happens once
+    // for each end: a server that has not moved on yet would otherwise bring the button back here every second.
+    private IEnumerator ClaimCountdown(DateTime end)
     {
-        if (time is { } end)
+        while (DataManager.ServerNow() < end)
+            yield return new WaitSeconds(PassCountdownStep);
+        if (m_claimEndRefreshed == end)
         {
-            while (DataManager.ServerNow() < end)
-                yield return new WaitSeconds(PassCountdownStep);
+            m_passTimer = null;
+            yield break;
         }
         yield return new WaitSeconds(1f);
         m_passTimer = null;
+        m_claimEndRefreshed = end;
         RefreshHuntingPass();
     }
 }

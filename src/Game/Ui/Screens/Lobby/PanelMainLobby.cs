@@ -102,6 +102,7 @@ public sealed partial class PanelMainLobby : UIPopupPanel
         // The next activation, after a match, runs the first-activation branch again.
         m_isInit = false;
         m_isMainActive = false;
+        ClearEventQuest();
         LocalizeUtility.ObserveLocalizeEvent(this, false, null);
     }
 
