@@ -168,9 +168,9 @@ public class EventBoardTests : IDisposable
         tier.btnSlots[0].Click();
         var detail = PrefabManager.Instance.panelPopupItemDetailInfo!;
         Assert.True(detail.SceneObject.ActiveSelf);
-        Assert.Equal((6, 9003, offersClaim), (detail.Item.Type, detail.Item.ID, detail.Item.IsClaim));
-        Assert.Equal(offersClaim, detail.ClaimCallback is not null);
-        detail.ClaimCallback?.Invoke();
+        Assert.Equal(((EItemType)6, 9003, offersClaim), (detail.Item.Type, detail.Item.ID, detail.IsClaimView));
+        if (offersClaim)
+            detail.m_btnClaim!.Click();
         Assert.Equal(offersClaim ? 1 : 0, Claims);
     }
 
