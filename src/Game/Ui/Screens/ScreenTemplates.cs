@@ -52,6 +52,7 @@ public static class ScreenTemplates
         Register("UI/PanelInGameResultSquad", PanelInGameResultSquad.Build);
         Register("UI/PanelInGameLoading", PanelInGameLoading.Build);
         Register("UI/PanelPopupCharacterSelect", PanelPopupCharacterSelect.Build);
+        Register("UI/PanelPopupCharacter", PanelPopupCharacter.Build);
         Register("UI/PanelPopupRankingRewardInfo", PanelPopupRankingRewardInfo.Build);
         Register("UI/PanelPopupEventQuestRankingReward", PanelPopupRankingRewards.Build);
         Register("UI/PanelPopupRankingWinpoint", PanelPopupRankingWinpoint.Build);
@@ -84,7 +85,6 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupLureUpgrade", PendingScreen.Build<PanelPopupLureUpgrade>);
         RegisterStandIn("UI/PanelPopupLureUpgradedirect", PendingScreen.Build<PanelPopupLureUpgradedirect>);
         RegisterStandIn("UI/PanelPopupAccountLevelUp", PendingScreen.Build<PanelPopupAccountLevelUp>);
-        RegisterStandIn("UI/PanelPopupCharacter", PendingScreen.Build<PanelPopupCharacter>);
         RegisterStandIn("UI/PanelPopupLicense", PendingScreen.Build<PanelPopupLicense>);
         RegisterStandIn("UI/PanelPopupRankingChampionShipReward", PendingScreen.Build<PanelPopupRankingChampionShipReward>);
         RegisterStandIn("UI/PanelPopupRankingChampionShip", PendingScreen.Build<PanelPopupRankingChampionShip>);

@@ -8,8 +8,9 @@ public class StandInCloseTests : IDisposable
 
     public void Dispose() => m_run.Dispose();
 
-    // The shop is built: it closes through the top bar's back, and the equipment screen through its own (their back-key tests cover them).
-    public static TheoryData<string> Openers => new() { "licence tab", "hunting pass", "characters", "trophy ranking", "event board" };
+    // The shop and the character screen are built: they close through the top bar's back, and the equipment screen
+    // through its own (their back-key tests cover them).
+    public static TheoryData<string> Openers => new() { "licence tab", "hunting pass", "trophy ranking", "event board" };
 
     private (Action Open, UIPopupPanel Screen) Opener(string name)
     {
@@ -18,7 +19,6 @@ public class StandInCloseTests : IDisposable
         {
             "licence tab" => (() => m_run.Menu.SetMainPanel(MainStateTypes.License), prefabs.panelPopupLicense!),
             "hunting pass" => (() => m_run.Hub.m_btnHuntingPass!.Click(), prefabs.panelPopupQuest!),
-            "characters" => (() => m_run.Hub.m_btnCharacter!.Click(), prefabs.panelPopupCharacter!),
             "trophy ranking" => (() => m_run.Hub.m_btnTrophyRank!.Click(), prefabs.panelPopupTrophyRanking!),
             "event board" => (() => m_run.Hub.btnEventBoard!.Click(), prefabs.panelPopupEvent!),
             _ => throw new ArgumentOutOfRangeException(nameof(name)),

@@ -26,16 +26,6 @@ public sealed class PanelPopup2PropLicencePerk : PendingDisplayScreen
     public void SetData(PanelPopupLicense.LicenceData? data) => Data = data;
 }
 
-/// <summary>The characters and costumes popup.</summary>
-public sealed class PanelPopupCharacter : PendingScreen
-{
-    public int Redraws { get; private set; }
-
-    public void RefreshItem(int type, int id) => Redraws++;
-
-    public bool IsOutCheck() => true;
-}
-
 /// <summary>The licence perk screen.</summary>
 public sealed class PanelPopupLicense : PendingScreen
 {
