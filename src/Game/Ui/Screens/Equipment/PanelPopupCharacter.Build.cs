@@ -189,6 +189,8 @@ public sealed partial class PanelPopupCharacter
         free.SceneObject.SetActive(false);
         button.CaptionLabel.SceneObject.SetActive(false);
         var buy = button.SceneObject.AddComponent<UIBuyButton>();
+        // The windows are read on the clock the sale test of the screen reads.
+        buy.Now = static () => DataManager.ServerNow();
         buy.SetParts(icon, amount, free);
         buy.m_objBuy = button.SceneObject;
         buy.m_objSale = sale.SceneObject;
