@@ -110,9 +110,16 @@ public class TryOnTests : IDisposable
 
 /// <summary>The costume looks: each sample costume dresses the archer's materials in colours of its own.</summary>
 [Collection(GameState.Name)]
-public class CostumeLookTests
+public class CostumeLookTests : IDisposable
 {
     private const string Tunic = "tunic_sleeveless_01_03_486436";
+
+    // The costume rows name the looks.
+    private readonly AccountRun m_run = new();
+
+    public CostumeLookTests() => m_run.LoadSampleData();
+
+    public void Dispose() => m_run.Dispose();
 
     private static (SceneObject Shape, MeshRenderer Renderer) Shape()
     {
