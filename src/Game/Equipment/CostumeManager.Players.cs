@@ -32,8 +32,8 @@ public sealed partial class CostumeManager
         m_CostumePlayer = archer;
         archer.SetActive(true);
         archer.SetLobbyPosition(spot);
-        // Placed as the spot faces, the hunter faces the showcase camera.
-        archer.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        // The showcase camera looks along the spot's forward: turned about, the hunter faces it.
+        archer.Transform.LocalRotation = Runtime.Maths.Rotations.AngleAxis(180f, System.Numerics.Vector3.UnitY);
         archer.PlayLobbyAnimation();
     }
 

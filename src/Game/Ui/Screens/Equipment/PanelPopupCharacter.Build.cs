@@ -92,6 +92,8 @@ public sealed partial class PanelPopupCharacter
         {
             button.Background.Depth = UiTheme.ContentDepth + 2;
             button.Background.AllowOverlap = true;
+            if (button.Icon is { } icon)
+                icon.Depth = UiTheme.ContentDepth + 3;
             costumes.ListObjects.Add(button.SceneObject);
         }
     }
