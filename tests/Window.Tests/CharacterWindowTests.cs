@@ -8,8 +8,8 @@ namespace Window.Tests;
 /// <summary>
 /// The character screen in the window against the local server in-process: the player opens it from the hub's
 /// character button, goes to the costumes, tries the next costume on, buys it with cash and goes back to the hub,
-/// where the lobby archer wears it. Saves character.png (the costume before and after, side by side) and
-/// character-lobby.png.
+/// where the lobby archer wears it. Saves character-list.png, character-skill.png, character-buy.png (a hunter not owned, with its price),
+/// character.png (the costume before and after, side by side) and character-lobby.png.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public class CharacterWindowTests
@@ -32,6 +32,22 @@ public class CharacterWindowTests
         Assert.Equal(AccountManager.Instance.GetEquippedCharacterID(), character);
         RunFor(host, TimeSpan.FromSeconds(1));
         WindowFrames.Save(host, "character-list.png");
+
+        Tap(host, window, screen.m_btnCharacterInfo!.Rect);
+        StepUntil(host, () => screen.m_ToolTipCharacter!.SceneObject.ActiveSelf, "the skill tooltip");
+        RunFor(host, TimeSpan.FromSeconds(0.3));
+        WindowFrames.Save(host, "character-skill.png");
+
+        // Amara is not owned yet: her price, with its discount in the sample window, and her own archer on the preview.
+        var amara = screen.m_listCharacterSlots.Single(slot => slot.SceneObject.ActiveSelf && slot.CharacterID == 5002);
+        Tap(host, window, amara.SceneObject.GetComponent<Runtime.Ui.Widget>()!.Rect);
+        StepUntil(host, () => screen.m_SelectCharacterID == 5002 && preview.CostumePlayer?.GetEquippedCharacterID() == 5002, "Amara on the preview");
+        Assert.True(screen.m_btnCharacterBuy!.SceneObject.ActiveInHierarchy || screen.m_objCharacterBuyNot!.ActiveInHierarchy);
+        RunFor(host, TimeSpan.FromSeconds(1));
+        WindowFrames.Save(host, "character-buy.png");
+        var jack = screen.m_listCharacterSlots.Single(slot => slot.SceneObject.ActiveSelf && slot.CharacterID == character);
+        Tap(host, window, jack.SceneObject.GetComponent<Runtime.Ui.Widget>()!.Rect);
+        StepUntil(host, () => screen.m_SelectCharacterID == character && screen.m_btnChangeCoustum!.SceneObject.ActiveInHierarchy, "the own hunter again");
 
         Tap(host, window, screen.m_btnChangeCoustum!.Rect);
         StepUntil(host, () => screen.m_CurrStateType == PanelPopupCharacter.StateType.Costume && screen.m_btnCostumeRight!.SceneObject.ActiveInHierarchy, "the costume state");

@@ -177,4 +177,18 @@ public class CostumeLookTests : IDisposable
         Assert.Equal(6002, archer.ShownCostume!.ItemID);
         Assert.NotEqual(own[0].Colour, renderer.SharedMaterials[0].Colour);
     }
+
+    [Fact]
+    public void TheFieldArcherIsDressedInTheCostumeItsPlayerWears()
+    {
+        m_run.Account.SetTutorialStep(CommonDefine.ClientTutorialStep.Max, false);
+        m_run.Own<CharacterEquipment>(EquipTypes.Character, Records.Character(5001, attached: true));
+        m_run.Own<CostumeEquipment>(EquipTypes.Costume, Records.Costume(6001));
+        m_run.Own<CostumeEquipment>(EquipTypes.Costume, Records.Costume(6002, attached: true));
+        var archer = ArcherStandIns.Player().GetComponent<ArcherPlayer>()!;
+
+        archer.IngameEquipLoad(m_run.Account.GetEquiped(CommonDefine.EquipUseType.Ingame));
+
+        Assert.Equal(6002, archer.ShownCostume?.ItemID);
+    }
 }

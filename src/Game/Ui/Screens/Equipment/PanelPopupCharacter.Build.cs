@@ -223,8 +223,9 @@ public sealed partial class PanelPopupCharacter
 
     private void BuildSkillToolTip(Transform root)
     {
-        var tip = UiFactory.Add<Sprite>(root, "SkillToolTip").Place(UiAnchor.TopLeft, new Vector2(RightLeft - 40, ContentTop + 230), new Vector2(RightWidth + 20, 200));
-        tip.Colour = UiTheme.Band;
+        // Over the description, clear of the skill line and its button; the bow-mastery lines stay empty and take no room.
+        var tip = UiFactory.Add<Sprite>(root, "SkillToolTip").Place(UiAnchor.TopLeft, new Vector2(RightLeft - 40, ContentTop + 190), new Vector2(RightWidth + 20, 140));
+        tip.Colour = UiTheme.Band.WithAlpha(1f);
         tip.CornerRadius = UiTheme.RadiusM;
         tip.OutlineWidth = UiTheme.OutlineWidth;
         tip.OutlineColour = UiTheme.OutlineStrong;
@@ -246,6 +247,8 @@ public sealed partial class PanelPopupCharacter
         foreach (var label in new[] { m_CharacterSkillInfo.m_labelHuntCoinAmountIncrease, m_CharacterSkillInfo.m_labelHuntCoinRewardCntIncrease, m_CharacterSkillInfo.m_labelPlayerExpIncreaseWhenLureLevelUp, m_CharacterSkillInfo.m_labelBowMasteryExpIncreaseWhenBowLevelUp, m_CharacterSkillInfo.m_labelBowMasteryExpIncreaseWhenBowRankUp })
             label.Depth = UiTheme.WindowDepth + 7;
         m_ToolTipCharacter.m_labelTitle.Depth = UiTheme.WindowDepth + 7;
+        m_CharacterSkillInfo.m_labelBowMasteryExpIncreaseWhenBowLevelUp.SceneObject.SetActive(false);
+        m_CharacterSkillInfo.m_labelBowMasteryExpIncreaseWhenBowRankUp.SceneObject.SetActive(false);
         tip.SceneObject.SetActive(false);
     }
 
