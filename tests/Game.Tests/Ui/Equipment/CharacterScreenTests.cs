@@ -230,4 +230,23 @@ public class CharacterScreenTests : IDisposable
         Assert.Equal((5001, 6001), (lobbyArcher.GetEquippedCharacterID(), lobbyArcher.GetEquippedCostumeID()));
         Assert.Equal(6001, lobbyArcher.ShownCostume!.ItemID);
     }
+
+    [Fact]
+    public void LeavingTheScreenMarksEveryCharacterSeenAndClearsTheHubsBadge()
+    {
+        m_run.Account.CreateEquipItem(EquipTypes.Character, true, Records.Character(5002));
+        m_run.Account.SaveNewItem(EquipTypes.Character, false, new List<int> { 5002 });
+        UIPopupPanelManager.Instance.RefreshCharacter();
+        Assert.True(m_run.Hub.m_objCharacterNew!.Dot.SceneObject.ActiveSelf);
+        Assert.Equal(1, m_run.Account.GetEquipNewItemCount(EquipTypes.Character));
+        var screen = Open();
+
+        screen.ClickBackButton();
+        m_run.Step(3);
+
+        Assert.False(screen.SceneObject.ActiveSelf);
+        Assert.False(m_run.Account.GetCharacterEquipItem(5002)!.IsNew);
+        Assert.Equal(0, m_run.Account.GetEquipNewItemCount(EquipTypes.Character));
+        Assert.False(m_run.Hub.m_objCharacterNew!.Dot.SceneObject.ActiveSelf);
+    }
 }
