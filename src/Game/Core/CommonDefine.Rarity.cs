@@ -43,7 +43,7 @@ public static partial class CommonDefine
     }
 
     /// <summary>The localised effect text of a character; "" for other effect types.</summary>
-    public static string GetCharacterEffect(ECharacterEffectType type, byte effectValue)
+    public static string GetCharacterEffect(ECharacterEffectType type, int effectValue)
     {
         string term = (int)type switch
         {

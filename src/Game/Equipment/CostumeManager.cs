@@ -58,39 +58,112 @@ public sealed partial class CostumeManager : MonoObjectSingleton<CostumeManager>
             ChangeEquipItem(type, id, isChangePlayer);
     }
 
+    /// <summary>
+    /// Fills the preview for the character screen: every character and every costume (the account's copy, or one
+    /// not owned) and the bow equipped for the current country. The copies keep what the player wears.
+    /// </summary>
+    public void SetCostumeItem()
+    {
+        Clear();
+        var account = AccountManager.Instance;
+        var data = DataManager.Instance;
+        foreach (var row in data.GetCharacterList())
+            AddCostumeItem(CharacterEntry(account, row.CharacterID));
+        foreach (var row in data.GetCostumeTable())
+        {
+            var entry = new CostumeEquipment();
+            if (account.GetCostumeEquipItem(row.CostumeID) is { } owned)
+                entry.Copy(owned);
+            else
+                entry.Init(row);
+            AddCostumeItem(entry);
+        }
+        if (account.GetEquippedBow(account.CurrCountryID) is { } bow)
+        {
+            var copy = new BowEquipment();
+            copy.Copy(bow);
+            AddCostumeItem(copy);
+        }
+        m_isCoustumDataActive = true;
+    }
+
     /// <summary>Puts on the item of that id, making a not-owned entry for it when the preview has none.</summary>
     public void ChangeEquipItem(EquipTypes type, int id, bool isChangePlayer)
     {
-        if (type != EquipTypes.Character)
-            return;
         var entry = GetEquipment(type, id);
-        if (entry is not null and not CharacterEquipment)
-            return;
-        if (entry is null)
+        switch (type)
         {
-            var character = new CharacterEquipment();
-            character.Init(id);
-            if (character.ItemID != id)
-                return;
-            entry = character;
-            AddCostumeItem(entry);
+            case EquipTypes.Costume:
+                if (entry is not null and not CostumeEquipment)
+                    return;
+                if (entry is null)
+                {
+                    var costume = new CostumeEquipment();
+                    costume.Init(id);
+                    if (costume.ItemID != id)
+                        return;
+                    AddCostumeItem(entry = costume);
+                }
+                WearCostume((CostumeEquipment)entry, isChangePlayer);
+                break;
+            case EquipTypes.Bow:
+                if (entry is not null and not BowEquipment)
+                    return;
+                if (entry is null)
+                {
+                    if (DataManager.Instance.GetBowRef(id) is not { } row)
+                        return;
+                    var bow = new BowEquipment();
+                    bow.Init(row);
+                    AddCostumeItem(entry = bow);
+                }
+                WearBow(entry, isChangePlayer);
+                break;
+            case EquipTypes.Character:
+                if (entry is not null and not CharacterEquipment)
+                    return;
+                if (entry is null)
+                {
+                    var character = new CharacterEquipment();
+                    character.Init(id);
+                    if (character.ItemID != id)
+                        return;
+                    AddCostumeItem(entry = character);
+                }
+                WearCharacter(entry, isChangePlayer);
+                break;
         }
-        WearCharacter(entry, isChangePlayer);
     }
 
     /// <summary>Puts on the account's item, overwriting the preview's entry of it.</summary>
     public void ChangeEquipItem(BaseEquipment? info, bool isChangePlayer)
     {
-        if (info is not CharacterEquipment)
+        if (info is not (CharacterEquipment or CostumeEquipment or BowEquipment))
             return;
         var entry = GetEquipment(info.EquipType, info.ItemID);
-        if (entry is null)
+        if (entry is null || entry.GetType() != info.GetType())
         {
-            entry = new CharacterEquipment();
+            entry = info switch
+            {
+                CharacterEquipment => new CharacterEquipment(),
+                CostumeEquipment => new CostumeEquipment(),
+                _ => (BaseEquipment)new BowEquipment(),
+            };
             AddCostumeItem(entry);
         }
         entry.Copy(info);
-        WearCharacter(entry, isChangePlayer);
+        switch (entry)
+        {
+            case CostumeEquipment costume:
+                WearCostume(costume, isChangePlayer);
+                break;
+            case BowEquipment:
+                WearBow(entry, isChangePlayer);
+                break;
+            default:
+                WearCharacter(entry, isChangePlayer);
+                break;
+        }
     }
 
     private void WearCharacter(BaseEquipment entry, bool isChangePlayer)
@@ -101,6 +174,31 @@ public sealed partial class CostumeManager : MonoObjectSingleton<CostumeManager>
         if (isChangePlayer)
             ChangeCostumePlayer(entry);
     }
+
+    // A character wears one costume: only that character's worn costume comes off.
+    private void WearCostume(CostumeEquipment entry, bool isChangePlayer)
+    {
+        if (GetEquippedItem(EquipTypes.Costume, entry.CompatibleCharacterID) is { } worn)
+            worn.UpdateData(false);
+        entry.UpdateData(true);
+        if (isChangePlayer)
+            ChangeCostumePlayer(entry);
+    }
+
+    private void WearBow(BaseEquipment entry, bool isChangePlayer)
+    {
+        if (GetEquippedItem(EquipTypes.Bow, 0) is { } worn)
+            worn.UpdateData(false);
+        entry.UpdateData(true);
+        if (isChangePlayer)
+            ChangeCostumeItem(entry);
+    }
+
+    /// <summary>Takes off the costume the character (0: the worn character) wears.</summary>
+    public void LiftCostumeItem(int characterID) => GetEquippedItem(EquipTypes.Costume, characterID)?.UpdateData(false);
+
+    /// <summary>Takes off the first worn entry of the kind.</summary>
+    public void LiftItem(EquipTypes type) => GetEquippedItem(type, 0)?.UpdateData(false);
 
     /// <summary>The worn set: the worn character and bow, and the worn costumes of the worn character.</summary>
     public Dictionary<EquipTypes, List<BaseEquipment>> GetEquiped()

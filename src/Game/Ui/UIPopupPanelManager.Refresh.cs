@@ -108,7 +108,7 @@ public sealed partial class UIPopupPanelManager
     {
         Note($"ChangeEquipItem({type},{id})");
         Open<PanelEquip>()?.RefreshItem((int)type, id);
-        Open<PanelPopupCharacter>()?.RefreshItem((int)type, id);
+        Open<PanelPopupCharacter>()?.RefreshItem(type, id);
     }
 
     public void AttachAnimalLure()

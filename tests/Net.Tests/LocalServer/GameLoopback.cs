@@ -34,7 +34,7 @@ public sealed class GameLoopback : IAsyncDisposable
 
     public static async Task<GameLoopback> StartAsync(string? dataFolder, INetClock? clock = null, int? seed = null, IReadOnlyList<int>? grantChests = null,
         TimeSpan? competeJoinDelay = null, short? newPlayerLevel = null, double competeOpponentPace = 1,
-        IReadOnlyDictionary<int, int>? grantBowCards = null, long grantCoins = 0, string? linkedGamesPlayerID = null, bool grantGifts = false, int grantExp = 0)
+        IReadOnlyDictionary<int, int>? grantBowCards = null, long grantCoins = 0, string? linkedGamesPlayerID = null, bool grantGifts = false, int grantExp = 0, long grantCash = 0)
     {
         TestRegistry.Ensure();
         var server = await LocalGameServer.StartAsync(new LocalServerOptions
@@ -49,6 +49,7 @@ public sealed class GameLoopback : IAsyncDisposable
             CompeteOpponentPace = competeOpponentPace,
             GrantBowCardsAtLogin = grantBowCards ?? new Dictionary<int, int>(),
             GrantCoinsAtLogin = grantCoins,
+            GrantCashAtLogin = grantCash,
             LinkedGamesPlayerID = linkedGamesPlayerID,
             GrantGiftsAtLogin = grantGifts,
             GrantExpAfterLogin = grantExp,

@@ -14,6 +14,9 @@ public sealed partial class DataManager
         return null;
     }
 
+    /// <summary>Every costume row, in table order.</summary>
+    public IEnumerable<CRefCostume> GetCostumeTable() => Refs.GetRefCostumes().Values;
+
     public void GetLicencePerkInfos(List<CRefLicensePerk> result, int stage_id)
     {
         result.Clear();

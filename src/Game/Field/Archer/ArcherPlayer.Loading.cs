@@ -11,6 +11,9 @@ public sealed partial class ArcherPlayer
     // The nocked arrow's template: a flying arrow is a new copy of it.
     private SceneObject? m_arrowTemplate;
 
+    // The costume's tinted copies of the model's materials, each mapped to the material it was made from.
+    private readonly Dictionary<Runtime.Rendering.Material, Runtime.Rendering.Material> m_costumeOriginals = new();
+
     /// <summary>The art name of the character model asked for last; a delivery of another is not this archer's.</summary>
     public string m_CharacterAssetID = string.Empty;
 
@@ -23,7 +26,11 @@ public sealed partial class ArcherPlayer
         ReSetPosition();
         var character = GetEquippedCharacter();
         LoadShape(character);
+        m_dicLinkEquipment.Remove(EquipTypes.Costume);
         LoadEquipments(isLobby);
+        // No worn costume of the worn character: the model's own look.
+        if (!m_dicLinkEquipment.ContainsKey(EquipTypes.Costume))
+            DressShape();
         LoadAnimation(character);
         InitAnimationValue();
         SetVisibleArrow(!isLobby);
@@ -70,6 +77,8 @@ public sealed partial class ArcherPlayer
         var grip = TransformUtility.FindChildByName(m_trShape, BOW_ROOT_NAME);
         if (grip is not null)
             m_dicPartRoots[PartsRootType.Bow] = grip;
+        m_costumeOriginals.Clear();
+        DressShape();
         if (!old.IsAlive())
             return;
 
@@ -119,6 +128,25 @@ public sealed partial class ArcherPlayer
             LoadBowShape(bow, isLobby);
         else if (item is CharacterEquipment character)
             LoadCharacterShape(character);
+        else if (item is CostumeEquipment costume)
+            LoadCostumeShape(costume);
+    }
+
+    /// <summary>Dresses the shown model in the costume: the costume's colours on the model's materials.</summary>
+    public void LoadCostumeShape(CostumeEquipment item)
+    {
+        m_dicLinkEquipment[EquipTypes.Costume] = item;
+        DressShape();
+    }
+
+    /// <summary>The costume the model is dressed in now, or null for the model's own look.</summary>
+    public CostumeEquipment? ShownCostume => m_dicLinkEquipment.GetValueOrDefault(EquipTypes.Costume) as CostumeEquipment;
+
+    // Models arrive later than the loadout: each arrival is dressed again in the costume linked last.
+    private void DressShape()
+    {
+        if (m_objShape.IsAlive())
+            CostumeLooks.Shipped.Apply(m_objShape!, ShownCostume?.RefData?.AssetID, m_costumeOriginals);
     }
 
     public void LoadCharacterShape(CharacterEquipment item)

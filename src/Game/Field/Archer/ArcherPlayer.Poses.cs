@@ -32,6 +32,7 @@ public sealed partial class ArcherPlayer
         if (m_objShape.IsAlive())
             SceneObject.Destroy(m_objShape);
         m_objShape = null;
+        m_costumeOriginals.Clear();
         m_trShape = null;
     }
 

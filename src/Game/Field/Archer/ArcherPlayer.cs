@@ -131,6 +131,14 @@ public sealed partial class ArcherPlayer : MonoBehaviourObject
 
     public int GetEquippedCharacterID() => GetEquippedCharacter()?.ItemID ?? 0;
 
+    /// <summary>The worn costume of the worn character; 0 for none.</summary>
+    public int GetEquippedCostumeID()
+    {
+        int characterID = GetEquippedCharacterID();
+        var costumes = GetEquipItem(EquipTypes.Costume);
+        return costumes?.Find(item => item is CostumeEquipment { IsAttach: true } c && c.CompatibleCharacterID == characterID)?.ItemID ?? 0;
+    }
+
     public BowEquipment? GetEquippedBowItem() => FirstAttached(EquipTypes.Bow) as BowEquipment;
 
     /// <summary>The first consumable of that effect, switched on or not.</summary>

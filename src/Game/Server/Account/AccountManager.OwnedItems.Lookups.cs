@@ -80,14 +80,17 @@ public sealed partial class AccountManager
 
     public List<BaseEquipment>? GetAnimalLureList() => m_MyTotalEquipItem.GetValueOrDefault(EquipTypes.AnimalLure);
 
-    /// <summary>Sum of the effect values of every owned character with that effect, equipped or not.</summary>
-    public byte GetCharacterTotalEffectValue(byte effectType)
+    /// <summary>
+    /// Sum of the effect values of every owned character with that effect, equipped or not. Each value is a byte, the
+    /// sum is not: many characters of one effect pass 255.
+    /// </summary>
+    public int GetCharacterTotalEffectValue(byte effectType)
     {
         int total = 0;
         foreach (var character in Owned<CharacterEquipment>(EquipTypes.Character))
             if ((byte)character.EffectType == effectType)
                 total += character.EffecValue;
-        return unchecked((byte)total);
+        return total;
     }
 
     private IEnumerable<T> Owned<T>(EquipTypes type) where T : BaseEquipment

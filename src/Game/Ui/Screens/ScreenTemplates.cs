@@ -58,6 +58,7 @@ public static class ScreenTemplates
         Register("UI/PanelInGameResultSquad", PanelInGameResultSquad.Build);
         Register("UI/PanelInGameLoading", PanelInGameLoading.Build);
         Register("UI/PanelPopupCharacterSelect", PanelPopupCharacterSelect.Build);
+        Register("UI/PanelPopupCharacter", PanelPopupCharacter.Build);
         Register("UI/PanelPopupRankingRewardInfo", PanelPopupRankingRewardInfo.Build);
         Register("UI/PanelPopupEventQuestRankingReward", PanelPopupRankingRewards.Build);
         Register("UI/PanelPopupRankingWinpoint", PanelPopupRankingWinpoint.Build);
@@ -103,7 +104,6 @@ public static class ScreenTemplates
     // to RegisterAll and so comes under the layout checks.
     private static void RegisterPending()
     {
-        RegisterStandIn("UI/PanelPopupCharacter", PendingScreen.Build<PanelPopupCharacter>);
         RegisterStandIn("UI/PanelPopupShopCardInfo", PendingScreen.Build<PanelPopupCurationInfo>);
         RegisterStandIn("UI/PanelPopupTargetChampionShip", PendingScreen.Build<PanelPopupTargetChampionShip>);
         RegisterStandIn("UI/PanelPopupTargetChampionShipRankup", PendingScreen.Build<PanelPopupTargetChampionShipRankup>);

@@ -137,6 +137,24 @@ public class CharacterSelectTests : IDisposable
         Assert.Empty(CostumeManager.Instance.KeptPlayers);
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(2)]
+    [InlineData(9)]
+    public void APlaceWithoutACandidateSelectsNobodyAndSelectThenSendsNothing(int index)
+    {
+        var choice = Open();
+
+        Assert.Equal(0, choice.GetCharacterID(index));
+        choice.SetSelectCharacter(choice.GetCharacterID(index), true);
+        RequestLayerGame.Press(choice.m_btnSelect);
+        m_run.Step(2);
+        m_run.Requests.ConfirmNotice();
+        m_run.Step(2);
+
+        Assert.Equal(0, m_run.Requests.SentCount<CChooseDefaultCharacterReq>());
+    }
+
     [Fact]
     public void TheBackKeyDoesNothingOnTheChoice()
     {

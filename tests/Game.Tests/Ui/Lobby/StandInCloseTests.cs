@@ -8,16 +8,15 @@ public class StandInCloseTests : IDisposable
 
     public void Dispose() => m_run.Dispose();
 
-    // The shop, the licence screen and the hunting pass are built: they close through the top bar's back, and the
-    // equipment screen through its own (their back-key tests cover them).
-    public static TheoryData<string> Openers => new() { "characters", "trophy ranking", "event board" };
+    // The shop, the licence, hunting pass and character screens are built: they close through the top bar's back,
+    // and the equipment screen through its own (their back-key tests cover them).
+    public static TheoryData<string> Openers => new() { "trophy ranking", "event board" };
 
     private (Action Open, UIPopupPanel Screen) Opener(string name)
     {
         var prefabs = LobbyRun.Prefabs;
         return name switch
         {
-            "characters" => (() => m_run.Hub.m_btnCharacter!.Click(), prefabs.panelPopupCharacter!),
             "trophy ranking" => (() => m_run.Hub.m_btnTrophyRank!.Click(), prefabs.panelPopupTrophyRanking!),
             "event board" => (() => m_run.Hub.btnEventBoard!.Click(), prefabs.panelPopupEvent!),
             _ => throw new ArgumentOutOfRangeException(nameof(name)),

@@ -84,9 +84,12 @@ public sealed partial class PanelPopupCharacterSelect : UIPopupPanel
         SetSelectCharacter(GetCharacterID(0), true);
     }
 
-    /// <summary>The candidate's id at that place in the list; 1 when there is none.</summary>
+    /// <summary>
+    /// The candidate's id at that place in the list; 0 (nothing selected, nothing to send) when there is none, never
+    /// a made-up character the player was not offered.
+    /// </summary>
     public int GetCharacterID(int index) =>
-        m_listSelectCharacters is { } list && index >= 0 && index < list.Count ? list[index].CharacterID : 1;
+        m_listSelectCharacters is { } list && index >= 0 && index < list.Count ? list[index].CharacterID : 0;
 
     public int GetCharacterCount() => m_listSelectCharacters?.Count ?? 0;
 

@@ -1,0 +1,14 @@
+using Runtime.Scene;
+
+/// <summary>The scene objects that belong to one state of the character screen.</summary>
+public sealed class PanelCharacterInfo
+{
+    public PanelPopupCharacter.StateType State;
+    public readonly List<SceneObject?> ListObjects = new();
+
+    public void SetVisible(bool IsVisible)
+    {
+        foreach (var target in ListObjects)
+            GameObjectUtility.SafeSetActive(target, IsVisible);
+    }
+}
