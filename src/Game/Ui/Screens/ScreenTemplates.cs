@@ -73,6 +73,8 @@ public static class ScreenTemplates
         Register("UI/PanelShop", PanelShop.Build);
         Register("UI/PanelPopupShopItemInfo", PanelPopupShopItemInfo.Build);
         Register("UI/PanelPopupBuyProPass", PanelPopupBuyProPass.Build);
+        Register("UI/PanelPopupShopCardInfo", PanelPopupCurationInfo.Build);
+        Register("UI/PanelPopupOffer", PanelPopupOffer.Build);
         RegisterPending();
     }
 
@@ -95,7 +97,6 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupRankingChampionShipRankUp", PendingScreen.Build<PanelPopupRankingChampionShipRankUp>);
         RegisterStandIn("UI/PanelPopupItemDetailInfo", PendingScreen.Build<PanelPopupItemDetailInfo>);
         RegisterStandIn("UI/PanelPopupHuntingPass", PendingScreen.Build<PanelPopupQuest>);
-        RegisterStandIn("UI/PanelPopupShopCardInfo", PendingScreen.Build<PanelPopupCurationInfo>);
         RegisterStandIn("UI/PanelPopupStageUnlock", PendingScreen.Build<PanelPopupStageUnlock>);
         RegisterStandIn("UI/PanelPopupTutorial", PendingScreen.Build<PanelPopupTutorial>);
         RegisterStandIn("UI/PanelPopupEvent", PendingScreen.Build<PanelPopupEvent>);
@@ -110,7 +111,6 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupTrophyRoadMapReward", PendingScreen.Build<PanelPopupTrophyRoadMapReward>);
         RegisterStandIn("UI/PanelPopupLicencePerk1", PendingScreen.Build<PanelPopup1PropLicencePerk>);
         RegisterStandIn("UI/PanelPopupLicencePerk2", PendingScreen.Build<PanelPopup2PropLicencePerk>);
-        RegisterStandIn("UI/PanelPopupOffer", PendingScreen.Build<PanelPopupOffer>);
     }
 
     private static void Register(string path, Func<UIPopupPanel> build)
