@@ -23,7 +23,7 @@ internal static class IndividualOffers
         var notice = new CNotifyIndividualOfferInfos { IndividualOfferInfos = new(), RemovedOfferIDs = new() };
         foreach (var (id, row) in turn.Tables.OfferPopups.OrderBy(p => p.Key))
         {
-            if (Begun(turn, id) is null && Qualifies(turn, row))
+            if (turn.Game.Core.Options.IndividualOffers && Begun(turn, id) is null && Qualifies(turn, row))
                 turn.Claims.Add((ClaimKind.IndividualOfferStart, id * DayKeys + Chests.Day(turn.Now)));
             if (Expiry(turn, id) is not { } expiry)
                 continue;

@@ -47,23 +47,12 @@ public sealed partial class PanelPopupCurationInfo : UIPopupPanel
         var view = UiFactory.Add<Widget>(left.Transform, "View").Place(UiAnchor.Top, Vector2.Zero, new Vector2(220, 240));
         screen.scriptAnimal = CurationCardViews.Build<UIBaseAnimalInfo>(view.Transform, "Animal", view.Size);
         screen.scriptBow = CurationCardViews.Build<UIBaseBowInfo>(view.Transform, "Bow", view.Size);
-        foreach (var card in new UIBaseCardInfo[] { screen.scriptAnimal, screen.scriptBow })
-        {
-            card.labelLevelCount = UiFactory.Text(card.Transform, "Count", "", UiTheme.CaptionSize, UiTheme.TextPrimary).StretchWidth(0, 20, 240 + UiTheme.SpaceXS);
-            card.labelLevelCount.SceneObject.SetActive(false);
-        }
-        var badge = UiFactory.Pill(view.Transform, "New", UiTheme.Danger);
-        badge.Widget.Place(UiAnchor.TopRight, new Vector2(-UiTheme.SpaceXS, UiTheme.SpaceXS), new Vector2(0, 26));
-        badge.Widget.Depth = UiTheme.ContentDepth + 4;
-        UiFactory.Line(badge.Transform, "Text", "", UiTheme.CaptionSize, UiTheme.TextPrimary, FontWeight.Bold).Localized("ShopCuration_New");
+        var badge = CurationCardViews.Badge(view.Transform, "New", UiTheme.Danger, "ShopCuration_New", UiTheme.TextPrimary, UiAnchor.TopRight, new Vector2(-UiTheme.SpaceXS, UiTheme.SpaceXS));
         screen.objNew = badge.SceneObject;
         screen.labelAmount = UiFactory.Line(left.Transform, "Amount", "", UiTheme.HeadingSize, UiTheme.Coin, FontWeight.Bold);
         var gauge = UiFactory.Add<Widget>(left.Transform, "Gauge").Place(UiAnchor.Top, Vector2.Zero, new Vector2(220, 24));
         screen.gaugeAddLevel = UiFactory.Bar(gauge.Transform, "Bar", UiTheme.Experience, 24).Stretch();
-        var full = UiFactory.Pill(gauge.Transform, "Full", UiTheme.Accent);
-        full.Widget.Place(UiAnchor.Right, new Vector2(UiTheme.SpaceS, 0), new Vector2(0, 24));
-        full.Widget.Depth = UiTheme.ContentDepth + 4;
-        UiFactory.Line(full.Transform, "Text", "", UiTheme.CaptionSize, UiTheme.Background, FontWeight.Bold).Localized("ShopCuration_Full");
+        var full = CurationCardViews.Badge(gauge.Transform, "Full", UiTheme.Accent, "ShopCuration_Full", UiTheme.Background, UiAnchor.Right, new Vector2(UiTheme.SpaceS, 0));
         screen.objectGaugeFull = full.SceneObject;
         var up = UiFactory.Pill(left.Transform, "Upgradable", UiTheme.Experience);
         UiFactory.Line(up.Transform, "Text", "", UiTheme.LabelSize, UiTheme.Background, FontWeight.Bold).Localized("ShopCuration_Upgradable");

@@ -11,7 +11,7 @@ using Vendrel.Shared;
 /// </summary>
 public sealed class UIObjectShopCardItem : MonoBehaviourObject
 {
-    public static readonly Vector2 Size = new(200, 380);
+    public static readonly Vector2 Size = new(200, 350);
 
     public SceneObject? objRootCard;
     public SceneObject? objRootNone;
@@ -56,20 +56,14 @@ public sealed class UIObjectShopCardItem : MonoBehaviourObject
         item.scriptAnimal = CurationCardViews.Build<UIBaseAnimalInfo>(view.Transform, "Animal", view.Size);
         item.scriptBow = CurationCardViews.Build<UIBaseBowInfo>(view.Transform, "Bow", view.Size);
         item.texRarityBackground = item.scriptAnimal.texRarityBackground;
-        var badge = UiFactory.Pill(view.Transform, "New", UiTheme.Danger);
-        badge.Widget.Place(UiAnchor.TopRight, new Vector2(-UiTheme.SpaceXS, UiTheme.SpaceXS), new Vector2(0, 26));
-        badge.Widget.Depth = UiTheme.ContentDepth + 4;
-        UiFactory.Line(badge.Transform, "Text", "", UiTheme.CaptionSize, UiTheme.TextPrimary, FontWeight.Bold).Localized("ShopCuration_New");
+        var badge = CurationCardViews.Badge(view.Transform, "New", UiTheme.Danger, "ShopCuration_New", UiTheme.TextPrimary, UiAnchor.TopRight, new Vector2(-UiTheme.SpaceXS, UiTheme.SpaceXS));
         item.objNewDisplay = badge.SceneObject;
         item.labelAmount = UiFactory.Line(face.Transform, "Amount", "", UiTheme.HeadingSize, UiTheme.Coin, FontWeight.Bold);
         var gauge = UiFactory.Add<Widget>(face.Transform, "Gauge").Place(UiAnchor.Top, Vector2.Zero, new Vector2(Size.X - 2 * UiTheme.SpaceM, 24));
         item.gaugeAnimalGained = UiFactory.Bar(gauge.Transform, "Bar", UiTheme.Experience, 24).Stretch();
         item.labelGauge = UiFactory.Text(gauge.Transform, "Count", "", UiTheme.CaptionSize, UiTheme.TextPrimary, FontWeight.Bold).Stretch();
         item.labelGauge.Depth = UiTheme.ContentDepth + 3;
-        var full = UiFactory.Pill(gauge.Transform, "Full", UiTheme.Accent);
-        full.Widget.Place(UiAnchor.Right, new Vector2(UiTheme.SpaceS, 0), new Vector2(0, 24));
-        full.Widget.Depth = UiTheme.ContentDepth + 4;
-        UiFactory.Line(full.Transform, "Text", "", UiTheme.CaptionSize, UiTheme.Background, FontWeight.Bold).Localized("ShopCuration_Full");
+        var full = CurationCardViews.Badge(gauge.Transform, "Full", UiTheme.Accent, "ShopCuration_Full", UiTheme.Background, UiAnchor.Right, new Vector2(UiTheme.SpaceS, 0));
         item.objFullGauge = full.SceneObject;
         var buttons = UiFactory.Row(face.Transform, "Buttons", UiTheme.GapItems);
         item.scriptBtn = UICostButton.Build(buttons.Transform, "Buy", UiTheme.BodySize, ButtonStyle.Primary);

@@ -32,7 +32,8 @@ public sealed class UIObjectSection_DailyOffer : UIObjectShopSection
 
     public override bool Activate(List<PanelShop.SectionChunk> chunks)
     {
-        if (chunks.Sum(chunk => chunk.listShopProduct.Count) == 0 || scriptOfferItem is null)
+        // The offer comes from the server, not from the products: the section's own row is enough.
+        if (chunks.Count == 0 || scriptOfferItem is null)
             return false;
         Refresh(true, false);
         return scriptOfferItem.IsValid();

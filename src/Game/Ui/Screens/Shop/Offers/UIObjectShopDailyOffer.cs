@@ -14,7 +14,7 @@ using Vendrel.Shared;
 /// </summary>
 public sealed class UIObjectShopDailyOffer : MonoBehaviourObject
 {
-    public const float Height = 260f;
+    public const float Height = 240f;
     private const int DetailSlots = 4;
 
     /// <summary>One reward of the offer: a chest shows on its own plate, any other item on the item plate.</summary>

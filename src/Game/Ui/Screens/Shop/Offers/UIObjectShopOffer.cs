@@ -120,9 +120,10 @@ public sealed class UIObjectShopOffer : MonoBehaviourObject
         item.texIcon = UiFactory.Add<TextureWidget>(cell.Transform, "Icon").Place(UiAnchor.Top, new Vector2(0, UiTheme.SpaceS), new Vector2(84));
         item.texIcon.PreserveAspect = true;
         item.texIcon.Depth = UiTheme.ContentDepth + 2;
-        item.labelCount = UiFactory.Text(cell.Transform, "Count", "", UiTheme.LabelSize, UiTheme.TextPrimary, FontWeight.Bold).StretchWidth(UiTheme.SpaceXS, 28, 130 - 28 - UiTheme.SpaceXS);
+        item.labelCount = UiFactory.Text(cell.Transform, "Count", "", UiTheme.LabelSize, UiTheme.TextPrimary, FontWeight.Bold).StretchWidth(1, 28, -UiTheme.SpaceXS);
         item.labelCount.Depth = UiTheme.ContentDepth + 2;
-        var button = cell.SceneObject.AddComponent<GameButton>();
+        var button = cell.SceneObject.AddComponent<Button>();
+        button.Look = null;
         button.OnClick = () => offer.OnClickDetail(item);
         return item;
     }
