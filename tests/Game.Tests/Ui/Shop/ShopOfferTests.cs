@@ -13,9 +13,20 @@ public class ShopOfferTests : IDisposable
     private readonly LobbyRun m_run = new();
     private DateTime m_now = s_start;
 
+    // The account's clock and the screens' clock are the same server time.
+    private DateTime Now
+    {
+        set
+        {
+            m_now = value;
+            m_run.Requests.Client.ServerTime = value;
+        }
+    }
+
     public ShopOfferTests()
     {
         DataManager.ServerNow = () => m_now;
+        Now = s_start;
         ShopManager.Instance.Clear();
     }
 
@@ -76,7 +87,7 @@ public class ShopOfferTests : IDisposable
         Assert.Equal(s_start.AddSeconds(30), card.ExpireTime);
         Assert.Equal(UIUtility.GetTimeString(TimeSpan.FromSeconds(30), false), card.TimeText);
 
-        m_now = s_start.AddSeconds(31);
+        Now = s_start.AddSeconds(31);
         m_run.Step(62);
 
         Assert.Equal(new[] { 112 }, Shown(shop));
