@@ -34,7 +34,8 @@ public sealed class GameLoopback : IAsyncDisposable
 
     public static async Task<GameLoopback> StartAsync(string? dataFolder, INetClock? clock = null, int? seed = null, IReadOnlyList<int>? grantChests = null,
         TimeSpan? competeJoinDelay = null, short? newPlayerLevel = null, double competeOpponentPace = 1,
-        IReadOnlyDictionary<int, int>? grantBowCards = null, long grantCoins = 0, string? linkedGamesPlayerID = null, bool grantGifts = false)
+        IReadOnlyDictionary<int, int>? grantBowCards = null, long grantCoins = 0, string? linkedGamesPlayerID = null, bool grantGifts = false,
+        bool individualOffers = false, long grantCash = 0)
     {
         TestRegistry.Ensure();
         var server = await LocalGameServer.StartAsync(new LocalServerOptions
@@ -51,6 +52,8 @@ public sealed class GameLoopback : IAsyncDisposable
             GrantCoinsAtLogin = grantCoins,
             LinkedGamesPlayerID = linkedGamesPlayerID,
             GrantGiftsAtLogin = grantGifts,
+            IndividualOffers = individualOffers,
+            GrantCashAtLogin = grantCash,
         });
         return new GameLoopback(server);
     }

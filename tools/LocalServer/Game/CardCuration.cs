@@ -104,11 +104,11 @@ internal static class CardCuration
         {
             var type = (ECardCurationType)slot.Int(1);
             int rarity = DrawRarity(turn, slot.Int(3), random);
-            var pool = Candidates(turn, type).Where(c => !taken.Contains(c.ID)).ToList();
+            var pool = Candidates(turn, type).Where(c => !taken.Contains(c.ID) && turn.Tables.CurationRarities.ContainsKey(((int)type, c.Rarity))).ToList();
             var sameRarity = pool.Where(c => c.Rarity == rarity).ToList();
             if (sameRarity.Count > 0)
                 pool = sameRarity;
-            if (pool.Count == 0 || !turn.Tables.CurationRarities.TryGetValue(((int)type, pool[0].Rarity), out _))
+            if (pool.Count == 0)
                 continue;
             var pick = pool[random.Next(pool.Count)];
             if (!turn.Tables.CurationRarities.TryGetValue(((int)type, pick.Rarity), out var price))
