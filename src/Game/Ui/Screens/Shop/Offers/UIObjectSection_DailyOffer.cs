@@ -55,6 +55,9 @@ public sealed class UIObjectSection_DailyOffer : UIObjectShopSection
         else if (m_ResetCalled)
             return;
         var account = AccountManager.Instance;
+        // Without any offer from the server there is no day to end: asking would only hold the screen under the blocker.
+        if (account.GetDailyOfferData().nextResetTime == default)
+            return;
         if (!account.IsValidDailyOffer())
             IvkResetDailyOffer();
         else
