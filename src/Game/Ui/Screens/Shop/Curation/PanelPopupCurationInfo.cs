@@ -77,6 +77,9 @@ public sealed partial class PanelPopupCurationInfo : UIPopupPanel
         screen.btnExit = UiFactory.Button(buttons.Transform, "Exit", "", ButtonStyle.Neutral).Localized("Button_Close");
         screen.scriptBtn = UICostButton.Build(buttons.Transform, "Buy", UiTheme.HeadingSize, ButtonStyle.Primary);
         screen.btnExit.OnClick = () => screen.OnClickBtn(screen.btnExit);
+        // A lure's face until an offer says which: one view and one effect area show at a time.
+        bowArea.SceneObject.SetActive(false);
+        screen.scriptBow.SceneObject.SetActive(false);
         screen.SetActive(false);
         return screen;
     }

@@ -30,6 +30,8 @@ public sealed partial class UIObjectSection_Card : UIObjectShopSection
     private Routine? m_updateTime;
     private Routine? m_resetCuration;
     private readonly ResetBackoff m_backoff = new();
+    private string m_bowNameKey = string.Empty;
+    private Action? m_relabel;
 
     /// <summary>A free reset request is out.</summary>
     public bool IsResetCalled => m_ResetCalled;
@@ -54,10 +56,11 @@ public sealed partial class UIObjectSection_Card : UIObjectShopSection
         stats.Colour = UiTheme.Surface;
         stats.CornerRadius = UiTheme.RadiusL;
         stats.Depth = UiTheme.ContentDepth;
-        var statColumn = UiFactory.Column(stats.Transform, "Column", UiTheme.GapTight, new Insets(UiTheme.SpaceS));
-        statColumn.Widget.Stretch();
-        section.labelBowName = UiFactory.Line(statColumn.Transform, "BowName", "", UiTheme.HeadingSize, UiTheme.Accent, FontWeight.Bold);
-        var preview = UiFactory.Add<Widget>(statColumn.Transform, "Preview").Place(UiAnchor.Top, Vector2.Zero, new Vector2(StatWidth - 2 * UiTheme.SpaceS, 330));
+        section.labelBowName = UiFactory.Text(stats.Transform, "BowName", "", UiTheme.HeadingSize, UiTheme.Accent, FontWeight.Bold)
+            .StretchWidth(0, 32, UiTheme.SpaceS, UiTheme.SpaceS, UiTheme.SpaceS);
+        section.labelBowName.Overflow = TextOverflow.Shrink;
+        section.labelBowName.Depth = UiTheme.ContentDepth + 1;
+        var preview = UiFactory.Add<Widget>(stats.Transform, "Preview").Stretch(UiTheme.SpaceS, 32 + UiTheme.SpaceS, UiTheme.SpaceS, UiTheme.SpaceS);
         section.scriptBowUpgrade = UIBowUpgradeInfo.Build(preview.Transform);
         var cover = UiFactory.Fill(stats.Transform, "Cover", UiTheme.Background.WithAlpha(0.85f), UiTheme.RadiusL).Stretch();
         cover.Depth = UiTheme.ContentDepth + 10;
@@ -136,11 +139,14 @@ public sealed partial class UIObjectSection_Card : UIObjectShopSection
     {
         if (DataManager.Instance.GetBowRef(offer.ItemID) is not { } bow)
             return;
-        GameObjectUtility.SafeText(labelBowName, LocalizeUtility.Localize(bow.Name));
+        m_bowNameKey = bow.Name ?? "";
+        LocalizeUtility.ObserveLocalizeEvent(this, true, m_relabel ??= () => GameObjectUtility.SafeText(labelBowName, LocalizeUtility.Localize(m_bowNameKey)));
         var (current, next) = CurationProgress.BowRows(bow);
         scriptBowUpgrade?.SetBowUpgradeInfo(current, next, bow.Zoom);
         GameObjectUtility.SafeSetActive(objStatCover, offer.IsPurchased);
     }
+
+    protected override void OnDestroy() => LocalizeUtility.ObserveLocalizeEvent(this, false, null);
 
     public void CheckUpdateTime(bool need_updatetime)
     {

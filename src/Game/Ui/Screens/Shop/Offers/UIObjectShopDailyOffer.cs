@@ -29,10 +29,12 @@ public sealed class UIObjectShopDailyOffer : MonoBehaviourObject
         public int itemID;
         public EItemType itemType;
         public int amount;
+        public string nameKey = string.Empty;
 
         public void Clear()
         {
             GameObjectUtility.SafeSetActive(objRoot, false);
+            nameKey = string.Empty;
             foreach (var texture in texIcon)
                 texture.Texture = null;
             itemID = 0;
@@ -125,7 +127,6 @@ public sealed class UIObjectShopDailyOffer : MonoBehaviourObject
             scriptBtn.SetCostButton(ECostType.None, 0, OnClickClaim);
             scriptBtn.IsEnabled = !QELNetworkManager.Instance.IsDailyOfferClaimPending;
         }
-        SetTitle();
         m_dicIcons.Clear();
         int filled = 0;
         foreach (var row in data.listDailyOfferRewardInfo)
@@ -142,7 +143,7 @@ public sealed class UIObjectShopDailyOffer : MonoBehaviourObject
             string name = string.Empty;
             string asset = string.Empty;
             RewardManager.Instance.GetRewardItemInfo(slot.itemType, slot.itemID, ref name, ref asset, out _, out _);
-            GameObjectUtility.SafeText(slot.labelName, LocalizeUtility.Localize(name));
+            slot.nameKey = name;
             if (!string.IsNullOrEmpty(asset))
             {
                 bool first = !m_dicIcons.TryGetValue(asset, out var waiting);
@@ -156,15 +157,18 @@ public sealed class UIObjectShopDailyOffer : MonoBehaviourObject
         }
         for (int i = filled; i < scriptDetailItems.Length; i++)
             scriptDetailItems[i].Clear();
+        SetTitle();
     }
 
-    /// <summary>The title is the daily offer section's name, again after every language change.</summary>
+    /// <summary>The title is the daily offer section's name (and the rewards their names), again after every language change.</summary>
     public void SetTitle() => LocalizeUtility.ObserveLocalizeEvent(this, true, m_retitle ??= Retitle);
 
     private void Retitle()
     {
         if (DataManager.Instance.GetSectionInfo(EShopSectionType.DailyOffer) is { } section)
             GameObjectUtility.SafeText(labelName, LocalizeUtility.Localize(section.Name));
+        foreach (var slot in ShownItems)
+            GameObjectUtility.SafeText(slot.labelName, LocalizeUtility.Localize(slot.nameKey));
     }
 
     protected override void OnDestroy() => LocalizeUtility.ObserveLocalizeEvent(this, false, null);

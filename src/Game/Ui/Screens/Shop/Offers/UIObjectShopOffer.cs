@@ -132,19 +132,11 @@ public sealed class UIObjectShopOffer : MonoBehaviourObject
     {
         m_info = product_info;
         m_expireTime = expire_time;
-        GameObjectUtility.SafeText(labelName, LocalizeUtility.Localize(product_info.Name));
         scriptBtn?.SetCostButton(product_info, OnClickBtn);
         if (scriptBtn is not null)
             scriptBtn.IsEnabled = !ShopManager.Instance.IsPurchasePending;
 
-        string remain = string.Empty;
-        if (product_info.PurchaseableCount != 0)
-        {
-            int left = Math.Max(0, product_info.PurchaseableCount - AccountManager.Instance.GetLimitedPurchaseCount(product_info.ID));
-            if (left > 0)
-                remain = LocalizeUtility.LocalizeFormat("Shop_LeftCount", left);
-        }
-        GameObjectUtility.SafeText(labelRemainCount, remain);
+        LocalizeUtility.ObserveLocalizeEvent(this, true, m_relabel ??= Relabel);
 
         bool sale = !string.IsNullOrEmpty(product_info.DiscountRate) && product_info.DiscountRate != "0";
         GameObjectUtility.SafeSetActive(objSaleRoot, sale);
@@ -158,12 +150,9 @@ public sealed class UIObjectShopOffer : MonoBehaviourObject
             ResourceManager.GetOfferImage(m_AssetID, OnCompleteTexture);
         }
 
-        GameObjectUtility.SafeText(labelPackageDesc, "");
         m_dicIcons.Clear();
         int filled = 0;
-        if (product_info.OfferType == 1)
-            GameObjectUtility.SafeText(labelPackageDesc, LocalizeUtility.Localize(product_info.OfferType1Desc));
-        else if (product_info.OfferType == 2 && (EItemType)product_info.ItemType == EItemType.Package
+        if (product_info.OfferType == 2 && (EItemType)product_info.ItemType == EItemType.Package
                  && CReferenceManager.Instance.FindRefShopPackageItem(product_info.ItemID) is { } rows)
         {
             foreach (var row in rows)
@@ -196,6 +185,27 @@ public sealed class UIObjectShopOffer : MonoBehaviourObject
         for (int i = filled; i < scriptDetailItems.Length; i++)
             scriptDetailItems[i].Clear();
     }
+
+    private Action? m_relabel;
+
+    /// <summary>The card's texts, again after every language change.</summary>
+    private void Relabel()
+    {
+        if (m_info is not { } product)
+            return;
+        GameObjectUtility.SafeText(labelName, LocalizeUtility.Localize(product.Name));
+        string remain = string.Empty;
+        if (product.PurchaseableCount != 0)
+        {
+            int left = Math.Max(0, product.PurchaseableCount - AccountManager.Instance.GetLimitedPurchaseCount(product.ID));
+            if (left > 0)
+                remain = LocalizeUtility.LocalizeFormat("Shop_LeftCount", left);
+        }
+        GameObjectUtility.SafeText(labelRemainCount, remain);
+        GameObjectUtility.SafeText(labelPackageDesc, product.OfferType == 1 ? LocalizeUtility.Localize(product.OfferType1Desc) : "");
+    }
+
+    protected override void OnDestroy() => LocalizeUtility.ObserveLocalizeEvent(this, false, null);
 
     public bool IsValid()
     {
