@@ -7,8 +7,8 @@ namespace Window.Tests;
 
 /// <summary>
 /// The shop's offers in the window against the local server in-process: the individual offer the lobby pops up is
-/// closed, the player opens the shop from the bottom menu, sees the offers and the daily offer, goes to the card
-/// curation and opens a card's detail, then takes the daily offer. Saves offer-popup.png (when the lobby shows it),
+/// closed by its button, the player opens the shop from the bottom menu, sees the offers and the daily offer, goes to the card
+/// curation and opens a card's detail, then takes the daily offer. Saves offer-popup.png,
 /// shop-offers.png, shop-daily.png, shop-cards.png and curation-info.png.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -17,22 +17,22 @@ public class ShopOffersWindowTests
     [WindowFact]
     public async Task TheShopShowsItsOffersTheDailyOfferAndTheCardCurationAndTheDailyOfferIsTaken()
     {
-        await using var run = await LocalPlayerRun.StartAsync("offers", randomSeed: 5);
+        await using var run = await LocalPlayerRun.StartAsync("offers", randomSeed: 5, individualOffers: true);
         var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt offers"));
         using var host = new Host(window, new SystemClock());
         GameEntry.Boot();
-        ReachTheHub(host, window);
+        ReachTheOfferPopup(host, window);
 
         var prefabs = PrefabManager.Instance;
-        RunFor(host, TimeSpan.FromSeconds(2));
-        if (prefabs.panelPopupOffer is { } popup && popup.SceneObject.ActiveSelf)
-        {
-            StepUntil(host, () => !popup.IsInOrOutAnimationPlaying, "the offer popup to settle");
-            RunFor(host, TimeSpan.FromSeconds(0.5));
-            WindowFrames.Save(host, "offer-popup.png");
-            Tap(host, window, popup.btnClose!.Rect);
-            StepUntil(host, () => !popup.SceneObject.ActiveSelf, "the offer popup to close");
-        }
+        var popup = prefabs.panelPopupOffer!;
+        StepUntil(host, () => !popup.IsInOrOutAnimationPlaying, "the offer popup to settle");
+        RunFor(host, TimeSpan.FromSeconds(0.8));
+        WindowFrames.Save(host, "offer-popup.png");
+        Assert.Equal(1, popup.TargetOfferID);
+        Assert.NotEqual("", popup.scriptOffer!.TimeText);
+        Tap(host, window, popup.btnClose!.Rect);
+        StepUntil(host, () => !popup.SceneObject.ActiveSelf && prefabs.panelMainLobby!.IsMainActive, "the hub after the offer popup");
+        RunFor(host, TimeSpan.FromSeconds(1));
 
         var menu = prefabs.panelMainBottomMenu!;
         var shopTab = menu.m_ToggleController!.ListToggles.Single(t => t!.ToggleIndex == (int)CommonDefine.MainStateTypes.Shop)!;
@@ -73,5 +73,30 @@ public class ShopOffersWindowTests
         Tap(host, window, daily.scriptBtn!.Widget!.Rect);
         StepUntil(host, () => !shop.DailyOfferSection._activeSelf, "the taken daily offer to leave the shop");
         Assert.Empty(run.Faults);
+    }
+
+    // The lobby pops the new player's offer up over the hub: boot on, consenting to the terms if they come, until it shows.
+    private static void ReachTheOfferPopup(Host host, ScriptedWindow window)
+    {
+        var deadline = DateTime.UtcNow + RealBound;
+        var termsSince = DateTime.MaxValue;
+        while (!(IsLobby() && PrefabManager.Instance.panelPopupOffer?.SceneObject.ActiveSelf == true))
+        {
+            Assert.True(DateTime.UtcNow < deadline, "timed out waiting for the offer popup over the hub");
+            host.Step();
+            var terms = PhaseManager.Instance_noneCreate is null ? null : PrefabManager.Instance.panelPopupPlayTerms;
+            if (terms?.SceneObject.ActiveSelf != true)
+            {
+                termsSince = DateTime.MaxValue;
+                continue;
+            }
+            if (termsSince == DateTime.MaxValue)
+                termsSince = DateTime.UtcNow;
+            if (DateTime.UtcNow - termsSince > TimeSpan.FromSeconds(1))
+            {
+                Tap(host, window, terms.btnConsentAllstart!.Rect);
+                termsSince = DateTime.UtcNow;
+            }
+        }
     }
 }

@@ -143,6 +143,9 @@ public sealed class UIObjectShopOffer : MonoBehaviourObject
         if (sale)
             GameObjectUtility.SafeText(labelSale, Utility.SafeStringFormat("-{0}%", product_info.DiscountRate!));
 
+        // A card with both faces (the offer popup's) shows the banner for a banner offer only.
+        if (texImage is not null && grid is not null)
+            texImage.SceneObject.SetActive(product_info.OfferType == 1);
         if (texImage is not null)
         {
             m_AssetID = product_info.AssetID ?? "";
