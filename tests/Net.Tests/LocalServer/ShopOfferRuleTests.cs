@@ -89,6 +89,32 @@ public class ShopOfferRuleTests
     }
 
     [Fact]
+    public async Task AServerStartedAgainDrawsThePlayersSameSetAndKeepsWhatWasBought()
+    {
+        using var folder = new TempFolder();
+        var clock = new FakeClock();
+        long pid;
+        string key;
+        List<(byte, int, byte, bool)> before;
+        await using (var loop = await GameLoopback.StartAsync(folder.Path, clock))
+        {
+            await loop.ConnectAsync();
+            var login = await loop.LoginAsync(0, null);
+            (pid, key) = (login.PID, login.AccessKey!);
+            var (bought, messages) = await loop.AskAsync<CPurchaseCardCurationProductAck>(new CPurchaseCardCurationProductReq { Slot = 1 });
+            Assert.Equal(EErrorCode.SUCCESS, bought.ErrorCode);
+            before = messages.OfType<CNotifyCardCurationProductInfos>().Single().CardCurationProductInfos!.Select(p => (p.Slot, p.ItemID, p.CardAmount, p.IsPurchased)).ToList();
+        }
+        await using (var loop = await GameLoopback.StartAsync(folder.Path, clock))
+        {
+            await loop.ConnectAsync();
+            await loop.LoginAsync(pid, key);
+            var again = loop.Received.OfType<CNotifyCardCurationProductInfos>().Single().CardCurationProductInfos!;
+            Assert.Equal(before, again.Select(p => (p.Slot, p.ItemID, p.CardAmount, p.IsPurchased)));
+        }
+    }
+
+    [Fact]
     public async Task AnOfferRunsThreeDaysFromItsFirstLoginAndEndsWhenBoughtOutOrExpired()
     {
         using var folder = new TempFolder();

@@ -97,7 +97,9 @@ internal static class CardCuration
     public static List<CCardCurationProductInfo> Draw(Turn turn)
     {
         int today = Chests.Day(turn.Now);
-        var random = new Random(HashCode.Combine(turn.PID.GetHashCode() * 31, today, ResetsUsed(turn)) & 0x7fffffff);
+        // A fixed mix (not the process-seeded HashCode), so a restarted server draws the same set.
+        long mix = (turn.PID * 1_000_003L + today * 7_919L + ResetsUsed(turn) * 31L) & 0x7fffffff;
+        var random = new Random((int)mix);
         var offers = new List<CCardCurationProductInfo>();
         var taken = new HashSet<int>();
         foreach (var slot in turn.Tables.CurationSlots)
