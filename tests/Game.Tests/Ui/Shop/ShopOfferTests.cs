@@ -131,4 +131,30 @@ public class ShopOfferTests : IDisposable
         Assert.Equal(2, card.IconRequests);
         Assert.Equal(3, card.scriptDetailItems.Count(slot => slot.objRoot!.ActiveSelf));
     }
+
+    [Fact]
+    public void TheOfferPopupShowsItsOfferCountsTheShowingAndABoughtProductClosesIt()
+    {
+        Load(Product(111, 9, offerType: 2));
+        m_run.Money(0, 1000);
+        m_run.Answer(new CNotifyIndividualOfferInfos { IndividualOfferInfos = new() { new CIndividualOfferInfo { OfferID = 1, ExpirationTime = s_start.AddHours(5) } } });
+        m_run.OpenLobby();
+        var popup = PrefabManager.Instance.panelPopupOffer!;
+        popup.SetData(AccountManager.Instance.IndividualOffers[1]);
+        UIPopupPanelManager.PlayPopup(popup, false, UIPopupLevel.Bottom);
+        m_run.Step(2);
+
+        Assert.Equal(1, popup.TargetOfferID);
+        Assert.True(popup.scriptOffer!.IsActivated());
+        Assert.Equal(UIUtility.GetTimeString(TimeSpan.FromHours(5), false), popup.scriptOffer.TimeText);
+
+        popup.scriptOffer.scriptBtn!.Click();
+        Assert.Equal(111, m_run.Requests.Sent<Vendrel.Protocol.C2GSProtocolData.CPurchaseProductReq>()!.ProductID);
+        m_run.Step();
+        Assert.False(popup.scriptOffer.scriptBtn.IsEnabled);
+        m_run.Answer(new CPurchaseProductAck { ErrorCode = EErrorCode.SUCCESS, ProductID = 111, ShopSectionID = 9 });
+        m_run.Step(90);
+
+        Assert.False(popup._activeSelf);
+    }
 }

@@ -104,6 +104,9 @@ public sealed partial class PanelShop
                     button.IsEnabled = !pending && !item.IsComingSoon;
         if (ProPassSection?.scriptOffer?.scriptButton is { } pass)
             pass.IsEnabled = !pending;
+        foreach (var offer in OfferSection?.Offers ?? Array.Empty<UIObjectShopOffer>())
+            if (offer.scriptBtn is { } button)
+                button.IsEnabled = !pending;
     }
 
     /// <summary>The product widgets shown in the goods and chests tabs.</summary>

@@ -67,6 +67,13 @@ public sealed class PanelPopupOffer : PanelPopupDisplay
 
     public override void OnBackButton() => Out(false);
 
+    // A purchase waits for its answer: the price button stays off until it comes.
+    public override void OnUpdate()
+    {
+        if (scriptOffer?.scriptBtn is { } button)
+            button.IsEnabled = !ShopManager.Instance.IsPurchasePending;
+    }
+
     private void OnPurchaseProduct(Vendrel.Shared.EErrorCode error, int product_id)
     {
         if (error != Vendrel.Shared.EErrorCode.SUCCESS)
