@@ -13,9 +13,9 @@ internal static class IndividualOffers
     public const int OfferDays = 3;
     private const long DayKeys = 1_000_000;
 
-    /// <summary>Section types 9 and 10 sell to one player at a time.</summary>
+    /// <summary>Section types 9 and 10 sell to one player at a time (without individual offers, by their sales window as any other).</summary>
     public static bool IsOfferSection(Turn turn, int sectionID) =>
-        turn.Tables.ShopSections.TryGetValue(sectionID, out var section) && section.Int(4) is 9 or 10;
+        turn.Game.Core.Options.IndividualOffers && turn.Tables.ShopSections.TryGetValue(sectionID, out var section) && section.Int(4) is 9 or 10;
 
     /// <summary>The running and the ended offers, beginning the ones that qualify now.</summary>
     public static CNotifyIndividualOfferInfos AtLogin(Turn turn)
