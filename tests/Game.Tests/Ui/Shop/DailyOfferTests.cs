@@ -30,6 +30,8 @@ public class DailyOfferTests : IDisposable
     public void Dispose()
     {
         ShopManager.Instance.Clear();
+        // The offers, daily offer and curation given here would follow the next test into its shop.
+        AccountManager.Instance.InitShopData();
         UIPopupPanelManager.Instance.MoveMainPanel(CommonDefine.MainStateTypes.Main);
         m_run.Step(2);
         m_run.Dispose();
