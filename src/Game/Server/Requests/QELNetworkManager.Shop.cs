@@ -15,7 +15,7 @@ public sealed partial class QELNetworkManager
     public bool IsDailyOfferClaimPending =>
         m_dailyOfferClaimSentAt >= 0 && Time.RealNow - m_dailyOfferClaimSentAt < RequestTimeoutSeconds;
 
-    // The free reset goes by itself at the reset time: its refusal is the shop's to retry, not the player's to read.
+    // The free reset goes by itself at the reset time: after its refusal the shop asks again.
     private bool m_freeCurationResetOut;
 
     /// <summary>A free curation reset was refused (with its code); the shop asks again later.</summary>
@@ -71,14 +71,10 @@ public sealed partial class QELNetworkManager
     {
         bool free = m_freeCurationResetOut;
         m_freeCurationResetOut = false;
-        if (free && message.ErrorCode != EErrorCode.SUCCESS)
-        {
-            LowerBlocker();
-            OnFreeCurationResetRefused?.Invoke(message.ErrorCode);
-            return;
-        }
         if (Acknowledge(message.ErrorCode))
             OnResetCardCurationCallback?.Invoke();
+        else if (free)
+            OnFreeCurationResetRefused?.Invoke(message.ErrorCode);
     }
 
     public void OnPurchaseCardCurationProductAck(CPurchaseCardCurationProductAck message)

@@ -89,7 +89,7 @@ public class CardCurationTests : IDisposable
     }
 
     [Fact]
-    public void AtTheResetTimeOneFreeResetGoesAndARefusedOneIsAskedAgainLaterWithoutANotice()
+    public void AtTheResetTimeOneFreeResetGoesAndARefusedOneIsAskedAgainAfterAPause()
     {
         Curation(s_start.AddSeconds(2), 1, Card(1, ECardCurationType.AnimalCard, 1001, 5));
         var section = OpenShop();
@@ -103,7 +103,7 @@ public class CardCurationTests : IDisposable
 
         m_run.Answer(new CResetCardCurationAck { ErrorCode = EErrorCode.SHOP_CAN_NOT_RESET_CARD_CURATION });
         m_run.Step(2);
-        Assert.False(m_run.Requests.Notice?._activeSelf ?? false);
+        m_run.Requests.ConfirmNotice();
         Assert.Equal(1, FreeResets);
         m_run.Step((int)(ResetBackoff.First * 60) + 10);
         Assert.Equal(2, FreeResets);

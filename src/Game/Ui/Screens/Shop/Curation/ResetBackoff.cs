@@ -1,8 +1,8 @@
 /// <summary>Pauses before asking again after a refusal: doubling from the first, never past the last.</summary>
 public sealed class ResetBackoff
 {
-    public const float First = 2f;
-    public const float Longest = 60f;
+    public const float First = 5f;
+    public const float Longest = 300f;
 
     private int m_refusals;
 
