@@ -27,7 +27,8 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
     public static async Task<LocalPlayerRun> StartAsync(string name, int? randomSeed = null, bool pastTutorial = true, IReadOnlyList<int>? grantChests = null,
         short? newPlayerLevel = null, TimeSpan? competeJoinDelay = null, double competeOpponentPace = 1,
         IReadOnlyDictionary<int, int>? grantBowCards = null, long grantCoins = 0, long grantCash = 0, string? linkedGamesPlayerID = null, bool grantGifts = false,
-        IReadOnlyDictionary<int, int>? grantLureCards = null, long grantLicenceTokens = 0, int grantExp = 0)
+        IReadOnlyDictionary<int, int>? grantLureCards = null, long grantLicenceTokens = 0, int grantExp = 0,
+        bool individualOffers = false)
     {
         string folder = Directory.CreateTempSubdirectory($"hunt-{name}-window-").FullName;
         DataFolders.Override(folder);
@@ -50,6 +51,7 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
             GrantLicenceTokensAtLogin = grantLicenceTokens,
             GrantGiftsAtLogin = grantGifts,
             GrantExpAfterLogin = grantExp,
+            IndividualOffers = individualOffers,
             NewPlayerLevel = newPlayerLevel,
             CompeteJoinAnswerDelay = competeJoinDelay ?? TimeSpan.Zero,
             CompeteOpponentPace = competeOpponentPace,

@@ -66,6 +66,12 @@ public sealed class LocalServerOptions
     /// expires in ten minutes, boosters in an hour, a chest in three days), so a test can claim gifts at once.
     /// </summary>
     public bool GrantGiftsAtLogin { get; init; }
+
+    /// <summary>
+    /// Whether individual offers (`RefOfferPopup`) begin at login. Off by default in-process, since the lobby pops each
+    /// new one up; the stand-alone server turns it on.
+    /// </summary>
+    public bool IndividualOffers { get; init; }
     /// <summary>Folder of the sample tables the starting values come from; the build copies them next to the server.</summary>
     public string ReferenceFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "sample-data");
     /// <summary>How many solo rounds of a UTC day pay hunting coins (owned characters may add more).</summary>

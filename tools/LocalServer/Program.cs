@@ -21,6 +21,7 @@ public static class Program
             DataFolder = dataFolder,
             NewPlayerLevel = options.NewPlayerLevel,
             Limits = options.Limits,
+            IndividualOffers = true,
         });
         Console.WriteLine($"local server listening on {server.Url}, players in {server.Game.Store.FilePath}");
         if (server.Game.Store.DamagedFileKeptAs is { } keptAs)

@@ -34,7 +34,8 @@ public sealed class GameLoopback : IAsyncDisposable
 
     public static async Task<GameLoopback> StartAsync(string? dataFolder, INetClock? clock = null, int? seed = null, IReadOnlyList<int>? grantChests = null,
         TimeSpan? competeJoinDelay = null, short? newPlayerLevel = null, double competeOpponentPace = 1,
-        IReadOnlyDictionary<int, int>? grantBowCards = null, long grantCoins = 0, string? linkedGamesPlayerID = null, bool grantGifts = false, int grantExp = 0, long grantCash = 0)
+        IReadOnlyDictionary<int, int>? grantBowCards = null, long grantCoins = 0, string? linkedGamesPlayerID = null, bool grantGifts = false, int grantExp = 0, long grantCash = 0,
+        bool individualOffers = false)
     {
         TestRegistry.Ensure();
         var server = await LocalGameServer.StartAsync(new LocalServerOptions
@@ -53,6 +54,7 @@ public sealed class GameLoopback : IAsyncDisposable
             LinkedGamesPlayerID = linkedGamesPlayerID,
             GrantGiftsAtLogin = grantGifts,
             GrantExpAfterLogin = grantExp,
+            IndividualOffers = individualOffers,
         });
         return new GameLoopback(server);
     }

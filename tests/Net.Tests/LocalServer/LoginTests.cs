@@ -23,6 +23,8 @@ public class LoginTests
         typeof(CNotifyRankingSeasonInfo), typeof(CNotifyEventQuestCampaignInfos),
         typeof(CNotifyEventQuestInfos), typeof(CNotifyEventMilestoneTierInfos), typeof(CNotifyRankingSeasonInfo),
         typeof(CNotifyEventQuestInfos), typeof(CNotifyEventMilestoneTierInfos),
+        // The shop's offers: those made to the player (none begun in-process), the daily offer, the card curation.
+        typeof(CNotifyIndividualOfferInfos), typeof(CNotifyDailyOfferInfo), typeof(CNotifyCardCurationProductInfos),
         typeof(CNotifyPushConfigInfo),
     };
 

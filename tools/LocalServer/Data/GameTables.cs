@@ -80,6 +80,14 @@ public sealed class GameTables
     public required ILookup<int, RefRow> MilestoneRewards { get; init; }
     public required IReadOnlyDictionary<string, string> Config { get; init; }
 
+    /// <summary>Offers made to one player (`RefOfferPopup`), by offer id.</summary>
+    public required IReadOnlyDictionary<int, RefRow> OfferPopups { get; init; }
+
+    /// <summary>The card curation's slots in slot order, its prices by (curation type, rarity), its rarity draws by group.</summary>
+    public required IReadOnlyList<RefRow> CurationSlots { get; init; }
+    public required IReadOnlyDictionary<(int Type, int Rarity), RefRow> CurationRarities { get; init; }
+    public required ILookup<int, RefRow> CurationRarityGroups { get; init; }
+
     /// <summary>A configuration value of any configuration table; the fallback when it is missing, 0 or unreadable.</summary>
     public int ConfigInt(string key, int fallback) =>
         Config.TryGetValue(key, out var text) && int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign,

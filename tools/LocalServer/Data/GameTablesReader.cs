@@ -70,6 +70,10 @@ public static class GameTablesReader
             MilestoneTiers = Grouped(folder, "EventQuestPointReward"),
             MilestoneRewards = Grouped(folder, "EventQuestPointRewardGroup"),
             Config = config,
+            OfferPopups = ByKey(folder, "OfferPopup"),
+            CurationSlots = folder.Read("CardCurationSlot").Rows.OrderBy(r => r.Int(0)).ToList(),
+            CurationRarities = ByPair(folder, "CardCurationRarity"),
+            CurationRarityGroups = Grouped(folder, "CardCurationRarityGroup"),
         };
     }
 

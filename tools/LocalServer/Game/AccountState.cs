@@ -40,6 +40,8 @@ internal static class AccountState
             yield return notice;
         foreach (var notice in RankingNotices.PrevSeason(turn))
             yield return notice;
+        foreach (var notice in ShopNotices.AtLogin(turn))
+            yield return notice;
         // Last, so a client (and a test) knows the login's state is complete.
         yield return new CNotifyPushConfigInfo { PushConfigLevel = turn.Original.PushConfigLevel };
     }

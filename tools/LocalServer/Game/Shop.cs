@@ -7,25 +7,15 @@ namespace LocalServer;
 
 /// <summary>
 /// Shop products bought in their sales window within their purchase limit, paid in coins or cash; store
-/// products are given without payment, since no store is behind this server. The daily offer is claimed once a day.
+/// products are given without payment, since no store is behind this server.
 /// </summary>
 internal static class Shop
 {
     public static void Register(LocalGame game)
     {
         game.Serve<CPurchaseProductReq>(C2GSProtocol.PurchaseProductReq, OnPurchase);
-        game.Serve<CResetCardCurationReq>(C2GSProtocol.ResetCardCurationReq, (turn, _) =>
-        {
-            // No curation is offered: the reset succeeds and leaves an empty offer.
-            turn.Notify(new CNotifyCardCurationProductInfos { ResetTime = turn.Now.Date.AddDays(1), CardCurationProductInfos = new List<CCardCurationProductInfo>() });
-            turn.Answer(new CResetCardCurationAck { ErrorCode = EErrorCode.SUCCESS }, EErrorCode.SUCCESS);
-        });
-        game.Serve<CPurchaseCardCurationProductReq>(C2GSProtocol.PurchaseCardCurationProductReq, (turn, request) =>
-            turn.Answer(new CPurchaseCardCurationProductAck { ErrorCode = EErrorCode.SHOP_NEED_TO_RESET_CARD_CURATION, Slot = request.Slot },
-                EErrorCode.SHOP_NEED_TO_RESET_CARD_CURATION));
-        game.ServeBodyless(C2GSProtocol.RewardDailyOfferReq, OnRewardDailyOffer);
-        game.ServeBodyless(C2GSProtocol.ResetDailyOfferReq, turn =>
-            turn.Answer(new CResetDailyOfferAck { ErrorCode = EErrorCode.SHOP_CAN_NOT_RESET_DAILY_OFFER }, EErrorCode.SHOP_CAN_NOT_RESET_DAILY_OFFER));
+        DailyOffer.Register(game);
+        CardCuration.Register(game);
     }
 
     private static void OnPurchase(Turn turn, CPurchaseProductReq request)
@@ -36,6 +26,12 @@ internal static class Shop
             code = EErrorCode.INVALID;
         else if (row.Int(4) != request.ShopSectionID || !IsSectionOpen(turn, request.ShopSectionID))
             code = EErrorCode.SHOP_DEACTIVATED_SECTION;
+        else if (IndividualOffers.IsOfferSection(turn, request.ShopSectionID))
+        {
+            // Sold only while an offer made to this player names it.
+            if (!IndividualOffers.IsLive(turn, request.ProductID))
+                code = EErrorCode.SHOP_NOT_EXIST_INDIVIDUAL_OFFER;
+        }
         else if (!(Sales.Time(row.Text(7)) <= turn.Now && turn.Now <= Sales.Time(row.Text(8))))
             code = EErrorCode.SHOP_NOT_A_SALES_PERIOD;
         else if (row.Int(13) > 0 && bought >= row.Int(13))
@@ -62,6 +58,8 @@ internal static class Shop
             }
             if ((ECostType)row.Int(10) == ECostType.IAP)
                 turn.Notify(new CNotifyPurchasedIAPProductIDInfos { ProductIDs = new() { request.ProductID } });
+            if (IndividualOffers.SoldOut(turn, request.ProductID) is { } gone)
+                turn.Notify(gone);
         }
         turn.Answer(new CPurchaseProductAck { ErrorCode = code, ShopSectionID = request.ShopSectionID, ProductID = request.ProductID }, code);
     }
@@ -81,21 +79,4 @@ internal static class Shop
         EItemType.ProPass => turn.Claims.Contains((ClaimKind.ProPass, 1)),
         _ => false,
     };
-
-    /// <summary>The first order's items for the player's highest stage (the nearest lower stage that has rows).</summary>
-    private static void OnRewardDailyOffer(Turn turn)
-    {
-        int today = Chests.Day(turn.Now);
-        if (turn.Claims.Contains((ClaimKind.DailyOffer, today)))
-        {
-            turn.Answer(new CRewardDailyOfferAck { ErrorCode = EErrorCode.SHOP_ALREADY_REWARDED_DAILY_OFFER }, EErrorCode.SHOP_ALREADY_REWARDED_DAILY_OFFER);
-            return;
-        }
-        var rows = turn.Tables.DailyOffers[1].Where(r => r.Int(1) <= turn.MaxUnlockStageID).ToList();
-        int stage = rows.Select(r => r.Int(1)).DefaultIfEmpty(0).Max();
-        var rewards = rows.Where(r => r.Int(1) == stage).Select(r => Rewards.Give(turn, (EItemType)r.Int(2), r.Int(3), r.Int(4))).ToList();
-        turn.Claims.Add((ClaimKind.DailyOffer, today));
-        turn.Notify(new CNotifyDailyOfferInfo { OrderID = 1, StageID = stage, RewardedInfos = rewards, NextResetTime = turn.Now.Date.AddDays(1) });
-        turn.Answer(new CRewardDailyOfferAck { ErrorCode = EErrorCode.SUCCESS }, EErrorCode.SUCCESS);
-    }
 }

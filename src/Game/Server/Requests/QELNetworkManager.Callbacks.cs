@@ -46,6 +46,7 @@ public sealed partial class QELNetworkManager
     {
         OnNotifyMoneyInfoCallback = null;
         OnResetCardCurationCallback = null;
+        OnFreeCurationResetRefused = null;
         OnPurchaseCardCurationProductCallback = null;
         OnRewardEventMilestoneTierCallback = null;
         OnSearchRankingRecordCallback = null;

@@ -97,6 +97,8 @@ public static class ScreenTemplates
         Register("UI/PanelPopupLicencePerk2", PanelPopup2PropLicencePerk.Build);
         Register("UI/PanelPopupItemDetailInfo", PanelPopupItemDetailInfo.Build);
         Register("UI/PanelPopupHuntingPass", PanelPopupQuest.Build);
+        Register("UI/PanelPopupShopCardInfo", PanelPopupCurationInfo.Build);
+        Register("UI/PanelPopupOffer", PanelPopupOffer.Build);
         RegisterPending();
     }
 
@@ -104,13 +106,11 @@ public static class ScreenTemplates
     // to RegisterAll and so comes under the layout checks.
     private static void RegisterPending()
     {
-        RegisterStandIn("UI/PanelPopupShopCardInfo", PendingScreen.Build<PanelPopupCurationInfo>);
         RegisterStandIn("UI/PanelPopupTargetChampionShip", PendingScreen.Build<PanelPopupTargetChampionShip>);
         RegisterStandIn("UI/PanelPopupTargetChampionShipRankup", PendingScreen.Build<PanelPopupTargetChampionShipRankup>);
         RegisterStandIn("UI/PanelPopupTargetChampionShipResult", PendingScreen.Build<PanelPopupTargetChampionShipResult>);
         RegisterStandIn("UI/PanelPopupTrophyLeagueRoadMap", PendingScreen.Build<PanelPopupTrophyLeagueRoadMap>);
         RegisterStandIn("UI/PanelPopupTrophyRoadMapReward", PendingScreen.Build<PanelPopupTrophyRoadMapReward>);
-        RegisterStandIn("UI/PanelPopupOffer", PendingScreen.Build<PanelPopupOffer>);
     }
 
     private static void Register(string path, Func<UIPopupPanel> build)

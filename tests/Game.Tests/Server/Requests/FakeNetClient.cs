@@ -21,7 +21,7 @@ public sealed class FakeNetClient : INetClient
     public int PingIntervalSec => 0;
     public bool EnablePingTimer => false;
     public DateTime LastSendPingTime => default;
-    public DateTime ServerTime => new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    public DateTime ServerTime { get; set; } = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
     public bool EnableBulkSend => false;
     public int MaxProtocolLength => 0;
     public byte[]? CryptoSharedKey => SharedKey;

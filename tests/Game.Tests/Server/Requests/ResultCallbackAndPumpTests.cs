@@ -15,10 +15,10 @@ public class ResultCallbackAndPumpTests : IDisposable
             .Where(f => typeof(Delegate).IsAssignableFrom(f.FieldType)).ToArray();
 
     [Fact]
-    public void LogoutEmptiesAllNineteenCallbacks()
+    public void LogoutEmptiesAllTwentyCallbacks()
     {
         var fields = CallbackFields();
-        Assert.Equal(19, fields.Length);
+        Assert.Equal(20, fields.Length);
         foreach (var field in fields)
         {
             var invoke = field.FieldType.GetMethod("Invoke")!;

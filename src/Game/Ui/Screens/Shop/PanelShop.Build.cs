@@ -52,6 +52,9 @@ public sealed partial class PanelShop
         screen.scroll.Moved += screen.OnScrollMoved;
 
         screen.AddTab(TabType.ProPass, UIObjectSection_ProPass.Build(content.Transform, ListWidth - UiTheme.SpaceL));
+        screen.AddTab(TabType.Offer, UIObjectSection_Offer.Build(content.Transform, ListWidth - UiTheme.SpaceL));
+        screen.AddTab(TabType.DailyOffer, UIObjectSection_DailyOffer.Build(content.Transform, ListWidth - UiTheme.SpaceL));
+        screen.AddTab(TabType.Cards, UIObjectSection_Card.Build(content.Transform, ListWidth - UiTheme.SpaceL));
         screen.AddTab(TabType.Chests, UIObjectSection_Chests.Build(content.Transform));
         screen.AddTab(TabType.Goods, UIObjectSection_Goods.Build(content.Transform));
         screen.SetActive(false);
@@ -61,6 +64,7 @@ public sealed partial class PanelShop
     private void AddTab(TabType type, UIObjectShopSection section)
     {
         section.Init(type);
+        section.SetRoutineOwner(this);
         section.SetActive(false);
         tabData.Add(new TabData { type = type, scriptSection = section });
     }
@@ -89,6 +93,7 @@ public sealed partial class PanelShop
     // A purchase waits for its answer: every price button of the list is disabled until it comes.
     public override void OnUpdate()
     {
+        DailyOfferSection?.GetShopItem()?.SyncClaimButton();
         bool pending = ShopManager.Instance.IsPurchasePending;
         if (pending == m_wasPending)
             return;
@@ -99,6 +104,9 @@ public sealed partial class PanelShop
                     button.IsEnabled = !pending && !item.IsComingSoon;
         if (ProPassSection?.scriptOffer?.scriptButton is { } pass)
             pass.IsEnabled = !pending;
+        foreach (var offer in OfferSection?.Offers ?? Array.Empty<UIObjectShopOffer>())
+            if (offer.scriptBtn is { } button)
+                button.IsEnabled = !pending;
     }
 
     /// <summary>The product widgets shown in the goods and chests tabs.</summary>

@@ -31,12 +31,14 @@ public sealed partial class PanelShop
             chunk.listShopProduct.Add(product);
         }
 
-        // The card curation fills itself from the server: its section stands even without products.
-        if (!m_dicShopItems.ContainsKey(TabType.Cards) && data.GetSectionInfo(EShopSectionType.CardCuration) is { } curation && data.IsValidSection(curation))
+        // The card curation and the daily offer fill themselves from the server: their sections stand even without products.
+        foreach (var (tab, type) in new[] { (TabType.Cards, EShopSectionType.CardCuration), (TabType.DailyOffer, EShopSectionType.DailyOffer) })
         {
-            var cards = new SectionData();
-            cards.list_data.Add(new SectionChunk(curation));
-            m_dicShopItems[TabType.Cards] = cards;
+            if (m_dicShopItems.ContainsKey(tab) || data.GetSectionInfo(type) is not { } own || !data.IsValidSection(own))
+                continue;
+            var items = new SectionData();
+            items.list_data.Add(new SectionChunk(own));
+            m_dicShopItems[tab] = items;
         }
 
         foreach (var tab in m_dicShopItems.Values)

@@ -53,6 +53,7 @@ public sealed partial class PanelShop
                 Alarm(true);
                 if (m_dicShopItems.ContainsKey(TabType.Offer))
                     QueuePackage(product);
+                OfferSection?.Refresh();
                 break;
             case EItemType.ProPass:
                 Alarm(true);

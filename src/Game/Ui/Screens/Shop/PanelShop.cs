@@ -106,6 +106,7 @@ public sealed partial class PanelShop : UIPopupPanel
     protected override void OnIn(bool isFirstCall)
     {
         ShopManager.Instance.OnPurchaseProductCallback += OnPurchaseProduct;
+        SubscribeOffers(true);
         LoadData();
         UtilCoroutine.PlayCoroutine(ref m_delayedIn, DelayedIn(), this);
     }
@@ -122,6 +123,7 @@ public sealed partial class PanelShop : UIPopupPanel
     {
         UtilCoroutine.ClearCoroutine(ref m_delayedIn, this);
         ShopManager.Instance.OnPurchaseProductCallback -= OnPurchaseProduct;
+        SubscribeOffers(false);
         Clear();
     }
 

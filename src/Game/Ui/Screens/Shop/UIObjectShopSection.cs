@@ -17,6 +17,13 @@ public class UIObjectShopSection : MonoBehaviourObject
 
     public void Init(PanelShop.TabType type) => m_type = type;
 
+    private Behaviour? m_routineOwner;
+
+    /// <summary>What runs the section's timers: the shop screen, so they go on while the section itself is hidden.</summary>
+    protected Behaviour RoutineOwner => m_routineOwner ?? this;
+
+    public void SetRoutineOwner(Behaviour owner) => m_routineOwner = owner;
+
     public void SetCallback(Action<UIObjectShopSection>? callback) => m_callbackNeedReposition = callback;
 
     /// <summary>The section's place in the list: the list stacks its sections in sibling order.</summary>
