@@ -74,6 +74,7 @@ public class TrophySeasonFlowTests
 
         // Claimed, the season is not told again.
         await using var again = await game.RelaunchAsync();
+        again.PlayToLobby();
         again.StepUntil(() => RankingManager.Instance.GetTrophyLeagueRankingInfo() is not null, "the lists");
         Assert.Null(RankingManager.Instance.GetTrophyLeaguePrevSeasonResultInfo());
         Assert.Equal(720, AccountManager.Instance.Trophy);
