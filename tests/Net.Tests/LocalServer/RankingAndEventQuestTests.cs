@@ -42,7 +42,11 @@ public class RankingAndEventQuestTests
 
         Assert.True(records.Count > atLeast, $"{records.Count} rows");
         Assert.Single(records, r => r.PID == login.PID);
-        Assert.Equal(Enumerable.Range(1, records.Count), records.Select(r => r.Rank));
+        // Ranks run from 1 without gaps; only the player's own row may be unranked (no kill of the animal), and last.
+        var ranked = records.Where(r => r.Rank > 0).ToList();
+        Assert.Equal(Enumerable.Range(1, ranked.Count), ranked.Select(r => r.Rank));
+        Assert.All(records.Where(r => r.Rank <= 0), r => Assert.Same(records[^1], r));
+        Assert.All(records.Where(r => r.Rank <= 0), r => Assert.Equal(login.PID, r.PID));
         Assert.Equal(records.Select(r => r.Score).OrderDescending(), records.Select(r => r.Score));
         if (country.Length > 0)
             Assert.All(records, r => Assert.Equal(country, r.RankingProfileInfo!.CountryCode));
