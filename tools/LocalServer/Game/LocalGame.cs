@@ -52,6 +52,7 @@ public sealed class LocalGame : IDisposable
         Match.Register(game);
         Rankings.Register(game);
         TrophySeasons.Register(game);
+        FirstKillRewards.Register(game);
         Passes.Register(game);
         EventQuests.Register(game);
         Platform.Register(game);

@@ -7,7 +7,7 @@ namespace LocalServer;
 
 /// <summary>
 /// Hunting pass tiers claimed once when the pass tokens reach them (the pro reward with the pro pass), event
-/// board claims (<see cref="EventBoard"/>); no event championship first-kill reward is paid on this server.
+/// board claims (<see cref="EventBoard"/>).
 /// </summary>
 internal static class Passes
 {
@@ -15,11 +15,6 @@ internal static class Passes
     {
         game.Serve<CRewardHuntingPassTierReq>(C2GSProtocol.RewardHuntingPassTierReq, OnRewardTier);
         game.ServeBodyless(C2GSProtocol.NotifyRefreshHuntingPassTiersInfo, turn => turn.Game.Send(turn.Session, PassNotices.Tiers(turn)));
-        game.Serve<CRewardEventChampionshipFirstKillReq>(C2GSProtocol.RewardEventChampionshipFirstKillReq, (turn, request) =>
-        {
-            var code = EErrorCode.RANKING_NOT_TARGET_ANIMAL;
-            turn.Answer(new CRewardEventChampionshipFirstKillAck { ErrorCode = code, AnimalID = request.AnimalID }, code);
-        });
         game.Serve<CRewardEventPopupReq>(C2GSProtocol.RewardEventPopupReq, EventBoard.OnReward);
     }
 

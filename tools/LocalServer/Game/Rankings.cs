@@ -66,12 +66,16 @@ internal static class Rankings
                 break;
             }
             case ERankingType.EventChampionship:
-                result.EventChampionshipResultInfo = new()
+            {
+                var records = RankingCrowd.Records<CEventChampionshipRankingRecordInfo>(RankingCrowd.List(turn, type, week), type);
+                if (records.FirstOrDefault(r => r.PID == turn.PID) is { } own)
                 {
-                    TargetAnimalIDs = new() { RankingCrowd.EventChampionshipAnimal },
-                    RankingRecordInfos = RankingCrowd.Records<CEventChampionshipRankingRecordInfo>(RankingCrowd.List(turn, type, week), type),
-                };
+                    own.DicAnimalScore = new() { [RankingCrowd.EventChampionshipAnimal] = own.Score };
+                    own.DicFirstKillRewardedItemInfo = FirstKillRewards.Paid(turn, week);
+                }
+                result.EventChampionshipResultInfo = new() { TargetAnimalIDs = new() { RankingCrowd.EventChampionshipAnimal }, RankingRecordInfos = records };
                 break;
+            }
             case ERankingType.TrophyLeague:
                 result.TrophyLeagueResultInfo = new()
                 {

@@ -99,6 +99,9 @@ public static class ScreenTemplates
         Register("UI/PanelPopupHuntingPass", PanelPopupQuest.Build);
         Register("UI/PanelPopupShopCardInfo", PanelPopupCurationInfo.Build);
         Register("UI/PanelPopupOffer", PanelPopupOffer.Build);
+        Register("UI/PanelPopupTargetChampionShip", PanelPopupTargetChampionShip.Build);
+        Register("UI/PanelPopupTargetChampionShipRankup", PanelPopupTargetChampionShipRankup.Build);
+        Register("UI/PanelPopupTargetChampionShipResult", PanelPopupTargetChampionShipResult.Build);
         RegisterPending();
     }
 
@@ -106,9 +109,6 @@ public static class ScreenTemplates
     // to RegisterAll and so comes under the layout checks.
     private static void RegisterPending()
     {
-        RegisterStandIn("UI/PanelPopupTargetChampionShip", PendingScreen.Build<PanelPopupTargetChampionShip>);
-        RegisterStandIn("UI/PanelPopupTargetChampionShipRankup", PendingScreen.Build<PanelPopupTargetChampionShipRankup>);
-        RegisterStandIn("UI/PanelPopupTargetChampionShipResult", PendingScreen.Build<PanelPopupTargetChampionShipResult>);
         RegisterStandIn("UI/PanelPopupTrophyLeagueRoadMap", PendingScreen.Build<PanelPopupTrophyLeagueRoadMap>);
         RegisterStandIn("UI/PanelPopupTrophyRoadMapReward", PendingScreen.Build<PanelPopupTrophyRoadMapReward>);
     }

@@ -90,4 +90,38 @@ public class RankingRowTests : IDisposable
 
         Assert.Equal(("0", "2,500"), (m_row.m_labelPoint!.Text, m_row.m_labelTrophyCount!.Text));
     }
+
+    [Theory]
+    // entry point → whether the trophy label shows: only rows that carry trophies show it
+    [InlineData("win points", false)]
+    [InlineData("championship", false)]
+    [InlineData("previous season", false)]
+    [InlineData("compete", true)]
+    [InlineData("trophy league", true)]
+    public void OnlyRowsWithTrophiesShowTheTrophyLabel(string entry, bool shown)
+    {
+        var record = Record(77, 4, 1200, "Artemis");
+        switch (entry)
+        {
+            case "win points":
+                m_row.SetRankWinpointInfo(1, record);
+                break;
+            case "championship":
+                m_row.SetRankChampionshipInfo(1, record);
+                break;
+            case "previous season":
+                m_row.SetRankInfo(new CPrevSeasonRankingRecordInfo { PID = 77, Rank = 4, Score = 1200 });
+                break;
+            case "compete":
+                m_row.SetRankInfo(77, record.RankingProfileInfo, EItemType.None, 0, 4, 0, 1200, false);
+                break;
+            default:
+                m_row.SetRankInfoTrophyLeague(77, 1, record.RankingProfileInfo, 4, 1200);
+                break;
+        }
+
+        Assert.Equal(shown, m_row.m_labelTrophyCount!.SceneObject.ActiveSelf);
+        if (shown)
+            Assert.EndsWith("1,200", m_row.m_labelTrophyCount.Text);
+    }
 }

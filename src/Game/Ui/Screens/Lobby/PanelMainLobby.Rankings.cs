@@ -78,7 +78,12 @@ public sealed partial class PanelMainLobby
             RefreshRankCount(ERankingType.WinPoint);
             UIPopupPanelManager.Instance.PlayPopupRankingWinpoint();
         };
-        btnTargetChampionship.OnClick = () => UIPopupPanelManager.Instance.PlayPopupRankingTargetChampionship();
+        btnTargetChampionship.OnClick = () =>
+        {
+            UIPopupPanelManager.Instance.PlayPopupRankingTargetChampionship();
+            // The ended seasons' results show over the board.
+            DisplayPopupManager.Instance.CheckDisplayingPopup(DisplayPopupManager.CheckPosition.Home, DisplayPopupManager.CheckPositionSub.TargetChampisonship, null);
+        };
         target.SceneObject.SetActive(false);
     }
 

@@ -24,6 +24,7 @@ public abstract class PanelPopupRankRise : PanelPopupDisplay
     private Routine? m_swap;
     private bool m_waitForOk;
 
+    public Label? labelTitle { get; private set; }
     public Label? m_labelEndTime { get; private set; }
     public GameButton? m_btnOk { get; private set; }
     public UISlotRankPlayerInfo? m_SlotMy { get; private set; }
@@ -41,12 +42,21 @@ public abstract class PanelPopupRankRise : PanelPopupDisplay
     /// <summary>Called as the rows are filled.</summary>
     protected virtual void OnRowsFilled() { }
 
+    /// <summary>Whether a notice whose list is there but empty still shows (without rows) rather than closing.</summary>
+    protected virtual bool ShowsEmptyList => false;
+
+    /// <summary>Called once the notice is taken, before the season's countdown starts.</summary>
+    protected virtual void OnNoticeTaken() { }
+
     protected static T BuildRise<T>(string titleTerm)
         where T : PanelPopupRankRise, new()
     {
         var screen = UiFactory.Popup<T>();
         var window = UiFactory.Window(screen.Transform, new Vector2(Width + 2 * UiTheme.SpaceL, 420), "");
-        window.Title.Localized(titleTerm);
+        screen.labelTitle = window.Title;
+        // A kind whose title comes from its season's configuration writes it when shown.
+        if (titleTerm.Length > 0)
+            window.Title.Localized(titleTerm);
         var body = window.Body.Transform;
         screen.m_labelEndTime = UiFactory.Text(body, "EndTime", "", UiTheme.LabelSize, UiTheme.TextMuted).StretchWidth(0, 30);
         screen.BuildHeader(body);
@@ -74,7 +84,7 @@ public abstract class PanelPopupRankRise : PanelPopupDisplay
         }
         m_RankupInfo = ranking.GetRankingSeasonRankUpInfo(RankingType);
         var records = m_RankupInfo is null ? null : Records(m_RankupInfo)?.ToList();
-        if (records is not { Count: > 0 })
+        if (records is null || (records.Count == 0 && !ShowsEmptyList))
         {
             OutNow(false);
             return;
@@ -87,6 +97,7 @@ public abstract class PanelPopupRankRise : PanelPopupDisplay
             OutNow(false);
             return;
         }
+        OnNoticeTaken();
         if (ranking.GetRankingSeasonInfo(RankingType) is { } season)
         {
             GameObjectUtility.SafeSetActive(m_labelEndTime?.SceneObject, true);

@@ -83,6 +83,7 @@ public partial class UISlotRankPlayerInfo : Behaviour
             return;
         var bracket = DataManager.Instance.GetChampionshipRewardRef(divisionID, info.Rank);
         SetRankInfo(info.PID, info.RankingProfileInfo, (EItemType)(bracket?.RewardType ?? 0), bracket?.RewardKey ?? 0, info.Rank, info.Score, 0, false);
+        HideTrophyCount();
     }
 
     public void SetRankWinpointInfo(int divisionID, CRankingRecordInfo? info)
@@ -91,13 +92,19 @@ public partial class UISlotRankPlayerInfo : Behaviour
             return;
         var bracket = DataManager.Instance.GetWinpointRewardRef(divisionID, info.Rank);
         SetRankInfo(info.PID, info.RankingProfileInfo, (EItemType)(bracket?.RewardType ?? 0), bracket?.RewardKey ?? 0, info.Rank, info.Score, 0, false);
+        HideTrophyCount();
     }
 
     public void SetRankInfo(CPrevSeasonRankingRecordInfo? info)
     {
-        if (info is not null)
-            SetRankInfo(info.PID, info.RankingProfileInfo, EItemType.None, 0, info.Rank, info.Score, 0, false);
+        if (info is null)
+            return;
+        SetRankInfo(info.PID, info.RankingProfileInfo, EItemType.None, 0, info.Rank, info.Score, 0, false);
+        HideTrophyCount();
     }
+
+    // Season rows carry no trophies: their trophy label would only ever read "x0".
+    private void HideTrophyCount() => GameObjectUtility.SafeSetActive(m_labelTrophyCount?.SceneObject, false);
 
     public virtual void SetRankInfoTrophyLeague(long pid, int leagueID, CPlayerRankingProfileInfo? profileInfo, int rank, int trophyCount)
     {

@@ -1,0 +1,23 @@
+using Vendrel.Shared;
+using static Vendrel.Protocol.GS2CProtocolData;
+
+/// <summary>
+/// A target championship rank rise, titled with the season's name. Unlike the weekly kinds, a notice with an empty
+/// list still shows (without rows); one without a list closes at once.
+/// </summary>
+public sealed class PanelPopupTargetChampionShipRankup : PanelPopupRankRise
+{
+    protected override ERankingType RankingType => ERankingType.EventChampionship;
+
+    protected override bool ShowsEmptyList => true;
+
+    public static PanelPopupTargetChampionShipRankup Build() => BuildRise<PanelPopupTargetChampionShipRankup>(string.Empty);
+
+    protected override IEnumerable<CRankingRecordInfo>? Records(CNotifyRankingSeasonRankRiseInfo notice) => notice.EventChampionshipRankingRecordInfos;
+
+    protected override void OnNoticeTaken()
+    {
+        string season = DataManager.Instance.GetRankingConfig<string>("EventChampionship_SeasonName") ?? string.Empty;
+        GameObjectUtility.SafeText(labelTitle, season.Length == 0 ? string.Empty : LocalizeUtility.Localize(season));
+    }
+}
