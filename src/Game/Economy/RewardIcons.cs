@@ -67,6 +67,8 @@ public static class RewardIcons
     };
 
     // Prefixes the tables put before a picture's own name ("icon_animal_elk" is the picture "animal_elk").
+    private const string EventSuffix = "_event";
+
     private static readonly string[] s_prefixes = { "icon_item_", "icon_chest_", "icon_parts_", "icon_", "Icon" };
 
     /// <summary>The set's loader kind, as the asset requests report it.</summary>
@@ -94,6 +96,9 @@ public static class RewardIcons
                     return (bare, false);
             }
         }
+        // An event skin's icon ("animal_elk_event") without a picture of its own shows its animal's.
+        if (iconID.Length > EventSuffix.Length && iconID.EndsWith(EventSuffix, StringComparison.OrdinalIgnoreCase))
+            return Resolve(set, iconID[..^EventSuffix.Length]);
         string own = s_setIcon[set];
         return (SpriteCatalog.IsRegistered(own) ? own : DefaultIcon, true);
     }

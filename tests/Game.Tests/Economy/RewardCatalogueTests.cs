@@ -101,6 +101,7 @@ public sealed class RewardCatalogueTests : SampleDataManager, IDisposable
     [InlineData(EItemType.ConsumableItem, "icon_item_radar", "radar", false)]
     [InlineData(EItemType.ConsumableItem, "icon_item_tranquil", "slow", false)]
     [InlineData(EItemType.Coin, "IconCoin", "coin", false)]
+    [InlineData(EItemType.AnimalCard, "animal_elk_event", "animal_elk", false)]
     [InlineData(EItemType.LicenseToken, "IconLicensePoint", "licence", false)]
     [InlineData(EItemType.Chest, "icon_chest_silver", "chest_closed", true)]
     [InlineData(EItemType.Character, "icon_char_jack", "profile", true)]
