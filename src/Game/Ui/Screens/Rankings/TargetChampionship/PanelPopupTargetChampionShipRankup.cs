@@ -15,9 +15,18 @@ public sealed class PanelPopupTargetChampionShipRankup : PanelPopupRankRise
 
     protected override IEnumerable<CRankingRecordInfo>? Records(CNotifyRankingSeasonRankRiseInfo notice) => notice.EventChampionshipRankingRecordInfos;
 
-    protected override void OnNoticeTaken()
+    // The title is the season's name, in the language of the moment.
+    protected override void OnNoticeTaken() => LocalizeUtility.ObserveLocalizeEvent(this, true, ShowTitle);
+
+    private void ShowTitle()
     {
         string season = DataManager.Instance.GetRankingConfig<string>("EventChampionship_SeasonName") ?? string.Empty;
         GameObjectUtility.SafeText(labelTitle, season.Length == 0 ? string.Empty : LocalizeUtility.Localize(season));
+    }
+
+    protected override void OnOut(bool isCloseAll)
+    {
+        LocalizeUtility.ObserveLocalizeEvent(this, false, null);
+        base.OnOut(isCloseAll);
     }
 }

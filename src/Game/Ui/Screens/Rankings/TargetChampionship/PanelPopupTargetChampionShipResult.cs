@@ -70,8 +70,8 @@ public sealed class PanelPopupTargetChampionShipResult : PanelPopupDisplay
 
     protected override void OnIn(bool isFirstCall)
     {
-        string season = DataManager.Instance.GetRankingConfig<string>("EventChampionship_PreviousSeasonName") ?? string.Empty;
-        GameObjectUtility.SafeText(labelTitle, season.Length == 0 ? string.Empty : LocalizeUtility.LocalizeFormat("TargetResult", LocalizeUtility.Localize(season)));
+        // The title follows the language; this writes it now too.
+        LocalizeUtility.ObserveLocalizeEvent(this, true, ShowTitle);
         if (m_list is null || m_targetResultData?.PrevSeasonRankingRecordInfos is not { Count: > 0 } records)
         {
             m_listRecords = null;
@@ -98,6 +98,12 @@ public sealed class PanelPopupTargetChampionShipResult : PanelPopupDisplay
         m_list.Wrap.ResetContents(records.Count, Math.Max(0, mine), WrapContentMoveTypes.Center, null, false, 8, 0.02f);
     }
 
+    private void ShowTitle()
+    {
+        string season = DataManager.Instance.GetRankingConfig<string>("EventChampionship_PreviousSeasonName") ?? string.Empty;
+        GameObjectUtility.SafeText(labelTitle, season.Length == 0 ? string.Empty : LocalizeUtility.LocalizeFormat("TargetResult", LocalizeUtility.Localize(season)));
+    }
+
     private void OnUpdateRankingItem(SceneObject row, int wrapIndex, int realIndex)
     {
         if (!m_dicRankingItems.TryGetValue(row, out var item) || m_listRecords is null || realIndex < 0 || realIndex >= m_listRecords.Count)
@@ -112,6 +118,7 @@ public sealed class PanelPopupTargetChampionShipResult : PanelPopupDisplay
 
     protected override void OnOut(bool isCloseAll)
     {
+        LocalizeUtility.ObserveLocalizeEvent(this, false, null);
         foreach (var item in m_dicRankingItems.Values)
             item.Clear();
         if (m_targetResultData is not null)
