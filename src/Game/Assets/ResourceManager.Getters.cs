@@ -16,8 +16,17 @@ public static partial class ResourceManager
     public static void GetCharacterModel(string? name, AssetCallback? callback, bool get_default_first) =>
         GetBundleAsset(name, "", AssetEnum.Character, callback, DefaultCharacter, get_default_first);
 
-    public static void GetAnimalIcon(string? name, AssetCallback? callback) =>
-        GetBundleAsset(name, "IconAnim_", AssetEnum.AnimalIcon, callback, "DefaultObject/UI/DefaultAnimal", true);
+    public static void GetAnimalIcon(string? name, AssetCallback? callback)
+    {
+        // An event skin's texture bears the name of its event icon: a name known only in another kind's bundle is no
+        // icon to load, and the default stands in for it.
+        if (!string.IsNullOrEmpty(name) && IsOnlyInOtherBundles(name, "IconAnim_"))
+        {
+            AssetCallbacks.Invoke(callback, true, name, AssetEnum.AnimalIcon, Load(CommonDefine.DefaultAnimalIcon, true));
+            return;
+        }
+        GetBundleAsset(name, "IconAnim_", AssetEnum.AnimalIcon, callback, CommonDefine.DefaultAnimalIcon, true);
+    }
 
     public static void GetBowIcon(string? name, AssetCallback? callback) =>
         GetBundleAsset(name, "IconBow_", AssetEnum.BowIcon, callback, "DefaultObject/Bow/defaultBowIcon", true);
@@ -79,6 +88,12 @@ public static partial class ResourceManager
 
     private static void GetBundleAsset(string? name, string prefix, AssetEnum type, AssetCallback? callback, string defaultID, bool get_default_first) =>
         AssetBundleLoad(FullName(name, prefix), type, callback, false, false, defaultID, name, get_default_first);
+
+    private static bool IsOnlyInOtherBundles(string name, string prefix)
+    {
+        string found = AssetManager.Instance.FindFullAssetNameFromLookup(name, prefix);
+        return found.Length > 0 && !AssetManager.GetBundleFileName(found).Contains(prefix.ToLowerInvariant(), StringComparison.Ordinal);
+    }
 
     private static string FullName(string? name, string prefix) =>
         string.IsNullOrEmpty(name) ? "" : AssetManager.Instance.GetFullAssetNameFromLookup(name, prefix);

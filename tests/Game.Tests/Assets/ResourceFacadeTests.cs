@@ -195,4 +195,20 @@ public class ResourceFacadeTests : IDisposable
             ClientVersion.CurrResVersion = version;
         }
     }
+
+    [Fact]
+    public void AnAnimalIconNamedOnlyInAnotherKindsBundleIsTheDefaultAndLoadsNothing()
+    {
+        // The skin texture of an event animal bears its event icon's name.
+        m_rig.Bundles.Add("anitex_a", 1, b => b.Add("animal_elk_event", AssetKind.Texture, AssetFixtures.Png(8, 8)), "animal_elk_event");
+        m_rig.Publish();
+
+        ResourceManager.GetAnimalIcon("animal_elk_event", Heard);
+        Settle();
+
+        var (isDefault, name, asset) = Assert.Single(m_heard);
+        Assert.Equal((true, "animal_elk_event"), (isDefault, name));
+        Assert.Same(ResourceManager.Load(CommonDefine.DefaultAnimalIcon, true), asset);
+        Assert.Empty(m_rig.Source.Requests);
+    }
 }

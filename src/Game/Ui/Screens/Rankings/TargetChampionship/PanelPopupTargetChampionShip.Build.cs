@@ -11,10 +11,11 @@ public sealed partial class PanelPopupTargetChampionShip
     private const float ListWidth = 840f;
     private const float ListHeight = 4 * RankingLook.RowHeight;
     private const float HeaderHeight = 190f;
-    private const float AnimalCardWidth = 400f;
-    private const float RewardCardWidth = 200f;
-    private const float AnimalIconSize = 120f;
+    private const float AnimalCardWidth = 420f;
+    private const float RewardCardWidth = 190f;
+    private const float AnimalIconSize = 100f;
     private const float RewardIconSize = 76f;
+    private static readonly Vector2 SideButton = new(190, 52);
 
     private RankingList? m_list;
     private readonly Dictionary<SceneObject, UIObjectEventQuestRankingItem> m_dicRankingItems = new();
@@ -65,10 +66,10 @@ public sealed partial class PanelPopupTargetChampionShip
         Stack time = UiFactory.Pill(side.Transform, "Time", UiTheme.SurfaceSunken);
         UiFactory.Icon(time.Transform, "Icon", GameIcons.Timer, 22);
         screen.labelRemainTime = UiFactory.Line(time.Transform, "Value", "", UiTheme.LabelSize, UiTheme.TextPrimary, FontWeight.Bold);
-        screen.btnReward = UiFactory.Button(side.Transform, "Rewards", "", ButtonStyle.Secondary, new Vector2(200, 52), GameIcons.Gift)
+        screen.btnReward = UiFactory.Button(side.Transform, "Rewards", "", ButtonStyle.Secondary, SideButton, GameIcons.Gift)
             .Localized("RankingChampionship_Rewards");
         screen.btnReward.OnClick = screen.OnClickReward;
-        screen.btnExit = UiFactory.Button(side.Transform, "Exit", "", ButtonStyle.Neutral, new Vector2(200, 52)).Localized("Button_Close");
+        screen.btnExit = UiFactory.Button(side.Transform, "Exit", "", ButtonStyle.Neutral, SideButton).Localized("Button_Close");
         screen.btnExit.OnClick = screen.OnBackButton;
 
         var players = UiFactory.Add<Widget>(body, "RankPlayers").Stretch(0, HeaderHeight + UiTheme.SpaceS, 0, 0);
@@ -102,7 +103,7 @@ public sealed partial class PanelPopupTargetChampionShip
         column.CrossAlignment = StackAlignment.Start;
         column.MainAlignment = StackAlignment.Centre;
         row.Fill = column.Widget;
-        labelAnimalName = UiFactory.Line(column.Transform, "Name", "", UiTheme.HeadingSize, UiTheme.TextPrimary, FontWeight.Bold);
+        labelAnimalName = UiFactory.Line(column.Transform, "Name", "", UiTheme.LabelSize, UiTheme.TextPrimary, FontWeight.Bold);
         labelRemainedAnimal = UiFactory.Line(column.Transform, "Remained", "", UiTheme.LabelSize, UiTheme.TextMuted);
         UiFactory.Line(column.Transform, "BestCaption", "", UiTheme.CaptionSize, UiTheme.TextMuted).Localized("PanelPopupTargetChampionShip_BestScore");
         labelBestScore = UiFactory.Line(column.Transform, "BestScore", "0", UiTheme.HeadingSize, UiTheme.Accent, FontWeight.Bold);
