@@ -52,6 +52,7 @@ public sealed class GameTables
     public required ILookup<int, RefRow> FirstPurchaseRewards { get; init; }
     public required ILookup<int, RefRow> CashSpendingRewards { get; init; }
     public required IReadOnlyDictionary<int, RefRow> RoadmapRewards { get; init; }
+    public required IReadOnlyDictionary<int, RefRow> RoadmapPickRewards { get; init; }
     public required ILookup<int, RefRow> DailyOffers { get; init; }
     /// <summary>Trophy change per final place (columns 1 to 4) by league.</summary>
     public required IReadOnlyDictionary<int, RefRow> TrophyChanges { get; init; }

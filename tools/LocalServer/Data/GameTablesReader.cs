@@ -53,6 +53,7 @@ public static class GameTablesReader
             FirstPurchaseRewards = Grouped(folder, "FirstPurchaseEventRewardGroup"),
             CashSpendingRewards = Grouped(folder, "CashConsumptionEventRewardGroup"),
             RoadmapRewards = ByKey(folder, "TrophyRoadmapReward"),
+            RoadmapPickRewards = ByKey(folder, "TrophyRoadmapPickReward"),
             DailyOffers = Grouped(folder, "DailyOfferGroup"),
             TrophyChanges = ByKey(folder, "CompeteTrophyModification"),
             TrophyLeagues = ByKey(folder, "TrophyLeague"),

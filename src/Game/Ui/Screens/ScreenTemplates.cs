@@ -99,6 +99,8 @@ public static class ScreenTemplates
         Register("UI/PanelPopupHuntingPass", PanelPopupQuest.Build);
         Register("UI/PanelPopupShopCardInfo", PanelPopupCurationInfo.Build);
         Register("UI/PanelPopupOffer", PanelPopupOffer.Build);
+        Register("UI/PanelPopupTrophyLeagueRoadMap", PanelPopupTrophyLeagueRoadMap.Build);
+        Register("UI/PanelPopupTrophyRoadMapReward", PanelPopupTrophyRoadMapReward.Build);
         RegisterPending();
     }
 
@@ -109,8 +111,6 @@ public static class ScreenTemplates
         RegisterStandIn("UI/PanelPopupTargetChampionShip", PendingScreen.Build<PanelPopupTargetChampionShip>);
         RegisterStandIn("UI/PanelPopupTargetChampionShipRankup", PendingScreen.Build<PanelPopupTargetChampionShipRankup>);
         RegisterStandIn("UI/PanelPopupTargetChampionShipResult", PendingScreen.Build<PanelPopupTargetChampionShipResult>);
-        RegisterStandIn("UI/PanelPopupTrophyLeagueRoadMap", PendingScreen.Build<PanelPopupTrophyLeagueRoadMap>);
-        RegisterStandIn("UI/PanelPopupTrophyRoadMapReward", PendingScreen.Build<PanelPopupTrophyRoadMapReward>);
     }
 
     private static void Register(string path, Func<UIPopupPanel> build)

@@ -18,13 +18,3 @@ public sealed class PanelPopupTargetChampionShipResult : PendingDisplayScreen
 
     public void SetData(Vendrel.Shared.CRankingPrevSeasonResultInfo.CEventChampionshipResultInfo? result) => Result = result;
 }
-
-/// <summary>The trophy road map.</summary>
-public sealed class PanelPopupTrophyLeagueRoadMap : PendingScreen
-{
-    public (int Trophy, bool IsReward) LastSlot { get; private set; }
-
-    public void RefreshSlot(int trophy, bool isReward) => LastSlot = (trophy, isReward);
-}
-
-public sealed class PanelPopupTrophyRoadMapReward : PendingScreen;
