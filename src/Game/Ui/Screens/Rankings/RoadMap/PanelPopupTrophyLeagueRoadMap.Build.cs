@@ -83,10 +83,14 @@ public sealed partial class PanelPopupTrophyLeagueRoadMap
         screen.m_objBestPinPoint = UITrophyRoadMapPin.Build(content.Transform, "BestPin", UiTheme.SurfaceRaised, UiTheme.Coin, GameIcons.Upgrade);
         screen.m_objCurrPinPoint.Widget!.IgnoreLayout = true;
         screen.m_objBestPinPoint.Widget!.IgnoreLayout = true;
-        screen.m_btnShortCutUp = ShortCut(road.Transform, "ShortCutUp", UiAnchor.Top, screen.OnClickShortCut);
-        screen.m_btnShortCutDown = ShortCut(road.Transform, "ShortCutDown", UiAnchor.Bottom, screen.OnClickShortCut);
+        // Over the clipped track: the shortcuts and the tooltip draw above it.
+        var overlay = UiFactory.Add<Panel>(body, "Overlay").Stretch();
+        overlay.Depth = panel.Depth + 2;
+        var shortcuts = UiFactory.Add<Widget>(overlay.Transform, "ShortCuts").Stretch(0, 0, 0, BottomHeight + UiTheme.SpaceS);
+        screen.m_btnShortCutUp = ShortCut(shortcuts.Transform, "ShortCutUp", UiAnchor.Top, screen.OnClickShortCut);
+        screen.m_btnShortCutDown = ShortCut(shortcuts.Transform, "ShortCutDown", UiAnchor.Bottom, screen.OnClickShortCut);
 
-        screen.BuildBottom(body);
+        screen.BuildBottom(body, overlay.Transform);
         var loading = UiFactory.Text(body, "Loading", "", UiTheme.BodySize, UiTheme.TextMuted).Localized("PanelPopupTrophyLeagueRoadMap_Loading");
         loading.Place(UiAnchor.Centre, Vector2.Zero, new Vector2(500, 60));
         screen.m_objLoading = loading.SceneObject;
@@ -107,7 +111,7 @@ public sealed partial class PanelPopupTrophyLeagueRoadMap
         return pin;
     }
 
-    private void BuildBottom(Transform body)
+    private void BuildBottom(Transform body, Transform overlay)
     {
         Stack bar = UiFactory.Row(body, "Bottom", UiTheme.GapItems);
         bar.Widget.StretchWidth(1, BottomHeight);
@@ -120,7 +124,7 @@ public sealed partial class PanelPopupTrophyLeagueRoadMap
         m_btnTooltip = UiFactory.RoundButton(bar.Transform, "Tooltip", GameIcons.Calendar, 44);
         m_btnTooltip.OnClick = OnClickTooltip;
 
-        var tip = UiFactory.Add<Sprite>(body, "Tooltip").Place(UiAnchor.Bottom, new Vector2(0, -(BottomHeight + UiTheme.SpaceS)), new Vector2(640, 96));
+        var tip = UiFactory.Add<Sprite>(overlay, "Tooltip").Place(UiAnchor.Bottom, new Vector2(0, -(BottomHeight + UiTheme.SpaceS)), new Vector2(640, 96));
         tip.Colour = UiTheme.SurfaceRaised;
         tip.CornerRadius = UiTheme.RadiusM;
         tip.OutlineWidth = UiTheme.OutlineWidth;

@@ -47,7 +47,9 @@ public sealed partial class PanelPopupTrophyLeagueRoadMap
             m_scrollRoutine = null;
             yield break;
         }
-        yield return null;
+        // The track's window is measured by the layout of the frame it shows in.
+        for (int wait = 0; wait < 10 && (wait == 0 || scroll.ViewSize.Y <= 0); wait++)
+            yield return null;
         if (fromStart)
             scroll.ScrollTo(new Vector2(0, Math.Max(0, m_MaxHeightRoadMap + GroundHeight - scroll.ViewSize.Y)));
         UpdateShortCut();

@@ -65,12 +65,20 @@ public sealed class UITrophyRoadMapLeagueRewardSlot : UIBaseTrophyRoadMapSlot
         slot.m_objClaimed = claimed.SceneObject;
         // Over the rewarded shade, so the received items' mark stays bright.
         foreach (var part in new[] { claim.Widget, claimed.Widget })
-            part.Depth = UiTheme.ContentDepth + 7;
+            Raise(part, UiTheme.ContentDepth + 7);
 
         card.SceneObject.AddComponent<Button>().OnClick = slot.OnClickSlot;
         slot.m_SlotType = RoadMapSlotType.RoadMap;
         slot.Clear();
         return slot;
+    }
+
+    private static void Raise(Widget widget, int depth)
+    {
+        widget.Depth = depth;
+        for (int i = 0; i < widget.Transform.ChildCount; i++)
+            if (widget.Transform.GetChild(i).SceneObject.GetComponent<Widget>() is { } child)
+                Raise(child, depth + 1);
     }
 
     public void SetRefData(CRefTrophyRoadmapReward? reward, int curr, int best, int prev, int next)

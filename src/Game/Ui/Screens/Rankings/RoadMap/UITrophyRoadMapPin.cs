@@ -18,19 +18,24 @@ public sealed class UITrophyRoadMapPin : MonoBehaviourObject
     public Widget? Target => m_trTarget;
     public bool IsInit => m_isInit;
 
-    /// <summary>A pill with an icon and the count; <paramref name="pointsRight"/> ends it in a tip towards the track.</summary>
+    public static readonly Vector2 PinSize = new(104, 36);
+
+    /// <summary>A rounded tag with an icon and the count.</summary>
     public static UITrophyRoadMapPin Build(Transform parent, string name, Colour colour, Colour text, string icon)
     {
-        Stack pill = UiFactory.Pill(parent, name, colour, new Insets(UiTheme.SpaceS, UiTheme.SpaceXS), UiTheme.GapTight);
-        var box = pill.Widget;
-        ((Sprite)box).OutlineWidth = UiTheme.OutlineWidth;
-        ((Sprite)box).OutlineColour = UiTheme.Shadow;
+        Sprite box = UiFactory.Add<Sprite>(parent, name).Place(UiAnchor.Centre, Vector2.Zero, PinSize);
+        box.Colour = colour;
+        box.CornerRadius = PinSize.Y / 2;
+        box.OutlineWidth = UiTheme.OutlineWidth;
+        box.OutlineColour = UiTheme.Shadow;
         box.Depth = UiTheme.ContentDepth + 8;
-        var pin = pill.SceneObject.AddComponent<UITrophyRoadMapPin>();
-        var glyph = UiFactory.Icon(pill.Transform, "Icon", icon, 20);
+        var pin = box.SceneObject.AddComponent<UITrophyRoadMapPin>();
+        Stack row = UiFactory.Row(box.Transform, "Row", UiTheme.GapTight);
+        row.MainAlignment = StackAlignment.Centre;
+        var glyph = UiFactory.Icon(row.Transform, "Icon", icon, 20);
         glyph.Colour = text;
         glyph.Depth = UiTheme.ContentDepth + 9;
-        pin.m_labelTrophyCount = UiFactory.Line(pill.Transform, "Count", "", UiTheme.LabelSize, text, FontWeight.Bold);
+        pin.m_labelTrophyCount = UiFactory.Line(row.Transform, "Count", "", UiTheme.LabelSize, text, FontWeight.Bold);
         pin.m_labelTrophyCount.Depth = UiTheme.ContentDepth + 9;
         return pin;
     }
