@@ -54,6 +54,7 @@ public sealed class GameTables
     public required IReadOnlyDictionary<int, RefRow> RoadmapRewards { get; init; }
     /// <summary>The event championship's first-kill reward (kind, id, amount in columns 3 to 5) by event animal.</summary>
     public required IReadOnlyDictionary<int, RefRow> FirstKillRewards { get; init; }
+    public required IReadOnlyDictionary<int, RefRow> RoadmapPickRewards { get; init; }
     public required ILookup<int, RefRow> DailyOffers { get; init; }
     /// <summary>Trophy change per final place (columns 1 to 4) by league.</summary>
     public required IReadOnlyDictionary<int, RefRow> TrophyChanges { get; init; }

@@ -54,6 +54,7 @@ public static class GameTablesReader
             CashSpendingRewards = Grouped(folder, "CashConsumptionEventRewardGroup"),
             RoadmapRewards = ByKey(folder, "TrophyRoadmapReward"),
             FirstKillRewards = ByKey(folder, "EventChampionship"),
+            RoadmapPickRewards = ByKey(folder, "TrophyRoadmapPickReward"),
             DailyOffers = Grouped(folder, "DailyOfferGroup"),
             TrophyChanges = ByKey(folder, "CompeteTrophyModification"),
             TrophyLeagues = ByKey(folder, "TrophyLeague"),

@@ -7,7 +7,7 @@ namespace LocalServer;
 
 /// <summary>
 /// The ranking lists of every kind over the stored players and the generated crowd (<see cref="RankingCrowd"/>),
-/// weekly seasons (<see cref="RankingSeasons"/>); the trophy road map claimed once per step when the trophies reach it.
+/// weekly seasons (<see cref="RankingSeasons"/>); the trophy road map's claims (<see cref="TrophyRoadmap"/>).
 /// </summary>
 internal static class Rankings
 {
@@ -15,7 +15,7 @@ internal static class Rankings
     {
         game.Serve<CSearchRankingRecordReq>(C2GSProtocol.SearchRankingRecordReq, OnSearch);
         AnimalRankings.Register(game);
-        game.Serve<CRewardTrophyRoadmapReq>(C2GSProtocol.RewardTrophyRoadmapReq, OnRewardRoadmap);
+        TrophyRoadmap.Register(game);
     }
 
     private static void OnSearch(Turn turn, CSearchRankingRecordReq request)
@@ -91,26 +91,5 @@ internal static class Rankings
                 throw new InvalidDataException($"ranking type {type} does not exist");
         }
         turn.Answer(new CSearchRankingRecordAck { ErrorCode = EErrorCode.SUCCESS, RankingRecordSearchResultInfo = result }, EErrorCode.SUCCESS);
-    }
-
-    /// <summary>A step's fixed rewards; a choice step (negative kind) is not offered by this server.</summary>
-    private static void OnRewardRoadmap(Turn turn, CRewardTrophyRoadmapReq request)
-    {
-        var code = !turn.Tables.RoadmapRewards.TryGetValue(request.Trophy, out var row) || row.Int(2) < 0 ? EErrorCode.INVALID
-            : turn.Claims.Contains((ClaimKind.Roadmap, request.Trophy)) ? EErrorCode.RANKING_ALREADY_REWARDED_TROPHY_ROADMAP
-            : turn.Progress.BestTrophy < request.Trophy ? EErrorCode.RANKING_NOT_ENOUGH_TROPHY_LEAGUE_TROPHY
-            : EErrorCode.SUCCESS;
-        if (code == EErrorCode.SUCCESS)
-        {
-            var rewards = new[] { 2, 5, 8 }.Select(c => Rewards.Info(row!, c)).OfType<CRewardInfo>()
-                .Select(r => Rewards.Give(turn, r.ItemType, r.ItemID, r.ItemAmount)).ToList();
-            turn.Claims.Add((ClaimKind.Roadmap, request.Trophy));
-            turn.Notify(new CNotifyRewardedTrophyRoadmapInfos
-            {
-                RewardedTrophyRoadmapInfos = new() { new CRewardedTrophyRoadmapInfo { Trophy = request.Trophy, RewardedInfos = rewards } },
-                RemovedTrophyRoadmapInfos = new(),
-            });
-        }
-        turn.Answer(new CRewardTrophyRoadmapAck { ErrorCode = code, Trophy = request.Trophy }, code);
     }
 }

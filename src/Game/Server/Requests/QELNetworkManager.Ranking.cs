@@ -96,8 +96,12 @@ public sealed partial class QELNetworkManager
 
     public void OnRewardTrophyRoadmapAck(CRewardTrophyRoadmapAck message)
     {
+        // A refused claim keeps its popup, picks and stop as they were, so it can be sent again.
         if (!Acknowledge(message.ErrorCode))
+        {
+            PrefabManager.Instance.OpenScreen<PanelPopupTrophyRoadMapReward>()?.OnClaimError();
             return;
+        }
         UIPopupPanelManager.Instance.RefreshRoadMap(message.Trophy, true);
         UIPopupPanelManager.Instance.RefreshRewardBox();
     }

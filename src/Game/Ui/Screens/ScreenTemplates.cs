@@ -102,6 +102,8 @@ public static class ScreenTemplates
         Register("UI/PanelPopupTargetChampionShip", PanelPopupTargetChampionShip.Build);
         Register("UI/PanelPopupTargetChampionShipRankup", PanelPopupTargetChampionShipRankup.Build);
         Register("UI/PanelPopupTargetChampionShipResult", PanelPopupTargetChampionShipResult.Build);
+        Register("UI/PanelPopupTrophyLeagueRoadMap", PanelPopupTrophyLeagueRoadMap.Build);
+        Register("UI/PanelPopupTrophyRoadMapReward", PanelPopupTrophyRoadMapReward.Build);
         RegisterPending();
     }
 
@@ -109,8 +111,6 @@ public static class ScreenTemplates
     // to RegisterAll and so comes under the layout checks.
     private static void RegisterPending()
     {
-        RegisterStandIn("UI/PanelPopupTrophyLeagueRoadMap", PendingScreen.Build<PanelPopupTrophyLeagueRoadMap>);
-        RegisterStandIn("UI/PanelPopupTrophyRoadMapReward", PendingScreen.Build<PanelPopupTrophyRoadMapReward>);
     }
 
     private static void Register(string path, Func<UIPopupPanel> build)
