@@ -22,7 +22,8 @@ public static class RankingTexts
     public static Texture? Flag(string? countryCode)
     {
         string key = countryCode ?? string.Empty;
-        if (!s_flags.TryGetValue(key, out var flag))
+        // A flag of a closed window is looked up again.
+        if (!s_flags.TryGetValue(key, out var flag) || flag is { IsReleased: true })
             s_flags[key] = flag = ResourceManager.GetFlag(countryCode);
         return flag;
     }
