@@ -22,8 +22,7 @@ public static class RankingTexts
     public static Texture? Flag(string? countryCode)
     {
         string key = countryCode ?? string.Empty;
-        // A flag of a closed window is looked up again.
-        if (!s_flags.TryGetValue(key, out var flag) || flag is { IsReleased: true })
+        if (!s_flags.TryGetValue(key, out var flag))
             s_flags[key] = flag = ResourceManager.GetFlag(countryCode);
         return flag;
     }
