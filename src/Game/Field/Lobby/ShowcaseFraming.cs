@@ -7,7 +7,10 @@ using System.Numerics;
 /// </summary>
 public static class ShowcaseFraming
 {
-    private const int Steps = 24;
+    private const int Steps = 72;
+
+    // A little air round the model, which also covers the box's corners between the sampled turns.
+    private const float Fill = 0.95f;
 
     /// <summary>
     /// The camera's place and the point it looks at, both relative to the spot. <paramref name="min"/> and
@@ -22,6 +25,8 @@ public static class ShowcaseFraming
             foreach (float z in (ReadOnlySpan<float>)[min.Z, max.Z])
                 radius = MathF.Max(radius, MathF.Sqrt(x * x + z * z));
         var look = new Vector3(0f, (min.Y + max.Y) / 2f, 0f);
+        tanHalfWidth *= Fill;
+        tanHalfHeight *= Fill;
         float yaw = yawDegrees * MathF.PI / 180f;
         float pitch = pitchDegrees * MathF.PI / 180f;
         var back = new Vector3(MathF.Sin(yaw) * MathF.Cos(pitch), MathF.Sin(pitch), MathF.Cos(yaw) * MathF.Cos(pitch));
