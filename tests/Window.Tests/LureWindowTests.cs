@@ -10,7 +10,8 @@ namespace Window.Tests;
 /// The animal book and the lure level-up in the window against the local server in-process: the server stocks the
 /// new player with cards of the starting lure for its next level and coins. The player taps the hub's lure card,
 /// turns the animal in the book, opens the level-up, levels the lure and steps through the reveal. Saves
-/// animal-book.png, lure-upgrade.png and lure-upgrade-reveal.png.
+/// animal-book.png, animal-book-turned.png, animal-book-locked.png (an animal without its lure, as a shadow), lure-upgrade.png and
+/// lure-upgrade-reveal.png.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public class LureWindowTests
@@ -31,10 +32,26 @@ public class LureWindowTests
         var book = prefabs.panelAnimalBook!;
         StepUntil(host, () => book.IsStopAnimation && book.Selected == (1, 1001) && !book.m_objLoading!.ActiveSelf, "the book on the starting lure");
         RunFor(host, TimeSpan.FromSeconds(1));
-        Drag(host, window, book.m_RenderTexture!.Rect, new Vector2(-140, 0));
-        RunFor(host, TimeSpan.FromSeconds(0.5));
         WindowFrames.Save(host, "animal-book.png");
+        var shown = AnimalManager.Instance.m_CurrUIAnimal!;
+        var before = shown._transform.LocalRotation;
+        Drag(host, window, book.m_RenderTexture!.Rect, new Vector2(-140, 0));
+        Assert.NotEqual(before, shown._transform.LocalRotation);
+        RunFor(host, TimeSpan.FromSeconds(0.5));
+        WindowFrames.Save(host, "animal-book-turned.png");
         Assert.True(book.m_btnLevelUpgrade!.SceneObject.ActiveSelf, "15 of 10 cards offer the level-up");
+
+        // The stage's last animal has no lure yet: its model stands as a shadow.
+        var locked = book.m_listAnimalSlots.First(s => s._activeSelf && s.RealIndex == 2);
+        Tap(host, window, locked.SceneObject.GetComponent<Runtime.Ui.Widget>()!.Rect);
+        StepUntil(host, () => book.Selected.Animal == locked.AnimalID && !book.m_objLoading!.ActiveSelf, "the locked animal");
+        Assert.True(AnimalManager.Instance.m_isShadow, "a locked lure shows its animal as a shadow");
+        RunFor(host, TimeSpan.FromSeconds(0.5));
+        WindowFrames.Save(host, "animal-book-locked.png");
+        var owned = book.ShownSlot(1001)!;
+        Tap(host, window, owned.SceneObject.GetComponent<Runtime.Ui.Widget>()!.Rect);
+        StepUntil(host, () => book.Selected == (1, 1001) && !book.m_objLoading!.ActiveSelf, "the starting lure again");
+        Assert.False(AnimalManager.Instance.m_isShadow);
 
         Tap(host, window, book.m_btnLevelUpgrade.Rect);
         var levelUp = prefabs.panelPopupLureUpgrade!;

@@ -25,8 +25,8 @@ public static partial class ResourceManager
             return;
         }
 
-        // A kept template that has gone (its run ended, its bundle was unloaded) is asked for again.
-        if (m_AssetBundleLoadObject.TryGetValue(name, out var record) && record is { m_isDefault: false, m_Obj: SceneObject kept } && !kept.IsAlive())
+        // A kept template or texture that has gone (its run or window ended, its bundle was unloaded) is asked for again.
+        if (m_AssetBundleLoadObject.TryGetValue(name, out var record) && record is { m_isDefault: false } && IsGone(record.m_Obj))
         {
             m_AssetBundleLoadObject.Remove(name);
             record = null;

@@ -26,8 +26,8 @@ public static partial class ResourceManager
             return null;
         if (m_LoadObjects.TryGetValue(path, out object? known))
         {
-            // A kept template that has gone (its run ended) is built again.
-            if (known is not SceneObject template || template.IsAlive())
+            // A kept template or texture that has gone (its run or window ended) is made again.
+            if (!IsGone(known))
                 return known;
             m_LoadObjects.Remove(path);
         }
@@ -52,6 +52,10 @@ public static partial class ResourceManager
         m_AssetBundleLoadObject.Clear();
         m_VolatileAssetBundleLoadObject.Clear();
     }
+
+    /// <summary>A kept asset that can no longer be used: a destroyed template, or a texture whose backend let it go
+    /// (a closed window's handles are reused by the next one, so such a texture would show another's pixels).</summary>
+    internal static bool IsGone(object? kept) => kept is SceneObject template && !template.IsAlive() || kept is Texture { IsReleased: true };
 
     private static Texture? LoadTexture(string path) => Load(path, true) as Texture;
 

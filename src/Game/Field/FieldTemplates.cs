@@ -18,7 +18,8 @@ public static class FieldTemplates
         Templates.Register(ArrowObject.ArrowEffectPath, () => ArcherStandIns.ArrowEffect());
         ResourceManager.RegisterBuiltin(DefaultCharacterController, ArcherControllers.Character("Default_Run", ArcherStandInClips.Character));
         ResourceManager.RegisterBuiltin(Animal.XrayMaterialPath, new Material("matXray", "XRay"));
-        ResourceManager.RegisterBuiltin(Animal.ShadowMaterialPath, new Material("matShadow", "Silhouette"));
+        // A locked animal is its shadow: flat and dark against the showcase's backdrop.
+        ResourceManager.RegisterBuiltin(Animal.ShadowMaterialPath, new Material("matShadow", "Silhouette") { Colour = new Colour(0.03f, 0.05f, 0.04f) });
         ResourceManager.RegisterBuiltin(ResourceManager.BowController, ArcherControllers.Bow("BowController", ArcherStandInClips.BowRest, ArcherStandInClips.BowDraw, ArcherStandInClips.BowShoot));
     }
 }

@@ -27,7 +27,8 @@ public interface IPlatformBackend : IDisposable
     /// <summary>Draws the frame: each camera's view of the shapes, then the overlay.</summary>
     void Draw(DrawList drawList);
 
-    /// <summary>Makes a texture from an encoded image (PNG); null when the data cannot be decoded.</summary>
+    /// <summary>Makes a texture from an encoded image (PNG); null when the data cannot be decoded. It is released
+    /// when the backend is disposed.</summary>
     Texture? CreateTexture(byte[] encoded, string name);
 
     /// <summary>Lets the pixels of a texture made by <see cref="CreateTexture"/> go; the texture draws nothing afterwards.</summary>

@@ -8,18 +8,23 @@ using VARNAssets;
 [Collection(GameState.Name)]
 public class ResourceFacadeTests : IDisposable
 {
-    private readonly AssetRig m_rig = new();
+    private AssetRig m_rig = new();
     private readonly List<(bool IsDefault, string Name, object? Asset)> m_heard = new();
     private readonly List<(bool IsDefault, string Name, object? Asset)> m_other = new();
 
     public ResourceFacadeTests()
     {
         ResourceManager.Clear();
-        m_rig.Bundles
+        Stock(m_rig);
+    }
+
+    private static void Stock(AssetRig rig)
+    {
+        rig.Bundles
             .Add("iconmap_a", 1, b => b.Add("Forest", AssetKind.Texture, AssetFixtures.Png(16, 8)), "Forest")
             .Add("eventquest_a", 1, b => b.Add("SpringSmall", AssetKind.Texture, AssetFixtures.Png(4, 4)), "Spring")
             .Add("preset_forest", 1, b => b.Add("Forest1", AssetKind.Preset, AssetFixtures.Utf8("""{"name":"Forest1"}""")));
-        m_rig.Publish();
+        rig.Publish();
     }
 
     public void Dispose()
@@ -179,6 +184,36 @@ public class ResourceFacadeTests : IDisposable
         Assert.False(holder.ActiveSelf);
         loader.Clear(clear_target: true);
         Assert.Null(widget.Texture);
+    }
+
+    /// <summary>
+    /// The kept records outlive a run, the textures in them do not: the next run (a new window, whose handles reuse
+    /// the numbers of the closed one's) must get a texture of its own, not the released one with a stranger's pixels.
+    /// </summary>
+    [Fact]
+    public void AKeptBundleTextureOfARunThatEndedIsLoadedAgainInTheNextRun()
+    {
+        var first = AskStageIcon();
+        Assert.False(first.IsReleased);
+
+        m_rig.Dispose();
+        m_rig = new AssetRig();
+        Stock(m_rig);
+        Assert.True(first.IsReleased, "the closed backend lets its textures go");
+
+        var again = AskStageIcon();
+        Assert.NotSame(first, again);
+        Assert.False(again.IsReleased);
+    }
+
+    private Texture AskStageIcon()
+    {
+        m_heard.Clear();
+        ResourceManager.GetStageIcon("Forest", Heard);
+        Settle();
+        var (isDefault, _, asset) = m_heard[^1];
+        Assert.False(isDefault);
+        return Assert.IsType<Texture>(asset);
     }
 
     [Fact]

@@ -28,6 +28,7 @@ public sealed partial class AnimalManager
             LobbyManager.Instance.GetAnimalPos(type);
             loaded.SceneObject.SetActive(true);
             ShowAnimal(loaded, isShadow);
+            LobbyManager.Instance.FrameShowcaseAnimal(loaded.BaseRenderer);
             callback?.Invoke(row.AnimalID);
             return;
         }
@@ -51,7 +52,10 @@ public sealed partial class AnimalManager
                 SceneObject.Destroy(previous!.SceneObject);
             m_dicUIAnimal[id] = animal;
             if (id == m_targetAnimalID)
+            {
                 ShowAnimal(animal, m_isShadow);
+                LobbyManager.Instance.FrameShowcaseAnimal(animal.BaseRenderer);
+            }
             else
                 animal.SceneObject.SetActive(false);
         }

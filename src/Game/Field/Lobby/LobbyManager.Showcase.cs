@@ -40,6 +40,24 @@ public sealed partial class LobbyManager
         return m_looseAnimalPos!;
     }
 
+    /// <summary>Fits the animal showcase's camera to the model now on the spot (the book's view only).</summary>
+    public void FrameShowcaseAnimal(SkinnedMeshRenderer? body)
+    {
+        if (body is null || m_AnimalBook is not { } showcase)
+            return;
+        // The body's box is grown for bent limbs; the showcase frames the model as it stands.
+        var box = body.Bounds;
+        box.Extents /= 1 + body.BoundsMargin;
+        showcase.FrameAnimal(box);
+    }
+
+    /// <summary>The book tells the showcase which share of the picture its view shows.</summary>
+    public void SetAnimalBookView(ScreenRect shown)
+    {
+        if (m_AnimalBook is { } showcase && shown.Width > 0 && shown.Height > 0)
+            showcase.m_AnimalBookView = new Vector2(shown.Width, shown.Height);
+    }
+
     /// <summary>The same by the kind's number, as the animal loads answer it.</summary>
     public Transform GetAnimalPos(int type) => GetAnimalPos((LobbyAnimalInfo.LobbyAnimalType)type);
 

@@ -8,6 +8,7 @@ namespace Runtime.Backends.Headless;
 public sealed class HeadlessBackend : IPlatformBackend
 {
     private readonly List<Uri> _openedUrls = new();
+    private readonly List<Texture> _made = new();
 
     public HeadlessBackend(int screenWidth = 1280, int screenHeight = 720)
     {
@@ -57,10 +58,16 @@ public sealed class HeadlessBackend : IPlatformBackend
             return null;
         }
 
-        return new Texture(width, height, null) { Name = name };
+        var made = new Texture(width, height, null) { Name = name };
+        _made.Add(made);
+        return made;
     }
 
-    public void ReleaseTexture(Texture texture) => texture.IsReleased = true;
+    public void ReleaseTexture(Texture texture)
+    {
+        texture.IsReleased = true;
+        _made.Remove(texture);
+    }
 
     public void OpenUrl(Uri address) => _openedUrls.Add(address);
 
@@ -68,7 +75,14 @@ public sealed class HeadlessBackend : IPlatformBackend
 
     public void SetVSync(bool enabled) => VSync = enabled;
 
+    /// <summary>As a closed window does, lets go of every texture it made.</summary>
     public void Dispose()
     {
+        foreach (Texture made in _made)
+        {
+            made.IsReleased = true;
+        }
+
+        _made.Clear();
     }
 }

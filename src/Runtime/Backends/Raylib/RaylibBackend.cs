@@ -15,7 +15,10 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
 {
     private readonly InputState _input = new();
     private readonly bool[] _queuedPresses = new bool[512];
+    // What this window made: the library's handles, and the engine textures holding them, which outlive the window
+    // in caches and must read as released once it is gone (its handle numbers are reused by the next window).
     private readonly List<Texture2D> _textures = new();
+    private readonly List<Texture> _made = new();
     private RaylibUiRenderer? _ui;
     private DrawList? _lastList;
     private bool _closed;
@@ -156,7 +159,9 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
 
         RL.SetTextureFilter(texture, TextureFilter.Bilinear);
         _textures.Add(texture);
-        return new Texture(texture.Width, texture.Height, texture) { Name = name };
+        var made = new Texture(texture.Width, texture.Height, texture) { Name = name };
+        _made.Add(made);
+        return made;
     }
 
     public void ReleaseTexture(Texture texture)
@@ -167,6 +172,7 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
         }
 
         texture.IsReleased = true;
+        _made.Remove(texture);
         if (texture.Native is Texture2D loaded && _textures.Remove(loaded))
         {
             RL.UnloadTexture(loaded);
@@ -228,6 +234,12 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
         }
 
         _textures.Clear();
+        foreach (Texture made in _made)
+        {
+            made.IsReleased = true;
+        }
+
+        _made.Clear();
         _ui?.Dispose();
         _ui = null;
 

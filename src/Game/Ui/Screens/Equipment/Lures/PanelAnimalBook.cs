@@ -88,6 +88,7 @@ public sealed partial class PanelAnimalBook : UIPopupPanel
             m_RenderTexture.Texture = picture.Texture;
             float scale = m_viewSize.X > 0 && m_viewSize.Y > 0 ? Math.Min(picture.Width / m_viewSize.X, picture.Height / m_viewSize.Y) : 1f;
             m_RenderTexture.UvRect = lobby.GetRenderTexture((int)(m_viewSize.X * scale), (int)(m_viewSize.Y * scale));
+            lobby.SetAnimalBookView(m_RenderTexture.UvRect);
         }
         m_NoUpgradeToolTip?.Clear();
         m_isPressAnimal = false;
