@@ -95,7 +95,10 @@ internal sealed partial class PhysicsScene
             (notes.SeenAt, notes.ShapeVersion, notes.WasTrigger, notes.Body, notes.Index) = (step, collider.ShapeVersion, collider.IsTrigger, body, i);
             anyTrigger |= collider.IsTrigger;
             box.Extents += new System.Numerics.Vector3(CellMargin);
-            notes.Wide = collider.IsTrigger ? !_grid.Add(i, box) : !TriggerGrid.Cells(box, out _, out _, out _, out _);
+            if (collider.IsTrigger)
+            {
+                _grid.Add(i, box);
+            }
         }
 
         if (!anyTrigger)
@@ -127,8 +130,11 @@ internal sealed partial class PhysicsScene
     private void Meet(Collider moved)
     {
         int stamp = ++_queryStamp;
-        if (moved.Notes.Wide)
+        Maths.Bounds box = moved.WorldShape.Bounds;
+        box.Extents += new System.Numerics.Vector3(CellMargin);
+        if (!TriggerGrid.Cells(box, out int x0, out int z0, out int x1, out int z1))
         {
+            // Too large for the cells (as the grids also judge it): met with every collider.
             for (int j = 0; j < _colliders.Count; j++)
             {
                 Consider(moved, _colliders[j], stamp);
@@ -137,9 +143,6 @@ internal sealed partial class PhysicsScene
             return;
         }
 
-        Maths.Bounds box = moved.WorldShape.Bounds;
-        box.Extents += new System.Numerics.Vector3(CellMargin);
-        TriggerGrid.Cells(box, out int x0, out int z0, out int x1, out int z1);
         MeetIn(_grid, moved, stamp, x0, z0, x1, z1);
         if (moved.IsTrigger)
         {
