@@ -24,6 +24,7 @@ internal sealed partial class PhysicsScene
     private readonly TriggerGrid _grid = new();
     private readonly TriggerGrid _solidGrid = new();
     private long _solidsEntered = -1;
+    private int _gridSeen = -1;
     private long _triggerStep;
     private int _queryStamp;
     private int _bodiesVersion;
@@ -81,23 +82,38 @@ internal sealed partial class PhysicsScene
         // Which body carries a collider changes only with the tree or the bodies: looked up again only then.
         bool rehome = _structureSeen != Transform.StructureVersion || _bodiesSeen != _bodiesVersion;
         (_structureSeen, _bodiesSeen) = (Transform.StructureVersion, _bodiesVersion);
-        _grid.Clear();
+
+        // The triggers' grid holds indices into the colliders: kept while the colliders are the same and no trigger
+        // moved, came or went.
+        bool regrid = _gridSeen != ColliderVersion;
         bool anyTrigger = false;
         for (int i = 0; i < _colliders.Count; i++)
         {
             Collider collider = _colliders[i];
-            Maths.Bounds box = collider.WorldShape.Bounds;
+            _ = collider.WorldShape;
             ref TriggerNotes notes = ref collider.Notes;
             bool seen = notes.SeenAt == step - 1;
             RigidBody? body = rehome || !seen ? collider.AttachedRigidBody : notes.Body;
             notes.Still = seen && notes.ShapeVersion == collider.ShapeVersion && notes.WasTrigger == collider.IsTrigger
                 && ReferenceEquals(notes.Body, body);
+            regrid |= !notes.Still && (collider.IsTrigger || notes.WasTrigger);
             (notes.SeenAt, notes.ShapeVersion, notes.WasTrigger, notes.Body, notes.Index) = (step, collider.ShapeVersion, collider.IsTrigger, body, i);
             anyTrigger |= collider.IsTrigger;
-            box.Extents += new System.Numerics.Vector3(CellMargin);
-            if (collider.IsTrigger)
+        }
+
+        if (regrid)
+        {
+            _gridSeen = ColliderVersion;
+            _grid.Clear();
+            for (int i = 0; i < _colliders.Count; i++)
             {
-                _grid.Add(i, box);
+                Collider collider = _colliders[i];
+                if (collider.IsTrigger)
+                {
+                    Maths.Bounds box = collider.WorldShape.Bounds;
+                    box.Extents += new System.Numerics.Vector3(CellMargin);
+                    _grid.Add(i, box);
+                }
             }
         }
 
