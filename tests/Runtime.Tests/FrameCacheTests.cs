@@ -60,6 +60,41 @@ public class FrameCacheTests : IDisposable
         Assert.Equal(2f, leaf.Transform.LossyScale.X, 3);
     }
 
+    public static TheoryData<string, Vector3, Vector3, Vector3> Poses => new()
+    {
+        // name, the child's local scale, its turn (degrees about X, Y, Z), the parent's scale.
+        { "unscaled", Vector3.One, new Vector3(10, 20, 30), Vector3.One },
+        { "stretched along one axis", new Vector3(1, 3, 1), new Vector3(0, 45, 0), Vector3.One },
+        { "stretched unevenly and turned every way", new Vector3(0.5f, 2, 4), new Vector3(33, -71, 12), new Vector3(2, 1, 0.25f) },
+        { "mirrored", new Vector3(-1, 1, 1), new Vector3(0, 90, 0), new Vector3(1, 1, -2) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Poses))]
+    public void AWorldPoseIsScaleThenTurnThenPlaceThenTheParents(string name, Vector3 scale, Vector3 turn, Vector3 parentScale)
+    {
+        var parent = new SceneObject("parent");
+        parent.Transform.LocalPosition = new Vector3(1, 2, 3);
+        parent.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.3f, -0.2f, 0.1f);
+        parent.Transform.LocalScale = parentScale;
+        var child = new SceneObject("child");
+        child.Transform.SetParent(parent.Transform, keepWorld: false);
+        Quaternion rotation = Quaternion.CreateFromYawPitchRoll(turn.Y * MathF.PI / 180, turn.X * MathF.PI / 180, turn.Z * MathF.PI / 180);
+        child.Transform.SetLocalPose(new Vector3(-4, 5, 6), rotation);
+        child.Transform.LocalScale = scale;
+
+        Matrix4x4 Local(Vector3 s, Quaternion r, Vector3 at) => Matrix4x4.CreateScale(s) * Matrix4x4.CreateFromQuaternion(r) * Matrix4x4.CreateTranslation(at);
+        Matrix4x4 expected = Local(scale, Quaternion.Normalize(rotation), new Vector3(-4, 5, 6)) * Local(parentScale, parent.Transform.LocalRotation, new Vector3(1, 2, 3));
+        Matrix4x4 actual = child.Transform.LocalToWorld;
+        for (int row = 0; row < 4; row++)
+        {
+            for (int column = 0; column < 4; column++)
+                Assert.True(MathF.Abs(expected[row, column] - actual[row, column]) < 1e-4f, $"{name}: [{row},{column}] {actual[row, column]}, not {expected[row, column]}");
+        }
+
+        Assert.True(Vector3.Distance(scale * parentScale, child.Transform.LossyScale) < 1e-5f, name);
+    }
+
     [Fact]
     public void TheGroundIsSampledFromWhateverColliderIsAGroundNow()
     {

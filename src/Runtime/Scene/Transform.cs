@@ -361,7 +361,15 @@ public sealed class Transform : Component
             return;
         }
 
-        Matrix4x4 local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
+        // Scale then rotation: the rotation's rows scaled, as the product with a scale matrix gives, without the product.
+        Matrix4x4 local = Matrix4x4.CreateFromQuaternion(_localRotation);
+        if (_localScale != Vector3.One)
+        {
+            (local.M11, local.M12, local.M13) = (local.M11 * _localScale.X, local.M12 * _localScale.X, local.M13 * _localScale.X);
+            (local.M21, local.M22, local.M23) = (local.M21 * _localScale.Y, local.M22 * _localScale.Y, local.M23 * _localScale.Y);
+            (local.M31, local.M32, local.M33) = (local.M31 * _localScale.Z, local.M32 * _localScale.Z, local.M33 * _localScale.Z);
+        }
+
         local.Translation = _localPosition;
         if (Parent is null)
         {
