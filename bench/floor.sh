@@ -1,18 +1,21 @@
 #!/usr/bin/env bash
 # The window frame against the floor: the bare library drawing the field's scene (bench/Floor), then the field test
 # of each checkout given (and with --hunt the scripted hunt), one after the other under one virtual screen, a few
-# rounds; each figure with its ratio to the floor of the same round. Checkouts must be built (Release) first.
-#   bench/floor.sh [--rounds N] [--hunt] [CHECKOUT ...]     (no checkout: this one)
+# rounds; each figure with its ratio to the floor of the same round. With --lobby the floor draws the lobby's scene
+# and the hub, held against each checkout's lobby frame test. Checkouts must be built (Release) first.
+#   bench/floor.sh [--rounds N] [--hunt | --lobby] [CHECKOUT ...]     (no checkout: this one)
 set -euo pipefail
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 rounds=3
 hunt=0
+lobby=0
 checkouts=()
 while [ $# -gt 0 ]; do
   case "$1" in
     --rounds) rounds="$2"; shift 2 ;;
     --hunt) hunt=1; shift ;;
-    -h|--help) sed -n 2,5p "$0"; exit 0 ;;
+    --lobby) lobby=1; shift ;;
+    -h|--help) sed -n 2,6p "$0"; exit 0 ;;
     *) checkouts+=("$(cd "$1" && pwd)"); shift ;;
   esac
 done
@@ -51,7 +54,11 @@ window_test() { # checkout filter log -> the log's line
 summary="$work/summary"
 : >"$summary"
 for round in $(seq "$rounds"); do
-  dotnet "$floor" --out "$work/floor.log" >/dev/null 2>&1
+  if [ "$lobby" = 1 ]; then
+    dotnet "$floor" --lobby --out "$work/floor.log" >/dev/null 2>&1
+  else
+    dotnet "$floor" --out "$work/floor.log" >/dev/null 2>&1
+  fi
   line="$(cat "$work/floor.log")"
   read -r fm fp fw <<<"$(figures "$line")"
   echo "round $round: reference  median $fm ms, p95 $fp ms, max $fw ms  (${line##*; })"
@@ -63,6 +70,7 @@ for round in $(seq "$rounds"); do
   for checkout in "${order[@]}"; do
     scenes=("FieldFrameTimeWindowTests field-frames.log field")
     [ "$hunt" = 1 ] && scenes+=("HuntWindowTests hunt.log hunt")
+    [ "$lobby" = 1 ] && scenes=("LobbyFrameTimeWindowTests lobby-frames.log lobby")
     for scene in "${scenes[@]}"; do
       read -r filter log name <<<"$scene"
       line="$(window_test "$checkout" "$filter" "$log")"

@@ -6,12 +6,15 @@ using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 // The field's scene drawn by the bare library, unpaced: the ground, 30 walking deer, whatever of the stage's plants
-// and rocks stands in the view, and the hunting interface's furniture. Its frame time is the floor the game's field
+// and rocks stands in the view, and the hunting interface's furniture; with --lobby the lobby's: the same ground from
+// behind the archer, a few deer, and the hub's furniture drawn panel by panel. Its frame time is the floor the game's
 // frame is held against (bench/README.md).
 string? assets = null;
 string? output = null;
 string? shot = null;
 int frames = 600;
+bool lobby = args.Contains("--lobby");
+args = args.Where(arg => arg != "--lobby").ToArray();
 for (int i = 0; i + 1 < args.Length; i += 2)
 {
     switch (args[i])
@@ -35,8 +38,19 @@ start.Y = ground.HeightAt(start.X, start.Z);
 RL.SetTraceLogLevel(TraceLogLevel.Warning);
 RL.SetConfigFlags(ConfigFlags.ResizableWindow);
 RL.InitWindow(1280, 720, "floor");
-var scene = new Scene(assets, ground, start, Placements.Read(sceneFile));
-var hud = new Hud(Path.Combine(assets, "builtin", "fonts", "NotoSans-Regular.ttf"));
+Scene scene = lobby ? Scene.Lobby(assets, ground, start, Placements.Read(sceneFile)) : Scene.Field(assets, ground, start, Placements.Read(sceneFile));
+IDisposable hudOwner;
+Action drawHud;
+if (lobby)
+{
+    var hub = new LobbyHud(assets);
+    (hudOwner, drawHud) = (hub, hub.Draw);
+}
+else
+{
+    var hud = new Hud(Path.Combine(assets, "builtin", "fonts", "NotoSans-Regular.ttf"));
+    (hudOwner, drawHud) = (hud, hud.Draw);
+}
 
 const int WarmUp = 60;
 var times = new double[frames];
@@ -46,7 +60,7 @@ for (int frame = -WarmUp; frame < frames; frame++)
     scene.Advance(1f / 60);
     RL.BeginDrawing();
     scene.Draw();
-    hud.Draw();
+    drawHud();
     RL.EndDrawing();
     if (frame >= 0)
         times[frame] = Stopwatch.GetElapsedTime(before).TotalMilliseconds;
@@ -56,7 +70,7 @@ if (shot is not null)
 {
     RL.BeginDrawing();
     scene.Draw();
-    hud.Draw();
+    drawHud();
     Rlgl.DrawRenderBatchActive();
     Image image = RL.LoadImageFromScreen();
     RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
@@ -67,11 +81,11 @@ if (shot is not null)
 
 Array.Sort(times);
 string line = Placements.Format(
-    $"reference 1280x720, {Scene.Animals} animals: median {times[frames / 2]:0.00} ms, p95 {times[Math.Min(frames - 1, frames * 95 / 100)]:0.00} ms, worst {times[^1]:0.00} ms a frame over {frames} frames; {scene.MeshDraws} mesh draws and {scene.Triangles} triangles a frame");
+    $"reference {(lobby ? "lobby" : "field")} 1280x720, {scene.AnimalCount} animals: median {times[frames / 2]:0.00} ms, p95 {times[Math.Min(frames - 1, frames * 95 / 100)]:0.00} ms, worst {times[^1]:0.00} ms a frame over {frames} frames; {scene.MeshDraws} mesh draws and {scene.Triangles} triangles a frame");
 Console.WriteLine(line);
 if (output is not null)
     File.WriteAllText(output, line + "\n");
-hud.Dispose();
+hudOwner.Dispose();
 scene.Dispose();
 RL.CloseWindow();
 

@@ -5,14 +5,14 @@ using RL = Raylib_cs.Raylib;
 namespace Floor;
 
 /// <summary>
-/// The 3D half: the camera over the archer's shoulder at the start point, the ground, the stage's models within the
-/// view (culled once, the camera stands still), and deer walking rings on the meadow, skinned on the GPU.
+/// The 3D half: a camera at the start point (the field's over the archer's shoulder, or the lobby's behind the
+/// archer), the ground, the stage's models within the view (culled once, the camera stands still), deer walking
+/// rings on the meadow and, in the lobby, the archer at the start point in its idle, all skinned on the GPU.
 /// Positions are the game's (left-handed); the library's space mirrors Z.
 /// </summary>
 internal sealed unsafe class Scene : IDisposable
 {
     public const int Animals = 30;
-    private const float FieldOfView = 40;
     private const float Far = 300;
     private static readonly Vector3 Sun = Direction(42, -30);
     private static readonly Vector3 SkyHorizon = new(0.74f, 0.8f, 0.82f);
@@ -32,16 +32,29 @@ internal sealed unsafe class Scene : IDisposable
     private readonly ModelAnimation* _clips;
     private readonly int _clipCount;
     private readonly int _walk;
-    private readonly (Vector3 Centre, float Radius, float Angle)[] _walkers = new (Vector3, float, float)[Animals];
+    private readonly (Vector3 Centre, float Radius, float Angle)[] _walkers;
+    private readonly float _fieldOfView;
+    private readonly Model? _archer;
+    private readonly Matrix4x4 _archerWorld;
+    private readonly ModelAnimation* _archerClips;
+    private readonly int _archerClipCount;
     private float _time;
 
+    /// <summary>The field test's view: over the archer's shoulder, 30 deer, no archer drawn.</summary>
+    public static Scene Field(string assets, Ground ground, Vector3 start, List<Placement> placements) =>
+        new(assets, ground, start, placements, start + new Vector3(0.8f, 2.4f, -3f), Vector3.Normalize(new Vector3(-0.12f, -0.07f, 1)), 40, Animals, archer: false);
 
-    public Scene(string assets, Ground ground, Vector3 start, List<Placement> placements)
+    /// <summary>The lobby's view: the camera 2.5 m behind the archer and 1.45 m up, pitched 6.5 degrees down, a wide lens, a few deer.</summary>
+    public static Scene Lobby(string assets, Ground ground, Vector3 start, List<Placement> placements) =>
+        new(assets, ground, start, placements, start + new Vector3(0, 1.45f, -2.5f), new Vector3(0, -MathF.Sin(6.5f * MathF.PI / 180), MathF.Cos(6.5f * MathF.PI / 180)), 65, 3, archer: true);
+
+
+    private Scene(string assets, Ground ground, Vector3 start, List<Placement> placements, Vector3 eye, Vector3 forward, float fieldOfView, int animals, bool archer)
     {
         _ground = ground;
-        Vector3 eye = start + new Vector3(0.8f, 2.4f, -3f);
-        Vector3 forward = Vector3.Normalize(new Vector3(-0.12f, -0.07f, 1));
-        _camera = new Camera3D(Mirror(eye), Mirror(eye + forward), Vector3.UnitY, FieldOfView, CameraProjection.Perspective);
+        _fieldOfView = fieldOfView;
+        _walkers = new (Vector3, float, float)[animals];
+        _camera = new Camera3D(Mirror(eye), Mirror(eye + forward), Vector3.UnitY, fieldOfView, CameraProjection.Perspective);
         _rigid = Program(skinned: false, cutOut: false, uvScale: Vector2.One);
         _cutOut = Program(skinned: false, cutOut: true, uvScale: Vector2.One);
         _skinned = Program(skinned: true, cutOut: false, uvScale: Vector2.One);
@@ -57,7 +70,7 @@ internal sealed unsafe class Scene : IDisposable
         RL.SetMaterialTexture(ref _groundMaterial, MaterialMapIndex.Albedo, soil);
         _groundMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(242, 255, 235, 255);
 
-        float tan = MathF.Tan(FieldOfView * MathF.PI / 360);
+        float tan = MathF.Tan(fieldOfView * MathF.PI / 360);
         float aspect = 1280f / 720f;
         Vector3 right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));
         Vector3 up = Vector3.Cross(forward, right);
@@ -85,12 +98,23 @@ internal sealed unsafe class Scene : IDisposable
                 _walk = i;
         }
 
-        for (int i = 0; i < Animals; i++)
+        if (archer)
+        {
+            _archer = Load(assets, "archer");
+            _archerWorld = World(start, 0, 1);
+            int clips = 0;
+            _archerClips = RL.LoadModelAnimations(Path.Combine(assets, "models", "characters", "archer.glb"), ref clips);
+            _archerClipCount = clips;
+        }
+
+        for (int i = 0; i < animals; i++)
         {
             Vector3 centre = start + new Vector3(((i % 6) - 2.5f) * 9f, 0, 14 + ((i / 6) * 9f));
             _walkers[i] = (centre, 2.5f + (i % 3), i * 0.7f);
         }
     }
+
+    public int AnimalCount => _walkers.Length;
 
     public int MeshDraws { get; private set; }
 
@@ -108,11 +132,18 @@ internal sealed unsafe class Scene : IDisposable
         (MeshDraws, Triangles) = (0, 0);
         RL.ClearBackground(new Color((byte)(SkyHorizon.X * 255), (byte)(SkyHorizon.Y * 255), (byte)(SkyHorizon.Z * 255), (byte)255));
         RL.BeginMode3D(_camera);
-        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(FieldOfView * MathF.PI / 180f, RL.GetScreenWidth() / (double)RL.GetScreenHeight(), 0.1, Far));
+        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(_fieldOfView * MathF.PI / 180f, RL.GetScreenWidth() / (double)RL.GetScreenHeight(), 0.1, Far));
         foreach (Shader shader in (ReadOnlySpan<Shader>)[_rigid, _cutOut, _skinned, _groundShader])
             RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "viewPos"), _camera.Position, ShaderUniformDataType.Vec3);
 
         // Nearest first, the ground last, so the depth test spares the shading of what lies behind.
+        if (_archer is { } archer)
+        {
+            if (_archerClipCount > 0)
+                RL.UpdateModelAnimationBones(archer, _archerClips[0], (int)(_time * 60) % Math.Max(1, _archerClips[0].FrameCount));
+            Draw(archer, _archerWorld);
+        }
+
         if (_clipCount > 0)
         {
             ModelAnimation walk = _clips[_walk];
@@ -140,6 +171,8 @@ internal sealed unsafe class Scene : IDisposable
     public void Dispose()
     {
         RL.UnloadModelAnimations(_clips, _clipCount);
+        if (_archerClipCount > 0)
+            RL.UnloadModelAnimations(_archerClips, _archerClipCount);
         foreach (Model model in _models.Values)
             RL.UnloadModel(model);
         RL.UnloadMesh(_groundMesh);

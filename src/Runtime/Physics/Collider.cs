@@ -25,8 +25,15 @@ public sealed class Collider : Behaviour
     public ColliderShape Shape
     {
         get => _shape;
-        set => Change(ref _shape, value);
+        set
+        {
+            Change(ref _shape, value);
+            GroundVersion++;
+        }
     }
+
+    /// <summary>Grows whenever any collider's shape kind or height field is set, so the list of grounds knows to rebuild.</summary>
+    internal static int GroundVersion { get; private set; }
 
     /// <summary>Centre in the object's local space (box, sphere, capsule).</summary>
     public Vector3 Centre
@@ -66,7 +73,11 @@ public sealed class Collider : Behaviour
     public HeightField? HeightField
     {
         get => _heightField;
-        set => Change(ref _heightField, value);
+        set
+        {
+            Change(ref _heightField, value);
+            GroundVersion++;
+        }
     }
 
     /// <summary>A trigger reports overlaps and stops nothing.</summary>
@@ -89,7 +100,7 @@ public sealed class Collider : Behaviour
         get
         {
             int fieldVersion = _heightField?.Version ?? 0;
-            if (_cachedAt != Transform.ChangeCount || fieldVersion != _cachedFieldVersion)
+            if (_cachedAt != Transform.WorldStamp || fieldVersion != _cachedFieldVersion)
             {
                 WorldShape fresh = WorldShape.Of(this);
                 if (_cachedAt == -1 || fieldVersion != _cachedFieldVersion || !fresh.SamePlace(_cached))
@@ -98,7 +109,7 @@ public sealed class Collider : Behaviour
                 }
 
                 _cached = fresh;
-                _cachedAt = Transform.ChangeCount;
+                _cachedAt = Transform.WorldStamp;
                 _cachedFieldVersion = fieldVersion;
             }
 

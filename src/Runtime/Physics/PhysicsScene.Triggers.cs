@@ -3,9 +3,11 @@ using Runtime.Scene;
 namespace Runtime.Physics;
 
 /// <summary>
-/// Trigger overlaps: entered and left, found once per physics step. A grid finds the colliders near each one that
-/// moved; a pair of which neither moved keeps last step's verdict untested. Pairs are settled in the order of the
-/// colliders' registration, so the callbacks come in the same order as a test of every pair would give.
+/// Trigger overlaps: entered and left, found once per physics step. Every pair holds a trigger, so one grid holds the
+/// triggers and finds them near each collider that moved; a second grid of the solids is entered only in a step in
+/// which some trigger moved (a ground's animals' body parts move every step, its zones hardly ever). A pair of which
+/// neither moved keeps last step's verdict untested. Pairs are settled in the order of the colliders' registration,
+/// so the callbacks come in the same order as a test of every pair would give.
 /// </summary>
 internal sealed partial class PhysicsScene
 {
@@ -20,6 +22,9 @@ internal sealed partial class PhysicsScene
     private readonly List<(Collider, Collider)> _entered = new();
     private readonly List<(Collider, Collider)> _found = new();
     private readonly TriggerGrid _grid = new();
+    private readonly TriggerGrid _solidGrid = new();
+    private long _solidsEntered = -1;
+    private int _gridSeen = -1;
     private long _triggerStep;
     private int _queryStamp;
     private int _bodiesVersion;
@@ -77,21 +82,39 @@ internal sealed partial class PhysicsScene
         // Which body carries a collider changes only with the tree or the bodies: looked up again only then.
         bool rehome = _structureSeen != Transform.StructureVersion || _bodiesSeen != _bodiesVersion;
         (_structureSeen, _bodiesSeen) = (Transform.StructureVersion, _bodiesVersion);
-        _grid.Clear();
+
+        // The triggers' grid holds indices into the colliders: kept while the colliders are the same and no trigger
+        // moved, came or went.
+        bool regrid = _gridSeen != ColliderVersion;
         bool anyTrigger = false;
         for (int i = 0; i < _colliders.Count; i++)
         {
             Collider collider = _colliders[i];
-            Maths.Bounds box = collider.WorldShape.Bounds;
+            _ = collider.WorldShape;
             ref TriggerNotes notes = ref collider.Notes;
             bool seen = notes.SeenAt == step - 1;
             RigidBody? body = rehome || !seen ? collider.AttachedRigidBody : notes.Body;
             notes.Still = seen && notes.ShapeVersion == collider.ShapeVersion && notes.WasTrigger == collider.IsTrigger
                 && ReferenceEquals(notes.Body, body);
+            regrid |= !notes.Still && (collider.IsTrigger || notes.WasTrigger);
             (notes.SeenAt, notes.ShapeVersion, notes.WasTrigger, notes.Body, notes.Index) = (step, collider.ShapeVersion, collider.IsTrigger, body, i);
             anyTrigger |= collider.IsTrigger;
-            box.Extents += new System.Numerics.Vector3(CellMargin);
-            notes.Wide = !_grid.Add(i, box);
+        }
+
+        if (regrid)
+        {
+            _gridSeen = ColliderVersion;
+            _grid.Clear();
+            for (int i = 0; i < _colliders.Count; i++)
+            {
+                Collider collider = _colliders[i];
+                if (collider.IsTrigger)
+                {
+                    Maths.Bounds box = collider.WorldShape.Bounds;
+                    box.Extents += new System.Numerics.Vector3(CellMargin);
+                    _grid.Add(i, box);
+                }
+            }
         }
 
         if (!anyTrigger)
@@ -119,12 +142,15 @@ internal sealed partial class PhysicsScene
         _found.Sort(s_pairOrder);
     }
 
-    /// <summary>Tests a collider that moved against every collider near it.</summary>
+    /// <summary>Tests a collider that moved against every collider near it that can make a pair with it.</summary>
     private void Meet(Collider moved)
     {
         int stamp = ++_queryStamp;
-        if (moved.Notes.Wide)
+        Maths.Bounds box = moved.WorldShape.Bounds;
+        box.Extents += new System.Numerics.Vector3(CellMargin);
+        if (!TriggerGrid.Cells(box, out int x0, out int z0, out int x1, out int z1))
         {
+            // Too large for the cells (as the grids also judge it): met with every collider.
             for (int j = 0; j < _colliders.Count; j++)
             {
                 Consider(moved, _colliders[j], stamp);
@@ -133,14 +159,21 @@ internal sealed partial class PhysicsScene
             return;
         }
 
-        Maths.Bounds box = moved.WorldShape.Bounds;
-        box.Extents += new System.Numerics.Vector3(CellMargin);
-        TriggerGrid.Cells(box, out int x0, out int z0, out int x1, out int z1);
+        MeetIn(_grid, moved, stamp, x0, z0, x1, z1);
+        if (moved.IsTrigger)
+        {
+            EnterSolids();
+            MeetIn(_solidGrid, moved, stamp, x0, z0, x1, z1);
+        }
+    }
+
+    private void MeetIn(TriggerGrid grid, Collider moved, int stamp, int x0, int z0, int x1, int z1)
+    {
         for (int x = x0; x <= x1; x++)
         {
             for (int z = z0; z <= z1; z++)
             {
-                if (_grid.At(x, z) is { } cell)
+                if (grid.At(x, z) is { } cell)
                 {
                     foreach (int j in cell)
                     {
@@ -150,9 +183,31 @@ internal sealed partial class PhysicsScene
             }
         }
 
-        foreach (int j in _grid.Wide)
+        foreach (int j in grid.Wide)
         {
             Consider(moved, _colliders[j], stamp);
+        }
+    }
+
+    /// <summary>Enters the solids in their grid, once a step and only for a step in which a trigger moved.</summary>
+    private void EnterSolids()
+    {
+        if (_solidsEntered == _triggerStep)
+        {
+            return;
+        }
+
+        _solidsEntered = _triggerStep;
+        _solidGrid.Clear();
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            Collider collider = _colliders[i];
+            if (!collider.IsTrigger)
+            {
+                Maths.Bounds box = collider.WorldShape.Bounds;
+                box.Extents += new System.Numerics.Vector3(CellMargin);
+                _solidGrid.Add(i, box);
+            }
         }
     }
 

@@ -7,6 +7,8 @@ internal sealed partial class PhysicsScene
 {
     private readonly List<Collider> _colliders = new(256);
     private int _nextOrder;
+    private readonly List<Collider> _grounds = new();
+    private (int Colliders, int Shapes) _groundsSeen = (-1, -1);
 
     public int ColliderCount => _colliders.Count;
 
@@ -95,7 +97,7 @@ internal sealed partial class PhysicsScene
 
     public bool SampleGround(Vector3 point, out float height, out Vector3 normal)
     {
-        foreach (Collider collider in _colliders)
+        foreach (Collider collider in Grounds())
         {
             if (collider.Shape != ColliderShape.HeightField || collider.HeightField is not { } field)
             {
@@ -114,6 +116,26 @@ internal sealed partial class PhysicsScene
         height = 0;
         normal = Vector3.UnitY;
         return false;
+    }
+
+    // The height-field colliders in registration order: the ground is sampled by every walker every frame, and
+    // scanning every collider of the run for the one or two grounds would cost more than the sampling.
+    private List<Collider> Grounds()
+    {
+        if (_groundsSeen != (ColliderVersion, Collider.GroundVersion))
+        {
+            _groundsSeen = (ColliderVersion, Collider.GroundVersion);
+            _grounds.Clear();
+            foreach (Collider collider in _colliders)
+            {
+                if (collider.Shape == ColliderShape.HeightField)
+                {
+                    _grounds.Add(collider);
+                }
+            }
+        }
+
+        return _grounds;
     }
 
     private static bool Accepts(Collider collider, int layerMask, bool withTriggers) =>

@@ -14,9 +14,6 @@ internal struct TriggerNotes
     /// <summary>The body that carried it at that step.</summary>
     public RigidBody? Body;
 
-    /// <summary>Kept out of the grid's cells (too large): its query meets every collider.</summary>
-    public bool Wide;
-
     /// <summary>True when the collider has not changed since the step before this one.</summary>
     public bool Still;
 

@@ -67,6 +67,9 @@ public abstract class Behaviour : Component
 
     internal int ActiveSlot { get; set; } = -1;
 
+    /// <summary>Places in the live set's lists of each per-frame hook (frame, late frame, physics step).</summary>
+    internal int[] HookSlots { get; } = [-1, -1, -1];
+
     internal int RoutineCount { get; set; }
 
     /// <summary>Starts a routine on this behaviour; it runs up to its first wait at once. On an inactive object nothing starts and a finished handle comes back.</summary>

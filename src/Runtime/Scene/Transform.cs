@@ -17,10 +17,19 @@ public sealed class Transform : Component
     // World pose, recomputed on demand; a dirty transform always has dirty descendants.
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
+    private Vector3 _lossyScale = Vector3.One;
     private bool _worldDirty = true;
 
     /// <summary>Grows by one whenever any transform of the run moves, so caches of world poses know when to refresh.</summary>
     public static long ChangeCount { get; private set; }
+
+    private static long s_worldStamps;
+
+    /// <summary>
+    /// Changes whenever this transform's world pose may have changed (it or an ancestor moved), so a cache of one
+    /// transform's world pose refreshes only when that transform moved, not whenever anything in the run did.
+    /// </summary>
+    internal long WorldStamp { get; private set; }
 
     public Transform? Parent { get; private set; }
 
@@ -94,7 +103,14 @@ public sealed class Transform : Component
     }
 
     /// <summary>The scale of the object in the world, ignoring skew from rotated parents.</summary>
-    public Vector3 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            RefreshWorld();
+            return _lossyScale;
+        }
+    }
 
     /// <summary>Euler angles in degrees (X pitch, Y yaw, Z roll), applied Z, then X, then Y.</summary>
     public Vector3 LocalEulerAngles
@@ -331,6 +347,7 @@ public sealed class Transform : Component
         }
 
         _worldDirty = true;
+        WorldStamp = ++s_worldStamps;
         foreach (Transform child in _children)
         {
             child.MarkWorldDirty();
@@ -344,17 +361,27 @@ public sealed class Transform : Component
             return;
         }
 
-        Matrix4x4 local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
+        // Scale then rotation: the rotation's rows scaled, as the product with a scale matrix gives, without the product.
+        Matrix4x4 local = Matrix4x4.CreateFromQuaternion(_localRotation);
+        if (_localScale != Vector3.One)
+        {
+            (local.M11, local.M12, local.M13) = (local.M11 * _localScale.X, local.M12 * _localScale.X, local.M13 * _localScale.X);
+            (local.M21, local.M22, local.M23) = (local.M21 * _localScale.Y, local.M22 * _localScale.Y, local.M23 * _localScale.Y);
+            (local.M31, local.M32, local.M33) = (local.M31 * _localScale.Z, local.M32 * _localScale.Z, local.M33 * _localScale.Z);
+        }
+
         local.Translation = _localPosition;
         if (Parent is null)
         {
             _localToWorld = local;
             _worldRotation = _localRotation;
+            _lossyScale = _localScale;
         }
         else
         {
             _localToWorld = local * Parent.LocalToWorld;
             _worldRotation = Quaternion.Concatenate(_localRotation, Parent.Rotation);
+            _lossyScale = _localScale * Parent.LossyScale;
         }
 
         _worldDirty = false;

@@ -111,11 +111,12 @@ internal sealed partial class World
     {
         // Behaviours that become live during the pass are appended and wait for their start pass.
         _passDepth++;
-        int count = Live.Count;
-        for (int i = 0; i < count && i < Live.Count; i++)
+        List<Behaviour?> hooked = Live.With(hook);
+        int count = hooked.Count;
+        for (int i = 0; i < count && i < hooked.Count; i++)
         {
-            Behaviour? behaviour = Live[i];
-            if (behaviour is null || (behaviour.Hooks & hook) == 0 || !behaviour.Started || behaviour.IsDestroyed)
+            Behaviour? behaviour = hooked[i];
+            if (behaviour is null || !behaviour.Started || behaviour.IsDestroyed)
             {
                 continue;
             }
