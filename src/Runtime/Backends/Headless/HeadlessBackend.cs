@@ -60,6 +60,10 @@ public sealed class HeadlessBackend : IPlatformBackend
         return new Texture(width, height, null) { Name = name };
     }
 
+    /// <summary>A page of the size asked, with no pixels.</summary>
+    public Texture? CreateAtlasPage(int width, int height, IReadOnlyList<AtlasPiece> pieces, string name) =>
+        width > 0 && height > 0 ? new Texture(width, height, null) { Name = name } : null;
+
     public void ReleaseTexture(Texture texture) => texture.IsReleased = true;
 
     public void OpenUrl(Uri address) => _openedUrls.Add(address);

@@ -159,6 +159,27 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
         return new Texture(texture.Width, texture.Height, texture) { Name = name };
     }
 
+    public Texture? CreateAtlasPage(int width, int height, IReadOnlyList<AtlasPiece> pieces, string name)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            return null;
+        }
+
+        Image page = AtlasImage.Compose(width, height, pieces);
+        Texture2D texture = RL.LoadTextureFromImage(page);
+        RL.UnloadImage(page);
+        if (!RL.IsTextureValid(texture))
+        {
+            return null;
+        }
+
+        RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+        RL.SetTextureWrap(texture, TextureWrap.Clamp);
+        _textures.Add(texture);
+        return new Texture(texture.Width, texture.Height, texture) { Name = name };
+    }
+
     public void ReleaseTexture(Texture texture)
     {
         if (texture.IsReleased)
