@@ -67,6 +67,7 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
         RL.SetExitKey(KeyboardKey.Null);
         var backend = new RaylibBackend();
         backend._ui = new RaylibUiRenderer(backend._gpu);
+        Texture.Preparer = MipmappedPicture.PrepareAsync;
         backend.OpenAudio();
         return backend;
     }
@@ -241,6 +242,7 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
         }
 
         _closed = true;
+        Texture.Preparer = null;
         DisposeScene();
         CloseAudio();
         foreach (Texture2D texture in _textures)
