@@ -96,6 +96,9 @@ public sealed class IconAtlasTests : IDisposable
         Assert.Equal((32f, 32f, 48f, 20f), (coin.Source.Width, coin.Source.Height, bow.Source.Width, bow.Source.Height));
         Assert.False(coin.Source.Overlaps(bow.Source));
         Assert.Equal(1, SpriteCatalog.AtlasPages);
+        // The page is cut to what it holds, and holds each place whole.
+        Assert.Equal((32 + 48 + 4 * SpriteCatalog.AtlasGutter, 32 + 2 * SpriteCatalog.AtlasGutter), (coin.Texture.Width, coin.Texture.Height));
+        Assert.All(new[] { coin.Source, bow.Source }, source => Assert.True(source.Right <= coin.Texture.Width && source.Bottom <= coin.Texture.Height));
 
         SpriteFrame huge = SpriteCatalog.Find("huge")!;
         SpriteFrame frame = SpriteCatalog.Find("test_frame")!;

@@ -53,16 +53,20 @@ public static partial class SpriteCatalog
         {
             var pieces = new List<AtlasPiece>();
             var onPage = new List<int>();
+            int width = 0, height = 0;
             for (int i = 0; i < images.Count; i++)
             {
                 if (slots[i] is { } slot && slot.Page == page)
                 {
                     pieces.Add(new AtlasPiece(images[i].Bytes, slot.X, slot.Y));
                     onPage.Add(i);
+                    width = Math.Max(width, slot.X + images[i].Width + AtlasGutter);
+                    height = Math.Max(height, slot.Y + images[i].Height + AtlasGutter);
                 }
             }
 
-            if (host.Backend.CreateAtlasPage(AtlasPageSize, AtlasPageSize, pieces, $"atlas page {page}") is not { } texture)
+            // A page is cut to what it holds: less to upload.
+            if (host.Backend.CreateAtlasPage(width, height, pieces, $"atlas page {page}") is not { } texture)
             {
                 continue;
             }
