@@ -56,10 +56,11 @@ public sealed class LocalGameServer : IAsyncDisposable
     {
         var core = new GameServerCore(options);
         var game = LocalGame.Attach(core);
-        var builder = WebApplication.CreateSlimBuilder();
-        builder.Logging.ClearProviders();
+        // An empty host: no configuration files, so nothing watches the working folder (which may be large) for changes.
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.Services.AddRoutingCore();
         builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
-        builder.WebHost.UseKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port, listen =>
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port, listen =>
         {
             if (options.HttpsCertificate is { } certificate)
                 listen.UseHttps(certificate);

@@ -76,7 +76,7 @@ public sealed partial class RewardManager
             return;
         }
         var (icon, isStandIn) = RewardIcons.Resolve(set, name);
-        var picture = Runtime.Ui.SpriteCatalog.Find(icon)?.Texture;
+        var picture = Runtime.Ui.SpriteCatalog.FindTexture(icon);
         if (picture is null)
             callback(isDefault, name, kind, asset);
         else

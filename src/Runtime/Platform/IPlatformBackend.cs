@@ -31,6 +31,12 @@ public interface IPlatformBackend : IDisposable
     /// when the backend is disposed.</summary>
     Texture? CreateTexture(byte[] encoded, string name);
 
+    /// <summary>
+    /// Makes one texture of a clear page with encoded pictures (PNG) at their places, each pixel as it was and its edge
+    /// repeated one pixel outwards; a picture that does not decode leaves its place clear. Null when no page can be made.
+    /// </summary>
+    Texture? CreateAtlasPage(int width, int height, IReadOnlyList<AtlasPiece> pieces, string name);
+
     /// <summary>Lets the pixels of a texture made by <see cref="CreateTexture"/> go; the texture draws nothing afterwards.</summary>
     void ReleaseTexture(Texture texture);
 

@@ -43,7 +43,7 @@ public sealed partial class PhaseTitle : PhaseBase
 
     protected override void OnFrame()
     {
-        if (m_bStart && CurrentState == State.Complete && panelTitle is { isStart: true })
+        if (m_bStart && CurrentState == State.Complete && panelTitle is { isStart: true } && RoundManager.Instance.m_LoadComplete)
         {
             Complete();
             return;
@@ -106,9 +106,15 @@ public sealed partial class PhaseTitle : PhaseBase
         Add(State.FacebookInit, () => FacebookManager.Instance.Init(_ => NextState()), null, null);
         Add(State.GoogelePlayGameInit, () => { GooglePlayGameManager.Instance.Init(); NextState(); }, null, null);
         Add(State.GameServerLogin, EnterGameServerLogin, () => { if (AccountManager.Instance.IsLoggedIn) NextState(); }, LeaveGameServerLogin);
-        Add(State.CheckAssetLoadState, () => LobbyManager.Instance.CreateLobby(AccountManager.Instance.CurrStageID, false),
-            () => { if (RoundManager.Instance.m_LoadComplete) NextState(); }, null);
+        Add(State.CheckAssetLoadState, EnterAssetLoad, null, null);
         Add(State.Complete, null, null, null);
+    }
+
+    // The lobby's ground loads under the start prompt's second; completion waits for both.
+    private void EnterAssetLoad()
+    {
+        LobbyManager.Instance.CreateLobby(AccountManager.Instance.CurrStageID, false);
+        NextState();
     }
 
     private void EnterIntro()

@@ -18,6 +18,8 @@ public sealed class SplashPanel : Behaviour
     private static IEnumerator LoadMain()
     {
         yield return null;
+        // The icons' atlas is laid out while the work runs, not on the title's first frame.
+        Runtime.Ui.SpriteCatalog.Find(GameIcons.Coin);
         Task work = StartupWork;
         while (!work.IsCompleted)
             yield return null;

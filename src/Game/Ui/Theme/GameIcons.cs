@@ -59,7 +59,7 @@ public static class GameIcons
     /// <summary>Registers the icons and the font families with their per-language choice (DejaVu where Noto is missing).</summary>
     public static void Register()
     {
-        SpriteCatalog.RegisterFolder("icons");
+        SpriteCatalog.RegisterFolder("icons", atlas: true);
         // The price buttons name their currency icons by the game's own sprite names.
         SpriteCatalog.Register(UIUtility.GetCostIconName(Vendrel.Shared.ECostType.Coin), "icons/coin.png");
         SpriteCatalog.Register(UIUtility.GetCostIconName(Vendrel.Shared.ECostType.Cash), "icons/cash.png");

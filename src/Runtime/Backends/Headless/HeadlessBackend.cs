@@ -63,6 +63,16 @@ public sealed class HeadlessBackend : IPlatformBackend
         return made;
     }
 
+    /// <summary>A page of the size asked, with no pixels.</summary>
+    public Texture? CreateAtlasPage(int width, int height, IReadOnlyList<AtlasPiece> pieces, string name)
+    {
+        if (width <= 0 || height <= 0)
+            return null;
+        var made = new Texture(width, height, null) { Name = name };
+        _made.Add(made);
+        return made;
+    }
+
     public void ReleaseTexture(Texture texture)
     {
         texture.IsReleased = true;

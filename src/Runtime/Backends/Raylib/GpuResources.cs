@@ -104,7 +104,18 @@ internal sealed unsafe class GpuResources : IDisposable
             return gpu.Id != 0;
         }
 
-        if (texture!.Encoded is { } encoded)
+        if (texture!.Prepared is { } prepared)
+        {
+            // Made on a worker since the texture was; waited for here only when it is drawn before that is done.
+            texture.Prepared = null;
+            if (prepared.GetAwaiter().GetResult() is MipmappedPicture picture)
+            {
+                gpu = picture.Upload();
+                RL.SetTextureFilter(gpu, TextureFilter.Trilinear);
+                RL.SetTextureWrap(gpu, TextureWrap.Repeat);
+            }
+        }
+        else if (texture.Encoded is { } encoded)
         {
             Image image = RL.LoadImageFromMemory(".png", encoded);
             if (RL.IsImageValid(image))

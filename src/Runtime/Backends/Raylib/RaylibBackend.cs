@@ -70,6 +70,7 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
         RL.SetExitKey(KeyboardKey.Null);
         var backend = new RaylibBackend();
         backend._ui = new RaylibUiRenderer(backend._gpu);
+        Texture.Preparer = MipmappedPicture.PrepareAsync;
         backend.OpenAudio();
         return backend;
     }
@@ -164,6 +165,27 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
         return made;
     }
 
+    public Texture? CreateAtlasPage(int width, int height, IReadOnlyList<AtlasPiece> pieces, string name)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            return null;
+        }
+
+        Image page = AtlasImage.Compose(width, height, pieces);
+        Texture2D texture = RL.LoadTextureFromImage(page);
+        RL.UnloadImage(page);
+        if (!RL.IsTextureValid(texture))
+        {
+            return null;
+        }
+
+        RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+        RL.SetTextureWrap(texture, TextureWrap.Clamp);
+        _textures.Add(texture);
+        return new Texture(texture.Width, texture.Height, texture) { Name = name };
+    }
+
     public void ReleaseTexture(Texture texture)
     {
         if (texture.IsReleased)
@@ -226,6 +248,7 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
         }
 
         _closed = true;
+        Texture.Preparer = null;
         DisposeScene();
         CloseAudio();
         foreach (Texture2D texture in _textures)

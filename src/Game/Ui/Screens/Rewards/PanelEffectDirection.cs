@@ -72,7 +72,7 @@ public sealed partial class PanelEffectDirection : UIPopupPanel
         if (target is null)
             return;
         if (StartItem(target, startPos, destPos, onComplete, time, assetID) is not null)
-            ResourceManager.GetRewardIcon(assetID, (isDefault, name, kind, asset) => OnCompleteIcon(isDefault, name, kind, asset ?? Runtime.Ui.SpriteCatalog.Find(GameIcons.Pass)?.Texture));
+            ResourceManager.GetRewardIcon(assetID, (isDefault, name, kind, asset) => OnCompleteIcon(isDefault, name, kind, asset ?? Runtime.Ui.SpriteCatalog.FindTexture(GameIcons.Pass)));
     }
 
     public void ShowEffectDirection(EffectType type, SceneObject? target, Vector3 startPos, Vector3 destPos, Action? onComplete, float time)
