@@ -139,12 +139,16 @@ public sealed class CompeteTutorialTests : IDisposable
         Assert.Equal(1, m_screen.TutorialLureButton);
         var arrow = m_screen.m_objTutorialArrowAnimalLure.GetComponent<Runtime.Ui.Widget>()!;
         m_run.Step(5);
-        var underA = arrow.Rect;
+        var besideA = arrow.Rect;
+        var firstButton = m_screen.m_btnStartHunt1!.Rect;
+        Assert.True(besideA.X + besideA.Width <= firstButton.X, "the arrow stands left of the first button");
         m_run.Step(60);
         Assert.Equal(2, m_screen.TutorialLureButton);
         m_run.Step(5);
-        Assert.True(arrow.Rect.X > underA.X + 100, "the arrow moved to the second button");
-        Assert.InRange(arrow.Rect.Centre.X, m_screen.m_btnStartHunt2!.Rect.X, m_screen.m_btnStartHunt2.Rect.X + m_screen.m_btnStartHunt2.Rect.Width);
+        Assert.True(arrow.Rect.X > besideA.X + 100, "the arrow moved to the second button");
+        var second = m_screen.m_btnStartHunt2!.Rect;
+        Assert.True(arrow.Rect.X >= second.X + second.Width, "the arrow stands right of the second button");
+        Assert.InRange(arrow.Rect.Centre.Y, second.Y, second.Y + second.Height);
         m_run.Step(60);
         Assert.Equal(1, m_screen.TutorialLureButton);
 

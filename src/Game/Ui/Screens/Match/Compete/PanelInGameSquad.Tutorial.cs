@@ -17,6 +17,7 @@ public sealed partial class PanelInGameSquad
     public SceneObject? m_objTutorialStep1Arrow;
     public SceneObject? m_objTutorialArrowAnimalLure;
     public UiClip? m_clipTutorialArrowAnimalLure;
+    private Runtime.Ui.Sprite? m_sprTutorialArrowAnimalLure;
     public SceneObject? m_objTutorialArrowRight;
     public SceneObject? m_objTutorialArrowLeft;
 
@@ -135,7 +136,8 @@ public sealed partial class PanelInGameSquad
         }
     }
 
-    // Under one start button for a beat of its clip, then under the other, while the screen shows.
+    // Beside one start button for a beat of its clip, then beside the other, while the screen shows: left of the
+    // first pointing right, right of the second pointing left, so it covers neither card nor message.
     private IEnumerator TutorialLureArrow()
     {
         TutorialLureButton = 0;
@@ -150,13 +152,15 @@ public sealed partial class PanelInGameSquad
         while (_activeSelf)
         {
             TutorialLureButton = index + 1;
+            if (m_sprTutorialArrowAnimalLure is not null)
+                m_sprTutorialArrowAnimalLure.Rotation = index == 0 ? 180 : 0;
             clip.Stop(arrow.Transform);
             clip.Play(arrow.Transform);
             double until = Time.RealNow + clip.Length;
             // Placed every frame of the beat: the buttons' places settle with the layout after the group shows.
             while (Time.RealNow < until)
             {
-                widget.Position = UnderButton(buttons[index]);
+                widget.Position = BesideButton(buttons[index], index == 0);
                 yield return null;
             }
             index = 1 - index;

@@ -30,17 +30,17 @@ public sealed partial class PanelInGameSquad
         m_objTutorialStepMsg = box.SceneObject;
         box.SceneObject.SetActive(false);
 
-        // Beside the ranking panel, pointing at it.
+        // Under the ranking panel, pointing up at it: its right side holds the rows' badges and emojis.
         if (m_objPlayerInfo?.GetComponent<Widget>() is { } ranking)
         {
-            var first = PanelPopupTutorial.Arrow(ranking.Transform, "TutorialStep1Arrow", out _);
-            first.Place(UiAnchor.Right, UiAnchor.Centre, new Vector2(TutorialArrowSize / 2 + UiTheme.SpaceS, 0), new Vector2(TutorialArrowSize));
+            var first = PanelPopupTutorial.Arrow(ranking.Transform, "TutorialStep1Arrow", out var firstIcon);
+            first.Place(UiAnchor.Bottom, UiAnchor.Centre, new Vector2(0, TutorialArrowSize / 2 + UiTheme.SpaceS), new Vector2(TutorialArrowSize));
+            firstIcon.Rotation = 90;
             m_objTutorialStep1Arrow = first.SceneObject;
         }
 
-        // Placed under a start button by its routine; the clip is one hop's beat.
-        var lure = PanelPopupTutorial.Arrow(root, "TutorialArrowAnimalLure", out var lureIcon);
-        lureIcon.Rotation = 90;
+        // Placed on the outer side of a start button by its routine, pointing at it; the clip is one hop's beat.
+        var lure = PanelPopupTutorial.Arrow(root, "TutorialArrowAnimalLure", out m_sprTutorialArrowAnimalLure);
         lure.Depth = UiTheme.ContentDepth + 4;
         m_objTutorialArrowAnimalLure = lure.SceneObject;
         m_clipTutorialArrowAnimalLure = new UiClip("TutorialArrowAnimalLure")
@@ -63,15 +63,16 @@ public sealed partial class PanelInGameSquad
         return arrow.SceneObject;
     }
 
-    // The lure arrow's centre under a start button, in the screen's own coordinates.
-    private Vector2 UnderButton(GameButton button)
+    // The lure arrow's centre beside a start button, on its left or its right, in the screen's own coordinates.
+    private Vector2 BesideButton(GameButton button, bool isLeft)
     {
         var rect = button.Rect;
         var root = SceneObject.GetComponent<Widget>();
         var scale = root?.WorldScale ?? Vector2.One;
         float sx = scale.X == 0 ? 1 : scale.X, sy = scale.Y == 0 ? 1 : scale.Y;
         var origin = root is null ? Vector2.Zero : new Vector2(root.Rect.X, root.Rect.Y);
-        var centre = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height);
-        return (centre - origin) / new Vector2(sx, sy) + new Vector2(0, TutorialArrowSize / 2 + UiTheme.SpaceS);
+        var edge = new Vector2(isLeft ? rect.X : rect.X + rect.Width, rect.Y + rect.Height / 2);
+        float away = TutorialArrowSize / 2 + UiTheme.SpaceS;
+        return (edge - origin) / new Vector2(sx, sy) + new Vector2(isLeft ? -away : away, 0);
     }
 }
