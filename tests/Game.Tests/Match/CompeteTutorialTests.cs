@@ -166,6 +166,24 @@ public sealed class CompeteTutorialTests : IDisposable
         Assert.Equal("", m_screen.TutorialMessage);
     }
 
+    /// <summary>The second message shows with the start buttons: a start pressed then ends the messages, or no start button would come back.</summary>
+    [Fact]
+    public void A_start_pressed_at_the_second_message_brings_the_start_buttons_back_after_the_round()
+    {
+        OpenAt(Step.CompeteMode);
+        m_screen.m_btnTutorialStep!.Click();
+        Assert.Equal(LocalizeUtility.Localize("TutorialDuel2"), m_screen.TutorialMessage);
+        m_screen.m_btnStartHunt1!.Click();
+        Assert.Equal("", m_screen.TutorialMessage);
+        m_screen.StartHunting();
+        m_run.Step();
+
+        m_screen.ReadyHunting(false);
+        Assert.True(m_screen.IsReadyFace, "the start buttons after the round");
+        Assert.Equal("", m_screen.TutorialMessage);
+        Assert.False(m_screen.m_objTutorialArrowAnimalLure!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -29,6 +29,13 @@ public static class CompeteTutorialRules
     /// <summary>Whether the ready face gives way to the tutorial: the booster step, or a ready message still to show.</summary>
     public static bool IsTutorialFirst(SubStep step, byte startStep) => step == SubStep.BoosterItemDuel || startStep < LastReadyStep;
 
+    /// <summary>
+    /// The progress once a start button is pressed: the messages are over. The second message shows beside the start
+    /// buttons; left unfinished, the next ready face would show the third message in place of the buttons, and no
+    /// step after it brings them back.
+    /// </summary>
+    public static byte AfterStart(byte startStep) => startStep < LastReadyStep ? LastReadyStep : startStep;
+
     /// <summary>Whether the ready panel shows its boosters outside the tutorial: once the hub's booster step is done.</summary>
     public static bool IsReadyBooster(Step account) => account >= Step.BoosterItem;
 

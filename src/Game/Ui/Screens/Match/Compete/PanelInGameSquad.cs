@@ -374,6 +374,7 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
     {
         m_isTutorialAnimalLure = false;
         m_isTutorialStart = false;
+        m_TutorialStartStep = CompeteTutorialRules.AfterStart(m_TutorialStartStep);
         RefreshTutorialLureAndStart();
         HideTutorial();
         int target = isTargetA ? m_AnimalLureTargetA : m_AnimalLureTargetB;
