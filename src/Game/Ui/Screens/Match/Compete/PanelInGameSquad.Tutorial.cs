@@ -1,6 +1,7 @@
 using System.Collections;
 using Runtime.Scene;
 using Runtime.Timing;
+using Runtime.Ui;
 using Runtime.Ui.Animation;
 using Rules = CompeteTutorialRules;
 using SubStep = CommonDefine.TutorialSubStep;
@@ -13,11 +14,11 @@ public sealed partial class PanelInGameSquad
     public GameButton? m_btnTutorialStep;
     public SceneObject? m_objTutorialStepContinue;
     public SceneObject? m_objTutorialStepMsg;
-    public Runtime.Ui.Label? m_labelTutorialsStepMsg;
+    public Label? m_labelTutorialsStepMsg;
     public SceneObject? m_objTutorialStep1Arrow;
     public SceneObject? m_objTutorialArrowAnimalLure;
     public UiClip? m_clipTutorialArrowAnimalLure;
-    private Runtime.Ui.Sprite? m_sprTutorialArrowAnimalLure;
+    private Sprite? m_sprTutorialArrowAnimalLure;
     public SceneObject? m_objTutorialArrowRight;
     public SceneObject? m_objTutorialArrowLeft;
 
@@ -142,7 +143,7 @@ public sealed partial class PanelInGameSquad
     {
         TutorialLureButton = 0;
         if (m_btnStartHunt1 is null || m_btnStartHunt2 is null || m_objTutorialArrowAnimalLure is not { ActiveSelf: true } arrow
-            || m_clipTutorialArrowAnimalLure is not { Length: > 0 } clip || arrow.GetComponent<Runtime.Ui.Widget>() is not { } widget)
+            || m_clipTutorialArrowAnimalLure is not { Length: > 0 } clip || arrow.GetComponent<Widget>() is not { } widget)
         {
             m_tutorialLureRoutine = null;
             yield break;
