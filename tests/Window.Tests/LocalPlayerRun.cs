@@ -23,12 +23,12 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
     /// <summary>Errors and exceptions logged since the start.</summary>
     public List<string> Faults { get; }
 
-    /// <summary>Starts the server for a new player; without <paramref name="pastTutorial"/> the server keeps its own default, as the app with no options does, and the first launch plays the tutorial hunt.</summary>
+    /// <summary>Starts the server for a new player; without <paramref name="pastTutorial"/> the server keeps its own default, as the app with no options does, and the first launch plays the tutorial hunt; <paramref name="tutorialStep"/> starts the player at that step instead.</summary>
     public static async Task<LocalPlayerRun> StartAsync(string name, int? randomSeed = null, bool pastTutorial = true, IReadOnlyList<int>? grantChests = null,
         short? newPlayerLevel = null, TimeSpan? competeJoinDelay = null, double competeOpponentPace = 1,
         IReadOnlyDictionary<int, int>? grantBowCards = null, long grantCoins = 0, long grantCash = 0, string? linkedGamesPlayerID = null, bool grantGifts = false,
         IReadOnlyDictionary<int, int>? grantLureCards = null, long grantLicenceTokens = 0, int grantExp = 0,
-        bool individualOffers = false)
+        bool individualOffers = false, Vendrel.Shared.ETutorialStep? tutorialStep = null)
     {
         string folder = Directory.CreateTempSubdirectory($"hunt-{name}-window-").FullName;
         DataFolders.Override(folder);
@@ -40,7 +40,7 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
         var server = await LocalGameServer.StartAsync(new LocalServerOptions
         {
             Port = 0,
-            NewPlayerTutorialStep = pastTutorial ? Vendrel.Shared.ETutorialStep.Max : new LocalServerOptions().NewPlayerTutorialStep,
+            NewPlayerTutorialStep = tutorialStep ?? (pastTutorial ? Vendrel.Shared.ETutorialStep.Max : new LocalServerOptions().NewPlayerTutorialStep),
             DataFolder = Path.Combine(folder, "server"),
             RandomSeed = randomSeed,
             GrantChestsAtLogin = grantChests ?? Array.Empty<int>(),

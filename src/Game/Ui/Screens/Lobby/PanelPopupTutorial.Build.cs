@@ -42,15 +42,9 @@ public sealed partial class PanelPopupTutorial
         frame.Depth = UiTheme.ContentDepth;
         screen.m_frame = frame;
 
-        var arrow = UiFactory.Add<Widget>(root, "Arrow").Place(UiAnchor.TopLeft, UiAnchor.Centre, Vector2.Zero, new Vector2(ArrowLength));
+        var arrow = Arrow(root, "Arrow", out screen.m_arrowSprite);
         screen.m_objArrow = arrow.SceneObject;
         screen.m_arrowWidget = arrow;
-        var disc = UiFactory.Fill(arrow.Transform, "Disc", UiTheme.Accent, ArrowLength / 2);
-        disc.Depth = UiTheme.ContentDepth + 1;
-        screen.m_arrowSprite = UiFactory.Icon(arrow.Transform, "Icon", GameIcons.Back, ArrowLength * 0.7f).Place(UiAnchor.Centre, Vector2.Zero, new Vector2(ArrowLength * 0.7f));
-        screen.m_arrowSprite.Colour = UiTheme.TextOnPrimary;
-        screen.m_arrowSprite.Depth = UiTheme.ContentDepth + 2;
-        arrow.SceneObject.SetActive(false);
 
         var notice = Bubble(root, "Noti", UiAnchor.Top, new Vector2(0, 250), out var noticeText);
         screen.m_objNoti = notice.SceneObject;
@@ -101,6 +95,22 @@ public sealed partial class PanelPopupTutorial
         screen.m_objBoosterNoti = booster.SceneObject;
         booster.SceneObject.SetActive(false);
         return screen;
+    }
+
+    /// <summary>
+    /// The tutorial's pointing arrow, wherever a tutorial points: an accent disc with the arrow picture, which points
+    /// left until its icon is turned; centred on its position, hidden.
+    /// </summary>
+    internal static Widget Arrow(Transform parent, string name, out Sprite icon)
+    {
+        var arrow = UiFactory.Add<Widget>(parent, name).Place(UiAnchor.TopLeft, UiAnchor.Centre, Vector2.Zero, new Vector2(ArrowLength));
+        var disc = UiFactory.Fill(arrow.Transform, "Disc", UiTheme.Accent, ArrowLength / 2);
+        disc.Depth = UiTheme.ContentDepth + 1;
+        icon = UiFactory.Icon(arrow.Transform, "Icon", GameIcons.Back, ArrowLength * 0.7f).Place(UiAnchor.Centre, Vector2.Zero, new Vector2(ArrowLength * 0.7f));
+        icon.Colour = UiTheme.TextOnPrimary;
+        icon.Depth = UiTheme.ContentDepth + 2;
+        arrow.SceneObject.SetActive(false);
+        return arrow;
     }
 
     private static Sprite Band(PanelPopupTutorial screen, Transform root, string name)

@@ -109,13 +109,9 @@ public sealed partial class PanelInGame
 
     private static (Widget Box, Label Text) Hint(Transform parent, string name, Colour back, Colour ink, string text)
     {
-        var pill = UiFactory.Pill(parent, name, back, UiTheme.PadBanner);
-        var box = pill.Widget;
+        var (box, label) = TutorialHint(parent, name, back, ink);
         box.Place(UiAnchor.Bottom, new Vector2(0, -HintLift), Vector2.Zero);
-        ((Sprite)box).CornerRadius = 32;
-        UiFactory.Icon(box.Transform, "Icon", "hint", 40);
-        var label = UiFactory.Line(box.Transform, "Text", text, UiTheme.BodySize, ink, FontWeight.Bold);
-        label.Overflow = TextOverflow.Shrink;
+        label.Text = text;
         return (box, label);
     }
 }

@@ -80,4 +80,16 @@ public abstract partial class PanelIngameAim
         CancelHideClip = new UiClip("CancelHide").Scale("", 1f, 0.2f, 0.15f, Easing.InQuad);
         m_btnCancel.SceneObject.SetActive(false);
     }
+
+    /// <summary>The tutorial's message box, the same on both hunting screens: a round pill with the hint icon and one line.</summary>
+    protected static (Sprite Box, Label Text) TutorialHint(Transform parent, string name, Colour back, Colour ink)
+    {
+        var pill = UiFactory.Pill(parent, name, back, UiTheme.PadBanner);
+        var box = (Sprite)pill.Widget;
+        box.CornerRadius = 32;
+        UiFactory.Icon(box.Transform, "Icon", "hint", 40);
+        var label = UiFactory.Line(box.Transform, "Text", "", UiTheme.BodySize, ink, FontWeight.Bold);
+        label.Overflow = TextOverflow.Shrink;
+        return (box, label);
+    }
 }

@@ -22,6 +22,7 @@ public sealed partial class PanelInGameSquad
         screen.BuildTargets(root);
         screen.BuildGiveUp(root);
         screen.BuildBanner(root);
+        screen.BuildTutorial(root);
         screen.m_btnEmoji = UIBtnEmoji.Build(root, UiAnchor.Right, new Vector2(-UiTheme.SpaceL, -40), UIBtnEmoji.ListSide.Left);
         screen.InitAim(DefaultScreenDpi);
         screen.SetActive(false);
@@ -36,6 +37,8 @@ public sealed partial class PanelInGameSquad
             m_btnStartHunt1.OnClick = () => OnClickStartHunt(true);
         if (m_btnStartHunt2 is not null)
             m_btnStartHunt2.OnClick = () => OnClickStartHunt(false);
+        if (m_btnTutorialStep is not null)
+            m_btnTutorialStep.OnClick = RefreshTutorialReadyStep;
     }
 
     private void BuildClock(Transform root)
@@ -118,17 +121,23 @@ public sealed partial class PanelInGameSquad
 
     private void BuildTargets(Transform root)
     {
-        // The ready face: the two targets and the boosters to switch for the next round.
+        // The start-hunting group: the two targets with their start buttons.
         var face = UiFactory.Add<Widget>(root, "StartHunting").Stretch();
         // Below the ranking panel, so the last row never lies under a card.
         var group = UiFactory.Add<Widget>(face.Transform, "Targets").Place(UiAnchor.Centre, new Vector2(0, 62), Vector2.Zero);
         UiFactory.Flow(group, StackAxis.Horizontal, UiTheme.SpaceXL).FitContent = true;
         (m_AnimalLureInfo1, m_btnStartHunt1) = BuildTarget(group.Transform, "TargetA", "Squad_StartHuntA");
         (m_AnimalLureInfo2, m_btnStartHunt2) = BuildTarget(group.Transform, "TargetB", "Squad_StartHuntB");
-        // In the bottom right corner, clear of the turning hint and the side-move arrows under the targets.
-        m_ReadyConsumItem = PanelMainLobbyConsumItem.Build(face.Transform, UiAnchor.BottomRight, new Vector2(-UiTheme.SpaceL, -UiTheme.SpaceS));
         m_objStartHunting = face.SceneObject;
         face.SceneObject.SetActive(false);
+
+        // The ready panel: the boosters to switch for the next round, in the bottom right corner, clear of the
+        // turning hint and the side-move arrows under the targets.
+        var ready = UiFactory.Add<Widget>(root, "Ready").Stretch();
+        m_ReadyConsumItem = PanelMainLobbyConsumItem.Build(ready.Transform, UiAnchor.BottomRight, new Vector2(-UiTheme.SpaceL, -UiTheme.SpaceS));
+        m_objReadyBooster = m_ReadyConsumItem.SceneObject;
+        m_objReady = ready.SceneObject;
+        ready.SceneObject.SetActive(false);
     }
 
     private static (UIAnimalLureSelectSlot Card, GameButton Button) BuildTarget(Transform parent, string name, string term)

@@ -20,6 +20,8 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
     public GameButton? m_btnStartHunt1;
     public GameButton? m_btnStartHunt2;
     public SceneObject? m_objStartHunting;
+    public SceneObject? m_objReady;
+    public SceneObject? m_objReadyBooster;
     public PanelMainLobbyConsumItem? m_ReadyConsumItem;
     public UIAnimalLureSelectSlot? m_AnimalLureInfo1;
     public UIAnimalLureSelectSlot? m_AnimalLureInfo2;
@@ -61,12 +63,15 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
     protected override void OnIn(bool isFirstCall)
     {
         base.OnIn(isFirstCall);
+        HideTutorial();
+        SetTutorial();
         HideReady();
         EventManager.SetEvent_OpponentRounStartSquad(StartOpponetHuting, true);
     }
 
     protected override void OnOut(bool isCloseAll)
     {
+        ResetTutorial();
         EventManager.SetEvent_OpponentRounStartSquad(StartOpponetHuting, false);
         if (m_clipWarning is not null)
             AudioManager.Instance.StopAudioClip(m_clipWarning, AudioType.Effect);
@@ -84,6 +89,7 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
         SetReload(false);
         SetActiveInGame(false);
         HideAimControls();
+        ReadyBoosterItem(false, false);
         GameObjectUtility.SafeSetActive(m_objStartHunting, false);
         HideBanner();
         SetVisibleGiveUp(false, false);
@@ -103,13 +109,33 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
         GameObjectUtility.SafeSetActive(m_sprSecondTimeOut, false);
     }
 
-    /// <summary>The archer's intro walk has ended: the ready face.</summary>
+    /// <summary>The archer's intro walk has ended, or a round: the ready face, or the tutorial's next step in its place.</summary>
     public override void ShowUI(bool isFirst)
     {
         if (m_isStartHunting)
             return;
-        GameObjectUtility.SafeSetActive(m_objStartHunting, true);
-        SetStartButtonsEnabled(true);
+        if (CompeteTutorialRules.IsTutorialFirst(m_tutorialStep, m_TutorialStartStep))
+        {
+            RefreshTutorialReadyStep();
+            return;
+        }
+        ReadyBoosterItem(true, CompeteTutorialRules.IsReadyBooster(AccountManager.Instance.TutorialStep));
+        ReadyStartLureInfo(true);
+    }
+
+    /// <summary>The ready panel, with or without its boosters.</summary>
+    public void ReadyBoosterItem(bool isVisible, bool isBooster)
+    {
+        GameObjectUtility.SafeSetActive(m_objReady, isVisible);
+        GameObjectUtility.SafeSetActive(m_objReadyBooster, isBooster);
+    }
+
+    /// <summary>The two targets with their start buttons.</summary>
+    public void ReadyStartLureInfo(bool isVisible)
+    {
+        GameObjectUtility.SafeSetActive(m_objStartHunting, isVisible);
+        if (isVisible)
+            SetStartButtonsEnabled(true);
     }
 
     /// <summary>Back to the ready face: before the first round (<paramref name="isOnIn"/>) or after one of the player's rounds.</summary>
@@ -152,6 +178,7 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
     public void StartHunting()
     {
         m_isStartHunting = true;
+        GameObjectUtility.SafeSetActive(m_objReady, false);
         GameObjectUtility.SafeSetActive(m_objStartHunting, false);
         GameObjectUtility.SafeSetActive(m_objRoundDuration, true);
         GameObjectUtility.SafeSetActive(m_sprGauge, false);
@@ -163,6 +190,7 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
         base.ShowUI(true);
         SetActiveInGame(true);
         SetBoosterItem();
+        RefreshTutorialMove();
         StartPlayerInfos();
         SetUserCondition(AccountManager.Instance.PID, Condition.Hunting, 0, 0);
     }
@@ -223,11 +251,13 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
         GameObjectUtility.SafeSetActive(m_objFinish, true);
         GameObjectUtility.SafeSetActive(m_labelResult, false);
         GameObjectUtility.SafeSetActive(m_objlabelFisish, true);
+        HideTutorial();
         SetReload(false);
         SetActiveInGame(false);
         HideAimControls();
         HideHuntAids();
         GameObjectUtility.SafeSetActive(m_objWarning, false);
+        ReadyBoosterItem(false, true);
         GameObjectUtility.SafeSetActive(m_objStartHunting, false);
         m_isGiveUpActive = false;
         GameObjectUtility.SafeSetActive(m_btnGiveUp, false);
@@ -342,6 +372,11 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
 
     private void OnClickStartHunt(bool isTargetA)
     {
+        m_isTutorialAnimalLure = false;
+        m_isTutorialStart = false;
+        m_TutorialStartStep = CompeteTutorialRules.AfterStart(m_TutorialStartStep);
+        RefreshTutorialLureAndStart();
+        HideTutorial();
         int target = isTargetA ? m_AnimalLureTargetA : m_AnimalLureTargetB;
         if (target == 0)
             return;
