@@ -4,18 +4,13 @@ using Runtime.Assets;
 public static class ScreenTemplates
 {
     private static readonly List<string> s_built = new();
-    private static readonly List<string> s_pending = new();
 
     /// <summary>The paths of the screens built with their own layout, in registration order (layout checks go over these).</summary>
     public static IReadOnlyList<string> Built => s_built;
 
-    /// <summary>The paths still served by a titled stand-in.</summary>
-    public static IReadOnlyList<string> Pending => s_pending;
-
     public static void RegisterAll()
     {
         s_built.Clear();
-        s_pending.Clear();
         Templates.Register(UserTouchDefence.TemplatePath, UserTouchDefence.Build);
         Templates.Register(UIPopupChangeLanguageSlot.TemplatePath, UIPopupChangeLanguageSlot.Build);
         Register("UI/PanelMainLobby", PanelMainLobby.Build);
@@ -104,24 +99,11 @@ public static class ScreenTemplates
         Register("UI/PanelPopupTargetChampionShipResult", PanelPopupTargetChampionShipResult.Build);
         Register("UI/PanelPopupTrophyLeagueRoadMap", PanelPopupTrophyLeagueRoadMap.Build);
         Register("UI/PanelPopupTrophyRoadMapReward", PanelPopupTrophyRoadMapReward.Build);
-        RegisterPending();
-    }
-
-    // Screens whose subsystems come later: titled windows until then. A screen that gets its own layout moves up
-    // to RegisterAll and so comes under the layout checks.
-    private static void RegisterPending()
-    {
     }
 
     private static void Register(string path, Func<UIPopupPanel> build)
     {
         s_built.Add(path);
-        Templates.Register(path, () => build().SceneObject);
-    }
-
-    private static void RegisterStandIn(string path, Func<UIPopupPanel> build)
-    {
-        s_pending.Add(path);
         Templates.Register(path, () => build().SceneObject);
     }
 }

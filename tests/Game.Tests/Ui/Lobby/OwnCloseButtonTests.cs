@@ -2,7 +2,7 @@ using MainStateTypes = CommonDefine.MainStateTypes;
 
 /// <summary>A screen opened from the hub's tabs or buttons and closed by itself gives back the hub as it was: shown, on its home tab, under one top bar.</summary>
 [Collection(GameState.Name)]
-public class StandInCloseTests : IDisposable
+public class OwnCloseButtonTests : IDisposable
 {
     private readonly LobbyRun m_run = new();
 

@@ -1,2 +1,0 @@
-// The match screens until the match subsystem builds them.
-
