@@ -179,6 +179,29 @@ public class LobbySceneTests : IDisposable
     }
 
     [Theory]
+    [InlineData(LobbyAnimalInfo.LobbyAnimalType.AnimalBook, true)]
+    [InlineData(LobbyAnimalInfo.LobbyAnimalType.InGameResult, false)]
+    [InlineData(LobbyAnimalInfo.LobbyAnimalType.Profile, false)]
+    public void OnlyTheBookFramesTheShownAnimalFromItsFrontQuarter(LobbyAnimalInfo.LobbyAnimalType type, bool framed)
+    {
+        var spot = m_lobby.GetAnimalPos(type);
+        var camera = m_lobby.m_AnimalBook!.m_camera!.Transform;
+        var placed = camera.Position;
+        var deer = Runtime.Maths.Bounds.FromMinMax(spot.Position + new Vector3(-0.3f, 0f, -0.93f), spot.Position + new Vector3(0.3f, 1.92f, 1.04f));
+        m_lobby.m_AnimalBook.FrameAnimal(deer);
+        if (!framed)
+        {
+            Assert.Equal(placed, camera.Position);
+            return;
+        }
+
+        var fromSpot = camera.Position - spot.Position;
+        Assert.True(fromSpot.Z > fromSpot.X && fromSpot.X > 0, $"three-quarter front, got {fromSpot}");
+        var towards = Vector3.Normalize(deer.Centre - camera.Position);
+        Assert.True(Vector3.Dot(towards, camera.Forward) > 0.999f, "the camera looks at the animal's middle");
+    }
+
+    [Theory]
     [InlineData(0, true)]
     [InlineData(3, true)]
     [InlineData(4, false)]
