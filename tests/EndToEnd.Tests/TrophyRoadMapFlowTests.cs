@@ -50,5 +50,15 @@ public class TrophyRoadMapFlowTests
         game.StepUntil(() => game.Notice is not null, "the refusal");
         Assert.Equal(coin + 1000, AccountManager.Instance.Coin);
         Assert.Single(game.StoredPlayer().Claims, c => c.Kind == ClaimKind.Roadmap && c.Key == ChoiceStep);
+        TitleRoadGame.Press(game.Notice!.OkButton);
+        game.StepUntil(() => game.Notice is null, "the refusal to close");
+
+        // A step above the season best is refused and pays nothing.
+        QELNetworkManager.Instance.SendRewardTrophyRoadmapReq(400, new Dictionary<byte, byte>());
+        game.StepUntil(() => game.Notice is not null, "the refusal of a step not reached");
+        TitleRoadGame.Press(game.Notice!.OkButton);
+        game.StepUntil(() => game.Notice is null, "the refusal to close");
+        Assert.DoesNotContain(game.StoredPlayer().Claims, c => c.Kind == ClaimKind.Roadmap && c.Key == 400);
+        Assert.Equal(coin + 1000, AccountManager.Instance.Coin);
     }
 }
