@@ -95,7 +95,8 @@ public sealed class Collider : Behaviour
     /// <summary>The box round the volume in world space.</summary>
     public Bounds Bounds => WorldShape.Bounds;
 
-    internal WorldShape WorldShape
+    // By reference: the trigger step reads the box of every collider each step, and the shape is large to copy.
+    internal ref readonly WorldShape WorldShape
     {
         get
         {
@@ -113,7 +114,7 @@ public sealed class Collider : Behaviour
                 _cachedFieldVersion = fieldVersion;
             }
 
-            return _cached;
+            return ref _cached;
         }
     }
 

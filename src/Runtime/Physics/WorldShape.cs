@@ -50,7 +50,9 @@ internal struct WorldShape
             default:
                 shape.A = Vector3.Transform(collider.Centre, matrix);
                 shape.Half = Vector3.Abs(collider.Size) * scale * 0.5f;
-                shape.Bounds = new Bounds(Vector3.Zero, shape.Half * 2).Transformed(Matrix4x4.CreateFromQuaternion(shape.Rotation) * Matrix4x4.CreateTranslation(shape.A));
+                Matrix4x4 placed = Matrix4x4.CreateFromQuaternion(shape.Rotation);
+                placed.Translation = shape.A;
+                shape.Bounds = new Bounds(Vector3.Zero, shape.Half * 2).Transformed(placed);
                 break;
         }
 
