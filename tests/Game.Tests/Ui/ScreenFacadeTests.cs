@@ -98,6 +98,8 @@ public class ScreenFacadeTests : IDisposable
     [Fact]
     public void ABowLevelUpOpensWithItsTopBarStateOnlyWhenItsScreenAcceptsTheBow()
     {
+        // The bow's row comes from the sample tables, whatever the tests before this one left loaded.
+        using var tables = new SampleTablesLoaded();
         m_run.Popups.PlayPopupBowLevelUp(0, UIPopupLevel.Middle, true, true);
         Assert.Null(ScreenRun.Prefabs.OpenScreen<PanelPopupBowLevelUp>());
 
@@ -105,5 +107,10 @@ public class ScreenFacadeTests : IDisposable
         var top = ScreenRun.Prefabs.panelPopupMainTopInfo!;
         Assert.Equal((State.BowLevelUp, true), (top.CurrentData!.State, top.IsBackVisible));
         Assert.Equal(UIPopupLevel.Middle, top.PopupLevel);
+    }
+
+    private sealed class SampleTablesLoaded : Game.Tests.Data.Manager.SampleDataManager
+    {
+        public SampleTablesLoaded() => LoadSample();
     }
 }
