@@ -23,8 +23,8 @@ public sealed partial class AnimalManager
     {
         if (instance is null)
             return;
-        // The field was cleared while the model loaded.
-        if (!m_dicSpawnData.TryGetValue(key, out var spawn))
+        // The field was cleared, or its place went, while the model loaded.
+        if (!m_dicSpawnData.TryGetValue(key, out var spawn) || spawn.parent is { IsDestroyed: true })
         {
             SceneObject.Destroy(instance);
             return;
