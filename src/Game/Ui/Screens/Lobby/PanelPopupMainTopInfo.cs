@@ -49,6 +49,9 @@ public sealed class PanelPopupMainTopInfo : UIPopupPanel
     {
         var screen = UiFactory.Screen<PanelPopupMainTopInfo>();
         screen.m_bar = PlayerInfoBar.Build(screen.Transform, 80);
+        // This bar lies over the hub's own: see-through, the hub's avatar showed where the back button is hidden.
+        if (screen.m_bar.SceneObject.GetComponent<Sprite>() is { } band)
+            band.Colour = UiTheme.Band.WithAlpha(1f);
         screen.m_btnBack = UiFactory.RoundButton(screen.m_bar.Transform, "Back", GameIcons.Back, 64);
         screen.m_btnBack.Background.Place(UiAnchor.Left, new Vector2(UiTheme.SpaceM, 0), new Vector2(64));
         screen.m_btnBack.OnClick = screen.OnBackButton;
