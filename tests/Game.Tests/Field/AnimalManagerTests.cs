@@ -78,6 +78,22 @@ public class AnimalManagerTests : IDisposable
     }
 
     [Fact]
+    public void ALobbyModelArrivingAfterItsSpawnsParentWentIsDestroyedNotPlaced()
+    {
+        var loader = new HeldAnimalLoader();
+        Animals.m_scriptMainLoader = loader;
+        var parent = new SceneObject("GoneLobby");
+        Animals.SpawnLobbyAnimal(AnimalRig.SpawnPoint(new Vector3(0, 0, 20), new Vector3(2, 0, 2)), Record(1), parent.Transform, false);
+
+        SceneObject.Destroy(parent);
+        var late = AnimalRig.Deer();
+        loader.Deliver(0, late);
+
+        Assert.True(late.IsDestroyed);
+        Assert.Empty(Animals.m_listLobbyAnimal);
+    }
+
+    [Fact]
     public void ARecordWhoseAnimalHasNoRowIsNotSpawned()
     {
         Animals.SpawnAnimal(AnimalRig.SpawnPoint(Vector3.Zero, Vector3.One), Record(1, animalID: 999999), null, false);

@@ -46,7 +46,8 @@ public sealed partial class AnimalManager
     {
         if (instance is null)
             return;
-        if (!m_dicLobbyAnimal.TryGetValue(key, out var spawn))
+        // The lobby was cleared, or its place went, while the model loaded.
+        if (!m_dicLobbyAnimal.TryGetValue(key, out var spawn) || spawn.parent is { IsDestroyed: true })
         {
             SceneObject.Destroy(instance);
             return;
