@@ -117,6 +117,9 @@ public sealed partial class loaderAnimal : loaderBase, IAnimalLoader
 
     private void Serve(loadDataAnimal request, SceneObject template, int arg)
     {
+        // The manager that asked has gone (its run ended while the model loaded): nothing is left to serve.
+        if (m_templateParent() is { IsDestroyed: true })
+            return;
         bool prepared = IsPrepared(request.targetName, request.skinName);
         SceneObject? copy = Templates.Instantiate(template, active: prepared);
         if (copy is null)
