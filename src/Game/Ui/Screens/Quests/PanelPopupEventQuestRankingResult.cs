@@ -18,22 +18,20 @@ public sealed class PanelPopupEventQuestRankingResult : PanelPopupDisplay
     private const float HeadHeight = 72f;
 
     private CampaignResult? m_targetResultData;
-    private List<CPrevSeasonRankingRecordInfo>? m_listRecords;
     private string m_assetID = string.Empty;
-    private RankingList? m_list;
-    private readonly Dictionary<SceneObject, UIObjectEventQuestRankingItem> m_dicRankingItems = new();
+    private FinalRankingList? m_list;
 
     public GameButton? btnClose { get; private set; }
     public Label? labelTitle { get; private set; }
     public TextureWidget? texBanner { get; private set; }
     public SceneObject? objExistReward { get; private set; }
-    public CustomUIWrapContent? wrapContent => m_list?.Wrap;
-    public FixedScrollObject? scriptMySlot => m_list?.Fixed;
-    public UIObjectEventQuestRankingItem? scriptMyItem { get; private set; }
+    public CustomUIWrapContent? wrapContent => m_list?.List.Wrap;
+    public FixedScrollObject? scriptMySlot => m_list?.List.Fixed;
+    public UIObjectEventQuestRankingItem? scriptMyItem => m_list?.MyItem;
     public CampaignResult? Result => m_targetResultData;
-    public RankingList? List => m_list;
-    public IEnumerable<UIObjectEventQuestRankingItem> Items => m_dicRankingItems.Values;
-    public int MyPosition => m_list?.Fixed.TargetIndex ?? -1;
+    public RankingList? List => m_list?.List;
+    public IEnumerable<UIObjectEventQuestRankingItem> Items => m_list?.Items ?? [];
+    public int MyPosition => m_list?.MyPosition ?? -1;
 
     public static PanelPopupEventQuestRankingResult Build()
     {
@@ -55,15 +53,7 @@ public sealed class PanelPopupEventQuestRankingResult : PanelPopupDisplay
         screen.objExistReward.SetActive(false);
 
         var players = UiFactory.Add<Widget>(body, "Players").Stretch(0, HeadHeight + UiTheme.SpaceS, 0, UiTheme.ButtonHeight + UiTheme.SpaceS);
-        screen.m_list = new RankingList(players.Transform, "List", Vector2.Zero, new Vector2(ListWidth, ListHeight), (int)RankingLook.RowHeight,
-            (parent, name) =>
-            {
-                var item = UIObjectEventQuestRankingItem.Build(parent, name, ListWidth);
-                screen.m_dicRankingItems[item.SceneObject] = item;
-                return item.SceneObject.GetComponent<Widget>()!;
-            });
-        screen.m_list.Wrap.onInitializeItem = screen.OnInitializeItem;
-        screen.scriptMyItem = UIObjectEventQuestRankingItem.Build(screen.m_list.Pinned.Transform, "My", ListWidth);
+        screen.m_list = new FinalRankingList(players.Transform, ListWidth, ListHeight);
 
         screen.btnClose = UiFactory.Button(body, "Close", "", ButtonStyle.Primary).Localized("Button_Close");
         screen.btnClose.Background.Place(UiAnchor.Bottom, Vector2.Zero, UiTheme.ButtonSize);
@@ -76,9 +66,9 @@ public sealed class PanelPopupEventQuestRankingResult : PanelPopupDisplay
     protected override void OnIn(bool isFirstCall)
     {
         GameObjectUtility.SafeText(labelTitle, string.Empty);
-        if (m_targetResultData is not { } result || m_list is null)
+        if (m_targetResultData is not { } result)
         {
-            ShowNoList();
+            m_list?.Show(null);
             return;
         }
         if (CReferenceManager.Instance.FindRefEventQuestCampaign(result.EventQuestCampaignID) is { } campaign)
@@ -87,34 +77,15 @@ public sealed class PanelPopupEventQuestRankingResult : PanelPopupDisplay
             m_assetID = campaign.EventIcon ?? string.Empty;
             ResourceManager.GetEventQuestIcon(m_assetID, OnBanner, false);
         }
+        // No records: an empty list without the pinned row; the reward mark stays as it was.
         if (result.PrevSeasonRankingRecordInfos is not { Count: > 0 } records)
         {
-            ShowNoList();
+            m_list?.Show(null);
             return;
         }
-        m_listRecords = records;
-        var account = AccountManager.Instance;
-        int mine = records.FindIndex(r => r is not null && account.IsMyPidCheck(r.PID));
-        if (mine < 0)
-        {
-            GameObjectUtility.SafeSetActive(objExistReward, false);
-            m_list.Fixed.Clear();
-        }
-        else
-        {
-            GameObjectUtility.SafeSetActive(objExistReward,
-                DataManager.Instance.GetEventQuestRankingRewardGroup(result.EventQuestCampaignID, records[mine].Rank) is { Count: > 0 });
-            m_list.Fixed.Activate(mine);
-            scriptMyItem?.SetData(records[mine], true);
-        }
-        m_list.Wrap.ResetContents(records.Count, Math.Max(0, mine), WrapContentMoveTypes.Center, null, false, 8, 0.02f);
-    }
-
-    // No records: an empty list without the pinned row; the reward mark stays as it was.
-    private void ShowNoList()
-    {
-        m_list?.Wrap.ResetContents(0, 0, WrapContentMoveTypes.Center, null, false, 8, 0.02f);
-        m_list?.Fixed.Clear();
+        var mine = m_list?.Show(records);
+        GameObjectUtility.SafeSetActive(objExistReward,
+            mine is not null && DataManager.Instance.GetEventQuestRankingRewardGroup(result.EventQuestCampaignID, mine.Rank) is { Count: > 0 });
     }
 
     private void OnBanner(bool isDefault, string name, AssetEnum kind, object? asset)
@@ -123,28 +94,16 @@ public sealed class PanelPopupEventQuestRankingResult : PanelPopupDisplay
             texBanner.Texture = texture;
     }
 
-    private void OnInitializeItem(SceneObject row, int wrapIndex, int realIndex)
-    {
-        if (!m_dicRankingItems.TryGetValue(row, out var item) || m_listRecords is null || realIndex < 0 || realIndex >= m_listRecords.Count)
-            return;
-        var record = m_listRecords[realIndex];
-        item.SetData(record, record is not null && record.PID == AccountManager.Instance.PID);
-    }
-
     public override void OnBackButton() => Out(false);
 
     protected override void OnOut(bool isCloseAll)
     {
-        foreach (var item in m_dicRankingItems.Values)
-            item.Clear();
+        m_list?.Clear();
         if (m_targetResultData is { } result)
         {
             RankingManager.Instance.RemovePrevSeasonResultInfo(ERankingType.EventQuestCampaign, result.EventQuestCampaignID);
             m_targetResultData = null;
         }
-        scriptMyItem?.Clear();
-        m_list?.Fixed.Clear();
-        m_listRecords = null;
         m_assetID = string.Empty;
     }
 }
