@@ -3,25 +3,15 @@ namespace VARN.Engine.NetworkCommon;
 /// <summary>Base of every protocol message class. Options are properties, so they are never serialised.</summary>
 public abstract class CProtocolData : IProtocolData
 {
-    // The options live in the shared description, so a message object carries one reference for them all.
-    [VARN.Engine.Utility.CNotData]
-    private readonly CPreparedType m_PreparedType;
-
-    protected CProtocolData()
-        : this(null, null)
-    {
-    }
-
-    /// <summary>Takes the description the generic base found without a lookup, when it is this object's own class.</summary>
-    private protected CProtocolData(Type? self, CPreparedType? prepared) =>
-        m_PreparedType = prepared is not null && self == GetType() ? prepared : CProtocolMethodManager.GetOrAddPreparedType(GetType());
-
-    public EProtocolID ProtocolID => m_PreparedType.ProtocolOption?.ProtocolID ?? default;
-    public bool IsEncrypt => m_PreparedType.ProtocolOption?.IsEncrypt ?? false;
-    public uint CompressibleSize => m_PreparedType.ProtocolOption?.CompressibleSize ?? 0;
-    public CPreparedType? PreparedType => m_PreparedType;
-    public bool IsProtoBuf => m_PreparedType.ProtocolOption?.IsProtoBuf ?? false;
+    // The options live in the class's shared description, so a message object carries nothing for them.
+    public EProtocolID ProtocolID => PreparedType?.ProtocolOption?.ProtocolID ?? default;
+    public bool IsEncrypt => PreparedType?.ProtocolOption?.IsEncrypt ?? false;
+    public uint CompressibleSize => PreparedType?.ProtocolOption?.CompressibleSize ?? 0;
+    public bool IsProtoBuf => PreparedType?.ProtocolOption?.IsProtoBuf ?? false;
     public bool IsDataMissing { get; private set; }
+
+    /// <summary>The class's description, looked up by its type; a class that names itself finds it in a static field.</summary>
+    public virtual CPreparedType? PreparedType => CProtocolMethodManager.GetOrAddPreparedType(GetType());
 
     public void DataMissing() => IsDataMissing = true;
 }
@@ -30,8 +20,6 @@ public abstract class CProtocolData : IProtocolData
 public abstract class CProtocolData<TSelf> : CProtocolData
     where TSelf : CProtocolData<TSelf>
 {
-    protected CProtocolData()
-        : base(typeof(TSelf), CPreparedTypeOf<TSelf>.Get())
-    {
-    }
+    // A class derived from the named one is another class, with a description of its own.
+    public override CPreparedType? PreparedType => GetType() == typeof(TSelf) ? CPreparedTypeOf<TSelf>.Get() : base.PreparedType;
 }
