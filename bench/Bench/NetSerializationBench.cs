@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using MessagePack;
@@ -8,7 +9,8 @@ namespace Bench;
 
 /// <summary>
 /// The 50-item record written and read by the library, by MessagePack-CSharp and by straight span code, side by
-/// side; and the library's whole frame path (build, frame, parse, open) against its serialise plus deserialise.
+/// side; and the library's whole frame path (build, frame, parse, open) against the span code's and its own serialise
+/// plus deserialise.
 /// </summary>
 [MemoryDiagnoser]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
@@ -24,6 +26,7 @@ public class NetSerializationBench
     private CPreparedType m_Type = null!;
     private byte[] m_Body = null!;
     private byte[] m_PackedBody = null!;
+    private readonly byte[] m_Scratch = new byte[64 * 1024];
 
     [GlobalSetup]
     public void Setup()
@@ -57,8 +60,21 @@ public class NetSerializationBench
     [Benchmark, BenchmarkCategory("Deserialize")]
     public object MessagePackDeserialize() => MessagePackSerializer.Deserialize<NetBenchPackedRecord>(m_PackedBody, s_PackOptions);
 
-    /// <summary>What the frame path may cost at most: a serialise and a deserialise.</summary>
+    /// <summary>
+    /// The frame path by straight span code: the body written behind the header's room in a kept buffer, the frame
+    /// copied out as one array, its length read back and the body read where it lies.
+    /// </summary>
     [Benchmark(Baseline = true), BenchmarkCategory("Frame")]
+    public object SpanFramePath()
+    {
+        int length = NetBenchSpanCodec.Write(m_Record, m_Scratch.AsSpan(CMessage.FrameHeaderSize));
+        BinaryPrimitives.WriteInt32LittleEndian(m_Scratch, length);
+        byte[] frame = m_Scratch.AsSpan(0, CMessage.FrameHeaderSize + length).ToArray();
+        return NetBenchSpanCodec.Read(frame.AsSpan(CMessage.FrameHeaderSize, BinaryPrimitives.ReadInt32LittleEndian(frame)));
+    }
+
+    /// <summary>What the frame path may cost at most: a serialise and a deserialise.</summary>
+    [Benchmark, BenchmarkCategory("Frame")]
     public object? LibrarySerializeThenDeserialize() => CBinaryConverter.Deserialize(CBinaryConverter.Serialize(m_Record), m_Type);
 
     [Benchmark, BenchmarkCategory("Frame")]
