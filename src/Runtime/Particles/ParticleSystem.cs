@@ -68,6 +68,9 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Adds light instead of covering (fire, sparks).</summary>
     public bool Additive { get; set; }
 
+    /// <summary>Cleared when something else draws the particles (the interface, in its own order): no camera draws them then.</summary>
+    public bool DrawnByCameras { get; set; } = true;
+
     public bool IsPlaying { get; private set; }
 
     public bool IsEmitting { get; private set; }
@@ -151,16 +154,25 @@ public sealed class ParticleSystem : Behaviour
         for (int i = 0; i < _count; i++)
         {
             ref Particle p = ref _pool[i];
-            float life = p.Lifetime > 0 ? Math.Clamp(p.Age / p.Lifetime, 0, 1) : 1;
-            var colour = new Colour(
-                StartColour.R + ((EndColour.R - StartColour.R) * life),
-                StartColour.G + ((EndColour.G - StartColour.G) * life),
-                StartColour.B + ((EndColour.B - StartColour.B) * life),
-                StartColour.A + ((EndColour.A - StartColour.A) * life));
-            float size = p.Size * (1 + ((EndSizeScale - 1) * life));
-            list.Particles.Add(new ParticleDraw(p.Position, size, p.Rotation, colour, Texture, Additive, cameraMask));
+            list.Particles.Add(new ParticleDraw(p.Position, SizeOf(p), p.Rotation, ColourOf(p), Texture, Additive, cameraMask));
         }
     }
+
+    /// <summary>A particle's colour now: from the start colour to the end colour over its life.</summary>
+    public Colour ColourOf(in Particle p)
+    {
+        float life = LifeShare(p);
+        return new Colour(
+            StartColour.R + ((EndColour.R - StartColour.R) * life),
+            StartColour.G + ((EndColour.G - StartColour.G) * life),
+            StartColour.B + ((EndColour.B - StartColour.B) * life),
+            StartColour.A + ((EndColour.A - StartColour.A) * life));
+    }
+
+    /// <summary>A particle's size now: its start size scaled towards the end scale over its life.</summary>
+    public float SizeOf(in Particle p) => p.Size * (1 + ((EndSizeScale - 1) * LifeShare(p)));
+
+    private static float LifeShare(in Particle p) => p.Lifetime > 0 ? Math.Clamp(p.Age / p.Lifetime, 0, 1) : 1;
 
     private void Step(float dt)
     {

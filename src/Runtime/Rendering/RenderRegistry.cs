@@ -79,7 +79,7 @@ internal sealed class RenderRegistry
         {
             ParticleSystem system = Particles[i];
             int mask = LayerMask(list, cameraCount, system.SceneObject.Layer);
-            if (mask != 0 && system.ParticleCount > 0)
+            if (mask != 0 && system.ParticleCount > 0 && system.DrawnByCameras)
             {
                 system.AddTo(list, mask);
             }

@@ -34,7 +34,7 @@ internal sealed partial class UiSystem
             for (int i = 0; i < members.Count; i++)
             {
                 Widget widget = members[i];
-                if (widget.FinalAlpha >= Invisible && widget.Rect.Overlaps(clip))
+                if (widget.IsLaidOut && widget.FinalAlpha >= Invisible && widget.Rect.Overlaps(clip))
                 {
                     widget.Draw(list);
                 }
@@ -58,7 +58,7 @@ internal sealed partial class UiSystem
             for (int i = members.Count - 1; i >= 0; i--)
             {
                 Widget widget = members[i];
-                if (widget.IsTouchable && widget.IsActiveAndEnabled && widget.Rect.Contains(point))
+                if (widget.IsTouchable && widget.IsActiveAndEnabled && widget.IsLaidOut && widget.Rect.Contains(point))
                 {
                     return widget;
                 }

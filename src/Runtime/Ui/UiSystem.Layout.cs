@@ -6,14 +6,33 @@ namespace Runtime.Ui;
 /// <summary>The layout pass: every widget's rectangle, scale, alpha and clip, top-down from the virtual screen.</summary>
 internal sealed partial class UiSystem
 {
+    /// <summary>Counts layout passes, so a widget knows whether the last one reached it.</summary>
+    internal static int CurrentLayoutPass { get; private set; }
+
     private void LayOutTree()
     {
+        CurrentLayoutPass++;
         _rootGroup.Clip = ScreenRect.Unbounded;
         _rootGroup.Softness = Vector2.Zero;
         foreach (Widget root in _roots)
         {
             LayOut(root, Vector2.Zero, Vector2.One, VirtualSize, 1f, _rootGroup);
         }
+    }
+
+    /// <summary>
+    /// Whether a rectangle lies out of a panel's clip by more than its own size on every side: what it holds could
+    /// only show if it reached that far outside it. Nothing is out of view of the unclipped screen.
+    /// </summary>
+    private static bool FarOutOfView(ScreenRect rect, ScreenRect clip)
+    {
+        if (clip == ScreenRect.Unbounded)
+        {
+            return false;
+        }
+
+        var reach = new ScreenRect(rect.X - rect.Width, rect.Y - rect.Height, rect.Width * 3, rect.Height * 3);
+        return !reach.Overlaps(clip);
     }
 
     /// <summary>Lays out one widget inside its parent's frame: the parent's top-left in virtual units, its scale and its unscaled size.</summary>
@@ -32,6 +51,12 @@ internal sealed partial class UiSystem
         widget.WorldScale = scale;
         widget.Rect = new ScreenRect(topLeft.X, topLeft.Y, size.X * scale.X, size.Y * scale.Y);
         widget.FinalAlpha = parentAlpha * Math.Clamp(widget.Alpha, 0f, 1f);
+        widget.LayoutPass = CurrentLayoutPass;
+        if (FarOutOfView(widget.Rect, clipSource.Clip))
+        {
+            // Nothing under it can show: a long plain list costs the rows in view, not all of them.
+            return;
+        }
 
         WidgetGroup childClip = clipSource;
         if (widget is Panel panel)

@@ -72,6 +72,16 @@ public partial class Widget : Behaviour
     /// <summary>Alpha of the last layout with every ancestor's alpha applied.</summary>
     public float FinalAlpha { get; internal set; } = 1f;
 
+    /// <summary>The layout pass that last placed this widget; see <see cref="IsLaidOut"/>.</summary>
+    internal int LayoutPass { get; set; }
+
+    /// <summary>
+    /// Whether the last layout placed this widget. Under a clipping panel, what lies under a child scrolled well out of
+    /// view (a row far down a long list) is not laid out, drawn or touched: its <see cref="Rect"/> is an old one. The
+    /// scrolled-out child itself is always placed, so scrolling to it finds it.
+    /// </summary>
+    public bool IsLaidOut => LayoutPass == UiSystem.CurrentLayoutPass;
+
     /// <summary>The nearest widget above this one, as of the last rebuild of the tree.</summary>
     public Widget? ParentWidget { get; internal set; }
 
@@ -92,7 +102,7 @@ public partial class Widget : Behaviour
 
     /// <summary>Whether a point in virtual units lies on the widget and inside every clip above it.</summary>
     public bool ContainsPoint(Vector2 point) =>
-        IsActiveAndEnabled && Rect.Contains(point) && (Group is null || Group.Clip.Contains(point));
+        IsActiveAndEnabled && IsLaidOut && Rect.Contains(point) && (Group is null || Group.Clip.Contains(point));
 
     /// <summary>Adds what the widget shows to the frame's draw list; <see cref="Rect"/> and <see cref="FinalAlpha"/> are current.</summary>
     protected virtual void OnDraw(UiDrawList list)

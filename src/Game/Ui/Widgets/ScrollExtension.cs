@@ -18,21 +18,21 @@ public static class ScrollExtension
     }
 
     /// <summary>Scrolls so that the target's centre is at the view's centre.</summary>
-    public static void SetCenter(ScrollView? scroll, Widget? target, bool instant = true)
+    public static void SetCenter(ScrollView? scroll, Widget? target, bool instant = true, Action? done = null)
     {
         if (scroll?.Content is not { } content || target is null)
             return;
-        SetCenter(scroll, new Vector2(target.Rect.Centre.X - content.Rect.X, target.Rect.Centre.Y - content.Rect.Y), instant);
+        SetCenter(scroll, new Vector2(target.Rect.Centre.X - content.Rect.X, target.Rect.Centre.Y - content.Rect.Y), instant, done);
     }
 
     /// <summary>Scrolls so that a point of the content (in content units from its top-left) is at the view's centre.</summary>
-    public static void SetCenter(ScrollView? scroll, Vector2 contentPoint, bool instant = true)
+    public static void SetCenter(ScrollView? scroll, Vector2 contentPoint, bool instant = true, Action? done = null)
     {
         if (scroll is null)
             return;
         Go(scroll, new Vector2(
             ScrollTargets.Centre(contentPoint.X, scroll.ViewSize.X, scroll.ContentSize.X),
-            ScrollTargets.Centre(contentPoint.Y, scroll.ViewSize.Y, scroll.ContentSize.Y)), instant);
+            ScrollTargets.Centre(contentPoint.Y, scroll.ViewSize.Y, scroll.ContentSize.Y)), instant, done);
     }
 
     /// <summary>Moves the content by an offset (positive scrolls further in), at once or by the spring.</summary>
@@ -65,11 +65,16 @@ public static class ScrollExtension
     public static float GetTempMaxScrollPosY(float target_pos, int item_count, float item_size, float clip_centre_y) =>
         Math.Max(target_pos, item_size * 0.5f - clip_centre_y + (1 - item_count) * item_size);
 
-    private static void Go(ScrollView scroll, Vector2 target, bool instant)
+    private static void Go(ScrollView scroll, Vector2 target, bool instant, Action? done = null)
     {
         if (instant)
+        {
             scroll.ScrollTo(target);
+            done?.Invoke();
+        }
         else
-            scroll.SpringTo(target, SPRING_STRENGTH);
+        {
+            scroll.SpringTo(target, SPRING_STRENGTH, done);
+        }
     }
 }

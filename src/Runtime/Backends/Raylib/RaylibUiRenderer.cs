@@ -41,6 +41,33 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
         }
         """;
 
+    /// <summary>The clip shader with an alpha mask laid over the drawn rectangle (in framebuffer pixels).</summary>
+    private const string MaskShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform sampler2D mask;
+        uniform vec4 colDiffuse;
+        uniform vec4 clipRect;
+        uniform vec2 clipSoftness;
+        uniform vec4 maskRect;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 p = gl_FragCoord.xy;
+            vec2 inside = min(p - clipRect.xy, clipRect.zw - p);
+            if (inside.x < 0.0 || inside.y < 0.0) discard;
+            float fade = 1.0;
+            if (clipSoftness.x > 0.0) fade *= clamp(inside.x / clipSoftness.x, 0.0, 1.0);
+            if (clipSoftness.y > 0.0) fade *= clamp(inside.y / clipSoftness.y, 0.0, 1.0);
+            vec2 m = (p - maskRect.xy) / max(maskRect.zw - maskRect.xy, vec2(1.0));
+            vec4 texel = texture(texture0, fragTexCoord);
+            finalColor = texel * colDiffuse * fragColor;
+            finalColor.a *= fade * texture(mask, vec2(m.x, 1.0 - m.y)).a;
+        }
+        """;
+
     private readonly GpuResources _gpu;
     private readonly Dictionary<FontFace, RaylibFontAtlas> _atlases = new();
     private readonly Vector2[] _pie = new Vector2[8];
@@ -50,6 +77,14 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
     private int _clipLocation = -1;
     private int _softnessLocation = -1;
     private bool _hasShader;
+    private Shader _maskShader;
+    private int _maskClipLocation = -1;
+    private int _maskSoftnessLocation = -1;
+    private int _maskRectLocation = -1;
+    private int _maskLocation = -1;
+    private bool _hasMaskShader;
+    private Vector4 _clipPixels = new(-1e7f, -1e7f, 1e7f, 1e7f);
+    private Vector2 _clipFade;
     private bool _scissorOn;
 
     public RaylibUiRenderer(GpuResources gpu)
@@ -65,6 +100,20 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
         else
         {
             Log.Warning("the interface clip shader could not be built; panels clip with hard edges");
+        }
+
+        _maskShader = RL.LoadShaderFromMemory(null, MaskShader);
+        _hasMaskShader = _hasShader && RL.IsShaderValid(_maskShader) && _maskShader.Id != Rlgl.GetShaderIdDefault();
+        if (_hasMaskShader)
+        {
+            _maskClipLocation = RL.GetShaderLocation(_maskShader, "clipRect");
+            _maskSoftnessLocation = RL.GetShaderLocation(_maskShader, "clipSoftness");
+            _maskRectLocation = RL.GetShaderLocation(_maskShader, "maskRect");
+            _maskLocation = RL.GetShaderLocation(_maskShader, "mask");
+        }
+        else
+        {
+            Log.Warning("the interface mask shader could not be built; masked pictures show unmasked");
         }
     }
 
@@ -92,6 +141,9 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
                     break;
                 case UiDrawKind.Rect:
                     DrawRect(command, scale);
+                    break;
+                case UiDrawKind.Image when command.Mask is not null && _hasMaskShader:
+                    DrawMasked(command, scale, screenHeight);
                     break;
                 case UiDrawKind.Image:
                     DrawImage(command, scale);
@@ -135,6 +187,7 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
         }
 
         const int Pies = 1 << 30;
+        const int Masked = 1 << 28;
         int shapes = (int)RL.GetShapesTexture().Id | (1 << 29);
         for (int i = 0; i < commands.Length; i++)
         {
@@ -142,6 +195,8 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
             _textureKeys[i] = command.Kind switch
             {
                 UiDrawKind.Rect => shapes,
+                // A masked picture draws with its own shader and uniforms: a group of its own.
+                UiDrawKind.Image when command.Mask is not null && _hasMaskShader => _gpu.TryTexture(command.Texture, out _) ? Masked | i : UiBatchOrder.Nothing,
                 UiDrawKind.Image => _gpu.TryTexture(command.Texture, out Texture2D image) ? (int)image.Id : UiBatchOrder.Nothing,
                 UiDrawKind.Radial => Pies | (_gpu.TryTexture(command.Texture, out Texture2D pie) ? (int)pie.Id : 0),
                 UiDrawKind.Text => GlyphTexture(command),
@@ -188,6 +243,12 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
             RL.UnloadShader(_shader);
             _hasShader = false;
         }
+
+        if (_hasMaskShader)
+        {
+            RL.UnloadShader(_maskShader);
+            _hasMaskShader = false;
+        }
     }
 
     private void SetClip(ScreenRect rect, Vector2 softness, float scale, int screenHeight)
@@ -202,6 +263,7 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
                 ? new Vector4(-1e7f, -1e7f, 1e7f, 1e7f)
                 : new Vector4(rect.X * scale, screenHeight - rect.Bottom * scale, rect.Right * scale, screenHeight - rect.Y * scale);
             Vector2 fade = softness * scale;
+            (_clipPixels, _clipFade) = (pixels, fade);
             RL.SetShaderValue(_shader, _clipLocation, pixels, ShaderUniformDataType.Vec4);
             RL.SetShaderValue(_shader, _softnessLocation, fade, ShaderUniformDataType.Vec2);
             return;
@@ -298,6 +360,30 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
         }
 
         DrawSliced(texture, source, dest, command.Slice, scale, tint);
+    }
+
+    /// <summary>A picture through its alpha mask: drawn alone with the mask shader, under the clip of the moment.</summary>
+    private void DrawMasked(in UiDrawCommand command, float scale, int screenHeight)
+    {
+        if (!_gpu.TryTexture(command.Mask, out Texture2D mask))
+        {
+            DrawImage(command, scale);
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        RL.EndShaderMode();
+        RL.BeginShaderMode(_maskShader);
+        ScreenRect rect = command.Rect;
+        var maskPixels = new Vector4(rect.X * scale, screenHeight - rect.Bottom * scale, rect.Right * scale, screenHeight - rect.Y * scale);
+        RL.SetShaderValue(_maskShader, _maskClipLocation, _clipPixels, ShaderUniformDataType.Vec4);
+        RL.SetShaderValue(_maskShader, _maskSoftnessLocation, _clipFade, ShaderUniformDataType.Vec2);
+        RL.SetShaderValue(_maskShader, _maskRectLocation, maskPixels, ShaderUniformDataType.Vec4);
+        RL.SetShaderValueTexture(_maskShader, _maskLocation, mask);
+        DrawImage(command, scale);
+        Rlgl.DrawRenderBatchActive();
+        RL.EndShaderMode();
+        RL.BeginShaderMode(_shader);
     }
 
     /// <summary>Nine pieces: corners keep their size (times the interface scale), edges and middle stretch.</summary>

@@ -41,6 +41,9 @@ public struct UiDrawCommand
     public float OutlineWidth;
     public Colour OutlineColour;
     public Texture? Texture;
+
+    /// <summary>An image's alpha mask over the same rectangle: the picture shows where the mask is opaque.</summary>
+    public Texture? Mask;
     public ScreenRect Source;
     public UiBorder Slice;
     public float Rotation;

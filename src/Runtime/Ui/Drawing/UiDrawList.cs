@@ -48,10 +48,11 @@ public sealed class UiDrawList
         command.Rotation = rotation;
     }
 
-    public void AddImage(Texture texture, ScreenRect source, ScreenRect rect, Colour colour, UiBorder slice = default, float rotation = 0)
+    public void AddImage(Texture texture, ScreenRect source, ScreenRect rect, Colour colour, UiBorder slice = default, float rotation = 0, Texture? mask = null)
     {
         ref UiDrawCommand command = ref Next(UiDrawKind.Image, rect, colour);
         command.Texture = texture;
+        command.Mask = mask;
         command.Source = source;
         command.Slice = slice;
         command.Rotation = rotation;

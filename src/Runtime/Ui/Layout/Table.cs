@@ -3,6 +3,16 @@ using Runtime.Scene;
 
 namespace Runtime.Ui;
 
+/// <summary>Which way a table's rows follow each other from its origin.</summary>
+public enum TableDirection
+{
+    /// <summary>The first row at the top, the next below it.</summary>
+    Down,
+
+    /// <summary>The first row at the bottom edge of the origin, the next above it.</summary>
+    Up,
+}
+
 /// <summary>
 /// Places the child widgets of its object in rows of <see cref="Columns"/> cells sized by their content: each column
 /// as wide as its widest child, each row as tall as its tallest, with padding around every cell. Children must have
@@ -23,23 +33,33 @@ public sealed class Table : Behaviour
     /// <summary>Where a child sits inside its cell.</summary>
     public Vector2 CellAlignment { get; set; } = UiAnchor.TopLeft;
 
+    public TableDirection Direction { get; set; } = TableDirection.Down;
+
     public bool HideInactive { get; set; } = true;
 
     /// <summary>The size the last layout covered.</summary>
     public Vector2 Extent { get; private set; }
 
+    /// <summary>Lays out the children in child order.</summary>
     public void Reposition()
     {
         ChildWidgets.Collect(Transform, HideInactive, _items);
+        Place(_items);
+    }
 
-        int columns = Columns > 0 ? Columns : Math.Max(1, _items.Count);
+    /// <summary>Lays out the given widgets in the given order (a sorted child list).</summary>
+    public void Reposition(IReadOnlyList<Widget> items) => Place(items);
+
+    private void Place(IReadOnlyList<Widget> items)
+    {
+        int columns = Columns > 0 ? Columns : Math.Max(1, items.Count);
         _widths.Clear();
         _heights.Clear();
-        for (int i = 0; i < _items.Count; i++)
+        for (int i = 0; i < items.Count; i++)
         {
             int column = i % columns;
             int row = i / columns;
-            Vector2 size = _items[i].LayoutSize;
+            Vector2 size = items[i].LayoutSize;
             if (column == _widths.Count)
             {
                 _widths.Add(0);
@@ -58,20 +78,22 @@ public sealed class Table : Behaviour
         for (int row = 0; row < _heights.Count; row++)
         {
             float left = 0;
+            // Rows going up sit above the origin: each one's top is its running height above it.
+            float rowTop = Direction == TableDirection.Up ? -(top + _heights[row]) : top;
             for (int column = 0; column < columns; column++)
             {
                 int index = row * columns + column;
-                if (index >= _items.Count)
+                if (index >= items.Count)
                 {
                     break;
                 }
 
-                Widget item = _items[index];
+                Widget item = items[index];
                 Vector2 cell = new(_widths[column] - 2 * Padding.X, _heights[row] - 2 * Padding.Y);
                 Vector2 free = cell - item.LayoutSize;
                 item.AnchorMin = UiAnchor.TopLeft;
                 item.AnchorMax = UiAnchor.TopLeft;
-                item.Position = new Vector2(left, top) + Padding + free * CellAlignment + item.LayoutSize * item.Pivot;
+                item.Position = new Vector2(left, rowTop) + Padding + free * CellAlignment + item.LayoutSize * item.Pivot;
                 left += _widths[column];
             }
 

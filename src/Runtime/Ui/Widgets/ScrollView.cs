@@ -189,6 +189,33 @@ public sealed class ScrollView : UiBehaviour
         }
     }
 
+    /// <summary>A drag that began on a widget outside the view (a drag forwarder) starts the view's drag.</summary>
+    public void ForwardDragStart()
+    {
+        if (IsScrollEnabled && IsActiveAndEnabled)
+        {
+            OnUiDragStart();
+        }
+    }
+
+    public void ForwardDrag(Vector2 delta)
+    {
+        if (IsScrollEnabled && IsActiveAndEnabled)
+        {
+            OnUiDrag(delta);
+        }
+    }
+
+    public void ForwardDragEnd() => OnUiDragEnd();
+
+    public void ForwardScroll(float notches)
+    {
+        if (IsScrollEnabled && IsActiveAndEnabled)
+        {
+            OnUiScroll(notches);
+        }
+    }
+
     protected internal override void OnDisable()
     {
         _dragging = false;

@@ -13,6 +13,24 @@ public sealed class TextureWidget : Widget
     /// <summary>Keeps the texture's proportions inside the rectangle instead of stretching it.</summary>
     public bool PreserveAspect { get; set; }
 
+    /// <summary>The name under which <see cref="BindTexture"/> takes an alpha mask.</summary>
+    public const string AlphaProperty = "_Alpha";
+
+    /// <summary>A mask stretched over the drawn rectangle: the texture shows as much as the mask is opaque.</summary>
+    public Texture? AlphaMask { get; set; }
+
+    /// <summary>Binds a second texture by its material name; false for a name the widget does not draw with.</summary>
+    public bool BindTexture(string property, Texture? texture)
+    {
+        if (property != AlphaProperty)
+        {
+            return false;
+        }
+
+        AlphaMask = texture;
+        return true;
+    }
+
     protected override void OnDraw(UiDrawList list)
     {
         if (Texture is not { } texture || texture.Width <= 0 || texture.Height <= 0)
@@ -27,6 +45,6 @@ public sealed class TextureWidget : Widget
             rect = rect.FitAspect(source.Width / source.Height);
         }
 
-        list.AddImage(texture, source, rect, Colour.WithAlpha(Colour.A * FinalAlpha));
+        list.AddImage(texture, source, rect, Colour.WithAlpha(Colour.A * FinalAlpha), mask: AlphaMask);
     }
 }
