@@ -17,7 +17,7 @@ public class BuiltinPicturesTests : IDisposable
         m_game.Dispose();
     }
 
-    public static TheoryData<string> Kinds => ["bow perk", "trophy league"];
+    public static TheoryData<string> Kinds => ["bow perk", "trophy league", "country"];
 
     [Theory]
     [MemberData(nameof(Kinds))]
