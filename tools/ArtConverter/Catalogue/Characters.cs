@@ -47,5 +47,7 @@ public static class Characters
             new PropRecipe("props/quiver_greek_back", new TextureRecipe("props/quiver_greek_b.png", 128), "back"),
             new PropRecipe("props/quiver_greek_back_arrows", new TextureRecipe("props/prop_weap.dds", 128), "back"),
         ],
-        Attachments: [new AttachmentRecipe("Dummy_grip", "weapon_bow"), new AttachmentRecipe("arrow_nock", "projectile"), new AttachmentRecipe("head", "head")]);
+        Attachments: [new AttachmentRecipe("Dummy_grip", "weapon_bow"), new AttachmentRecipe("arrow_nock", "projectile"), new AttachmentRecipe("head", "head")],
+        // The bare arms share the tunic's picture; a material of their own keeps costume tints off the skin.
+        SplitSkin: true);
 }

@@ -142,6 +142,21 @@ public class CostumeLookTests : IDisposable
     }
 
     [Fact]
+    public void TheShippedLooksTintOnlyMaterialsOfTheArcherAndNeverItsSkin()
+    {
+        string archer = Path.Combine(Game.Tests.Data.SampleTables.RepositoryRoot(), "assets", "models", "characters", "archer.glb");
+        var materials = Runtime.Assets.Models.GlbReader.LoadFile(archer).Materials.Select(material => material.Name).ToHashSet();
+        Assert.Contains("skin", materials);
+        foreach (var costume in Game.Tests.Data.SampleTables.Load().GetRefCostumes().Values)
+        {
+            var tints = CostumeLooks.Shipped.TintsOf(costume.AssetID ?? "");
+            Assert.NotNull(tints);
+            Assert.All(tints.Keys, material => Assert.Contains(material, materials));
+            Assert.DoesNotContain("skin", tints.Keys);
+        }
+    }
+
+    [Fact]
     public void WearingACostumeTintsTheNamedMaterialsAndChangingItStartsFromTheModelsOwnColours()
     {
         var looks = CostumeLooks.Parse("a " + Tunic + " #808080\nb " + Tunic + " #FF0000\nb prop_weap #000000\nbroken line");
