@@ -135,20 +135,24 @@ public class CostumeLookTests : IDisposable
     public void EverySampleCostumeHasALookOfItsOwnOnTheArchersClothes()
     {
         var looks = CostumeLooks.Shipped;
-        var tunics = new List<Colour>();
+        var tunics = new List<string>();
         foreach (string asset in new[] { "cos_jack_classic", "cos_jack_winter", "cos_amara_ranger", "cos_amara_gold" })
-            tunics.Add(looks.TintsOf(asset)![Tunic]);
+            tunics.Add(string.Join(" ", looks.TintsOf(asset)!.OrderBy(tint => tint.Key).Select(tint => $"{tint.Key}={tint.Value}")));
         Assert.Equal(tunics.Count, tunics.Distinct().Count());
     }
 
     [Fact]
-    public void TheShippedLooksTintOnlyMaterialsOfTheArcherAndNeverItsSkin()
+    public void TheShippedLooksTintOnlyMaterialsOfTheirHuntersModelAndNeverItsSkin()
     {
-        string archer = Path.Combine(Game.Tests.Data.SampleTables.RepositoryRoot(), "assets", "models", "characters", "archer.glb");
-        var materials = Runtime.Assets.Models.GlbReader.LoadFile(archer).Materials.Select(material => material.Name).ToHashSet();
-        Assert.Contains("skin", materials);
-        foreach (var costume in Game.Tests.Data.SampleTables.Load().GetRefCostumes().Values)
+        string characters = Path.Combine(Game.Tests.Data.SampleTables.RepositoryRoot(), "assets", "models", "characters");
+        var tables = Game.Tests.Data.SampleTables.Load();
+        foreach (var costume in tables.GetRefCostumes().Values)
         {
+            // The costume's hunter, the template the tables name for it, and the model that template places.
+            string template = File.ReadAllText(Path.Combine(characters, tables.GetRefCharacters()[costume.CompatibleCharacterID].AssetID + ".template.json"));
+            string model = System.Text.Json.JsonDocument.Parse(template).RootElement.GetProperty("components")[0].GetProperty("data").GetProperty("Model").GetString()!;
+            var materials = Runtime.Assets.Models.GlbReader.LoadFile(Path.Combine(characters, model + ".glb")).Materials.Select(material => material.Name).ToHashSet();
+            Assert.Contains("skin", materials);
             var tints = CostumeLooks.Shipped.TintsOf(costume.AssetID ?? "");
             Assert.NotNull(tints);
             Assert.All(tints.Keys, material => Assert.Contains(material, materials));
