@@ -2,7 +2,7 @@ using Game.Tests.Data;
 using Runtime.Rendering;
 using VARN.ReferenceTable;
 
-/// <summary>What the tables name a built-in picture for has one: each bow perk's icon, each trophy league's emblem, each country's flag.</summary>
+/// <summary>What the tables name a built-in picture for has one: each bow perk's icon, each trophy league's emblem, each country's flag, each hunter's portrait.</summary>
 [Collection(GameState.Name)]
 public class BuiltinPicturesTests : IDisposable
 {
@@ -17,7 +17,7 @@ public class BuiltinPicturesTests : IDisposable
         m_game.Dispose();
     }
 
-    public static TheoryData<string> Kinds => ["bow perk", "trophy league", "country"];
+    public static TheoryData<string> Kinds => ["bow perk", "trophy league", "country", "character"];
 
     [Theory]
     [MemberData(nameof(Kinds))]
@@ -28,6 +28,8 @@ public class BuiltinPicturesTests : IDisposable
             "bow perk" => m_tables.GetRefBowPerks().Values.Select(perk => (perk.IconId ?? "", ResourceManager.GetBowPerkIcon(perk.IconId ?? "") as Texture)),
             "trophy league" => m_tables.GetRefTrophyLeagues().Values.Select(league =>
                 (league.LeagueEmblemAssetID ?? "", ResourceManager.GetTrophyLeagueDivisionIcon(league.LeagueEmblemAssetID ?? ""))),
+            "character" => m_tables.GetRefCharacters().Values.Select(character =>
+                (character.IconID ?? "", ResourceManager.GetCharacterIcon(character.IconID ?? "") as Texture)),
             _ => m_tables.GetRefCountrys().Values.Select(country => (country.CountryAssetID ?? "", ResourceManager.GetFlag(country.CountryAssetID?.ToLowerInvariant()))),
         };
         var rows = pictures.ToList();
