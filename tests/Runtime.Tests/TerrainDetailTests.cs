@@ -32,6 +32,27 @@ public class TerrainDetailTests : IDisposable
     }
 
     [Fact]
+    public void EveryLevelFacesUpAsTheEnginesFrontFacesDo()
+    {
+        // The engine's fronts wind against their normals (models are turned so on loading); a ground wound the other
+        // way shows its back face from above, where the window backend's sun does not light it.
+        HeightField field = Bumpy();
+        foreach (TerrainPatch patch in Terrain.Build(field))
+        {
+            foreach (Mesh mesh in patch.LevelMeshes)
+            {
+                for (int i = 0; i < mesh.Indices.Length; i += 3)
+                {
+                    Vector3 a = mesh.Positions[mesh.Indices[i]];
+                    Vector3 face = Vector3.Cross(mesh.Positions[mesh.Indices[i + 1]] - a, mesh.Positions[mesh.Indices[i + 2]] - a);
+                    // The skirt hangs straight down; only the surface faces up or down.
+                    Assert.True(face.Y <= 1e-4f, $"triangle {i / 3} of a patch faces down");
+                }
+            }
+        }
+    }
+
+    [Fact]
     public void EachLevelCoversItsPatchWithAQuarterOfTheTrianglesOfTheLevelBefore()
     {
         HeightField field = Bumpy();

@@ -35,6 +35,29 @@ public class HuntingGroundWindowTests
         Assert.Empty(faults);
     }
 
+    [WindowFact]
+    public void TheGroundWearsItsBakedShadowsAndSavesGroundLightmap()
+    {
+        using var host = new Host(RaylibBackend.Open(1280, 720, "Archery Hunt ground lightmap"), new SystemClock());
+        var faults = GroundStage.CollectFaults();
+        GroundStage.Load(host.Step);
+        var ground = SceneObject.FindObjectOfType<Runtime.Rendering.Terrain>()!;
+        Assert.NotNull(ground.Lightmap);
+
+        // From above the trees east of the shooting spot, looking down at the shadows they lay on the ground.
+        var camera = new SceneObject("Main Camera").AddComponent<Runtime.Rendering.Camera>();
+        camera.Transform.Position = new Vector3(-2, 16, -6);
+        camera.Transform.LookAt(new Vector3(22, 0, 16));
+        (camera.FieldOfView, camera.FarClip, camera.ClearsToSky) = (55, 300, true);
+        for (int frame = 0; frame < 60; frame++)
+            host.Step();
+
+        string screenshot = Screenshots.PathOf("ground-lightmap.png");
+        Assert.True(host.Backend.SaveScreenshot(screenshot), "the screenshot could not be saved");
+        Assert.True(ImageInspector.Inspect(screenshot, stopAt: 1500)!.Value.DistinctColours > 1000, "the frame is nearly flat");
+        Assert.Empty(faults);
+    }
+
     // On the ground at its spawn point, a little into its walk zone, turned across the view and playing an idle.
     private static void Place(SceneObject animal, SpawnInfo spawn, int index)
     {

@@ -39,7 +39,7 @@ public static class Program
 
     private static IEnumerable<OutputModel> Models(SourcePackage package, HashSet<string> only)
     {
-        foreach (SkinnedRecipe recipe in Animals.All().Concat(Characters.All()).Append(Weapons.Bow()).Where(r => only.Count == 0 || only.Contains(r.Name)))
+        foreach (SkinnedRecipe recipe in Animals.All().Concat(Characters.All()).Append(Weapons.Bow()).Concat(Weapons.Kinds()).Where(r => only.Count == 0 || only.Contains(r.Name)))
         {
             yield return ModelBuilder.Skinned(package, recipe);
         }

@@ -1,5 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using ArtConverter.Formats;
+using GroundBuilder.Baking;
 using GroundBuilder.Building;
 using GroundBuilder.Catalogue;
 using Runtime.Assets;
@@ -14,7 +16,7 @@ using Runtime.Timing;
 namespace GroundBuilder;
 
 /// <summary>
-/// Writes the hunting grounds (scene, height field, ground material, presets) and the animal templates into
+/// Writes the hunting grounds (scene, height field, ground material, baked lightmap, presets) and the animal templates into
 /// assets/, from the catalogues here and the shipped models; run by hand, never by the build. The same catalogue
 /// gives the same files.
 /// </summary>
@@ -44,7 +46,9 @@ public static class Program
         var relief = new Relief(recipe);
         var presets = Layout.For(recipe.Presets, withTutorial: recipe.Map == Grounds.All()[0].Map);
         string folder = Folder(assets, "grounds", recipe.Map);
-        Write(Path.Combine(folder, recipe.Map + ".scene.json"), MapScene.Build(recipe, relief, new Clearings(presets), name => Sidecar(assets, name)));
+        var shades = new List<Shade>();
+        Write(Path.Combine(folder, recipe.Map + ".scene.json"), MapScene.Build(recipe, relief, new Clearings(presets), name => Sidecar(assets, name), shades));
+        File.WriteAllBytes(Path.Combine(folder, MapScene.LightmapName(recipe) + ".png"), PngWriter.Encode(GroundLightmap.Bake(relief, shades, MapScene.TowardSun(recipe))));
         File.WriteAllBytes(Path.Combine(folder, MapScene.GroundHeights + ".heights"), HeightFieldFile.Write(relief.Field));
         Write(Path.Combine(folder, MapScene.GroundMaterial + ".material.json"), MapScene.Material(recipe));
         string presetFolder = Folder(assets, "grounds", recipe.Map + "preset");

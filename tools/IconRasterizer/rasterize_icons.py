@@ -9,7 +9,8 @@ Usage:
 
 Needs rsvg-convert (Debian package librsvg2-bin). The icons to make are the rows of icons.tsv beside this
 script; edit it and run again. Looks: "colour" keeps the artwork, "white" paints every pixel white keeping its
-alpha (for glyphs the UI tints), "grey" desaturates and darkens (the empty look of an icon). A look can add
+alpha (for glyphs the UI tints), "grey" desaturates and darkens (the empty look of an icon), "tint-RRGGBB"
+colours the artwork's lightness in that colour (the leagues' metals). A look can add
 "+hflip", "+vflip", "+cw" or "+ccw" (quarter turns), applied left to right.
 """
 
@@ -107,9 +108,22 @@ def resolve(icon_set: dict, name: str) -> dict:
 TRANSFORMS = {"hflip": "scale(-1 1)", "vflip": "scale(1 -1)", "cw": "rotate(90)", "ccw": "rotate(-90)"}
 
 
+def tint_matrix(colour: str) -> str | None:
+    """A "tint-RRGGBB" look: the artwork's lightness in that colour (mid-grey gives the colour itself)."""
+    if not colour.startswith("tint-") or len(colour) != 11:
+        return None
+    try:
+        r, g, b = (int(colour[5 + i:7 + i], 16) / 255 * 1.25 for i in (0, 2, 4))
+    except ValueError:
+        return None
+    rows = [f"{0.3 * c:.4f} {0.59 * c:.4f} {0.11 * c:.4f} 0 0" for c in (r, g, b)]
+    return "  ".join(rows) + "  0 0 0 1 0"
+
+
 def build_svg(icon: dict, look: str, size: int) -> str:
     colour, *transforms = look.split("+")
-    if colour not in ("colour", *MATRICES) or any(t not in TRANSFORMS for t in transforms):
+    matrix = MATRICES.get(colour) or tint_matrix(colour)
+    if (colour != "colour" and matrix is None) or any(t not in TRANSFORMS for t in transforms):
         sys.exit(f"unknown look '{look}'")
     left, top, width, height = icon["left"], icon["top"], icon["width"], icon["height"]
     # A square box centred on the artwork, so the PNG is square without stretching (and rotations stay inside).
@@ -121,8 +135,8 @@ def build_svg(icon: dict, look: str, size: int) -> str:
         about_centre = " ".join(TRANSFORMS[t] for t in reversed(steps))
         body = f'<g transform="translate({cx} {cy}) {about_centre} translate({-cx} {-cy})">{body}</g>'
     defs = ""
-    if colour in MATRICES:
-        defs = f'<defs><filter id="look"><feColorMatrix type="matrix" values="{MATRICES[colour]}"/></filter></defs>'
+    if matrix is not None:
+        defs = f'<defs><filter id="look"><feColorMatrix type="matrix" values="{matrix}"/></filter></defs>'
         body = f'<g filter="url(#look)">{body}</g>'
     return (
         f'<svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" '
@@ -157,7 +171,8 @@ def write_readme(rows: list[IconRow], versions: dict[str, str], size: int, out: 
         f"{size}x{size} PNG with transparency, rasterised by `tools/IconRasterizer` (run by hand; this file is",
         "written by it) from the Iconify JSON packages of three freely licensed sets. Looks: *colour* keeps the",
         "artwork; *white* paints the icon white, keeping its edges, for the UI to tint; *grey* is the artwork",
-        "desaturated and darkened (an empty or unearned state); *+cw*, *+hflip* turn or mirror it.",
+        "desaturated and darkened (an empty or unearned state); *tint-RRGGBB* is its lightness in that colour;",
+        "*+cw*, *+hflip* turn or mirror it.",
         "",
         "| Set | npm package | Licence | Licence text |",
         "|---|---|---|---|",

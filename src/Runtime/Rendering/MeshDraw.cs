@@ -18,4 +18,7 @@ public readonly record struct MeshDraw(Mesh Mesh, Material Material, Matrix4x4 W
 
     /// <summary>Both faces drawn (ground, leaves, double-sided materials).</summary>
     public bool TwoSided { get; init; }
+
+    /// <summary>Baked light over the mesh's own texture coordinates taken as 0 to 1 across it; null when none.</summary>
+    public Texture? Lightmap { get; init; }
 }

@@ -16,6 +16,9 @@ public static class RenderSettings
 
     public static Colour SkyHorizonColour { get; set; } = new(0.75f, 0.83f, 0.9f);
 
+    /// <summary>How baked lightmaps are read; the backend draws every one as <see cref="LightmapsMode.NonDirectional"/>.</summary>
+    public static LightmapsMode LightmapsMode { get; set; }
+
     /// <summary>The frame's look; the radial blur's values come from the pipeline's pass (strength 0: no blur).</summary>
     internal static SceneLighting Snapshot((float Strength, float Width) blur) =>
         new(AmbientColour, Fog, FogColour, FogDensity, SkyTopColour, SkyHorizonColour, blur.Strength, blur.Width);
@@ -28,6 +31,7 @@ public static class RenderSettings
         FogDensity = 0.01f;
         SkyTopColour = new Colour(0.33f, 0.55f, 0.85f);
         SkyHorizonColour = new Colour(0.75f, 0.83f, 0.9f);
+        LightmapsMode = LightmapsMode.NonDirectional;
         RenderPipeline.Reset();
     }
 }

@@ -52,6 +52,16 @@ public abstract class Renderer : Behaviour
     /// <summary>Whether it leaves a soft shadow on the ground (see <see cref="BlobShadow"/>).</summary>
     public bool CastShadows { get; set; } = true;
 
+    /// <summary>Which of the scene's baked lightmaps it wears; -1 for none.</summary>
+    public int LightmapIndex { get; set; } = -1;
+
+    /// <summary>
+    /// The baked light it wears: per texel, red is the share of the sun that reaches the surface (the soft shadows of
+    /// what stands between) and green the share of the open sky it sees (the ambient light). A <see cref="Terrain"/>
+    /// lays it across its whole field; other renderers keep it unused (their models carry no texture coordinates for it).
+    /// </summary>
+    public Texture? Lightmap { get; set; }
+
     /// <summary>The box round what it draws, in world space.</summary>
     public abstract Bounds Bounds { get; }
 

@@ -61,7 +61,7 @@ public sealed class Terrain : Renderer
             if (mask != 0)
             {
                 Mesh mesh = _patches[i].LevelMeshes[LevelFor(list, mask, bounds, HeightField.CellSize)];
-                list.Meshes.Add(Draw(mesh, 0, world, -1, 0, mask) with { TwoSided = true });
+                list.Meshes.Add(Draw(mesh, 0, world, -1, 0, mask) with { TwoSided = true, Lightmap = Lightmap });
             }
         }
     }

@@ -116,8 +116,9 @@ public sealed class TerrainPatch
                 int c = a + columns;
                 int d = c + 1;
 
-                // Seen from above in the engine's frame: (a, d, b) and (a, c, d) around the (0,0)-(1,1) diagonal.
-                indices.AddRange([a, d, b, a, c, d]);
+                // Around the (0,0)-(1,1) diagonal, wound against the upward normal as the engine's fronts are (as the
+                // model reader turns them), so the side seen from above is the front the sun lights.
+                indices.AddRange([a, b, d, a, d, c]);
             }
         }
 
@@ -188,7 +189,7 @@ public sealed class TerrainPatch
         for (int i = 0; i < loop.Count; i++)
         {
             int next = (i + 1) % loop.Count;
-            indices.AddRange([loop[i], loop[next], first + next, loop[i], first + next, first + i]);
+            indices.AddRange([loop[i], first + next, loop[next], loop[i], first + i, first + next]);
         }
     }
 }

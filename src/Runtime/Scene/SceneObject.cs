@@ -29,6 +29,9 @@ public sealed partial class SceneObject
 
     public int Layer { get; set; }
 
+    /// <summary>Marked as never moving: light baked onto it stays true.</summary>
+    public bool IsStatic { get; set; }
+
     /// <summary>The transform, present for the object's whole life.</summary>
     public Transform Transform { get; }
 

@@ -104,7 +104,8 @@ public sealed class RewardCatalogueTests : SampleDataManager, IDisposable
     [InlineData(EItemType.AnimalCard, "animal_elk_event", "animal_elk", false)]
     [InlineData(EItemType.LicenseToken, "IconLicensePoint", "licence", false)]
     [InlineData(EItemType.Chest, "icon_chest_silver", "chest_closed", true)]
-    [InlineData(EItemType.Character, "icon_char_jack", "profile", true)]
+    [InlineData(EItemType.Character, "icon_char_jack", "icon_char_jack", false)]
+    [InlineData(EItemType.Character, "icon_char_nobody", "profile", true)]
     public void Icon_ids_resolve_to_pictures_of_the_built_in_set(EItemType type, string iconID, string picture, bool isDefault) =>
         Assert.Equal((picture, isDefault), RewardIcons.Resolve(RewardManager.SetOf(type), iconID));
 

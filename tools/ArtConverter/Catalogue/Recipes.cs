@@ -15,7 +15,7 @@ public sealed record NodeRecipe(string Name, string? ParentJoint, Rigid RestPose
 /// <summary>An animal's body zones: the bones whose vertices make the head and the body, and bone chains (joint to joint) along the neck and each leg.</summary>
 public sealed record BodyZones(IReadOnlyList<string> Head, IReadOnlyList<string> Body, IReadOnlyList<string> Neck, IReadOnlyList<IReadOnlyList<string>> Legs);
 
-/// <summary>A rigged model: its mesh, skeleton, texture, clips, props and what its sidecar carries.</summary>
+/// <summary>A rigged model: its mesh, skeleton, texture, clips, props and what its sidecar carries; <c>SplitSkin</c> gives the body's bare skin a material of its own.</summary>
 public sealed record SkinnedRecipe(
     string Name,
     string Kind,
@@ -27,7 +27,8 @@ public sealed record SkinnedRecipe(
     IReadOnlyList<PropRecipe>? Props = null,
     BodyZones? Zones = null,
     IReadOnlyList<AttachmentRecipe>? Attachments = null,
-    IReadOnlyList<NodeRecipe>? Nodes = null);
+    IReadOnlyList<NodeRecipe>? Nodes = null,
+    bool SplitSkin = false);
 
 /// <summary>An unrigged model: a plant, a rock, or an arrow; <paramref name="Spin"/> names a clip that turns it once a second about its length (on a joint of its own), next to a still "idle".</summary>
 public sealed record StaticRecipe(string Name, string Kind, string Mesh, TextureRecipe Texture, float Scale, string? Spin = null);

@@ -9,12 +9,27 @@ public static class Weapons
     private static ClipCut Clip(string name, float from = 0, float to = 1, IReadOnlyList<(string, float)>? events = null) =>
         new(name, "mechanical/weap_bow_attack", Loop: false, From: from, To: to, Events: events);
 
-    public static SkinnedRecipe Bow() => new(
-        "bow",
+    public static SkinnedRecipe Bow() => Bow("bow", "props/weapons/bow_greek", "props/spart_sail_a.png");
+
+    /// <summary>
+    /// A look of its own for each bow kind of the tables, every one on the source's bow skeleton and draw clip: a
+    /// Persian recurve, an Indian longbow, a Han composite bow and a bamboo bow. The crossbow kind has the bamboo bow:
+    /// the source's crossbows load by a mechanism of their own that the archer's shot does not drive.
+    /// </summary>
+    public static IEnumerable<SkinnedRecipe> Kinds()
+    {
+        yield return Bow("bow_recurve", "props/weapons/bow_recurve_pers", "props/spart_sail_a.png");
+        yield return Bow("bow_long", "props/weapons/bow_long_indian", "props/spart_sail_a.png");
+        yield return Bow("bow_composite", "props/weapons/bow/weap_han_bow_composite", "props/maur_props_1.png");
+        yield return Bow("bow_bamboo", "props/weapons/bow_greek", "props/maur_props_1.png");
+    }
+
+    private static SkinnedRecipe Bow(string name, string mesh, string texture) => new(
+        name,
         "weapon",
-        "props/weapons/bow_greek",
+        mesh,
         ("bow.xml", "Bow_Armature"),
-        new TextureRecipe("props/spart_sail_a.png"),
+        new TextureRecipe(texture),
         Characters.Scale,
         [
             Clip("attack_ranged", events: [("release", Characters.Release), ("reload", Characters.Reload)]),

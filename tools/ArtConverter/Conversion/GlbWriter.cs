@@ -76,11 +76,13 @@ public static class GlbWriter
     {
         Mesh mesh = model.CreateMesh(source.Name);
         var materials = new Dictionary<string, Material>(StringComparer.Ordinal);
+        // Materials that show one picture (a body's clothing and its skin) share one image in the file.
+        var images = new Dictionary<byte[], Image>(ReferenceEqualityComparer.Instance);
         foreach (OutputMesh part in source.Meshes)
         {
             if (!materials.TryGetValue(part.Texture.Name, out Material? material))
             {
-                material = BuildMaterial(model, part.Texture);
+                material = BuildMaterial(model, part.Texture, images);
                 materials.Add(part.Texture.Name, material);
             }
 
@@ -105,12 +107,17 @@ public static class GlbWriter
         return mesh;
     }
 
-    private static Material BuildMaterial(ModelRoot model, OutputTexture texture)
+    private static Material BuildMaterial(ModelRoot model, OutputTexture texture, Dictionary<byte[], Image> images)
     {
         Material material = model.CreateMaterial(texture.Name);
         material.InitializePBRMetallicRoughness();
-        Image image = model.CreateImage(texture.Name);
-        image.Content = new MemoryImage(texture.Png);
+        if (!images.TryGetValue(texture.Png, out Image? image))
+        {
+            image = model.CreateImage(texture.Name);
+            image.Content = new MemoryImage(texture.Png);
+            images.Add(texture.Png, image);
+        }
+
         material.FindChannel("BaseColor")!.Value.SetTexture(0, image, null!, TextureWrapMode.REPEAT, TextureWrapMode.REPEAT, TextureMipMapFilter.LINEAR_MIPMAP_LINEAR, TextureInterpolationFilter.LINEAR);
         MaterialChannel surface = material.FindChannel("MetallicRoughness")!.Value;
         surface.SetFactor("MetallicFactor", 0);

@@ -16,7 +16,8 @@ public static class ModelBuilder
         var skeleton = new OutputSkeleton(definition, [.. body.RestStates.Select(space.Pose)]);
         var model = new OutputModel(recipe.Name, recipe.Kind) { Skeleton = skeleton };
 
-        OutputMesh bodyMesh = MeshConversion.Convert(recipe.Name, body, space, TextureBaker.Bake(package, recipe.Texture), new MeshBinding.OwnWeights());
+        RgbaImage bodyImage = TextureBaker.Image(package, recipe.Texture);
+        OutputMesh bodyMesh = MeshConversion.Convert(recipe.Name, body, space, TextureBaker.Encode(recipe.Texture, bodyImage), new MeshBinding.OwnWeights());
         if (recipe.Zones is { } zones)
         {
             // Fitted before props join the body's mesh: antlers are no part of the head.
@@ -24,7 +25,17 @@ public static class ModelBuilder
         }
 
         var parts = new Dictionary<string, OutputMesh>(StringComparer.Ordinal);
-        AddPart(parts, bodyMesh);
+        if (recipe.SplitSkin)
+        {
+            (OutputMesh clothing, OutputMesh skin) = SkinSplit.Split(bodyMesh, bodyImage);
+            AddPart(parts, clothing);
+            AddPart(parts, skin);
+        }
+        else
+        {
+            AddPart(parts, bodyMesh);
+        }
+
         foreach (PropRecipe prop in recipe.Props ?? [])
         {
             PmdPropPoint point = body.FindPropPoint(prop.PropPoint) ?? throw new InvalidDataException($"{recipe.Mesh} has no prop point {prop.PropPoint}");

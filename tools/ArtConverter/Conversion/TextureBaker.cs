@@ -12,12 +12,16 @@ public sealed record TextureRecipe(string Source, int MaxSide = 256, (byte R, by
 /// <summary>Source textures to PNG: the source's alpha is a colour mask, not opacity, except on leaves.</summary>
 public static class TextureBaker
 {
-    public static OutputTexture Bake(SourcePackage package, TextureRecipe recipe)
+    public static OutputTexture Bake(SourcePackage package, TextureRecipe recipe) => Encode(recipe, Image(package, recipe));
+
+    /// <summary>The texture's pixels as they go into the model.</summary>
+    public static RgbaImage Image(SourcePackage package, TextureRecipe recipe)
     {
         RgbaImage image = package.Texture(recipe.Source).LimitSize(recipe.MaxSide);
-        image = recipe.Cutout ? BleedIntoCutout(image) : image.ApplyColourMask(recipe.Tint);
-        return new OutputTexture(recipe.Name, PngWriter.Encode(image), recipe.Cutout);
+        return recipe.Cutout ? BleedIntoCutout(image) : image.ApplyColourMask(recipe.Tint);
     }
+
+    public static OutputTexture Encode(TextureRecipe recipe, RgbaImage image) => new(recipe.Name, PngWriter.Encode(image), recipe.Cutout);
 
     /// <summary>Gives cut-away texels the colour of their kept neighbours, so filtering and mipmaps show no dark fringe round leaves.</summary>
     public static RgbaImage BleedIntoCutout(RgbaImage image, int passes = 8)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using GroundBuilder.Baking;
 using GroundBuilder.Catalogue;
 using Runtime.Assets.Models;
 using Runtime.Navigation;
@@ -19,7 +20,11 @@ public static class MapScene
     public const string GroundMaterial = "ground";
     public const string GroundHeights = "heights";
 
-    public static JsonObject Build(GroundRecipe recipe, Relief relief, Clearings clearings, Func<string, ModelSidecar> sidecar)
+    /// <summary>The ground's baked lightmap: a texture of its own bundle, named for its ground.</summary>
+    public static string LightmapName(GroundRecipe recipe) => recipe.Map + "_lightmap";
+
+    /// <summary>The scene; every plant and rock placed adds the shapes it shades the ground with to <paramref name="shades"/>.</summary>
+    public static JsonObject Build(GroundRecipe recipe, Relief relief, Clearings clearings, Func<string, ModelSidecar> sidecar, ICollection<Shade> shades)
     {
         var random = new Random(recipe.Seed * 7919);
         var trees = new List<JsonObject>();
@@ -46,6 +51,8 @@ public static class MapScene
                 Vector3 position = relief.On(at.X, at.Y) - new Vector3(0, 0.05f, 0);
                 (scatter.Kind switch { ScatterKind.Tree => trees, ScatterKind.Rock => rocks, _ => decor })
                     .Add(Plant(name, scatter, model, position, yaw, scale));
+                foreach (Shade shade in PlantShades.Of(scatter, model, position, scale))
+                    shades.Add(shade);
                 placed++;
             }
         }
@@ -64,6 +71,17 @@ public static class MapScene
                 })]),
                 Sun(recipe),
                 Ground(recipe),
+                // The ground wears the baked light; its path is its place among the roots (the third).
+                Object("Lightmaps", components: [Component(nameof(SceneAssetBundleLightmaps), new JsonObject
+                {
+                    [nameof(SceneAssetBundleLightmaps.m_RendererInfo)] = Keyed([new JsonObject
+                    {
+                        [nameof(SceneAssetBundleLightmaps.RendererInfo.renderer)] = "2",
+                        [nameof(SceneAssetBundleLightmaps.RendererInfo.lightmapIndex)] = 0,
+                    }]),
+                    [nameof(SceneAssetBundleLightmaps.m_LightingMode)] = nameof(LightmapsMode.NonDirectional),
+                    [nameof(SceneAssetBundleLightmaps.m_Lightmaps)] = Keyed([LightmapName(recipe)]),
+                })]),
                 Object("Trees", children: trees),
                 Object("Rocks", children: rocks),
                 Object("Undergrowth", children: decor),
@@ -87,6 +105,9 @@ public static class MapScene
         ["colour"] = Text(recipe.GroundTint),
         ["textureScale"] = Text(new Vector2(30, 30)),
     };
+
+    /// <summary>The way to the sun, from the sun's turn in the scene (it shines along its forward direction).</summary>
+    public static Vector3 TowardSun(GroundRecipe recipe) => -Vector3.Transform(Vector3.UnitZ, Runtime.Maths.Rotations.Euler(recipe.SunPitch, recipe.SunYaw, 0));
 
     private static JsonObject Sun(GroundRecipe recipe)
     {

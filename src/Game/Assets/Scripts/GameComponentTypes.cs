@@ -39,6 +39,10 @@ public static class GameComponentTypes
             nameof(SpawnInfo.m_WalkBounds), nameof(SpawnInfo.m_listWalkIdles));
 
         // The small scene parts a hunting ground may carry.
+        ComponentRegistry.Register<SceneAssetBundleLightmaps>().WithFields(nameof(SceneAssetBundleLightmaps.m_RendererInfo),
+            nameof(SceneAssetBundleLightmaps.m_LightingMode), nameof(SceneAssetBundleLightmaps.m_Lightmaps));
+        ComponentRegistry.RegisterRecord<SceneAssetBundleLightmaps.RendererInfo>().WithFields(nameof(SceneAssetBundleLightmaps.RendererInfo.renderer),
+            nameof(SceneAssetBundleLightmaps.RendererInfo.lightmapIndex));
         ComponentRegistry.Register<CloudController>().WithFields(nameof(CloudController.m_MoveSpeed), nameof(CloudController.m_LeftEnd),
             nameof(CloudController.m_RightEnd));
         ComponentRegistry.Register<FixedUpdateDeltaTimeChangeObject>().WithFields(nameof(FixedUpdateDeltaTimeChangeObject.changeTime));

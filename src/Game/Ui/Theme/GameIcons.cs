@@ -60,6 +60,8 @@ public static class GameIcons
     public static void Register()
     {
         SpriteCatalog.RegisterFolder("icons", atlas: true);
+        // The hunters' portraits, by the tables' character icon names.
+        SpriteCatalog.RegisterFolder("portraits", atlas: true);
         // The price buttons name their currency icons by the game's own sprite names.
         SpriteCatalog.Register(UIUtility.GetCostIconName(Vendrel.Shared.ECostType.Coin), "icons/coin.png");
         SpriteCatalog.Register(UIUtility.GetCostIconName(Vendrel.Shared.ECostType.Cash), "icons/cash.png");

@@ -7,9 +7,9 @@ namespace Runtime.Backends.Raylib;
 /// <summary>One compiled lit program (rigid, instanced or skinned, solid or cut out) with its uniform locations looked up once (never per frame).</summary>
 internal sealed unsafe class LitMaterial : IDisposable
 {
-    public LitMaterial(bool skinned, bool cutOut, bool instanced = false)
+    public LitMaterial(bool skinned, bool cutOut, bool instanced = false, bool lightmapped = false)
     {
-        Shader = RL.LoadShaderFromMemory(LitShaders.Vertex(skinned, instanced), LitShaders.Fragment(cutOut));
+        Shader = RL.LoadShaderFromMemory(LitShaders.Vertex(skinned, instanced), LitShaders.Fragment(cutOut, lightmapped));
         if (instanced && Shader.Id != 0)
         {
             // The library feeds the copies' matrices to the attribute at the model matrix's place.
@@ -28,6 +28,8 @@ internal sealed unsafe class LitMaterial : IDisposable
         OutlineWidth = RL.GetShaderLocation(Shader, "outlineWidth");
         UvScale = RL.GetShaderLocation(Shader, "uvScale");
         UvOffset = RL.GetShaderLocation(Shader, "uvOffset");
+        LightmapTransform = RL.GetShaderLocation(Shader, "lightmapTransform");
+        Lightmapped = lightmapped;
         Material = RL.LoadMaterialDefault();
         Material.Shader = Shader;
     }
@@ -37,6 +39,9 @@ internal sealed unsafe class LitMaterial : IDisposable
     public Material Material;
 
     public bool Skinned { get; }
+
+    /// <summary>Reads a lightmap from the second texture slot (the library's metalness map, "texture1").</summary>
+    public bool Lightmapped { get; }
 
     public bool Valid => Shader.Id != 0 && RL.IsShaderValid(Shader);
 
@@ -62,6 +67,8 @@ internal sealed unsafe class LitMaterial : IDisposable
 
     public int UvOffset { get; }
 
+    public int LightmapTransform { get; }
+
     public void Set(int location, float value) => RL.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
 
     public void Set(int location, int value) => RL.SetShaderValue(Shader, location, value, ShaderUniformDataType.Int);
@@ -69,6 +76,8 @@ internal sealed unsafe class LitMaterial : IDisposable
     public void Set(int location, Vector2 value) => RL.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec2);
 
     public void Set(int location, Vector3 value) => RL.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+
+    public void Set(int location, Vector4 value) => RL.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec4);
 
     public void Dispose() => RL.UnloadShader(Shader);
 }

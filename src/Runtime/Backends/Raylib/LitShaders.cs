@@ -78,6 +78,12 @@ internal static class LitShaders
         uniform vec3 ambient;
         uniform int lit;
         uniform float alphaCutoff;
+        #ifdef LIGHTMAP
+        // Red: the sun's share that reaches the surface; green: the open sky's. Its coordinates are the tiled ones
+        // taken back to 0 to 1 across the mesh, so the one varying serves both.
+        uniform sampler2D texture1;
+        uniform vec4 lightmapTransform;
+        #endif
         out vec4 finalColor;
         void main()
         {
@@ -87,7 +93,12 @@ internal static class LitShaders
         #endif
             // Which face shows is only known here; both faces' light comes from the one facing value.
             float facing = gl_FrontFacing ? fragSurface.z : -fragSurface.z;
+        #ifdef LIGHTMAP
+            vec2 baked = texture(texture1, fragSurface.xy * lightmapTransform.xy + lightmapTransform.zw).rg;
+            vec3 light = lit == 1 ? ambient * baked.g + sunColour * (max(facing, 0.0) * baked.r) : vec3(1.0);
+        #else
             vec3 light = lit == 1 ? ambient + sunColour * max(facing, 0.0) : vec3(1.0);
+        #endif
             finalColor = vec4(mix(fogColour, texel.rgb * light, fragSurface.w), texel.a);
         }
         """;
@@ -118,7 +129,8 @@ internal static class LitShaders
     public static string Vertex(bool skinned, bool instanced) =>
         Defining(Defining(VertexCommon, skinned ? "SKINNED" : null), instanced ? "INSTANCED" : null);
 
-    public static string Fragment(bool cutOut) => Defining(FragmentCommon, cutOut ? "CUT_OUT" : null);
+    public static string Fragment(bool cutOut, bool lightmapped = false) =>
+        Defining(Defining(FragmentCommon, cutOut ? "CUT_OUT" : null), lightmapped ? "LIGHTMAP" : null);
 
     private static string Defining(string source, string? name) => name is null ? source : source.Replace("#version 330", "#version 330\n#define " + name);
 }

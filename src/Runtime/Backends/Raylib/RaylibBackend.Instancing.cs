@@ -45,7 +45,9 @@ public sealed unsafe partial class RaylibBackend
         }
     }
 
-    private bool Instanceable(in MeshDraw draw) => !(draw.PaletteStart >= 0 && draw.Mesh.IsSkinned) && _instanced!.Valid && _instancedCutOut!.Valid;
+    // The instanced programs read no lightmap, so a lightmapped draw goes on its own.
+    private bool Instanceable(in MeshDraw draw) =>
+        !(draw.PaletteStart >= 0 && draw.Mesh.IsSkinned) && draw.Lightmap is null && _instanced!.Valid && _instancedCutOut!.Valid;
 
     /// <summary>The world matrices, in the library's space and layout, of the draws from <paramref name="first"/> on that copy the first one.</summary>
     private int GatherCopies(DrawList list, int first, int count)

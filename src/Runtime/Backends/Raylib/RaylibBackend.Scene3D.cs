@@ -22,6 +22,7 @@ public sealed unsafe partial class RaylibBackend
     private LitMaterial? _skinned;
     private LitMaterial? _rigidCutOut;
     private LitMaterial? _skinnedCutOut;
+    private LitMaterial? _rigidLightmapped;
     private Shader _blur;
     private int _blurStrength = -1;
     private int _blurWidth = -1;
@@ -119,6 +120,7 @@ public sealed unsafe partial class RaylibBackend
         SetScene(_skinnedCutOut!, view, list.Lighting);
         SetScene(_instanced!, view, list.Lighting);
         SetScene(_instancedCutOut!, view, list.Lighting);
+        SetScene(_rigidLightmapped!, view, list.Lighting);
         int bit = 1 << index;
 
         DrawSolids(list, bit, view.Position);
@@ -252,14 +254,21 @@ public sealed unsafe partial class RaylibBackend
 
         bool skinned = draw.PaletteStart >= 0 && draw.Mesh.IsSkinned && _skinned!.Valid;
         bool cutOut = draw.Material.AlphaMode == AlphaMode.CutOut && !flat && outline <= 0;
+        bool lightmapped = draw.Lightmap is not null && !skinned && !cutOut && !flat && outline <= 0 && _rigidLightmapped!.Valid;
         LitMaterial program = (skinned, cutOut) switch
         {
+            _ when lightmapped => _rigidLightmapped!,
             (true, true) => _skinnedCutOut!,
             (true, false) => _skinned!,
             (false, true) => _rigidCutOut!,
             _ => _rigid!,
         };
         Prepare(program, draw, colour, outline, unlit || flat, flat || outline > 0, forceCull);
+        if (lightmapped)
+        {
+            PrepareLightmap(program, draw);
+        }
+
         Matrix4x4 world = draw.World * s_mirrorZ;
         if (skinned)
         {
@@ -293,6 +302,20 @@ public sealed unsafe partial class RaylibBackend
         {
             Rlgl.EnableBackfaceCulling();
         }
+    }
+
+    /// <summary>
+    /// The lightmap in the second slot, and how to reach its coordinates from the tiled ones the one varying carries:
+    /// (uv - offset) / scale is the mesh's own 0 to 1. A texture not on the GPU yet leaves the map white (full light).
+    /// </summary>
+    private void PrepareLightmap(LitMaterial program, in MeshDraw draw)
+    {
+        Texture2D baked = _gpu.TryTexture(draw.Lightmap, out Texture2D found) ? found : _gpu.White;
+        RL.SetMaterialTexture(ref program.Material, MaterialMapIndex.Metalness, baked);
+        Vector2 scale = draw.Material.TextureScale;
+        Vector2 offset = draw.Material.TextureOffset;
+        Vector2 inverse = new(scale.X == 0 ? 1 : 1 / scale.X, scale.Y == 0 ? 1 : 1 / scale.Y);
+        program.Set(program.LightmapTransform, new Vector4(inverse.X, inverse.Y, -offset.X * inverse.X, -offset.Y * inverse.Y));
     }
 
     private static void SetScene(LitMaterial program, CameraView view, SceneLighting lighting)
@@ -338,6 +361,7 @@ public sealed unsafe partial class RaylibBackend
         _skinnedCutOut = new LitMaterial(skinned: true, cutOut: true);
         _instanced = new LitMaterial(skinned: false, cutOut: false, instanced: true);
         _instancedCutOut = new LitMaterial(skinned: false, cutOut: true, instanced: true);
+        _rigidLightmapped = new LitMaterial(skinned: false, cutOut: false, lightmapped: true);
         _blur = RL.LoadShaderFromMemory(null!, LitShaders.BlurFragment);
         if (_blur.Id != 0)
         {
@@ -355,6 +379,7 @@ public sealed unsafe partial class RaylibBackend
         _skinnedCutOut?.Dispose();
         _instanced?.Dispose();
         _instancedCutOut?.Dispose();
+        _rigidLightmapped?.Dispose();
         if (_blur.Id != 0)
         {
             RL.UnloadShader(_blur);

@@ -135,10 +135,29 @@ public class CostumeLookTests : IDisposable
     public void EverySampleCostumeHasALookOfItsOwnOnTheArchersClothes()
     {
         var looks = CostumeLooks.Shipped;
-        var tunics = new List<Colour>();
+        var tunics = new List<string>();
         foreach (string asset in new[] { "cos_jack_classic", "cos_jack_winter", "cos_amara_ranger", "cos_amara_gold" })
-            tunics.Add(looks.TintsOf(asset)![Tunic]);
+            tunics.Add(string.Join(" ", looks.TintsOf(asset)!.OrderBy(tint => tint.Key).Select(tint => $"{tint.Key}={tint.Value}")));
         Assert.Equal(tunics.Count, tunics.Distinct().Count());
+    }
+
+    [Fact]
+    public void TheShippedLooksTintOnlyMaterialsOfTheirHuntersModelAndNeverItsSkin()
+    {
+        string characters = Path.Combine(Game.Tests.Data.SampleTables.RepositoryRoot(), "assets", "models", "characters");
+        var tables = Game.Tests.Data.SampleTables.Load();
+        foreach (var costume in tables.GetRefCostumes().Values)
+        {
+            // The costume's hunter, the template the tables name for it, and the model that template places.
+            string template = File.ReadAllText(Path.Combine(characters, tables.GetRefCharacters()[costume.CompatibleCharacterID].AssetID + ".template.json"));
+            string model = System.Text.Json.JsonDocument.Parse(template).RootElement.GetProperty("components")[0].GetProperty("data").GetProperty("Model").GetString()!;
+            var materials = Runtime.Assets.Models.GlbReader.LoadFile(Path.Combine(characters, model + ".glb")).Materials.Select(material => material.Name).ToHashSet();
+            Assert.Contains("skin", materials);
+            var tints = CostumeLooks.Shipped.TintsOf(costume.AssetID ?? "");
+            Assert.NotNull(tints);
+            Assert.All(tints.Keys, material => Assert.Contains(material, materials));
+            Assert.DoesNotContain("skin", tints.Keys);
+        }
     }
 
     [Fact]

@@ -105,6 +105,9 @@ public sealed class UISlotCharacterInfo : MonoBehaviourObject
         ShowTerm(m_labelRarity, rarity.ToString());
         CommonDefine.SetCharacterRarity(m_sprRarity, rarity);
         CommonDefine.SetRarityTexture(m_texBackRarity, rarity.ToString(), false);
+        // The hunter's portrait where the built-in pictures have one, else the plain profile icon.
+        if (m_texCharacter is not null)
+            m_texCharacter.SpriteName = GameIcons.ForAsset(row.IconID) ?? GameIcons.Profile;
         GameObjectUtility.SafeSetActive(m_objSelect, selectID == m_CharacterID);
         var owned = AccountManager.Instance.GetCharacterEquipItem(m_CharacterID);
         GameObjectUtility.SafeSetActive(m_objEquipped, m_isEquipPopup && owned is { IsAttach: true });
