@@ -10,8 +10,19 @@ public partial class NewPlayerRoadTests
     public async Task A_new_player_follows_the_guide_from_the_first_launch_to_its_end()
     {
         var clock = new HeldClock();
-        await using var first = await TitleRoadGame.StartAsync(tutorialStep: ETutorialStep.None, serverClock: clock, reconnectSeconds: 600);
-        var game = first;
+        var game = await TitleRoadGame.StartAsync(tutorialStep: ETutorialStep.None, serverClock: clock, reconnectSeconds: 600);
+        try
+        {
+            game = await WalkAsync(game, clock);
+        }
+        finally
+        {
+            await game.DisposeAsync();
+        }
+    }
+
+    private static async Task<TitleRoadGame> WalkAsync(TitleRoadGame game, HeldClock clock)
+    {
 
         // Terms, then the first solo hunt with a kill, its result, and the first-character choice.
         game.StepUntil(() => game.Phase == Phase.InGame || game.Terms.SceneObject.ActiveSelf, "the terms or the first hunt");
@@ -45,16 +56,73 @@ public partial class NewPlayerRoadTests
         TapTheLitTarget(game);
 
         // The lure of the example animal is not the new player's: the lure change is done for them and the guide goes
-        // on to the play button. A restart on the way keeps it.
+        // on to the play button. A restart on the way keeps it; meanwhile the deer's lure got the cards for a level.
         Guides(game, Step.SoloMode2, Hub.m_btnPlay?.SceneObject, SubStep.SoloMode);
         SeenOnServer(game, Step.LureChange);
-        game = await game.RelaunchAsync();
-        game.PlayToLobby();
+        var deer = game.StoredPlayer().Items.Single(item => item.Kind == LocalServer.OwnedItemKind.Animal && item.ItemID == 1001);
+        game = await game.SeedAndRelaunchAsync(change => change.Item(deer with { Amount = 10 }));
         Guides(game, Step.SoloMode2, Hub.m_btnPlay?.SceneObject, SubStep.SoloMode);
 
         // A hunt without a kill (the animals run off) moves the guide on as a kill would.
         HuntWithoutAKill(game, giveUp: false);
         SeenOnServer(game, Step.SoloMode2);
-        await game.DisposeAsync();
+
+        // The board's second guide: opening it completes the step when the example animal has no row to point at.
+        Guides(game, Step.Championship2, Hub.m_btnChampionship?.SceneObject, SubStep.Championship2);
+        TapTheLitTarget(game);
+        var board2 = PrefabManager.Instance.panelPopupRankingChampionShip!;
+        game.StepUntil(() => Guide.SceneObject.ActiveSelf && Guide.TutorialStep is SubStep.ChampionshipAnimal2 or SubStep.ChampionshipBack,
+            $"the board's second guide (board {board2.TutorialStep} {board2.TutorialStepValue})");
+        if (Guide.TutorialStep == SubStep.ChampionshipAnimal2)
+            TapAt(game, new System.Numerics.Vector2(40, 700));
+        SeenOnServer(game, Step.Championship2);
+        game.StepUntil(() => Guide.SceneObject.ActiveSelf && Guide.TutorialStep == SubStep.ChampionshipBack, "the guide to the back button");
+        TapTheLitTarget(game);
+
+        // The lure level-up: the lure card, the book's level-up button, the popup's upgrade.
+        Guides(game, Step.LureLevelUp, Hub.m_AnimalLureInfo?.SceneObject, SubStep.LureLevelUpLobby);
+        TapTheLitTarget(game);
+        var book = PrefabManager.Instance.panelAnimalBook!;
+        game.StepUntil(() => Guide.SceneObject.ActiveSelf && Guide.TutorialStep == SubStep.LureLevelUpBook && Guide.Target == book.m_btnLevelUpgrade?.SceneObject,
+            "the guide to the book's level-up button");
+        TapTheLitTarget(game);
+        var upgrade = PrefabManager.Instance.panelPopupLureUpgrade!;
+        game.StepUntil(() => Guide.SceneObject.ActiveSelf && Guide.TutorialStep == SubStep.LureLevelUpPopup && Guide.Target == upgrade.m_btnUpgradeOn?.SceneObject,
+            "the guide to the popup's upgrade button");
+        TapTheLitTarget(game);
+        SeenOnServer(game, Step.LureLevelUp);
+        Assert.Equal(2, game.StoredPlayer().Items.Single(item => item.Kind == LocalServer.OwnedItemKind.Animal && item.ItemID == 1001).Level);
+        BackToTheHub(game);
+
+        // The event quest: the hub's quest card opens the list, which completes the step.
+        Guides(game, Step.EventQuest, Hub.m_EventQuestInfo?.SceneObject, SubStep.EventQuest);
+        TapTheLitTarget(game);
+        SeenOnServer(game, Step.EventQuest);
+        BackToTheHub(game);
+
+        // Below the compete level the compete step waits: no guide, the play button glows, the player hunts on.
+        HubSettled(game);
+        Assert.Equal(Step.None, Hub.TutorialStep);
+        Assert.False(Guide.SceneObject.ActiveSelf);
+        Assert.True(Hub.m_objPlayEffect!.ActiveSelf);
+        HuntWithoutAKill(game, giveUp: true);
+        HubSettled(game);
+        Assert.Equal(Step.None, Hub.TutorialStep);
+        Assert.Equal(OnServer(Step.EventQuest), game.StoredPlayer().TutorialStep);
+        return game;
+    }
+
+    /// <summary>Closes what stands over the hub with the back key, as a player would, until the hub shows.</summary>
+    private static void BackToTheHub(TitleRoadGame game)
+    {
+        game.StepUntil(() =>
+        {
+            var popups = UIPopupPanelManager.Instance;
+            if (popups.OpenNotice is { } notice)
+                TitleRoadGame.Press(notice.OkButton);
+            else if (popups.OpenPopups.FirstOrDefault()?.mainPanel is { } top && top != Hub && top != Guide && top.IsStopAnimation)
+                top.OnBackButton();
+            return game.Phase == Phase.Main && Hub.IsMainActive && popups.OpenPopups.All(set => set.mainPanel == Hub || set.mainPanel == Guide);
+        }, "the hub");
     }
 }
