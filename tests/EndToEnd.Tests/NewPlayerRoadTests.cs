@@ -19,7 +19,7 @@ public partial class NewPlayerRoadTests
     /// <summary>Runs until the server has stored the step as the player's last completed one.</summary>
     private static void SeenOnServer(TitleRoadGame game, Step step) =>
         game.StepUntil(() => game.StoredPlayer().TutorialStep == OnServer(step),
-            $"the server's step {step} (it has {game.StoredPlayer().TutorialStep}, the client {AccountManager.Instance.TutorialStep})");
+            $"the server's step {step} (it has {(byte)game.StoredPlayer().TutorialStep}, the client {AccountManager.Instance.TutorialStep})");
 
     /// <summary>Runs until the hub shows and its guide has settled: the overlay on its target, or no guide at all.</summary>
     private static void HubSettled(TitleRoadGame game)
