@@ -60,17 +60,17 @@ internal static partial class Match
 
     /// <summary>
     /// First place wins the silver chest, second the wooden one, into the first free slot, or else the gift box. The
-    /// compete tutorial's match (the tutorial not yet at its chest step) wins the tutorial chest at any place: the
-    /// guide's next step opens it from slot 1.
+    /// compete tutorial's match (the player's last step the compete one, done when the lure was chosen) wins the
+    /// tutorial chest at any place: the guide's next step opens it from slot 1.
     /// </summary>
-    // The client's number for its chest step, as it reports its steps (the wire enum names them in another order).
-    private const byte ClientChestStep = 11;
+    // The client's number for its compete step, as it reports its steps (the wire enum names them in another order).
+    private const byte ClientCompeteStep = 10;
 
     private static CCompeteFieldResultInfo.CCompeteChestInfo? AwardChest(Turn turn, byte rank)
     {
         int grade = rank switch { 1 => 2, 2 => 1, _ => 0 };
         var chestRow = turn.Tables.Chests.Values.Where(c => c.Int(4) == grade && grade > 0).OrderBy(c => c.Int(0)).FirstOrDefault();
-        if ((byte)turn.TutorialStep < ClientChestStep
+        if ((byte)turn.TutorialStep == ClientCompeteStep
             && turn.Tables.Chests.TryGetValue(turn.Tables.ConfigInt("ChestTutorial_ChestID", 0), out var tutorialChest))
             chestRow = tutorialChest;
         byte free = Chests.FreeSlot(turn);
