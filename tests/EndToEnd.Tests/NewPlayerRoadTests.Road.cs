@@ -6,14 +6,16 @@ using SubStep = CommonDefine.TutorialSubStep;
 // The road itself, in the order a new player meets it.
 public partial class NewPlayerRoadTests
 {
-    [Fact]
-    public async Task A_new_player_follows_the_guide_from_the_first_launch_to_its_end()
+    // The guided hunt after the lure change ends either way back to the lobby: the result's Claim, or no result.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_new_player_follows_the_guide_from_the_first_launch_to_the_compete_level(bool killInTheGuidedHunt)
     {
-        var clock = new HeldClock();
-        var game = await TitleRoadGame.StartAsync(tutorialStep: ETutorialStep.None, serverClock: clock, reconnectSeconds: 600);
+        var game = await TitleRoadGame.StartAsync(tutorialStep: ETutorialStep.None);
         try
         {
-            game = await WalkAsync(game, clock);
+            game = await WalkAsync(game, killInTheGuidedHunt);
         }
         finally
         {
@@ -21,7 +23,7 @@ public partial class NewPlayerRoadTests
         }
     }
 
-    private static async Task<TitleRoadGame> WalkAsync(TitleRoadGame game, HeldClock clock)
+    private static async Task<TitleRoadGame> WalkAsync(TitleRoadGame game, bool killInTheGuidedHunt)
     {
 
         // Terms, then the first solo hunt with a kill, its result, and the first-character choice.
@@ -63,8 +65,11 @@ public partial class NewPlayerRoadTests
         game = await game.SeedAndRelaunchAsync(change => change.Item(deer with { Amount = 10 }));
         Guides(game, Step.SoloMode2, Hub.m_btnPlay?.SceneObject, SubStep.SoloMode);
 
-        // A hunt without a kill (the animals run off) moves the guide on as a kill would.
-        HuntWithoutAKill(game, giveUp: false);
+        // The guided hunt, with a kill and its result, or without one (the animals run off), moves the guide on.
+        if (killInTheGuidedHunt)
+            HuntWithAKill(game);
+        else
+            HuntWithoutAKill(game, giveUp: false);
         SeenOnServer(game, Step.SoloMode2);
 
         // The board's second guide: opening it completes the step when the example animal has no row to point at.
