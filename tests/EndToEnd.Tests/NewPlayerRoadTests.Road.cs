@@ -58,11 +58,12 @@ public partial class NewPlayerRoadTests
         TapTheLitTarget(game);
 
         // The lure of the example animal is not the new player's: the lure change is done for them and the guide goes
-        // on to the play button. A restart on the way keeps it; meanwhile the deer's lure got the cards for a level.
+        // on to the play button. A restart on the way keeps it.
         Guides(game, Step.SoloMode2, Hub.m_btnPlay?.SceneObject, SubStep.SoloMode);
         SeenOnServer(game, Step.LureChange);
+        // With the kill, the deer's lure got the cards for a level meanwhile; without, the lure level-up is skipped.
         var deer = game.StoredPlayer().Items.Single(item => item.Kind == LocalServer.OwnedItemKind.Animal && item.ItemID == 1001);
-        game = await game.SeedAndRelaunchAsync(change => change.Item(deer with { Amount = 10 }));
+        game = await game.SeedAndRelaunchAsync(change => killInTheGuidedHunt ? change.Item(deer with { Amount = 10 }) : change);
         Guides(game, Step.SoloMode2, Hub.m_btnPlay?.SceneObject, SubStep.SoloMode);
 
         // The guided hunt, with a kill and its result, or without one (the animals run off), moves the guide on.
@@ -84,20 +85,28 @@ public partial class NewPlayerRoadTests
         game.StepUntil(() => Guide.SceneObject.ActiveSelf && Guide.TutorialStep == SubStep.ChampionshipBack, "the guide to the back button");
         TapTheLitTarget(game);
 
-        // The lure level-up: the lure card, the book's level-up button, the popup's upgrade.
-        Guides(game, Step.LureLevelUp, Hub.m_AnimalLureInfo?.SceneObject, SubStep.LureLevelUpLobby);
-        TapTheLitTarget(game);
-        var book = PrefabManager.Instance.panelAnimalBook!;
-        game.StepUntil(() => Guide.SceneObject.ActiveSelf && Guide.TutorialStep == SubStep.LureLevelUpBook && Guide.Target == book.m_btnLevelUpgrade?.SceneObject,
-            "the guide to the book's level-up button");
-        TapTheLitTarget(game);
-        var upgrade = PrefabManager.Instance.panelPopupLureUpgrade!;
-        game.StepUntil(() => Guide.SceneObject.ActiveSelf && Guide.TutorialStep == SubStep.LureLevelUpPopup && Guide.Target == upgrade.m_btnUpgradeOn?.SceneObject,
-            "the guide to the popup's upgrade button");
-        TapTheLitTarget(game);
-        SeenOnServer(game, Step.LureLevelUp);
-        Assert.Equal(2, game.StoredPlayer().Items.Single(item => item.Kind == LocalServer.OwnedItemKind.Animal && item.ItemID == 1001).Level);
-        BackToTheHub(game);
+        if (killInTheGuidedHunt)
+        {
+            // The lure level-up: the lure card, the book's level-up button, the popup's upgrade.
+            Guides(game, Step.LureLevelUp, Hub.m_AnimalLureInfo?.SceneObject, SubStep.LureLevelUpLobby);
+            TapTheLitTarget(game);
+            var book = PrefabManager.Instance.panelAnimalBook!;
+            game.StepUntil(() => Guide.SceneObject.ActiveSelf && Guide.TutorialStep == SubStep.LureLevelUpBook && Guide.Target == book.m_btnLevelUpgrade?.SceneObject,
+                "the guide to the book's level-up button");
+            TapTheLitTarget(game);
+            var upgrade = PrefabManager.Instance.panelPopupLureUpgrade!;
+            game.StepUntil(() => Guide.SceneObject.ActiveSelf && Guide.TutorialStep == SubStep.LureLevelUpPopup && Guide.Target == upgrade.m_btnUpgradeOn?.SceneObject,
+                "the guide to the popup's upgrade button");
+            TapTheLitTarget(game);
+            SeenOnServer(game, Step.LureLevelUp);
+            Assert.Equal(2, game.StoredPlayer().Items.Single(item => item.Kind == LocalServer.OwnedItemKind.Animal && item.ItemID == 1001).Level);
+            BackToTheHub(game);
+        }
+        else
+        {
+            // No lure can level up: the step is completed for the player and the guide goes on to the event quest.
+            SeenOnServer(game, Step.LureLevelUp);
+        }
 
         // The event quest: the hub's quest card opens the list, which completes the step.
         Guides(game, Step.EventQuest, Hub.m_EventQuestInfo?.SceneObject, SubStep.EventQuest);
