@@ -57,8 +57,7 @@ public partial class NewPlayerRoadTests
         // The tutorial chest in slot 1: unlock it, wait out its few seconds, open it at no price.
         var slot = Hub.m_liseVictoryChest.Single(widget => widget.m_SlotIndex == 1);
         Guides(game, Step.ChestOpen, slot.SceneObject, SubStep.ChestUnlockLobby);
-        // The guide waits at the slot while the chest won flies into it; the player taps it once it is there.
-        game.StepUntil(() => slot.ShownType == CommonDefine.CompeteChestOpenType.Lock, "the chest grown into its slot");
+        // The guide lights the slot while the chest won still flies into it; the player taps it at once.
         TapTheLitTarget(game);
         game.StepUntil(() => Guide.SceneObject.ActiveSelf && Guide.TutorialStep == SubStep.ChestOpen, "the guide to the unlock button");
         Assert.Equal("StartUnlocking", Guide.Target?.Name);
