@@ -95,7 +95,6 @@ public static class Program
             DataFolder = Path.Combine(DataFolders.Data, "local-server"),
             NewPlayerTutorialStep = pastTutorial ? Vendrel.Shared.ETutorialStep.Max : Vendrel.Shared.ETutorialStep.None,
             NewPlayerLevel = newPlayerLevel,
-            LinkedGamesPlayerID = LocalSignInService.LocalGamesUserId,
         });
         if (server.Game.Store.DamagedFileKeptAs is { } keptAs)
         {

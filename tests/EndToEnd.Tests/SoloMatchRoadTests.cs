@@ -144,20 +144,14 @@ public class SoloMatchRoadTests
         var choice = PrefabManager.Instance.panelPopupCharacterSelect!;
         Assert.True(choice.SceneObject.ActiveSelf);
 
-        // The local server gives only a free character: the refusal leaves the choice open, the free one opens the lobby.
+        // Amara has a price in the shop, yet the choice offers her as the configuration lists her, and the server takes her.
         Choose(game, choice, 5002);
-        var popups = UIPopupPanelManager.Instance;
-        game.StepUntil(() => popups.OpenNotice is { NoticeType: NoticeType.ErrorCode }, "the refusal's notice");
-        TitleRoadGame.Press(popups.OpenNotice!.OkButton);
-        game.Step(4);
-        Assert.True(choice.SceneObject.ActiveSelf, "the choice stays open after a refusal");
-        Assert.Equal(CommonDefine.ClientTutorialStep.SoloMode, AccountManager.Instance.TutorialStep);
-
-        Choose(game, choice, 5001);
         game.StepUntilHub("the hub after the choice");
         Assert.False(choice.SceneObject.ActiveSelf);
-        Assert.Equal(5001, AccountManager.Instance.GetEquippedCharacterID());
+        Assert.Null(game.Notice);
+        Assert.Equal(5002, AccountManager.Instance.GetEquippedCharacterID());
         game.StepUntil(() => game.StoredPlayer().TutorialStep == ETutorialStep.CharacterChoice, "the server's copy of the choice");
+        Assert.Contains(game.StoredPlayer().Items, item => item.Kind == LocalServer.OwnedItemKind.Character && item.ItemID == 5002 && item.IsAttached);
     }
 
     // A candidate's row, Select, and the confirmation's OK.

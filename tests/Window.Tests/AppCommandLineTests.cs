@@ -45,6 +45,25 @@ public class AppCommandLineTests
             Directory.Delete(data, recursive: true);
         }
     }
+
+    [Fact]
+    public void The_apps_local_server_holds_no_other_player_linked_to_the_players_own_games_account()
+    {
+        string data = Directory.CreateTempSubdirectory("hunt-app-").FullName;
+        try
+        {
+            (int exitCode, string output) = AppProcess.RunIn(data, TimeSpan.FromSeconds(60), "--headless", "--frames", "30");
+
+            Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
+            using var store = LocalServer.PlayerStore.Open(Path.Combine(data, "local-server"));
+            // Another player on that account would offer a guest's link as a switch to a stranger's account.
+            Assert.Null(store.LinkedPlayer((int)Vendrel.Shared.EPlatformType.GooglePlayGames, LocalSignInService.LocalGamesUserId));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
 }
 
 /// <summary>A second copy of the app on the data folder of a running one says so and exits; it needs no display.</summary>

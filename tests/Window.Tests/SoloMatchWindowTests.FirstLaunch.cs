@@ -6,7 +6,7 @@ using Phase = CommonDefine.Phase;
 namespace Window.Tests;
 
 // A new player's first launch with the local server's defaults, as the app runs with no options: the terms, the
-// tutorial hunt, its result and Claim, the first-character choice (a refused pick first, then a free one), the hub
+// tutorial hunt, its result and Claim, the first-character choice (Amara, priced in the shop), the hub
 // and the tutorial guide through the championship board; and a returning player's hub with its back key and a
 // tab's stand-in closed back to the hub.
 public partial class SoloMatchWindowTests
@@ -48,15 +48,9 @@ public partial class SoloMatchWindowTests
         RunFor(host, TimeSpan.FromSeconds(0.5));
         Assert.True(choice.SceneObject.ActiveSelf && !prefabs.panelPopupExit!.SceneObject.ActiveSelf, "the choice ignores the back key");
 
-        // The local server gives only a free character: Amara is refused, the choice stays for another try.
+        // Amara, priced in the shop, is offered as a first character and taken without a word of error.
         Choose(host, window, choice, 5002);
         var popups = UIPopupPanelManager.Instance;
-        StepUntil(host, () => popups.OpenNotice is { NoticeType: NoticeType.ErrorCode }, "the refusal's notice");
-        Tap(host, window, popups.OpenNotice!.OkButton!.Rect);
-        StepUntil(host, () => popups.OpenNotice is null, "the refusal's notice to close");
-        Assert.True(choice.SceneObject.ActiveSelf, "the choice is still open after the refusal");
-
-        Choose(host, window, choice, 5001);
         // What the home tab announces after the hunt (a rank rise) comes first; the player closes each with the back key.
         UIPopupPanel? Announcement() => popups.OpenPopups.FirstOrDefault()?.mainPanel is { } top
             && top is not PanelMainLobby && top is not PanelPopupCommon && top != choice && top.IsStopAnimation ? top : null;
@@ -68,11 +62,12 @@ public partial class SoloMatchWindowTests
             StepUntil(host, () => HubShown() || Announcement() is not null, "the hub or the next announcement");
         }
         StepUntil(host, HubShown, "the hub after the choice");
+        Assert.Null(popups.OpenNotice);
         RunFor(host, TimeSpan.FromSeconds(1));
         WindowFrames.Save(host, "first-hub.png");
         Assert.False(choice.SceneObject.ActiveSelf);
         Assert.Equal(CommonDefine.ClientTutorialStep.CharacterChoice, AccountManager.Instance.TutorialStep);
-        Assert.Equal(5001, AccountManager.Instance.GetEquippedCharacterID());
+        Assert.Equal(5002, AccountManager.Instance.GetEquippedCharacterID());
 
         // The tutorial guide takes the new player on: the overlay dims the hub and points at the championship.
         var overlay = prefabs.panelPopupTutorial!;

@@ -35,6 +35,7 @@ public sealed partial class CostumeManager
         // The showcase camera looks along the spot's forward: turned about, the hunter faces it.
         archer.Transform.LocalRotation = Runtime.Maths.Rotations.AngleAxis(180f, System.Numerics.Vector3.UnitY);
         archer.PlayLobbyAnimation();
+        LobbyManager.Instance.FrameShowcaseCharacter(archer);
     }
 
     /// <summary>The kept archer wearing that character in that costume (0: none), last built first; archers gone meanwhile are dropped.</summary>

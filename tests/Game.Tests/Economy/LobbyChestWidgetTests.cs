@@ -77,6 +77,23 @@ public class LobbyChestWidgetTests : IDisposable
         Assert.Equal(OpenType.Lock, slot.ShownType);
     }
 
+    [Fact]
+    public void ATapOnAChestStillFlyingInShowsWhatIsInsideNotTheEmptySlotsHint()
+    {
+        m_run.OpenLobby();
+        m_run.Answer(new CNotifyCompeteChestInfos { CompeteChestInfos = new() { new CCompeteChestInfo { Slot = 1, ChestID = 9001 } } });
+        var slot = m_run.Hub.m_liseVictoryChest[0];
+        m_run.Hub.RefreshCompeteChest(1);
+        Assert.Equal(OpenType.None, slot.ShownType);
+
+        // The slot's own press area: the one button of the slot without a look of its own.
+        slot.SceneObject.GetComponentsInChildren<Runtime.Ui.Button>().Single(button => button.Look is null).Click();
+        m_run.Step(3);
+
+        var prefabs = LobbyRun.Prefabs;
+        Assert.True(prefabs.panelPopupChestInfo!.SceneObject.ActiveSelf || prefabs.panelPopupChestInfoAll!.SceneObject.ActiveSelf, "the chest's contents show");
+    }
+
     [Theory]
     [InlineData(0, true, 0)]
     [InlineData(0, false, 0)]

@@ -9,20 +9,29 @@ namespace Net.Tests.LocalServer;
 [Collection("Registry")]
 public class AccountRequestTests
 {
-    [Fact]
-    public async Task The_first_character_choice_takes_a_free_character_and_moves_the_tutorial()
+    // "DefaultCharacterID" lists 5001 (free) and 5002 (300 cash): both are first characters; 1 is no character.
+    [Theory]
+    [InlineData(5001, EErrorCode.SUCCESS)]
+    [InlineData(5002, EErrorCode.SUCCESS)]
+    [InlineData(1, EErrorCode.INVALID)]
+    public async Task The_first_character_choice_takes_a_listed_character_whatever_its_price_and_moves_the_tutorial(int characterID, EErrorCode expected)
     {
         await using var loop = await GameLoopback.StartAsync(null);
         await loop.ConnectAsync();
         var login = await loop.LoginAsync(0, null);
 
-        var (paid, _) = await loop.AskAsync<CChooseDefaultCharacterAck>(new CChooseDefaultCharacterReq { CharacterID = 5002 });
-        var (free, messages) = await loop.AskAsync<CChooseDefaultCharacterAck>(new CChooseDefaultCharacterReq { CharacterID = 5001 });
+        var (ack, messages) = await loop.AskAsync<CChooseDefaultCharacterAck>(new CChooseDefaultCharacterReq { CharacterID = characterID });
 
-        Assert.Equal(EErrorCode.CHARACTER_IS_NOT_DEFAULT_CHARACTER, paid.ErrorCode);
-        Assert.Equal((EErrorCode.SUCCESS, (int?)null), (free.ErrorCode, free.RemovedCharacterID));
+        Assert.Equal(expected, ack.ErrorCode);
+        var stored = loop.Server.Game.Store.Load(login.PID)!;
+        if (expected != EErrorCode.SUCCESS)
+        {
+            Assert.NotEqual(ETutorialStep.CharacterChoice, stored.TutorialStep);
+            return;
+        }
         Assert.Equal(ETutorialStep.CharacterChoice, Assert.IsType<CNotifyTutorialStepInfo>(messages[0]).TutorialStep);
-        Assert.Equal(ETutorialStep.CharacterChoice, loop.Server.Game.Store.Load(login.PID)!.TutorialStep);
+        Assert.Equal(ETutorialStep.CharacterChoice, stored.TutorialStep);
+        Assert.Contains(stored.Items, item => item.Kind == global::LocalServer.OwnedItemKind.Character && item.ItemID == characterID && item.IsAttached);
     }
 
     // Character 5002: 300 cash, 20 % off in its discount window; costume 6002: 150 cash; the player holds 100.

@@ -58,11 +58,21 @@ internal static partial class Match
     private static int OpponentTotal(MatchOpponent opponent) =>
         opponent.Hunts.Where(h => h.Kill is not null).GroupBy(h => h.TargetID).Sum(g => g.Max(h => h.Score));
 
-    /// <summary>First place wins the silver chest, second the wooden one, into the first free slot, or else the gift box.</summary>
+    /// <summary>
+    /// First place wins the silver chest, second the wooden one, into the first free slot, or else the gift box. The
+    /// compete tutorial's match (the player's last step the compete one, done when the lure was chosen) wins the
+    /// tutorial chest at any place: the guide's next step opens it from slot 1.
+    /// </summary>
+    // The client's number for its compete step, as it reports its steps (the wire enum names them in another order).
+    private const byte ClientCompeteStep = 10;
+
     private static CCompeteFieldResultInfo.CCompeteChestInfo? AwardChest(Turn turn, byte rank)
     {
         int grade = rank switch { 1 => 2, 2 => 1, _ => 0 };
         var chestRow = turn.Tables.Chests.Values.Where(c => c.Int(4) == grade && grade > 0).OrderBy(c => c.Int(0)).FirstOrDefault();
+        if ((byte)turn.TutorialStep == ClientCompeteStep
+            && turn.Tables.Chests.TryGetValue(turn.Tables.ConfigInt("ChestTutorial_ChestID", 0), out var tutorialChest))
+            chestRow = tutorialChest;
         byte free = Chests.FreeSlot(turn);
         if (chestRow is null)
             return null;

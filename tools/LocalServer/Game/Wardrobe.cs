@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
@@ -79,13 +80,15 @@ internal static class Wardrobe
     }
 
     /// <summary>
-    /// The tutorial's choice among the free characters: the chosen one is worn, the tutorial character and its
-    /// costumes go when another is chosen, and the tutorial moves to the character-choice step.
+    /// The tutorial's choice among the characters that "DefaultCharacterID" lists (the client offers exactly those,
+    /// priced or not; without a list, the free ones): the chosen one is worn, the tutorial character and its costumes
+    /// go when another is chosen, and the tutorial moves to the character-choice step.
     /// </summary>
     private static void OnChooseDefaultCharacter(Turn turn, CChooseDefaultCharacterReq request)
     {
+        var listed = ListedFirstCharacters(turn);
         var code = !turn.Tables.Characters.TryGetValue(request.CharacterID, out var row) ? EErrorCode.INVALID
-            : row.Int(14) != 0 ? EErrorCode.CHARACTER_IS_NOT_DEFAULT_CHARACTER
+            : !(listed.Count > 0 ? listed.Contains(request.CharacterID) : row.Int(14) == 0) ? EErrorCode.CHARACTER_IS_NOT_DEFAULT_CHARACTER
             : EErrorCode.SUCCESS;
         int? removedCharacter = null;
         var removedCostumes = new List<int>();
@@ -117,6 +120,18 @@ internal static class Wardrobe
             RemovedCharacterID = removedCharacter,
             RemovedCostumeIDs = removedCostumes,
         }, code);
+    }
+
+    /// <summary>The comma-separated ids of "DefaultCharacterID" that have character rows.</summary>
+    private static HashSet<int> ListedFirstCharacters(Turn turn)
+    {
+        var listed = new HashSet<int>();
+        if (!turn.Tables.Config.TryGetValue("DefaultCharacterID", out var text))
+            return listed;
+        foreach (string piece in text.Split(','))
+            if (int.TryParse(piece.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int id) && turn.Tables.Characters.ContainsKey(id))
+                listed.Add(id);
+        return listed;
     }
 
     private static int CharacterOf(Turn turn, int costumeID) =>

@@ -79,6 +79,8 @@ public sealed partial class ArcherPlayer
             m_dicPartRoots[PartsRootType.Bow] = grip;
         m_costumeOriginals.Clear();
         DressShape();
+        // A preview hunter's real model is framed anew: it may stand taller or wider than what showed before.
+        LobbyManager.Instance_noneCreate?.FrameShowcaseCharacter(this);
         if (!old.IsAlive())
             return;
 

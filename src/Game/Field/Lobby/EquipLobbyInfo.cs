@@ -1,18 +1,86 @@
 using System.Collections;
 using System.Numerics;
+using Runtime.Maths;
+using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 
-/// <summary>The bow and character showcase of the lobby: their spots, the pivot the bow spins about, and the spin.</summary>
+/// <summary>
+/// The bow and character showcase of the lobby: their spots, the pivot the bow spins about, the spin, and the
+/// showcase camera's place for a hunter.
+/// </summary>
 public sealed class EquipLobbyInfo : MonoBehaviourObject
 {
     /// <summary>Degrees a second of the showcase spin.</summary>
     public const float SpinSpeed = 10f;
 
+    /// <summary>A hunter's box about the spot's foot, framed while the model is not there yet.</summary>
+    public static readonly Bounds HunterBox = Bounds.FromMinMax(new Vector3(-0.4f, 0f, -0.4f), new Vector3(0.4f, 1.85f, 0.4f));
+
     public Transform? m_BowPos;
     public Transform? m_BowRotPos;
     public Transform? m_CharacterPos;
+
+    /// <summary>The showcase camera, shared with the animal showcase: each places it for what it shows.</summary>
+    public Camera? m_camera;
+
+    /// <summary>The camera stands this far round from the hunter's face towards its right, and this far above (degrees).</summary>
+    public float m_CharacterYaw = 25f;
+    public float m_CharacterPitch = 6f;
+    public float m_CharacterFOV = 40f;
+
+    /// <summary>The share of the picture the character previews show (their whole height, narrower than the picture).</summary>
+    public Vector2 m_CharacterView = new(1f, 1f);
+
     private Routine? m_spin;
+
+    /// <summary>
+    /// Places the showcase camera so that the hunter on the character spot is seen from its front three-quarter,
+    /// whole and centred in the previews' share of the picture at every turn. Called whenever the shown hunter or
+    /// its model changes, since the animal screens move the same camera.
+    /// </summary>
+    public void FrameCharacter(ArcherPlayer? hunter)
+    {
+        if (m_camera is null || m_CharacterPos is null || hunter is null)
+            return;
+        Vector3 spot = m_CharacterPos.Position;
+        Bounds box = ModelBox(hunter.SceneObject) is { } model ? model : HunterBox.Transformed(Matrix4x4.CreateTranslation(spot));
+        // The hunter's face in the spot's own frame, so a turn the player dragged in does not move the camera.
+        var face = Vector3.Transform(hunter.GetCharacterForward(), Quaternion.Inverse(m_CharacterPos.Rotation));
+        float faceYaw = MathF.Atan2(face.X, face.Z) * 180f / MathF.PI;
+        m_camera.FieldOfView = m_CharacterFOV;
+        float tanHalf = MathF.Tan(m_CharacterFOV * MathF.PI / 360f);
+        float aspect = m_camera.TargetTexture is { Height: > 0 } picture ? picture.Width / (float)picture.Height : 1f;
+        var (camera, look) = ShowcaseFraming.Fit(box.Min - spot, box.Max - spot, faceYaw + m_CharacterYaw, m_CharacterPitch,
+            tanHalf * aspect * m_CharacterView.X, tanHalf * m_CharacterView.Y);
+        m_camera.Transform.Position = spot + camera;
+        m_camera.Transform.LookAt(spot + look);
+    }
+
+    // The box of the model's shown parts as they stand (a skinned body's box is grown for bent limbs); none before
+    // any part has arrived.
+    private static Bounds? ModelBox(SceneObject model)
+    {
+        Bounds? box = null;
+        foreach (var part in model.GetComponentsInChildren<Renderer>())
+        {
+            if (!part.SceneObject.ActiveInHierarchy)
+                continue;
+            var bounds = part.Bounds;
+            if (part is SkinnedMeshRenderer body)
+                bounds.Extents /= 1 + body.BoundsMargin;
+            if (box is { } grown)
+            {
+                grown.Encapsulate(bounds);
+                box = grown;
+            }
+            else
+            {
+                box = bounds;
+            }
+        }
+        return box;
+    }
 
     public void ShowCharacter()
     {

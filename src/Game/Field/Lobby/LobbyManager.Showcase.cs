@@ -63,6 +63,24 @@ public sealed partial class LobbyManager
 
     public void ShowCharacter() => m_EquipLobbyInfo?.ShowCharacter();
 
+    /// <summary>A character preview tells the showcase which share of the picture it shows, and the camera frames the
+    /// hunter now shown for it.</summary>
+    public void SetCharacterView(ScreenRect shown)
+    {
+        if (m_EquipLobbyInfo is not { } showcase)
+            return;
+        if (shown.Width > 0 && shown.Height > 0)
+            showcase.m_CharacterView = new Vector2(shown.Width, shown.Height);
+        FrameShowcaseCharacter(CostumeManager.Instance.CostumePlayer);
+    }
+
+    /// <summary>Fits the showcase camera to the hunter on the character spot (it faces the camera, whole).</summary>
+    public void FrameShowcaseCharacter(ArcherPlayer? hunter)
+    {
+        if (hunter is not null && hunter.IsAlive() && hunter.Transform.Parent == GetCharacterPos())
+            m_EquipLobbyInfo?.FrameCharacter(hunter);
+    }
+
     public void ShowBow() => m_EquipLobbyInfo?.ShowBow();
 
     public void SetEquipItemStartRotation(bool isBow) => m_EquipLobbyInfo?.StartRotation(isBow);

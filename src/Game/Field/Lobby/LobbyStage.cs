@@ -32,6 +32,7 @@ public static class LobbyStage
         equip.m_BowPos = Child(equip.Transform, "BowPos", new Vector3(0f, 1f, 0f));
         equip.m_BowRotPos = Child(equip.m_BowPos, "BowRotPos", Vector3.Zero);
         equip.m_CharacterPos = Child(equip.Transform, "CharacterPos", Vector3.Zero);
+        equip.m_camera = camera;
         lobby.m_EquipLobbyInfo = equip;
 
         var animal = Child(showcase, "Animal", Vector3.Zero).SceneObject.AddComponent<LobbyAnimalInfo>();

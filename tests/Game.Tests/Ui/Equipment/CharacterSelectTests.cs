@@ -131,8 +131,9 @@ public class CharacterSelectTests : IDisposable
         m_run.Step(3);
 
         Assert.False(choice.SceneObject.ActiveSelf);
-        // The choice completes its step; the hub then finds no championship running and completes that step too.
-        Assert.Equal(Step.Championship, m_run.Account.TutorialStep);
+        // The choice completes its step; the hub then finds no championship running and completes that step too, and
+        // the lure change, whose example lure the player does not own.
+        Assert.Equal(Step.LureChange, m_run.Account.TutorialStep);
         Assert.True(m_run.Hub.IsMainActive);
         Assert.Empty(CostumeManager.Instance.KeptPlayers);
     }

@@ -70,10 +70,11 @@ public class LobbyTutorialTests : IDisposable
 
     [Theory]
     // account step, what it holds, level → the hub's step, the overlay's target and sub-step, the account's step after
+    // (a lure change skipped for want of the example lure is completed, so the way back from the hunt moves on)
     [InlineData(Step.CharacterChoice, Holds.Championship, 1, Step.Championship, "championship", SubStep.Championship, Step.CharacterChoice)]
-    [InlineData(Step.CharacterChoice, Holds.Nothing, 1, Step.SoloMode2, "play", SubStep.SoloMode, Step.Championship)]
+    [InlineData(Step.CharacterChoice, Holds.Nothing, 1, Step.SoloMode2, "play", SubStep.SoloMode, Step.LureChange)]
     [InlineData(Step.Championship, Holds.ExampleLure, 1, Step.LureChange, "lure", SubStep.LureChangeLobby, Step.Championship)]
-    [InlineData(Step.Championship, Holds.Nothing, 1, Step.SoloMode2, "play", SubStep.SoloMode, Step.Championship)]
+    [InlineData(Step.Championship, Holds.Nothing, 1, Step.SoloMode2, "play", SubStep.SoloMode, Step.LureChange)]
     [InlineData(Step.LureChange, Holds.Nothing, 1, Step.SoloMode2, "play", SubStep.SoloMode, Step.LureChange)]
     [InlineData(Step.SoloMode2, Holds.Championship, 5, Step.Championship2, "championship", SubStep.Championship2, Step.SoloMode2)]
     [InlineData(Step.SoloMode2, Holds.UpgradableLure, 5, Step.LureLevelUp, "lure", SubStep.LureLevelUpLobby, Step.Championship2)]

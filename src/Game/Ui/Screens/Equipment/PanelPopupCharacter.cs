@@ -94,6 +94,9 @@ public sealed partial class PanelPopupCharacter : UIPopupPanel
         m_isPressObject = false;
         CostumeManager.Instance.SetCostumeItem();
         OpenStateInfo(m_CurrStateType, 0);
+        // The animal screens may have left the shared showcase camera at an animal's place.
+        if (m_texCharacterRender is not null)
+            lobby.SetCharacterView(m_texCharacterRender.UvRect);
     }
 
     protected override void OnOut(bool isCloseAll)

@@ -60,6 +60,9 @@ public sealed partial class PanelPopupCharacterSelect : UIPopupPanel
             m_texRender.UvRect = lobby.GetRenderTexture((int)(m_previewSize.X * scale), (int)(m_previewSize.Y * scale));
         }
         ActiveCharacterSlot();
+        // The result or the animal book may have left the shared showcase camera at an animal's place.
+        if (m_texRender is not null)
+            lobby.SetCharacterView(m_texRender.UvRect);
     }
 
     protected override void OnOut(bool isCloseAll)

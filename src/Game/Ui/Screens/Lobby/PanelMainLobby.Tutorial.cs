@@ -269,7 +269,9 @@ public sealed partial class PanelMainLobby
         return true;
     }
 
-    // The configured lure when it is owned and open; otherwise the play button guides the next solo hunt.
+    // The configured lure when it is owned and open; otherwise the play button guides the next solo hunt. A skipped
+    // lure change is completed here: the way back from a hunt moves the guide on only from the lure change, so left
+    // undone it would send the player to the play button after every hunt, with the rest of the hub locked.
     private void SetAnimalLureChange()
     {
         int id = DataManager.Instance.GetTutorialConfig<int>("1stChampionship_Example2AnimalID");
@@ -278,6 +280,7 @@ public sealed partial class PanelMainLobby
             Target(m_AnimalLureInfo?.SceneObject, SubStep.LureChangeLobby);
             return;
         }
+        Complete(Step.LureChange);
         m_TutorialStep = Step.SoloMode2;
     }
 

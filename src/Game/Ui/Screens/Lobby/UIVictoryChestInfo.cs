@@ -252,16 +252,18 @@ public sealed partial class UIVictoryChestInfo : MonoBehaviourObject
         }
     }
 
-    // An empty slot says how chests are won; a ready chest opens; the others show what is inside.
+    // An empty slot says how chests are won; a ready chest opens; the others show what is inside. A chest still flying
+    // in after a match is already the slot's (the tutorial guide lights the slot meanwhile): a tap takes it as it will show.
     private void OnClick()
     {
         var entry = ChestManager.Instance.GetSlotVictoryChestInfo(m_SlotIndex);
-        if (entry is null || m_shown == OpenType.None)
+        var state = m_shown != OpenType.None ? m_shown : entry is { IsChestInfo: true } ? entry.OpenType : OpenType.None;
+        if (entry is null || state == OpenType.None)
         {
             PrefabManager.Instance.OpenScreen<PanelMainLobby>()?.SetToolTip(LocalizeUtility.Localize("Lobby_WinDuelsGetBag"));
             return;
         }
-        if (m_shown == OpenType.Unlock)
+        if (state == OpenType.Unlock)
             ChestManager.Instance.SendOpenCompeteChest(entry.Slot, false);
         else
             ChestManager.Instance.OpenVictoryChestInfoPopup(entry);
