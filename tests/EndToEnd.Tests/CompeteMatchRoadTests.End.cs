@@ -76,7 +76,8 @@ public partial class CompeteMatchRoadTests
         var end = PlayToTheResults(game);
         Assert.True(end.RewardCoin > 0, $"place {end.Rank} earned no coins");
         var button = Results.m_btnRewardDoubleCoin!;
-        Assert.True(button.SceneObject.ActiveInHierarchy, "the double-coin button shows");
+        // With a chest won the coins (and their button) come after the chest's reveal.
+        game.StepUntil(() => button.SceneObject.ActiveInHierarchy, "the double-coin button");
         long coins = game.StoredPlayer().Coin;
         var service = (LocalAdService)AdsManager.Instance.Service;
         int shows = service.Calls.Count(c => c == "show");

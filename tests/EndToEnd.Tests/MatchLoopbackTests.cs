@@ -68,7 +68,8 @@ public class MatchLoopbackTests
             Assert.Equal(3, players.Opponents.Count);
             Assert.Equal(new[] { 1, 2, 3 }, players.Opponents.Values.Select(p => p.m_Slot).OrderBy(s => s));
 
-            int target = vote.VotableAnimals!.Keys.Max();
+            // A vote needs a lure the player holds.
+            int target = vote.VotableAnimals!.Keys.Where(id => account.GetAnimalLureEquipItem(id) is { Level: > 0 }).Max();
             QELNetworkManager.Instance.SendVoteCompeteTargetAnimalReq(target);
             game.StepUntil(() => vote.ChosenAnimalID == target, "the vote answer");
             game.StepUntil(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.InGameDuel, "the compete field");

@@ -28,7 +28,7 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
         short? newPlayerLevel = null, TimeSpan? competeJoinDelay = null, double competeOpponentPace = 1,
         IReadOnlyDictionary<int, int>? grantBowCards = null, long grantCoins = 0, long grantCash = 0, string? linkedGamesPlayerID = null, bool grantGifts = false,
         IReadOnlyDictionary<int, int>? grantLureCards = null, long grantLicenceTokens = 0, int grantExp = 0,
-        bool individualOffers = false, Vendrel.Shared.ETutorialStep? tutorialStep = null)
+        bool individualOffers = false, Vendrel.Shared.ETutorialStep? tutorialStep = null, IReadOnlyDictionary<int, int>? grantConsumables = null)
     {
         string folder = Directory.CreateTempSubdirectory($"hunt-{name}-window-").FullName;
         DataFolders.Override(folder);
@@ -46,6 +46,7 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
             GrantChestsAtLogin = grantChests ?? Array.Empty<int>(),
             GrantBowCardsAtLogin = grantBowCards ?? new Dictionary<int, int>(),
             GrantLureCardsAtLogin = grantLureCards ?? new Dictionary<int, int>(),
+            GrantConsumablesAtLogin = grantConsumables ?? new Dictionary<int, int>(),
             GrantCoinsAtLogin = grantCoins,
             GrantCashAtLogin = grantCash,
             GrantLicenceTokensAtLogin = grantLicenceTokens,

@@ -51,6 +51,8 @@ public sealed class LocalServerOptions
     public IReadOnlyDictionary<int, int> GrantLureCardsAtLogin { get; init; } = new Dictionary<int, int>();
     /// <summary>Test switch: cards (part id to cards) added to a new player's owned bow parts at the first login.</summary>
     public IReadOnlyDictionary<int, int> GrantPartCardsAtLogin { get; init; } = new Dictionary<int, int>();
+    /// <summary>Test switch: consumables (item id to amount) a new player holds from the first login, switched off.</summary>
+    public IReadOnlyDictionary<int, int> GrantConsumablesAtLogin { get; init; } = new Dictionary<int, int>();
     /// <summary>Test switch: coins and cash a new player gets on top of the starting money at the first login.</summary>
     public long GrantCoinsAtLogin { get; init; }
     public long GrantCashAtLogin { get; init; }

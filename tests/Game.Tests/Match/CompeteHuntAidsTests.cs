@@ -29,10 +29,17 @@ public sealed class CompeteHuntAidsTests : IDisposable
         m_run.Dispose();
     }
 
-    /// <summary>My archer with the boosters, the screen opened and a round started, run until the aim is live.</summary>
+    /// <summary>
+    /// The boosters switched on in the account (a compete archer carries none), my archer, the screen opened and a round
+    /// started, run until the aim is live.
+    /// </summary>
     private void StartRound(params int[] boosters)
     {
-        m_run.OwnArcher(FieldRun.Loadout(FieldRun.Bow(), consumables: boosters.Select(id => new CConsumableItemInfo { ItemID = id, ItemAmount = 3, ToggleOn = true }).ToArray()));
+        QELNetworkManager.Instance.OnNotifyConsumableItemInfos(new CNotifyConsumableItemInfos
+        {
+            ConsumableItemInfos = boosters.Select(id => new CConsumableItemInfo { ItemID = id, ItemAmount = 3, ToggleOn = true }).ToList(),
+        });
+        m_run.OwnArcher(FieldRun.Loadout(FieldRun.Bow()));
         UIPopupPanelManager.Play(m_screen, UIPopupLevel.Bottom);
         m_run.Step();
         m_screen.StartHunting();

@@ -1,3 +1,4 @@
+using LocalServer;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
@@ -40,15 +41,16 @@ public class CompeteMatchTests
             Assert.All(seated, s => Assert.True(s.IsAI && s.PID < 0 && s_DummyNames.Contains(s.NickName)));
             Assert.Equal(new[] { 1001, 1002, 1003 }, votable.DicVotableTargetAnimalID!.Keys.Order());
 
-            var (vote, afterVote) = await loop.AskAsync<CVoteCompeteTargetAnimalAck>(new CVoteCompeteTargetAnimalReq { TargetAnimalID = 1003 });
-            Assert.Equal((EErrorCode.SUCCESS, 1003), (vote.ErrorCode, vote.TargetAnimalID));
+            // The fox: a lure the new player holds.
+            var (vote, afterVote) = await loop.AskAsync<CVoteCompeteTargetAnimalAck>(new CVoteCompeteTargetAnimalReq { TargetAnimalID = 1002 });
+            Assert.Equal((EErrorCode.SUCCESS, 1002), (vote.ErrorCode, vote.TargetAnimalID));
             var ready = await loop.WaitForAsync<CReadyToStartFieldReq>();
             var voted = loop.Received.OfType<CNotifyVotedCompeteTargetAnimalInfos>().Last();
-            Assert.Contains(pid, voted.DicVotedTargetAnimalID![1003]);
+            Assert.Contains(pid, voted.DicVotedTargetAnimalID![1002]);
             Assert.Equal(4, voted.DicVotedTargetAnimalID.Values.Sum(v => v.Count));
             // Two targets; with three opponents the own vote is always one of them.
             Assert.Equal(2, voted.ChosenTargetAnimalIDs!.Count);
-            Assert.Contains(1003, voted.ChosenTargetAnimalIDs);
+            Assert.Contains(1002, voted.ChosenTargetAnimalIDs);
             Assert.Single(loop.Received.OfType<CNotifyCompeteTargetAnimalVotingCompetedInfo>());
             Assert.Equal(EGameMode.Compete, ready.GameMode);
             Assert.Equal(4, ready.FieldPlayerInfos!.Count);
@@ -61,17 +63,19 @@ public class CompeteMatchTests
             var start = (await loop.NotifyAsync<CNotifyFieldStartInfo>(new CReadyToStartFieldAck())).OfType<CNotifyFieldStartInfo>().Single();
             Assert.Equal(voted.ChosenTargetAnimalIDs, start.TargetAnimalIDs);
 
-            int own = 0;
+            var own = new List<int>();
+            var tables = loop.Server.Game.Tables;
             for (int round = 1; round <= 3; round++)
             {
-                var (roundAck, _) = await loop.AskAsync<CStartHuntingRoundAck>(new CStartHuntingRoundReq { ChosenTargetAnimalID = 1003 });
+                var (roundAck, _) = await loop.AskAsync<CStartHuntingRoundAck>(new CStartHuntingRoundReq { ChosenTargetAnimalID = 1002 });
                 Assert.Equal((EErrorCode.SUCCESS, round), (roundAck.ErrorCode, roundAck.HuntRound));
-                Assert.Equal(1003, roundAck.SpawnedAnimalInfos![0].AnimalID);
-                var kill = new CNotifyKilledAnimalInfo { SpawnID = hunt ? roundAck.SpawnedAnimalInfos[0].SpawnID : (short)0, KillShotType = EShotType.HeadShot };
+                var target = roundAck.SpawnedAnimalInfos![0];
+                Assert.Equal(1002, target.AnimalID);
+                var kill = new CNotifyKilledAnimalInfo { SpawnID = hunt ? target.SpawnID : (short)0, KillShotType = EShotType.HeadShot };
                 // The report ends the player's own round only; the opponents' end on their own clocks.
                 var ownEnd = await WaitForOwnRoundEndAsync(loop, pid, kill);
-                Assert.Equal((round, hunt ? 1500 : 0), (ownEnd.HuntRound, ownEnd.Score));
-                own += ownEnd.Score;
+                Assert.Equal((round, hunt ? HuntScore.Of(tables, tables.Animals[1002], target, 0) : 0), (ownEnd.HuntRound, ownEnd.Score));
+                own.Add(ownEnd.Score);
             }
             // The field ends once the opponents have hunted their three rounds too.
             await loop.WaitForAsync<CNotifyFieldEndInfo>();
@@ -82,14 +86,13 @@ public class CompeteMatchTests
                 Assert.Equal(3, loop.Received.OfType<CNotifyOpponentHuntingRoundStartInfo>().Count(s => s.OpponentPID == opponent));
                 Assert.Equal(new[] { 1, 2, 3 }, roundEnds.Where(e => e.PID == opponent).Select(e => e.HuntRound));
             }
-            var (late, _) = await loop.AskAsync<CStartHuntingRoundAck>(new CStartHuntingRoundReq { ChosenTargetAnimalID = 1003 });
+            var (late, _) = await loop.AskAsync<CStartHuntingRoundAck>(new CStartHuntingRoundReq { ChosenTargetAnimalID = 1002 });
             Assert.Equal(EErrorCode.STAGE_ENDED_FIELD, late.ErrorCode);
 
             var fieldEnd = loop.Received.OfType<CNotifyFieldEndInfo>().Single();
             result = fieldEnd.CompeteFieldResultInfo!;
             // A place counts each target's best kill once: three kills of one target score its best.
-            Assert.Equal((EGameMode.Compete, ready.FieldID, hunt ? 1500 : 0), (fieldEnd.GameMode, fieldEnd.FieldID, result.Score));
-            Assert.Equal(hunt ? 3 * 1500 : 0, own);
+            Assert.Equal((EGameMode.Compete, ready.FieldID, own.Max()), (fieldEnd.GameMode, fieldEnd.FieldID, result.Score));
             Assert.Equal(4, result.PlayerRankInfos!.Count);
             Assert.Equal(result.Rank, result.PlayerRankInfos.Single(r => r.PID == pid).Rank);
             Assert.All(result.PlayerRankInfos, r => Assert.Equal(
@@ -101,7 +104,7 @@ public class CompeteMatchTests
             Assert.Equal(result.RewardCoin, result.DailyRewardedCoin);
             int[] trophyByPlace = { 30, 10, 0, 0 }; // the first league's changes, never below 0 trophies
             Assert.Equal(trophyByPlace[result.Rank - 1], result.Trophy);
-            Assert.Equal(hunt ? 3 * 35 : 0, result.RewardCoin);
+            Assert.Equal(hunt ? 3 * 20 : 0, result.RewardCoin);
             Assert.Equal(result.Rank <= 2, result.CompeteChestInfo is not null);
 
             var stored = loop.Server.Game.Store.Load(pid)!;

@@ -187,7 +187,7 @@ public class CompeteOpponentRoundTests
         await loop.AskAsync<CJoinStageAck>(new CJoinStageReq { GameMode = EGameMode.Compete, StageID = 1 });
         clock.Advance(TimeSpan.FromSeconds(3));
         await loop.WaitForAsync<CNotifyVotableCompeteTargetAnimalInfos>();
-        await loop.AskAsync<CVoteCompeteTargetAnimalAck>(new CVoteCompeteTargetAnimalReq { TargetAnimalID = 1003 });
+        await loop.AskAsync<CVoteCompeteTargetAnimalAck>(new CVoteCompeteTargetAnimalReq { TargetAnimalID = 1002 });
         clock.Advance(TimeSpan.FromSeconds(3.5));
         await loop.WaitForAsync<CReadyToStartFieldReq>();
         var start = (await loop.NotifyAsync<CNotifyFieldStartInfo>(new CReadyToStartFieldAck())).OfType<CNotifyFieldStartInfo>().Single();

@@ -3,11 +3,12 @@ using Vendrel.Shared;
 namespace LocalServer;
 
 /// <summary>
-/// What a solo kill earns. Score: the animal's base score, plus its weight ratio (per ten thousand) times the kill's
-/// weight over the lightest weight of its group, plus its fur ratio (per ten thousand) times the fur rank, plus the
-/// kill damage times "DamageScoreModifier" (per ten thousand), rounded half away from zero; the damage counted is
-/// at most the animal's hit points. Coins: the stage's hunting coins of the animal's rarity, raised by the percent
-/// of the owned characters' coin effect, for the first rounds of a UTC day only.
+/// What a kill earns. Score, the same for every hunter (solo, compete, computer opponents): the animal's base score,
+/// plus its weight ratio (per ten thousand) times the kill's weight over the lightest weight of its group, plus its
+/// fur ratio (per ten thousand) times the fur rank, plus the kill damage times "DamageScoreModifier" (per ten
+/// thousand), rounded half away from zero; the damage counted is at most the animal's hit points. Solo coins: the
+/// stage's hunting coins of the animal's rarity, raised by the percent of the owned characters' coin effect, for the
+/// first rounds of a UTC day only.
 /// </summary>
 internal static class HuntScore
 {

@@ -109,10 +109,10 @@ internal static partial class Match
             turn.Game.Send(turn.Session, OpenVote(turn.Game, room, turn.Now));
     }
 
-    /// <summary>The opponents vote at random; the two most voted animals are the targets (the own vote first on a tie).</summary>
     /// <summary>
-    /// The own vote: refused when the vote is not open (3012), already given (3011) or for an animal not offered
-    /// (3008). The votes so far follow the answer; once every opponent has voted too, the vote closes.
+    /// The own vote: refused when the vote is not open (3012), already given (3011), for an animal not offered
+    /// (3008), or for one whose lure the player does not hold (2001) or holds at level 0 (2002). The votes so far
+    /// follow the answer; once every opponent has voted too, the vote closes.
     /// </summary>
     private static void OnVote(Turn turn, CVoteCompeteTargetAnimalReq request)
     {
@@ -120,6 +120,8 @@ internal static partial class Match
         var code = room is null || room.Mode != EGameMode.Compete || room.Step != MatchStep.Voting || !room.IsVoteOpen ? EErrorCode.STAGE_CAN_NOT_VOTE_TARGET_ANIMAL
             : room.OwnVote is not null ? EErrorCode.STAGE_ALREADY_VOTED_TARGET_ANIMAL
             : !room.Votable.Contains(request.TargetAnimalID) ? EErrorCode.STAGE_NOT_EXIST_CHOSEN_TARGET_ANIMAL
+            : turn.Item(OwnedItemKind.Animal, request.TargetAnimalID) is not { } lure ? EErrorCode.ANIMAL_NOT_EXIST_ANIMAL
+            : lure.Level <= 0 ? EErrorCode.ANIMAL_NOT_UNLOCKED_LURE
             : EErrorCode.SUCCESS;
         if (code == EErrorCode.SUCCESS)
         {
@@ -183,15 +185,16 @@ internal static partial class Match
     }
 
     /// <summary>
-    /// The opponents vote on the clock (each 1 to 3 s after the vote opened, at random); the vote closes once all
-    /// four have voted, or at its deadline with the votes given.
+    /// The opponents vote on the clock (each 1 to 3 s after the vote opened, at random; without a seat pace with the
+    /// player instead); the vote closes once all four have voted, or at its deadline with the votes given.
     /// </summary>
     private static void RunVote(Turn turn, MatchRoom room)
     {
         bool changed = false;
+        bool paced = turn.Game.Core.Options.CompeteSeatInterval > TimeSpan.Zero;
         foreach (var opponent in room.Opponents)
         {
-            if (opponent.Vote is not null || turn.Now < opponent.VoteAt)
+            if (!paced || opponent.Vote is not null || turn.Now < opponent.VoteAt)
                 continue;
             opponent.Vote = room.Votable[turn.Next(0, room.Votable.Count)];
             changed = true;
@@ -271,7 +274,7 @@ internal static partial class Match
                         AnswerJoin(TurnOf(game, session, pid), room);
                     else if (room.Step == MatchStep.Voting && !room.IsVoteOpen)
                         FillRoom(TurnOf(game, session, pid), room);
-                    else if (room.Step == MatchStep.Voting && game.Core.Options.CompeteSeatInterval > TimeSpan.Zero)
+                    else if (room.Step == MatchStep.Voting)
                         RunVote(TurnOf(game, session, pid), room);
                     else if (room.Step == MatchStep.Field)
                         RunField(game, session, pid, room, now);

@@ -6,13 +6,13 @@ namespace LocalServer;
 /// <summary>
 /// The compete field's rules on a kill and on money: a kill report must name a spawn of the running round with a
 /// damage within reason; only targets A and B score (never an event championship animal); hunting coins are paid
-/// under the day's cap ("CompeteRewardCoin_DailyLimitAmount"); the double-coin video goes a few times a day; the
+/// under the day's cap ("CompeteRewardCoin_DailyLimitAmount"); the double-coin video goes the configured times a day; the
 /// league is the trophy league whose start the player's trophies have reached.
 /// </summary>
 internal static partial class Match
 {
-    /// <summary>Double-coin videos a UTC day.</summary>
-    public const int DoubleCoinVideosPerDay = 3;
+    /// <summary>Double-coin videos a UTC day when the compete table names no other number (the client's own default).</summary>
+    public const int DefaultDoubleCoinVideosPerDay = 3;
 
     /// <summary>No arrow does more than this many times an animal's hit points.</summary>
     private const int MaxDamagePerHitPoint = 20;
@@ -45,6 +45,10 @@ internal static partial class Match
             Rewards.Give(turn, EItemType.Coin, 0, paid);
         return paid;
     }
+
+    /// <summary>Double-coin videos a UTC day: "CompeteDoubleCoinAd_DailyLimitCount", as the result screen reads it.</summary>
+    private static int DoubleCoinVideosPerDay(Turn turn) =>
+        turn.Tables.ConfigInt("CompeteDoubleCoinAd_DailyLimitCount", DefaultDoubleCoinVideosPerDay);
 
     /// <summary>The coins compete matches paid today.</summary>
     private static int CompeteCoinsToday(Turn turn) => turn.CompeteCoins.On(Today(turn)).Coins;

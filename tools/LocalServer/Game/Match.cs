@@ -155,8 +155,9 @@ internal static partial class Match
         {
             CheckCompeteKill(room, spawn, report);
             var animal = turn.Tables.Animals[spawn.AnimalID];
-            // Only targets A and B score; an event championship animal never does.
-            score = IsCompeteScoring(room, spawn) ? animal.Int(14) : 0;
+            // Only targets A and B score (an event championship animal never does), by the rule the opponents'
+            // kills and the radar's estimate follow, so equal kills tie.
+            score = IsCompeteScoring(room, spawn) ? HuntScore.Of(turn.Tables, animal, spawn, report.KillDamage) : 0;
             room.RewardCoin += PayCompeteCoins(turn, turn.Tables.HuntCoins.GetValueOrDefault((room.StageID, animal.Int(10))));
         }
         room.Score += score;
@@ -234,15 +235,19 @@ internal static partial class Match
     }
 
     /// <summary>
-    /// The double-coin video gives the last match's hunting coins once more, once a match and at most
-    /// <see cref="DoubleCoinVideosPerDay"/> times a UTC day (the day's count follows); other places give nothing here.
+    /// The double-coin video gives the last match's hunting coins once more, once a match and at most the configured
+    /// times a UTC day (14001 past them; the day's count follows); other places give nothing here (14002).
     /// </summary>
     private static void OnVideoAds(Turn turn, CRewardDailyLimitedVideoAdsReq request)
     {
         var code = EErrorCode.VIDEO_ADS_NOT_EXIST_REWARD_COIN;
         var today = turn.CompeteCoins.On(Today(turn));
-        if (request.AdsPlace == EAdsPlace.CompeteDoubleCoinReward && turn.Game.Matches.TryGetValue(turn.PID, out var room)
-            && room.Step == MatchStep.Ended && room.RewardCoin > 0 && !room.IsCoinDoubled && today.DoubleCoinVideos < DoubleCoinVideosPerDay)
+        if (request.AdsPlace == EAdsPlace.CompeteDoubleCoinReward && today.DoubleCoinVideos >= DoubleCoinVideosPerDay(turn))
+        {
+            code = EErrorCode.VIDEO_ADS_EXCEEDED_DAILY_VIDEO_ADS_CNT;
+        }
+        else if (request.AdsPlace == EAdsPlace.CompeteDoubleCoinReward && turn.Game.Matches.TryGetValue(turn.PID, out var room)
+            && room.Step == MatchStep.Ended && room.RewardCoin > 0 && !room.IsCoinDoubled)
         {
             room.IsCoinDoubled = true;
             Rewards.Give(turn, EItemType.Coin, 0, room.RewardCoin);

@@ -3,7 +3,7 @@ namespace LocalServer;
 /// <summary>
 /// The test switches that stock a new player at the first login: bow cards (a bow not owned comes at level 0, its
 /// cards collected but not unlocked), bow-part cards of owned parts, lure cards (a lure not owned comes at level 0),
-/// and coins, cash and licence tokens on top of the starting money.
+/// consumables, and coins, cash and licence tokens on top of the starting money.
 /// </summary>
 internal static class TestGrants
 {
@@ -37,6 +37,11 @@ internal static class TestGrants
         {
             if (turn.Item(OwnedItemKind.BowPart, partID) is { } part && cards > 0)
                 turn.Put(part with { Amount = part.Amount + cards });
+        }
+        foreach (var (itemID, amount) in options.GrantConsumablesAtLogin)
+        {
+            if (amount > 0)
+                Rewards.Give(turn, Vendrel.Shared.EItemType.ConsumableItem, itemID, amount);
         }
         if (options.GrantCoinsAtLogin > 0 || options.GrantCashAtLogin > 0)
         {

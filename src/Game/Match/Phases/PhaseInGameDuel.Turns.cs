@@ -87,7 +87,7 @@ public sealed partial class PhaseInGameDuel
         else
         {
             UIPopupPanelManager.Instance.OpenTouchDefence(0);
-            Screen?.SetFinishMode();
+            Screen?.SetFinishMode(CompeteFinish.BannerTerm(false, players.PlayerRemainTime, RoundManager.Instance.PacketGameEnd?.CompeteFieldResultInfo));
             yield return new WaitSeconds(2f);
         }
         UIPopupPanelManager.Instance.CloseTouchDefence();

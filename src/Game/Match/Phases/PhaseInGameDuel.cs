@@ -112,7 +112,7 @@ public sealed partial class PhaseInGameDuel : PhaseBase
     {
         m_isTimeOut = true;
         UIPopupPanelManager.Instance.SetInputDefenceLoadingIcon(1, 0);
-        Screen?.SetFinishMode();
+        Screen?.SetFinishMode(CompeteFinish.TimeUpTerm);
         UIPopupPanelManager.Instance.ClosePopup(true);
     }
 

@@ -44,13 +44,12 @@ public abstract partial class PanelIngameAim
     private Routine? m_radarTurnRoutine;
     private Routine? m_boosterAppearRoutine;
 
-    /// <summary>The strip shows the archer's switched-on boosters; the radar among them enables the card.</summary>
+    /// <summary>The strip shows the round's switched-on boosters; the radar switched on enables the card.</summary>
     public void SetBoosterItem()
     {
         m_IndexFindAnimal = 0;
         m_CurrFindAnimal = null;
-        var archer = PlayerManager.Instance.m_MyCharacter;
-        var items = archer?.GetEquipItem(EquipTypes.ConsumItem);
+        var items = SwitchedOnBoosters();
         if (items is not { Count: > 0 })
         {
             GameObjectUtility.SafeSetActive(m_btnRader, false);
@@ -63,7 +62,7 @@ public abstract partial class PanelIngameAim
         bool any = false, radar = false, slow = false, xray = false;
         foreach (var slot in m_listCounsumItems)
         {
-            var item = items.OfType<ConsumEquipment>().FirstOrDefault(i => i.EffectType == slot.m_EffectType);
+            var item = items.FirstOrDefault(i => i.EffectType == slot.m_EffectType);
             GameObjectUtility.SafeSetActive(slot, item is not null);
             if (item is null)
                 continue;
@@ -76,6 +75,10 @@ public abstract partial class PanelIngameAim
         SetVisibleBooster(any, radar);
         PlayerManager.Instance.SetUseConsumItem(slow, xray);
     }
+
+    /// <summary>The boosters switched on for this round: a solo hunt's are the archer's, which the match loadout kept.</summary>
+    protected virtual IReadOnlyList<ConsumEquipment>? SwitchedOnBoosters() =>
+        PlayerManager.Instance.m_MyCharacter?.GetEquipItem(EquipTypes.ConsumItem)?.OfType<ConsumEquipment>().ToList();
 
     /// <summary>Shows the strip (and the radar) with their appear animations, then makes the screen active for shooting.</summary>
     public void SetVisibleBooster(bool isVisible, bool isRader)

@@ -174,6 +174,7 @@ public sealed partial class PanelInGameSquad
         sprite.OutlineColour = UiTheme.OutlineStrong;
         var finish = UiFactory.Line(banner.Transform, "FinishText", "", UiTheme.TitleSize + 8, UiTheme.Accent, FontWeight.Bold).Localized("Squad_Finish");
         m_objlabelFisish = finish.SceneObject;
+        m_labelFinishText = finish;
         m_labelResult = UiFactory.Line(banner.Transform, "Result", "", UiTheme.TitleSize + 8, UiTheme.TextPrimary, FontWeight.Bold);
         m_labelResult.ShadowColour = UiTheme.Shadow;
         m_objFinish = banner.SceneObject;

@@ -37,6 +37,8 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
     public Sprite? m_sprSecondTimeOut;
     public SceneObject? m_objFinish;
     public SceneObject? m_objlabelFisish;
+    /// <summary>The finish text itself: why the field finished.</summary>
+    public Label? m_labelFinishText;
     public Label? m_labelResult;
     public List<UISquadInGamePlayerInfo> m_listPlayerInfos = new();
     public UIBtnEmoji? m_btnEmoji;
@@ -241,8 +243,8 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
         UtilCoroutine.ClearCoroutine(ref m_secondCountdownRoutine, this);
     }
 
-    /// <summary>The field is over for this player: the finish banner; every control goes.</summary>
-    public void SetFinishMode()
+    /// <summary>The field is over for this player: the finish banner saying why (<paramref name="finishTerm"/>); every control goes.</summary>
+    public void SetFinishMode(string finishTerm = CompeteFinish.TimeUpTerm)
     {
         EventManager.ExcuteEvent_ShotStep(ShotSteps.None, true);
         UtilCoroutine.ClearCoroutine(ref m_bannerRoutine, this);
@@ -251,6 +253,7 @@ public sealed partial class PanelInGameSquad : PanelIngameAim
         GameObjectUtility.SafeSetActive(m_objFinish, true);
         GameObjectUtility.SafeSetActive(m_labelResult, false);
         GameObjectUtility.SafeSetActive(m_objlabelFisish, true);
+        m_labelFinishText?.Localized(finishTerm);
         HideTutorial();
         SetReload(false);
         SetActiveInGame(false);
