@@ -52,6 +52,11 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
             throw new BackendUnavailableException("no display to open a window on: DISPLAY and WAYLAND_DISPLAY are not set (use --headless, or run under a desktop session or xvfb-run)");
         }
 
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(wayland) && !X11Display.CanOpen(x11!))
+        {
+            throw new BackendUnavailableException($"the display {x11} could not be opened: its X server is not running or does not let this user in");
+        }
+
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (vsync)
