@@ -48,21 +48,24 @@ export with_display
 test_assembly() { ls "$1"/bin/Release/*/"$(basename "$1")".dll | head -n 1; }
 export -f test_assembly
 
-# Writes the shard filters of one project: test classes grouped so no class's filter also picks another class's tests
-# (FullyQualifiedName~A. also matches XA.M), then the groups dealt onto the given number of shards by test count.
+# Writes the shard filters of one project: its test classes (or, given "method", its test methods) grouped so no
+# filter also picks another's tests (FullyQualifiedName~A. also matches XA.M), then the groups dealt onto the given
+# number of shards by test count.
 plan_shards() {
-  local project=$1 shards=$2 name
+  local project=$1 shards=$2 unit=${3:-class} name
   name=$(basename "$project")
   dotnet test "$(test_assembly "$project")" --list-tests 2>/dev/null \
-    | awk '/^    / { sub(/^ +/, ""); sub(/\(.*/, ""); n = split($0, part, "."); c = part[1]; for (i = 2; i < n; i++) c = c "." part[i]; count[c]++ }
+    | awk -v unit="$unit" '/^    / { sub(/^ +/, ""); sub(/\(.*/, "")
+             if (unit == "method") { count[$0]++; next }
+             n = split($0, part, "."); c = part[1]; for (i = 2; i < n; i++) c = c "." part[i]; count[c "."]++ }
            END { for (c in count) print count[c], c }' \
     | awk -v shards="$shards" -v dir="$work/filters" -v name="$name" '
         { weight[NR] = $1; cls[NR] = $2; group[NR] = NR }
         function root(i) { while (group[i] != i) i = group[i]; return i }
         END {
           for (i = 1; i <= NR; i++) for (j = 1; j <= NR; j++)
-            if (i != j && index(cls[j] ".", cls[i] ".") > 0) group[root(i)] = root(j)
-          for (i = 1; i <= NR; i++) { r = root(i); gw[r] += weight[i]; members[r] = members[r] (members[r] == "" ? "" : "|") "FullyQualifiedName~" cls[i] "." }
+            if (i != j && index(cls[j], cls[i]) > 0 && root(i) != root(j)) group[root(i)] = root(j)
+          for (i = 1; i <= NR; i++) { r = root(i); gw[r] += weight[i]; members[r] = members[r] (members[r] == "" ? "" : "|") "FullyQualifiedName~" cls[i] }
           # Heaviest group first onto the lightest shard.
           ng = 0; for (r in gw) order[++ng] = r
           for (i = 2; i <= ng; i++) { k = order[i]; for (j = i - 1; j >= 1 && gw[order[j]] < gw[k]; j--) order[j + 1] = order[j]; order[j + 1] = k }
@@ -85,17 +88,24 @@ run_shard() {
   local log="$work/logs/$shard.log" results="$HUNT_SCREENSHOT_DIR/crash-dumps/$shard"
   local args=(test "$(test_assembly "$project")" --filter "$(cat "$filter_file")"
     --blame-crash --blame-crash-dump-type mini --blame-hang-timeout 20m --blame-hang-dump-type mini --results-directory "$results")
+  local code
   if [ "$project" = tests/Window.Tests ] && [ -n "$with_display" ]; then
     # xvfb-run -a picks the first free display; starting each shard's search at its own number keeps shards that
-    # start together from picking the same one.
-    local display=$(( 200 + 10#${shard##*.} ))
-    HUNT_WINDOW_TESTS=1 xvfb-run -a -n "$display" -s "-screen 0 1280x720x24" dotnet "${args[@]}" >"$log" 2>&1
+    # start together from picking the same one, and a display taken meanwhile is tried again elsewhere.
+    local display=$(( 200 + 10#${shard##*.} )) try
+    for try in 1 2 3; do
+      HUNT_WINDOW_TESTS=1 xvfb-run -a -n "$display" -s "-screen 0 1280x720x24" dotnet "${args[@]}" >"$log" 2>&1
+      code=$?
+      grep -q 'Xvfb failed to start' "$log" || break
+      display=$(( display + 500 ))
+    done
   elif [ "$project" = tests/Window.Tests ]; then
     HUNT_WINDOW_TESTS= dotnet "${args[@]}" >"$log" 2>&1
+    code=$?
   else
     dotnet "${args[@]}" >"$log" 2>&1
+    code=$?
   fi
-  local code=$?
   echo "$code" >"$work/status/$shard"
   {
     flock 9
@@ -112,8 +122,9 @@ export -f run_shard
 
 for project in tests/*.Tests; do
   case "$project" in
-    # Window and end-to-end tests each take seconds: a shard per class group spreads them best.
-    tests/Window.Tests | tests/EndToEnd.Tests) plan_shards "$project" 1000 ;;
+    # Window and end-to-end tests each take seconds, and a few classes hold many of them: they are dealt by method.
+    tests/Window.Tests) plan_shards "$project" 1000 method ;;
+    tests/EndToEnd.Tests) plan_shards "$project" $(( 3 * jobs )) method ;;
     *) plan_shards "$project" $(( 2 * jobs )) ;;
   esac
 done
