@@ -90,11 +90,11 @@ run_shard() {
     --blame-crash --blame-crash-dump-type mini --blame-hang-timeout 20m --blame-hang-dump-type mini --results-directory "$results")
   local code
   if [ "$project" = tests/Window.Tests ] && [ -n "$with_display" ]; then
-    # xvfb-run -a picks the first free display; starting each shard's search at its own number keeps shards that
-    # start together from picking the same one, and a display taken meanwhile is tried again elsewhere.
+    # Each shard its own display, tried again elsewhere when taken meanwhile. The server must not reset when its last
+    # client leaves (it does by default): a window opened while it resets gets no display or no drawing context.
     local display=$(( 200 + 10#${shard##*.} )) try
     for try in 1 2 3; do
-      HUNT_WINDOW_TESTS=1 xvfb-run -a -n "$display" -s "-screen 0 1280x720x24" dotnet "${args[@]}" >"$log" 2>&1
+      HUNT_WINDOW_TESTS=1 xvfb-run -a -n "$display" -s "-screen 0 1280x720x24 -noreset" dotnet "${args[@]}" >"$log" 2>&1
       code=$?
       grep -q 'Xvfb failed to start' "$log" || break
       display=$(( display + 500 ))
