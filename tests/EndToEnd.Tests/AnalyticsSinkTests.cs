@@ -22,16 +22,8 @@ public sealed class AnalyticsSinkTests : IAsyncLifetime
             await m_server.DisposeAsync();
     }
 
-    private void StepUntil(Func<bool> done, string what)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!done() && DateTime.UtcNow < deadline)
-        {
-            m_game.Step();
-            Thread.Sleep(2);
-        }
-        Assert.True(done(), "timed out waiting for " + what);
-    }
+    private void StepUntil(Func<bool> done, string what) =>
+        FrameWait.Until(done, m_game.Clock, () => m_game.Step(), () => "timed out waiting for " + what);
 
     private static string Value(IReadOnlyList<KeyValuePair<string, string>> hit, string key) => hit.Single(pair => pair.Key == key).Value;
 

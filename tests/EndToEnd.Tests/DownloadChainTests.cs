@@ -23,16 +23,8 @@ public sealed class DownloadChainTests : IAsyncLifetime
             await m_server.DisposeAsync();
     }
 
-    private void StepUntil(Func<bool> done)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!done() && DateTime.UtcNow < deadline)
-        {
-            m_game.Step();
-            Thread.Sleep(2);
-        }
-        Assert.True(done(), "timed out waiting on the download chain");
-    }
+    private void StepUntil(Func<bool> done) =>
+        FrameWait.Until(done, m_game.Clock, () => m_game.Step(), () => "timed out waiting on the download chain");
 
     [Fact]
     public void ArchiveAndAssetListArriveAndTheVersionsAreRemembered()

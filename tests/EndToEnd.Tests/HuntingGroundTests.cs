@@ -46,17 +46,7 @@ public sealed class HuntingGroundTests : IAsyncLifetime
             await m_server.DisposeAsync();
     }
 
-    private void StepUntil(Func<bool> done, int seconds = 20)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (!done() && DateTime.UtcNow < deadline)
-        {
-            m_game.Step();
-            Thread.Sleep(1);
-        }
-
-        Assert.True(done(), "timed out");
-    }
+    private void StepUntil(Func<bool> done) => FrameWait.Until(done, m_game.Clock, () => m_game.Step(), () => "timed out");
 
     private void Settle(int frames = 10)
     {

@@ -77,16 +77,8 @@ public sealed class LocalisationCheckTests : IAsyncLifetime
         return calls;
     }
 
-    private void StepUntil(Func<bool> done)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!done() && DateTime.UtcNow < deadline)
-        {
-            m_game.Step();
-            Thread.Sleep(2);
-        }
-        Assert.True(done(), "timed out waiting on the localisation check");
-    }
+    private void StepUntil(Func<bool> done) =>
+        FrameWait.Until(done, m_game.Clock, () => m_game.Step(), () => "timed out waiting on the localisation check");
 
     [Fact]
     public void AFileFromAnHttpAddressIsImportedCachedAndTakenFromTheCacheAtTheNextStart()

@@ -30,16 +30,8 @@ public sealed class ProfilePictureTests : IAsyncLifetime
     private PhotoManager.GetUserProfileTextureDelegate Listener(string who) =>
         (loaded, texture, _) => m_heard.Add($"{who} {(loaded ? $"{texture!.Width}x{texture.Height}" : "default")}");
 
-    private void StepUntil(Func<bool> done, string what)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!done() && DateTime.UtcNow < deadline)
-        {
-            m_game.Step();
-            Thread.Sleep(2);
-        }
-        Assert.True(done(), "timed out waiting for " + what);
-    }
+    private void StepUntil(Func<bool> done, string what) =>
+        FrameWait.Until(done, m_game.Clock, () => m_game.Step(), () => "timed out waiting for " + what);
 
     [Fact]
     public void PicturesArriveOneAtATimeAndEveryWaitingCallerIsTold()

@@ -13,7 +13,6 @@ using VARN.Engine.NetworkCommon;
 /// </summary>
 public sealed class TitleRoadGame : IAsyncDisposable
 {
-    private static readonly TimeSpan s_Bound = TimeSpan.FromSeconds(20);
     private readonly FakeClock m_clock = new();
     private readonly bool m_ownsFolder;
     private readonly INetClock? m_serverClock;
@@ -126,17 +125,10 @@ public sealed class TitleRoadGame : IAsyncDisposable
         }
     }
 
-    /// <summary>Runs frames until the condition holds; fails after the bound.</summary>
-    public void StepUntil(Func<bool> condition, string what)
-    {
-        var deadline = DateTime.UtcNow + s_Bound;
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < deadline, $"timed out waiting for {what} (phase {Phase}, title state {TitleState}, notice {Notice?.NoticeType} {Notice?.BodyText}, open {OpenScreens()})");
-            Step(1);
-            Thread.Sleep(2);
-        }
-    }
+    /// <summary>Runs frames until the condition holds, bounded as <see cref="FrameWait"/> says.</summary>
+    public void StepUntil(Func<bool> condition, string what) =>
+        FrameWait.Until(condition, m_clock, () => Step(1),
+            () => $"timed out waiting for {what} (phase {Phase}, title state {TitleState}, notice {Notice?.NoticeType} {Notice?.BodyText}, open {OpenScreens()})");
 
     /// <summary>Runs until the hub shows, closing what the home tab announces first (a rank rise after a hunt) as a player would.</summary>
     public void StepUntilHub(string what)

@@ -17,6 +17,16 @@ public class AppCommandLineTests
         Assert.Contains(expectedText, output);
     }
 
+    // A display named but gone (its X server ended under a test run) once killed the process outright.
+    [Fact]
+    public void A_named_display_that_cannot_be_opened_ends_the_app_with_the_reason()
+    {
+        (int exitCode, string output) = AppProcess.RunOnDisplay(TimeSpan.FromSeconds(60), ":987", "--frames", "3");
+
+        Assert.True(exitCode == 1, $"exit code {exitCode}: {output}");
+        Assert.Contains("the display :987 could not be opened", output);
+    }
+
     [Fact]
     public void A_damaged_local_player_file_is_kept_aside_and_the_app_plays_on_this_launch_and_the_next()
     {

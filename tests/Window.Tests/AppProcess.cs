@@ -42,6 +42,10 @@ internal static class AppProcess
     public static (int ExitCode, string Output) Run(TimeSpan limit, bool withDisplay, params string[] arguments) =>
         Run(limit, withDisplay, null, arguments);
 
+    /// <summary>As <see cref="Run(TimeSpan, string[])"/>, on the named X display (and no Wayland one).</summary>
+    public static (int ExitCode, string Output) RunOnDisplay(TimeSpan limit, string display, params string[] arguments) =>
+        Run(limit, true, null, arguments, display: display);
+
     /// <summary>A headless run on a given data folder: a later launch of the same user.</summary>
     public static (int ExitCode, string Output) RunIn(string dataFolder, TimeSpan limit, params string[] arguments) =>
         Run(limit, false, null, arguments, dataFolder);
@@ -82,7 +86,7 @@ internal static class AppProcess
     }
 
     private static (int ExitCode, string Output) Run(TimeSpan limit, bool withDisplay, (int X, int Y)? tapAt, string[] arguments,
-        string? dataFolder = null)
+        string? dataFolder = null, string? display = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -95,6 +99,11 @@ internal static class AppProcess
         if (!withDisplay)
         {
             start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        else if (display is not null)
+        {
+            start.Environment["DISPLAY"] = display;
             start.Environment.Remove("WAYLAND_DISPLAY");
         }
 

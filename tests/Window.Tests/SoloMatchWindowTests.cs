@@ -91,9 +91,10 @@ public partial class SoloMatchWindowTests
 
         Tap(host, window, result.m_btnClaim!.Rect);
         StepUntil(host, () => PhaseManager.Instance.CurrentPhase == Phase.Main, "the lobby after the result");
+        // The time to the first aimable frame is logged, never judged: on a machine busy with other work it says
+        // nothing about the game.
         Report(aimable);
         Assert.Empty(run.Faults);
-        Assert.InRange(aimable, 0, 20);
     }
 
     // A new player answers the terms popup: the agree-to-all button is tapped once it has settled, again if a tap fell
@@ -151,7 +152,7 @@ public partial class SoloMatchWindowTests
         StepUntil(host, () => aim.m_ShotStep == ShotSteps.Ready, "the draw");
 
         // Steers for the animal under the crosshair, else the living one nearest the middle of the view.
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        var deadline = DateTime.UtcNow + s_bound;
         int steady = 0;
         Animal? prey = null;
         while (steady < 20)

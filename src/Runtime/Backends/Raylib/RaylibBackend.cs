@@ -52,15 +52,27 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
             throw new BackendUnavailableException("no display to open a window on: DISPLAY and WAYLAND_DISPLAY are not set (use --headless, or run under a desktop session or xvfb-run)");
         }
 
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        ConfigFlags flags = ConfigFlags.ResizableWindow;
-        if (vsync)
+        // A connection of our own is held while the window library sets up, so a virtual X server cannot reset under it.
+        X11Display? held = null;
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(wayland))
         {
-            flags |= ConfigFlags.VSyncHint;
+            held = X11Display.TryOpen(x11!, TimeSpan.FromSeconds(2))
+                ?? throw new BackendUnavailableException($"the display {x11} could not be opened: its X server is not running, is resetting, or does not let this user in");
         }
 
-        RL.SetConfigFlags(flags);
-        RL.InitWindow(width, height, title);
+        using (held)
+        {
+            RL.SetTraceLogLevel(TraceLogLevel.Warning);
+            ConfigFlags flags = ConfigFlags.ResizableWindow;
+            if (vsync)
+            {
+                flags |= ConfigFlags.VSyncHint;
+            }
+
+            RL.SetConfigFlags(flags);
+            RL.InitWindow(width, height, title);
+        }
+
         if (!RL.IsWindowReady())
         {
             throw new BackendUnavailableException("the window could not be opened on display " + (x11 ?? wayland));

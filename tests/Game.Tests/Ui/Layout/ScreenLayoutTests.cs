@@ -1,3 +1,4 @@
+using Game.Tests.Data.Manager;
 using Runtime.Assets;
 using Runtime.Localization;
 using Runtime.Scene;
@@ -6,19 +7,24 @@ using Runtime.Ui.Text;
 
 /// <summary>
 /// Every screen built with its own layout, opened at 1280x720 in each language: no text covers another, none runs
-/// out of its box or off the screen. A screen joins this check by being registered as built.
+/// out of its box or off the screen. A screen joins this check by being registered as built. The screens open over
+/// the sample tables, as the game's open over its tables: without them a screen shows faces the game never shows
+/// together, and with only what an earlier test left, the check would depend on the order tests run in.
 /// </summary>
 [Collection(GameState.Name)]
-public sealed class ScreenLayoutTests : IDisposable
+public sealed class ScreenLayoutTests : SampleDataManager, IDisposable
 {
     private readonly ScreenRun m_run = new();
 
-    public void Dispose()
+    public ScreenLayoutTests() => LoadSample();
+
+    void IDisposable.Dispose()
     {
         LocalizationManager.CurrentLanguage = "English";
         UIUtility.CultureInfo = LocalizationManager.CurrentCulture;
         Fonts.ResetLanguage();
         m_run.Dispose();
+        Dispose();
     }
 
     public static TheoryData<string, string> Screens()
