@@ -5,18 +5,19 @@ using Runtime.Scene;
 using HitTypes = CommonDefine.HitTypes;
 
 /// <summary>
-/// The rocky ridge as it ships, seen from its second start point: a low rise 51 m out hides the chest of a fox
-/// grazing 62 m away while its back shows above it. The aim cast sees only animals; the arrow's line meets the rise.
+/// The rocky ridge as it ships, seen from its second start point: a low rise 51 m out hides the chest of an animal
+/// grazing at the far corner of the third spawn's walk, 70 m away, while its back and head show above it. The aim cast
+/// sees only animals; the arrow's line meets the rise.
 /// </summary>
 [Collection(GameState.Name)]
 public class AimOverACrestTests : IDisposable
 {
-    private const int RedFoxID = 1002;
+    private const int BighornSheepID = 1006;
     private readonly FieldRun m_run = new();
 
     public AimOverACrestTests()
     {
-        AnimalRig.UseArt("fox");
+        AnimalRig.UseArt("deer");
         RoundManager.Instance.m_LoadSpawnData = true;
     }
 
@@ -27,20 +28,20 @@ public class AimOverACrestTests : IDisposable
         m_run.Dispose();
     }
 
-    // The fox's grazing spots in the ridge's third spawn area, and what an arrow at the chest meets first.
+    // Grazing spots of the ridge's third and second spawns, and whether an arrow at the chest reaches the animal.
     [Theory]
-    [InlineData(21f, 57f, false)]
+    [InlineData(25f, 63f, false)]
     [InlineData(2f, 32f, true)]
     public void The_crosshair_turns_green_only_when_the_arrows_line_reaches_the_animal(float x, float z, bool isClear)
     {
         var field = RidgeGround(out Vector3 corner);
         Vector3 Ground(float gx, float gz) => new(gx, corner.Y + field.SampleHeight(gx - corner.X, gz - corner.Z), gz);
-        var fox = AnimalRig.Spawn(AnimalRig.SpawnPoint(Ground(x, z), new Vector3(0.1f, 0, 0.1f)), animalID: RedFoxID);
-        fox._rotation = Transform.LookRotation(Vector3.UnitX, Vector3.UnitY);
+        var prey = AnimalRig.Spawn(AnimalRig.SpawnPoint(Ground(x, z), new Vector3(0.1f, 0, 0.1f)), animalID: BighornSheepID);
+        prey._rotation = Transform.LookRotation(Vector3.UnitX, Vector3.UnitY);
         m_run.Step();
         var eye = CameraManager.Instance.Transform;
         eye.Position = Ground(0.4f, -1.9f) + new Vector3(0, 1.8f, 0);
-        Vector3 chest = fox.m_MeshColliders.First(shape => shape.SceneObject.Tag == "Chest").Bounds.Centre;
+        Vector3 chest = prey.m_MeshColliders.First(shape => shape.SceneObject.Tag == "Chest").Bounds.Centre;
         eye.LookAt(chest);
 
         PlayerManager.Instance.ClearArrowInfo();
@@ -48,12 +49,12 @@ public class AimOverACrestTests : IDisposable
         PlayerManager.Instance.GetHitInfo(eye.Position, eye.Forward, distance + 1f, out var hit, out _, out int result);
         Assert.True(isClear == result > 0, $"chest {chest.Y - Ground(x, z).Y:0.00} above ground, result {result} at {hit?.Distance:0.0} of {distance:0.0}");
         if (!isClear)
-            Assert.True(result == (int)HitTypes.Ground && hit!.Value.Distance < distance - 5f, $"the line met {result} at {hit?.Distance:0.0} of {distance:0.0} m");
+            Assert.True(result == (int)HitTypes.Ground && hit!.Value.Distance < distance - 10f, $"the line met {result} at {hit?.Distance:0.0} of {distance:0.0} m");
 
         AnimalRig.Animals.CheckAnimalAim(Vector3.Zero, out var aimed);
-        Assert.Equal(isClear ? fox : null, aimed);
-        // Behind the rise the fox is still the near aim the lens follows.
-        Assert.Same(fox, AnimalRig.Animals.AimAnimal);
+        Assert.Equal(isClear ? prey : null, aimed);
+        // Behind the rise the animal is still the near aim the lens follows.
+        Assert.Same(prey, AnimalRig.Animals.AimAnimal);
     }
 
     private static HeightField RidgeGround(out Vector3 corner)
