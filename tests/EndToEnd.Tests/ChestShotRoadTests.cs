@@ -58,14 +58,23 @@ public class ChestShotRoadTests
     /// <summary>The animal stands broadside on the ground straight ahead of the view, its walk forgotten; the others are sent away.</summary>
     private static Animal StandOneAnimal(string species, float distance)
     {
+        var eye = CameraManager.Instance.Transform;
+        Vector3 ahead = Vector3.Normalize(eye.Forward with { Y = 0 });
+        Vector3 at = eye.Position + (ahead * distance);
+        return StandOneAnimal(species, at.X, at.Z);
+    }
+
+    /// <summary>The animal stands broadside to the view on the ground at (x, z), its walk forgotten; the others are sent away.</summary>
+    internal static Animal StandOneAnimal(string species, float x, float z)
+    {
         var animals = AnimalManager.Instance.m_listAnimals;
         var prey = animals.First(animal => animal.m_RefAnimal?.ArtAssetID == species);
         foreach (var other in animals)
             if (!ReferenceEquals(other, prey))
                 other.SceneObject.SetActive(false);
         var eye = CameraManager.Instance.Transform;
-        Vector3 ahead = Vector3.Normalize(eye.Forward with { Y = 0 });
-        Vector3 at = eye.Position + (ahead * distance);
+        var at = new Vector3(x, eye.Position.Y, z);
+        Vector3 ahead = Vector3.Normalize((at - eye.Position) with { Y = 0 });
         at.Y = PhysicsWorld.SampleGround(at + (Vector3.UnitY * 50), out float ground, out _) ? ground : at.Y;
         var agent = prey.m_baseAnimal!.m_NavMeshAgent!;
         agent.Warp(at);
@@ -77,14 +86,17 @@ public class ChestShotRoadTests
         return prey;
     }
 
-    /// <summary>Drags the finger, the farther the more the crosshair is off, until it has lain on the drawn chest for a while.</summary>
-    private static bool RestOnTheChest(TitleRoadGame game, ScriptedInput input, PanelInGame aim, Animal prey)
+    /// <summary>
+    /// Drags the finger, the farther the more the crosshair is off, until it has lain on the drawn chest for a while
+    /// (with the animal under the aim unless <paramref name="isAimed"/> is cleared: a chest behind a rise).
+    /// </summary>
+    internal static bool RestOnTheChest(TitleRoadGame game, ScriptedInput input, PanelInGame aim, Animal prey, bool isAimed = true)
     {
         int steady = 0;
         for (int frame = 0; frame < 1500 && steady < 20; frame++)
         {
             Vector2 error = ChestOffset(prey);
-            steady = error.Length() < OnChest && ReferenceEquals(aim.m_AimAnimal, prey) ? steady + 1 : 0;
+            steady = error.Length() < OnChest && (!isAimed || ReferenceEquals(aim.m_AimAnimal, prey)) ? steady + 1 : 0;
             float reach = aim.m_moveThreshold * 0.9f;
             input.TouchMove(0, aim.m_rootPoint + Vector2.Clamp(new Vector2(error.X, -error.Y) * 3000f, new Vector2(-reach), new Vector2(reach)));
             game.Step(1);
@@ -124,5 +136,5 @@ public class ChestShotRoadTests
     private static Bounds ChestBox(Animal animal) =>
         animal.m_MeshColliders.First(shape => shape.SceneObject.Tag == "Chest" && shape.Shape == ColliderShape.Box).Bounds;
 
-    private static bool IsGreen(PanelInGame aim) => aim.m_sprCrosshair is { } mark && mark.Colour.G > 0.9f && mark.Colour.R < 0.1f;
+    internal static bool IsGreen(PanelInGame aim) => aim.m_sprCrosshair is { } mark && mark.Colour.G > 0.9f && mark.Colour.R < 0.1f;
 }
