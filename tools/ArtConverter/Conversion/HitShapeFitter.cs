@@ -54,7 +54,8 @@ public static class HitShapeFitter
 
         if (zones.Neck.Count > 0)
         {
-            foreach ((string bone, Segment segment) in FitChain(zones.Neck, PointsOfBones, Joint))
+            // Neck bones are short for how thick the neck is: a cap by their length would leave most of it bare.
+            foreach ((string bone, Segment segment) in FitChain(zones.Neck, PointsOfBones, Joint, widest: torso.Size.Y / 2))
             {
                 shapes.Add(Capsule("Chest", bone, segment, skeleton));
             }
@@ -88,8 +89,12 @@ public static class HitShapeFitter
         return new Segment(joint, joint + (axis * length), radius);
     }
 
-    /// <summary>Capsules from joint to joint along a chain of bones, each as thick as the vertices its bones carry; each follows the bone it starts at.</summary>
-    public static IEnumerable<(string Bone, Segment Segment)> FitChain(IReadOnlyList<string> chain, Func<IEnumerable<string>, List<Vector3>> pointsOf, Func<string, Vector3> joint)
+    /// <summary>
+    /// Capsules from joint to joint along a chain of bones, each as thick as the vertices its bones carry; each follows
+    /// the bone it starts at. A capsule is at most <paramref name="widest"/> thick when given, else two fifths of its length.
+    /// </summary>
+    public static IEnumerable<(string Bone, Segment Segment)> FitChain(IReadOnlyList<string> chain, Func<IEnumerable<string>, List<Vector3>> pointsOf, Func<string, Vector3> joint,
+        float? widest = null)
     {
         int start = 0;
         for (int end = 1; end < chain.Count; end++)
@@ -102,14 +107,14 @@ public static class HitShapeFitter
 
             if (Vector3.Distance(a, b) >= 1e-4f)
             {
-                yield return (chain[start], new Segment(a, b, Thickness(a, b, pointsOf(chain.Skip(start).Take(end - start)))));
+                yield return (chain[start], new Segment(a, b, Thickness(a, b, pointsOf(chain.Skip(start).Take(end - start)), widest)));
             }
 
             start = end;
         }
     }
 
-    private static float Thickness(Vector3 a, Vector3 b, IReadOnlyList<Vector3> points)
+    private static float Thickness(Vector3 a, Vector3 b, IReadOnlyList<Vector3> points, float? widest = null)
     {
         Vector3 axis = b - a;
         float length = axis.Length();
@@ -119,7 +124,7 @@ public static class HitShapeFitter
             .Where(p => p.Along >= 0 && p.Along <= length)
             .Select(p => (p.Point - a - (axis * p.Along)).Length())];
         float radius = beside.Length > 0 ? Percentile(beside, 0.6f) : 0;
-        return Math.Clamp(radius, 0.015f, length * 0.4f);
+        return Math.Clamp(radius, 0.015f, MathF.Max(0.015f, widest ?? length * 0.4f));
     }
 
     /// <summary>A box round most of the points, square to the model: the animals stand along Z with their heads towards +Z.</summary>

@@ -15,8 +15,12 @@ public sealed partial class AnimalManager
         var ray = new Ray(eye.Position, eye.Forward);
         if (CastAim(ray, AimRadius) is { } hit)
         {
-            hitAnimal = FindAnimal(hit);
-            SetXrayAnimal(hitAnimal);
+            var onLine = FindAnimal(hit.Collider);
+            SetXrayAnimal(onLine);
+            // The aim cast sees only animals; the arrow's line also meets the ground, rocks and trunks. An animal
+            // behind a crest stays x-rayed and near-aimed, but the crosshair does not turn green for it.
+            if (onLine is not null && IsLineClear(ray, hit.Distance + AimRadius))
+                hitAnimal = onLine;
         }
         else
         {
@@ -28,14 +32,19 @@ public sealed partial class AnimalManager
             return;
         }
         if (CastAim(ray, TempInfoManager.Instance.DuplicationRadius) is { } near)
-            SetAimAnimal(FindAnimal(near));
+            SetAimAnimal(FindAnimal(near.Collider));
         else
             ClearAimAnimals(true);
     }
 
-    private Collider? CastAim(Ray ray, float radius) =>
+    private RaycastHit? CastAim(Ray ray, float radius) =>
         PhysicsWorld.SphereCastAll(ray, radius, m_hitResults, float.PositiveInfinity, CommonDefine.LAYERMASK_ANIMAL) > 0
-            ? m_hitResults[0].Collider : null;
+            ? m_hitResults[0] : null;
+
+    /// <summary>False when the arrow's thin cast along the line meets anything but an animal within <paramref name="reach"/>.</summary>
+    private bool IsLineClear(Ray ray, float reach) =>
+        !PhysicsWorld.SphereCast(ray, PlayerManager.CastRadius, out var first, reach, PlayerManager.PathLayerMask)
+        || first.Collider is null || first.Collider.SceneObject.Layer == Layers.NameToLayer(CommonDefine.Layer_Animal);
 
     /// <summary>Only while the x-ray booster is in use for the shot.</summary>
     public void SetXrayAnimal(Animal? animal)

@@ -7,7 +7,7 @@ using Runtime.Scene;
 // arrow pivots, each placed so that the arrow's tip lies on the line.
 public sealed partial class PlayerManager
 {
-    private const float CastRadius = 0.01f;
+    public const float CastRadius = 0.01f;
     private const int AnimalHitCapacity = 64;
 
     // Segments are probed ten at a time with one wider cast along their chord; only a run that touches anything is

@@ -35,6 +35,9 @@ public sealed partial class PlayerManager
         CommonDefine.Layer_Arrow, CommonDefine.Layer_Player, CommonDefine.Layer_Leaf, CommonDefine.Layer_MoveArrow, CommonDefine.Layer_Default,
     };
 
+    /// <summary>The layers an arrow's path meets.</summary>
+    public static int PathLayerMask => ~Layers.GetMask(s_PathIgnoredLayers);
+
     public bool IsLastShot => m_isLastShot;
 
     public void SetShotInfo(ArcherPlayer? _player)
@@ -126,7 +129,7 @@ public sealed partial class PlayerManager
         m_ShotForward = Vector3.Zero;
         UtilCoroutine.ClearCoroutine(ref m_ArrowMoveCoroutine, this);
         m_AnimalLayer = Layers.NameToLayer(CommonDefine.Layer_Animal);
-        m_LayerMask = ~Layers.GetMask(s_PathIgnoredLayers);
+        m_LayerMask = PathLayerMask;
         ForgetPath(m_ArrowCount - 2);
     }
 
