@@ -16,19 +16,42 @@ public static class LayoutAudit
     /// <summary>Less opaque than this, a picture over a text still lets it read.</summary>
     private const float SeeThrough = 0.6f;
 
-    public static List<string> Faults(Vector2 screen, params SceneObject[] roots)
+    /// <summary>Every screen shown now under the interface root, back to front as they are drawn.</summary>
+    public static SceneObject[] ShownScreens()
     {
         Ui.LayOutNow();
-        var faults = TextAudit.Faults(screen, roots);
+        var order = Ui.DrawOrder();
+        var first = new Dictionary<SceneObject, int>();
+        Transform parent = PrefabManager.Instance.m_tfParent!;
+        for (int i = 0; i < order.Count; i++)
+        {
+            Transform? at = order[i].Widget.Transform;
+            while (at is not null && !ReferenceEquals(at.Parent, parent))
+                at = at.Parent;
+            if (at is not null && at.SceneObject.GetComponent<UIPopupPanel>() is not null)
+                first.TryAdd(at.SceneObject, i);
+        }
+        return first.OrderBy(pair => pair.Value).Select(pair => pair.Key).ToArray();
+    }
+
+    public static List<string> Faults(Vector2 screen, params SceneObject[] shown)
+    {
+        Ui.LayOutNow();
         var order = Ui.DrawOrder();
         var place = new Dictionary<Widget, int>(ReferenceEqualityComparer.Instance);
         for (int i = 0; i < order.Count; i++)
             place[order[i].Widget] = i;
+        int ShownOf(Widget widget) => Array.FindIndex(shown, root => IsUnder(widget.Transform, root.Transform));
+
+        // Screens under the top-most dimming layer are only the background of the ones over it.
+        int background = order.Where(o => Paints(o.Widget) && IsScreenWide(o.Widget.Rect, screen)).Select(o => ShownOf(o.Widget)).DefaultIfEmpty(0).Max();
+        SceneObject[] roots = shown.Skip(Math.Max(0, background)).ToArray();
         int RootOf(Widget widget) => Array.FindIndex(roots, root => IsUnder(widget.Transform, root.Transform));
 
+        var faults = TextAudit.Faults(screen, roots);
         faults.AddRange(CutTerms(roots));
         faults.AddRange(CoveredTexts(roots, order, place, RootOf, screen));
-        faults.AddRange(DrawnOverADimmer(roots, order, RootOf, screen));
+        faults.AddRange(DrawnOverADimmer(shown, order, ShownOf, screen));
         faults.AddRange(UnreachableButtons(roots, order, RootOf, screen));
         faults.AddRange(WhiteBlocks(order, RootOf));
         return faults;

@@ -117,6 +117,8 @@ public sealed partial class PanelPopupTutorial
     {
         var band = UiFactory.Add<Sprite>(root, name).Place(UiAnchor.TopLeft, Vector2.Zero, Vector2.Zero);
         band.Colour = UiTheme.Backdrop;
+        // The bands dim what lies around the hole on purpose.
+        band.AllowOverlap = true;
         band.Depth = 0;
         band.BlocksTouches = true;
         band.SceneObject.AddComponent<Button>().OnClick = screen.OnClickOverlay;
