@@ -39,6 +39,7 @@ public sealed class FilledScreenLayoutTests : IDisposable
         ["trophy league"] = _ => Popups.PlayPopupRankingTrophy(),
         ["hunting pass"] = _ => Popups.PlayPopupQuest(),
         ["hunting pass, a reward's detail over it"] = t => t.PassWithDetail(),
+        ["hunting pass, the pro pass offer over it"] = t => t.PassWithOffer(),
         ["settings"] = _ => Popups.PlayPopupSetting(),
         ["settings, a toast over it"] = t => t.SettingsWithToast(),
         ["animal book"] = _ => Popups.PlayPopupAnimalBook(1, 1001),
@@ -73,6 +74,35 @@ public sealed class FilledScreenLayoutTests : IDisposable
         Assert.True(faults.Count == 0, $"{road} in {language} ({string.Join(", ", shown.Select(s => s.Name))}):\n" + string.Join('\n', faults));
     }
 
+    public static TheoryData<CommonDefine.ClientTutorialStep, string> GuideSteps()
+    {
+        var data = new TheoryData<CommonDefine.ClientTutorialStep, string>();
+        foreach (string language in new[] { "English", "German", "Japanese" })
+        {
+            for (var step = CommonDefine.ClientTutorialStep.CharacterChoice; step < CommonDefine.ClientTutorialStep.Max; step++)
+                data.Add(step, language);
+        }
+        return data;
+    }
+
+    /// <summary>The hub guides whatever step the account has reached: its arrow and bubble cover nothing they should not.</summary>
+    [Theory]
+    [MemberData(nameof(GuideSteps))]
+    public void TheHubsGuideCoversNothing(CommonDefine.ClientTutorialStep step, string language)
+    {
+        SetLanguage(language);
+        FilledAccount.Give(m_run);
+        m_run.Account.SetTutorialStep(step, false);
+        m_run.OpenLobby();
+        m_run.Step(120);
+
+        var shown = LayoutAudit.ShownScreens();
+        var o = Prefabs.panelPopupTutorial!;
+        Console.WriteLine($"PROBE {step} {o.TutorialStep} target {o.Target?.Name} {o.Target?.GetComponent<Widget>()?.Rect} hole {o.Hole} arrow {o.m_objArrow?.GetComponent<Widget>()?.Rect}");
+        var faults = LayoutAudit.Faults(Ui.Size, shown);
+        Assert.True(faults.Count == 0, $"{step} in {language} ({string.Join(", ", shown.Select(s => s.Name))}):\n" + string.Join('\n', faults));
+    }
+
     private void GivePass()
     {
         // The pro pass offer would stand over the pass.
@@ -99,6 +129,15 @@ public sealed class FilledScreenLayoutTests : IDisposable
         Popups.PlayPopupQuest();
         m_run.Step(30);
         Prefabs.panelPopupQuest!.RowOf(1)!.m_FreeReward!.m_objAbleCollect!.Click();
+        m_run.Step(10);
+        Assert.NotNull(Prefabs.OpenScreen<PanelPopupItemDetailInfo>());
+    }
+
+    private void PassWithOffer()
+    {
+        Popups.PlayPopupQuest();
+        m_run.Step(30);
+        UIPopupPanelManager.PlayPopup(Prefabs.panelPopupBuyProPass, false, UIPopupLevel.Bottom);
     }
 
     private void SettingsWithToast()
@@ -106,5 +145,7 @@ public sealed class FilledScreenLayoutTests : IDisposable
         Popups.PlayPopupSetting();
         m_run.Step(10);
         Prefabs.panelPopupSetting!.m_btnBGM!.Click();
+        m_run.Step(10);
+        Assert.NotNull(Prefabs.panelPopupAlarm!.CurrentMessage);
     }
 }

@@ -48,9 +48,15 @@ public static class LayoutAudit
         SceneObject[] roots = shown.Skip(Math.Max(0, background)).ToArray();
         int RootOf(Widget widget) => Array.FindIndex(roots, root => IsUnder(widget.Transform, root.Transform));
 
-        var faults = TextAudit.Faults(screen, roots);
+        // What a dimming band (a guide's, around its hole) lies over is background too.
+        bool Dimmed(Widget widget) => place.TryGetValue(widget, out int at) && order.Skip(at + 1).Any(o =>
+            o.Widget.AllowOverlap && Paints(o.Widget) && Covers(o.Widget.Rect.Intersect(o.Clip), widget.Rect));
+        var texts = roots.SelectMany(TextAudit.ShownTexts).ToList();
+
+        var faults = TextAudit.Faults(screen, texts.Where(t => !Dimmed(t.Label)).ToList());
         faults.AddRange(CutTerms(roots));
-        faults.AddRange(CoveredTexts(roots, order, place, RootOf, screen));
+        faults.AddRange(CoveredTexts(texts, order, place, RootOf, Dimmed, screen));
+        faults.AddRange(CoveredPictures(roots, order, place, RootOf, Dimmed, screen));
         faults.AddRange(DrawnOverADimmer(shown, order, ShownOf, screen));
         faults.AddRange(UnreachableButtons(roots, order, RootOf, screen));
         faults.AddRange(WhiteBlocks(order, RootOf));
@@ -70,22 +76,49 @@ public static class LayoutAudit
         }
     }
 
-    private static IEnumerable<string> CoveredTexts(SceneObject[] roots, List<(Widget Widget, ScreenRect Clip)> order,
-        Dictionary<Widget, int> place, Func<Widget, int> rootOf, Vector2 screen)
+    private static IEnumerable<string> CoveredTexts(List<(Label Label, ScreenRect Drawn)> texts, List<(Widget Widget, ScreenRect Clip)> order,
+        Dictionary<Widget, int> place, Func<Widget, int> rootOf, Func<Widget, bool> dimmed, Vector2 screen)
     {
-        foreach (var (label, drawn) in roots.SelectMany(TextAudit.ShownTexts))
+        foreach (var (label, drawn) in texts)
         {
             if (MayOverlap(label) || !place.TryGetValue(label, out int at))
                 continue;
+            // A dimmed text may be hidden whole by a guide's box in front of it, but not cut into.
+            bool background = dimmed(label);
             for (int i = at + 1; i < order.Count; i++)
             {
                 var (widget, clip) = order[i];
                 if (rootOf(widget) < 0 || !Paints(widget) || IsScreenWide(widget.Rect, screen) || MayOverlap(widget) || IsUnder(widget.Transform, label.Transform))
                     continue;
                 ScreenRect both = widget.Rect.Intersect(clip).Intersect(drawn);
-                if (both.Width > Slack && both.Height > Slack)
+                if (both.Width > Slack && both.Height > Slack && !(background && both.Width * both.Height >= 0.9f * drawn.Width * drawn.Height))
                 {
                     yield return $"{TextAudit.PathOf(label)} \"{label.Text}\" is drawn under {TextAudit.PathOf(widget)} at {Show(both)}";
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>A picture of one screen (an icon, a star) that something of a screen over it is drawn on.</summary>
+    private static IEnumerable<string> CoveredPictures(SceneObject[] roots, List<(Widget Widget, ScreenRect Clip)> order,
+        Dictionary<Widget, int> place, Func<Widget, int> rootOf, Func<Widget, bool> dimmed, Vector2 screen)
+    {
+        foreach (var (picture, pictureClip) in order)
+        {
+            int lower = rootOf(picture);
+            if (lower < 0 || picture is not Sprite { CurrentFrame: not null } || picture.FinalAlpha < 0.1f || MayOverlap(picture) || dimmed(picture))
+                continue;
+            ScreenRect shown = picture.Rect.Intersect(pictureClip);
+            for (int i = place[picture] + 1; i < order.Count; i++)
+            {
+                var (widget, clip) = order[i];
+                if (rootOf(widget) <= lower || !Paints(widget) || IsScreenWide(widget.Rect, screen) || MayOverlap(widget))
+                    continue;
+                ScreenRect both = widget.Rect.Intersect(clip).Intersect(shown);
+                if (both.Width > Slack && both.Height > Slack)
+                {
+                    yield return $"{TextAudit.PathOf(picture)} is drawn under {TextAudit.PathOf(widget)} at {Show(both)}";
                     break;
                 }
             }
@@ -170,6 +203,13 @@ public static class LayoutAudit
         TextureWidget or ProgressBar => widget.FinalAlpha >= SeeThrough,
         _ => false,
     };
+
+    /// <summary>Whether a rectangle lies over most of another.</summary>
+    private static bool Covers(ScreenRect over, ScreenRect under)
+    {
+        ScreenRect both = over.Intersect(under);
+        return !both.IsEmpty && both.Width * both.Height >= 0.5f * under.Width * under.Height;
+    }
 
     private static bool IsScreenWide(ScreenRect rect, Vector2 screen) => rect.Width >= screen.X * 0.9f && rect.Height >= screen.Y * 0.9f;
 
