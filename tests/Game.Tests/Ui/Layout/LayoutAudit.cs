@@ -183,16 +183,22 @@ public static class LayoutAudit
         }
     }
 
-    /// <summary>A flat shape left at the default white: a picture that was never given, drawn as a white box.</summary>
+    /// <summary>
+    /// A flat white shape of some size: a picture that was never given (or left at the default colour), drawn as a
+    /// white box. Dots and thin lines may be white on purpose.
+    /// </summary>
     private static IEnumerable<string> WhiteBlocks(List<(Widget Widget, ScreenRect Clip)> order, Func<Widget, int> rootOf)
     {
+        const float smallest = 12f;
         foreach (var (widget, _) in order)
         {
-            if (widget is Sprite { SpriteName: null, Frame: null } sprite && rootOf(widget) >= 0 && sprite.Colour == Colour.White
-                && sprite.FinalAlpha > SeeThrough && sprite.Rect.Width > 1 && sprite.Rect.Height > 1 && !MayOverlap(widget))
+            if (widget is Sprite { SpriteName: null, Frame: null } sprite && rootOf(widget) >= 0 && IsWhite(sprite.Colour)
+                && sprite.Colour.A * sprite.FinalAlpha > SeeThrough && sprite.Rect.Width >= smallest && sprite.Rect.Height >= smallest && !MayOverlap(widget))
                 yield return $"{TextAudit.PathOf(widget)} is a flat white block {Show(widget.Rect)}";
         }
     }
+
+    private static bool IsWhite(Colour colour) => colour.R > 0.9f && colour.G > 0.9f && colour.B > 0.88f;
 
     /// <summary>Whether the widget puts something opaque enough on the screen to hide what lies under it.</summary>
     private static bool Paints(Widget widget) => widget switch
