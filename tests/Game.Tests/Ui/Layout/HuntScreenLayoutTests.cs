@@ -61,6 +61,13 @@ public sealed class HuntScreenLayoutTests : SampleDataManager, IDisposable
             s.SetResultPacket(new CNotifyHuntingRoundEndInfo { PID = RequestRunPid, HuntRound = 1, AnimalID = 0 });
             Emojis(s);
         }),
+        ["compete: the guide's first message"] = t => t.Compete(s => s.SetTutorialMsg(LocalizeUtility.Localize("TutorialDuel1"))),
+        ["compete: the guide's second message"] = t => t.Compete(s => s.SetTutorialMsg(LocalizeUtility.Localize("TutorialDuel2"))),
+        ["compete: the guide's third message, the targets"] = t => t.Compete(s =>
+        {
+            s.ReadyStartLureInfo(true);
+            s.SetTutorialMsg(LocalizeUtility.Localize("TutorialDuel3"));
+        }),
         ["compete: the finish banner, emojis all round"] = t => t.Compete(s =>
         {
             s.SetFinishMode();

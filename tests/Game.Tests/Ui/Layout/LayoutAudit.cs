@@ -133,13 +133,16 @@ public static class LayoutAudit
         {
             var (dimmer, _) = order[i];
             int upper = rootOf(dimmer);
-            if (upper <= 0 || !Paints(dimmer) || !IsScreenWide(dimmer.Rect, screen))
+            // A dimming layer: one across the screen, or a band marked to lie over what it dims (a guide's).
+            if (upper <= 0 || !Paints(dimmer) || !(IsScreenWide(dimmer.Rect, screen) || dimmer.AllowOverlap))
                 continue;
+            ScreenRect dimmed = order[i].Clip.Intersect(dimmer.Rect);
             for (int k = i + 1; k < order.Count; k++)
             {
                 var (widget, clip) = order[k];
                 int lower = rootOf(widget);
-                if (lower >= 0 && lower < upper && Paints(widget) && !widget.Rect.Intersect(clip).IsEmpty)
+                ScreenRect both = widget.Rect.Intersect(clip).Intersect(dimmed);
+                if (lower >= 0 && lower < upper && Paints(widget) && both.Width > Slack && both.Height > Slack)
                     yield return $"{TextAudit.PathOf(widget)} of {roots[lower].Name} is drawn over {TextAudit.PathOf(dimmer)} of {roots[upper].Name}";
             }
         }

@@ -63,7 +63,7 @@ public sealed partial class PanelPopupTutorial
             (UiAnchor.Centre, new Vector2(0, 0)),
             (UiAnchor.BottomRight, new Vector2(-200, -372)),
             (UiAnchor.Right, new Vector2(-300, 40)),
-            (UiAnchor.Left, new Vector2(LeftMarginBubble / 2 + UiTheme.SpaceS, 100)),
+            (UiAnchor.Left, new Vector2(UiTheme.SpaceS, 100)),
         ];
         for (int i = 0; i < places.Length; i++)
         {
