@@ -35,6 +35,9 @@ public static class Ui
     /// <summary>As <see cref="HitTest"/> for a point in window pixels (a touch's position).</summary>
     public static Widget? HitTestScreen(Vector2 pixels) => HitTest(FromScreen(pixels));
 
+    /// <summary>The widgets drawn as of the last layout, back to front, each with the clip it is drawn in (for layout checks).</summary>
+    public static List<(Widget Widget, ScreenRect Clip)> DrawOrder() => UiSystem.Current.DrawOrder();
+
     public static Widget? Hovered => UiSystem.Current.Input.Hovered;
 
     public static Widget? Pressed => UiSystem.Current.Input.Pressed;

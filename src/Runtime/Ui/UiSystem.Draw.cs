@@ -42,6 +42,30 @@ internal sealed partial class UiSystem
         }
     }
 
+    /// <summary>The widgets the draw pass would draw now, back to front, each with the clip it is drawn in (for checks).</summary>
+    public List<(Widget Widget, ScreenRect Clip)> DrawOrder()
+    {
+        EnsureTree();
+        var order = new List<(Widget, ScreenRect)>();
+        foreach (WidgetGroup group in _groups)
+        {
+            if (group.Members.Count == 0 || group.Clip.IsEmpty)
+            {
+                continue;
+            }
+
+            foreach (Widget widget in group.Members)
+            {
+                if (widget.FinalAlpha >= Invisible && widget.Rect.Overlaps(group.Clip))
+                {
+                    order.Add((widget, group.Clip));
+                }
+            }
+        }
+
+        return order;
+    }
+
     /// <summary>The front-most touchable widget under a point in virtual units, inside every clip above it; null when none.</summary>
     public Widget? HitTest(Vector2 point)
     {

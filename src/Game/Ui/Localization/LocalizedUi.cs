@@ -9,6 +9,9 @@ public static class LocalizedUi
     {
         var text = label.SceneObject.GetComponent<LocalizedText>() ?? label.SceneObject.AddComponent<LocalizedText>();
         text.SetTerm(term, arguments);
+        // The game's own words never end in an ellipsis: a longer translation shrinks to fit its line instead.
+        if (label.Overflow == TextOverflow.Ellipsis)
+            label.Overflow = TextOverflow.Shrink;
         FontSizeLocal.Attach(label);
         return label;
     }

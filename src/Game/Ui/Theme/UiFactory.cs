@@ -36,6 +36,17 @@ public static partial class UiFactory
         return screen;
     }
 
+    /// <summary>
+    /// A layer filling a screen whose widgets are drawn over every widget of the screen's own panel, whatever their
+    /// depths: what must never be covered (a banner) goes here rather than into a race of depth numbers.
+    /// </summary>
+    public static Panel Overlay(Transform screen, int screenDepth)
+    {
+        Panel layer = Add<Panel>(screen, "Overlay");
+        layer.Depth = screenDepth + UiTheme.OverlayDepth;
+        return layer;
+    }
+
     /// <summary>A popup's root: a screen whose dimmed backdrop covers everything below and which grows in and fades out.</summary>
     public static T Popup<T>()
         where T : UIPopupPanel, new()

@@ -97,6 +97,9 @@ public static class UiTheme
     public const int WindowDepth = 1;
     public const int ContentDepth = 2;
 
+    /// <summary>Design depth a screen's overlay layer lies above the screen's own panel (banners over the aim and cards).</summary>
+    public const int OverlayDepth = 50;
+
     public static ButtonLook Look(ButtonStyle style) => style switch
     {
         ButtonStyle.Secondary => Looks(Hex(0x4E7A4F)),

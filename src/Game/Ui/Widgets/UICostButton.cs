@@ -140,7 +140,8 @@ public class UICostButton : MonoBehaviourObject
     {
         if (showFree && m_Cost == 0 && m_labelFree is not null)
         {
-            GameObjectUtility.SafeText(m_labelFree, LocalizeUtility.Localize("Common_Free"));
+            // A term, so the word follows a later change of language.
+            m_labelFree.Localized("Common_Free");
             GameObjectUtility.SafeSetActive(m_labelFree, true);
             GameObjectUtility.SafeSetActive(m_texCostIcon, false);
             GameObjectUtility.SafeSetActive(m_sprCostIcon, false);

@@ -56,7 +56,7 @@ public sealed class ScreenLayoutTests : SampleDataManager, IDisposable
         m_run.Step(40);
         Ui.LayOutNow();
 
-        var faults = TextAudit.Faults(made, Ui.Size);
+        var faults = LayoutAudit.Faults(Ui.Size, made);
         Assert.True(faults.Count == 0, $"{path} in {language}:\n" + string.Join('\n', faults));
     }
 

@@ -34,10 +34,12 @@ public static class TextAudit
     public static List<string> Faults(SceneObject root, Vector2 screen) => Faults(screen, root);
 
     /// <summary>As above over several roots shown together (a toast over a screen).</summary>
-    public static List<string> Faults(Vector2 screen, params SceneObject[] roots)
+    public static List<string> Faults(Vector2 screen, params SceneObject[] roots) => Faults(screen, roots.SelectMany(ShownTexts).ToList());
+
+    /// <summary>As above over the given shown texts.</summary>
+    public static List<string> Faults(Vector2 screen, IReadOnlyList<(Label Label, ScreenRect Drawn)> texts)
     {
         var faults = new List<string>();
-        var texts = roots.SelectMany(ShownTexts).ToList();
         var bounds = new ScreenRect(0, 0, screen.X, screen.Y);
         foreach (var (label, drawn) in texts)
         {

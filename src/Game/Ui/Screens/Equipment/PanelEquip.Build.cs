@@ -123,7 +123,9 @@ public sealed partial class PanelEquip
         m_previewSize = new Vector2(MiddleWidth - 2 * UiTheme.SpaceS - 8, previewHeight - 8);
         var hint = UiFactory.Pill(frame.Transform, "Hint", UiTheme.Shadow.WithAlpha(0.55f));
         hint.Widget.Place(UiAnchor.Bottom, new Vector2(0, -UiTheme.SpaceS), Vector2.Zero);
-        UiFactory.Line(hint.Transform, "Text", "", UiTheme.CaptionSize, UiTheme.TextPrimary).Localized("Equip_DragHint");
+        // Over the rendered bow, which fills the frame once it draws.
+        hint.Widget.Depth = UiTheme.ContentDepth + 2;
+        UiFactory.Line(hint.Transform, "Text", "", UiTheme.CaptionSize, UiTheme.TextPrimary).Localized("Equip_DragHint").Depth = UiTheme.ContentDepth + 3;
 
         var parts = UiFactory.Row(card.Transform, "Parts", UiTheme.GapGroups);
         parts.Widget.StretchWidth(1, partsHeight, -UiTheme.SpaceS, UiTheme.SpaceS, UiTheme.SpaceS);
@@ -150,6 +152,8 @@ public sealed partial class PanelEquip
         noUpgrade.BlocksTouches = true;
         UiFactory.Text(noUpgrade.Transform, "Text", "", UiTheme.LabelSize, UiTheme.TextMuted, FontWeight.Bold).Localized("Equip_NeedCards").Overflow = TextOverflow.Shrink;
         m_objNoUpgrade = noUpgrade.SceneObject;
+        // It takes the upgrade button's place only when cards are missing; both at once overflow the column.
+        m_objNoUpgrade.SetActive(false);
         GameObjectUtility.SafeSetClickEvent(noUpgrade.SceneObject, () => OnClickUpgradeButton(default, 0));
 
         var tip = UiFactory.Add<Sprite>(root, "NoUpgradeToolTip").Place(UiAnchor.BottomRight, new Vector2(-Margin, -(buttons + Margin)), new Vector2(RightWidth, 56));

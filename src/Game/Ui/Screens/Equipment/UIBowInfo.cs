@@ -46,6 +46,8 @@ public class UIBowInfo : MonoBehaviourObject
         float side = size.Y - 2 * UiTheme.SpaceS;
         var tile = UiFactory.Add<Sprite>(card.Transform, "Rarity").Place(UiAnchor.Left, new Vector2(UiTheme.SpaceS, 0), new Vector2(side));
         tile.CornerRadius = UiTheme.RadiusS;
+        // Until the bow's rarity tints it, a quiet tile rather than a white block.
+        tile.Colour = UiTheme.SurfaceSunken;
         tile.Depth = UiTheme.ContentDepth + 1;
         info.m_sprRarity = tile;
         info.m_texBowRarityBG = UiFactory.Add<TextureWidget>(tile.Transform, "Back").Stretch();

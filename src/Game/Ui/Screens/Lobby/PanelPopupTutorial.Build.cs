@@ -4,9 +4,12 @@ using Runtime.Ui;
 using Runtime.Ui.Text;
 
 // The overlay's template: four dimming bands around the hole, the hole's frame, the arrow, the notice along the
-// top, six labels around the screen, the championship notice and the booster notice with its button.
+// top, seven labels around the screen, the championship notice and the booster notice with its button.
 public sealed partial class PanelPopupTutorial
 {
+    private const float BubbleWidth = 560f;
+    private const float LeftMarginBubble = 180f;
+
     private Sprite? m_dimTop, m_dimBottom, m_dimLeft, m_dimRight, m_frame;
     private Widget? m_arrowWidget;
     private Sprite? m_arrowSprite;
@@ -51,19 +54,20 @@ public sealed partial class PanelPopupTutorial
         screen.m_labelNoti = noticeText;
 
         // Label places: 1 above the bottom menu, 2 left of the middle, 3 over the chest row, 4 the middle, 5 over the
-        // play button, 6 right of the middle.
+        // hub's play buttons, 6 right of the middle, 7 narrow in the left margin beside a full-width window.
         (Vector2 Anchor, Vector2 Position)[] places =
         [
             (UiAnchor.Bottom, new Vector2(0, -300)),
             (UiAnchor.Left, new Vector2(300, 40)),
             (UiAnchor.Bottom, new Vector2(-120, -340)),
             (UiAnchor.Centre, new Vector2(0, 0)),
-            (UiAnchor.BottomRight, new Vector2(-200, -330)),
+            (UiAnchor.BottomRight, new Vector2(-200, -372)),
             (UiAnchor.Right, new Vector2(-300, 40)),
+            (UiAnchor.Left, new Vector2(UiTheme.SpaceS, 100)),
         ];
         for (int i = 0; i < places.Length; i++)
         {
-            var label = Bubble(root, "LabelType" + (i + 1), places[i].Anchor, places[i].Position, out var text);
+            var label = Bubble(root, "LabelType" + (i + 1), places[i].Anchor, places[i].Position, out var text, i == 6 ? LeftMarginBubble : BubbleWidth);
             screen.m_objLabelTypes.Add(label);
             screen.m_labelTypes.Add(text);
         }
@@ -117,25 +121,30 @@ public sealed partial class PanelPopupTutorial
     {
         var band = UiFactory.Add<Sprite>(root, name).Place(UiAnchor.TopLeft, Vector2.Zero, Vector2.Zero);
         band.Colour = UiTheme.Backdrop;
+        // The bands dim what lies around the hole on purpose.
+        band.AllowOverlap = true;
         band.Depth = 0;
         band.BlocksTouches = true;
         band.SceneObject.AddComponent<Button>().OnClick = screen.OnClickOverlay;
         return band;
     }
 
-    private static Widget Bubble(Transform root, string name, Vector2 anchor, Vector2 position, out Label text)
+    // A bubble is as wide as its words up to its lane, then they wrap onto more lines: a long translation grows the
+    // bubble downwards instead of running off the screen on both sides.
+    private static Widget Bubble(Transform root, string name, Vector2 anchor, Vector2 position, out Label text, float width = BubbleWidth)
     {
-        Stack pill = UiFactory.Pill(root, name, UiTheme.Header.WithAlpha(0.96f), new Insets(UiTheme.SpaceL, UiTheme.SpaceS));
-        pill.Widget.Place(anchor, position, Vector2.Zero);
+        var lane = UiFactory.Add<Widget>(root, name).Place(anchor, position, new Vector2(width, 0));
+        Stack pill = UiFactory.Pill(lane.Transform, "Box", UiTheme.Header.WithAlpha(0.96f), new Insets(UiTheme.SpaceL, UiTheme.SpaceS));
         if (pill.Widget is Sprite box)
         {
             box.OutlineWidth = UiTheme.OutlineWidth;
             box.OutlineColour = UiTheme.OutlineStrong;
             box.Depth = UiTheme.ContentDepth + 3;
         }
-        text = UiFactory.Line(pill.Transform, "Text", "", UiTheme.BodySize, UiTheme.TextPrimary, FontWeight.Bold);
+        text = UiFactory.Text(pill.Transform, "Text", "", UiTheme.BodySize, UiTheme.TextPrimary, FontWeight.Bold);
+        text.Overflow = TextOverflow.ResizeHeight;
         text.Depth = UiTheme.ContentDepth + 4;
-        pill.Widget.SceneObject.SetActive(false);
-        return pill.Widget;
+        lane.SceneObject.SetActive(false);
+        return lane;
     }
 }

@@ -20,8 +20,10 @@ public sealed partial class PanelInGame
         screen.BuildAimControls(root);
         screen.BuildLeftHud(root);
         screen.BuildBottomHud(root);
-        screen.BuildWarning(root);
-        screen.BuildBanner(root);
+        // The warning and the round's banner over the crosshair and the hunt aids.
+        var overlay = UiFactory.Overlay(root, DesignDepth).Transform;
+        screen.BuildWarning(overlay);
+        screen.BuildBanner(overlay);
         screen.BuildTutorial(root);
         screen.BuildFinder(root);
         screen.m_AnimalFindNear = UIAnimalFindDir.Build(screen.m_objAim!.Transform);

@@ -9,8 +9,8 @@ public sealed class PanelPopupAlarm : UIPopupPanel
 {
     public const float HIDE_DELAY = 1.5f;
 
-    /// <summary>How far below the screen's middle the toast sits, and how wide it may grow.</summary>
-    private const float ToastDrop = 90;
+    /// <summary>How far below the screen's top edge the toast's middle sits, and how wide it may grow.</summary>
+    private const float ToastDrop = PlayerInfoBar.Height + 30;
     private const float ToastMaxWidth = 760;
 
     public Label? labelMsg;
@@ -27,9 +27,9 @@ public sealed class PanelPopupAlarm : UIPopupPanel
         var alarm = UiFactory.Screen<PanelPopupAlarm>();
         alarm.IntroAnimation = UiTheme.ToastIntro;
         alarm.OutroAnimation = UiTheme.ToastOutro;
-        // Below the middle of the screen, as wide as its message (at most the lane): clear of the title's prompt and
-        // band, the hub's cards and the hunt's trigger row, which all sit nearer the edges.
-        var lane = UiFactory.Add<Widget>(alarm.Transform, "Pill").Place(UiAnchor.Centre, new Vector2(0, ToastDrop), new Vector2(ToastMaxWidth, 0));
+        // Just under the top bar, as wide as its message (at most the lane): in the margin that popup windows leave
+        // above them, so it covers none of their buttons, clear of the hub's cards and the hunt's trigger row.
+        var lane = UiFactory.Add<Widget>(alarm.Transform, "Pill").Place(UiAnchor.Top, new Vector2(0, ToastDrop), new Vector2(ToastMaxWidth, 0));
         var row = UiFactory.Pill(lane.Transform, "Box", UiTheme.Surface, UiTheme.PadBanner);
         var pill = (Sprite)row.Widget;
         pill.CornerRadius = 24;

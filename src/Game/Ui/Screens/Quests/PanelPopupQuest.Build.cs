@@ -140,8 +140,11 @@ public sealed partial class PanelPopupQuest
         Caption(captions.Transform, "Free", "HuntingPass_Free", cellWidth, UiTheme.TextPrimary);
         Caption(captions.Transform, "Pro", "HuntingPass_Pro", cellWidth, UiTheme.Accent);
 
-        float listHeight = WindowHeight - UiTheme.HeaderHeight - UiTheme.SpaceM - UiTheme.SpaceL - HeaderHeight - UiTheme.SpaceM - CaptionHeight - UiTheme.SpaceS;
-        m_list = new RankingList(root.Transform, "Tiers", new Vector2(0, (CaptionHeight + UiTheme.SpaceS) / 2), new Vector2(ListWidth, listHeight),
+        // The shortcut strip sits in a lane of its own under the rows, so it never covers a row's claim button.
+        const float shortCutHeight = 56f;
+        const float shortCutLane = shortCutHeight + UiTheme.SpaceS;
+        float listHeight = WindowHeight - UiTheme.HeaderHeight - UiTheme.SpaceM - UiTheme.SpaceL - HeaderHeight - UiTheme.SpaceM - CaptionHeight - UiTheme.SpaceS - shortCutLane;
+        m_list = new RankingList(root.Transform, "Tiers", new Vector2(0, (CaptionHeight + UiTheme.SpaceS - shortCutLane) / 2), new Vector2(ListWidth, listHeight),
             (int)UIQuestPassSlot.RowHeight, (parent, name) =>
             {
                 var slot = UIQuestPassSlot.Build(parent, name, ListWidth);
@@ -152,7 +155,7 @@ public sealed partial class PanelPopupQuest
         m_panelQuestPass = m_list.View;
         m_gridQuestPass = m_list.Wrap;
         m_gridQuestPass.onInitializeItem = OnInitializeTier;
-        m_ShortCutInfo = UIQuestPassShortCutInfo.Build(m_list.View.Transform, "ShortCut", new Vector2(ListWidth * 0.7f, 56));
+        m_ShortCutInfo = UIQuestPassShortCutInfo.Build(root.Transform, "ShortCut", new Vector2(ListWidth * 0.7f, shortCutHeight));
         m_ShortCutInfo.OnPressed = tier => MoveShotCut(tier, false);
     }
 

@@ -5,7 +5,7 @@ using Runtime.Ui;
 using Runtime.Ui.Text;
 using Vendrel.Shared;
 
-/// <summary>The strip that previews the next shortcut tier below the rows in view; pressing it scrolls there.</summary>
+/// <summary>The strip under the rows that previews the next shortcut tier below those in view; pressing it scrolls there.</summary>
 public sealed class UIQuestPassShortCutInfo : MonoBehaviourObject
 {
     public Label? m_labelTierName;
@@ -21,7 +21,7 @@ public sealed class UIQuestPassShortCutInfo : MonoBehaviourObject
 
     public static UIQuestPassShortCutInfo Build(Runtime.Scene.Transform parent, string name, Vector2 size)
     {
-        Sprite strip = UiFactory.Add<Sprite>(parent, name).Place(UiAnchor.Bottom, new Vector2(0, -UiTheme.SpaceS), size);
+        Sprite strip = UiFactory.Add<Sprite>(parent, name).Place(UiAnchor.Bottom, Vector2.Zero, size);
         strip.Colour = UiTheme.Header.WithAlpha(0.96f);
         strip.CornerRadius = UiTheme.RadiusM;
         strip.OutlineWidth = UiTheme.OutlineWidth;

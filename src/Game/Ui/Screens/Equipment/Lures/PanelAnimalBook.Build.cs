@@ -107,7 +107,9 @@ public sealed partial class PanelAnimalBook
         m_objLoading = loading.SceneObject;
         var hint = UiFactory.Pill(frame.Transform, "Hint", UiTheme.Shadow.WithAlpha(0.55f));
         hint.Widget.Place(UiAnchor.Bottom, new Vector2(0, -UiTheme.SpaceS), Vector2.Zero);
-        UiFactory.Line(hint.Transform, "Text", "", UiTheme.CaptionSize, UiTheme.TextPrimary).Localized("AnimalBook_DragHint");
+        // Over the rendered animal, which fills the frame once it draws.
+        hint.Widget.Depth = UiTheme.ContentDepth + 4;
+        UiFactory.Line(hint.Transform, "Text", "", UiTheme.CaptionSize, UiTheme.TextPrimary).Localized("AnimalBook_DragHint").Depth = UiTheme.ContentDepth + 5;
 
         var stats = UiFactory.Add<Widget>(card.Transform, "LureStats").Place(UiAnchor.Bottom, new Vector2(0, -UiTheme.SpaceS), new Vector2(MiddleWidth - 2 * UiTheme.SpaceS, LureInfoHeight));
         m_LureInfo = UILureInfo.Build(stats.Transform, MiddleWidth - 2 * UiTheme.SpaceS);
@@ -138,6 +140,8 @@ public sealed partial class PanelAnimalBook
         noUpgrade.BlocksTouches = true;
         UiFactory.Text(noUpgrade.Transform, "Text", "", UiTheme.LabelSize, UiTheme.TextMuted, FontWeight.Bold).Localized("Equip_NeedCards").Overflow = TextOverflow.Shrink;
         m_objNoLevelUpgrade = noUpgrade.SceneObject;
+        // It takes the level-up button's place only when cards are missing.
+        m_objNoLevelUpgrade.SetActive(false);
         GameObjectUtility.SafeSetClickEvent(noUpgrade.SceneObject, OnClickNoLevelUp);
 
         var tip = UiFactory.Add<Sprite>(root, "NoUpgradeToolTip").Place(UiAnchor.BottomRight, new Vector2(-Margin, -(buttons + Margin)), new Vector2(RightWidth, 56));

@@ -66,6 +66,8 @@ public sealed partial class PanelInGameResultSquad
         UiFactory.Icon(none.Widget.Transform, "Icon", GameIcons.Chest, 44).Alpha = 0.5f;
         UiFactory.Line(none.Widget.Transform, "Text", "", UiTheme.BodySize, UiTheme.TextMuted).Localized("SquadResult_NoChest");
         m_objRewardChestNone = none.SceneObject;
+        // Shown in the chest's place only when the round gave none.
+        m_objRewardChestNone.SetActive(false);
 
         var coins = Tile(column.Widget.Transform, "Coins", out var coinRow);
         UiFactory.Icon(coinRow.Widget.Transform, "Icon", GameIcons.Coin, 48);

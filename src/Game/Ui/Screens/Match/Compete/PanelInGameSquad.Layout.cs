@@ -21,7 +21,8 @@ public sealed partial class PanelInGameSquad
         screen.BuildAids(root);
         screen.BuildTargets(root);
         screen.BuildGiveUp(root);
-        screen.BuildBanner(root);
+        // The round's banner over the target cards, the rows' emojis and the aim.
+        screen.BuildBanner(UiFactory.Overlay(root, DesignDepth).Transform);
         screen.BuildTutorial(root);
         screen.m_btnEmoji = UIBtnEmoji.Build(root, UiAnchor.Right, new Vector2(-UiTheme.SpaceL, -40), UIBtnEmoji.ListSide.Left);
         screen.InitAim(DefaultScreenDpi);
@@ -56,9 +57,8 @@ public sealed partial class PanelInGameSquad
         var warning = UiFactory.Pill(bar.Transform, "Warning", UiTheme.Danger.WithAlpha(0.85f), UiTheme.PadBanner);
         UiFactory.Icon(warning.Transform, "Icon", "warning", 44);
         UiFactory.Line(warning.Transform, "Text", "", UiTheme.HeadingSize, UiTheme.TextPrimary, FontWeight.Bold).Localized("InGame_Warning");
-        var ring = UiFactory.Add<Sprite>(warning.Transform, "Countdown").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(44));
-        ring.Colour = UiTheme.TextPrimary;
-        ring.CornerRadius = 22;
+        // The countdown is the timer picture emptying as a pie, as on the solo warning, not a flat disc.
+        var ring = UiFactory.Icon(warning.Transform, "Countdown", GameIcons.Timer, 44);
         ring.Fill = SpriteFill.Radial;
         ring.Depth = UiTheme.ContentDepth + 1;
         m_sprSecondTimeOut = ring;

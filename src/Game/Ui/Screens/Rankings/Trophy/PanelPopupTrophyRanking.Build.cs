@@ -9,7 +9,8 @@ using Runtime.Ui.Text;
 public sealed partial class PanelPopupTrophyRanking
 {
     private const float ListWidth = 860f;
-    private const float ListHeight = 6 * RankingLook.RowHeight;
+    // Five rows keep the window, with its close button on the corner, clear of the top bar above it.
+    private const float ListHeight = 5 * RankingLook.RowHeight;
     private const float TabWidth = 220f;
 
     private RankingList? m_ladder;
@@ -35,7 +36,7 @@ public sealed partial class PanelPopupTrophyRanking
     {
         var screen = UiFactory.Popup<PanelPopupTrophyRanking>();
         var window = UiFactory.Window(screen.Transform, new Vector2(ListWidth + 2 * UiTheme.SpaceL, ListHeight + 250), "");
-        window.Frame.Position = new Vector2(0, 30);
+        window.Frame.Position = new Vector2(0, PlayerInfoBar.Height / 2 + UiTheme.SpaceS);
         window.Title.Localized("TrophyLeague_RankingTitle");
         var body = window.Body.Transform;
 
