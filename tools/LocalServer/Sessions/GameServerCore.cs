@@ -11,9 +11,10 @@ public sealed class GameServerCore
 {
     private readonly ConcurrentDictionary<string, ServerSession> m_Sessions = new();
     private readonly ConcurrentDictionary<EProtocolID, Action<ServerSession, IProtocolData?>> m_Handlers = new();
-    private readonly ConcurrentDictionary<ServerPeer, DateTime> m_Unauthenticated = new();
+    private readonly ConcurrentDictionary<ServerPeer, (DateTime Since, long Order)> m_Unauthenticated = new();
     private readonly ConcurrentDictionary<ServerPeer, byte> m_Peers = new();
     private int m_NextPeerID;
+    private long m_Accepted;
     private long m_ErrorCount;
 
     public GameServerCore(LocalServerOptions options) => Options = options;
@@ -50,9 +51,25 @@ public sealed class GameServerCore
     public ServerPeer Accept(IServerLink link)
     {
         var peer = new ServerPeer(this, link);
-        m_Unauthenticated[peer] = Clock.UtcNow;
+        m_Unauthenticated[peer] = (Clock.UtcNow, Interlocked.Increment(ref m_Accepted));
         m_Peers[peer] = 0;
+        MakeRoomForUnauthenticated(peer);
         return peer;
+    }
+
+    // Past the budget the oldest waiting connection goes, not the newcomer: a client that authenticates does so within
+    // a round trip, while a flood of connections that never do only ever closes its own.
+    private void MakeRoomForUnauthenticated(ServerPeer newcomer)
+    {
+        int budget = Options.Limits.UnauthenticatedBudget;
+        while (m_Unauthenticated.Count > budget)
+        {
+            var oldest = m_Unauthenticated.Where(p => p.Key != newcomer).MinBy(p => p.Value.Order).Key;
+            if (oldest is null)
+                return;
+            if (m_Unauthenticated.TryRemove(oldest, out _))
+                oldest.Refuse($"not authenticated while {budget} newer connections waited");
+        }
     }
 
     internal void Authenticated(ServerPeer peer) => m_Unauthenticated.TryRemove(peer, out _);
@@ -74,7 +91,7 @@ public sealed class GameServerCore
     {
         var now = Clock.UtcNow;
         var deadline = Options.Limits.AuthenticationDeadline;
-        foreach (var (peer, since) in m_Unauthenticated)
+        foreach (var (peer, (since, _)) in m_Unauthenticated)
         {
             if (now >= since + deadline && m_Unauthenticated.TryRemove(peer, out _))
                 peer.Refuse($"not authenticated within {deadline.TotalSeconds:0.#} s");
