@@ -13,7 +13,7 @@ public class ConnectionBudgetTests
     public async Task A_flood_of_connections_that_never_authenticate_from_four_addresses_leaves_room_for_a_client_that_does()
     {
         // Four addresses at their per-address cap would take every place of the server.
-        var limits = new ConnectionLimits { MaxConnections = 16, MaxConnectionsPerAddress = 4 };
+        var limits = new ConnectionLimits { MaxConnections = 64, MaxConnectionsPerAddress = 16 };
         await using var harness = await LoopbackHarness.StartAsync(new LocalServerOptions { Port = 0, Limits = limits });
         var flood = new List<HostilePeer>();
         using var stop = new CancellationTokenSource();
