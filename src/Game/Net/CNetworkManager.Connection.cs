@@ -12,6 +12,8 @@ public sealed partial class CNetworkManager
         var client = m_NetClient ?? throw new InvalidOperationException("m_NetClient is null");
         if (client.State == CNetClient.EState.Connected)
             Close(true);
+        // A login asked on the old connection is not answered on the new one.
+        m_LoginAsked = false;
         client.Connect(uri);
     }
 
