@@ -82,12 +82,18 @@ public sealed class DownloadChainTests : IAsyncLifetime
     }
 
     [Fact]
-    public void MissingFileEndsTheChainWithFailure()
+    public void AMissingArchiveFallsBackToTheBuiltInTablesAndAMissingAssetListEndsTheChainWithFailure()
     {
         bool? ended = null;
         VersionManager.Instance.LoadResourceData(2, "2.refs", "", null, null, ok => ended = ok);
         StepUntil(() => ended is not null);
+        Assert.True(ended);
+        Assert.Equal((ClientVersion.BuiltInResVersion, "0"), (ClientVersion.ResVersion, ClientVersion.ResFileName));
+        Assert.NotNull(VersionManager.Instance.ArchiveFallbackUntil);
+
+        ended = null;
+        VersionManager.Instance.LoadResourceData(1, "1.refs", "2.av", null, null, ok => ended = ok);
+        StepUntil(() => ended is not null);
         Assert.False(ended);
-        Assert.Equal(0, ClientVersion.ResVersion);
     }
 }

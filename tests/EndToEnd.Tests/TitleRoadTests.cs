@@ -135,9 +135,11 @@ public class TitleRoadTests
     }
 
     [Fact]
-    public async Task AMissingArchiveDownloadShowsThePatchFailure()
+    public async Task AnArchiveDownloadTheServerFailsShowsThePatchFailure()
     {
-        await using var game = await TitleRoadGame.StartAsync(page => { page.ResourceVersion = 5; page.RefsFileName = "5.refs"; });
+        // A missing archive falls back to the built-in tables (ArchiveFallbackTests); a server failing the download does not.
+        await using var game = await TitleRoadGame.StartAsync();
+        game.Server.Downloads.FailNext("1.refs", 100);
         game.StepUntil(() => game.Notice is not null, "the patch failure");
         Assert.Equal(NoticeType.PatchFail, game.Notice!.NoticeType);
         Assert.Equal(UIPopupLevel.Top, game.Notice.PopupLevel);

@@ -68,7 +68,8 @@ public sealed class LocalGameServer : IAsyncDisposable
         var app = builder.Build();
         var stopping = new CancellationTokenSource();
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
-        var gate = new ConnectionGate(options.Limits.MaxConnections, options.Limits.MaxConnectionsPerAddress);
+        // Loopback only: every client has the same address, so a per-address cap would only be a smaller server cap.
+        var gate = new ConnectionGate(options.Limits.MaxConnections, options.Limits.MaxConnectionsPerAddress ?? int.MaxValue);
         var budget = new CFrameBudget(options.Limits.MaxBufferedBytes, options.Limits.SmallFrameBytes);
         app.Map(WebSocketEndpoint.Path, context => WebSocketEndpoint.HandleAsync(context, core, gate, budget, stopping.Token));
         DownloadEndpoint.Map(app, options.DownloadFolders, options.Downloads);

@@ -4,12 +4,12 @@ namespace LocalServer;
 
 /// <summary>
 /// The stand-alone program's options: `--port N`, `--data DIR`, `--level N` (a new player's level), and the caps of <see cref="ConnectionLimits"/>
-/// (`--max-connections N`, `--max-connections-per-address N`, `--auth-deadline SECONDS`, `--large-frame-deadline SECONDS`).
+/// (`--max-connections N`, `--max-connections-per-address N`, `--max-unauthenticated N`, `--auth-deadline SECONDS`, `--large-frame-deadline SECONDS`).
 /// </summary>
 public sealed class ServerCommandLine
 {
     public const string Usage =
-        "usage: LocalServer [--port N] [--data DIR] [--level N] [--max-connections N] [--max-connections-per-address N] " +
+        "usage: LocalServer [--port N] [--data DIR] [--level N] [--max-connections N] [--max-connections-per-address N] [--max-unauthenticated N] " +
         "[--auth-deadline SECONDS] [--large-frame-deadline SECONDS]";
 
     public int Port { get; private init; } = LocalServerOptions.DefaultPort;
@@ -26,7 +26,8 @@ public sealed class ServerCommandLine
         int level = 0;
         var defaults = new ConnectionLimits();
         int maxConnections = defaults.MaxConnections;
-        int perAddress = defaults.MaxConnectionsPerAddress;
+        int? perAddress = defaults.MaxConnectionsPerAddress;
+        int? unauthenticated = defaults.MaxUnauthenticatedConnections;
         var authDeadline = defaults.AuthenticationDeadline;
         var frameDeadline = defaults.LargeFrameDeadline;
         for (int i = 0; i < args.Count; i++)
@@ -45,6 +46,7 @@ public sealed class ServerCommandLine
                 "--level" => TryCount(value, 1, short.MaxValue, out level),
                 "--max-connections" => TryCount(value, 1, 1_000_000, out maxConnections),
                 "--max-connections-per-address" => TryCount(value, 1, 1_000_000, out perAddress),
+                "--max-unauthenticated" => TryCount(value, 1, 1_000_000, out unauthenticated),
                 "--auth-deadline" => TrySeconds(value, out authDeadline),
                 "--large-frame-deadline" => TrySeconds(value, out frameDeadline),
                 _ => false,
@@ -65,6 +67,7 @@ public sealed class ServerCommandLine
             {
                 MaxConnections = maxConnections,
                 MaxConnectionsPerAddress = perAddress,
+                MaxUnauthenticatedConnections = unauthenticated,
                 AuthenticationDeadline = authDeadline,
                 LargeFrameDeadline = frameDeadline,
             },
@@ -73,6 +76,13 @@ public sealed class ServerCommandLine
 
     private static bool TryCount(string text, int least, int most, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= least && value <= most;
+
+    private static bool TryCount(string text, int least, int most, out int? value)
+    {
+        bool ok = TryCount(text, least, most, out int count);
+        value = ok ? count : null;
+        return ok;
+    }
 
     private static bool TrySeconds(string text, out TimeSpan value)
     {

@@ -12,6 +12,8 @@ public sealed partial class CNetworkManager
         var client = m_NetClient ?? throw new InvalidOperationException("m_NetClient is null");
         if (client.State == CNetClient.EState.Connected)
             Close(true);
+        // A login asked on the old connection is not answered on the new one.
+        m_LoginAsked = false;
         client.Connect(uri);
     }
 
@@ -42,6 +44,9 @@ public sealed partial class CNetworkManager
     /// <summary>Sends a request that has no body by its id alone.</summary>
     public void SendProtocol(EProtocolID protocolID) => m_NetClient?.SendProtocol(protocolID);
 
+    // Set by a login sent, cleared by its answer: an answer nobody asked for must not replace the stored credentials.
+    private bool m_LoginAsked;
+
     /// <summary>Sends the login; the store, the build text and the reason for this connection are filled in here.</summary>
     public void Login(CLoginInfo? loginInfo)
     {
@@ -50,6 +55,7 @@ public sealed partial class CNetworkManager
         loginInfo.StoreType = StoreType;
         loginInfo.BuildVersion = BuildVersion?.ToDetailString();
         loginInfo.ServerChangeReason = ServerChangeReason;
+        m_LoginAsked = true;
         SendProtocol(new C2GSProtocolData.CLoginReq { LoginInfo = loginInfo });
     }
 }

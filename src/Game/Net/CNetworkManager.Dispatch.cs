@@ -47,6 +47,12 @@ public sealed partial class CNetworkManager
     [ProtocolMethod(GS2CProtocol.LoginAck)]
     private void _OnLoginAck(GS2CProtocolData.CLoginAck ackProtocolData)
     {
+        if (!m_LoginAsked)
+        {
+            Log.Warning($"a login answer that was not asked for (error {ackProtocolData.ErrorCode}) was ignored; nothing stored changed");
+            return;
+        }
+        m_LoginAsked = false;
         // Whatever the outcome, the reason has been delivered with this login.
         ServerChangeReason = EServerChangeReason.None;
         LoginAckEvent?.Invoke(ackProtocolData);

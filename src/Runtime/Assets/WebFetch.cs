@@ -37,6 +37,9 @@ public sealed partial class WebFetch
 
     public bool IsSuccess => IsDone && Error is null && Bytes is not null;
 
+    /// <summary>The HTTP status of the answer; none for a file address or when no answer came.</summary>
+    public int? StatusCode { get; private set; }
+
     /// <summary>Starts the fetch; an address of another scheme fails at once.</summary>
     public static WebFetch Start(Uri address, TimeSpan? timeout = null, long? maxBytes = null)
     {
@@ -64,6 +67,7 @@ public sealed partial class WebFetch
         try
         {
             using var response = await s_client.GetAsync(Address, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
+            StatusCode = (int)response.StatusCode;
             if (!response.IsSuccessStatusCode)
             {
                 Error = "the server answered " + (int)response.StatusCode;

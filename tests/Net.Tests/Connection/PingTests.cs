@@ -44,7 +44,8 @@ public class PingTests
         Assert.Equal(CNetSettings.DefaultPingIntervalSec, harness.Client.PingIntervalSec);
         Assert.Equal(CNetClient.EState.Connected, harness.Client.State);
         int pings = harness.Network.SentByClient.Count(f => new CMessage(f).ProtocolID == C2SSystemProtocol.NotifyPingInfo);
-        Assert.Equal(2, pings);
+        // At the connection, then at 10 and 20 s.
+        Assert.Equal(3, pings);
         Assert.DoesNotContain("offline", harness.Events);
     }
 

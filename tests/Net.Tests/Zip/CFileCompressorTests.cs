@@ -92,11 +92,12 @@ public sealed class CFileCompressorTests
     }
 
     [Fact]
-    public void Empty_archive_gives_true_and_no_entries()
+    public void An_archive_without_entries_is_refused_as_holding_no_tables()
     {
         byte[] archive = Pack(Password);
-        Assert.True(CFileCompressor.ExtractToDataStrings(archive, Password, out var tables, out _));
+        Assert.False(CFileCompressor.ExtractToDataStrings(archive, Password, out var tables, out string? error));
         Assert.Empty(tables);
+        Assert.Equal("the archive holds no tables", error);
     }
 
     [Theory]

@@ -27,6 +27,8 @@ public static class DownloadEndpoint
         string requested = version is null ? name : version.Value.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + name;
         switches.Count(requested);
         byte[]? bytes = IsPlainName(name) ? Read(folders, version, name) : null;
+        if (bytes is not null && switches.TakeReplacement(requested, out var replacement))
+            bytes = replacement;
         if (bytes is null)
         {
             context.Response.StatusCode = StatusCodes.Status404NotFound;

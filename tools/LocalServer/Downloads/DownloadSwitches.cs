@@ -12,6 +12,7 @@ public sealed class DownloadSwitches
     private readonly ConcurrentDictionary<string, int> m_requests = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, int> m_failures = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, int> m_damaged = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, (int Count, byte[]? Body)> m_replaced = new(StringComparer.Ordinal);
 
     /// <summary>Bytes written and flushed at a time.</summary>
     public int ChunkBytes { get; set; } = 64 * 1024;
@@ -25,6 +26,9 @@ public sealed class DownloadSwitches
     /// <summary>The next <paramref name="count"/> answers for the path carry the file with one byte changed.</summary>
     public void DamageNext(string path, int count) => m_damaged[path] = count;
 
+    /// <summary>The next <paramref name="count"/> answers for the path carry <paramref name="body"/> instead of the file; none is a 404.</summary>
+    public void ReplaceNext(string path, int count, byte[]? body) => m_replaced[path] = (count, body);
+
     /// <summary>How many requests the path got, served or not.</summary>
     public int RequestCount(string path) => m_requests.GetValueOrDefault(path);
 
@@ -35,6 +39,21 @@ public sealed class DownloadSwitches
     internal bool TakeFailure(string path) => Take(m_failures, path);
 
     internal bool TakeDamage(string path) => Take(m_damaged, path);
+
+    internal bool TakeReplacement(string path, out byte[]? body)
+    {
+        while (m_replaced.TryGetValue(path, out var left) && left.Count > 0)
+        {
+            if (m_replaced.TryUpdate(path, (left.Count - 1, left.Body), left))
+            {
+                body = left.Body;
+                return true;
+            }
+        }
+
+        body = null;
+        return false;
+    }
 
     private static bool Take(ConcurrentDictionary<string, int> counters, string path)
     {

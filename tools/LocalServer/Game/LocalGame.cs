@@ -8,6 +8,7 @@ namespace LocalServer;
 public sealed class LocalGame : IDisposable
 {
     private readonly ConditionalWeakTable<ServerSession, SignedIn> m_SignedIn = new();
+    private readonly ConcurrentDictionary<long, object> m_PlayerLocks = new();
     private readonly object m_RandomLock = new();
     private readonly Random m_Random;
 
@@ -68,6 +69,13 @@ public sealed class LocalGame : IDisposable
 
     /// <summary>The player's match, for tests and tools; none outside a match.</summary>
     public long? FieldOf(long pid) => Matches.TryGetValue(pid, out var room) ? room.FieldID : null;
+
+    /// <summary>
+    /// Held while one player's state is read, changed and stored: the same player on two connections (two devices, a
+    /// relaunch while the old connection lingers) has its requests applied one at a time, none lost or doubled.
+    /// Taken before a match room's lock, never after it.
+    /// </summary>
+    internal object LockOf(long pid) => m_PlayerLocks.GetOrAdd(pid, static _ => new object());
 
     internal void SignIn(ServerSession session, long pid) => m_SignedIn.AddOrUpdate(session, new SignedIn(pid));
 

@@ -24,6 +24,13 @@ internal static class Login
             game.Send(session, new CLoginAck { ErrorCode = EErrorCode.INVALID });
             return;
         }
+        // The login's own bookkeeping (campaigns joined, weeks told) is a change of the player's state like any other.
+        lock (game.LockOf(info.PID))
+            LogIn(game, session, info);
+    }
+
+    private static void LogIn(LocalGame game, ServerSession session, CLoginInfo info)
+    {
         var now = game.Core.Clock.UtcNow;
         PlayerRecord? player;
         string? accessKey = info.AccessKey;

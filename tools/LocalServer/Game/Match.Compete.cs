@@ -264,6 +264,8 @@ internal static partial class Match
         {
             if (room.Mode != EGameMode.Compete || room.Session is not { } session)
                 continue;
+            // The player's lock first, as a request takes it: the clock's turn is one of the player's turns.
+            lock (game.LockOf(pid))
             lock (room)
             {
                 if (!game.Matches.TryGetValue(pid, out var current) || current != room)

@@ -13,17 +13,21 @@ internal static class Requests
         {
             if (request is null || request.IsDataMissing)
                 throw new InvalidDataException($"request {(int)id} without its body or cut short");
-            rule(TurnOf(game, session), request);
+            InTurn(game, session, turn => rule(turn, request));
         });
 
     public static void ServeBodyless(this LocalGame game, EProtocolID id, Action<Turn> rule) =>
-        game.Core.RegisterHandler(id, typeof(CNoBody), (session, _) => rule(TurnOf(game, session)));
+        game.Core.RegisterHandler(id, typeof(CNoBody), (session, _) => InTurn(game, session, rule));
 
-    private static Turn TurnOf(LocalGame game, ServerSession session)
+    // The working copy is loaded and stored under the player's lock, so another session's turn never overlaps it.
+    private static void InTurn(LocalGame game, ServerSession session, Action<Turn> rule)
     {
         if (game.PlayerOf(session) is not { } pid)
             throw new InvalidOperationException("a game request before login");
-        var player = game.Store.Load(pid) ?? throw new InvalidOperationException("the signed-in player is gone");
-        return new Turn(game, session, player);
+        lock (game.LockOf(pid))
+        {
+            var player = game.Store.Load(pid) ?? throw new InvalidOperationException("the signed-in player is gone");
+            rule(new Turn(game, session, player));
+        }
     }
 }

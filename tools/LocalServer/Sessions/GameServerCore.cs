@@ -11,9 +11,10 @@ public sealed class GameServerCore
 {
     private readonly ConcurrentDictionary<string, ServerSession> m_Sessions = new();
     private readonly ConcurrentDictionary<EProtocolID, Action<ServerSession, IProtocolData?>> m_Handlers = new();
-    private readonly ConcurrentDictionary<ServerPeer, DateTime> m_Unauthenticated = new();
+    private readonly ConcurrentDictionary<ServerPeer, Waiting> m_Unauthenticated = new();
     private readonly ConcurrentDictionary<ServerPeer, byte> m_Peers = new();
     private int m_NextPeerID;
+    private long m_Accepted;
     private long m_ErrorCount;
 
     public GameServerCore(LocalServerOptions options) => Options = options;
@@ -46,14 +47,40 @@ public sealed class GameServerCore
     /// <summary>Connections that have not authenticated yet (for tests and diagnostics).</summary>
     public int UnauthenticatedCount => m_Unauthenticated.Count;
 
-    /// <summary>A new connection; it must authenticate within the deadline of <see cref="ConnectionLimits"/>.</summary>
-    public ServerPeer Accept(IServerLink link)
+    /// <summary>
+    /// A new connection from <paramref name="from"/> (none for a link without an address); it must authenticate within
+    /// the deadline of <see cref="ConnectionLimits"/>, and past the unauthenticated budget an older waiting one makes room.
+    /// </summary>
+    public ServerPeer Accept(IServerLink link, System.Net.IPAddress? from = null)
     {
         var peer = new ServerPeer(this, link);
-        m_Unauthenticated[peer] = Clock.UtcNow;
+        m_Unauthenticated[peer] = new Waiting(Clock.UtcNow, Interlocked.Increment(ref m_Accepted), from is null ? null : ConnectionGate.Normal(from));
         m_Peers[peer] = 0;
+        MakeRoomForUnauthenticated(peer);
         return peer;
     }
+
+    // Past the budget the oldest waiting connection of the address that has the most of them goes, never the newcomer:
+    // a client authenticates within a frame or two, while a flood of connections that never do closes its own first.
+    private void MakeRoomForUnauthenticated(ServerPeer newcomer)
+    {
+        int budget = Options.Limits.UnauthenticatedBudget;
+        while (m_Unauthenticated.Count > budget)
+        {
+            var crowded = m_Unauthenticated.Where(p => p.Key != newcomer)
+                .GroupBy(p => p.Value.From)
+                .OrderByDescending(g => g.Count())
+                .ThenBy(g => g.Min(p => p.Value.Order))
+                .FirstOrDefault();
+            if (crowded is null)
+                return;
+            var oldest = crowded.MinBy(p => p.Value.Order).Key;
+            if (m_Unauthenticated.TryRemove(oldest, out _))
+                oldest.Refuse($"not authenticated while {budget} newer connections waited");
+        }
+    }
+
+    private readonly record struct Waiting(DateTime Since, long Order, System.Net.IPAddress? From);
 
     internal void Authenticated(ServerPeer peer) => m_Unauthenticated.TryRemove(peer, out _);
 
@@ -74,9 +101,9 @@ public sealed class GameServerCore
     {
         var now = Clock.UtcNow;
         var deadline = Options.Limits.AuthenticationDeadline;
-        foreach (var (peer, since) in m_Unauthenticated)
+        foreach (var (peer, waiting) in m_Unauthenticated)
         {
-            if (now >= since + deadline && m_Unauthenticated.TryRemove(peer, out _))
+            if (now >= waiting.Since + deadline && m_Unauthenticated.TryRemove(peer, out _))
                 peer.Refuse($"not authenticated within {deadline.TotalSeconds:0.#} s");
         }
         foreach (var peer in m_Peers.Keys)

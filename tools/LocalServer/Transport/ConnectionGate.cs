@@ -74,5 +74,5 @@ public sealed class ConnectionGate
     }
 
     // An IPv4 address seen through an IPv6 socket is the same address.
-    private static IPAddress Normal(IPAddress address) => address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
+    internal static IPAddress Normal(IPAddress address) => address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
 }

@@ -8,8 +8,20 @@ public sealed class ConnectionLimits
     /// <summary>Open WebSocket connections; one more is refused before it is accepted.</summary>
     public int MaxConnections { get; init; } = 256;
 
-    /// <summary>Open connections from one remote address; one more from it is refused like one past <see cref="MaxConnections"/>.</summary>
-    public int MaxConnectionsPerAddress { get; init; } = 64;
+    /// <summary>
+    /// Open connections from one remote address; one more from it is refused like one past <see cref="MaxConnections"/>.
+    /// Off when unset: the server listens on loopback only, where every client has the same address.
+    /// </summary>
+    public int? MaxConnectionsPerAddress { get; init; }
+
+    /// <summary>
+    /// Connections not authenticated yet; one more closes the oldest of them, so connections that never authenticate
+    /// cannot take the places of clients that do. A quarter of <see cref="MaxConnections"/> (at least one) when unset.
+    /// </summary>
+    public int? MaxUnauthenticatedConnections { get; init; }
+
+    /// <summary>The unauthenticated budget in effect.</summary>
+    public int UnauthenticatedBudget => MaxUnauthenticatedConnections ?? Math.Max(1, MaxConnections / 4);
 
     /// <summary>The longest frame one connection may send (the client's are a few kilobytes).</summary>
     public int MaxFrameBytes { get; init; } = 1024 * 1024;

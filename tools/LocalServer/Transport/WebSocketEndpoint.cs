@@ -27,7 +27,7 @@ internal static class WebSocketEndpoint
         {
             using var socket = await context.WebSockets.AcceptWebSocketAsync();
             var link = new WebSocketLink(socket, core.Faults, core.Options.Limits, budget);
-            var peer = core.Accept(link);
+            var peer = core.Accept(link, address);
             LocalGameServer.Track(core, link);
             try
             {

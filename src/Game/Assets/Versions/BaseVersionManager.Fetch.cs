@@ -96,6 +96,11 @@ public abstract partial class BaseVersionManager<T>
             Log.Warning($"version file {download.target_url} failed: {unusable ?? request?.Error ?? "refused"}");
             download.try_count++;
             bool retry = download.try_count < TRY_MAX_COUNT;
+            if (!retry && IsMissingServerArchive(download, request, unusable))
+            {
+                FallBackToBuiltInTables(download.target_version, unusable ?? "missing (" + request?.Error + ")");
+                return;
+            }
             DownloadError(download.target_url, retry, OnCallbackDownload, UpdateProcessing);
             if (!retry)
             {
@@ -131,6 +136,26 @@ public abstract partial class BaseVersionManager<T>
             Guarded("asset list", () => m_eventLoadAssetLists?.Invoke(true, bytes));
         }
 
+        m_activatedDownload = null;
+        SetNextDownload(true);
+    }
+
+    /// <summary>Until when the game plays on its built-in tables because this run's server archive was missing or empty; none otherwise.</summary>
+    public DateTime? ArchiveFallbackUntil { get; private set; }
+
+    // The server has no usable archive to give (nothing under the name, or an empty answer): the same as one that does
+    // not open, not a network failure, so the title goes on with the built-in tables rather than waiting for it.
+    private static bool IsMissingServerArchive(DownloadData download, WebFetch? request, string? unusable) =>
+        download.type == VersionType.Resource && !download.keep_only && download.target_version > 0
+        && (unusable == "empty" || request?.StatusCode is 404 or 410);
+
+    private void FallBackToBuiltInTables(int version, string why)
+    {
+        StopFetch();
+        var until = ArchiveBackoff.Failed(version, fetchedFromServer: true);
+        ArchiveFallbackUntil = until;
+        Log.Warning($"the server's reference archive {version} is {why}; the built-in tables are used and it is fetched again after {until:u}");
+        CompleteDownload(VersionType.Resource, ClientVersion.BuiltInResVersion, "0");
         m_activatedDownload = null;
         SetNextDownload(true);
     }

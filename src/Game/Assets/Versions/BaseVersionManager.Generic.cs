@@ -61,6 +61,7 @@ public abstract partial class BaseVersionManager<T> : MonoSingleton<T>
         m_listDownload.Clear();
         m_activatedDownload = null;
         ArchiveFetchedFromServer = false;
+        ArchiveFallbackUntil = null;
         m_eventLoadTables = eventTables;
         m_eventLoadAssetLists = eventAssetLists;
         m_eventEnd = eventEnd;

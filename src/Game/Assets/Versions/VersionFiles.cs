@@ -23,14 +23,43 @@ public static class VersionFiles
 
     public static bool Exists(string fileName) => File.Exists(PathOf(fileName));
 
-    /// <summary>Writes the file through a temporary name, so a crash never leaves half a file under the real one.</summary>
+    /// <summary>
+    /// Writes the file through a temporary name, so a crash never leaves half a file under the real one. A directory
+    /// standing in its place is moved aside (never deleted); when the write fails, the temporary file goes.
+    /// </summary>
     public static void Write(string fileName, byte[] bytes)
     {
         Directory.CreateDirectory(Folder);
         string target = PathOf(fileName);
+        if (Directory.Exists(target))
+        {
+            string movedTo = FileAside.Move(target, DateTime.UtcNow)
+                ?? throw new IOException($"a directory stands where {fileName} belongs and cannot be moved aside");
+            Log.Warning($"a directory stood where the version file {fileName} belongs; it was moved to {Path.GetFileName(movedTo)}");
+        }
         string temp = target + ".part";
-        File.WriteAllBytes(temp, bytes);
-        File.Move(temp, target, overwrite: true);
+        try
+        {
+            File.WriteAllBytes(temp, bytes);
+            File.Move(temp, target, overwrite: true);
+        }
+        catch
+        {
+            DeleteQuietly(temp);
+            throw;
+        }
+    }
+
+    private static void DeleteQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{Path.GetFileName(path)} could not be deleted: {fault.Message}");
+        }
     }
 
     /// <summary>Removes a kept file, say one that no longer opens; false when it could not be removed.</summary>

@@ -31,6 +31,9 @@ public sealed partial class PhaseTitle
         {
             if (cached is not null)
                 ArchiveBackoff.Opened(version);
+            // The server's archive was missing or empty: the built-in tables stand in, and the player hears it once.
+            if (VersionManager.Instance.ArchiveFallbackUntil is not null)
+                TellOlderGameDataOnce(ArchiveBackoff.FailedVersion);
             return true;
         }
         Log.Error("the reference tables did not load: " + failure);
@@ -51,12 +54,18 @@ public sealed partial class PhaseTitle
             versions.m_eventProcessing = null;
             versions.FetchArchiveForNextRun(answer.RefsFileName ?? "");
         }
-        if (until is not null && ArchiveBackoff.TakeNotice(version))
+        if (until is not null)
+            TellOlderGameDataOnce(version);
+
+        return DataManager.Instance.LastArchiveResult is not { IsSuccess: false };
+    }
+
+    private static void TellOlderGameDataOnce(int version)
+    {
+        if (ArchiveBackoff.TakeNotice(version))
         {
             UIPopupPanelManager.Instance.SetNoticePopup(NoticeTexts.OlderGameData(), NoticeType.None, NoticeButtonType.Ok, null, null,
                 UIPopupLevel.Top);
         }
-
-        return DataManager.Instance.LastArchiveResult is not { IsSuccess: false };
     }
 }

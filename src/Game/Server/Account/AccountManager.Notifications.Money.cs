@@ -1,21 +1,31 @@
+using Runtime.Logging;
 using Vendrel.Protocol;
 
 /// <summary>The balances: the money notification and the cost tests.</summary>
 public sealed partial class AccountManager
 {
-    /// <summary>Takes the balances; the first notification is the initial load and refreshes nothing.</summary>
-    public void SetMoneyInfo(GS2CProtocolData.CNotifyMoneyInfo packet)
+    /// <summary>
+    /// Takes the balances; the first notification is the initial load and refreshes nothing. A balance below zero
+    /// cannot be, so such a notice is refused (false), logged, and the last good balances stay.
+    /// </summary>
+    public bool SetMoneyInfo(GS2CProtocolData.CNotifyMoneyInfo packet)
     {
+        if (packet.Coin < 0 || packet.Cash < 0 || packet.LicenseToken < 0)
+        {
+            Log.Warning($"a money notice with a negative balance was refused (coins {packet.Coin}, cash {packet.Cash}, licence tokens {packet.LicenseToken})");
+            return false;
+        }
         m_Coin = packet.Coin;
         m_Cash = packet.Cash;
         m_LicenceToken = packet.LicenseToken;
         if (!m_isMoneyInfo)
         {
             m_isMoneyInfo = true;
-            return;
+            return true;
         }
 
         Client.RefreshCost();
+        return true;
     }
 
     public bool IsCashCheck(long price) => m_Cash >= price;

@@ -7,8 +7,8 @@ public sealed partial class QELNetworkManager
 
     public void OnNotifyMoneyInfo(CNotifyMoneyInfo message)
     {
-        AccountManager.Instance.SetMoneyInfo(message);
-        OnNotifyMoneyInfoCallback?.Invoke();
+        if (AccountManager.Instance.SetMoneyInfo(message))
+            OnNotifyMoneyInfoCallback?.Invoke();
     }
 
     public void OnNotifyBowInfos(CNotifyBowInfos message) => AccountManager.Instance.SetBowInfos(message.BowInfos);

@@ -31,16 +31,34 @@ public sealed partial class CNetClient
         m_LatencySample.Clear();
     }
 
+    // 1 when a tick of the ping timer came before the connection counted as connected; entering Connected pays it.
+    private int m_PingOwed;
+
     private void _OnPingTick()
     {
         try
         {
+            if (m_State != EState.Connected && m_WebSocket is not null)
+            {
+                // The timer's first tick comes with the authentication answer, before the state is applied.
+                Interlocked.Exchange(ref m_PingOwed, 1);
+                if (m_State != EState.Connected)
+                    return;
+            }
+            Interlocked.Exchange(ref m_PingOwed, 0);
             SendPing();
         }
         catch (Exception e)
         {
             _ReportException(e);
         }
+    }
+
+    /// <summary>On entering <see cref="EState.Connected"/>: the ping the timer's first tick could not send goes now.</summary>
+    private void _SendOwedPing()
+    {
+        if (Interlocked.Exchange(ref m_PingOwed, 0) == 1)
+            SendPing();
     }
 
     public void SendPing()

@@ -140,6 +140,9 @@ public sealed partial class CNetClient
                     KeySize = KeySize,
                 });
                 break;
+            case EState.Connected:
+                _SendOwedPing();
+                break;
             case EState.Offline:
                 OfflineServerHandler?.Invoke();
                 _ResetSendingMessageResendCnt();

@@ -17,6 +17,7 @@ public sealed class CWebSocketTransport : INetTransport
     private readonly Channel<byte[]> m_Outgoing = Channel.CreateUnbounded<byte[]>(new UnboundedChannelOptions { SingleReader = true });
     private readonly TaskCompletionSource m_Ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int m_ClosedReported;
+    private int m_CloseStarted;
 
     public CWebSocketTransport(Uri uri, INetTransportListener listener)
     {
@@ -65,6 +66,7 @@ public sealed class CWebSocketTransport : INetTransport
         {
             // The description is at most 123 bytes on the wire.
             string said = reason.Length > 120 ? reason[..120] : reason;
+            Interlocked.Exchange(ref m_CloseStarted, 1);
             using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(1));
             await m_Socket.CloseOutputAsync(status, said, limit.Token).ConfigureAwait(false);
             // Letting go at once could reset the connection before the server reads why; wait for its answer a little.
@@ -115,7 +117,8 @@ public sealed class CWebSocketTransport : INetTransport
                     m_Listener.OnData(this, read.Frame!);
                     break;
                 case CFrameRead.EKind.Closed:
-                    if (read.Reason.Length > 0)
+                    // The server's answer to our own close, or a normal closure, is no fault; only a close it gives a reason for is.
+                    if (read.Reason.Length > 0 && Volatile.Read(ref m_CloseStarted) == 0 && m_Socket.CloseStatus != WebSocketCloseStatus.NormalClosure)
                         m_Listener.OnError(this, new CProtocolFormatException("the server closed the connection: " + read.Reason));
                     return;
                 case CFrameRead.EKind.Malformed:

@@ -1,0 +1,86 @@
+using System.Net;
+using LocalServer;
+using Net.Tests.Support;
+using VARN.Engine.NetworkCommon;
+
+namespace Net.Tests.EndToEnd;
+
+/// <summary>Who gets a place on the loopback server: connections that never authenticate, and many clients from the one loopback address.</summary>
+[Collection("Registry")]
+public class ConnectionBudgetTests
+{
+    [Fact]
+    public async Task A_flood_of_connections_that_never_authenticate_from_four_addresses_leaves_room_for_a_client_that_does()
+    {
+        // Four addresses at their per-address cap would take every place of the server.
+        var limits = new ConnectionLimits { MaxConnections = 64, MaxConnectionsPerAddress = 16 };
+        await using var harness = await LoopbackHarness.StartAsync(new LocalServerOptions { Port = 0, Limits = limits });
+        var flood = new List<HostilePeer>();
+        using var stop = new CancellationTokenSource();
+        var flooding = Task.Run(async () =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                for (int address = 2; address <= 5; address++)
+                {
+                    try
+                    {
+                        var peer = await HostilePeer.ConnectFromAsync(harness.Server.Url, IPAddress.Parse("127.0.0." + address));
+                        lock (flood)
+                            flood.Add(peer);
+                    }
+                    catch (Exception e) when (e is System.Net.WebSockets.WebSocketException or HttpRequestException)
+                    {
+                        // Refused while that address is at its cap.
+                    }
+                }
+            }
+        });
+        try
+        {
+            await harness.PumpUntilAsync(() => { lock (flood) return flood.Count >= 2 * limits.MaxConnections; });
+
+            await harness.ConnectAsync();
+            for (int i = 0; i < 20; i++)
+                harness.Client.SendProtocol(new CTestNumbered { Index = i });
+            await harness.PumpUntilAsync(() => harness.ClientReceived.Count >= 20);
+
+            Assert.Equal(CNetClient.EState.Connected, harness.Client.State);
+            Assert.InRange(harness.Server.Core.UnauthenticatedCount, 0, limits.UnauthenticatedBudget + 1);
+        }
+        finally
+        {
+            stop.Cancel();
+            await flooding;
+            foreach (var peer in flood)
+                await peer.DisposeAsync();
+        }
+    }
+
+    [Fact]
+    public async Task More_clients_than_the_old_per_address_cap_all_get_in_from_the_one_loopback_address()
+    {
+        await using var harness = await LoopbackHarness.StartAsync(new LocalServerOptions { Port = 0 });
+        var peers = new List<HostilePeer>();
+        try
+        {
+            for (int i = 0; i < 100; i++)
+            {
+                var peer = await HostilePeer.ConnectAsync(harness.Server.Url);
+                peers.Add(peer);
+                await peer.SendAsync(HostilePeer.AuthRequest());
+                var answer = (S2CSystemProtocolData.CAuthAck)(await peer.ReadFrameAsync()).ToProtocolData(null)!;
+                Assert.Equal(ESystemErrorCode.SUCCESS, answer.ErrorCode);
+            }
+
+            Assert.Equal(100, harness.Server.Connections.OpenCount);
+            await harness.ConnectAsync();
+            Assert.Equal(CNetClient.EState.Connected, harness.Client.State);
+        }
+        finally
+        {
+            foreach (var peer in peers)
+                await peer.DisposeAsync();
+        }
+    }
+}
