@@ -30,7 +30,6 @@ public class CompeteFinishRoadTests
         Vote.ShownSlots.First(c => !c.IsLock).m_LureInfo!.m_collider!.Click();
         game.StepUntil(() => game.Phase == Phase.InGameDuel, "the compete field");
 
-        var popup = PrefabManager.Instance.panelPopupInGameResultSuqad!;
         var round = RoundManager.Instance;
         var players = PlayerManager.Instance;
         for (int hunt = 1; hunt <= 3 && !players.m_isServerGameEnd; hunt++)
@@ -43,9 +42,7 @@ public class CompeteFinishRoadTests
             game.StepUntil(() => Squad.IsStartHunting && round.TargetRound == rounds + 1 && !UIPopupPanelManager.Instance.IsTouchDefenceOn, "the round " + hunt);
             var spawn = round.SpawnRecords[(short)(round.TargetRound * 100 + 1)];
             QELNetworkManager.Instance.SendKilledAnimalInfo(spawn.SpawnID, EShotType.HeadShot, spawn.HP, 20f);
-            game.StepUntil(() => popup.IsStopAnimation || players.m_isServerGameEnd, "the round result popup of round " + hunt);
-            if (popup.SceneObject.ActiveSelf)
-                game.Touch(popup.m_btnClaim);
+            CompeteRoundPopup.Claim(game, hunt);
         }
 
         game.StepUntil(() => Squad.m_objFinish!.ActiveSelf && Squad.m_objlabelFisish!.ActiveSelf, "the finish banner");

@@ -28,7 +28,7 @@ public partial class CompeteMatchRoadTests
             var spawn = round.SpawnRecords.Values.Where(s => s.SpawnID / 100 == round.TargetRound && s.AnimalID == target)
                 .OrderByDescending(s => s.Weight).ThenByDescending(s => s.HP).ThenByDescending(s => s.FurRank).First();
             QELNetworkManager.Instance.SendKilledAnimalInfo(spawn.SpawnID, EShotType.HeadShot, spawn.HP, 20f);
-            AtRoundPopupOrFieldEnd(game, hunt);
+            CompeteRoundPopup.AtRestOrFieldEnd(game, hunt);
             if (!popup.SceneObject.ActiveSelf)
                 break;
             game.Touch(popup.m_btnClaim);

@@ -220,7 +220,7 @@ public partial class CompeteMatchRoadTests
             HuntARound(game, hunt == 2 ? Squad.m_btnStartHunt2 : Squad.m_btnStartHunt1, targets[hunt - 1]);
             var spawn = round.SpawnRecords[(short)(round.TargetRound * 100 + 1)];
             QELNetworkManager.Instance.SendKilledAnimalInfo(spawn.SpawnID, EShotType.HeadShot, spawn.HP, 20f);
-            AtRoundPopupOrFieldEnd(game, hunt);
+            CompeteRoundPopup.AtRestOrFieldEnd(game, hunt);
             if (!popup.SceneObject.ActiveSelf)
                 break;
             Assert.Equal(hunt == 2 ? 2 : 1, popup.TargetMark);
@@ -291,17 +291,6 @@ public partial class CompeteMatchRoadTests
         game.StepUntil(() => game.Phase == Phase.Main, "the lobby");
         var end = RoundManager.Instance.PacketGameEnd?.CompeteFieldResultInfo;
         Assert.True(end is null || (end.IsLeft && !end.IsGiveUp));
-    }
-
-    /// <summary>
-    /// Runs until the round's result popup is at rest, or the field ended without showing it. The server ends the field
-    /// once the last round is in, which may be before the popup opens: the popup still comes, and the field's end
-    /// waits for its claim, so only the result phase tells that none will come.
-    /// </summary>
-    private static void AtRoundPopupOrFieldEnd(TitleRoadGame game, int hunt)
-    {
-        var popup = PrefabManager.Instance.panelPopupInGameResultSuqad!;
-        game.StepUntil(() => popup.IsStopAnimation || game.Phase != Phase.InGameDuel, "the round result popup of round " + hunt);
     }
 
     private static void TapCard(TitleRoadGame game, UISquadLureSelectSlot slot)

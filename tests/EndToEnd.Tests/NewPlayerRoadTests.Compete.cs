@@ -125,7 +125,6 @@ public partial class NewPlayerRoadTests
     // Each round: the start button the guide points at (else the first), a kill of the round's first target, the round's popup.
     private static void PlayTheMatch(TitleRoadGame game)
     {
-        var popup = PrefabManager.Instance.panelPopupInGameResultSuqad!;
         var round = RoundManager.Instance;
         var players = PlayerManager.Instance;
         for (int hunt = 1; hunt <= 3 && !players.m_isServerGameEnd; hunt++)
@@ -138,9 +137,7 @@ public partial class NewPlayerRoadTests
             game.StepUntil(() => Squad.IsStartHunting && round.TargetRound == rounds + 1 && !UIPopupPanelManager.Instance.IsTouchDefenceOn, "the hunt of round " + hunt);
             var spawn = round.SpawnRecords[(short)(round.TargetRound * 100 + 1)];
             QELNetworkManager.Instance.SendKilledAnimalInfo(spawn.SpawnID, EShotType.HeadShot, spawn.HP, 20f);
-            game.StepUntil(() => popup.IsStopAnimation || players.m_isServerGameEnd, "the round result popup of round " + hunt);
-            if (popup.SceneObject.ActiveSelf)
-                game.Touch(popup.m_btnClaim);
+            CompeteRoundPopup.Claim(game, hunt);
         }
         var results = PrefabManager.Instance.panelInGameResultSquad!;
         game.StepUntil(() => game.Phase == Phase.InGameDuelResult && results.IsStopAnimation, "the final results");

@@ -44,7 +44,10 @@ public static class DownloadEndpoint
         if (switches.TakeDamage(requested) && bytes.Length > 0)
         {
             bytes = (byte[])bytes.Clone();
-            bytes[bytes.Length / 2] ^= 0x5A;
+            // Three bytes apart, so the damage lands in what a reader checks (an entry's data), not only in a header
+            // field it may ignore.
+            for (int quarter = 1; quarter <= 3; quarter++)
+                bytes[bytes.Length * quarter / 4] ^= 0x5A;
         }
 
         context.Response.ContentType = name == LocalisationFile ? "application/zip" : "application/octet-stream";

@@ -23,7 +23,7 @@ public sealed class DownloadSwitches
     /// <summary>The next <paramref name="count"/> requests of the path are answered 503.</summary>
     public void FailNext(string path, int count) => m_failures[path] = count;
 
-    /// <summary>The next <paramref name="count"/> answers for the path carry the file with one byte changed.</summary>
+    /// <summary>The next <paramref name="count"/> answers for the path carry the file with three bytes changed.</summary>
     public void DamageNext(string path, int count) => m_damaged[path] = count;
 
     /// <summary>The next <paramref name="count"/> answers for the path carry <paramref name="body"/> instead of the file; none is a 404.</summary>

@@ -51,10 +51,10 @@ public sealed class GameServerCore
     /// A new connection from <paramref name="from"/> (none for a link without an address); it must authenticate within
     /// the deadline of <see cref="ConnectionLimits"/>, and past the unauthenticated budget an older waiting one makes room.
     /// </summary>
-    public ServerPeer Accept(IServerLink link, System.Net.IPAddress? from = null)
+    public ServerPeer Accept(IServerLink link, System.Net.IPAddress? from = null, ConnectionGate.Place? place = null)
     {
         var peer = new ServerPeer(this, link);
-        m_Unauthenticated[peer] = new Waiting(Clock.UtcNow, Interlocked.Increment(ref m_Accepted), from is null ? null : ConnectionGate.Normal(from));
+        m_Unauthenticated[peer] = new Waiting(Clock.UtcNow, Interlocked.Increment(ref m_Accepted), from is null ? null : ConnectionGate.Normal(from), place);
         m_Peers[peer] = 0;
         MakeRoomForUnauthenticated(peer);
         return peer;
@@ -75,12 +75,16 @@ public sealed class GameServerCore
             if (crowded is null)
                 return;
             var oldest = crowded.MinBy(p => p.Value.Order).Key;
-            if (m_Unauthenticated.TryRemove(oldest, out _))
+            if (m_Unauthenticated.TryRemove(oldest, out var waiting))
+            {
                 oldest.Refuse($"not authenticated while {budget} newer connections waited");
+                // A peer that never answers the close would hold its place until the close times out; it goes now.
+                waiting.Place?.Leave();
+            }
         }
     }
 
-    private readonly record struct Waiting(DateTime Since, long Order, System.Net.IPAddress? From);
+    private readonly record struct Waiting(DateTime Since, long Order, System.Net.IPAddress? From, ConnectionGate.Place? Place);
 
     internal void Authenticated(ServerPeer peer) => m_Unauthenticated.TryRemove(peer, out _);
 

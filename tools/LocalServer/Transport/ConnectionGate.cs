@@ -73,6 +73,24 @@ public sealed class ConnectionGate
         }
     }
 
+    /// <summary>
+    /// One connection's place, given back once however often it is let go: a connection refused for never
+    /// authenticating lets its place go at once, while its socket may take a while longer to close.
+    /// </summary>
+    public sealed class Place(ConnectionGate gate, IPAddress? address)
+    {
+        private int m_Left;
+
+        public void Leave()
+        {
+            if (Interlocked.Exchange(ref m_Left, 1) == 0)
+                gate.Leave(address);
+        }
+    }
+
+    /// <summary>Takes a place for a connection from <paramref name="address"/>, as <see cref="TryEnter(IPAddress?)"/>; null when none is free.</summary>
+    public Place? TryTakePlace(IPAddress? address) => TryEnter(address) ? new Place(this, address) : null;
+
     // An IPv4 address seen through an IPv6 socket is the same address.
     internal static IPAddress Normal(IPAddress address) => address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
 }

@@ -18,7 +18,7 @@ internal static class WebSocketEndpoint
         }
         // Refused before the upgrade, so a full server spends nothing on the newcomer.
         var address = context.Connection.RemoteIpAddress;
-        if (!gate.TryEnter(address))
+        if (gate.TryTakePlace(address) is not { } place)
         {
             context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
             return;
@@ -27,7 +27,7 @@ internal static class WebSocketEndpoint
         {
             using var socket = await context.WebSockets.AcceptWebSocketAsync();
             var link = new WebSocketLink(socket, core.Faults, core.Options.Limits, budget);
-            var peer = core.Accept(link, address);
+            var peer = core.Accept(link, address, place);
             LocalGameServer.Track(core, link);
             try
             {
@@ -40,7 +40,7 @@ internal static class WebSocketEndpoint
         }
         finally
         {
-            gate.Leave(address);
+            place.Leave();
         }
     }
 }
