@@ -206,6 +206,10 @@ public sealed partial class UIAnimalInfo : MonoBehaviourObject
         GameObjectUtility.SafeValue(m_cardBar, LureLevelUpRule.CardRatio(amount, target));
     }
 
+    /// <summary>The level label alone, for a level-up whose reveal has reached the new level.</summary>
+    public void ShowLevel(int level) =>
+        GameObjectUtility.SafeText(m_level, LocalizeUtility.LocalizeFormat("Common_LevelNum", UIUtility.GetNumberChange(level)));
+
     public float GaugeValue => m_cardBar?.Value ?? 0;
 
     public string CardsText => m_cards?.Text ?? "";
