@@ -21,6 +21,17 @@ public class BuiltinTermsTests
         Assert.Equal(["en-US", "ja-JP", "de-DE"], s_Source.Languages.Select(l => l.Culture.Name));
     }
 
+    [Theory]
+    // The game calls its four-hunter match "compete" (対戦, Wettkampf) in every text a player reads.
+    [InlineData(0, "Duel")]
+    [InlineData(1, "デュエル")]
+    [InlineData(2, "Duell")]
+    public void NoTextCallsACompeteMatchADuel(int language, string word)
+    {
+        var duels = s_Source.TermKeys.Where(term => s_Source.GetText(term, language).Contains(word, StringComparison.OrdinalIgnoreCase)).ToList();
+        Assert.Empty(duels);
+    }
+
     [Fact]
     public void EveryTermHasATextInEveryLanguage()
     {
