@@ -33,6 +33,18 @@ public class BuiltinTermsTests
     }
 
     [Fact]
+    public void JapaneseTextsAreJapaneseExceptNamesUnitsAndMarks()
+    {
+        // Latin letters stay only where Japanese players read them so: the title, language names, units, the
+        // level mark, OK and the target letters.
+        string[] kept = ["English", "German", "Button_OK", "InGameResultKg", "Title_Name", "Equip_Level", "SquadRanking_HeadA",
+            "SquadRanking_HeadB", "AnimalBookMeter", "ShopCuration_Level"];
+        var latin = new Regex(@"^[A-Za-z][A-Za-z !?'.-]*$");
+        var english = s_Source.TermKeys.Where(term => latin.IsMatch(s_Source.GetText(term, 1)) && !kept.Contains(term)).ToList();
+        Assert.Empty(english);
+    }
+
+    [Fact]
     public void EveryTermHasATextInEveryLanguage()
     {
         var missing = (from term in s_Source.TermKeys
