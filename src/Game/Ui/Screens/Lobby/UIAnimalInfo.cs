@@ -144,8 +144,7 @@ public sealed partial class UIAnimalInfo : MonoBehaviourObject
         }
         RefreshVisibleUpgrade();
         // A card that can level up pulses its mark only while the player can also pay for it.
-        var cost = next is null ? (ECostType.None, 0) : ((ECostType)next.CostType, next.CostAmount);
-        SetUpgradePulse(m_isUpgradeAble && CanPay(cost.Item1, cost.Item2));
+        SetUpgradePulse(m_isUpgradeAble && next is not null && AccountManager.Instance.CostCheck((ECostType)next.CostType, next.CostAmount));
         SetRarity((EAnimalRarity)row.Rarity);
         SetEquipped(isAttach);
         RefreshChallangeInfo(true, true);
@@ -157,9 +156,6 @@ public sealed partial class UIAnimalInfo : MonoBehaviourObject
     public bool IsUpgradePulsing => m_aniUpgrade?.IsPlaying ?? false;
 
     private void SetUpgradePulse(bool play) => m_aniUpgrade?.Play(play);
-
-    /// <summary>Whether the player has the coin or cash for a price.</summary>
-    public static Func<ECostType, int, bool> CanPay { get; set; } = static (type, amount) => AccountManager.Instance.CostCheck(type, amount);
 
     private void SetRarity(EAnimalRarity rarity)
     {
@@ -173,8 +169,8 @@ public sealed partial class UIAnimalInfo : MonoBehaviourObject
             m_iconFrame.OutlineColour = RarityColour;
         if (m_texBackRarity is not null)
         {
-            m_texBackRarity.Texture = null;
-            CommonDefine.SetRarityTexture(m_texBackRarity, rarity.ToString(), false);
+            // Kept by path, so refilling a card does not load the picture again.
+            m_texBackRarity.Texture = ResourceManager.GetEquipCardBackImage("TextureCard" + rarity);
             m_texBackRarity.SceneObject.SetActive(m_texBackRarity.Texture is not null);
         }
     }
