@@ -66,7 +66,6 @@ public class EventBoardWindowTests
         var stage = prefabs.panelPopupStageUnlock!;
         StepUntil(host, () => stage.IsStopAnimation, "the stage unlock");
         Assert.Equal(LocalizeUtility.Localize("Stage_RockyRidge"), stage.StageNameText);
-        WindowFrames.Save(host, "stage-unlock.png");
         Tap(host, window, stage.m_btnClaim!.Rect);
         StepUntil(host, () => !stage.SceneObject.ActiveSelf, "the stage unlock closed");
         Assert.False(account.IsUnlockStage());

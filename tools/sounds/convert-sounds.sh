@@ -119,13 +119,15 @@ done
 ambience_loop "$(from_zip "$public_zip" "audio/ambient/dayscape/day_temperate_gen_01.ogg" s.ogg)" "ambience/day" 45
 effect "$(from_zip "$mod_zip" "audio/interface/ui/ui_button_click.ogg" s.ogg)" "ui/click"
 
-# flare-game: birds, owl and wind beds; coins, gems and the chest; the bear.
+# flare-game: birds, owl and wind beds; coins, gems, the chest and the level-up; the bear.
 ambience_loop "$flare_fx/environment/bird_twitter_loop.ogg" "ambience/birds" 0
 ambience_loop "$flare_fx/environment/forest_owl_loop.ogg" "ambience/owl" 0
 ambience_loop "$flare_fx/environment/wind_loop.ogg" "ambience/wind" 30
 effect "$flare_fx/inventory/inventory_coins.ogg" "reward/coins"
 effect "$flare_fx/inventory/inventory_gem.ogg" "reward/gem"
 effect "$flare_fx/wood_open.ogg" "reward/chest"
+# The account's level-up: a rising chime of its own, apart from the bow's release.
+effect "$flare_fx/level_up.ogg" "reward/level_up"
 # The bear's growl and its last roar: the set's heavy beast.
 effect "$flare_fx/enemies/minotaur_hit.ogg" "animal/grizzlybear_hit"
 effect "$flare_fx/enemies/minotaur_die.ogg" "animal/grizzlybear_die"

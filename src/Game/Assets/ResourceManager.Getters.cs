@@ -76,8 +76,9 @@ public static partial class ResourceManager
     public static object? GetPreset(string name, int index) =>
         Load(string.Format(CultureInfo.InvariantCulture, "{0}{1}{2}{3}{4}{5}", "Preset", '/', name, '/', name, index), true);
 
+    /// <summary>A country's flag; the default flag for a country whose picture is not shipped.</summary>
     public static Texture? GetFlag(string? flag) =>
-        LoadTexture(CommonDefine.IsFlagEnable ? CommonDefine.FlagPath(flag) : CommonDefine.DefaultFlagPath);
+        (CommonDefine.IsFlagEnable ? LoadTexture(CommonDefine.FlagPath(flag)) : null) ?? LoadTexture(CommonDefine.DefaultFlagPath);
 
     public static void GetRewardIcon(string name, AssetCallback? callback) => GetBuiltinIcon(Join("UI/RewardIcon", name), name, callback);
 

@@ -7,6 +7,9 @@ using Runtime.Audio;
 /// </summary>
 public static class GameSounds
 {
+    /// <summary>The account's level-up chime.</summary>
+    public const string LevelUp = "reward/level_up";
+
     private static readonly Dictionary<string, AudioClip?> s_loaded = new(StringComparer.Ordinal);
 
     /// <summary>Finds a sound by name; tests put their own clips here.</summary>

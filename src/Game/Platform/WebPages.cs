@@ -7,7 +7,7 @@ public static class WebPages
         && string.IsNullOrEmpty(uri.UserInfo)
         && PlatformSettings.Current.WebPageHosts.Any(host => string.Equals(host, uri.Host, StringComparison.OrdinalIgnoreCase));
 
-    /// <summary>Opens the page when it is allowed; an empty or refused address opens nothing. Returns whether it opened.</summary>
+    /// <summary>Opens the page when it is allowed; an empty or refused address, or one the platform cannot open, opens nothing. Returns whether it opened.</summary>
     public static bool Open(string? address)
     {
         if (!IsAllowed(address))
@@ -16,7 +16,6 @@ public static class WebPages
                 Runtime.Logging.Log.Warning("a page outside the allowed hosts was not opened");
             return false;
         }
-        ApplicationUtil.OpenURL(address);
-        return true;
+        return ApplicationUtil.OpenURL(address);
     }
 }

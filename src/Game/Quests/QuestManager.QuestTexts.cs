@@ -13,6 +13,8 @@ public sealed partial class QuestManager
 
     private static bool IsKorean => LocalizationManager.CurrentLanguage == "Korean";
 
+    private const string PlaceTerm = "QuestDesc_InStage";
+
     private static string OrWord => string.Format(BLANK_FORMAT, LocalizeUtility.Localize("Common_or"));
 
     public static string GetGameModeType(EGameMode type) => type switch
@@ -75,23 +77,34 @@ public sealed partial class QuestManager
         if (rarities is { Count: > 0 })
             piece = LocalizeUtility.LocalizeFormat(rarityTerm, RarityNames(rarities));
         if (piece.Length == 0)
-            piece = animals is { Count: > 0 } ? LocalizeUtility.LocalizeFormat(nameTerm, AnimalNames(animals)) : LocalizeUtility.Localize(anyTerm);
+            piece = animals is { Count: > 0 } ? LocalizeUtility.LocalizeFormat(nameTerm, AnimalNames(animals, DativeForm)) : LocalizeUtility.Localize(anyTerm);
         return piece;
     }
 
     private string RarityNames(IReadOnlyList<EAnimalRarity> rarities) => JoinNames(rarities.Select(CommonDefine.GetAnimalRarityName));
 
-    private string AnimalNames(IReadOnlyList<int> animals)
+    private string AnimalNames(IReadOnlyList<int> animals, string form = "")
     {
         var data = DataManager.Instance;
-        return JoinNames(animals.Select(id => data.GetAnimalRef(id)).Where(row => row is not null).Select(row => LocalizeUtility.Localize(row!.Name)));
+        return JoinNames(animals.Select(id => data.GetAnimalRef(id)).Where(row => row is not null).Select(row => NameIn(row!.Name, form)));
     }
 
-    private string StageNames(IReadOnlyList<int> stages)
+    private string StageNames(IReadOnlyList<int> stages, string form = "")
     {
         var data = DataManager.Instance;
-        return JoinNames(stages.Select(id => data.GetStageRef(id)).Where(row => row is not null).Select(row => LocalizeUtility.Localize(row!.StageName)));
+        return JoinNames(stages.Select(id => data.GetStageRef(id)).Where(row => row is not null).Select(row => NameIn(row!.StageName, form)));
     }
+
+    // A name as a sentence needs it: the name's own term with the form's ending ("Animal_Lion_Dative" reads "dem
+    // Löwen" in German), the plain name where the tables have no such form.
+    private static string NameIn(string? term, string form) =>
+        form.Length > 0 && LocalizationManager.TryGetTranslation(term + form, out string text) && text.Length > 0 ? text : LocalizeUtility.Localize(term);
+
+    /// <summary>The ending of a name's term for its form after a preposition ("bei", "von").</summary>
+    public const string DativeForm = "_Dative";
+
+    /// <summary>The ending of a stage's term for the stage as a place ("im Borealen Wald").</summary>
+    public const string PlaceForm = "_In";
 
     // Every name followed by one blank, the or-word before all but the first.
     private string JoinNames(IEnumerable<string> names)
@@ -112,6 +125,10 @@ public sealed partial class QuestManager
     {
         if (stages is not { Count: > 0 })
             return string.Empty;
+        // The place template holds the in-word where a language has one; German puts it into each stage's place form
+        // ("im Borealen Wald", "auf dem Felsgrat"), as its article and ending differ by stage.
+        if (!IsKorean && LocalizationManager.TryGetTranslation(PlaceTerm, out string place) && place.Length > 0)
+            return Utility.SafeStringFormatCulture(place, StageNames(stages, PlaceForm)).Trim();
         string names = StageNames(stages);
         string inWord = LocalizeUtility.Localize("Common_in");
         return IsKorean ? names + inWord : (string.Format(BLANK_FORMAT, inWord) + names).TrimEnd();

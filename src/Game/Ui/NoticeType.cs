@@ -18,4 +18,7 @@ public enum NoticeType
     // The client's own local files.
     VersionFolderMoved = 20,
     VersionFolderBlocked = 21,
+
+    /// <summary>A web page (support, community, terms) that could not be opened.</summary>
+    PageNotOpened = 22,
 }

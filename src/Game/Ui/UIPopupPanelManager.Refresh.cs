@@ -195,6 +195,8 @@ public sealed partial class UIPopupPanelManager
     {
         Note($"RefreshPlayerProfile({isCloseChange})");
         Open<PanelPopupProfile>()?.RefreshNickName();
+        // The top bar shows the name too; without this it kept the old one until another screen opened.
+        Open<PanelMainTopInfo>()?.Bar?.RefreshName();
         if (isCloseChange)
             Open<PanelPopupProfileChange>()?.Out(false, false);
     }

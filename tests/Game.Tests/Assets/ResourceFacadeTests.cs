@@ -157,6 +157,17 @@ public class ResourceFacadeTests : IDisposable
         Assert.Same(ResourceManager.Load(CommonDefine.DefaultFlagPath, true), ResourceManager.GetFlag(""));
     }
 
+    [Theory]
+    [InlineData("zz")]
+    [InlineData("..")]
+    [InlineData(null)]
+    public void ACountryWithoutItsFlagShowsTheDefaultFlag(string? code)
+    {
+        var flag = ResourceManager.GetFlag(code);
+        Assert.NotNull(flag);
+        Assert.Same(ResourceManager.Load(CommonDefine.DefaultFlagPath, true), flag);
+    }
+
     [Fact]
     public void ARewardIconFallsBackToTheDefaultIconFlaggedAsDefault()
     {

@@ -42,11 +42,15 @@ public class QuestTextTests : IDisposable
         { "Japanese", "score-points", "場所: 岩の尾根 レアの動物で 3回 500ポイントを獲得" },
         { "Japanese", "highscore-named", "部位: 頭部 アカギツネで自己ベストを更新" },
         { "Japanese", "stack-points", "場所: 北方の森 どの動物からでも 合計12,000ポイントを集める" },
-        { "German", "kill-rarities", "Erlege 3 Tiere der Stufe Gewöhnlich oder Selten in Borealer Wald mit Kopfschuss oder Lungenschuss" },
+        { "German", "kill-rarities", "Erlege 3 Tiere der Stufe Gewöhnlich oder Selten im Borealen Wald mit Kopfschuss oder Lungenschuss" },
+        { "German", "score-points", "Erziele 500 Punkte bei einem Tier der Stufe Selten auf dem Felsgrat 3-mal" },
+        { "German", "score-two-stages", "Erziele 500 Punkte bei dem Löwen oder dem Rotfuchs im Borealen Wald oder in der Savannenebene" },
+        { "English", "score-two-stages", "Score 500 points on Lion or Red Fox in Boreal Forest or Savanna Plains" },
         { "German", "kill-any-solo", "Solo Erlege 5 Tiere" },
         { "German", "score-stars", "Erreiche 3 Sterne bei einem beliebigen Tier" },
-        { "German", "highscore-named", "Übertriff deine Bestleistung bei Rotfuchs mit Kopfschuss" },
-        { "German", "stack-points", "Sammle insgesamt 12.000 Punkte von beliebigen Tieren in Borealer Wald" },
+        { "German", "highscore-named", "Übertriff deine Bestleistung bei dem Rotfuchs mit Kopfschuss" },
+        { "German", "stack-points", "Sammle insgesamt 12.000 Punkte von beliebigen Tieren im Borealen Wald" },
+        { "German", "stack-named", "Sammle insgesamt 12.000 Punkte von dem Wildschwein" },
     };
 
     [Theory]
@@ -69,6 +73,8 @@ public class QuestTextTests : IDisposable
         "score-stars" => Quests.GetScoreDescMake(EGameMode.None, 0, 3, 1, [], [], [], Order("QuestDesc_ScoreOrder")),
         "highscore-named" => Quests.GetHighScoreDescMake(EGameMode.None, [], [1002], [], Shots(EShotType.HeadShot), Order("QuestDesc_HighScoreOrder")),
         "stack-points" => Quests.GetStackDescMake(12000, EGameMode.None, EStackQuestGoalType.Score, [], [], [1], Order("QuestDesc_StackOrder")),
+        "stack-named" => Quests.GetStackDescMake(12000, EGameMode.None, EStackQuestGoalType.Score, [], [1003], [], Order("QuestDesc_StackOrder")),
+        "score-two-stages" => Quests.GetScoreDescMake(EGameMode.None, 500, 0, 1, [], [1009, 1002], [1, 3], Order("QuestDesc_ScoreOrder")),
         _ => throw new ArgumentOutOfRangeException(nameof(quest)),
     };
 

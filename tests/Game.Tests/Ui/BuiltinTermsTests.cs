@@ -21,6 +21,29 @@ public class BuiltinTermsTests
         Assert.Equal(["en-US", "ja-JP", "de-DE"], s_Source.Languages.Select(l => l.Culture.Name));
     }
 
+    [Theory]
+    // The game calls its four-hunter match "compete" (対戦, Wettkampf) in every text a player reads.
+    [InlineData(0, "Duel")]
+    [InlineData(1, "デュエル")]
+    [InlineData(2, "Duell")]
+    public void NoTextCallsACompeteMatchADuel(int language, string word)
+    {
+        var duels = s_Source.TermKeys.Where(term => s_Source.GetText(term, language).Contains(word, StringComparison.OrdinalIgnoreCase)).ToList();
+        Assert.Empty(duels);
+    }
+
+    [Fact]
+    public void JapaneseTextsAreJapaneseExceptNamesUnitsAndMarks()
+    {
+        // Latin letters stay only where Japanese players read them so: the title, language names, units, the
+        // level mark, OK and the target letters.
+        string[] kept = ["English", "German", "Button_OK", "InGameResultKg", "Title_Name", "Equip_Level", "SquadRanking_HeadA",
+            "SquadRanking_HeadB", "AnimalBookMeter", "ShopCuration_Level"];
+        var latin = new Regex(@"^[A-Za-z][A-Za-z !?'.-]*$");
+        var english = s_Source.TermKeys.Where(term => latin.IsMatch(s_Source.GetText(term, 1)) && !kept.Contains(term)).ToList();
+        Assert.Empty(english);
+    }
+
     [Fact]
     public void EveryTermHasATextInEveryLanguage()
     {

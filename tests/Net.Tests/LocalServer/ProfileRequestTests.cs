@@ -17,6 +17,13 @@ public class ProfileRequestTests
     [InlineData("TwelveLetter", EErrorCode.SUCCESS)]
     [InlineData("ThirteenChars", EErrorCode.PROFILE_NICK_NAME_IS_TOO_LONG)]
     [InlineData("Élodie🏹", EErrorCode.SUCCESS)]
+    // Broken UTF-8 arrives as U+FFFD; control characters would break a log line or a terminal.
+    [InlineData("Rob\uFFFDin", EErrorCode.INVALID)]
+    [InlineData("Rob\0in", EErrorCode.INVALID)]
+    [InlineData("Rob\rin", EErrorCode.INVALID)]
+    [InlineData("Rob\nin", EErrorCode.INVALID)]
+    [InlineData("Rob\u001b[2Jin", EErrorCode.INVALID)]
+    [InlineData("Rob\uD83Cin", EErrorCode.INVALID)]
     public async Task A_nickname_change_follows_the_length_rules(string name, EErrorCode expected)
     {
         await using var loop = await GameLoopback.StartAsync(null);

@@ -199,4 +199,18 @@ public class TextInputTests : IDisposable
 
         Assert.Equal("*か**", _field.ShownText);
     }
+
+    [Theory]
+    [InlineData("Rob\0in", "Robin", true)]
+    [InlineData("Rob\u001b[2Jin", "Rob[2Jin", true)]
+    [InlineData("Rob\nin", "Robin", true)]
+    [InlineData("Robin", "Robin", false)]
+    public void TextWithDroppedCharactersIsToldAfterItIsSet(string given, string kept, bool told)
+    {
+        string? seen = null;
+        _field.OnRejected = () => seen = _field.Text;
+        _field.Text = given;
+        Assert.Equal(kept, _field.Text);
+        Assert.Equal(told ? kept : null, seen);
+    }
 }

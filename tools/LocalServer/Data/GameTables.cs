@@ -49,6 +49,8 @@ public sealed class GameTables
     public required IReadOnlyList<RefRow> UserLevels { get; init; }
     public required IReadOnlyDictionary<int, RefRow> EventPopups { get; init; }
     public required ILookup<int, RefRow> UserLevelRewards { get; init; }
+    /// <summary>A stage's default animals (animal, lure cards in columns 1 and 2) by default animal group.</summary>
+    public required ILookup<int, RefRow> DefaultAnimals { get; init; }
     public required ILookup<int, RefRow> FirstPurchaseRewards { get; init; }
     public required ILookup<int, RefRow> CashSpendingRewards { get; init; }
     public required IReadOnlyDictionary<int, RefRow> RoadmapRewards { get; init; }

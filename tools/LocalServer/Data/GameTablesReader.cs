@@ -50,6 +50,7 @@ public static class GameTablesReader
             UserLevels = folder.Read("UserLevel").Rows,
             EventPopups = ByKey(folder, "EventPopup"),
             UserLevelRewards = Grouped(folder, "UserLevelUpRewardGroup"),
+            DefaultAnimals = Grouped(folder, "DefaultAnimalGroup"),
             FirstPurchaseRewards = Grouped(folder, "FirstPurchaseEventRewardGroup"),
             CashSpendingRewards = Grouped(folder, "CashConsumptionEventRewardGroup"),
             RoadmapRewards = ByKey(folder, "TrophyRoadmapReward"),

@@ -24,8 +24,29 @@ internal static class Levels
                 turn.LevelUpRewards.Add(Rewards.Give(turn, (EItemType)reward.Int(1), reward.Int(2), reward.Int(3)));
         }
         int stage = turn.Tables.Stages.Values.Where(s => s.Int(4) <= turn.Level).Select(s => s.Int(0)).DefaultIfEmpty(turn.MaxUnlockStageID).Max();
+        foreach (var opened in turn.Tables.Stages.Values.Where(s => s.Int(0) > turn.MaxUnlockStageID && s.Int(0) <= stage))
+            GiveStageLures(turn, opened);
         turn.MaxUnlockStageID = Math.Max(turn.MaxUnlockStageID, stage);
         turn.Touch(StateArea.Level);
+    }
+
+    /// <summary>
+    /// A stage that opens brings its default animals' lures, at level 1 with their cards, as the first stage does for
+    /// a new player; a lure only collected (level 0) is unlocked with them, one already in use is left as it is.
+    /// </summary>
+    private static void GiveStageLures(Turn turn, RefRow stage)
+    {
+        foreach (var row in turn.Tables.DefaultAnimals[stage.Int(7)])
+        {
+            int animalID = row.Int(1);
+            if (!turn.Tables.Animals.TryGetValue(animalID, out var animal))
+                continue;
+            var lure = turn.Item(OwnedItemKind.Animal, animalID);
+            if (lure is null)
+                turn.Put(new OwnedItem(OwnedItemKind.Animal, animalID, Level: 1, Amount: row.Int(2), StageID: animal.Int(11)));
+            else if (lure.Level == 0)
+                turn.Put(lure with { Level = 1, Amount = lure.Amount + row.Int(2) });
+        }
     }
 
     /// <summary>Experience from the level to the next; 0 at the top level (or a level the table lacks).</summary>

@@ -9,20 +9,12 @@ namespace LocalServer;
 /// <summary>
 /// The nickname change: the first is free, each later one costs "PlayerName_Change_CostStart" plus
 /// "PlayerName_Change_CostIncrement" per change before it, never more than "PlayerName_Change_CostMax", paid in cash.
-/// The length limits come from the common configuration; the same name again is refused.
+/// The price rule is the one the client shows (<see cref="NickNameRule"/>). The length limits come from the common
+/// configuration; a name with a control or replacement character is refused, as is the same name again.
 /// </summary>
 internal static class NickNames
 {
     public static void Register(LocalGame game) => game.Serve<CChangeNickNameReq>(C2GSProtocol.ChangeNickNameReq, OnChangeNickName);
-
-    /// <summary>The price of the next change after <paramref name="changes"/> changes; the client shows the same.</summary>
-    public static long Cost(int changes, int start, int increment, int max)
-    {
-        if (changes <= 0)
-            return 0;
-        long cost = start + (long)increment * (changes - 1);
-        return max > 0 ? Math.Min(cost, max) : cost;
-    }
 
     private static void OnChangeNickName(Turn turn, CChangeNickNameReq request)
     {
@@ -32,7 +24,7 @@ internal static class NickNames
         if (code == EErrorCode.SUCCESS)
         {
             var tables = turn.Tables;
-            long cost = Cost(turn.Original.NickNameChangeCount, tables.ConfigInt("PlayerName_Change_CostStart", 100),
+            long cost = NickNameRule.Cost(turn.Original.NickNameChangeCount, tables.ConfigInt("PlayerName_Change_CostStart", 100),
                 tables.ConfigInt("PlayerName_Change_CostIncrement", 50), tables.ConfigInt("PlayerName_Change_CostMax", 0));
             turn.TryPay(ECostType.Cash, cost, out code);
         }
@@ -49,6 +41,8 @@ internal static class NickNames
 
     private static EErrorCode Check(StartingState start, PlayerRecord player, string name)
     {
+        if (NickNameRule.HasInvalidCharacter(name))
+            return EErrorCode.INVALID;
         int length = new StringInfo(name).LengthInTextElements;
         if (length < start.NickNameMinLength)
             return EErrorCode.PROFILE_NICK_NAME_IS_TOO_SHORT;

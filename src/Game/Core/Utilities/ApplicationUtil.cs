@@ -3,10 +3,6 @@ using Runtime.Platform;
 /// <summary>Opens web addresses in the platform browser.</summary>
 public static class ApplicationUtil
 {
-    public static void OpenURL(string? url)
-    {
-        if (string.IsNullOrEmpty(url))
-            return;
-        AppSettings.OpenUrl(url);
-    }
+    /// <summary>Whether the address went to the browser.</summary>
+    public static bool OpenURL(string? url) => !string.IsNullOrEmpty(url) && AppSettings.OpenUrl(url);
 }

@@ -94,13 +94,18 @@ public sealed class PanelPopupRewardBox : UIPopupPanel
         label.Overflow = TextOverflow.Shrink;
         label.Depth = UiTheme.ContentDepth + 2;
         label.Localized(term);
-        var locked = UiFactory.Fill(cell.Transform, "Locked", UiTheme.SurfaceSunken.WithAlpha(0.55f), UiTheme.RadiusM);
+        // A locked tab is dimmed under a padlock, as the other locked tabs of the game are.
+        var locked = UiFactory.Fill(cell.Transform, "Locked", UiTheme.SurfaceSunken.WithAlpha(0.75f), UiTheme.RadiusM);
         locked.Depth = UiTheme.ContentDepth + 3;
         locked.SceneObject.SetActive(false);
+        var padlock = UiFactory.Icon(cell.Transform, "Lock", GameIcons.Lock, 26).Place(UiAnchor.Right, new Vector2(-12, 0), new Vector2(26));
+        padlock.Depth = UiTheme.ContentDepth + 4;
+        padlock.SceneObject.SetActive(false);
         var toggle = cell.SceneObject.AddComponent<UIObjectToggle>();
         toggle.m_ToggleIndex = (int)tab;
         toggle.m_listOnObjects.Add(on.SceneObject);
         toggle.m_listLockObjects.Add(locked.SceneObject);
+        toggle.m_listLockObjects.Add(padlock.SceneObject);
         toggle.OnToggle(false);
         return toggle;
     }

@@ -13,6 +13,7 @@ namespace Runtime.Ui.Text;
 public sealed class TextEditBuffer
 {
     private string _text = string.Empty;
+    private bool _rejected;
     private int _maxLength;
 
     /// <summary>The text as typed so far (without any composition).</summary>
@@ -55,13 +56,16 @@ public sealed class TextEditBuffer
     /// <summary>Raised after the text itself changed (not for caret moves).</summary>
     public event Action? Changed;
 
+    /// <summary>Raised when text given to the buffer held characters it drops (control characters, half a surrogate pair).</summary>
+    public event Action? Rejected;
+
     /// <summary>How many characters as shown a string holds.</summary>
     public static int LengthOf(string text) => string.IsNullOrEmpty(text) ? 0 : new StringInfo(text).LengthInTextElements;
 
     /// <summary>Replaces the whole text (cut to the limit, line breaks and control characters dropped); the caret goes to its end.</summary>
     public void SetText(string? text)
     {
-        string clean = Cut(Clean(text ?? string.Empty), _maxLength > 0 ? _maxLength : -1);
+        string clean = Cut(CleanReported(text ?? string.Empty), _maxLength > 0 ? _maxLength : -1);
         Composition = string.Empty;
         bool changed = !string.Equals(clean, _text, StringComparison.Ordinal);
         _text = clean;
@@ -70,14 +74,17 @@ public sealed class TextEditBuffer
         {
             Changed?.Invoke();
         }
+
+        TellRejected();
     }
 
     /// <summary>Types text at the caret, over the selection when there is one; what passes the limit is left out. False when nothing changed.</summary>
     public bool Insert(string? typed)
     {
-        string clean = Clean(typed ?? string.Empty);
+        string clean = CleanReported(typed ?? string.Empty);
         if (clean.Length == 0 && !HasSelection)
         {
+            TellRejected();
             return false;
         }
 
@@ -89,6 +96,7 @@ public sealed class TextEditBuffer
             clean = Cut(clean, Math.Max(0, room));
             if (clean.Length == 0 && start == end)
             {
+                TellRejected();
                 return false;
             }
         }
@@ -96,6 +104,7 @@ public sealed class TextEditBuffer
         _text = string.Concat(_text.AsSpan(0, start), clean, _text.AsSpan(end));
         Caret = Anchor = start + clean.Length;
         Changed?.Invoke();
+        TellRejected();
         return true;
     }
 
@@ -267,6 +276,23 @@ public sealed class TextEditBuffer
         }
 
         return edge;
+    }
+
+    // Cleans the text and notes a drop; the note is told once the text has changed, so a listener may change it again.
+    private string CleanReported(string text)
+    {
+        string clean = Clean(text);
+        _rejected |= clean.Length != text.Length;
+        return clean;
+    }
+
+    private void TellRejected()
+    {
+        if (_rejected)
+        {
+            _rejected = false;
+            Rejected?.Invoke();
+        }
     }
 
     private static string Clean(string text)

@@ -55,6 +55,9 @@ public sealed class ScrollView : UiBehaviour
     /// <summary>Raised after every change of the offset.</summary>
     public event Action? Moved;
 
+    /// <summary>Raised when a drag on the view is let go (a fling may still carry it on).</summary>
+    public event Action? DragEnded;
+
     /// <summary>How far the content is scrolled from its start, in virtual units (positive: towards its end).</summary>
     public Vector2 ScrollPosition => new(_x.Current, _y.Current);
 
@@ -175,6 +178,7 @@ public sealed class ScrollView : UiBehaviour
         double now = Time.RealNow * 1000;
         _x.Release(now);
         _y.Release(now);
+        DragEnded?.Invoke();
     }
 
     protected internal override void OnUiScroll(float notches)

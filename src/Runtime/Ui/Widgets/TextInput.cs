@@ -21,6 +21,7 @@ public sealed partial class TextInput : Widget
     public TextInput()
     {
         _buffer.Changed += () => OnChanged?.Invoke(_buffer.Text);
+        _buffer.Rejected += () => OnRejected?.Invoke();
     }
 
     /// <summary>The field that takes the keyboard now, or null.</summary>
@@ -75,6 +76,9 @@ public sealed partial class TextInput : Widget
 
     /// <summary>The text changed; gets the new text.</summary>
     public Action<string>? OnChanged { get; set; }
+
+    /// <summary>Called when typed, pasted or given text held characters the field drops (control characters).</summary>
+    public Action? OnRejected { get; set; }
 
     /// <summary>Focus gained (true) or lost (false).</summary>
     public Action<bool>? OnFocus { get; set; }

@@ -48,6 +48,16 @@ public class LevelUpTests : IDisposable
     }
 
     [Fact]
+    public void TheLevelUpPlaysAShippedChimeOfItsOwnNotTheBowsRelease()
+    {
+        Rise(1, 2);
+        var clip = LevelUp.m_clipLevelUp;
+        Assert.NotNull(clip);
+        Assert.NotNull(clip.Encoded);
+        Assert.DoesNotContain("bow/", clip.Name, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ATapWhileTheNextLevelStillAnimatesIsIgnored()
     {
         Rise(3, 6);

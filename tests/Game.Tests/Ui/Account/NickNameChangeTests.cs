@@ -81,6 +81,10 @@ public class NickNameChangeTests : IDisposable
     [InlineData("xBadWordx")]
     [InlineData("Bad.word")]
     [InlineData("SCHEISSE")]
+    // Characters no name may hold: what broken UTF-8 arrives as, NUL and a terminal's escape.
+    [InlineData("Rob\uFFFDin")]
+    [InlineData("Rob\0in")]
+    [InlineData("Rob\u001b[2Jin")]
     public void ANameHoldingAListedWordIsRefusedAndTheFieldEmptied(string typed)
     {
         var popup = Show(0);
@@ -93,12 +97,27 @@ public class NickNameChangeTests : IDisposable
         Assert.True(Active(popup.m_objNoContinue));
     }
 
-    [Fact]
-    public void TheShippedWordListIsReadAndMatchesWithoutCase()
+    [Theory]
+    // Innocent names whose words only meet a listed word across the blank between them.
+    [InlineData("Miss Lutz", false)]
+    [InlineData("Cass Hitman", false)]
+    [InlineData("Bas Hitter", false)]
+    [InlineData("Robin Hood", false)]
+    [InlineData("Tess Hitchens", false)]
+    // Listed words, plain or disguised: any case, inside a word, spread letter by letter, dotted, with look-alike digits.
+    [InlineData("Big SHIT hunter", true)]
+    [InlineData("Bullshitter", true)]
+    [InlineData("s h i t", true)]
+    [InlineData("S h.i-t", true)]
+    [InlineData("sh.it", true)]
+    [InlineData("f u c k er", true)]
+    [InlineData("Sh1t", true)]
+    [InlineData("$lut", true)]
+    [InlineData("Scheiße", true)]
+    public void TheShippedWordListCatchesDisguisedWordsAndPassesInnocentNames(string name, bool refused)
     {
         Assert.True(ProfanityFilter.Shipped.Count > 10);
-        Assert.True(ProfanityFilter.Shipped.HasBadWord("Big SHIT hunter"));
-        Assert.False(ProfanityFilter.Shipped.HasBadWord("Robin Hood"));
+        Assert.Equal(refused, ProfanityFilter.Shipped.HasBadWord(name));
     }
 
     [Fact]

@@ -113,12 +113,26 @@ public class SettingsScreenTests : IDisposable
     [InlineData("https://support.archery-hunt.net/ask?pid={2}", "https://support.archery-hunt.net/ask?pid=1234")]
     [InlineData("https://elsewhere.example/ask?pid={2}", null)]
     [InlineData("http://support.archery-hunt.net/ask?pid={2}", null)]
-    public void TheSupportButtonOpensOnlyAnAllowedHttpsPage(string format, string? opened)
+    public void TheSupportButtonOpensOnlyAnAllowedHttpsPageAndSaysSoWhenItCannot(string format, string? opened)
     {
         CommonConfigRows.Set("SupportURL;" + format);
         var settings = Show();
         RequestLayerGame.Press(settings.m_btnSupport);
         Assert.Equal(opened, Opened.LastOrDefault()?.AbsoluteUri);
+        Assert.Equal(opened is null ? NoticeType.PageNotOpened : null, m_run.Notice?.NoticeType);
+    }
+
+    [Theory]
+    [InlineData("https://elsewhere.example/community", false)]
+    [InlineData("", false)]
+    public void TheCommunityButtonSaysSoWhenItsPageCannotOpen(string address, bool opened)
+    {
+        CommonConfigRows.Set("QZFacebookUrl;" + address);
+        var settings = Show();
+        RequestLayerGame.Press(settings.m_btnFacebookPage);
+        Assert.Equal(opened, Opened.Count > 0);
+        Assert.Equal(NoticeType.PageNotOpened, m_run.Notice?.NoticeType);
+        Assert.Equal(LocalizeUtility.Localize("Notice_PageNotOpened"), m_run.Notice!.BodyText);
     }
 
     [Theory]

@@ -109,6 +109,8 @@ public class LureScreenTests : IDisposable
         Assert.False(Popup.SceneObject.ActiveSelf);
         Assert.Equal((12, 10, 2, 25), (reveal.m_Amount, reveal.m_AmountMax, reveal.m_NextAmount, reveal.m_NextAmountMax));
         Assert.Equal("2", reveal.m_labelNextLevel!.Text);
+        // The card starts from the level before and ends on the new one.
+        Assert.Equal(LocalizeUtility.LocalizeFormat("Common_LevelNum", "1"), reveal.m_AnimalLureInfo!.LevelText);
 
         // During the upgrade clip the button and the top bar's back do nothing.
         Assert.True(reveal.IsPlaying);
@@ -120,6 +122,7 @@ public class LureScreenTests : IDisposable
 
         m_run.Step(150);
         Assert.True(reveal.IsCounted);
+        Assert.Equal(LocalizeUtility.LocalizeFormat("Common_LevelNum", "2"), reveal.m_AnimalLureInfo.LevelText);
         Assert.Equal(("76kg", "+8kg", "7%", "+2%"), (reveal.Row(Effect.Weight)!.ValueText, reveal.Row(Effect.Weight)!.UpgradeText,
             reveal.Row(Effect.Chance)!.ValueText, reveal.Row(Effect.Chance)!.UpgradeText));
         Assert.False(reveal.IsOutCheck());

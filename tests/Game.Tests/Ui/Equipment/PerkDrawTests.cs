@@ -147,6 +147,11 @@ public class PerkDrawTests : IDisposable
         Assert.Equal(new int?[] { null, 1, 2, null, 0, 3 }, popup.m_listDrawedBowPerk.Select(p => p is null ? (int?)null : p.Index));
         Assert.Equal((byte)1, popup.m_flow.ChosenIndex);
         Assert.Equal("3%", popup.scriptNewPerk!.labelStat!.Text);
+        // The rows of the result twinkle once as it shows, then the light is gone.
+        var rows = popup.m_dicPerkItems.Values.Where(r => r.SceneObject.ActiveSelf).ToList();
+        Assert.Contains(rows, r => r.IsTwinkling);
+        m_run.Step(60);
+        Assert.DoesNotContain(rows, r => r.IsTwinkling || r.aniTwinkle!.SceneObject.ActiveSelf);
 
         Assert.False(popup.m_flow.ChooseDrawn(3), "a perk that is not the best of its kind");
         Assert.True(popup.m_flow.ChooseDrawn(2));

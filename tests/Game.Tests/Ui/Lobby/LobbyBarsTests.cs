@@ -100,6 +100,18 @@ public class LobbyBarsTests : IDisposable
         Assert.Equal(Grouped(1700), Bar.CoinText);
     }
 
+    [Fact]
+    public void TheTopBarShowsTheNewNicknameAsSoonAsTheServerTookIt()
+    {
+        m_run.Answer(new CNotifyNickNameInfo { NickName = "Ranger" });
+        m_run.OpenLobby();
+        Assert.Equal("Ranger", Bar.NameText);
+        m_run.Answer(new CNotifyNickNameInfo { NickName = "Robin", ChangedCnt = 1 });
+        m_run.Answer(new CChangeNickNameAck { ErrorCode = Vendrel.Shared.EErrorCode.SUCCESS, NickName = "Robin" });
+        m_run.Step(2);
+        Assert.Equal("Robin", Bar.NameText);
+    }
+
     [Theory]
     [InlineData(1, 40, "40 / 100", 0.4f)]
     [InlineData(2, 0, "0 / 150", 0f)]

@@ -45,6 +45,19 @@ public class LobbyHubTests : IDisposable
         Assert.Equal(unlocked, PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.InGameDuelReady);
     }
 
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    [InlineData(5, false)]
+    public void TheCompeteHintNamesTheTablesLevelAndGoesOnceItIsReached(short level, bool shown)
+    {
+        m_run.Level(level);
+        m_run.OpenLobby();
+        m_run.Step(2);
+        Assert.Equal(shown, Hub.IsCompeteHintShown);
+        Assert.Equal(LocalizeUtility.LocalizeFormat("Lobby_CompeteHint", 3), Hub.CompeteHintText);
+    }
+
     [Fact]
     public void TheUnlockClipPoseIsTheLockedLookAtItsStartAndTheOpenLookAtItsEnd()
     {

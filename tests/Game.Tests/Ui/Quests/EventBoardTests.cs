@@ -214,6 +214,48 @@ public class EventBoardTests : IDisposable
         Assert.Equal([false, false, false, true], Board.ShownDots.Select(dot => dot.objOn!.ActiveSelf));
     }
 
+    [Fact]
+    public void WithNoLiveEventTheBoardSaysSoAndOffersNoWayToTurn()
+    {
+        m_run.Requests.LoadSample(("RefEventPopup", "1;1;1;Event_FirstPurchase;2025-01-01 00:00:00;2025-06-01 00:00:00;1"));
+        Open();
+        Assert.Empty(Board.ActiveEvents);
+        Assert.Empty(Board.ShownTabs);
+        Assert.Empty(Board.ShownDots);
+        Assert.False(Board.btnLeft!.SceneObject.ActiveSelf || Board.btnRight!.SceneObject.ActiveSelf);
+        Assert.True(Board.objEmpty!.ActiveSelf);
+        Assert.Equal(LocalizeUtility.Localize("EventBoard_Empty"), Board.EmptyText);
+    }
+
+    [Theory]
+    // Offsets of the tab strip from its start, in units, and the page each leaves selected (tabs 300 apart).
+    [InlineData(0, 0)]
+    [InlineData(149, 0)]
+    [InlineData(150, 1)]
+    [InlineData(449, 1)]
+    [InlineData(450, 2)]
+    [InlineData(5000, 3)]
+    [InlineData(-500, 0)]
+    [InlineData(float.NaN, null)]
+    public void AStripLeftBetweenTabsSelectsTheTabNearestItsStart(float offset, int? page) =>
+        Assert.Equal(page, EventBoardRules.RestingPage(offset, 4));
+
+    [Fact]
+    public void TheTabStripFollowsThePageAndAMovingStripChoosesThePage()
+    {
+        Open();
+        var strip = Board.tapScrollView!;
+        Board.OnClickRight();
+        Board.OnClickRight();
+        Assert.Equal(600, strip.ScrollPosition.X, 1);
+        // The strip eased back towards its start over some frames: the page follows where it comes to rest.
+        strip.ScrollTo(new System.Numerics.Vector2(320, 0), instant: false);
+        m_run.Step(60);
+        Assert.Equal(1, Board.CurrentIndex);
+        Assert.Equal([false, true, false, false], Board.ShownDots.Select(dot => dot.objOn!.ActiveSelf));
+        Assert.True(Board.slotType2!.SceneObject.ActiveSelf);
+    }
+
     private void WithOffer() => m_run.Requests.LoadSample(("RefEventPopup", $"1;1;1;Event_FirstPurchase;{Running};1##3;3;3;Event_WeekendOffer;{Running};112"));
 
     [Theory]

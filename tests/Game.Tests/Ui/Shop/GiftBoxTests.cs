@@ -61,6 +61,18 @@ public class GiftBoxTests : IDisposable
     }
 
     [Fact]
+    public void TheNewsTabIsLockedAndLooksIt()
+    {
+        m_run.OpenLobby();
+        var box = OpenBox();
+        var news = box.m_ToggleController!.ListToggles.Single(t => t!.ToggleIndex == (int)PanelPopupRewardBox.PopupRewardType.News)!;
+        Assert.True(news.m_isLock);
+        var shown = news.m_listLockObjects.Where(o => o!.ActiveSelf).Select(o => o!.GetComponent<Runtime.Ui.Sprite>()).ToList();
+        Assert.Contains(shown, sprite => sprite?.SpriteName == GameIcons.Lock);
+        Assert.Equal(PanelPopupRewardBox.PopupRewardType.RewardBox, box.Tab);
+    }
+
+    [Fact]
     public void TheFirstNotificationRedrawsNothingAndLaterOnesRedrawTheBox()
     {
         m_run.OpenLobby();

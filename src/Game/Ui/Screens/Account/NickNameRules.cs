@@ -7,19 +7,8 @@ public static class NickNameRules
     public const string LimitMinKey = "PlayerName_WordLimitMin";
     public const string LimitMaxKey = "PlayerName_WordLimitMax";
 
-    /// <summary>
-    /// The first change is free; each later one costs the start price plus the increment per change before it, never
-    /// more than the maximum where the tables have one (the server charges the same).
-    /// </summary>
-    public static int Cost(int changeCount, int start, int increment, int max)
-    {
-        if (changeCount <= 0)
-            return 0;
-        long cost = start + (long)increment * (changeCount - 1);
-        if (max > 0)
-            cost = Math.Min(cost, max);
-        return (int)Math.Clamp(cost, 0, int.MaxValue);
-    }
+    /// <summary>The price of the next change (the server charges by the same rule).</summary>
+    public static int Cost(int changeCount, int start, int increment, int max) => Vendrel.Shared.NickNameRule.Cost(changeCount, start, increment, max);
 
     public static int Cost(int changeCount)
     {

@@ -71,6 +71,7 @@ public sealed partial class PanelPopupProfileChange
         screen.m_btnContinue.OnClick = screen.OnClickContinue;
         screen.m_btnConfirm.OnClick = screen.OnClickConfirm;
         screen.m_Input.OnChanged = screen.OnTextChanged;
+        screen.m_Input.OnRejected = screen.OnTextRejected;
         screen.m_CommonStep.SetActive(false);
         return screen;
     }

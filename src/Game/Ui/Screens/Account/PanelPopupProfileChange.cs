@@ -72,7 +72,7 @@ public sealed partial class PanelPopupProfileChange : UIPopupPanel
     private void OnClickContinue()
     {
         string typed = m_Input?.Text ?? string.Empty;
-        if (typed.Length == 0 || Filter.HasBadWord(typed))
+        if (typed.Length == 0 || NickNameRule.HasInvalidCharacter(typed) || Filter.HasBadWord(typed))
         {
             ShowInvalid();
             return;
@@ -128,6 +128,14 @@ public sealed partial class PanelPopupProfileChange : UIPopupPanel
             ? text.Length > 0 && NickNameRules.Length(text) >= Math.Max(1, m_LimitMin)
             : text.Length > 0 && string.Equals(text, m_NickName, StringComparison.Ordinal);
         ShowStepButton(active);
+    }
+
+    // Characters no name may hold (NUL, a line break, a terminal's escape) were dropped from the field: say so
+    // rather than let a different name through.
+    private void OnTextRejected()
+    {
+        if (m_Step != NickNameChangeStep.Start)
+            ShowInvalid();
     }
 
     // The button of the step in its active or inactive form; the other step's buttons hidden.

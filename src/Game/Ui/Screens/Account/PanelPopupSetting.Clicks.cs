@@ -111,10 +111,11 @@ public sealed partial class PanelPopupSetting
 // The pages the settings open.
 public sealed partial class PanelPopupSetting
 {
+    // A page the data leaves out, or one refused, would leave the button doing nothing: the player is told.
     private static void OpenPage(string? address)
     {
-        if (!string.IsNullOrEmpty(address))
-            WebPages.Open(address);
+        if (!WebPages.Open(address))
+            UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.PageNotOpened, NoticeButtonType.Ok, null, null, UIPopupLevel.Top);
     }
 
     private static void OpenSupportPage() =>

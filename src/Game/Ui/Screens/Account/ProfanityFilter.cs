@@ -3,7 +3,10 @@ using System.Text;
 
 /// <summary>
 /// The word lists a nickname is checked against (the shipped "Profanity/words.txt", one word a line, "#" starts a
-/// note). A text holds a listed word when, case, blanks and separators aside, the word appears in it anywhere.
+/// note). Each blank-separated word of the name is read on its own, case, marks inside it ("sh.it") and look-alike
+/// digits ("sh1t") aside, and holds a listed word when that word appears in it anywhere. Words are not joined
+/// across a blank, so "Miss Lutz" passes, except a run of single letters, which is read as one word, so
+/// "s h i t" does not.
 /// </summary>
 public sealed class ProfanityFilter
 {
@@ -31,18 +34,46 @@ public sealed class ProfanityFilter
     /// <summary>True when the text holds a listed word.</summary>
     public bool HasBadWord(string? text)
     {
-        string folded = Fold(text);
-        return folded.Length > 0 && m_words.Exists(word => folded.Contains(word, StringComparison.Ordinal));
+        foreach (string word in Words(text))
+        {
+            if (m_words.Exists(listed => word.Contains(listed, StringComparison.Ordinal)))
+                return true;
+        }
+        return false;
     }
 
-    // Lower case, compatibility forms folded, "ß" as "ss", and only letters and digits kept, so "S h.i-t" reads as "shit".
+    // The name's folded words; single letters in a row are glued to the word after them ("s h i t", "S h.i-t").
+    private static IEnumerable<string> Words(string? text)
+    {
+        var glued = new StringBuilder();
+        foreach (string part in (text ?? "").Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
+        {
+            string word = Fold(part);
+            if (word.Length == 0)
+                continue;
+            glued.Append(word);
+            if (word.Length > 1)
+            {
+                yield return glued.ToString();
+                glued.Clear();
+            }
+        }
+        if (glued.Length > 0)
+            yield return glued.ToString();
+    }
+
+    // Lower case, compatibility forms folded, "ß" as "ss", digits and signs that stand for letters read as those
+    // letters, and only letters and digits kept, so "Sh.1t" reads as "shit".
     private static string Fold(string? text)
     {
         string normal = (text ?? "").Normalize(NormalizationForm.FormKC).ToLower(CultureInfo.InvariantCulture).Replace("ß", "ss", StringComparison.Ordinal);
         var kept = new StringBuilder(normal.Length);
         foreach (char c in normal)
-            if (char.IsLetterOrDigit(c))
-                kept.Append(c);
+        {
+            char read = c switch { '0' => 'o', '1' or '!' or '|' => 'i', '3' => 'e', '4' or '@' => 'a', '5' or '$' => 's', '7' => 't', _ => c };
+            if (char.IsLetterOrDigit(read))
+                kept.Append(read);
+        }
         return kept.ToString();
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Animation;
 using Runtime.Ui.Text;
 using VARN.ReferenceTable;
 
@@ -13,7 +14,12 @@ public sealed class UISlotBowPerkDrawResult : UISlotBowPerk
     public SceneObject? objRootBestPerk;
     public SceneObject? objRootLowPerk;
     public readonly List<SceneObject> objRootsPerks = new();
+    /// <summary>The light that sweeps over the row when the result shows.</summary>
+    public Sprite? aniTwinkle;
     private bool m_isValidData;
+
+    private const float TwinkleSeconds = 0.7f;
+    private const float TwinkleAlpha = 0.55f;
 
     public bool IsValidData => m_isValidData;
 
@@ -28,6 +34,12 @@ public sealed class UISlotBowPerkDrawResult : UISlotBowPerk
                 row.objRootsPerks.Add(part.SceneObject);
         row.objRootBestPerk = Header(row.Transform, "BestHeader", "PerkDraw_BestPerks", UiTheme.Accent);
         row.objRootLowPerk = Header(row.Transform, "LowHeader", "PerkDraw_OtherPerks", UiTheme.TextMuted);
+        var twinkle = UiFactory.Fill(row.Transform, "Twinkle", UiTheme.TextPrimary, UiTheme.RadiusS);
+        twinkle.Depth = UiTheme.ContentDepth + 3;
+        twinkle.AllowOverlap = true;
+        twinkle.Alpha = 0;
+        twinkle.SceneObject.SetActive(false);
+        row.aniTwinkle = twinkle;
         return row;
     }
 
@@ -72,5 +84,17 @@ public sealed class UISlotBowPerkDrawResult : UISlotBowPerk
         m_SlotIndex = HeaderIndex;
     }
 
-    public void PlayTwinkle() => Twinkles++;
+    /// <summary>Whether the twinkle is still fading.</summary>
+    public bool IsTwinkling => aniTwinkle is { } glow && glow.SceneObject.ActiveSelf && Tween.IsRunning(glow, TweenProperty.Alpha);
+
+    /// <summary>Restarts the twinkle from its start: a flash of light over the row that fades away.</summary>
+    public void PlayTwinkle()
+    {
+        Twinkles++;
+        if (aniTwinkle is not { } glow)
+            return;
+        glow.SceneObject.SetActive(true);
+        Tween.Run(glow, TweenProperty.Alpha, new Vector4(TwinkleAlpha, 0, 0, 0), Vector4.Zero, TwinkleSeconds, Easing.OutQuad,
+            done: () => glow.SceneObject.SetActive(false));
+    }
 }

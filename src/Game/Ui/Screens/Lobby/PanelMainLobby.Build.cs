@@ -182,7 +182,7 @@ public sealed partial class PanelMainLobby
         var hint = UiFactory.Add<Sprite>(actions.Transform, "UnlockHint").Place(UiAnchor.Top, new Vector2(0, -34), new Vector2(260, 28));
         hint.Colour = UiTheme.Band;
         hint.CornerRadius = 14;
-        UiFactory.Text(hint.Transform, "Text", "", UiTheme.CaptionSize - 2, UiTheme.TextMuted).Localized("Lobby_CompeteHint", CommonDefine.UnlockDuelUserLevel);
+        m_labelCompeteHint = UiFactory.Text(hint.Transform, "Text", "", UiTheme.CaptionSize - 2, UiTheme.TextMuted).Localized("Lobby_CompeteHint", CommonDefine.UnlockDuelUserLevel);
         m_ToolTipUnlockDuel = hint.SceneObject;
         m_ToolTipUnlockDuel.SetActive(CommonDefine.UnlockDuelUserLevel > 2);
     }

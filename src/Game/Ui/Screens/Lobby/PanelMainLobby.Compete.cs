@@ -52,8 +52,19 @@ public sealed partial class PanelMainLobby
         RelabelCompeteLock();
     }
 
-    private void RelabelCompeteLock() =>
+    private void RelabelCompeteLock()
+    {
         GameObjectUtility.SafeText(m_labelUnlockDuel, LocalizeUtility.LocalizeFormat("MainDuelLock", CommonDefine.UnlockDuelUserLevel));
+        // The hint names the level the tables give and goes once the player has reached it.
+        m_labelCompeteHint?.Localized("Lobby_CompeteHint", CommonDefine.UnlockDuelUserLevel);
+        GameObjectUtility.SafeSetActive(m_ToolTipUnlockDuel, CommonDefine.UnlockDuelUserLevel > 2 && !AccountManager.Instance.IsUnlockDuel());
+    }
+
+    private Runtime.Ui.Label? m_labelCompeteHint;
+
+    public bool IsCompeteHintShown => GameObjectUtility.IsSafeActvie(m_ToolTipUnlockDuel);
+
+    public string CompeteHintText => m_labelCompeteHint?.Text ?? "";
 
     private bool IsBottomContentsVisible => m_trBottomContents is { } root && root.SceneObject.ActiveInHierarchy;
 

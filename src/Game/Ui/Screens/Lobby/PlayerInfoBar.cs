@@ -35,6 +35,7 @@ public sealed class PlayerInfoBar : Behaviour
     public string CashText => m_labelCash?.Text ?? "";
     public string LevelText => m_labelLevel?.Text ?? "";
     public string ExpText => m_labelExp?.Text ?? "";
+    public string NameText => m_name?.Text ?? "";
     public float ExpBar => m_pbLevelExp?.Value ?? 0f;
     public Texture? Picture => m_texPlayer?.Texture;
 

@@ -4,16 +4,27 @@ using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Rendering;
 using Runtime.Ui.Text;
+using Vendrel.Shared;
 
-/// <summary>The card of one animal lure: the animal, its lure level and cards towards the next level, and an upgrade mark.</summary>
+/// <summary>
+/// The card of one animal lure: the animal, its rarity, its lure level and cards towards the next level, an upgrade
+/// mark that pulses while the level-up is affordable, and the equipped mark.
+/// </summary>
 public sealed partial class UIAnimalInfo : MonoBehaviourObject
 {
+    private Sprite? m_card;
+    private Sprite? m_iconFrame;
     private Sprite? m_icon;
+    private TextureWidget? m_texBackRarity;
+    private Label? m_labelClass;
+    private Sprite? m_sprClassBg;
+    private SceneObject? m_objEquipped;
     private Label? m_name;
     private Label? m_level;
     private Label? m_cards;
     private ProgressBar? m_cardBar;
     private SceneObject? m_objUpgrade;
+    private UpgradeMarkPulse? m_aniUpgrade;
     private SceneObject? m_objChallenge;
     private SceneObject? m_objChampionship;
     private SceneObject? m_objEventQuest;
@@ -44,6 +55,11 @@ public sealed partial class UIAnimalInfo : MonoBehaviourObject
     {
         var card = UiFactory.Card(parent, "AnimalLure", anchor, position, new Vector2(230, 132));
         var info = card.SceneObject.AddComponent<UIAnimalInfo>();
+        info.m_card = card;
+        // The rarity's own card picture lies under everything else when the art has one.
+        info.m_texBackRarity = UiFactory.Add<TextureWidget>(card.Transform, "RarityBack").Stretch();
+        info.m_texBackRarity.Depth = UiTheme.WindowDepth + 1;
+        info.m_texBackRarity.SceneObject.SetActive(false);
         // The picture on the left, then a column: caption, name, level, and the bar with its count beside it. A long
         // name (German ones are) shrinks to fit instead of being cut.
         // The right padding keeps the texts clear of the hub's upgrade button, which sits on the card's right edge.
@@ -52,11 +68,18 @@ public sealed partial class UIAnimalInfo : MonoBehaviourObject
         frame.Colour = UiTheme.SurfaceSunken;
         frame.CornerRadius = 42;
         frame.Depth = UiTheme.ContentDepth;
+        frame.OutlineWidth = 3;
+        info.m_iconFrame = frame;
         info.m_icon = UiFactory.Icon(frame.Transform, "Icon", GameIcons.Deer, 70);
         var column = UiFactory.Column(row.Widget.Transform, "Text", UiTheme.GapTight);
         row.Fill = column.Widget;
         column.MainAlignment = StackAlignment.Centre;
-        UiFactory.Line(column.Widget.Transform, "Caption", "", UiTheme.CaptionSize, UiTheme.TextMuted).Localized("Lobby_Lure").Alignment = TextAnchor.Left;
+        info.m_sprClassBg = UiFactory.Add<Sprite>(column.Widget.Transform, "Class").Place(UiAnchor.Left, Vector2.Zero, new Vector2(ClassWidth, 20));
+        info.m_sprClassBg.CornerRadius = 10;
+        info.m_sprClassBg.Depth = UiTheme.ContentDepth;
+        info.m_labelClass = UiFactory.Text(info.m_sprClassBg.Transform, "Name", "", UiTheme.CaptionSize - 4, UiTheme.TextPrimary, FontWeight.Bold).Stretch(6, 0, 6, 0);
+        info.m_labelClass.Overflow = TextOverflow.Shrink;
+        info.m_labelClass.MinFontSize = UiTheme.CaptionSize - 8;
         info.m_name = UiFactory.Line(column.Widget.Transform, "Name", "", UiTheme.LabelSize, UiTheme.TextPrimary, FontWeight.Bold);
         info.m_name.Alignment = TextAnchor.Left;
         info.m_name.Overflow = TextOverflow.Shrink;
@@ -72,12 +95,15 @@ public sealed partial class UIAnimalInfo : MonoBehaviourObject
         var upgrade = UiFactory.Icon(frame.Transform, "Upgrade", GameIcons.Upgrade, 30).Place(UiAnchor.BottomRight, new Vector2(6, 4), new Vector2(30));
         upgrade.Depth = UiTheme.ContentDepth + 3;
         info.m_objUpgrade = upgrade.SceneObject;
+        info.m_aniUpgrade = upgrade.SceneObject.AddComponent<UpgradeMarkPulse>();
         info.m_objUpgrade.SetActive(false);
         var challenge = UiFactory.Add<Widget>(card.Transform, "Challenge").Place(UiAnchor.BottomLeft, new Vector2(8, -6), new Vector2(84, 26));
         info.m_objChallenge = challenge.SceneObject;
         info.m_objChampionship = UiFactory.Icon(challenge.Transform, "Championship", GameIcons.Trophy, 24).Place(UiAnchor.Left, Vector2.Zero, new Vector2(24)).SceneObject;
         info.m_objEventQuest = UiFactory.Icon(challenge.Transform, "EventQuest", "quest", 24).Place(UiAnchor.Left, new Vector2(28, 0), new Vector2(24)).SceneObject;
         info.m_objChallenge.SetActive(false);
+        // The equipped mark sits on the picture's corner, clear of the new badge and the lock on the card's own corner.
+        info.m_objEquipped = EquipPieces.Mark(frame.Transform, "Equipped", GameIcons.Check, UiTheme.Accent, UiAnchor.TopLeft, new Vector2(-4, -4), 26);
         return info;
     }
 
@@ -117,7 +143,45 @@ public sealed partial class UIAnimalInfo : MonoBehaviourObject
             GameObjectUtility.SafeValue(m_cardBar, LureLevelUpRule.CardRatio(amount, needed));
         }
         RefreshVisibleUpgrade();
+        // A card that can level up pulses its mark only while the player can also pay for it.
+        SetUpgradePulse(m_isUpgradeAble && next is not null && AccountManager.Instance.CostCheck((ECostType)next.CostType, next.CostAmount));
+        SetRarity((EAnimalRarity)row.Rarity);
+        SetEquipped(isAttach);
+        RefreshChallangeInfo(true, true);
     }
+
+    private const float ClassWidth = 96;
+
+    /// <summary>Whether the upgrade mark beats (the level-up is ready and affordable).</summary>
+    public bool IsUpgradePulsing => m_aniUpgrade?.IsPlaying ?? false;
+
+    private void SetUpgradePulse(bool play) => m_aniUpgrade?.Play(play);
+
+    private void SetRarity(EAnimalRarity rarity)
+    {
+        CommonDefine.SetAnimalRarity(m_labelClass, rarity, false);
+        CommonDefine.SetAnimalRarity(m_sprClassBg, rarity);
+        RarityColour = CommonDefine.GetItemRariyColor((int)rarity, true);
+        // The card and the icon's ring take the rarity's colour, so the grade reads without the picture too.
+        if (m_card is not null)
+            m_card.OutlineColour = RarityColour;
+        if (m_iconFrame is not null)
+            m_iconFrame.OutlineColour = RarityColour;
+        if (m_texBackRarity is not null)
+        {
+            // Kept by path, so refilling a card does not load the picture again.
+            m_texBackRarity.Texture = ResourceManager.GetEquipCardBackImage("TextureCard" + rarity);
+            m_texBackRarity.SceneObject.SetActive(m_texBackRarity.Texture is not null);
+        }
+    }
+
+    public Colour RarityColour { get; private set; }
+
+    public string ClassText => m_labelClass?.Text ?? "";
+
+    public bool IsEquippedShown => GameObjectUtility.IsSafeActvie(m_objEquipped);
+
+    public void SetEquipped(bool isEquipped) => GameObjectUtility.SafeSetActive(m_objEquipped, isEquipped);
 
     public int AnimalID { get; private set; }
 
@@ -137,6 +201,10 @@ public sealed partial class UIAnimalInfo : MonoBehaviourObject
         GameObjectUtility.SafeText(m_cards, $"{UIUtility.GetNumberChange(amount)} / {UIUtility.GetNumberChange(target)}");
         GameObjectUtility.SafeValue(m_cardBar, LureLevelUpRule.CardRatio(amount, target));
     }
+
+    /// <summary>The level label alone, for a level-up whose reveal has reached the new level.</summary>
+    public void ShowLevel(int level) =>
+        GameObjectUtility.SafeText(m_level, LocalizeUtility.LocalizeFormat("Common_LevelNum", UIUtility.GetNumberChange(level)));
 
     public float GaugeValue => m_cardBar?.Value ?? 0;
 

@@ -24,6 +24,7 @@ public static class NoticeTerms
         NoticeType.CardAmountCaughtShort => ("NoticeType_ErrorTitle", "NoticeType_NeedMoreCards", DefaultButton),
         NoticeType.CostCaughtShort => ("NoticeType_ErrorTitle", "NoticeType_NeedMoreCurrency", DefaultButton),
         NoticeType.CharacterSelect => ("CharacterSelect_NoticeTitle", "CharacterSelect_NoticeSub", DefaultButton),
+        NoticeType.PageNotOpened => (DefaultTitle, "Notice_PageNotOpened", DefaultButton),
         NoticeType.VersionFolderMoved => (DefaultTitle, "Notice_VersionFolderMoved", DefaultButton),
         NoticeType.VersionFolderBlocked => (DefaultTitle, "Notice_VersionFolderBlocked", DefaultButton),
         _ => (DefaultTitle, null, DefaultButton),

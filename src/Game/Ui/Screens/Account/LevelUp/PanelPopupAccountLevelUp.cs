@@ -44,7 +44,7 @@ public sealed class PanelPopupAccountLevelUp : UIPopupPanel
         screen.m_btnClaim = UiFactory.Button(body, "Claim", "", ButtonStyle.Primary, null, GameIcons.Gift).Localized("LevelUp_Claim");
         screen.m_btnClaim.Background.Place(UiAnchor.Bottom, Vector2.Zero, UiTheme.ButtonSize);
         screen.m_btnClaim.OnClick = screen.OnClickClaim;
-        screen.m_clipLevelUp = GameSounds.Get("bow/release_02");
+        screen.m_clipLevelUp = GameSounds.Get(GameSounds.LevelUp);
         return screen;
     }
 

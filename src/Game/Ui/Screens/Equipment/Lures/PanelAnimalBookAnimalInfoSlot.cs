@@ -13,7 +13,6 @@ public sealed class PanelAnimalBookAnimalInfoSlot : MonoBehaviourObject
     public SceneObject? m_objSelect;
     public SceneObject? m_objLock;
     public SceneObject? m_objNew;
-    public SceneObject? m_objEquipped;
     public int m_RealIndex = -1;
     public CRefAnimal? m_refAnimal;
     public AnimalLureEquipment? m_AnimalInfo;
@@ -40,7 +39,6 @@ public sealed class PanelAnimalBookAnimalInfoSlot : MonoBehaviourObject
         slot.m_objSelect = select.SceneObject;
         select.SceneObject.SetActive(false);
         var topRight = new Vector2(-UiTheme.SpaceS, UiTheme.SpaceS);
-        slot.m_objEquipped = EquipPieces.Mark(card, "Equipped", GameIcons.Check, UiTheme.Accent, UiAnchor.TopRight, topRight);
         slot.m_objLock = EquipPieces.Mark(card, "Lock", GameIcons.Lock, UiTheme.TextMuted, UiAnchor.TopRight, topRight);
         var fresh = UiFactory.Badge(card, "New", 24);
         fresh.Count.Text = "!";
@@ -78,7 +76,7 @@ public sealed class PanelAnimalBookAnimalInfoSlot : MonoBehaviourObject
         SetEquipped(m_AnimalInfo?.IsAttach ?? false);
     }
 
-    public void SetEquipped(bool isEquipped) => GameObjectUtility.SafeSetActive(m_objEquipped, isEquipped);
+    public void SetEquipped(bool isEquipped) => m_Card?.SetEquipped(isEquipped);
 
     /// <summary>Selecting a row marked new clears that lure's mark and its stage's badge follows.</summary>
     public void SelectSlot(bool isSelect)

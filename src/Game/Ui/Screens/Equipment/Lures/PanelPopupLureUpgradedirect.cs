@@ -205,6 +205,7 @@ public sealed class PanelPopupLureUpgradedirect : UIPopupPanel
             t += TimeHelper.CheckDeltaTime / CountUpTime;
         }
         SetUpgradeDirect(1);
+        ShowNewLevel();
         IsCounted = true;
     }
 
@@ -235,6 +236,13 @@ public sealed class PanelPopupLureUpgradedirect : UIPopupPanel
         }
     }
 
+    // The card began at the level before; once the values have counted up it reads the level just reached.
+    private void ShowNewLevel()
+    {
+        if (m_AnimalInfo is { } lure)
+            m_AnimalLureInfo?.ShowLevel(lure.Level);
+    }
+
     private static void CountRow(UIAnimalLureUpgradeInfo line, float from, float to, float t) =>
         line.SetUpgradeInfo(from + (to - from) * Math.Clamp(t, 0, 1), to - from);
 
@@ -249,6 +257,7 @@ public sealed class PanelPopupLureUpgradedirect : UIPopupPanel
             UtilCoroutine.ClearCoroutine(ref m_gauge, this);
             if (m_AnimalLureInfo is not null)
                 m_AnimalLureInfo.ShowAmount(m_NextAmount, m_NextAmountMax);
+            ShowNewLevel();
             ShowStep();
             Play(m_clipExp);
             AudioManager.Instance.PlaySound(CommonDefine.UISoundType.UpgradeXP, false);

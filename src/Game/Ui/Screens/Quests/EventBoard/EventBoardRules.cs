@@ -10,6 +10,21 @@ public static class EventBoardRules
     /// <summary>The gauge value of each tier mark, ascending; a page has as many tier widgets as marks.</summary>
     public static readonly float[] PROGRESS_VALUES = [0.2f, 0.46f, 0.73f, 1.0f];
 
+    /// <summary>The distance between two tabs of the tab strip, in units.</summary>
+    public const float TAP_MOVE_VALUE = 300f;
+
+    /// <summary>
+    /// The page a tab strip resting at an offset from its start selects: the tab nearest the start, clamped to the
+    /// pages; none for an offset that is not a number.
+    /// </summary>
+    public static int? RestingPage(float offset, int pages)
+    {
+        float page = (offset + TAP_MOVE_VALUE / 2) / TAP_MOVE_VALUE;
+        if (float.IsNaN(page) || pages <= 0)
+            return null;
+        return (int)Math.Clamp(page, 0, pages - 1);
+    }
+
     /// <summary>Both bounds exclusive.</summary>
     public static bool IsLive(CRefEventPopup row, DateTime now) => row.EventStartTime < now && now < row.EventEndTime;
 

@@ -9,10 +9,21 @@ public sealed partial class PanelPopupEvent
 {
     public const int TabCount = 4;
 
+    // The window's body width, which the tab strip spans.
+    private const float StripWidth = 1120 - 2 * UiTheme.SpaceL;
+    private const float TabGap = EventBoardRules.TAP_MOVE_VALUE - PanelPopupEventSlotTap.Width;
+    private const float TabStripEnd = (StripWidth - EventBoardRules.TAP_MOVE_VALUE + TabGap) / 2;
+
+    /// <summary>The strip's length for a number of tabs: it scrolls exactly far enough to bring the last to the middle.</summary>
+    private static float TabStripLength(int tabs) => 2 * TabStripEnd + Math.Max(1, tabs) * EventBoardRules.TAP_MOVE_VALUE - TabGap;
+
     public GameButton? btnClose;
     public GameButton? btnLeft;
     public GameButton? btnRight;
+    public ScrollView? tapScrollView;
     public Runtime.Ui.Stack? tapTable;
+    public SceneObject? objEmpty;
+    private Label? m_labelEmpty;
     public readonly List<PanelPopupEventSlotTap> slotTaps = new();
     public Runtime.Ui.Stack? pageGrid;
     public readonly List<PageOnOff> pages = new();
@@ -31,11 +42,22 @@ public sealed partial class PanelPopupEvent
         screen.btnClose.OnClick = () => screen.OutNow(false);
         var body = window.Body.Transform;
 
-        screen.tapTable = UiFactory.Row(body, "Tabs", UiTheme.GapItems);
-        screen.tapTable.Widget.StretchWidth(0, 72);
-        screen.tapTable.MainAlignment = StackAlignment.Centre;
+        // The tabs sit 300 units apart on a strip that scrolls sideways; padding of half the view less half a tab at
+        // each end lets the strip bring any tab to its middle.
+        var strip = UiFactory.Add<Panel>(body, "TabStrip").StretchWidth(0, 72);
+        strip.Clipping = PanelClipping.Soft;
+        strip.ClipSoftness = new Vector2(24, 0);
+        strip.Depth = UiTheme.ContentDepth;
+        screen.tapScrollView = strip.SceneObject.AddComponent<ScrollView>();
+        screen.tapScrollView.Movement = ScrollMovement.Horizontal;
+        var content = UiFactory.Add<Widget>(strip.Transform, "Tabs");
+        screen.tapScrollView.Content = content;
+        content.Size = Vector2.Zero;
+        screen.tapTable = UiFactory.Flow(content, StackAxis.Horizontal, TabGap, new Insets(TabStripEnd, 0, TabStripEnd, 0));
         for (int i = 0; i < TabCount; i++)
             screen.slotTaps.Add(PanelPopupEventSlotTap.Build(screen.tapTable.Transform, UIUtility.GetSortName(i)));
+        screen.tapScrollView.Moved += screen.OnTabStripMoved;
+        screen.tapScrollView.DragEnded += screen.OnTabStripDragEnded;
 
         var area = UiFactory.Add<Widget>(body, "PageArea").Stretch(0, 72 + UiTheme.SpaceM, 0, 36);
         var swipe = UiFactory.Add<Widget>(area.Transform, "Swipe").Stretch();
@@ -54,6 +76,13 @@ public sealed partial class PanelPopupEvent
         screen.btnRight.Background.Place(UiAnchor.Right, Vector2.Zero, new Vector2(56));
         screen.btnRight.Icon!.Rotation = 180;
         screen.btnRight.OnClick = screen.OnClickRight;
+
+        var empty = UiFactory.Pill(area.Transform, "Empty", UiTheme.Surface, UiTheme.PadBanner);
+        empty.Widget.Place(UiAnchor.Centre, Vector2.Zero, Vector2.Zero);
+        UiFactory.Icon(empty.Transform, "Icon", GameIcons.Calendar, 40);
+        screen.m_labelEmpty = UiFactory.Line(empty.Transform, "Text", "", UiTheme.BodySize, UiTheme.TextMuted).Localized("EventBoard_Empty");
+        screen.objEmpty = empty.SceneObject;
+        empty.SceneObject.SetActive(false);
 
         screen.pageGrid = UiFactory.Row(body, "Dots", UiTheme.GapItems);
         screen.pageGrid.Widget.StretchWidth(1, 24);

@@ -21,6 +21,11 @@ public sealed partial class PanelPopupEvent : UIPopupPanel
 
     public IEnumerable<PageOnOff> ShownDots => pages.Where(dot => dot.SceneObject.ActiveSelf);
 
+    public string EmptyText => m_labelEmpty?.Text ?? "";
+
+    // Set while the board moves the strip itself, so its own move is not read back as a choice.
+    private bool m_isMovingStrip;
+
     protected override void OnIn(bool isFirstCall)
     {
         ShopManager.Instance.OnPurchaseProductCallback -= OnPurchaseProduct;
@@ -52,7 +57,10 @@ public sealed partial class PanelPopupEvent : UIPopupPanel
             pages[i].SetActive(i < m_listActiveEvent.Count);
             pages[i].SetOn(i == 0);
         }
-        RefreshBoard();
+        if (tapScrollView?.Content is { } strip)
+            strip.Size = new Vector2(TabStripLength(m_listActiveEvent.Count), strip.Size.Y);
+        tapScrollView?.ResetPosition();
+        MoveToCurrentPage();
     }
 
     /// <summary>Draws the current page: its dot and tab lit, and the page of its event's kind.</summary>
@@ -67,6 +75,10 @@ public sealed partial class PanelPopupEvent : UIPopupPanel
         slotType1?.SetActive(type == EventBoardRules.FirstPurchase);
         slotType2?.SetActive(type == EventBoardRules.CashSpending);
         slotType3?.SetActive(type == EventBoardRules.ShopOffer);
+        // Without a live event the board says so, and offers no way to turn.
+        GameObjectUtility.SafeSetActive(objEmpty, m_listActiveEvent.Count == 0);
+        GameObjectUtility.SafeSetActive(btnLeft?.SceneObject, m_currIndex > 0 && m_listActiveEvent.Count > 0);
+        GameObjectUtility.SafeSetActive(btnRight?.SceneObject, m_currIndex < m_listActiveEvent.Count - 1);
         if (refEvent is null)
             return;
         switch (type)
@@ -75,21 +87,51 @@ public sealed partial class PanelPopupEvent : UIPopupPanel
             case EventBoardRules.CashSpending: slotType2?.Init(refEvent); break;
             case EventBoardRules.ShopOffer: slotType3?.Init(refEvent); break;
         }
-        GameObjectUtility.SafeSetActive(btnLeft?.SceneObject, m_currIndex > 0);
-        GameObjectUtility.SafeSetActive(btnRight?.SceneObject, m_currIndex < m_listActiveEvent.Count - 1);
     }
 
     public void OnClickLeft()
     {
         if (m_currIndex > 0)
             m_currIndex--;
-        RefreshBoard();
+        MoveToCurrentPage();
     }
 
     public void OnClickRight()
     {
         if (m_currIndex < m_listActiveEvent.Count - 1)
             m_currIndex++;
+        MoveToCurrentPage();
+    }
+
+    /// <summary>Brings the current page's tab to the strip's middle, at once, then draws the page.</summary>
+    private void MoveToCurrentPage()
+    {
+        if (tapScrollView is { } strip)
+        {
+            m_isMovingStrip = true;
+            strip.StopMomentum();
+            strip.ScrollTo(new Vector2(m_currIndex * EventBoardRules.TAP_MOVE_VALUE, strip.ScrollPosition.Y));
+            m_isMovingStrip = false;
+        }
+        RefreshBoard();
+    }
+
+    // The strip coasting after a fling (or easing) picks the page of the tab nearest its start; a drag picks it when let go.
+    private void OnTabStripMoved()
+    {
+        if (!m_isMovingStrip && tapScrollView is { IsDragging: false })
+            TakePageFromStrip();
+    }
+
+    private void OnTabStripDragEnded() => TakePageFromStrip();
+
+    private void TakePageFromStrip()
+    {
+        if (tapScrollView is not { } strip || EventBoardRules.RestingPage(strip.ScrollPosition.X, m_listActiveEvent.Count) is not { } page)
+            return;
+        if (page == m_currIndex)
+            return;
+        m_currIndex = page;
         RefreshBoard();
     }
 
@@ -104,7 +146,7 @@ public sealed partial class PanelPopupEvent : UIPopupPanel
     private void OnClickTap(int index)
     {
         m_currIndex = index;
-        RefreshBoard();
+        MoveToCurrentPage();
     }
 
     private void OnClaimed() => OutNow(false);

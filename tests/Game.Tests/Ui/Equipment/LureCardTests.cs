@@ -1,0 +1,58 @@
+using System.Numerics;
+using Vendrel.Shared;
+using static Vendrel.Protocol.GS2CProtocolData;
+
+/// <summary>
+/// The lure card over the sample tables: the whitetail deer (1001) is common, the wild boar (1003) rare, the grizzly
+/// (1005) epic; level 2 of the deer's group asks ten cards and 500 coins.
+/// </summary>
+[Collection(GameState.Name)]
+public class LureCardTests : IDisposable
+{
+    private readonly LobbyRun m_run = new();
+
+    public void Dispose() => m_run.Dispose();
+
+    private UIAnimalInfo Card(CAnimalInfo lure, long coins)
+    {
+        m_run.Money(coins, 100);
+        m_run.Answer(new CNotifyAnimalInfos { AnimalInfos = [lure] });
+        m_run.OpenLobby();
+        var card = UIAnimalInfo.Build(m_run.Hub.Transform, Runtime.Ui.UiAnchor.Centre, Vector2.Zero);
+        card.SetAnimalInfo(m_run.Account.GetAnimalLureEquipItem(lure.AnimalID), true);
+        return card;
+    }
+
+    [Theory]
+    [InlineData(1001, EAnimalRarity.Common, "Common")]
+    [InlineData(1003, EAnimalRarity.Rare, "Rare")]
+    [InlineData(1005, EAnimalRarity.Epic, "Epic")]
+    public void TheCardNamesAndColoursItsRarity(int animal, EAnimalRarity rarity, string name)
+    {
+        var card = Card(Records.Lure(animal), 0);
+        Assert.Equal(LocalizeUtility.Localize(name), card.ClassText);
+        Assert.Equal(CommonDefine.GetItemRariyColor((int)rarity, true), card.RarityColour);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheEquippedMarkFollowsTheLureAndCanBeSet(bool attached)
+    {
+        var card = Card(Records.Lure(1001, attached: attached), 0);
+        Assert.Equal(attached, card.IsEquippedShown);
+        card.SetEquipped(!attached);
+        Assert.Equal(!attached, card.IsEquippedShown);
+    }
+
+    [Theory]
+    // Enough cards and coin: the mark shows and beats; too little coin: it shows and rests; too few cards: neither.
+    [InlineData(10, 500, true, true)]
+    [InlineData(10, 499, true, false)]
+    [InlineData(9, 5000, false, false)]
+    public void TheUpgradeMarkBeatsOnlyWhenTheLevelUpIsAffordable(int cards, long coins, bool shown, bool pulsing)
+    {
+        var card = Card(Records.Lure(1001, cards: cards), coins);
+        Assert.Equal((shown, pulsing), (card.IsUpgradeMarkShown, card.IsUpgradePulsing));
+    }
+}
