@@ -6,16 +6,31 @@ using SubStep = CommonDefine.TutorialSubStep;
 // The road itself, in the order a new player meets it.
 public partial class NewPlayerRoadTests
 {
-    // The guided hunt after the lure change ends either way back to the lobby: the result's Claim, or no result.
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public async Task A_new_player_follows_the_guide_from_the_first_launch_to_the_compete_level(bool killInTheGuidedHunt)
+    /// <summary>How the guided hunt after the lure change ends.</summary>
+    public enum GuidedHuntEnd
     {
-        var game = await TitleRoadGame.StartAsync(tutorialStep: ETutorialStep.None);
+        /// <summary>A kill, its result and Claim.</summary>
+        Kill,
+        /// <summary>Every animal runs off: no result.</summary>
+        AnimalsRunOff,
+        /// <summary>The field's time runs out, ended by the server's clock: no result.</summary>
+        TimeOut,
+    }
+
+    // The guided hunt after the lure change ends each way back to the lobby: the result's Claim, or no result.
+    [Theory]
+    [InlineData(GuidedHuntEnd.Kill)]
+    [InlineData(GuidedHuntEnd.AnimalsRunOff)]
+    [InlineData(GuidedHuntEnd.TimeOut)]
+    public async Task A_new_player_follows_the_guide_from_the_first_launch_to_the_compete_level(GuidedHuntEnd guidedHunt)
+    {
+        // The server's clock stands still unless the test moves it, so the field's time runs out when the test says.
+        // The jump over the field's time must not read as the client having gone silent past the reconnect deadline.
+        var clock = new HeldClock();
+        var game = await TitleRoadGame.StartAsync(tutorialStep: ETutorialStep.None, serverClock: clock, reconnectSeconds: 600);
         try
         {
-            game = await WalkAsync(game, killInTheGuidedHunt);
+            game = await WalkAsync(game, guidedHunt, clock);
         }
         finally
         {
@@ -23,8 +38,9 @@ public partial class NewPlayerRoadTests
         }
     }
 
-    private static async Task<TitleRoadGame> WalkAsync(TitleRoadGame game, bool killInTheGuidedHunt)
+    private static async Task<TitleRoadGame> WalkAsync(TitleRoadGame game, GuidedHuntEnd guidedHunt, HeldClock clock)
     {
+        bool killInTheGuidedHunt = guidedHunt == GuidedHuntEnd.Kill;
 
         // Terms, then the first solo hunt with a kill, its result, and the first-character choice.
         game.StepUntil(() => game.Phase == Phase.InGame || game.Terms.SceneObject.ActiveSelf, "the terms or the first hunt");
@@ -66,11 +82,19 @@ public partial class NewPlayerRoadTests
         game = await game.SeedAndRelaunchAsync(change => killInTheGuidedHunt ? change.Item(deer with { Amount = 10 }) : change);
         Guides(game, Step.SoloMode2, Hub.m_btnPlay?.SceneObject, SubStep.SoloMode);
 
-        // The guided hunt, with a kill and its result, or without one (the animals run off), moves the guide on.
-        if (killInTheGuidedHunt)
-            HuntWithAKill(game);
-        else
-            HuntWithoutAKill(game, giveUp: false);
+        // The guided hunt, with a kill and its result, or without one (the animals run off, or the time), moves the guide on.
+        switch (guidedHunt)
+        {
+            case GuidedHuntEnd.Kill:
+                HuntWithAKill(game);
+                break;
+            case GuidedHuntEnd.AnimalsRunOff:
+                HuntWithoutAKill(game, giveUp: false);
+                break;
+            case GuidedHuntEnd.TimeOut:
+                HuntUntilTimeOut(game, clock);
+                break;
+        }
         SeenOnServer(game, Step.SoloMode2);
 
         // The board's second guide: opening it completes the step when the example animal has no row to point at.

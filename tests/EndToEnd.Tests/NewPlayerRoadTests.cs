@@ -81,6 +81,46 @@ public partial class NewPlayerRoadTests
     }
 
     /// <summary>
+    /// A hunt whose field time runs out, on one clock: each client frame moves the server's clock by the same
+    /// sixtieth of a second and runs the field's time rule on it, until the server ends the field without a kill; the
+    /// client then goes back to the hub without a result.
+    /// </summary>
+    private static void HuntUntilTimeOut(TitleRoadGame game, HeldClock clock)
+    {
+        // The client reads the server's clock as its last pong's reading plus the wall time since, while the held
+        // clock stood still: up to a ping interval ahead, which the client's own wait for the field's end (its end
+        // plus a margin, on the frame clock) would lose, leaving the field before the server's end came. The
+        // server's clock first goes to where the client reads it.
+        var ahead = VARN.Engine.NetClient.CNetworkManager.Instance.ServerTime - clock.UtcNow;
+        if (ahead > TimeSpan.Zero)
+            clock.Advance(ahead);
+        HuntUntilFieldStart(game);
+        var room = game.Server.Game.Matches[AccountManager.Instance.PID];
+        int frames = (int)((room.EndTime - clock.UtcNow + game.Server.Core.Options.SoloFieldGrace).TotalSeconds * 60) + 60;
+        for (int frame = 0; frame < frames && room.Step == LocalServer.MatchStep.Field; frame++)
+        {
+            clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60));
+            game.Step(1);
+            // The field's own rule on the moved clock, this frame; the server's ticker may run it too (under the room's lock).
+            LocalServer.Match.CheckClocks(game.Server.Game);
+        }
+        Assert.Equal(LocalServer.MatchStep.Ended, room.Step);
+        var phase = (PhaseInGame)PhaseManager.Instance.GetPhaseBase(Phase.InGame)!;
+        Assert.False(phase.IsAllExcapeReported, "the animals ran off before the field's time");
+
+        // The server's field end reaches the client before its own wait for it runs out: not left, no score.
+        game.StepUntil(() => RoundManager.Instance.PacketGameEnd is not null || game.Notice is not null || game.Phase == Phase.Main, "the server's field end");
+        var end = RoundManager.Instance.PacketGameEnd;
+        Assert.True(end is not null, $"the client left the field before the server ended it (notice {game.Notice?.BodyText})");
+        Assert.Equal(room.FieldID, end!.FieldID);
+        Assert.False(end.SoloFieldResultInfo!.IsLeft);
+        Assert.Equal(0, end.SoloFieldResultInfo.Score);
+        game.StepUntil(() => game.Phase == Phase.Main, "the lobby after the field's time ran out");
+        Assert.False(PrefabManager.Instance.panelInGameResult!.SceneObject.ActiveSelf);
+        Assert.Null(game.Notice);
+    }
+
+    /// <summary>
     /// A hunt without a kill: every animal notices the hunter. Past the guided hunts the give-up button comes and is
     /// pressed; in them the animals run off and the field ends. Back to the hub either way.
     /// </summary>
