@@ -97,8 +97,6 @@ public sealed class FilledScreenLayoutTests : IDisposable
         m_run.Step(120);
 
         var shown = LayoutAudit.ShownScreens();
-        var o = Prefabs.panelPopupTutorial!;
-        Console.WriteLine($"PROBE {step} {o.TutorialStep} target {o.Target?.Name} {o.Target?.GetComponent<Widget>()?.Rect} hole {o.Hole} arrow {o.m_objArrow?.GetComponent<Widget>()?.Rect}");
         var faults = LayoutAudit.Faults(Ui.Size, shown);
         Assert.True(faults.Count == 0, $"{step} in {language} ({string.Join(", ", shown.Select(s => s.Name))}):\n" + string.Join('\n', faults));
     }
