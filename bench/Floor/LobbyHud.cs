@@ -5,8 +5,10 @@ using RL = Raylib_cs.Raylib;
 namespace Floor;
 
 /// <summary>
-/// The hub's interface furniture over the lobby, drawn the plain way: each panel a rounded rectangle, each icon a
-/// textured quad, each text a text draw, one after the other with no gathering. The top bar with the profile, level
+/// The hub's interface furniture over the lobby: each panel a rounded rectangle, each icon a textured quad, each text
+/// a text draw, gathered as the game gathers its interface: the shapes first (one texture, one draw), then the icons
+/// picture by picture, then every text (one font picture), since no icon lies over another and no shape over either.
+/// The top bar with the profile, level
 /// and two currencies; the season, three counters and the event on the left; the league, two championships and four
 /// round buttons on the right; the lure, four chest slots and the supply along the bottom, the compete and hunt
 /// buttons; the bottom menu of five tabs.
@@ -20,6 +22,11 @@ internal sealed unsafe class LobbyHud : IDisposable
     private static readonly Color Gold = new(240, 170, 60, 255);
     private readonly Font _font;
     private readonly Dictionary<string, Texture2D> _icons = new();
+    private readonly List<(string Icon, Rectangle At)> _iconDraws = new();
+    private readonly List<(string Text, float Size, Vector2 At, float Align)> _textDraws = new();
+
+    /// <summary>Driver draws the last hub went in: one for the shapes, one for each icon picture, one for the texts.</summary>
+    public int Batches { get; private set; }
 
     public LobbyHud(string assets)
     {
@@ -42,8 +49,33 @@ internal sealed unsafe class LobbyHud : IDisposable
 
     public void Draw()
     {
-        int width = RL.GetScreenWidth();
-        int height = RL.GetScreenHeight();
+        _iconDraws.Clear();
+        _textDraws.Clear();
+        DrawShapes(RL.GetScreenWidth(), RL.GetScreenHeight());
+        Rlgl.DrawRenderBatchActive();
+        Batches = 1;
+        _iconDraws.Sort((a, b) => string.CompareOrdinal(a.Icon, b.Icon));
+        for (int i = 0; i < _iconDraws.Count; i++)
+        {
+            (string name, Rectangle at) = _iconDraws[i];
+            Texture2D icon = _icons[name];
+            if (i == 0 || _iconDraws[i - 1].Icon != name)
+                Batches++;
+            RL.DrawTexturePro(icon, new Rectangle(0, 0, icon.Width, icon.Height), at, Vector2.Zero, 0, Color.White);
+        }
+
+        foreach ((string text, float size, Vector2 at, float align) in _textDraws)
+        {
+            Vector2 measured = RL.MeasureTextEx(_font, text, size, 0);
+            RL.DrawTextEx(_font, text, new Vector2(at.X - (measured.X * align), at.Y - (measured.Y / 2)), size, 0, Color.White);
+        }
+
+        Batches += _textDraws.Count > 0 ? 1 : 0;
+    }
+
+    /// <summary>Draws the shapes at once and queues the icons and texts in their places.</summary>
+    private void DrawShapes(int width, int height)
+    {
 
         // The top bar: profile, level and its bar, the two currencies.
         RL.DrawRectangle(0, 0, width, 86, Bar);
@@ -165,11 +197,7 @@ internal sealed unsafe class LobbyHud : IDisposable
         Outline(rect, 10, 2, Edge);
     }
 
-    private void Icon(string name, Rectangle at)
-    {
-        Texture2D icon = _icons[name];
-        RL.DrawTexturePro(icon, new Rectangle(0, 0, icon.Width, icon.Height), at, Vector2.Zero, 0, Color.White);
-    }
+    private void Icon(string name, Rectangle at) => _iconDraws.Add((name, at));
 
     private static void Rounded(Rectangle rect, float radius, Color colour) =>
         RL.DrawRectangleRounded(rect, Math.Min(1f, 2 * radius / Math.Min(rect.Width, rect.Height)), Segments, colour);
@@ -180,9 +208,5 @@ internal sealed unsafe class LobbyHud : IDisposable
         RL.DrawRectangleRoundedLinesEx(inner, Math.Min(1f, 2 * (radius - width) / Math.Min(inner.Width, inner.Height)), Segments, width, colour);
     }
 
-    private void Text(string text, float size, Vector2 at, float align)
-    {
-        Vector2 measured = RL.MeasureTextEx(_font, text, size, 0);
-        RL.DrawTextEx(_font, text, new Vector2(at.X - (measured.X * align), at.Y - (measured.Y / 2)), size, 0, Color.White);
-    }
+    private void Text(string text, float size, Vector2 at, float align) => _textDraws.Add((text, size, at, align));
 }

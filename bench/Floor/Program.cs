@@ -41,19 +41,21 @@ RL.InitWindow(1280, 720, "floor");
 Scene scene = lobby ? Scene.Lobby(assets, ground, start, Placements.Read(sceneFile)) : Scene.Field(assets, ground, start, Placements.Read(sceneFile));
 IDisposable hudOwner;
 Action drawHud;
+Func<int> hudBatches;
 if (lobby)
 {
     var hub = new LobbyHud(assets);
-    (hudOwner, drawHud) = (hub, hub.Draw);
+    (hudOwner, drawHud, hudBatches) = (hub, hub.Draw, () => hub.Batches);
 }
 else
 {
     var hud = new Hud(Path.Combine(assets, "builtin", "fonts", "NotoSans-Regular.ttf"));
-    (hudOwner, drawHud) = (hud, hud.Draw);
+    (hudOwner, drawHud, hudBatches) = (hud, hud.Draw, () => hud.Batches);
 }
 
 const int WarmUp = 60;
 var times = new double[frames];
+(int meshes, int triangles, int uiDraws) = (0, 0, 0);
 for (int frame = -WarmUp; frame < frames; frame++)
 {
     long before = Stopwatch.GetTimestamp();
@@ -63,7 +65,10 @@ for (int frame = -WarmUp; frame < frames; frame++)
     drawHud();
     RL.EndDrawing();
     if (frame >= 0)
+    {
         times[frame] = Stopwatch.GetElapsedTime(before).TotalMilliseconds;
+        (meshes, triangles, uiDraws) = (Math.Max(meshes, scene.MeshDraws), Math.Max(triangles, scene.Triangles), Math.Max(uiDraws, hudBatches()));
+    }
 }
 
 if (shot is not null)
@@ -81,7 +86,7 @@ if (shot is not null)
 
 Array.Sort(times);
 string line = Placements.Format(
-    $"reference {(lobby ? "lobby" : "field")} 1280x720, {scene.AnimalCount} animals: median {times[frames / 2]:0.00} ms, p95 {times[Math.Min(frames - 1, frames * 95 / 100)]:0.00} ms, worst {times[^1]:0.00} ms a frame over {frames} frames; {scene.MeshDraws} mesh draws and {scene.Triangles} triangles a frame");
+    $"reference {(lobby ? "lobby" : "field")} 1280x720, {scene.AnimalCount} animals: median {times[frames / 2]:0.00} ms, p95 {times[Math.Min(frames - 1, frames * 95 / 100)]:0.00} ms, worst {times[^1]:0.00} ms a frame over {frames} frames; up to {meshes} mesh draws and {triangles} triangles a frame, the interface in {uiDraws} draws; last frame: {scene.MeshDraws} mesh draws ({scene.InstancedDraws} instanced), {scene.Triangles} triangles, sky {scene.Passes.Sky}, {scene.Passes.Shadows} shadows, {scene.Passes.Particles} particles, 0 trail segments, interface {hudBatches()} draws");
 Console.WriteLine(line);
 if (output is not null)
     File.WriteAllText(output, line + "\n");
