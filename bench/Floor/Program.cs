@@ -32,7 +32,8 @@ const string Map = "map_boreal_forest";
 using JsonDocument sceneFile = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(assets, "grounds", Map, Map + ".scene.json")));
 using JsonDocument presetFile = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(assets, "grounds", Map + "preset", Map + "Preset1.preset.json")));
 Ground ground = Ground.Read(Path.Combine(assets, "grounds", Map, "heights.heights"), Placements.GroundOrigin(sceneFile));
-Vector3 start = Placements.StartPoint(presetFile);
+// The field test shoots from the start point; the lobby stands the archer, and anchors its camera, at the spawn point.
+Vector3 start = Placements.Point(presetFile, lobby ? "SpawnPoint" : "StartPoint");
 start.Y = ground.HeightAt(start.X, start.Z);
 
 RL.SetTraceLogLevel(TraceLogLevel.Warning);

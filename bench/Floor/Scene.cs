@@ -42,7 +42,10 @@ internal sealed unsafe class Scene : IDisposable
     private readonly Vector3 _forward;
     // The field test's herd takes these kinds in turn (the elk is the deer grown, the lion the wolf grown).
     private static readonly (string Model, float Scale)[] Herd = [("deer", 1), ("deer", 1.3f), ("boar", 1), ("fox", 1), ("bear", 1), ("wolf", 1.3f)];
+    private static readonly (string Model, float Scale)[] LobbyHerd = [("deer", 1)];
+    private readonly (string Model, float Scale)[] _herd;
     private readonly Dictionary<string, (IntPtr Clips, int Count, int Walk)> _walks = new();
+    private readonly Matrix4x4 _bowWorld;
     private readonly (Vector3 Centre, float Radius, float Angle)[] _walkers;
     private readonly float _fieldOfView;
     private readonly Model? _archer;
@@ -51,12 +54,12 @@ internal sealed unsafe class Scene : IDisposable
     private readonly int _archerClipCount;
     private float _time;
 
-    /// <summary>The field test's view: over the archer's shoulder, 30 deer, no archer drawn.</summary>
+    /// <summary>The field test's view: over the archer's shoulder, 30 animals of its six kinds, two dust puffs, no archer drawn.</summary>
     public static Scene Field(string assets, Ground ground, Vector3 start, List<Placement> placements) =>
         new(assets, ground, start, placements, start + new Vector3(0.8f, 2.4f, -3f), Vector3.Normalize(new Vector3(-0.12f, -0.07f, 1)), 40, Animals, archer: false,
             [start + new Vector3(-2, 0, 10), start + new Vector3(6, 0, 22)]);
 
-    /// <summary>The lobby's view: the camera 2.5 m behind the archer and 1.45 m up, pitched 6.5 degrees down, a wide lens, a few deer.</summary>
+    /// <summary>The lobby's view: the camera 2.5 m behind the archer and 1.45 m up, pitched 6.5 degrees down, a wide lens, the archer with its bow, three deer.</summary>
     public static Scene Lobby(string assets, Ground ground, Vector3 start, List<Placement> placements) =>
         new(assets, ground, start, placements, start + new Vector3(0, 1.45f, -2.5f), new Vector3(0, -MathF.Sin(6.5f * MathF.PI / 180), MathF.Cos(6.5f * MathF.PI / 180)), 65, 3, archer: true, []);
 
@@ -96,7 +99,8 @@ internal sealed unsafe class Scene : IDisposable
                 _statics.Add((model, placement.Model, world));
         }
 
-        foreach ((string kind, _) in Herd)
+        _herd = archer ? LobbyHerd : Herd;
+        foreach ((string kind, _) in _herd)
         {
             if (_walks.ContainsKey(kind))
                 continue;
@@ -117,6 +121,9 @@ internal sealed unsafe class Scene : IDisposable
         {
             _archer = Load(assets, "archer");
             _archerWorld = World(start, 0, 1);
+            // The bow the archer holds, at the left hand's height before it (one mesh, as the game's bow is).
+            Load(assets, "bow");
+            _bowWorld = World(start + new Vector3(-0.3f, 1.1f, 0.25f), 90, 1);
             int clips = 0;
             _archerClips = RL.LoadModelAnimations(Path.Combine(assets, "models", "characters", "archer.glb"), ref clips);
             _archerClipCount = clips;
@@ -173,9 +180,13 @@ internal sealed unsafe class Scene : IDisposable
     {
         _solids.Clear();
         if (_archer is { } archer)
+        {
             AddModel(archer, "archer", _archerWorld, walker: -1, skinned: true);
+            AddModel(_models["bow"], "bow", _bowWorld, walker: -1, skinned: true);
+        }
+
         for (int i = 0; i < _walkers.Length; i++)
-            AddModel(_models[Herd[i % Herd.Length].Model], Herd[i % Herd.Length].Model, WalkerWorld(i), walker: i, skinned: true);
+            AddModel(_models[_herd[i % _herd.Length].Model], _herd[i % _herd.Length].Model, WalkerWorld(i), walker: i, skinned: true);
         foreach ((Model model, string name, Matrix4x4 world) in _statics)
             AddModel(model, name, world, walker: -1, skinned: false);
         for (int p = 0; p < _patches.Count; p++)
@@ -238,7 +249,7 @@ internal sealed unsafe class Scene : IDisposable
             {
                 if (solid.Walker >= 0)
                     RL.UpdateModelAnimationBones(model, Walk(solid.Name), WalkerFrame(solid.Walker, Walk(solid.Name)));
-                else if (_archerClipCount > 0)
+                else if (_archerClipCount > 0 && solid.Name == "archer")
                     RL.UpdateModelAnimationBones(model, _archerClips[0], (int)(_time * 60) % Math.Max(1, _archerClips[0].FrameCount));
                 RL.DrawMesh(mesh, material, Matrix4x4.Transpose(solid.World));
                 (MeshDraws, Triangles) = (MeshDraws + 1, Triangles + mesh.TriangleCount);
@@ -285,7 +296,7 @@ internal sealed unsafe class Scene : IDisposable
     private Matrix4x4 WalkerWorld(int i)
     {
         float angle = _walkers[i].Angle;
-        return World(WalkerAt(i), MathF.Atan2(-MathF.Sin(angle), MathF.Cos(angle)) * 180 / MathF.PI, Herd[i % Herd.Length].Scale);
+        return World(WalkerAt(i), MathF.Atan2(-MathF.Sin(angle), MathF.Cos(angle)) * 180 / MathF.PI, _herd[i % _herd.Length].Scale);
     }
 
     private ModelAnimation Walk(string kind) => ((ModelAnimation*)_walks[kind].Clips)[_walks[kind].Walk];
