@@ -32,6 +32,7 @@ internal sealed unsafe class Scene : IDisposable
     private readonly Material _groundMaterial;
     private readonly Dictionary<string, Model> _models = new();
     private readonly Dictionary<string, (bool TwoSided, bool CutOut)[]> _sides = new();
+    private readonly Dictionary<string, (BoundingBox Model, BoundingBox[] Meshes)> _boxes = new();
     private readonly List<(Model Model, string Name, Matrix4x4 World)> _statics = new();
     private readonly List<Solid> _solids = new();
     private readonly HashSet<(string, int)> _grouped = new();
@@ -95,7 +96,7 @@ internal sealed unsafe class Scene : IDisposable
         {
             Model model = Load(assets, placement.Model);
             Matrix4x4 world = World(placement.Position, placement.Yaw, placement.Scale);
-            if (_frustum.Sees(Frustum.Placed(RL.GetModelBoundingBox(model), world)))
+            if (_frustum.Sees(Frustum.Placed(_boxes[placement.Model].Model, world)))
                 _statics.Add((model, placement.Model, world));
         }
 
@@ -207,7 +208,7 @@ internal sealed unsafe class Scene : IDisposable
         if (skinned)
         {
             // An animated model's rest box, grown by a quarter, stands for wherever its limbs swing.
-            BoundingBox rest = RL.GetModelBoundingBox(model);
+            BoundingBox rest = _boxes[name].Model;
             Vector3 centre = (rest.Min + rest.Max) / 2;
             Vector3 reach = (rest.Max - rest.Min) / 2 * 1.25f;
             if (!_frustum.Sees(Frustum.Placed(new BoundingBox(centre - reach, centre + reach), world)))
@@ -215,7 +216,7 @@ internal sealed unsafe class Scene : IDisposable
         }
 
         for (int m = 0; m < model.MeshCount; m++)
-            _solids.Add(new Solid(Nearness(Frustum.Placed(RL.GetMeshBoundingBox(model.Meshes[m]), world)), model, name, m, world, walker, skinned ? -2 : 0));
+            _solids.Add(new Solid(Nearness(Frustum.Placed(_boxes[name].Meshes[m], world)), model, name, m, world, walker, skinned ? -2 : 0));
     }
 
     private float Nearness(BoundingBox box) => Vector3.DistanceSquared(Vector3.Clamp(_eye, box.Min, box.Max), _eye);
@@ -333,6 +334,11 @@ internal sealed unsafe class Scene : IDisposable
         model = RL.LoadModel(path);
         (bool TwoSided, bool CutOut)[] sides = ModelSides.Read(path);
         _sides[name] = sides;
+        // The boxes are read off the vertices once: finding them walks every vertex.
+        var meshBoxes = new BoundingBox[model.MeshCount];
+        for (int m = 0; m < model.MeshCount; m++)
+            meshBoxes[m] = RL.GetMeshBoundingBox(model.Meshes[m]);
+        _boxes[name] = (RL.GetModelBoundingBox(model), meshBoxes);
         bool skinned = model.BoneCount > 0;
         for (int m = 0; m < model.MaterialCount; m++)
         {
