@@ -5,10 +5,11 @@ using Floor;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
-// The field's scene drawn by the bare library, unpaced: the ground, 30 walking deer, whatever of the stage's plants
-// and rocks stands in the view, and the hunting interface's furniture; with --lobby the lobby's: the same ground from
-// behind the archer, a few deer, and the hub's furniture drawn panel by panel. Its frame time is the floor the game's
-// frame is held against (bench/README.md).
+// The field's scene drawn by the bare library, unpaced, pass for pass as the game draws it: the ground, 30 walking
+// animals, whatever of the stage's plants and rocks stands in the view, sky, shadows, dust and the hunting interface's
+// furniture; with --lobby the lobby's: the same ground from behind the archer, three deer, and the hub's furniture
+// gathered as the game gathers it. Its frame time is the floor the game's frame is held against (bench/README.md),
+// and it prints what it drew in the game's terms.
 string? assets = null;
 string? output = null;
 string? shot = null;

@@ -5,10 +5,12 @@ using RL = Raylib_cs.Raylib;
 namespace Floor;
 
 /// <summary>
-/// The 3D half: a camera at the start point (the field's over the archer's shoulder, or the lobby's behind the
-/// archer), the ground, the stage's models within the view (culled once, the camera stands still), deer walking
-/// rings on the meadow and, in the lobby, the archer at the start point in its idle, all skinned on the GPU.
-/// Positions are the game's (left-handed); the library's space mirrors Z.
+/// The 3D half, pass for pass as the game draws it: a camera at the start point (the field's over the archer's
+/// shoulder) or the spawn point (the lobby's, behind the archer); the solids nearest first: the ground's patches in
+/// view at their level of detail, the stage's models in view (found once, the camera stands still) with copies of one
+/// mesh in one instanced draw, animals walking rings on the meadow and, in the lobby, the archer and its bow, skinned
+/// on the GPU; then the sky, the shadow discs and the dust. Positions are the game's (left-handed); the library's
+/// space mirrors Z.
 /// </summary>
 internal sealed unsafe class Scene : IDisposable
 {
