@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
 # The window frame against the floor: the bare library drawing the field's scene (bench/Floor), then the field test
 # of each checkout given (and with --hunt the scripted hunt), one after the other under one virtual screen, a few
-# rounds; each figure with its ratio to the floor of the same round. With --lobby the floor draws the lobby's scene
-# and the hub, held against each checkout's lobby frame test. Checkouts must be built (Release) first.
+# rounds; each figure with its ratio to the floor of the same round, and both sides' draw counts of their last frame.
+# With --lobby the floor draws the lobby's scene and the hub, held against each checkout's lobby frame test.
+# Checkouts must be built (Release) first.
 #   bench/floor.sh [--rounds N] [--hunt | --lobby] [CHECKOUT ...]     (no checkout: this one)
 set -euo pipefail
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
@@ -15,7 +16,7 @@ while [ $# -gt 0 ]; do
     --rounds) rounds="$2"; shift 2 ;;
     --hunt) hunt=1; shift ;;
     --lobby) lobby=1; shift ;;
-    -h|--help) sed -n 2,6p "$0"; exit 0 ;;
+    -h|--help) sed -n 2,7p "$0"; exit 0 ;;
     *) checkouts+=("$(cd "$1" && pwd)"); shift ;;
   esac
 done
@@ -79,7 +80,9 @@ for round in $(seq "$rounds"); do
         'BEGIN { printf "%.2fx %.2fx %.2fx", m / fm, p / fp, w / fw }')
       read -r rm rp rw <<<"$ratios"
       extra=$(grep -oP 'medians: \K[^;]+' <<<"$line" || true)
+      counts=$(grep -oP 'last frame: \K.*' <<<"$line" || true)
       echo "  $name $(basename "$checkout"): median $m ms ($rm), p95 $p ms ($rp), max $w ms ($rw)${extra:+  [$extra]}"
+      [ -z "$counts" ] || echo "    (last frame: $counts)"
       echo "$name $(basename "$checkout") ${rm%x} ${rp%x} ${rw%x}" >>"$summary"
     done
   done

@@ -1,12 +1,11 @@
 using System.Buffers.Binary;
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Raylib_cs;
 
 namespace Floor;
 
-/// <summary>The stage's height field ("HGT1", columns, rows, cell size, heights row by row) as one mesh, and its height under a point.</summary>
-internal sealed unsafe class Ground
+/// <summary>The stage's height field ("HGT1", columns, rows, cell size, heights row by row): its height under a point and its samples as vertices.</summary>
+internal sealed class Ground
 {
     private readonly float[] _heights;
 
@@ -54,53 +53,17 @@ internal sealed unsafe class Ground
 
     private float At(int column, int row) => _heights[(row * Columns) + column];
 
-    /// <summary>Every cell as two triangles, in the library's right-handed space (Z mirrored), texture coordinates 0..1 over the field.</summary>
-    public Mesh BuildMesh()
+    /// <summary>One sample of the field as a vertex in the library's right-handed space (Z mirrored), texture coordinates 0..1 over the field.</summary>
+    public void Sample(int c, int r, int i, Span<float> positions, Span<float> uvs, Span<float> normals)
     {
-        int vertices = Columns * Rows;
-        int triangles = (Columns - 1) * (Rows - 1) * 2;
-        var mesh = new Mesh(vertices, triangles);
-        mesh.AllocVertices();
-        mesh.AllocTexCoords();
-        mesh.AllocNormals();
-        mesh.AllocIndices();
-        Span<float> positions = mesh.VerticesAs<float>();
-        Span<float> uvs = mesh.TexCoordsAs<float>();
-        Span<float> normals = mesh.NormalsAs<float>();
-        Span<ushort> indices = mesh.IndicesAs<ushort>();
-        for (int r = 0; r < Rows; r++)
-        {
-            for (int c = 0; c < Columns; c++)
-            {
-                int i = (r * Columns) + c;
-                positions[i * 3] = Origin.X + (c * Cell);
-                positions[(i * 3) + 1] = Origin.Y + At(c, r);
-                positions[(i * 3) + 2] = -(Origin.Z + (r * Cell));
-                uvs[i * 2] = c / (float)(Columns - 1);
-                uvs[(i * 2) + 1] = r / (float)(Rows - 1);
-                float dx = At(Math.Min(c + 1, Columns - 1), r) - At(Math.Max(c - 1, 0), r);
-                float dz = At(c, Math.Min(r + 1, Rows - 1)) - At(c, Math.Max(r - 1, 0));
-                Vector3 n = Vector3.Normalize(new Vector3(-dx, 2 * Cell, dz));
-                (normals[i * 3], normals[(i * 3) + 1], normals[(i * 3) + 2]) = (n.X, n.Y, n.Z);
-            }
-        }
-
-        int at = 0;
-        for (int r = 0; r + 1 < Rows; r++)
-        {
-            for (int c = 0; c + 1 < Columns; c++)
-            {
-                ushort a = (ushort)((r * Columns) + c);
-                ushort b = (ushort)(a + 1);
-                ushort d = (ushort)(a + Columns);
-                ushort e = (ushort)(d + 1);
-                (indices[at], indices[at + 1], indices[at + 2]) = (a, b, d);
-                (indices[at + 3], indices[at + 4], indices[at + 5]) = (b, e, d);
-                at += 6;
-            }
-        }
-
-        Raylib.UploadMesh(ref mesh, false);
-        return mesh;
+        positions[i * 3] = Origin.X + (c * Cell);
+        positions[(i * 3) + 1] = Origin.Y + At(c, r);
+        positions[(i * 3) + 2] = -(Origin.Z + (r * Cell));
+        uvs[i * 2] = c / (float)(Columns - 1);
+        uvs[(i * 2) + 1] = r / (float)(Rows - 1);
+        float dx = At(Math.Min(c + 1, Columns - 1), r) - At(Math.Max(c - 1, 0), r);
+        float dz = At(c, Math.Min(r + 1, Rows - 1)) - At(c, Math.Max(r - 1, 0));
+        Vector3 n = Vector3.Normalize(new Vector3(-dx, 2 * Cell, dz));
+        (normals[i * 3], normals[(i * 3) + 1], normals[(i * 3) + 2]) = (n.X, n.Y, n.Z);
     }
 }

@@ -19,15 +19,15 @@ internal sealed unsafe class Hud : IDisposable
         RL.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
     }
 
+    /// <summary>Driver draws the interface goes in: the shapes in one, the texts (one font picture) in the other, as the game gathers them.</summary>
+    public int Batches => 2;
+
     public void Draw()
     {
         int width = RL.GetScreenWidth();
         int height = RL.GetScreenHeight();
         var bar = new Rectangle((width - 520) / 2f, 12, 520, 64);
         Rounded(bar, 12, new Color(20, 26, 31, 179));
-        Text("Round 1/3", 26, new Vector2(bar.X + 20, bar.Y + 32), 0);
-        Text("01:29", 34, new Vector2(bar.X + 260, bar.Y + 32), 0.5f);
-        Text("Score 1,250", 26, new Vector2(bar.X + 500, bar.Y + 32), 1);
         for (int i = 0; i < 5; i++)
         {
             var arrow = new Rectangle(24 + (i * 30), height - 24 - 70, 22, 70);
@@ -39,6 +39,11 @@ internal sealed unsafe class Hud : IDisposable
         Rounded(gauge, 10, new Color(20, 26, 31, 179));
         Rounded(new Rectangle(gauge.X + 3, gauge.Y + 3, (gauge.Width - 6) * 0.65f, gauge.Height - 6), 7, new Color(255, 204, 51, 255));
         Outline(new Rectangle((width - 40) / 2f, (height - 40) / 2f, 40, 40), 20, 3, Color.White);
+
+        // Nothing drawn after a text overlaps it, so the texts can all follow the shapes.
+        Text("Round 1/3", 26, new Vector2(bar.X + 20, bar.Y + 32), 0);
+        Text("01:29", 34, new Vector2(bar.X + 260, bar.Y + 32), 0.5f);
+        Text("Score 1,250", 26, new Vector2(bar.X + 500, bar.Y + 32), 1);
         Text("Drag to aim, release to shoot", 22, new Vector2(width / 2f, height - 64 - 16), 0.5f);
     }
 

@@ -40,8 +40,8 @@ internal static class Placements
         return found;
     }
 
-    /// <summary>The preset's start point, where the archer stands.</summary>
-    public static Vector3 StartPoint(JsonDocument preset)
+    /// <summary>A named point of the preset: "StartPoint", where the archer shoots from, or "SpawnPoint", where the lobby stands it.</summary>
+    public static Vector3 Point(JsonDocument preset, string point)
     {
         foreach (JsonElement root in Objects(preset))
         {
@@ -49,12 +49,12 @@ internal static class Placements
                 continue;
             foreach (JsonElement child in children.EnumerateArray())
             {
-                if (child.TryGetProperty("name", out JsonElement name) && name.GetString() == "StartPoint")
+                if (child.TryGetProperty("name", out JsonElement name) && name.GetString() == point)
                     return Vector(root, "position", Vector3.Zero) + Vector(child, "position", Vector3.Zero);
             }
         }
 
-        throw new InvalidDataException("the preset has no start point");
+        throw new InvalidDataException("the preset has no " + point);
     }
 
     private static IEnumerable<JsonElement> Objects(JsonDocument document) =>

@@ -5,10 +5,11 @@ using Floor;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
-// The field's scene drawn by the bare library, unpaced: the ground, 30 walking deer, whatever of the stage's plants
-// and rocks stands in the view, and the hunting interface's furniture; with --lobby the lobby's: the same ground from
-// behind the archer, a few deer, and the hub's furniture drawn panel by panel. Its frame time is the floor the game's
-// frame is held against (bench/README.md).
+// The field's scene drawn by the bare library, unpaced, pass for pass as the game draws it: the ground, 30 walking
+// animals, whatever of the stage's plants and rocks stands in the view, sky, shadows, dust and the hunting interface's
+// furniture; with --lobby the lobby's: the same ground from behind the archer, three deer, and the hub's furniture
+// gathered as the game gathers it. Its frame time is the floor the game's frame is held against (bench/README.md),
+// and it prints what it drew in the game's terms.
 string? assets = null;
 string? output = null;
 string? shot = null;
@@ -32,7 +33,8 @@ const string Map = "map_boreal_forest";
 using JsonDocument sceneFile = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(assets, "grounds", Map, Map + ".scene.json")));
 using JsonDocument presetFile = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(assets, "grounds", Map + "preset", Map + "Preset1.preset.json")));
 Ground ground = Ground.Read(Path.Combine(assets, "grounds", Map, "heights.heights"), Placements.GroundOrigin(sceneFile));
-Vector3 start = Placements.StartPoint(presetFile);
+// The field test shoots from the start point; the lobby stands the archer, and anchors its camera, at the spawn point.
+Vector3 start = Placements.Point(presetFile, lobby ? "SpawnPoint" : "StartPoint");
 start.Y = ground.HeightAt(start.X, start.Z);
 
 RL.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -41,19 +43,21 @@ RL.InitWindow(1280, 720, "floor");
 Scene scene = lobby ? Scene.Lobby(assets, ground, start, Placements.Read(sceneFile)) : Scene.Field(assets, ground, start, Placements.Read(sceneFile));
 IDisposable hudOwner;
 Action drawHud;
+Func<int> hudBatches;
 if (lobby)
 {
     var hub = new LobbyHud(assets);
-    (hudOwner, drawHud) = (hub, hub.Draw);
+    (hudOwner, drawHud, hudBatches) = (hub, hub.Draw, () => hub.Batches);
 }
 else
 {
     var hud = new Hud(Path.Combine(assets, "builtin", "fonts", "NotoSans-Regular.ttf"));
-    (hudOwner, drawHud) = (hud, hud.Draw);
+    (hudOwner, drawHud, hudBatches) = (hud, hud.Draw, () => hud.Batches);
 }
 
 const int WarmUp = 60;
 var times = new double[frames];
+(int meshes, int triangles, int uiDraws) = (0, 0, 0);
 for (int frame = -WarmUp; frame < frames; frame++)
 {
     long before = Stopwatch.GetTimestamp();
@@ -63,7 +67,10 @@ for (int frame = -WarmUp; frame < frames; frame++)
     drawHud();
     RL.EndDrawing();
     if (frame >= 0)
+    {
         times[frame] = Stopwatch.GetElapsedTime(before).TotalMilliseconds;
+        (meshes, triangles, uiDraws) = (Math.Max(meshes, scene.MeshDraws), Math.Max(triangles, scene.Triangles), Math.Max(uiDraws, hudBatches()));
+    }
 }
 
 if (shot is not null)
@@ -81,7 +88,7 @@ if (shot is not null)
 
 Array.Sort(times);
 string line = Placements.Format(
-    $"reference {(lobby ? "lobby" : "field")} 1280x720, {scene.AnimalCount} animals: median {times[frames / 2]:0.00} ms, p95 {times[Math.Min(frames - 1, frames * 95 / 100)]:0.00} ms, worst {times[^1]:0.00} ms a frame over {frames} frames; {scene.MeshDraws} mesh draws and {scene.Triangles} triangles a frame");
+    $"reference {(lobby ? "lobby" : "field")} 1280x720, {scene.AnimalCount} animals: median {times[frames / 2]:0.00} ms, p95 {times[Math.Min(frames - 1, frames * 95 / 100)]:0.00} ms, worst {times[^1]:0.00} ms a frame over {frames} frames; up to {meshes} mesh draws and {triangles} triangles a frame, the interface in {uiDraws} draws; last frame: {scene.MeshDraws} mesh draws ({scene.InstancedDraws} instanced), {scene.Triangles} triangles, sky {scene.Passes.Sky}, {scene.Passes.Shadows} shadows, {scene.Passes.Particles} particles, 0 trail segments, interface {hudBatches()} draws");
 Console.WriteLine(line);
 if (output is not null)
     File.WriteAllText(output, line + "\n");

@@ -1,6 +1,6 @@
 namespace Floor;
 
-/// <summary>Sun and ambient light and fog worked out per vertex, one varying, alpha cut-out where asked: the least a lit, fogged scene costs.</summary>
+/// <summary>Sun and ambient light and fog worked out per vertex, one varying, alpha cut-out where asked, one draw for many copies where asked: the least a lit, fogged scene costs.</summary>
 internal static class Shaders
 {
     private const string VertexSource = """
@@ -12,6 +12,9 @@ internal static class Shaders
         in vec4 vertexBoneIds;
         in vec4 vertexBoneWeights;
         uniform mat4 boneMatrices[128];
+        #endif
+        #ifdef INSTANCED
+        in mat4 instanceTransform;
         #endif
         uniform mat4 mvp;
         uniform mat4 matModel;
@@ -32,8 +35,15 @@ internal static class Shaders
             position = skin * position;
             normal = skin * normal;
         #endif
+        #ifdef INSTANCED
+            // Each copy's own place, from its instance attribute; mvp then holds the view and projection alone.
+            position = instanceTransform * position;
+            vec3 n = normalize(mat3(instanceTransform) * normal.xyz);
+            vec3 world = position.xyz;
+        #else
             vec3 n = normalize(mat3(matModel) * normal.xyz);
             vec3 world = (matModel * position).xyz;
+        #endif
             float d = length(viewPos - world) * fogDensity;
             fragSurface = vec4(vertexTexCoord * uvScale, dot(n, -sunDirection), exp(-d * d));
             gl_Position = mvp * position;
@@ -61,7 +71,10 @@ internal static class Shaders
         }
         """;
 
-    public static string Vertex(bool skinned) => skinned ? VertexSource.Replace("#version 330", "#version 330\n#define SKINNED") : VertexSource;
+    public static string Vertex(bool skinned, bool instanced = false) =>
+        skinned ? VertexSource.Replace("#version 330", "#version 330\n#define SKINNED")
+        : instanced ? VertexSource.Replace("#version 330", "#version 330\n#define INSTANCED")
+        : VertexSource;
 
     public static string Fragment(bool cutOut) => cutOut ? FragmentSource.Replace("#version 330", "#version 330\n#define CUT_OUT") : FragmentSource;
 }

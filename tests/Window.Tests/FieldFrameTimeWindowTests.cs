@@ -75,11 +75,13 @@ public class FieldFrameTimeWindowTests(ITestOutputHelper output)
             (meshes, triangles, uiDraws) = (Math.Max(meshes, stats.MeshDraws), Math.Max(triangles, stats.Triangles), Math.Max(uiDraws, stats.InterfaceDraws));
         }
 
+        string counts = backend.LastFrame.Counts();
+
         double work = (Process.GetCurrentProcess().TotalProcessorTime - processor).TotalMilliseconds / MeasuredFrames;
         double main = (MainThreadMilliseconds() - mainBefore) / MeasuredFrames;
         long bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / MeasuredFrames;
         string line = FormattableString.Invariant(
-            $"field 1280x720, {Animals} animals: median {Median(total):0.00} ms, p95 {Percentile(total, 0.95):0.00} ms, worst {total.Max():0.00} ms a frame over {MeasuredFrames} frames; medians: game {Median(game):0.00}, scene {Median(scene):0.00}, interface {Median(ui):0.00}, swap {Median(swap):0.00} ms; processor time {work:0.0} ms a frame over all threads, {main:0.0} ms on the main thread; {bytes} bytes allocated a frame; up to {meshes} mesh draws and {triangles} triangles a frame, the interface in {uiDraws} draws");
+            $"field 1280x720, {Animals} animals: median {Median(total):0.00} ms, p95 {Percentile(total, 0.95):0.00} ms, worst {total.Max():0.00} ms a frame over {MeasuredFrames} frames; medians: game {Median(game):0.00}, scene {Median(scene):0.00}, interface {Median(ui):0.00}, swap {Median(swap):0.00} ms; processor time {work:0.0} ms a frame over all threads, {main:0.0} ms on the main thread; {bytes} bytes allocated a frame; up to {meshes} mesh draws and {triangles} triangles a frame, the interface in {uiDraws} draws; last frame: {counts}");
         output.WriteLine(line);
         Console.WriteLine(line);
         File.WriteAllText(Screenshots.PathOf("field-frames.log"), line + "\n");

@@ -78,6 +78,7 @@ public class HuntWindowTests(ITestOutputHelper output)
     {
         WindowFrames.Run(host, clock, 60);
         double[] drawn = Measure(host, clock, TimedFrames);
+        string counts = ((RaylibBackend)host.Backend).LastFrame.Counts();
         var cameras = HuntStage.Cameras;
         (int main, int player) = (cameras.m_Camera!.CullingMask, cameras.m_PlayerCamera!.CullingMask);
         (cameras.m_Camera.CullingMask, cameras.m_PlayerCamera.CullingMask) = (0, 0);
@@ -87,7 +88,7 @@ public class HuntWindowTests(ITestOutputHelper output)
         int alive = HuntStage.Animals.m_listAnimals.Count(animal => animal.IsAlive() && animal._activeInHierarchy);
         string line = string.Create(CultureInfo.InvariantCulture,
             $"hunt 1280x720, {alive} animals: {drawn[drawn.Length / 2]:0.00} ms median, {drawn[drawn.Length * 95 / 100]:0.00} ms p95, {drawn[^1]:0.00} ms worst, over {drawn.Length} frames; " +
-            $"with nothing drawn {bare[bare.Length / 2]:0.00} ms median, {bare[^1]:0.00} ms worst, over {bare.Length} frames");
+            $"with nothing drawn {bare[bare.Length / 2]:0.00} ms median, {bare[^1]:0.00} ms worst, over {bare.Length} frames; last frame: {counts}");
         output.WriteLine(line);
         File.WriteAllText(Screenshots.PathOf("hunt.log"), line + "\n");
     }

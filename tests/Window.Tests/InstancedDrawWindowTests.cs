@@ -47,6 +47,8 @@ public class InstancedDrawWindowTests
 
         WindowFrames.Run(host, clock, 3);
         Assert.Equal(parts, backend.LastFrame.MeshDraws);
+        Assert.Equal(parts, backend.LastFrame.InstancedDraws);
+        Assert.Equal(1, backend.LastFrame.SkyDraws);
         WindowFrames.Save(host, "copies-together.png");
 
         // Own materials make every copy a draw of its own.
@@ -57,6 +59,7 @@ public class InstancedDrawWindowTests
 
         WindowFrames.Run(host, clock, 3);
         Assert.Equal(parts * Copies, backend.LastFrame.MeshDraws);
+        Assert.Equal(0, backend.LastFrame.InstancedDraws);
         WindowFrames.Save(host, "copies-one-by-one.png");
 
         double? differing = ImageInspector.ShareDiffering(Screenshots.PathOf("copies-together.png"), Screenshots.PathOf("copies-one-by-one.png"), tolerance: 6);

@@ -43,9 +43,11 @@ public class LobbyFrameTimeWindowTests(ITestOutputHelper output)
             (meshes, triangles, uiDraws) = (Math.Max(meshes, stats.MeshDraws), Math.Max(triangles, stats.Triangles), Math.Max(uiDraws, stats.InterfaceDraws));
         }
 
+        string counts = backend.LastFrame.Counts();
+
         long bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / MeasuredFrames;
         string line = FormattableString.Invariant(
-            $"lobby 1280x720: median {Percentile(total, 0.5):0.00} ms, p95 {Percentile(total, 0.95):0.00} ms, worst {total.Max():0.00} ms a frame over {MeasuredFrames} frames; medians: game {Percentile(game, 0.5):0.00}, scene {Percentile(scene, 0.5):0.00}, interface {Percentile(ui, 0.5):0.00}, swap {Percentile(swap, 0.5):0.00} ms; {bytes} bytes allocated a frame; up to {meshes} mesh draws and {triangles} triangles a frame, the interface in {uiDraws} draws");
+            $"lobby 1280x720: median {Percentile(total, 0.5):0.00} ms, p95 {Percentile(total, 0.95):0.00} ms, worst {total.Max():0.00} ms a frame over {MeasuredFrames} frames; medians: game {Percentile(game, 0.5):0.00}, scene {Percentile(scene, 0.5):0.00}, interface {Percentile(ui, 0.5):0.00}, swap {Percentile(swap, 0.5):0.00} ms; {bytes} bytes allocated a frame; up to {meshes} mesh draws and {triangles} triangles a frame, the interface in {uiDraws} draws; last frame: {counts}");
         output.WriteLine(line);
         Console.WriteLine(line);
         File.WriteAllText(Screenshots.PathOf("lobby-frames.log"), line + "\n");

@@ -90,6 +90,7 @@ public sealed unsafe partial class RaylibBackend
 
             Vector3 side = Vector3.Normalize(Vector3.Cross(shadow.Normal, MathF.Abs(shadow.Normal.Z) < 0.9f ? Vector3.UnitZ : Vector3.UnitX)) * shadow.Radius;
             Vector3 ahead = Vector3.Cross(side, shadow.Normal);
+            _shadowDraws++;
             Rlgl.Color4ub(0, 0, 0, (byte)Math.Clamp(shadow.Opacity * 255, 0, 255));
             Corner(shadow.Position - side - ahead, 0, 0);
             Corner(shadow.Position + side - ahead, 1, 0);
@@ -148,6 +149,7 @@ public sealed unsafe partial class RaylibBackend
                 additive = particle.Additive;
             }
 
+            _particleDraws++;
             Texture2D texture = _gpu.TryTexture(particle.Texture, out Texture2D own) ? own : _gpu.SoftDot;
             var size = new Vector2(particle.Size);
             RL.DrawBillboardPro(camera, texture, new Rectangle(0, 0, texture.Width, texture.Height), Mirror(particle.Position), camera.Up, size, size / 2, particle.Rotation * 180f / MathF.PI, particle.Colour.ToRay());
@@ -157,7 +159,7 @@ public sealed unsafe partial class RaylibBackend
     }
 
     /// <summary>Each trail as a ribbon turned to face the eye, thinning and fading to its tail.</summary>
-    private static void DrawTrails(DrawList list, int bit, Vector3 eye)
+    private void DrawTrails(DrawList list, int bit, Vector3 eye)
     {
         if (!AnyFor(list.Trails, bit))
         {
@@ -185,6 +187,7 @@ public sealed unsafe partial class RaylibBackend
                 }
 
                 side = Vector3.Normalize(side);
+                _trailSegments++;
                 Vector3 a1 = a.Position - (side * a.Width / 2);
                 Vector3 a2 = a.Position + (side * a.Width / 2);
                 Vector3 b1 = b.Position - (side * b.Width / 2);

@@ -84,6 +84,7 @@ public sealed unsafe partial class RaylibBackend
         LitMaterial program = draw.Material.AlphaMode == AlphaMode.CutOut ? _instancedCutOut! : _instanced!;
         Prepare(program, draw, draw.Material.Colour, outline: 0, unlit: false, untextured: false, forceCull: false);
         _meshDraws++;
+        _instancedDraws++;
         _triangles += mesh.TriangleCount * copies;
         fixed (Matrix4x4* transforms = _copies)
         {

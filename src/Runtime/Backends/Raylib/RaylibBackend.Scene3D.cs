@@ -31,6 +31,11 @@ public sealed unsafe partial class RaylibBackend
     private int _paletteCapacity;
     private int _meshDraws;
     private int _triangles;
+    private int _instancedDraws;
+    private int _skyDraws;
+    private int _shadowDraws;
+    private int _particleDraws;
+    private int _trailSegments;
 
     private static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);
 
@@ -127,6 +132,7 @@ public sealed unsafe partial class RaylibBackend
         if (view.Sky)
         {
             DrawSky(view, list.Lighting, horizonCleared);
+            _skyDraws++;
         }
 
         DrawShadows(list, bit);

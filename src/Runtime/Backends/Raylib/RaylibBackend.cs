@@ -141,7 +141,7 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
     {
         _lastList = drawList;
         long start = Stopwatch.GetTimestamp();
-        (_meshDraws, _triangles) = (0, 0);
+        (_meshDraws, _triangles, _instancedDraws, _skyDraws, _shadowDraws, _particleDraws, _trailSegments) = (0, 0, 0, 0, 0, 0, 0);
         RL.BeginDrawing();
         DrawWorld(drawList);
         long scene = Stopwatch.GetTimestamp();
@@ -149,7 +149,14 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
         long ui = Stopwatch.GetTimestamp();
         RL.EndDrawing();
         long end = Stopwatch.GetTimestamp();
-        LastFrame = new RenderStats(Milliseconds(start, scene), Milliseconds(scene, ui), Milliseconds(ui, end), _meshDraws, _triangles, _ui?.Batches ?? 0);
+        LastFrame = new RenderStats(Milliseconds(start, scene), Milliseconds(scene, ui), Milliseconds(ui, end), _meshDraws, _triangles, _ui?.Batches ?? 0)
+        {
+            InstancedDraws = _instancedDraws,
+            SkyDraws = _skyDraws,
+            Shadows = _shadowDraws,
+            Particles = _particleDraws,
+            TrailSegments = _trailSegments,
+        };
     }
 
     private static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
