@@ -18,14 +18,21 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
 {
     private const int CornerSegments = 10;
 
-    private const string ClipShader = """
-        #version 330
+    /// <summary>
+    /// The clip shader; with MASKED defined it also lays an alpha mask over the drawn rectangle (given in framebuffer
+    /// pixels), for pictures shaped by a mask.
+    /// </summary>
+    private const string ClipShaderBody = """
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec4 clipRect;
         uniform vec2 clipSoftness;
+        #ifdef MASKED
+        uniform sampler2D mask;
+        uniform vec4 maskRect;
+        #endif
         out vec4 finalColor;
         void main()
         {
@@ -35,38 +42,17 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
             float fade = 1.0;
             if (clipSoftness.x > 0.0) fade *= clamp(inside.x / clipSoftness.x, 0.0, 1.0);
             if (clipSoftness.y > 0.0) fade *= clamp(inside.y / clipSoftness.y, 0.0, 1.0);
+            #ifdef MASKED
+            vec2 m = (p - maskRect.xy) / max(maskRect.zw - maskRect.xy, vec2(1.0));
+            fade *= texture(mask, vec2(m.x, 1.0 - m.y)).a;
+            #endif
             vec4 texel = texture(texture0, fragTexCoord);
             finalColor = texel * colDiffuse * fragColor;
             finalColor.a *= fade;
         }
         """;
 
-    /// <summary>The clip shader with an alpha mask laid over the drawn rectangle (in framebuffer pixels).</summary>
-    private const string MaskShader = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform sampler2D mask;
-        uniform vec4 colDiffuse;
-        uniform vec4 clipRect;
-        uniform vec2 clipSoftness;
-        uniform vec4 maskRect;
-        out vec4 finalColor;
-        void main()
-        {
-            vec2 p = gl_FragCoord.xy;
-            vec2 inside = min(p - clipRect.xy, clipRect.zw - p);
-            if (inside.x < 0.0 || inside.y < 0.0) discard;
-            float fade = 1.0;
-            if (clipSoftness.x > 0.0) fade *= clamp(inside.x / clipSoftness.x, 0.0, 1.0);
-            if (clipSoftness.y > 0.0) fade *= clamp(inside.y / clipSoftness.y, 0.0, 1.0);
-            vec2 m = (p - maskRect.xy) / max(maskRect.zw - maskRect.xy, vec2(1.0));
-            vec4 texel = texture(texture0, fragTexCoord);
-            finalColor = texel * colDiffuse * fragColor;
-            finalColor.a *= fade * texture(mask, vec2(m.x, 1.0 - m.y)).a;
-        }
-        """;
+    private static string ClipShader(bool masked) => "#version 330\n" + (masked ? "#define MASKED\n" : "") + ClipShaderBody;
 
     private readonly GpuResources _gpu;
     private readonly Dictionary<FontFace, RaylibFontAtlas> _atlases = new();
@@ -90,7 +76,7 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
     public RaylibUiRenderer(GpuResources gpu)
     {
         _gpu = gpu;
-        _shader = RL.LoadShaderFromMemory(null, ClipShader);
+        _shader = RL.LoadShaderFromMemory(null, ClipShader(masked: false));
         _hasShader = RL.IsShaderValid(_shader) && _shader.Id != Rlgl.GetShaderIdDefault();
         if (_hasShader)
         {
@@ -102,7 +88,7 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
             Log.Warning("the interface clip shader could not be built; panels clip with hard edges");
         }
 
-        _maskShader = RL.LoadShaderFromMemory(null, MaskShader);
+        _maskShader = RL.LoadShaderFromMemory(null, ClipShader(masked: true));
         _hasMaskShader = _hasShader && RL.IsShaderValid(_maskShader) && _maskShader.Id != Rlgl.GetShaderIdDefault();
         if (_hasMaskShader)
         {
