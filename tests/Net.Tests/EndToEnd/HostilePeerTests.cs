@@ -117,7 +117,8 @@ public class HostilePeerTests
     [Fact]
     public async Task Connections_past_the_cap_are_refused_and_a_place_frees_when_one_closes()
     {
-        await using var harness = await ServeAsync(new ConnectionLimits { MaxConnections = 4 });
+        // Unauthenticated peers may take every place here, so the cap itself is what turns the next one away.
+        await using var harness = await ServeAsync(new ConnectionLimits { MaxConnections = 4, MaxUnauthenticatedConnections = 4 });
         var peers = new List<HostilePeer>();
         for (int i = 0; i < 3; i++)
             peers.Add(await HostilePeer.ConnectAsync(harness.Server.Url));

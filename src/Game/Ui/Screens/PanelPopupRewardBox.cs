@@ -97,6 +97,8 @@ public sealed class PanelPopupRewardBox : UIPopupPanel
         // A locked tab is dimmed under a padlock, as the other locked tabs of the game are.
         var locked = UiFactory.Fill(cell.Transform, "Locked", UiTheme.SurfaceSunken.WithAlpha(0.75f), UiTheme.RadiusM);
         locked.Depth = UiTheme.ContentDepth + 3;
+        // It dims the caption under it on purpose.
+        locked.AllowOverlap = true;
         locked.SceneObject.SetActive(false);
         var padlock = UiFactory.Icon(cell.Transform, "Lock", GameIcons.Lock, 26).Place(UiAnchor.Right, new Vector2(-12, 0), new Vector2(26));
         padlock.Depth = UiTheme.ContentDepth + 4;

@@ -76,6 +76,8 @@ public sealed partial class UIAnimalInfo : MonoBehaviourObject
         column.MainAlignment = StackAlignment.Centre;
         info.m_sprClassBg = UiFactory.Add<Sprite>(column.Widget.Transform, "Class").Place(UiAnchor.Left, Vector2.Zero, new Vector2(ClassWidth, 20));
         info.m_sprClassBg.CornerRadius = 10;
+        // Neutral until the lure's rarity tints it.
+        info.m_sprClassBg.Colour = UiTheme.SurfaceSunken;
         info.m_sprClassBg.Depth = UiTheme.ContentDepth;
         info.m_labelClass = UiFactory.Text(info.m_sprClassBg.Transform, "Name", "", UiTheme.CaptionSize - 4, UiTheme.TextPrimary, FontWeight.Bold).Stretch(6, 0, 6, 0);
         info.m_labelClass.Overflow = TextOverflow.Shrink;
@@ -92,7 +94,8 @@ public sealed partial class UIAnimalInfo : MonoBehaviourObject
         cards.Fill = info.m_cardBar;
         info.m_cards = UiFactory.Line(cards.Widget.Transform, "CardCount", "", UiTheme.CaptionSize - 4, UiTheme.TextPrimary, FontWeight.Bold);
         info.m_cards.Overflow = TextOverflow.ResizeFreely;
-        var upgrade = UiFactory.Icon(frame.Transform, "Upgrade", GameIcons.Upgrade, 30).Place(UiAnchor.BottomRight, new Vector2(6, 4), new Vector2(30));
+        // Inside the frame's edge: past it, the badge would lie on the name beside the frame.
+        var upgrade = UiFactory.Icon(frame.Transform, "Upgrade", GameIcons.Upgrade, 30).Place(UiAnchor.BottomRight, new Vector2(0, 4), new Vector2(30));
         upgrade.Depth = UiTheme.ContentDepth + 3;
         info.m_objUpgrade = upgrade.SceneObject;
         info.m_aniUpgrade = upgrade.SceneObject.AddComponent<UpgradeMarkPulse>();
