@@ -84,11 +84,28 @@ public class CompeteMatchWindowTests
             if (prey is null && !players.m_isRoundEnd && kills > 0 && squad.m_btnGiveUp!.SceneObject.ActiveSelf)
             {
                 // The animals stay out of reach and the field has run long enough: the player gives up, as a player would.
-                Tap(host, window, squad.m_btnGiveUp.Rect);
+                // The round or the whole field may end meanwhile (the opponents run on their own); then no question comes.
                 var exit = prefabs.panelPopupExit!;
-                StepUntil(host, () => exit.IsStopAnimation, "the leave question");
-                Tap(host, window, exit.m_btnYes!.Rect);
-                break;
+                bool Settled() => exit.IsStopAnimation || players.m_isRoundEnd || PhaseManager.Instance.CurrentPhase != Phase.InGameDuel;
+                // A tap a loaded machine's frames let slip is tapped again, as a player would.
+                for (int taps = 0; taps < 3 && !Settled(); taps++)
+                {
+                    Tap(host, window, squad.m_btnGiveUp.Rect);
+                    var retry = DateTime.UtcNow + TimeSpan.FromSeconds(5);
+                    while (!Settled() && DateTime.UtcNow < retry)
+                        Frame(host);
+                }
+                StepUntil(host, Settled, "the leave question");
+                if (exit.IsStopAnimation)
+                {
+                    Tap(host, window, exit.m_btnYes!.Rect);
+                    break;
+                }
+                if (PhaseManager.Instance.CurrentPhase != Phase.InGameDuel)
+                    break;
+                if (round < 3)
+                    StepUntil(host, () => IsReady(squad), "the ready face after round " + round);
+                continue;
             }
             Assert.True(prey is not null || players.m_isRoundEnd, $"no animal came within reach in round {round}");
             if (prey is null)
