@@ -74,12 +74,16 @@ public sealed partial class ShopManager : Singleton<ShopManager>
         QELNetworkManager.Instance.SendPurchaseProductReq(product.ID, product.SectionID);
     }
 
-    /// <summary>The "need more currency" notice; its OK runs the caller's callback, then opens the shop at that currency.</summary>
+    /// <summary>
+    /// The "need more currency" notice; its OK runs the caller's callback (closing the caller's popup), then opens the
+    /// shop at that currency, except during a match, where there is no shop to go to.
+    /// </summary>
     public void ShowShortage(ECostType type, Action? callbackError) =>
         UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.CostCaughtShort, NoticeButtonType.Ok, () =>
         {
             Utility.SafeInvoke(callbackError);
-            ShowPanel(type);
+            if (!PhaseManager.Instance.IsInGamePhase())
+                ShowPanel(type);
         }, null, UIPopupLevel.Top);
 
     /// <summary>The store ended a purchase without the server: the buttons take taps again; a failure says so.</summary>

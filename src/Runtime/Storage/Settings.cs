@@ -34,8 +34,7 @@ public static class Settings
 
     public static bool Save() => Store.Save();
 
-    /// <summary>Saves unsaved changes when the store was opened; does not open it.</summary>
-    /// <summary>Saves the open store when it has unsaved changes; true when it wrote them.</summary>
+    /// <summary>Saves the open store when it has unsaved changes (it does not open it); true when it wrote them.</summary>
     internal static bool SaveIfOpen()
     {
         if (s_store is { IsDirty: true })

@@ -91,8 +91,10 @@ internal static partial class Match
         turn.Game.Send(turn.Session, new CNotifySendedEmojiInfo { SenderPID = turn.PID, EmojiID = notice.EmojiID });
     }
 
-    /// <summary>A solo join names no stage (0): the hunt is on the stage of the chosen lure, the ground behind the lobby.</summary>
-    /// <summary>A compete join with stage 0 plays on the highest open stage that has a compete row.</summary>
+    /// <summary>
+    /// The stage a join names, or for stage 0: solo hunts on the stage of the chosen lure (the ground behind the
+    /// lobby), compete plays on the highest open stage that has a compete row.
+    /// </summary>
     private static int StageOf(Turn turn, CJoinStageReq request) => request.StageID != 0 ? request.StageID : request.GameMode switch
     {
         EGameMode.Solo => turn.Attached(OwnedItemKind.Animal)?.StageID ?? 0,

@@ -95,8 +95,7 @@ public static class ArcherStandIns
         return root;
     }
 
-    /// <summary>The glow of a perfect aim around the arrow's head.</summary>
-    /// <summary>The largest dot of the perfect-aim shimmer, in metres.</summary>
+    /// <summary>The largest dot of the perfect-aim shimmer around the arrow's head, in metres.</summary>
     public const float GlowDotSize = 0.03f;
 
     public static SceneObject ArrowEffect()

@@ -32,58 +32,21 @@ public sealed partial class QELNetworkManager
         m_ReadytoStartCoroutine = StartRoutine(ReadyToStart(message));
     }
 
-    private IEnumerator ReadyToStart(CReadyToStartFieldReq message)
+    private IEnumerator ReadyToStart(CReadyToStartFieldReq message) =>
+        message.GameMode == EGameMode.Compete ? ReadyCompeteField(message) : ReadySoloField(message);
+
+    /// <summary>Solo (and duel): the field loads, the round starts here and the main screen plays out before the answer.</summary>
+    private IEnumerator ReadySoloField(CReadyToStartFieldReq message)
     {
         RaiseBlockerIconLater();
         // No answer is awaited while the field loads: a solo match's load has its own, longer bound.
         if (message.GameMode == EGameMode.Solo)
             StopAnswerWatch();
-        ReadyToStartProgress = 0.1f;
+        TakeFieldInfo(message);
+        yield return WaitFieldLoaded();
+
         var round = RoundManager.Instance;
         var players = PlayerManager.Instance;
-        round.m_MatchRoomID = message.FieldID;
-        Utility.SetRandValueInfo(message.RandomValues);
-        SetPlayerInfo(message.GameMode, message.FieldPlayerInfos);
-
-        if (message.GameMode == EGameMode.Compete)
-        {
-            var audio = AudioManager.Instance;
-            audio.PlaySound(CommonDefine.UISoundType.DuelMatchDone, false);
-            audio.StopPlaySound(CommonDefine.UISoundType.DuelMatchSearch);
-            audio.StopBGM();
-            if (!round.LoadDuelMap(message.StageID))
-            {
-                m_ReadytoStartCoroutine = null;
-                AbandonUnloadableField();
-                yield break;
-            }
-            var squad = PrefabManager.Instance.panelInGameReadySquad;
-            // A room already closed (the vote replaced it) has nothing left to play.
-            while (squad is not null && squad.SceneObject.ActiveSelf && squad.IsInOrOutAnimationPlaying)
-                yield return null;
-            squad?.PlaySearch(false);
-        }
-
-        while (!round.m_LoadComplete)
-        {
-            ReadyToStartProgress = 0.1f + 0.5f * round.LoadProgress;
-            yield return null;
-        }
-        ReadyToStartProgress = 0.6f;
-        while (!players.IsLoadComplete())
-            yield return null;
-        ReadyToStartProgress = 0.75f;
-        EffectManager.Instance.PreLoadEffect();
-
-        if (message.GameMode == EGameMode.Compete)
-        {
-            yield return new WaitSeconds(CommonDefine.DelayTimeAfterMatchCompleteMS);
-            m_ReadytoStartCoroutine = null;
-            // The blocker stays up until the field starts.
-            SendReadyToStartFieldAck(0);
-            yield break;
-        }
-
         players.InitPlayerPostion();
         players.StartRound();
         CameraManager.Instance.StartRoundView(players.m_MyCharacter);
@@ -97,6 +60,61 @@ public sealed partial class QELNetworkManager
         LowerBlocker();
         SendReadyToStartFieldAck(0);
         PhaseManager.Instance.MovePhaseInGame();
+    }
+
+    /// <summary>Compete: the search ends, the duel map loads behind the waiting room, and the answer goes after a pause.</summary>
+    private IEnumerator ReadyCompeteField(CReadyToStartFieldReq message)
+    {
+        RaiseBlockerIconLater();
+        TakeFieldInfo(message);
+
+        var audio = AudioManager.Instance;
+        audio.PlaySound(CommonDefine.UISoundType.DuelMatchDone, false);
+        audio.StopPlaySound(CommonDefine.UISoundType.DuelMatchSearch);
+        audio.StopBGM();
+        if (!RoundManager.Instance.LoadDuelMap(message.StageID))
+        {
+            m_ReadytoStartCoroutine = null;
+            AbandonUnloadableField();
+            yield break;
+        }
+        var squad = PrefabManager.Instance.panelInGameReadySquad;
+        // A room already closed (the vote replaced it) has nothing left to play.
+        while (squad is not null && squad.SceneObject.ActiveSelf && squad.IsInOrOutAnimationPlaying)
+            yield return null;
+        squad?.PlaySearch(false);
+
+        yield return WaitFieldLoaded();
+        yield return new WaitSeconds(CommonDefine.DelayTimeAfterMatchCompleteMS);
+        m_ReadytoStartCoroutine = null;
+        // The blocker stays up until the field starts.
+        SendReadyToStartFieldAck(0);
+    }
+
+    /// <summary>The field's room, its shared random sequence and its players.</summary>
+    private void TakeFieldInfo(CReadyToStartFieldReq message)
+    {
+        ReadyToStartProgress = 0.1f;
+        RoundManager.Instance.m_MatchRoomID = message.FieldID;
+        Utility.SetRandValueInfo(message.RandomValues);
+        SetPlayerInfo(message.GameMode, message.FieldPlayerInfos);
+    }
+
+    /// <summary>Waits for the ground, then the archers, then warms the effects; runs inside its caller's step.</summary>
+    private IEnumerator WaitFieldLoaded()
+    {
+        var round = RoundManager.Instance;
+        while (!round.m_LoadComplete)
+        {
+            ReadyToStartProgress = 0.1f + 0.5f * round.LoadProgress;
+            yield return null;
+        }
+        ReadyToStartProgress = 0.6f;
+        var players = PlayerManager.Instance;
+        while (!players.IsLoadComplete())
+            yield return null;
+        ReadyToStartProgress = 0.75f;
+        EffectManager.Instance.PreLoadEffect();
     }
 
     /// <summary>Registers the match's players: the own archer with the server's copy of its bow, the others as opponents.</summary>

@@ -58,17 +58,10 @@ public sealed class PanelPopupRewardBox : UIPopupPanel
 
         float top = TopBarHeight + 56 + 2 * UiTheme.SpaceS;
         var view = UiFactory.Add<Panel>(root, "List").Place(UiAnchor.Top, UiAnchor.Top, new Vector2(0, top), new Vector2(ListWidth, 720 - top - UiTheme.SpaceM));
-        view.Clipping = PanelClipping.Soft;
-        view.ClipSoftness = new Vector2(0, 12);
-        view.Depth = UiTheme.ContentDepth;
-        screen.m_scvRewardBox = view.SceneObject.AddComponent<ScrollView>();
-        screen.m_scvRewardBox.Movement = ScrollMovement.Vertical;
-        var content = UiFactory.Add<Widget>(view.Transform, "Rows");
-        screen.m_scvRewardBox.Content = content;
-        content.Size = Vector2.Zero;
-        var stack = UiFactory.Flow(content, StackAxis.Vertical, UiTheme.GapItems, new Insets(0, UiTheme.SpaceXS));
-        stack.CrossAlignment = StackAlignment.Centre;
-        screen.m_gridRewardBox = content.Transform;
+        var list = UiFactory.ScrollList(view, "Rows", StackAxis.Vertical, new Vector2(0, 12), UiTheme.GapItems, new Insets(0, UiTheme.SpaceXS));
+        list.Flow.CrossAlignment = StackAlignment.Centre;
+        screen.m_scvRewardBox = list.Scroll;
+        screen.m_gridRewardBox = list.Content.Transform;
 
         var empty = UiFactory.Pill(root, "Empty", UiTheme.Surface, UiTheme.PadBanner);
         empty.Widget.Place(UiAnchor.Centre, new Vector2(0, 40), Vector2.Zero);

@@ -42,12 +42,7 @@ public sealed partial class PanelPopupProfileChange : UIPopupPanel
             ToNameChange();
             return;
         }
-        UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.CostCaughtShort, NoticeButtonType.Ok, () =>
-        {
-            OutNow(false);
-            if (!PhaseManager.Instance.IsInGamePhase())
-                ShopManager.Instance.ShowPanel(ECostType.Cash);
-        }, null, UIPopupLevel.Top);
+        ShopManager.Instance.ShowShortage(ECostType.Cash, () => OutNow(false));
     }
 
     private void ToNameChange()

@@ -106,11 +106,7 @@ public sealed class PanelPopupBowLevelUp : UIPopupPanel
             QELNetworkManager.Instance.SendLevelUpBowReq(m_BowID);
             return;
         }
-        popups.SetNoticePopup(NoticeType.CostCaughtShort, NoticeButtonType.Ok, () =>
-        {
-            OnBackButton();
-            ShopManager.Instance.ShowPanel(costType);
-        }, null, UIPopupLevel.Top);
+        ShopManager.Instance.ShowShortage(costType, OnBackButton);
     }
 
     /// <summary>The server took the level-up: this popup gives way to the reveal at its own level.</summary>

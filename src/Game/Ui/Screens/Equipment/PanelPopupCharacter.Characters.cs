@@ -109,7 +109,7 @@ public sealed partial class PanelPopupCharacter
         }
         else
         {
-            ShowCostCaughtShort(type);
+            ShopManager.Instance.ShowShortage(type, null);
         }
     }
 }

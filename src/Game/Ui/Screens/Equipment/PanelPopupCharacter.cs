@@ -203,8 +203,4 @@ public sealed partial class PanelPopupCharacter : UIPopupPanel
         if (m_isPressObject)
             LobbyManager.Instance.RotationCharacter(-Math.Clamp(delta.X, -5f, 5f));
     }
-
-    /// <summary>Too little of the currency: the notice, whose OK opens the shop at that currency.</summary>
-    private static void ShowCostCaughtShort(Vendrel.Shared.ECostType type) =>
-        UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.CostCaughtShort, NoticeButtonType.Ok, () => ShopManager.Instance.ShowPanel(type), null, UIPopupLevel.Top);
 }

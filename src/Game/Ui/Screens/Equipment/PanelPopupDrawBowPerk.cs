@@ -141,12 +141,11 @@ public sealed partial class PanelPopupDrawBowPerk : PanelPopupDisplay
             QELNetworkManager.Instance.SendDrawBowPerkReq(multiple, part.BowPartsID, m_flow.SelectedSlot);
             return;
         }
-        UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.CostCaughtShort, NoticeButtonType.Ok, () =>
+        ShopManager.Instance.ShowShortage(costType, () =>
         {
             if (btnClose is { SceneObject.ActiveSelf: true })
                 Out(false);
-            ShopManager.Instance.ShowPanel(costType);
-        }, null, UIPopupLevel.Top);
+        });
     }
 
     private void OnDrawBowPerkCallback(int bowPartsID, byte slot, List<DrawnPerk> drawn)

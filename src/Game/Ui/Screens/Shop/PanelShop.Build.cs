@@ -39,15 +39,9 @@ public sealed partial class PanelShop
 
         float listTop = TopBarHeight + TabHeight + 2 * UiTheme.SpaceS;
         var view = UiFactory.Add<Panel>(root, "List").Stretch(Margin, listTop, Margin, PanelMainBottomMenu.Height + UiTheme.SpaceS);
-        view.Clipping = PanelClipping.Soft;
-        view.ClipSoftness = new Vector2(0, 12);
-        view.Depth = UiTheme.ContentDepth;
-        screen.scroll = view.SceneObject.AddComponent<ScrollView>();
-        screen.scroll.Movement = ScrollMovement.Vertical;
-        var content = UiFactory.Add<Widget>(view.Transform, "Table");
-        screen.scroll.Content = content;
-        content.Size = Vector2.Zero;
-        screen.table = UiFactory.Flow(content, StackAxis.Vertical, UiTheme.GapGroups + UiTheme.SpaceS, new Insets(0, UiTheme.SpaceS));
+        var (_, scroll, content, table) = UiFactory.ScrollList(view, "Table", StackAxis.Vertical, new Vector2(0, 12), UiTheme.GapGroups + UiTheme.SpaceS, new Insets(0, UiTheme.SpaceS));
+        screen.scroll = scroll;
+        screen.table = table;
         screen.table.CrossAlignment = StackAlignment.Centre;
         screen.scroll.Moved += screen.OnScrollMoved;
 

@@ -114,11 +114,7 @@ public sealed partial class PanelPopup1PropLicencePerk : UIPopupPanel
             QELNetworkManager.Instance.SendChangeLicensePerkReq(row.PerkID, multiple);
             return;
         }
-        UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.CostCaughtShort, NoticeButtonType.Ok, () =>
-        {
-            OnBackButton();
-            ShopManager.Instance.ShowPanel(costType);
-        }, null, UIPopupLevel.Top);
+        ShopManager.Instance.ShowShortage(costType, OnBackButton);
     }
 
     private static bool CanPay(ECostType type, long price)

@@ -112,11 +112,7 @@ public sealed partial class PanelPopup2PropLicencePerk : PanelPopupDisplay
             QELNetworkManager.Instance.SendChangeLicensePerkReq(row.PerkID, false);
             return;
         }
-        UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.CostCaughtShort, NoticeButtonType.Ok, () =>
-        {
-            OnBackButton();
-            ShopManager.Instance.ShowPanel(costType);
-        }, null, UIPopupLevel.Top);
+        ShopManager.Instance.ShowShortage(costType, OnBackButton);
     }
 
     public void OnClickSave()

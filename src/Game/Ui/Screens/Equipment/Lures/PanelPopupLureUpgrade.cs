@@ -174,12 +174,7 @@ public sealed class PanelPopupLureUpgrade : UIPopupPanel
             QELNetworkManager.Instance.SendLevelUpLureReq(m_AnimalID);
             return;
         }
-        popups.SetNoticePopup(NoticeType.CostCaughtShort, NoticeButtonType.Ok, () =>
-        {
-            OnBackButton();
-            if (!PhaseManager.Instance.IsInGamePhase())
-                ShopManager.Instance.ShowPanel(costType);
-        }, null, UIPopupLevel.Top);
+        ShopManager.Instance.ShowShortage(costType, OnBackButton);
     }
 
     /// <summary>The server took the level-up: this popup gives way to the reveal at its own level.</summary>

@@ -45,15 +45,9 @@ public sealed partial class PanelPopupEvent
         // The tabs sit 300 units apart on a strip that scrolls sideways; padding of half the view less half a tab at
         // each end lets the strip bring any tab to its middle.
         var strip = UiFactory.Add<Panel>(body, "TabStrip").StretchWidth(0, 72);
-        strip.Clipping = PanelClipping.Soft;
-        strip.ClipSoftness = new Vector2(24, 0);
-        strip.Depth = UiTheme.ContentDepth;
-        screen.tapScrollView = strip.SceneObject.AddComponent<ScrollView>();
-        screen.tapScrollView.Movement = ScrollMovement.Horizontal;
-        var content = UiFactory.Add<Widget>(strip.Transform, "Tabs");
-        screen.tapScrollView.Content = content;
-        content.Size = Vector2.Zero;
-        screen.tapTable = UiFactory.Flow(content, StackAxis.Horizontal, TabGap, new Insets(TabStripEnd, 0, TabStripEnd, 0));
+        var tabs = UiFactory.ScrollList(strip, "Tabs", StackAxis.Horizontal, new Vector2(24, 0), TabGap, new Insets(TabStripEnd, 0, TabStripEnd, 0));
+        screen.tapScrollView = tabs.Scroll;
+        screen.tapTable = tabs.Flow;
         for (int i = 0; i < TabCount; i++)
             screen.slotTaps.Add(PanelPopupEventSlotTap.Build(screen.tapTable.Transform, UIUtility.GetSortName(i)));
         screen.tapScrollView.Moved += screen.OnTabStripMoved;

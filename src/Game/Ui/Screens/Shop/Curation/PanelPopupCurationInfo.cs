@@ -185,11 +185,7 @@ public sealed partial class PanelPopupCurationInfo : UIPopupPanel
             QELNetworkManager.Instance.SendPurchaseCardCurationProductReq(m_targetSlot);
             return;
         }
-        UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.CostCaughtShort, NoticeButtonType.Ok, () =>
-        {
-            Out(false);
-            ShopManager.Instance.ShowPanel(type);
-        }, null, UIPopupLevel.Top);
+        ShopManager.Instance.ShowShortage(type, () => Out(false));
     }
 
     public void OnClickBtn(GameButton? button)
