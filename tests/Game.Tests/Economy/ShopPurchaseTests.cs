@@ -53,6 +53,27 @@ public class ShopPurchaseTests : IDisposable
         m_run.Step(2);
     }
 
+    /// <summary>The notice's OK closes the caller first; the shop opens only outside a match, where there is one to go to.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheShortageNoticeClosesTheCallerAndOpensTheShopOnlyOutsideAMatch(bool inMatch)
+    {
+        m_run.OpenLobby();
+        if (inMatch)
+            PhaseManager.Instance.MovePhaseInGameReady(EGameMode.Solo);
+        int closed = 0;
+
+        Shop.ShowShortage(ECostType.Cash, () => closed++);
+        m_run.Requests.ConfirmNotice();
+
+        Assert.Equal(1, closed);
+        Assert.Equal(!inMatch, PrefabManager.Instance.panelShop is { _activeSelf: true });
+        if (!inMatch)
+            UIPopupPanelManager.Instance.MoveMainPanel(CommonDefine.MainStateTypes.Main);
+        m_run.Step(2);
+    }
+
     [Fact]
     public void ASecondTapWhileThePurchaseWaitsForItsAnswerSendsNothing()
     {
