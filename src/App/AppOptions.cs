@@ -5,12 +5,26 @@ namespace App;
 /// <summary>
 /// The command line of the app: --frames N, --screenshot PATH, --log PATH, --headless, --server URL, and
 /// --past-tutorial (new players of the local server start past the first solo hunt, as runs that want the lobby do),
-/// --level N (new players of the local server start at that level, e.g. past the compete level).
+/// --level N (new players of the local server start at that level, e.g. past the compete level); --help or -h asks
+/// for <see cref="Help"/> and nothing else.
 /// </summary>
 internal sealed record AppOptions(int? Frames, string? ScreenshotPath, string? LogPath, bool Headless, Uri? ServerCheckUrl = null,
-    bool PastTutorial = false, short? NewPlayerLevel = null)
+    bool PastTutorial = false, short? NewPlayerLevel = null, bool ShowHelp = false)
 {
-    public const string Usage = "usage: ArcheryHunt [--frames N] [--screenshot PATH] [--log PATH] [--headless] [--server CHECK-PAGE-URL] [--past-tutorial] [--level N]";
+    public const string Usage = "usage: ArcheryHunt [--frames N] [--screenshot PATH] [--log PATH] [--headless] [--server CHECK-PAGE-URL] [--past-tutorial] [--level N] [--help]";
+
+    /// <summary>The usage with what each option does, for --help.</summary>
+    public const string Help = Usage + """
+
+          --server URL       play against the version-check page at URL instead of the local server
+          --frames N         run N frames, then exit
+          --screenshot PATH  save the last frame to PATH
+          --log PATH         write the run log to PATH
+          --headless         run without a window
+          --past-tutorial    new players of the local server start past the first solo hunt, in the lobby
+          --level N          new players of the local server start at level N with the stages it opens
+          -h, --help         print this and exit
+        """;
 
     /// <summary>Reads the arguments; on a mistake returns null with the reason.</summary>
     public static AppOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -28,6 +42,8 @@ internal sealed record AppOptions(int? Frames, string? ScreenshotPath, string? L
             string arg = args[i];
             switch (arg)
             {
+                case "--help" or "-h":
+                    return new AppOptions(null, null, null, false, ShowHelp: true);
                 case "--headless":
                     headless = true;
                     break;

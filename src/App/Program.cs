@@ -31,6 +31,12 @@ public static class Program
             return 2;
         }
 
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(AppOptions.Help);
+            return 0;
+        }
+
         // A second copy on the same data folder would play the same player on the same files: it says so and ends.
         using RunLock? runLock = RunLock.TryAcquire(DataFolders.Data);
         if (runLock is null)

@@ -6,6 +6,9 @@ public class AppCommandLineTests
     [Theory]
     [InlineData(true, 0, "", "--headless", "--frames", "3")]
     [InlineData(true, 2, "unknown option --fast", "--fast")]
+    [InlineData(false, 0, "--past-tutorial", "--help")]
+    [InlineData(false, 0, "--level N", "-h")]
+    [InlineData(false, 0, "--screenshot PATH", "--headless", "--help")]
     [InlineData(true, 2, "--frames needs a whole number", "--headless", "--frames", "zero")]
     [InlineData(false, 1, "no display to open a window on", "--frames", "3")]
     [InlineData(true, 1, "the screenshot could not be saved", "--headless", "--frames", "1", "--screenshot", "unused.png")]
@@ -15,6 +18,8 @@ public class AppCommandLineTests
 
         Assert.True(exitCode == expectedExit, $"exit code {exitCode}: {output}");
         Assert.Contains(expectedText, output);
+        if (arguments.Contains("--help") || arguments.Contains("-h"))
+            Assert.StartsWith("usage: ", output.TrimStart());
     }
 
     // A display named but gone (its X server ended under a test run) once killed the process outright.
