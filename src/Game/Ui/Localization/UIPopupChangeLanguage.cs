@@ -11,11 +11,11 @@ using Runtime.Ui;
 public sealed class UIPopupChangeLanguage : MonoBehaviourObject
 {
     public GameButton? m_btnOk;
-    public ScrollView? m_ScrollView;
+    private ScrollView? m_ScrollView;
     public Grid? m_Grid;
 
     /// <summary>The template the slots are made from.</summary>
-    public string m_baseSlot = UIPopupChangeLanguageSlot.TemplatePath;
+    private string m_baseSlot = UIPopupChangeLanguageSlot.TemplatePath;
 
     private Action? m_Callback;
     private readonly List<UIPopupChangeLanguageSlot> m_listSlots = new();

@@ -11,7 +11,7 @@ public sealed class UIPopupChangeLanguageSlot : MonoBehaviourObject
 
     public static readonly Vector2 Size = new(472, 68);
 
-    public Label? m_labelLanguage;
+    private Label? m_labelLanguage;
     public SceneObject? m_objOn;
     public SceneObject? m_objOff;
     private bool m_isSelect;

@@ -21,14 +21,14 @@ public sealed partial class PanelPopupPlayTerms : UIPopupPanel
 
     public GameButton? btnPrivacyPolicy;
     public SceneObject? objectPrivacyPolicyCheckOn;
-    public GameButton? btnPrivacyPolicyLink;
+    private GameButton? btnPrivacyPolicyLink;
     public GameButton? btnTermsOfService;
     public SceneObject? objectTermsOfServiceCheckOn;
     public GameButton? btnTermsOfServiceLink;
     public GameButton? btnConfirm16;
     public SceneObject? objectConfirm16CheckOn;
     public GameButton? btnNightPush;
-    public SceneObject? objectNightPushCheckOn;
+    private SceneObject? objectNightPushCheckOn;
     public SceneObject? objectNone;
     public GameButton? objectNotStart;
     public GameButton? btnStart;

@@ -19,10 +19,10 @@ public sealed class PanelPopupRewardBox : UIPopupPanel
     private const float ListWidth = 1120f;
 
     public UIObjectToggleController? m_ToggleController;
-    public ScrollView? m_scvRewardBox;
-    public Transform? m_gridRewardBox;
-    public SceneObject? m_objEmpty;
-    public readonly List<UIRewardBoxInfo> m_listRewardBoxInfo = new();
+    private ScrollView? m_scvRewardBox;
+    private Transform? m_gridRewardBox;
+    private SceneObject? m_objEmpty;
+    private readonly List<UIRewardBoxInfo> m_listRewardBoxInfo = new();
 
     private PopupRewardType m_PopupRewardType = PopupRewardType.RewardBox;
     private Routine? m_claim;

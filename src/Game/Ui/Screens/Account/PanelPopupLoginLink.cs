@@ -24,13 +24,13 @@ public sealed partial class PanelPopupLoginLink : UIPopupPanel
     public string OtherPlayerNickName => m_otherPlayerNickName;
     public int OtherPlayerMaxUnlockStageID => m_otherPlayerMaxUnlockStageID;
     public long OtherPlayerCoin => m_otherPlayerCoin;
-    public long OtherPlayerCash => m_otherPlayerCash;
+    private long OtherPlayerCash => m_otherPlayerCash;
     public int OtherPlayerTrophy => m_otherPlayerTropyCount;
-    public long OtherPlayerLicenseToken => m_otherPlayerLicenseToken;
-    public UIPopupPanel? PrevPanel => m_prevPanel;
+    private long OtherPlayerLicenseToken => m_otherPlayerLicenseToken;
+    private UIPopupPanel? PrevPanel => m_prevPanel;
 
     /// <summary>The word to type before the switch; the translation of "Confirm" in the language shown.</summary>
-    public string ConfirmWord => m_otherPlayerChangeConfirmString;
+    private string ConfirmWord => m_otherPlayerChangeConfirmString;
 
     public void InitData(EPlatformType platformType, int otherPlayerLevel, string? otherPlayerNickName, int otherPlayerMaxUnlockStageID,
         long otherPlayerCoin, long otherPlayerCash, int otherPlayerTropyCount, long licenseToken, UIPopupPanel? prevPanel)

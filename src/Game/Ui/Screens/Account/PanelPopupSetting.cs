@@ -17,8 +17,8 @@ public sealed partial class PanelPopupSetting : UIPopupPanel
 
     public EPushConfigLevel PushLevel => m_PushOption;
     public bool IsChangeLanguage => m_isChangeLanguage;
-    public bool IsGooglePlayLinked => GooglePlayGameManager.Instance.IsInterlock;
-    public bool IsFacebookLinked => FacebookManager.Instance.IsInterlock;
+    private bool IsGooglePlayLinked => GooglePlayGameManager.Instance.IsInterlock;
+    private bool IsFacebookLinked => FacebookManager.Instance.IsInterlock;
 
     /// <summary>Closes the language list when it is open, else the settings at once.</summary>
     public override void OnBackButton()

@@ -12,14 +12,14 @@ public sealed class PanelPopupSettingGDPR : UIPopupPanel
     private bool? m_isTargetAd;
 
     public GameButton? m_btnClose;
-    public GameButton? m_btnPP;
-    public GameButton? m_btnPN;
+    private GameButton? m_btnPP;
+    private GameButton? m_btnPN;
     public GameButton? m_btnNotAllow;
     public GameButton? m_btnAllow;
     public SceneObject? m_notAllowOn;
-    public SceneObject? m_notAllowOff;
+    private SceneObject? m_notAllowOff;
     public SceneObject? m_allowOn;
-    public SceneObject? m_allowOff;
+    private SceneObject? m_allowOff;
 
     /// <summary>The consent read when the page was shown; none when the player never answered.</summary>
     public bool? IsTargetAd => m_isTargetAd;

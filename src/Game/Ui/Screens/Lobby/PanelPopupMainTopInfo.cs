@@ -20,12 +20,12 @@ public sealed class PanelPopupMainTopInfo : UIPopupPanel
     private Routine? m_expCountUp;
 
     /// <summary>Seconds the experience count-up lasts.</summary>
-    public float m_ExpLabelTime = 0.5f;
+    private float m_ExpLabelTime = 0.5f;
     public int m_CurrLevel;
-    public int m_CurrExp;
-    public int m_CurrExpMax;
-    public bool m_IsCurrencyClickAble = true;
-    public bool m_IsTopButtonClickAble = true;
+    private int m_CurrExp;
+    private int m_CurrExpMax;
+    private bool m_IsCurrencyClickAble = true;
+    private bool m_IsTopButtonClickAble = true;
 
     /// <summary>The state shown now, or null.</summary>
     public PanelPopupTopData? CurrentData => m_CurrData;
@@ -38,7 +38,7 @@ public sealed class PanelPopupMainTopInfo : UIPopupPanel
 
     public bool IsBackVisible => GameObjectUtility.IsSafeActvie(m_btnBack?.SceneObject);
 
-    public bool IsCurrencyVisible => GameObjectUtility.IsSafeActvie(m_bar?.CoinButton?.Transform.Parent);
+    private bool IsCurrencyVisible => GameObjectUtility.IsSafeActvie(m_bar?.CoinButton?.Transform.Parent);
 
     public Vector3 LevelExpPos => m_bar?.LevelExpPos ?? Transform.Position;
     public Vector3 ProfilePos => m_bar?.ProfilePos ?? Transform.Position;

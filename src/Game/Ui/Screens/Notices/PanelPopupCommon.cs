@@ -15,13 +15,13 @@ public sealed partial class PanelPopupCommon : UIPopupPanel
     public GameButton? m_RightOkBtn;
     public GameButton? m_LeftCancel;
     public GameButton? m_CenterCancelBtn;
-    public Label? m_NoticeLabel;
-    public Label? m_TitleLabel;
-    public Label? m_ButtonText;
-    public NoticeType m_NoticeType;
-    public NoticeButtonType m_NoticeBtnType;
-    public Action? m_OkCallbakc;
-    public Action? m_CancelCallback;
+    private Label? m_NoticeLabel;
+    private Label? m_TitleLabel;
+    private Label? m_ButtonText;
+    private NoticeType m_NoticeType;
+    private NoticeButtonType m_NoticeBtnType;
+    private Action? m_OkCallbakc;
+    private Action? m_CancelCallback;
 
     public NoticeType NoticeType => m_NoticeType;
     public NoticeButtonType ButtonType => m_NoticeBtnType;

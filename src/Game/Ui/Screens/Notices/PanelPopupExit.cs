@@ -5,11 +5,11 @@ using Runtime.Ui;
 public sealed class PanelPopupExit : UIPopupPanel
 {
     public GameButton? m_btnYes;
-    public GameButton? m_btnNo;
-    public Label? m_labelInfo;
-    public bool m_isExit;
+    private GameButton? m_btnNo;
+    private Label? m_labelInfo;
+    private bool m_isExit;
 
-    public bool IsExit => m_isExit;
+    private bool IsExit => m_isExit;
 
     public string InfoText => m_labelInfo?.Text ?? "";
 

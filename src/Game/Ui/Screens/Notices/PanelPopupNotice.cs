@@ -9,15 +9,15 @@ using Runtime.Ui;
 /// </summary>
 public sealed class PanelPopupNotice : UIPopupPanel
 {
-    public Label? m_NoticeTitle;
-    public Label? m_NoticeContent1;
-    public Label? m_NoticeContent2;
-    public Label? m_NoticeTime;
+    private Label? m_NoticeTitle;
+    private Label? m_NoticeContent1;
+    private Label? m_NoticeContent2;
+    private Label? m_NoticeTime;
     public GameButton? m_btnOk;
     public GameButton? m_btnVisit;
-    public bool m_isAppQuit = true;
+    private bool m_isAppQuit = true;
     public int m_RemainTime;
-    public string m_visitLink = string.Empty;
+    private string m_visitLink = string.Empty;
 
     private bool m_isBound;
 

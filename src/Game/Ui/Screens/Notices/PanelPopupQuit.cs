@@ -5,7 +5,7 @@ using Runtime.Ui;
 public sealed class PanelPopupQuit : UIPopupPanel
 {
     public GameButton? btnOK;
-    public GameButton? btnCancel;
+    private GameButton? btnCancel;
     public GameButton? btnClose;
 
     public static PanelPopupQuit Build()

@@ -8,12 +8,12 @@ using Runtime.Ui;
 public sealed class PanelPopupUpdate : UIPopupPanel
 {
     public GameButton? m_btnClose;
-    public GameButton? m_btnUpdate;
-    public string m_marketUrl = string.Empty;
-    public Action? m_closeEvent;
-    public bool m_isForce;
+    private GameButton? m_btnUpdate;
+    private string m_marketUrl = string.Empty;
+    private Action? m_closeEvent;
+    private bool m_isForce;
 
-    public GameButton? UpdateButton => m_btnUpdate;
+    private GameButton? UpdateButton => m_btnUpdate;
     public GameButton? CloseButton => m_btnClose;
     public bool IsForce => m_isForce;
 

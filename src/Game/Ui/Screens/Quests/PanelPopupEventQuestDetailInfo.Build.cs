@@ -32,7 +32,7 @@ public sealed partial class PanelPopupEventQuestDetailInfo
     public Label? labelDisplay { get; private set; }
     public SceneObject? objLoading { get; private set; }
     public UIObjectEventQuestRankingItem? scriptMyItem { get; private set; }
-    public RankingList? QuestList => m_questList;
+    private RankingList? QuestList => m_questList;
     public RankingList? RankList => m_rankList;
 
     public static PanelPopupEventQuestDetailInfo Build()

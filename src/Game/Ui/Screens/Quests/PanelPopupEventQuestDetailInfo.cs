@@ -30,7 +30,7 @@ public sealed partial class PanelPopupEventQuestDetailInfo : UIPopupPanel
     public TabType CurrentTab => m_tabType;
     public IReadOnlyList<CEventQuestInfo> Quests => m_listQuests;
     public IEnumerable<UIObjectQuestItem> QuestRows => m_dicQuestItems.Values;
-    public IEnumerable<UIObjectEventQuestRankingItem> RankingRows => m_dicRankingItems.Values;
+    private IEnumerable<UIObjectEventQuestRankingItem> RankingRows => m_dicRankingItems.Values;
     public int Redraws { get; private set; }
 
     public bool SetEventQuestCampaignID(int id, bool isDirect)

@@ -26,7 +26,7 @@ public sealed class PanelPopupEventQuestRankingResult : PanelPopupDisplay
     public TextureWidget? texBanner { get; private set; }
     public SceneObject? objExistReward { get; private set; }
     public CustomUIWrapContent? wrapContent => m_list?.List.Wrap;
-    public FixedScrollObject? scriptMySlot => m_list?.List.Fixed;
+    private FixedScrollObject? scriptMySlot => m_list?.List.Fixed;
     public UIObjectEventQuestRankingItem? scriptMyItem => m_list?.MyItem;
     public CampaignResult? Result => m_targetResultData;
     public RankingList? List => m_list?.List;

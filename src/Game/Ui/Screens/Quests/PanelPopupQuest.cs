@@ -14,33 +14,33 @@ public sealed partial class PanelPopupQuest : UIPopupPanel
 {
     private const float CountdownStep = 0.5f;
 
-    public TextureWidget? m_texQuestMain;
+    private TextureWidget? m_texQuestMain;
     public Label? m_labelSeason, m_labelSeasonName;
     public SceneObject? m_objEndTime;
     public Label? m_labelEndTime;
     public SceneObject? m_objRewardExpireTime;
-    public Label? m_labelRewardExpireTime;
-    public ProgressBar? m_pbQuestPoint;
+    private Label? m_labelRewardExpireTime;
+    private ProgressBar? m_pbQuestPoint;
     public Label? m_labelQuestPoint;
-    public UiClip? m_aniProPassOpenDirection;
+    private UiClip? m_aniProPassOpenDirection;
     public GameButton? m_btnBuyProPass;
     public SceneObject? m_objBuyProPass, m_objProPassActive, m_objProPassSaleEnd;
-    public string m_HuntingMainAssetID = string.Empty;
-    public string m_HuntingMainBackAssetID = string.Empty;
+    private string m_HuntingMainAssetID = string.Empty;
+    private string m_HuntingMainBackAssetID = string.Empty;
     public GameButton? m_btnHuntingPassToolTip;
-    public UIToolTipButton? m_objHuntingPassTooltip;
+    private UIToolTipButton? m_objHuntingPassTooltip;
     public SceneObject? m_objLoading;
     public SceneObject? m_objFinish;
     public Label? m_labelNextSeasonStartTime;
     public SceneObject? m_objQuestPass;
     public UIQuestPassShortCutInfo? m_ShortCutInfo;
-    public ScrollView? m_scvQuestPass;
-    public Panel? m_panelQuestPass;
-    public CustomUIWrapContent? m_gridQuestPass;
-    public readonly List<UIQuestPassSlot> m_listQuestPassSlots = new();
-    public int m_CurrSeasonNum;
-    public float m_MaxHeightHuntingPass;
-    public bool m_isForceRefrehs;
+    private ScrollView? m_scvQuestPass;
+    private Panel? m_panelQuestPass;
+    private CustomUIWrapContent? m_gridQuestPass;
+    private readonly List<UIQuestPassSlot> m_listQuestPassSlots = new();
+    private int m_CurrSeasonNum;
+    private float m_MaxHeightHuntingPass;
+    private bool m_isForceRefrehs;
 
     private SceneObject? m_objGauge;
     private SceneObject? m_objNextSeason;

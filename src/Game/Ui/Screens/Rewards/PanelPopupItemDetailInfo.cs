@@ -8,7 +8,7 @@ using Vendrel.Shared;
 /// </summary>
 public sealed class PanelPopupItemDetailInfo : UIPopupPanel
 {
-    public UIOpenCardInfo? m_ItemInfo;
+    private UIOpenCardInfo? m_ItemInfo;
     public GameButton? m_btnOK;
     public GameButton? m_btnClaim;
     public GameButton? m_btnClose;

@@ -13,15 +13,15 @@ using Vendrel.Shared;
 /// </summary>
 public sealed class PanelPopupBuyProPass : UIPopupPanel
 {
-    public TextureWidget? m_texProPass;
+    private TextureWidget? m_texProPass;
     public Label? m_labelSeasonName;
-    public Label? m_labelSeasonNum;
-    public Label? m_lableUnlockVictoryChestReduce;
+    private Label? m_labelSeasonNum;
+    private Label? m_lableUnlockVictoryChestReduce;
     public UICostButton? m_btnBuy;
-    public Label? m_labelSaleEndTime;
+    private Label? m_labelSaleEndTime;
     public GameButton? m_btnClose;
     public SceneObject? m_objActivated;
-    public SceneObject? m_objSaleEnd;
+    private SceneObject? m_objSaleEnd;
 
     private Routine? m_saleCountdown;
     private string m_AssetID = string.Empty;
@@ -31,7 +31,7 @@ public sealed class PanelPopupBuyProPass : UIPopupPanel
     public int Redraws { get; private set; }
 
     public string SeasonNumText => m_labelSeasonNum?.Text ?? "";
-    public string SaleEndText => m_labelSaleEndTime?.Text ?? "";
+    private string SaleEndText => m_labelSaleEndTime?.Text ?? "";
 
     public static PanelPopupBuyProPass Build()
     {

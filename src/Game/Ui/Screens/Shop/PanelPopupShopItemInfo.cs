@@ -18,7 +18,7 @@ public sealed class PanelPopupShopItemInfo : UIPopupPanel
     public Label? labelDesc;
     public TextureWidget? texImage;
     public UICostButton? scriptBtn;
-    public SceneObject? objBtnRoot;
+    private SceneObject? objBtnRoot;
     public GameButton? btnClose;
 
     private string m_AssetID = string.Empty;
@@ -27,7 +27,7 @@ public sealed class PanelPopupShopItemInfo : UIPopupPanel
     public CRefShopProduct? Info => m_info;
     public string NameText => labelName?.Text ?? "";
     public string AmountText => labelAmount?.Text ?? "";
-    public string DescText => labelDesc?.Text ?? "";
+    private string DescText => labelDesc?.Text ?? "";
     public bool IsBuyAreaShown => objBtnRoot is { ActiveSelf: true };
 
     public static PanelPopupShopItemInfo Build()

@@ -17,11 +17,11 @@ public sealed class PanelPopupAccountLevelUp : UIPopupPanel
     public AudioClip? m_clipLevelUp;
     public Label? m_labelLevel;
     public Runtime.Ui.Stack? m_Grid;
-    public readonly List<UILevelupRewardInfo> m_listRewardInfo = new();
+    private readonly List<UILevelupRewardInfo> m_listRewardInfo = new();
     public GameButton? m_btnClaim;
-    public int m_PrevLevel;
-    public int m_Level;
-    public int m_DestLevel;
+    private int m_PrevLevel;
+    private int m_Level;
+    private int m_DestLevel;
 
     public IEnumerable<UILevelupRewardInfo> ShownRewards => m_listRewardInfo.Where(slot => slot.SceneObject.ActiveSelf);
 

@@ -18,8 +18,8 @@ public sealed class PanelPopupStageUnlock : UIPopupPanel
     public TextureWidget? m_texStage;
     public TextureWidget? m_texCountry;
     public Runtime.Ui.Stack? m_Grid;
-    public readonly List<UIStageUnlockAnimailSlot?> m_listAnimalInfos = new();
-    public string m_assetIconName = string.Empty;
+    private readonly List<UIStageUnlockAnimailSlot?> m_listAnimalInfos = new();
+    private string m_assetIconName = string.Empty;
     private Routine? m_refreshMarks;
 
     public IEnumerable<UIStageUnlockAnimailSlot> ShownSlots => m_listAnimalInfos.OfType<UIStageUnlockAnimailSlot>().Where(slot => slot.SceneObject.ActiveSelf);

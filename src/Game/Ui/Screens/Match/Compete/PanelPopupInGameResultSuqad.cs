@@ -12,7 +12,7 @@ using static Vendrel.Protocol.GS2CProtocolData;
 /// </summary>
 public sealed class PanelPopupInGameResultSuqad : UIPopupPanel
 {
-    public SceneObject? m_NewGrid;
+    private SceneObject? m_NewGrid;
     public SceneObject? m_objNewRecord;
     public SceneObject? m_objNewAnimal;
     public Label? m_labelRarity;
@@ -23,8 +23,8 @@ public sealed class PanelPopupInGameResultSuqad : UIPopupPanel
     public SceneObject? m_objTargetB;
     public SceneObject? m_objTargetNo;
     public GameButton? m_btnClaim;
-    public UIStarPoint? m_objStars;
-    public bool m_isNewRecord;
+    private UIStarPoint? m_objStars;
+    private bool m_isNewRecord;
 
     /// <summary>Which mark shows: 1 for A, 2 for B, 0 for neither.</summary>
     public int TargetMark => m_objTargetA?.ActiveSelf == true ? 1 : m_objTargetB?.ActiveSelf == true ? 2 : 0;

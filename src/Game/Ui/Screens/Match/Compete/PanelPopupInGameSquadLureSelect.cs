@@ -13,12 +13,12 @@ public sealed partial class PanelPopupInGameSquadLureSelect : UIPopupPanel
     public Label? m_labelStageName;
     public Label? m_labelTime;
     public ProgressBar? m_pbTime;
-    public List<UISquadLureSelectSlot> m_listSelectLureSlots = new();
+    private List<UISquadLureSelectSlot> m_listSelectLureSlots = new();
     public List<UISquadSelectUser> m_listSelectUsers = new();
     public float m_SelectUserPos1 = 170;
     public float m_SelectUserPos2 = 218;
     public SceneObject? m_objTutorial;
-    public DateTime m_ExpirationTime = DateTime.MinValue;
+    private DateTime m_ExpirationTime = DateTime.MinValue;
     private Routine? m_countdown;
     private Action? m_relabel;
     private Widget? m_usersRoot;

@@ -21,16 +21,16 @@ public sealed partial class PanelPopupEvent
     public GameButton? btnLeft;
     public GameButton? btnRight;
     public ScrollView? tapScrollView;
-    public Runtime.Ui.Stack? tapTable;
+    private Runtime.Ui.Stack? tapTable;
     public SceneObject? objEmpty;
     private Label? m_labelEmpty;
-    public readonly List<PanelPopupEventSlotTap> slotTaps = new();
-    public Runtime.Ui.Stack? pageGrid;
-    public readonly List<PageOnOff> pages = new();
+    private readonly List<PanelPopupEventSlotTap> slotTaps = new();
+    private Runtime.Ui.Stack? pageGrid;
+    private readonly List<PageOnOff> pages = new();
     public PanelPopupEventSlotType1? slotType1;
     public PanelPopupEventSlotType2? slotType2;
     public PanelPopupEventSlotType3? slotType3;
-    public readonly List<PanelPopupEventSwipeControl> swipeControls = new();
+    private readonly List<PanelPopupEventSwipeControl> swipeControls = new();
 
     public static PanelPopupEvent Build()
     {

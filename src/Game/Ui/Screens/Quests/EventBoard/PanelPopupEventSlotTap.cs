@@ -8,14 +8,14 @@ public sealed class PanelPopupEventSlotTap : MonoBehaviourObject
 {
     public const float Width = 280f;
 
-    public GameButton? btnTap;
+    private GameButton? btnTap;
     public Label? labelTitle;
     public Label? labelTime;
     public SceneObject? objSelected;
-    public int m_index;
-    public DateTime m_time;
-    public TimeSpan m_timeSpan;
-    public bool m_isActiveTime;
+    private int m_index;
+    private DateTime m_time;
+    private TimeSpan m_timeSpan;
+    private bool m_isActiveTime;
     private Action<int>? m_onClick;
 
     public Func<DateTime> Now { get; set; } = () => UIUtility.ServerNow;

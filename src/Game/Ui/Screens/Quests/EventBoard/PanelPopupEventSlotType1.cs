@@ -18,7 +18,7 @@ public sealed class PanelPopupEventSlotType1 : MonoBehaviourObject
     public readonly List<UIRewardBoxSlot> rewardSlots = new();
     public GameButton? btnGotoShop;
     public GameButton? btnReward;
-    public int m_eventID;
+    private int m_eventID;
     public readonly EventPageCountdown m_countdown = new();
 
     public Action? OnClaimed { get; set; }

@@ -12,8 +12,8 @@ public sealed class PanelPopupEventSlotType2 : MonoBehaviourObject
 {
     public readonly List<PanelPopupEventSlotType2Slot> slots = new();
     public Label? labelRemainTime;
-    public ProgressBar? progressCash;
-    public int m_eventID;
+    private ProgressBar? progressCash;
+    private int m_eventID;
     public readonly EventPageCountdown m_countdown = new();
 
     public IEnumerable<PanelPopupEventSlotType2Slot> ShownTiers => slots.Where(slot => slot.SceneObject.ActiveSelf);

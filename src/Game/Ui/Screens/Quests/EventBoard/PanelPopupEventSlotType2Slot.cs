@@ -17,11 +17,11 @@ public sealed class PanelPopupEventSlotType2Slot : MonoBehaviourObject
     public Label? labelCount;
     public readonly List<UIRewardBoxSlot> rewardSlots = new();
     public readonly List<Button> btnSlots = new();
-    public SceneObject? notConfirm;
+    private SceneObject? notConfirm;
     public GameButton? btnConfirm;
-    public SceneObject? complete;
-    public int m_eventID;
-    public int m_cashCount;
+    private SceneObject? complete;
+    private int m_eventID;
+    private int m_cashCount;
     private bool m_isSending;
 
     /// <summary>Told when a claim of this tier was granted.</summary>

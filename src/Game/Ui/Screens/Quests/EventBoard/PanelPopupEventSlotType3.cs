@@ -16,17 +16,17 @@ public sealed class PanelPopupEventSlotType3 : MonoBehaviourObject
 
     public Label? labelTitle;
     public Label? labelRemainTime;
-    public SceneObject? objectSale;
+    private SceneObject? objectSale;
     public Label? labelSale;
-    public UICostButton? uiCostButton;
-    public Label? labelLeft;
-    public TextureWidget? textureOnceBanner;
-    public Label? labelItem;
-    public SceneObject? objectEachBanner;
-    public readonly List<UIRewardBoxSlot> items = new();
-    public int m_eventID;
-    public CRefShopProduct? m_refShopProduct;
-    public string m_AssetID = string.Empty;
+    private UICostButton? uiCostButton;
+    private Label? labelLeft;
+    private TextureWidget? textureOnceBanner;
+    private Label? labelItem;
+    private SceneObject? objectEachBanner;
+    private readonly List<UIRewardBoxSlot> items = new();
+    private int m_eventID;
+    private CRefShopProduct? m_refShopProduct;
+    private string m_AssetID = string.Empty;
     public readonly EventPageCountdown m_countdown = new();
 
     public bool IsCostShown => GameObjectUtility.IsSafeActvie(uiCostButton?.SceneObject);

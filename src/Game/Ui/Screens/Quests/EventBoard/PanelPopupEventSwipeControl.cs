@@ -7,15 +7,14 @@ public sealed class PanelPopupEventSwipeControl : MonoBehaviourObject
 {
     public const float DRAG_GAP = 5f;
 
-    public SceneObject? objectControl;
-    public bool m_isPress;
+    private bool m_isPress;
     private Action<bool>? m_onMove;
 
     /// <param name="onMove">Called with true for a drag to the right (towards the page on the left).</param>
     public void Init(Action<bool> onMove)
     {
         m_onMove = onMove;
-        var listener = EventListener.Get(objectControl ?? SceneObject);
+        var listener = EventListener.Get(SceneObject);
         listener.onPress = isPressed => m_isPress = isPressed;
         listener.onDrag = OnDrag;
     }

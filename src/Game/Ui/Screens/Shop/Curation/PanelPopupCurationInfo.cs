@@ -13,25 +13,25 @@ public sealed partial class PanelPopupCurationInfo : UIPopupPanel
 {
     public GameButton? btnExit;
     public UICostButton? scriptBtn;
-    public SceneObject? objNew;
-    public SceneObject? objectGaugeFull;
-    public ProgressBar? gaugeAddLevel;
+    private SceneObject? objNew;
+    private SceneObject? objectGaugeFull;
+    private ProgressBar? gaugeAddLevel;
     public SceneObject? objUpgradable;
     public Label? labelAmount;
     public UIBaseAnimalInfo? scriptAnimal;
-    public SceneObject? objRootLureUpgrade;
-    public CurationEffectRow[] scriptUpgrades = Array.Empty<CurationEffectRow>();
+    private SceneObject? objRootLureUpgrade;
+    private CurationEffectRow[] scriptUpgrades = Array.Empty<CurationEffectRow>();
     public UIBaseBowInfo? scriptBow;
-    public SceneObject? objRootBowUpgrade;
+    private SceneObject? objRootBowUpgrade;
     public UIBowUpgradeInfo? scriptBowUpgrade;
 
     private byte m_targetSlot;
 
     public byte TargetSlot => m_targetSlot;
     public float GaugeValue => gaugeAddLevel?.Value ?? 0f;
-    public bool IsNewShown => objNew is { ActiveSelf: true };
-    public bool IsFullShown => objectGaugeFull is { ActiveSelf: true };
-    public bool IsUpgradableShown => objUpgradable is { ActiveSelf: true };
+    private bool IsNewShown => objNew is { ActiveSelf: true };
+    private bool IsFullShown => objectGaugeFull is { ActiveSelf: true };
+    private bool IsUpgradableShown => objUpgradable is { ActiveSelf: true };
 
     public static PanelPopupCurationInfo Build()
     {
