@@ -75,18 +75,7 @@ public sealed class PanelPopupRewardBox : UIPopupPanel
 
     private static UIObjectToggle Toggle(Transform parent, PopupRewardType tab, string term)
     {
-        var cell = UiFactory.Add<Sprite>(parent, tab.ToString()).Place(UiAnchor.Centre, Vector2.Zero, new Vector2(220, 56));
-        cell.Colour = UiTheme.Surface;
-        cell.CornerRadius = UiTheme.RadiusM;
-        cell.OutlineWidth = UiTheme.OutlineWidth;
-        cell.OutlineColour = UiTheme.Outline;
-        cell.Depth = UiTheme.ContentDepth;
-        var on = UiFactory.SelectedMark(cell.Transform);
-        on.Depth = UiTheme.ContentDepth + 1;
-        var label = UiFactory.Text(cell.Transform, "Caption", "", UiTheme.LabelSize + 2, UiTheme.TextPrimary, FontWeight.Bold).Stretch(UiTheme.SpaceS, 0, UiTheme.SpaceS, 0);
-        label.Overflow = TextOverflow.Shrink;
-        label.Depth = UiTheme.ContentDepth + 2;
-        label.Localized(term);
+        var (cell, on) = UiFactory.OutlinedTab(parent, tab.ToString(), new Vector2(220, 56), term);
         // A locked tab is dimmed under a padlock, as the other locked tabs of the game are.
         var locked = UiFactory.Fill(cell.Transform, "Locked", UiTheme.SurfaceSunken.WithAlpha(0.75f), UiTheme.RadiusM);
         locked.Depth = UiTheme.ContentDepth + 3;

@@ -63,6 +63,24 @@ public static partial class UiFactory
         return label;
     }
 
+    /// <summary>An outlined tab for a centred row: the cell, its selected mark (returned to be toggled) and its caption of a term.</summary>
+    public static (Sprite Cell, Sprite On) OutlinedTab(Transform parent, string name, Vector2 size, string term)
+    {
+        var cell = Add<Sprite>(parent, name).Place(UiAnchor.Centre, Vector2.Zero, size);
+        cell.Colour = UiTheme.Surface;
+        cell.CornerRadius = UiTheme.RadiusM;
+        cell.OutlineWidth = UiTheme.OutlineWidth;
+        cell.OutlineColour = UiTheme.Outline;
+        cell.Depth = UiTheme.ContentDepth;
+        var on = SelectedMark(cell.Transform);
+        on.Depth = UiTheme.ContentDepth + 1;
+        var label = Text(cell.Transform, "Caption", "", UiTheme.LabelSize + 2, UiTheme.TextPrimary, FontWeight.Bold).Stretch(UiTheme.SpaceS, 0, UiTheme.SpaceS, 0);
+        label.Overflow = TextOverflow.Shrink;
+        label.Depth = UiTheme.ContentDepth + 2;
+        label.Localized(term);
+        return (cell, on);
+    }
+
     /// <summary>A text tab of a row of equal tabs laid from the left, with its selected mark and its lock.</summary>
     public static UIObjectToggle TextTab(Transform parent, string name, string term, int index, float tabWidth)
     {

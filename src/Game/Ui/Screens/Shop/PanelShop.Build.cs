@@ -65,18 +65,7 @@ public sealed partial class PanelShop
 
     private static UIObjectToggle Toggle(Transform parent, TabType tab, string term)
     {
-        var cell = UiFactory.Add<Sprite>(parent, tab.ToString()).Place(UiAnchor.Centre, Vector2.Zero, new Vector2(TabWidth, TabHeight));
-        cell.Colour = UiTheme.Surface;
-        cell.CornerRadius = UiTheme.RadiusM;
-        cell.OutlineWidth = UiTheme.OutlineWidth;
-        cell.OutlineColour = UiTheme.Outline;
-        cell.Depth = UiTheme.ContentDepth;
-        var on = UiFactory.SelectedMark(cell.Transform);
-        on.Depth = UiTheme.ContentDepth + 1;
-        var label = UiFactory.Text(cell.Transform, "Caption", "", UiTheme.LabelSize + 2, UiTheme.TextPrimary, FontWeight.Bold).Stretch(UiTheme.SpaceS, 0, UiTheme.SpaceS, 0);
-        label.Overflow = TextOverflow.Shrink;
-        label.Depth = UiTheme.ContentDepth + 2;
-        label.Localized(term);
+        var (cell, on) = UiFactory.OutlinedTab(parent, tab.ToString(), new Vector2(TabWidth, TabHeight), term);
         var toggle = cell.SceneObject.AddComponent<UIObjectToggle>();
         toggle.m_ToggleIndex = (int)tab;
         toggle.m_listOnObjects.Add(on.SceneObject);
