@@ -19,29 +19,32 @@ public sealed partial class PanelMainLobby
     private const float RankButtonWidth = 220f;
     private const float RankButtonHeight = 62f;
 
+    private readonly LobbyRankButton m_championshipRank = new(ERankingType.Championship, ChampionshipSeasonNumKey, ChampionshipScoreKey);
+    private readonly LobbyRankButton m_winpointRank = new(ERankingType.WinPoint, WinpointSeasonNumKey, WinpointScoreKey);
+
     public Runtime.Ui.Stack? m_gridRankBtns;
     public SceneObject? m_objChampionship;
-    public GameButton? m_btnChampionship, m_btnChampionshipOff;
-    public SceneObject? m_objChampionshipCount;
-    public Label? m_labelChampionshipRank;
-    public SceneObject? m_objChampionshipTime;
-    public Label? m_labelChampionshipTime;
     public SceneObject? m_objWinpoint;
-    public GameButton? m_btnWinpoint, m_btnWinpointOff;
-    public SceneObject? m_objWinpointCount;
-    public Label? m_labelWinpointTitle, m_labelWinpointRank;
-    public SceneObject? m_objWinpointTime;
-    public Label? m_labelWinpointTime;
+    public Label? m_labelWinpointTitle;
     public GameButton? btnTargetChampionship;
     public SceneObject? objTargetChampionshipTime;
     public Label? labelTargetChampionshipTime;
 
-    private bool m_isChampionshipScoreZero = true;
-    private int m_ChampionshipNum, m_ChampionshipScore;
-    private int m_WinpoinNum, m_WinpoinScore;
-    private Routine? m_championshipTimer, m_winpointTimer, m_targetChampionshipTimer;
+    private Routine? m_targetChampionshipTimer;
 
-    public bool IsChampionshipScoreZero => m_isChampionshipScoreZero;
+    public GameButton? m_btnChampionship => m_championshipRank.Button;
+    public GameButton? m_btnChampionshipOff => m_championshipRank.Off;
+    public SceneObject? m_objChampionshipCount => m_championshipRank.Count;
+    public Label? m_labelChampionshipRank => m_championshipRank.Rank;
+    public SceneObject? m_objChampionshipTime => m_championshipRank.TimeRoot;
+    public Label? m_labelChampionshipTime => m_championshipRank.Time;
+    public GameButton? m_btnWinpoint => m_winpointRank.Button;
+    public GameButton? m_btnWinpointOff => m_winpointRank.Off;
+    public SceneObject? m_objWinpointCount => m_winpointRank.Count;
+    public Label? m_labelWinpointRank => m_winpointRank.Rank;
+    public SceneObject? m_objWinpointTime => m_winpointRank.TimeRoot;
+    public Label? m_labelWinpointTime => m_winpointRank.Time;
+    public bool IsChampionshipScoreZero => m_championshipRank.IsScoreZero;
 
     private void BuildRankButtons(Transform hub)
     {
@@ -51,29 +54,29 @@ public sealed partial class PanelMainLobby
 
         var championship = UiFactory.Add<Widget>(m_gridRankBtns.Transform, "Championship").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(RankButtonWidth, RankButtonHeight));
         m_objChampionship = championship.SceneObject;
-        m_btnChampionship = RankButton(championship.Transform, "Button", GameIcons.Trophy, "Lobby_Championship", out m_labelChampionshipRank, out m_objChampionshipTime,
-            out m_labelChampionshipTime, out _);
-        m_objChampionshipCount = UiFactory.Badge(m_btnChampionship.Transform, "Count", 22).Dot.SceneObject;
-        m_btnChampionshipOff = OffButton(championship.Transform, GameIcons.Trophy, "Lobby_Championship");
+        var championshipButton = RankButton(championship.Transform, "Button", GameIcons.Trophy, "Lobby_Championship", out var championshipRank,
+            out var championshipTime, out var championshipTimeLabel, out _);
+        m_championshipRank.Attach(championshipButton, OffButton(championship.Transform, GameIcons.Trophy, "Lobby_Championship"),
+            UiFactory.Badge(championshipButton.Transform, "Count", 22).Dot.SceneObject, championshipRank, championshipTime, championshipTimeLabel);
 
         var winpoint = UiFactory.Add<Widget>(m_gridRankBtns.Transform, "Winpoint").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(RankButtonWidth, RankButtonHeight));
         m_objWinpoint = UiFactory.Group(winpoint.Transform, "Block").SceneObject;
-        m_btnWinpoint = RankButton(winpoint.Transform, "Button", GameIcons.Compete, "MainWinpoint", out m_labelWinpointRank, out m_objWinpointTime,
-            out m_labelWinpointTime, out var title);
+        var winpointButton = RankButton(winpoint.Transform, "Button", GameIcons.Compete, "MainWinpoint", out var winpointRank, out var winpointTime,
+            out var winpointTimeLabel, out var title);
         m_labelWinpointTitle = title;
-        m_objWinpointCount = UiFactory.Badge(m_btnWinpoint.Transform, "Count", 22).Dot.SceneObject;
-        m_btnWinpointOff = OffButton(winpoint.Transform, GameIcons.Compete, "MainWinpoint");
+        m_winpointRank.Attach(winpointButton, OffButton(winpoint.Transform, GameIcons.Compete, "MainWinpoint"),
+            UiFactory.Badge(winpointButton.Transform, "Count", 22).Dot.SceneObject, winpointRank, winpointTime, winpointTimeLabel);
 
         var target = UiFactory.Add<Widget>(m_gridRankBtns.Transform, "TargetChampionship").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(RankButtonWidth, RankButtonHeight));
         btnTargetChampionship = RankButton(target.Transform, "Button", GameIcons.Deer, "Lobby_TargetChampionship", out var targetRank, out objTargetChampionshipTime,
             out labelTargetChampionshipTime, out _);
         targetRank.SceneObject.SetActive(false);
 
-        m_objChampionshipCount.SetActive(false);
-        m_objWinpointCount.SetActive(false);
-        m_btnChampionship.OnClick = OnClickChampionship;
-        m_btnChampionshipOff.OnClick = OnClickChampionship;
-        m_btnWinpoint.OnClick = () =>
+        m_objChampionshipCount!.SetActive(false);
+        m_objWinpointCount!.SetActive(false);
+        championshipButton.OnClick = OnClickChampionship;
+        m_btnChampionshipOff!.OnClick = OnClickChampionship;
+        winpointButton.OnClick = () =>
         {
             RefreshRankCount(ERankingType.WinPoint);
             UIPopupPanelManager.Instance.PlayPopupRankingWinpoint();
@@ -89,7 +92,7 @@ public sealed partial class PanelMainLobby
 
     private void OnClickChampionship()
     {
-        if (!m_isChampionshipScoreZero)
+        if (!m_championshipRank.IsScoreZero)
             RefreshRankCount(ERankingType.Championship);
         if (m_TutorialStep is CommonDefine.ClientTutorialStep.Championship or CommonDefine.ClientTutorialStep.Championship2)
             UIPopupPanelManager.Instance.HideTutorial();
@@ -132,86 +135,49 @@ public sealed partial class PanelMainLobby
     // The season and ranking widgets: redrawn from the ranking cache whenever a season arrives while the hub shows.
     public void RefreshRankSeasonInfo(bool isOnIn)
     {
-        if (isOnIn)
-        {
-            GameObjectUtility.SafeSetActive(m_objChampionshipCount, false);
-            GameObjectUtility.SafeSetActive(m_objWinpointCount, false);
-            GameObjectUtility.SafeSetActive(m_labelChampionshipRank?.SceneObject, false);
-            GameObjectUtility.SafeSetActive(m_labelWinpointRank?.SceneObject, false);
-            StopCountdown(ref m_championshipTimer, m_objChampionshipTime);
-            StopCountdown(ref m_winpointTimer, m_objWinpointTime);
-        }
-        var ranking = RankingManager.Instance;
         GameObjectUtility.SafeSetActive(m_objChampionship, true);
-        GameObjectUtility.SafeSetActive(m_btnChampionship?.SceneObject, true);
-        if (ranking.IsRunningRankingSeason(ERankingType.Championship) && ranking.GetRankingSeasonInfo(ERankingType.Championship) is { } championship
-            && InWindow(championship))
-        {
-            GameObjectUtility.SafeSetActive(m_btnChampionshipOff?.SceneObject, false);
-            if (m_objChampionshipCount is not null)
-            {
-                m_ChampionshipNum = Settings.GetInt(ChampionshipSeasonNumKey, 0);
-                if (m_ChampionshipNum != championship.SeasonNum)
-                {
-                    m_isChampionshipScoreZero = true;
-                    m_ChampionshipNum = championship.SeasonNum;
-                    Settings.SetInt(ChampionshipSeasonNumKey, m_ChampionshipNum);
-                    Settings.SetInt(ChampionshipScoreKey, 0);
-                }
-            }
-            UtilCoroutine.PlayCoroutine(ref m_championshipTimer, RankCountdown.Run(m_objChampionshipTime, m_labelChampionshipTime, championship.EndTime), this);
-            if (isOnIn)
-                RefreshRankInfo(ERankingType.Championship);
-        }
-        else
-        {
-            // The off button stands in the button's place.
-            GameObjectUtility.SafeSetActive(m_btnChampionship?.SceneObject, false);
-            GameObjectUtility.SafeSetActive(m_btnChampionshipOff?.SceneObject, true);
-            GameObjectUtility.SafeSetActive(m_objChampionshipCount, false);
-            StopCountdown(ref m_championshipTimer, m_objChampionshipTime);
-        }
-
+        RefreshSeasonButton(m_championshipRank, true, isOnIn);
         GameObjectUtility.SafeSetActive(m_objWinpoint, false);
-        if (!AccountManager.Instance.IsUnlockDuel())
-        {
-            GameObjectUtility.SafeSetActive(m_btnWinpoint?.SceneObject, false);
-            GameObjectUtility.SafeSetActive(m_btnWinpointOff?.SceneObject, false);
-            StopCountdown(ref m_winpointTimer, m_objWinpointTime);
-        }
-        else
-        {
-            GameObjectUtility.SafeSetActive(m_btnWinpoint?.SceneObject, true);
-            if (ranking.IsRunningRankingSeason(ERankingType.WinPoint) && ranking.GetRankingSeasonInfo(ERankingType.WinPoint) is { } winpoint && InWindow(winpoint))
-            {
-                GameObjectUtility.SafeSetActive(m_btnWinpointOff?.SceneObject, false);
-                if (m_objWinpointCount is not null)
-                {
-                    m_WinpoinNum = Settings.GetInt(WinpointSeasonNumKey, 0);
-                    if (m_WinpoinNum != winpoint.SeasonNum)
-                    {
-                        m_WinpoinNum = winpoint.SeasonNum;
-                        Settings.SetInt(WinpointSeasonNumKey, m_WinpoinNum);
-                        Settings.SetInt(WinpointScoreKey, 0);
-                    }
-                }
-                UtilCoroutine.PlayCoroutine(ref m_winpointTimer, RankCountdown.Run(m_objWinpointTime, m_labelWinpointTime, winpoint.EndTime), this);
-                if (isOnIn)
-                    RefreshRankInfo(ERankingType.WinPoint);
-            }
-            else
-            {
-                GameObjectUtility.SafeSetActive(m_btnWinpointOff?.SceneObject, true);
-                GameObjectUtility.SafeSetActive(m_btnWinpoint?.SceneObject, false);
-                GameObjectUtility.SafeSetActive(m_objWinpointCount, false);
-                StopCountdown(ref m_winpointTimer, m_objWinpointTime);
-            }
-        }
-        // The column closes up over a block with no button showing.
-        var winpointBlock = m_btnWinpoint?.SceneObject.Transform.Parent?.SceneObject;
-        GameObjectUtility.SafeSetActive(winpointBlock, m_btnWinpoint?.SceneObject.ActiveSelf == true || m_btnWinpointOff?.SceneObject.ActiveSelf == true);
+        RefreshSeasonButton(m_winpointRank, AccountManager.Instance.IsUnlockDuel(), isOnIn);
         RefreshAnimalLureChallangeInfo(true, false);
         RefreshTargetChampionship();
+    }
+
+    // One ranking's button: open with its countdown while its season runs, the off button in its place otherwise,
+    // neither while its mode is locked. The column closes up over a block with no button showing.
+    private void RefreshSeasonButton(LobbyRankButton rank, bool isUnlocked, bool isOnIn)
+    {
+        if (isOnIn)
+        {
+            GameObjectUtility.SafeSetActive(rank.Count, false);
+            GameObjectUtility.SafeSetActive(rank.Rank?.SceneObject, false);
+            rank.StopCountdown(this);
+        }
+        var ranking = RankingManager.Instance;
+        GameObjectUtility.SafeSetActive(rank.Button?.SceneObject, isUnlocked);
+        if (!isUnlocked)
+        {
+            GameObjectUtility.SafeSetActive(rank.Off?.SceneObject, false);
+            rank.StopCountdown(this);
+        }
+        else if (ranking.IsRunningRankingSeason(rank.Type) && ranking.GetRankingSeasonInfo(rank.Type) is { } season && InWindow(season))
+        {
+            GameObjectUtility.SafeSetActive(rank.Off?.SceneObject, false);
+            if (rank.Count is not null)
+                rank.NoteSeason(season.SeasonNum);
+            rank.StartCountdown(this, season.EndTime);
+            if (isOnIn)
+                RefreshRankInfo(rank.Type);
+        }
+        else
+        {
+            GameObjectUtility.SafeSetActive(rank.Button?.SceneObject, false);
+            GameObjectUtility.SafeSetActive(rank.Off?.SceneObject, true);
+            GameObjectUtility.SafeSetActive(rank.Count, false);
+            rank.StopCountdown(this);
+        }
+        var block = rank.Button?.SceneObject.Transform.Parent?.SceneObject;
+        GameObjectUtility.SafeSetActive(block, rank.Button?.SceneObject.ActiveSelf == true || rank.Off?.SceneObject.ActiveSelf == true);
     }
 
     private void StopCountdown(ref Routine? timer, SceneObject? root)
@@ -241,7 +207,7 @@ public sealed partial class PanelMainLobby
                         return;
                     if (Settings.GetInt(WinpointScoreKey, 0) < mine.Score)
                     {
-                        m_WinpoinScore = mine.Score;
+                        m_winpointRank.Score = mine.Score;
                         GameObjectUtility.SafeSetActive(m_objWinpointCount, true);
                     }
                     if (mine.Rank > 0)
@@ -272,18 +238,18 @@ public sealed partial class PanelMainLobby
                             GameObjectUtility.SafeSetActive(m_labelChampionshipRank?.SceneObject, true);
                             GameObjectUtility.SafeText(m_labelChampionshipRank, UIUtility.GetNumberChange(mine.Rank));
                         }
-                        m_isChampionshipScoreZero = false;
+                        m_championshipRank.IsScoreZero = false;
                         if (Settings.GetInt(ChampionshipScoreKey, 0) < mine.Score)
                         {
-                            m_ChampionshipScore = mine.Score;
+                            m_championshipRank.Score = mine.Score;
                             GameObjectUtility.SafeSetActive(m_objChampionshipCount, true);
                         }
                     }
                     else
                     {
-                        m_isChampionshipScoreZero = true;
+                        m_championshipRank.IsScoreZero = true;
                         GameObjectUtility.SafeSetActive(m_objChampionshipCount, true);
-                        m_ChampionshipScore = 0;
+                        m_championshipRank.Score = 0;
                     }
                 }
                 RefreshAnimalLureChallangeInfo(true, false);
@@ -298,14 +264,10 @@ public sealed partial class PanelMainLobby
         switch (type)
         {
             case ERankingType.WinPoint:
-                GameObjectUtility.SafeSetActive(m_objWinpointCount, false);
-                if (m_WinpoinScore > 0)
-                    Settings.SetInt(WinpointScoreKey, m_WinpoinScore);
+                m_winpointRank.MarkSeen();
                 break;
             case ERankingType.Championship:
-                GameObjectUtility.SafeSetActive(m_objChampionshipCount, false);
-                if (m_ChampionshipScore > 0)
-                    Settings.SetInt(ChampionshipScoreKey, m_ChampionshipScore);
+                m_championshipRank.MarkSeen();
                 break;
         }
     }

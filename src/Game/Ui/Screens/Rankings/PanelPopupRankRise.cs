@@ -14,7 +14,6 @@ using static Vendrel.Protocol.GS2CProtocolData;
 public abstract class PanelPopupRankRise : PanelPopupDisplay
 {
     private const float SwapSeconds = 0.6f;
-    private const float CountdownStep = 0.5f;
     private const float Width = 720f;
 
     private Vector2 m_OriMyPos, m_OriOtherPos;
@@ -25,7 +24,7 @@ public abstract class PanelPopupRankRise : PanelPopupDisplay
     private bool m_waitForOk;
 
     public Label? labelTitle { get; private set; }
-    public Label? m_labelEndTime { get; private set; }
+    private Label? m_labelEndTime;
     public GameButton? m_btnOk { get; private set; }
     public UISlotRankPlayerInfo? m_SlotMy { get; private set; }
     public UISlotRankPlayerInfo? m_SlotOther { get; private set; }
@@ -101,7 +100,7 @@ public abstract class PanelPopupRankRise : PanelPopupDisplay
         if (ranking.GetRankingSeasonInfo(RankingType) is { } season)
         {
             GameObjectUtility.SafeSetActive(m_labelEndTime?.SceneObject, true);
-            UtilCoroutine.PlayCoroutine(ref m_endTimer, EndCountdown(season.EndTime), this);
+            UtilCoroutine.PlayCoroutine(ref m_endTimer, SeasonCountdown.Run(m_labelEndTime, season.EndTime, "Common_TimeEndsIn"), this);
         }
         else
         {
@@ -179,21 +178,6 @@ public abstract class PanelPopupRankRise : PanelPopupDisplay
     {
         m_SlotMy?.SetRank(m_MyRank, true);
         m_SlotOther?.SetRank(m_MyRank + 1, false);
-    }
-
-    private IEnumerator EndCountdown(DateTime end)
-    {
-        if (m_labelEndTime is not { } label)
-            yield break;
-        while (true)
-        {
-            double left = (end - UIUtility.ServerNow).TotalSeconds;
-            if (left <= 0)
-                break;
-            label.Text = LocalizeUtility.LocalizeFormat("Common_TimeEndsIn", UIUtility.GetTimeString(left, false));
-            yield return new WaitSeconds(CountdownStep);
-        }
-        label.Text = LocalizeUtility.LocalizeFormat("Common_TimeEndsIn", UIUtility.GetTimeString(0, false));
     }
 
     public override void OnBackButton() => OutNow(false);

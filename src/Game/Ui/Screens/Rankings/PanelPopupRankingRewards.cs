@@ -22,7 +22,7 @@ public sealed class PanelPopupRankingRewards : UIPopupPanel
     private RankingList? m_list;
 
     public GameButton? btnClose { get; private set; }
-    public TextureWidget? texPhoto { get; private set; }
+    private TextureWidget? texPhoto;
     public Widget? objPhoto { get; private set; }
 
     public ERankingType ActivatedRankType => m_activatedRankType;

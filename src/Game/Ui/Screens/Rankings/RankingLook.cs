@@ -1,4 +1,6 @@
 using Runtime.Rendering;
+using Runtime.Scene;
+using Runtime.Ui;
 
 /// <summary>The ranking screens' row backgrounds: light cards, so the rank colours read on them.</summary>
 public static class RankingLook
@@ -14,4 +16,16 @@ public static class RankingLook
     public static readonly Colour InkMuted = new(0.33f, 0.29f, 0.22f, 1f);
 
     public const float RowHeight = 64f;
+
+    /// <summary>
+    /// A row's background card in one of the colours above, inset from the row's top and bottom and drawn
+    /// <paramref name="depthBelowContent"/> under its content.
+    /// </summary>
+    public static SceneObject Card(Transform parent, string name, Colour colour, float inset = 2, int depthBelowContent = 1, bool ignoreLayout = true)
+    {
+        Sprite card = UiFactory.Fill(parent, name, colour, UiTheme.RadiusM).Stretch(0, inset, 0, inset);
+        card.Depth = UiTheme.ContentDepth - depthBelowContent;
+        card.IgnoreLayout = ignoreLayout;
+        return card.SceneObject;
+    }
 }

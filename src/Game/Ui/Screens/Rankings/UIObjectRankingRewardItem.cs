@@ -49,13 +49,7 @@ public sealed class UIObjectRankingRewardItem : Behaviour
         return item;
     }
 
-    private static SceneObject Card(Transform parent, string name, Colour colour)
-    {
-        Sprite card = UiFactory.Fill(parent, name, colour, UiTheme.RadiusM).Stretch(0, 3, 0, 3);
-        card.Depth = UiTheme.ContentDepth - 1;
-        card.IgnoreLayout = true;
-        return card.SceneObject;
-    }
+    private static SceneObject Card(Transform parent, string name, Colour colour) => RankingLook.Card(parent, name, colour, inset: 3);
 
     public void SetData(CRefEventChampionshipReward info, bool is_mine)
     {

@@ -26,13 +26,13 @@ public sealed class UIRankingRewardInfoList : Behaviour
         row.Colour = Colour.Clear;
         row.BlocksTouches = true;
         var list = row.SceneObject.AddComponent<UIRankingRewardInfoList>();
-        list.m_objMyBg = Card(row.Transform, "MyBg", RankingLook.Mine);
+        list.m_objMyBg = RankingLook.Card(row.Transform, "MyBg", RankingLook.Mine);
         list.m_objOtherBg = UiFactory.Group(row.Transform, "OtherBg").SceneObject;
         list.m_objOtherBg.GetComponent<Widget>()!.IgnoreLayout = true;
-        list.m_objOtherBgRank1 = Card(list.m_objOtherBg.Transform, "Gold", RankingLook.Gold);
-        list.m_objOtherBgRank2 = Card(list.m_objOtherBg.Transform, "Silver", RankingLook.Silver);
-        list.m_objOtherBgRank3 = Card(list.m_objOtherBg.Transform, "Bronze", RankingLook.Bronze);
-        list.m_objOtherBgRankNormal = Card(list.m_objOtherBg.Transform, "Plain", RankingLook.Plain);
+        list.m_objOtherBgRank1 = RankingLook.Card(list.m_objOtherBg.Transform, "Gold", RankingLook.Gold);
+        list.m_objOtherBgRank2 = RankingLook.Card(list.m_objOtherBg.Transform, "Silver", RankingLook.Silver);
+        list.m_objOtherBgRank3 = RankingLook.Card(list.m_objOtherBg.Transform, "Bronze", RankingLook.Bronze);
+        list.m_objOtherBgRankNormal = RankingLook.Card(list.m_objOtherBg.Transform, "Plain", RankingLook.Plain);
 
         Stack line = UiFactory.Row(row.Transform, "Line", UiTheme.GapGroups, new Insets(UiTheme.SpaceM, UiTheme.SpaceXS));
         list.m_sprArrow = UiFactory.Icon(line.Transform, "Arrow", GameIcons.Trophy, 30);
@@ -46,14 +46,6 @@ public sealed class UIRankingRewardInfoList : Behaviour
         list.m_gridReward = rewards.Widget;
         list.m_listRewardSlots.Add(UIRankingRewardInfoSlot.Build(rewards.Transform, "Reward0"));
         return list;
-    }
-
-    private static SceneObject Card(Transform parent, string name, Colour colour)
-    {
-        Sprite card = UiFactory.Fill(parent, name, colour, UiTheme.RadiusM).Stretch(0, 2, 0, 2);
-        card.Depth = UiTheme.ContentDepth - 1;
-        card.IgnoreLayout = true;
-        return card.SceneObject;
     }
 
     public void UpdateData(int myRank, int rankStart, int rankEnd, EItemType rewardType, int rewardID, int rewardAmount)

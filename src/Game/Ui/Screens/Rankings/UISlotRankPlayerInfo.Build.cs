@@ -16,14 +16,14 @@ public partial class UISlotRankPlayerInfo
         row.Colour = Colour.Clear;
         row.BlocksTouches = true;
         var slot = row.SceneObject.AddComponent<T>();
-        slot.m_objMyBg = Card(row, "MyBg", RankingLook.Mine, true);
+        slot.m_objMyBg = RankingLook.Card(row.Transform, "MyBg", RankingLook.Mine);
         slot.m_objOtherBg = UiFactory.Group(row.Transform, "OtherBg").SceneObject;
         slot.m_objOtherBg.GetComponent<Widget>()!.IgnoreLayout = true;
         var other = slot.m_objOtherBg.Transform;
-        slot.m_objOtherBgRank1 = Card(other, "Gold", RankingLook.Gold, false);
-        slot.m_objOtherBgRank2 = Card(other, "Silver", RankingLook.Silver, false);
-        slot.m_objOtherBgRank3 = Card(other, "Bronze", RankingLook.Bronze, false);
-        slot.m_objOtherBgRankNormal = Card(other, "Plain", RankingLook.Plain, false);
+        slot.m_objOtherBgRank1 = RankingLook.Card(other, "Gold", RankingLook.Gold, ignoreLayout: false);
+        slot.m_objOtherBgRank2 = RankingLook.Card(other, "Silver", RankingLook.Silver, ignoreLayout: false);
+        slot.m_objOtherBgRank3 = RankingLook.Card(other, "Bronze", RankingLook.Bronze, ignoreLayout: false);
+        slot.m_objOtherBgRankNormal = RankingLook.Card(other, "Plain", RankingLook.Plain, ignoreLayout: false);
 
         Stack line = UiFactory.Row(row.Transform, "Line", UiTheme.GapGroups, new Insets(UiTheme.SpaceM, UiTheme.SpaceXS));
         slot.m_labelRank = Fixed(UiFactory.Text(line.Transform, "Rank", "", UiTheme.HeadingSize, RankingLook.Ink, FontWeight.Bold), 64);
@@ -66,16 +66,6 @@ public partial class UISlotRankPlayerInfo
         return slot;
     }
 
-    private static SceneObject Card(Widget parent, string name, Colour colour, bool ignoreLayout) => Card(parent.Transform, name, colour, ignoreLayout);
-
-    private static SceneObject Card(Transform parent, string name, Colour colour, bool ignoreLayout)
-    {
-        Sprite card = UiFactory.Fill(parent, name, colour, UiTheme.RadiusM);
-        card.Stretch(0, 2, 0, 2);
-        card.Depth = UiTheme.ContentDepth - 1;
-        card.IgnoreLayout = ignoreLayout;
-        return card.SceneObject;
-    }
 
     private static Label Fixed(Label label, float width)
     {

@@ -17,10 +17,10 @@ public sealed partial class PanelPopupRankingAnimal
     private RankingList? m_duelList;
 
     public UIObjectToggleController? m_ToggleController { get; private set; }
-    public UIObjectToggleController? m_DuelToggleController { get; private set; }
+    private UIObjectToggleController? m_DuelToggleController;
     public SceneObject? m_objLoading { get; private set; }
     public SceneObject? m_objListObject { get; private set; }
-    public UIStageSlotInfo? m_StageSlotInfo { get; private set; }
+    private UIStageSlotInfo? m_StageSlotInfo;
     public CustomUIWrapContent? m_wrapAnimal => m_animalList?.Wrap;
     public CustomUIWrapContent? m_wrapDuelPlayer => m_duelList?.Wrap;
     public FixedScrollObject? m_objMy => m_duelList?.Fixed;

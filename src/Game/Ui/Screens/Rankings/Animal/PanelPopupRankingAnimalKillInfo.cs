@@ -19,7 +19,7 @@ public sealed class PanelPopupRankingAnimalKillInfo : UIPopupPanel
     private bool m_isShowing;
 
     public GameButton? m_btnCancel { get; private set; }
-    public TextureWidget? m_texRenderBow { get; private set; }
+    private TextureWidget? m_texRenderBow;
     public Label? m_labelDesc { get; private set; }
     public UIBowDetailInfo? m_bowDetailInfo { get; private set; }
     public CRefBow? Bow => m_refBow;

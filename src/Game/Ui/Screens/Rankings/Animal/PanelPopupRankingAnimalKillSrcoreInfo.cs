@@ -21,7 +21,7 @@ public sealed class PanelPopupRankingAnimalKillSrcoreInfo : UIPopupPanel
     private bool m_isShowing;
 
     public GameButton? m_btnCancel { get; private set; }
-    public TextureWidget? m_texRenderBow { get; private set; }
+    private TextureWidget? m_texRenderBow;
     public Label? m_lableWeight { get; private set; }
     public Label? m_lableDamage { get; private set; }
     public Label? m_labelShotType { get; private set; }

@@ -14,15 +14,15 @@ public sealed partial class PanelPopupRankingChampionShip
     private RankingList? m_list;
 
     public SceneObject? m_objNoti { get; private set; }
-    public SceneObject? m_objEntryClosed { get; private set; }
-    public SceneObject? m_objNextSeasonStart { get; private set; }
+    private SceneObject? m_objEntryClosed;
+    private SceneObject? m_objNextSeasonStart;
     public Label? m_labelNextSeasonStartTime { get; private set; }
     public SceneObject? m_objLoading { get; private set; }
     public UIRankingChampionShipInfo? m_ChampionShipInfo { get; private set; }
     public UISlotRankPlayerInfo? m_SlotMy { get; private set; }
-    public SceneObject? m_objRankPlayers { get; private set; }
+    private SceneObject? m_objRankPlayers;
     public GameButton? m_btnRankRewards { get; private set; }
-    public SceneObject? m_objRankRewardsEffect { get; private set; }
+    private SceneObject? m_objRankRewardsEffect;
     public SceneObject? m_objTutorialStep1 { get; private set; }
     public GameButton? m_objBtnTutorialStep1 { get; private set; }
     public RankingList? List => m_list;
@@ -101,15 +101,6 @@ public sealed partial class PanelPopupRankingChampionShip
         holder.SceneObject.SetActive(false);
     }
 
-    private static SceneObject Notice(Transform parent, string name, string term, out Stack column)
-    {
-        column = UiFactory.Column(parent, name, UiTheme.GapItems);
-        column.Widget.Place(UiAnchor.Centre, new Vector2(0, 30), new Vector2(ListWidth - 80, 160));
-        column.MainAlignment = StackAlignment.Centre;
-        var text = UiFactory.Text(column.Transform, "Text", "", UiTheme.BodySize, UiTheme.TextPrimary).Localized(term);
-        text.Place(UiAnchor.Centre, Vector2.Zero, new Vector2(ListWidth - 80, 70));
-        text.Overflow = TextOverflow.Wrap;
-        column.Widget.SceneObject.SetActive(false);
-        return column.Widget.SceneObject;
-    }
+    private static SceneObject Notice(Transform parent, string name, string term, out Stack column) =>
+        BoardNotice.Build(parent, name, term, ListWidth, out column);
 }

@@ -14,7 +14,6 @@ using Step = CommonDefine.ClientTutorialStep;
 /// </summary>
 public sealed partial class PanelPopupRankingChampionShip : UIPopupPanel
 {
-    private const float CountdownStep = 0.5f;
     private const float ContinueDelay = 1f;
     public const string Playerprefs_RankRewardCheck = "Playerprefs_RankRewardCheck";
 
@@ -147,7 +146,7 @@ public sealed partial class PanelPopupRankingChampionShip : UIPopupPanel
         Show(BoardState.NextSeason);
         GameObjectUtility.SafeSetActive(m_labelNextSeasonStartTime?.SceneObject, time is not null);
         if (time is { } start)
-            UtilCoroutine.PlayCoroutine(ref m_nextSeasonTimer, Countdown(m_labelNextSeasonStartTime, start), this);
+            UtilCoroutine.PlayCoroutine(ref m_nextSeasonTimer, SeasonCountdown.Run(m_labelNextSeasonStartTime, start), this);
         m_ChampionShipInfo?.SetActive(true);
         m_ChampionShipInfo?.SetDivisionData(null, null, null, 0);
     }
@@ -172,21 +171,6 @@ public sealed partial class PanelPopupRankingChampionShip : UIPopupPanel
     {
         if (row.GetComponent<UISlotRankPlayerInfo>() is { } slot && RankingManager.Instance.GetChampionshipRankingRecordInfoIndex(realIndex) is { } record)
             slot.SetRankChampionshipInfo(m_DivisionID, record);
-    }
-
-    private static IEnumerator Countdown(Label? label, DateTime end)
-    {
-        if (label is null)
-            yield break;
-        while (true)
-        {
-            double left = (end - UIUtility.ServerNow).TotalSeconds;
-            if (left <= 0)
-                break;
-            label.Text = UIUtility.GetTimeString(left, false);
-            yield return new WaitSeconds(CountdownStep);
-        }
-        label.Text = UIUtility.GetTimeString(0, false);
     }
 
     // The attention effect shows until the reward table has been opened once on this device.

@@ -10,7 +10,6 @@ using Stack = Runtime.Ui.Stack;
 /// <summary>The championship board's header: the season's time left and the target animals with the player's points.</summary>
 public sealed class UIRankingChampionShipInfo : MonoBehaviourObject
 {
-    private const float CountdownStep = 0.5f;
     public const int SlotCount = 3;
 
     public SceneObject? m_objTimeInfo;
@@ -79,15 +78,7 @@ public sealed class UIRankingChampionShipInfo : MonoBehaviourObject
     private IEnumerator Countdown(DateTime end)
     {
         GameObjectUtility.SafeSetActive(m_objTimeInfo, true);
-        while (true)
-        {
-            double left = (end - UIUtility.ServerNow).TotalSeconds;
-            if (left <= 0)
-                break;
-            GameObjectUtility.SafeText(m_labelTime, LocalizeUtility.LocalizeFormat("Common_TimeEndsIn", UIUtility.GetTimeString(left, false)));
-            yield return new WaitSeconds(CountdownStep);
-        }
-        GameObjectUtility.SafeText(m_labelTime, LocalizeUtility.LocalizeFormat("Common_TimeEndsIn", UIUtility.GetTimeString(0, false)));
+        yield return SeasonCountdown.Run(m_labelTime, end, "Common_TimeEndsIn");
         m_countdown = null;
     }
 }

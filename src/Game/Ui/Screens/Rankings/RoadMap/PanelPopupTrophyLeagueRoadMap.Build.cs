@@ -16,26 +16,26 @@ public sealed partial class PanelPopupTrophyLeagueRoadMap
     private static readonly Colour s_CompleteColor = new(254 / 255f, 254 / 255f, 49 / 255f, 1f);
     private static readonly Colour s_BaseColor = new(181 / 255f, 188 / 255f, 201 / 255f, 1f);
 
-    public SceneObject? m_objBottom { get; private set; }
+    private SceneObject? m_objBottom;
     public GameButton? m_btnTooltip { get; private set; }
-    public UIToolTipAnimation? m_objTooltipAni { get; private set; }
-    public SceneObject? m_objSeasonEnd { get; private set; }
-    public Label? m_labelSeasonEndTime { get; private set; }
+    private UIToolTipAnimation? m_objTooltipAni;
+    private SceneObject? m_objSeasonEnd;
+    private Label? m_labelSeasonEndTime;
     public UITrophyRoadMapPin? m_btnShortCutDown { get; private set; }
     public UITrophyRoadMapPin? m_btnShortCutUp { get; private set; }
     public UITrophyRoadMapPin? m_objCurrPinPoint { get; private set; }
-    public UITrophyRoadMapPin? m_objBestPinPoint { get; private set; }
-    public SceneObject? m_objRoadMap { get; private set; }
+    private UITrophyRoadMapPin? m_objBestPinPoint;
+    private SceneObject? m_objRoadMap;
     public ScrollView? m_scvRoadMap { get; private set; }
-    public Panel? m_panelRoadMap { get; private set; }
-    public Stack? m_tableRoadMap { get; private set; }
-    public UITrophyRoadMapLeagueInfoSlot? m_baseTopLeagueInfo { get; private set; }
+    private Panel? m_panelRoadMap;
+    private Stack? m_tableRoadMap;
+    private UITrophyRoadMapLeagueInfoSlot? m_baseTopLeagueInfo;
     public SceneObject? m_objLoading { get; private set; }
     public Sprite? m_sprBottomLine { get; private set; }
-    public Sprite? m_sprBackLine { get; private set; }
+    private Sprite? m_sprBackLine;
     public GameButton? m_btnBack { get; private set; }
-    public Colour m_CompleteColor = s_CompleteColor;
-    public Colour m_BaseColor = s_BaseColor;
+    public Colour m_CompleteColor => s_CompleteColor;
+    public Colour m_BaseColor => s_BaseColor;
     private float m_slotWidth;
 
     public static PanelPopupTrophyLeagueRoadMap Build()

@@ -9,8 +9,8 @@ using Runtime.Ui;
 /// </summary>
 public sealed class PanelPopupTrophyRoadMapReward : UIPopupPanel
 {
-    public Stack? m_gridRewards { get; private set; }
-    public readonly List<UITrophyRoadMapRewardItem> m_listRewardItems = new();
+    private Stack? m_gridRewards;
+    public List<UITrophyRoadMapRewardItem> m_listRewardItems { get; } = new();
     public GameButton? m_btnClaimDisiable { get; private set; }
     public GameButton? m_btnClaim { get; private set; }
     public GameButton? m_btnClose { get; private set; }

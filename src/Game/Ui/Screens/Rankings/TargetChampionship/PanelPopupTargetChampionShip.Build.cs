@@ -25,15 +25,15 @@ public sealed partial class PanelPopupTargetChampionShip
     public Label? labelRemainTime { get; private set; }
     public GameButton? btnReward { get; private set; }
     public FixedScrollObject? scriptMyScroll => m_list?.Fixed;
-    public UIObjectEventQuestRankingItem? scriptMyItem { get; private set; }
+    private UIObjectEventQuestRankingItem? scriptMyItem;
     public ScrollView? scrollRanking => m_list?.Scroll;
     public CustomUIWrapContent? wrapContent => m_list?.Wrap;
     public Button? m_btnAnimal { get; private set; }
-    public TextureWidget? texAnimal { get; private set; }
+    private TextureWidget? texAnimal;
     public Label? labelAnimalName { get; private set; }
     public Label? labelBestScore { get; private set; }
     public Label? labelRemainedAnimal { get; private set; }
-    public UIStarPoint? scriptPoint { get; private set; }
+    private UIStarPoint? scriptPoint;
     public Button? btn1stReward { get; private set; }
     public SceneObject? obj1stKillRewardNoCount { get; private set; }
     public SceneObject? obj1stKillRewardCount { get; private set; }

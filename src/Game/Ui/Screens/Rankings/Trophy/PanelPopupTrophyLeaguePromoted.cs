@@ -20,7 +20,7 @@ public sealed class PanelPopupTrophyLeaguePromoted : PanelPopupDisplay
     private ETrophyLeagueChangeNotifyType m_LeagueChangeType;
     private Routine? m_continueRoutine;
 
-    public SceneObject? m_objContinue { get; private set; }
+    private SceneObject? m_objContinue;
     public Label? m_labelTitle { get; private set; }
     public Label? m_labelDivisionName { get; private set; }
     public LeagueEmblem? m_texDivisionIcon { get; private set; }

@@ -19,13 +19,13 @@ public sealed partial class PanelPopupTrophyRanking
     public UIObjectToggleController? m_ToggleController { get; private set; }
     public SceneObject? m_objLoading { get; private set; }
     public SceneObject? m_objListObject { get; private set; }
-    public SceneObject? m_objLadderTab { get; private set; }
-    public SceneObject? m_objAnimalTab { get; private set; }
+    private SceneObject? m_objLadderTab;
+    private SceneObject? m_objAnimalTab;
     public GameButton? m_btnBack { get; private set; }
-    public UIStageSlotInfo? m_StageSlotInfo { get; private set; }
+    private UIStageSlotInfo? m_StageSlotInfo;
     public UISlotRankPlayerInfo? m_SlotMy { get; private set; }
     public Label? m_labelSeasonName { get; private set; }
-    public Label? m_labelSeasonTime { get; private set; }
+    private Label? m_labelSeasonTime;
     public GameButton? m_btnRewardInfo { get; private set; }
     public GameButton? m_btnLadderLeft { get; private set; }
     public GameButton? m_btnLadderRight { get; private set; }

@@ -12,16 +12,16 @@ public sealed partial class PanelPopupTrophyReward
     public SceneObject? m_objRewards { get; private set; }
     public GameButton? m_btnOK { get; private set; }
     public LeagueEmblem? m_texIcon { get; private set; }
-    public Label? m_labenTrophy { get; private set; }
+    private Label? m_labenTrophy;
     public Stack? m_gridRewards { get; private set; }
-    public readonly List<UIRankingRewardInfoSlot> m_listRewardSlots = new();
+    public List<UIRankingRewardInfoSlot> m_listRewardSlots { get; } = new();
     public SceneObject? m_objSeasonResult { get; private set; }
-    public Label? m_labelResultTitle { get; private set; }
+    private Label? m_labelResultTitle;
     public Label? m_labelDivisionName { get; private set; }
-    public LeagueEmblem? m_texDivisonIcon { get; private set; }
+    private LeagueEmblem? m_texDivisonIcon;
     public Label? m_labelTrophy { get; private set; }
     public SceneObject? m_fxPromoted { get; private set; }
-    public SceneObject? m_fxNormal { get; private set; }
+    private SceneObject? m_fxNormal;
 
     public static PanelPopupTrophyReward Build()
     {

@@ -41,13 +41,7 @@ public sealed class UITrophyLeagueRewardInfoList : Behaviour
         return list;
     }
 
-    private static SceneObject Card(Transform parent, string name, Colour colour)
-    {
-        Sprite card = UiFactory.Fill(parent, name, colour, UiTheme.RadiusM).Stretch(0, 2, 0, 2);
-        card.Depth = UiTheme.ContentDepth - 2;
-        card.IgnoreLayout = true;
-        return card.SceneObject;
-    }
+    private static SceneObject Card(Transform parent, string name, Colour colour) => RankingLook.Card(parent, name, colour, depthBelowContent: 2);
 
     /// <summary>Shows a range ("5~10", or one rank); icons made for longer rows are hidden and kept for reuse.</summary>
     public void UpdateData(bool isMy, CRefLadderReward? row)

@@ -14,14 +14,14 @@ public sealed partial class PanelPopupRankingWinpoint
     private RankingList? m_list;
 
     public GameButton? m_btnRankRewards { get; private set; }
-    public SceneObject? m_objTime { get; private set; }
+    private SceneObject? m_objTime;
     public Label? m_labelTime { get; private set; }
-    public SceneObject? m_objJoinRankingNoti { get; private set; }
-    public SceneObject? m_objEntryClosed { get; private set; }
-    public SceneObject? m_objNextSeasonStart { get; private set; }
+    private SceneObject? m_objJoinRankingNoti;
+    private SceneObject? m_objEntryClosed;
+    private SceneObject? m_objNextSeasonStart;
     public Label? m_labelNextSeasonStartTime { get; private set; }
     public SceneObject? m_objLoading { get; private set; }
-    public SceneObject? m_objRankPlayers { get; private set; }
+    private SceneObject? m_objRankPlayers;
     public UISlotRankPlayerInfo? m_SlotMy { get; private set; }
     public RankingList? List => m_list;
     public IEnumerable<UISlotRankingWinpoint> Rows => m_list?.Rows.Select(r => r.SceneObject.GetComponent<UISlotRankingWinpoint>()!) ?? [];
@@ -62,15 +62,6 @@ public sealed partial class PanelPopupRankingWinpoint
         return screen;
     }
 
-    private static SceneObject Notice(Transform parent, string name, string term, out Stack column)
-    {
-        column = UiFactory.Column(parent, name, UiTheme.GapItems);
-        column.Widget.Place(UiAnchor.Centre, new Vector2(0, 30), new Vector2(ListWidth - 80, 160));
-        column.MainAlignment = StackAlignment.Centre;
-        var text = UiFactory.Text(column.Transform, "Text", "", UiTheme.BodySize, UiTheme.TextPrimary).Localized(term);
-        text.Place(UiAnchor.Centre, Vector2.Zero, new Vector2(ListWidth - 80, 70));
-        text.Overflow = TextOverflow.Wrap;
-        column.Widget.SceneObject.SetActive(false);
-        return column.Widget.SceneObject;
-    }
+    private static SceneObject Notice(Transform parent, string name, string term, out Stack column) =>
+        BoardNotice.Build(parent, name, term, ListWidth, out column);
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
@@ -11,7 +10,6 @@ using Vendrel.Shared;
 /// </summary>
 public sealed partial class PanelPopupRankingWinpoint : UIPopupPanel
 {
-    private const float CountdownStep = 0.5f;
 
     private int m_PromotionRange = -1;
     private int m_DemotionRange = -1;
@@ -78,7 +76,7 @@ public sealed partial class PanelPopupRankingWinpoint : UIPopupPanel
         GameObjectUtility.SafeSetActive(m_btnRankRewards?.SceneObject, true);
         m_DivisionID = result.DivisionID;
         GameObjectUtility.SafeSetActive(m_objTime, true);
-        UtilCoroutine.PlayCoroutine(ref m_seasonTimer, Countdown(m_labelTime, season.EndTime), this);
+        UtilCoroutine.PlayCoroutine(ref m_seasonTimer, SeasonCountdown.Run(m_labelTime, season.EndTime), this);
         int offset = 0;
         if (CReferenceManager.Instance.FindRefWinPointDivision(m_DivisionID) is { } division)
         {
@@ -131,22 +129,7 @@ public sealed partial class PanelPopupRankingWinpoint : UIPopupPanel
         Show(BoardState.NextSeason);
         GameObjectUtility.SafeSetActive(m_labelNextSeasonStartTime?.SceneObject, time is not null);
         if (time is { } start)
-            UtilCoroutine.PlayCoroutine(ref m_nextSeasonTimer, Countdown(m_labelNextSeasonStartTime, start), this);
-    }
-
-    private static IEnumerator Countdown(Label? label, DateTime end)
-    {
-        if (label is null)
-            yield break;
-        while (true)
-        {
-            double left = (end - UIUtility.ServerNow).TotalSeconds;
-            if (left <= 0)
-                break;
-            label.Text = UIUtility.GetTimeString(left, false);
-            yield return new WaitSeconds(CountdownStep);
-        }
-        label.Text = UIUtility.GetTimeString(0, false);
+            UtilCoroutine.PlayCoroutine(ref m_nextSeasonTimer, SeasonCountdown.Run(m_labelNextSeasonStartTime, start), this);
     }
 
     private void UpdateRankPlayer(SceneObject row, int index, int realIndex)

@@ -6,7 +6,7 @@ using static Vendrel.Protocol.GS2CProtocolData;
 /// <summary>A win point rank rise, with the line of the next division under the season's end.</summary>
 public sealed class PanelPopupRankingWinpointRankUp : PanelPopupRankRise
 {
-    public Label? m_labelNextDivisionInfo { get; private set; }
+    private Label? m_labelNextDivisionInfo;
 
     protected override ERankingType RankingType => ERankingType.WinPoint;
 
