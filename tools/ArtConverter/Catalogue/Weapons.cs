@@ -49,7 +49,7 @@ public static class Weapons
     // the grip holds the fore-stock between the nut and the prod. The arrow's nock sits at the spanned string's nut
     // on top of the stock; the shot's effect starts at the prod.
     private static readonly Rigid CrossbowPlacement = new(new System.Numerics.Vector3(0, -0.178f, 0.933f), System.Numerics.Quaternion.Identity);
-    private static readonly System.Numerics.Vector3 CrossbowNock = new(0, 0.033f, 0.822f);
+    private static readonly System.Numerics.Vector3 CrossbowNock = new(0, 0.06f, 0.822f);
     private static readonly System.Numerics.Vector3 CrossbowMuzzle = new(0, 0.022f, -0.489f);
 
     private static SkinnedRecipe Bow(string name, string mesh, string texture) => new(
