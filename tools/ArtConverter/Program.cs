@@ -44,6 +44,11 @@ public static class Program
             yield return ModelBuilder.Skinned(package, recipe);
         }
 
+        if (only.Count == 0 || only.Contains(Weapons.Crossbow().Name))
+        {
+            yield return ModelBuilder.RigidWeapon(package, Weapons.Crossbow());
+        }
+
         foreach (StaticRecipe recipe in Scenery.All().Prepend(Weapons.Arrow()).Where(r => only.Count == 0 || only.Contains(r.Name)))
         {
             yield return ModelBuilder.Static(package, recipe);

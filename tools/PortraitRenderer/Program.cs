@@ -32,8 +32,11 @@ public static class Program
         Directory.CreateDirectory(output);
         var clock = new FakeClock();
         using var host = new Host(RaylibBackend.Open(Size, Size, "Portraits"), clock);
-        RenderSettings.AmbientColour = new Colour(0.5f, 0.5f, 0.55f);
+        // The hunting grounds' ambient, and a sun a little softer than theirs: full on, their sun and sky together
+        // burn a face that looks at it to white.
+        RenderSettings.AmbientColour = new Colour(0.42f, 0.45f, 0.5f);
         var sun = new SceneObject("Sun").AddComponent<Light>();
+        sun.Intensity = 0.75f;
         sun.Transform.LocalRotation = Runtime.Maths.Rotations.Euler(30, 200, 0);
         var camera = new SceneObject("Camera").AddComponent<Camera>();
         camera.ClearColour = new Colour(0.16f, 0.24f, 0.2f);

@@ -74,7 +74,8 @@ public static class Characters
         ShooterClips(),
         Props:
         [
-            new PropRecipe("props/new/dude_head", new TextureRecipe("props/head/hele_a.dds", 128, Tint: s_hair), "head"),
+            // hele_b, not the 64-pixel hele_a whose face is painted with highlights near white: it read pale above tanned arms.
+            new PropRecipe("props/new/dude_head", new TextureRecipe("props/head/hele_b.dds", 128, Tint: s_hair), "head"),
             new PropRecipe("props/quiver_greek_back", new TextureRecipe("props/quiver_greek_b.png", 128), "back"),
             new PropRecipe("props/quiver_greek_back_arrows", new TextureRecipe("props/prop_weap.dds", 128), "back"),
         ],

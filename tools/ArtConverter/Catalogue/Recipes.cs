@@ -32,3 +32,10 @@ public sealed record SkinnedRecipe(
 
 /// <summary>An unrigged model: a plant, a rock, or an arrow; <paramref name="Spin"/> names a clip that turns it once a second about its length (on a joint of its own), next to a still "idle".</summary>
 public sealed record StaticRecipe(string Name, string Kind, string Mesh, TextureRecipe Texture, float Scale, string? Spin = null);
+
+/// <summary>
+/// A weapon whose source art has no skeleton of its own that the archer's shot drives: one rigid joint holds the whole
+/// mesh, turned and moved by <paramref name="Placement"/> (source space) into the frame the grip expects, and every
+/// clip of <paramref name="Clips"/> holds it still with the cut's events, so the bow's machine plays it as it plays a bow.
+/// </summary>
+public sealed record RigidWeaponRecipe(string Name, string Mesh, TextureRecipe Texture, float Scale, string Joint, Rigid Placement, IReadOnlyList<ClipCut> Clips, IReadOnlyList<NodeRecipe> Nodes);

@@ -90,6 +90,33 @@ public static class ModelBuilder
         return model;
     }
 
+    /// <summary>
+    /// One joint holds the whole mesh; each clip keeps the timing and events of its cut of the source clip (a still
+    /// clip of as many frames), so the weapon is played by the same machine and the same events as a drawn bow.
+    /// </summary>
+    public static OutputModel RigidWeapon(SourcePackage package, RigidWeaponRecipe recipe)
+    {
+        var space = new OutputSpace(recipe.Scale);
+        var model = new OutputModel(recipe.Name, "weapon");
+        PmdModel mesh = package.Mesh(recipe.Mesh);
+        var skeleton = new OutputSkeleton(new SkeletonDefinition(recipe.Name, [recipe.Joint], [-1]), [Rigid.Identity]);
+        model.Skeleton = skeleton;
+        model.Meshes.Add(MeshConversion.Convert(recipe.Name, mesh, space, TextureBaker.Bake(package, recipe.Texture), new MeshBinding.HeldBy(0, recipe.Placement)));
+        foreach (NodeRecipe node in recipe.Nodes)
+        {
+            model.Nodes.Add(new OutputNode(node.Name, node.ParentJoint, space.Pose(node.RestPose)));
+        }
+
+        foreach (ClipCut cut in recipe.Clips)
+        {
+            PsaAnimation source = package.Clip(cut.Source);
+            var still = new PsaAnimation(1, source.FrameCount, [.. Enumerable.Repeat(Rigid.Identity, source.FrameCount)]);
+            model.Clips.Add(ClipBaker.Bake(cut, still, skeleton, space));
+        }
+
+        return model;
+    }
+
     private static OutputClip Hold(string node, string name) =>
         new(name, 1, Loop: true, [], [], [new RotationTrack(node, [0, 1], [Quaternion.Identity, Quaternion.Identity])]);
 
