@@ -84,18 +84,10 @@ public sealed partial class PanelEquip
         var card = Card(root, "BowList", Margin, LeftWidth);
         m_CountrySlotInfo = UICountrySlotInfo.Build(card.Transform, LeftWidth - 2 * UiTheme.SpaceS);
         m_CountrySlotInfo.SceneObject.GetComponent<Widget>()!.Place(UiAnchor.Top, new Vector2(0, UiTheme.SpaceS), new Vector2(LeftWidth - 2 * UiTheme.SpaceS, 64));
-        var view = UiFactory.Add<Panel>(card.Transform, "List").Stretch(UiTheme.SpaceS, 64 + 2 * UiTheme.SpaceS, UiTheme.SpaceS, UiTheme.SpaceS);
-        view.Clipping = PanelClipping.Hard;
-        view.Depth = UiTheme.ContentDepth;
-        var scroll = view.SceneObject.AddComponent<ScrollView>();
-        scroll.Movement = ScrollMovement.Vertical;
-        var content = UiFactory.Add<Widget>(view.Transform, "Content");
-        scroll.Content = content;
-        content.Size = Vector2.Zero;
-        m_wrapBow = content.SceneObject.AddComponent<CustomUIWrapContent>();
-        m_wrapBow.itemSize = (int)UIBowInfo.Height;
+        (m_wrapBow, var content) = WrapListView.Build(card.Transform, "List", new Insets(UiTheme.SpaceS, 64 + 2 * UiTheme.SpaceS, UiTheme.SpaceS, UiTheme.SpaceS),
+            ScrollMovement.Vertical, (int)UIBowInfo.Height);
         for (int i = 0; i < PooledRows; i++)
-            UISlotBowInfo.Build(content.Transform, "Row" + i, LeftWidth - 2 * UiTheme.SpaceS, this);
+            UISlotBowInfo.Build(content, "Row" + i, LeftWidth - 2 * UiTheme.SpaceS, this);
         return card;
     }
 

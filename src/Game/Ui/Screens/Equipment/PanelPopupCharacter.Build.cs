@@ -54,18 +54,10 @@ public sealed partial class PanelPopupCharacter
     private Sprite BuildList(Transform root)
     {
         var card = Card(root, "Characters", Margin, LeftWidth);
-        var view = UiFactory.Add<Panel>(card.Transform, "List").Stretch(UiTheme.SpaceS, UiTheme.SpaceS, UiTheme.SpaceS, UiTheme.SpaceS);
-        view.Clipping = PanelClipping.Hard;
-        view.Depth = UiTheme.ContentDepth;
-        var scroll = view.SceneObject.AddComponent<ScrollView>();
-        scroll.Movement = ScrollMovement.Vertical;
-        var content = UiFactory.Add<Widget>(view.Transform, "Content");
-        scroll.Content = content;
-        content.Size = Vector2.Zero;
-        m_wrapCharacter = content.SceneObject.AddComponent<CustomUIWrapContent>();
-        m_wrapCharacter.itemSize = (int)UISlotCharacterInfo.Height;
+        (m_wrapCharacter, var content) = WrapListView.Build(card.Transform, "List", new Insets(UiTheme.SpaceS),
+            ScrollMovement.Vertical, (int)UISlotCharacterInfo.Height);
         for (int i = 0; i < PooledRows; i++)
-            UISlotCharacterInfo.Build(content.Transform, "Row" + i, LeftWidth - 2 * UiTheme.SpaceS);
+            UISlotCharacterInfo.Build(content, "Row" + i, LeftWidth - 2 * UiTheme.SpaceS);
         return card;
     }
 

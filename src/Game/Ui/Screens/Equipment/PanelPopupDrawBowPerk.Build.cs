@@ -67,18 +67,10 @@ public sealed partial class PanelPopupDrawBowPerk
         objRootCurrPerks = slots.SceneObject;
 
         var view = UiFactory.Add<Panel>(body, "MultipleResult").Place(UiAnchor.TopLeft, Vector2.Zero, new Vector2(LeftWidth, 620 - 64 - 40 - BandHeight - 8));
-        view.Clipping = PanelClipping.Hard;
-        view.Depth = UiTheme.ContentDepth;
-        var scroll = view.SceneObject.AddComponent<ScrollView>();
-        scroll.Movement = ScrollMovement.Vertical;
-        var content = UiFactory.Add<Widget>(view.Transform, "Content");
-        scroll.Content = content;
-        content.Size = Vector2.Zero;
-        wrapContent = content.SceneObject.AddComponent<CustomUIWrapContent>();
-        wrapContent.itemSize = (int)UIObjectBowPerk.Height + 4;
+        (wrapContent, var content) = WrapListView.Over(view, ScrollMovement.Vertical, (int)UIObjectBowPerk.Height + 4);
         for (int i = 0; i < PooledRows; i++)
         {
-            var row = UISlotBowPerkDrawResult.BuildRow(content.Transform, "Row" + i, LeftWidth);
+            var row = UISlotBowPerkDrawResult.BuildRow(content, "Row" + i, LeftWidth);
             m_dicPerkItems[row.SceneObject] = row;
             GameObjectUtility.SafeSetClickEvent(row.SceneObject, () => OnClickResultRow(row));
         }

@@ -58,18 +58,10 @@ public sealed partial class PanelPopupLicense
         btnRightStageArrow.Background.Place(UiAnchor.Right, new Vector2(-UiTheme.SpaceS, 0), new Vector2(52));
         btnRightStageArrow.Icon!.Rotation = 180f;
 
-        var view = UiFactory.Add<Panel>(card.Transform, "List").Stretch(72, UiTheme.SpaceS, 72, UiTheme.SpaceS);
-        view.Clipping = PanelClipping.Hard;
-        view.Depth = UiTheme.ContentDepth;
-        var scroll = view.SceneObject.AddComponent<ScrollView>();
-        scroll.Movement = ScrollMovement.Horizontal;
-        var content = UiFactory.Add<Widget>(view.Transform, "Content");
-        scroll.Content = content;
-        content.Size = Vector2.Zero;
-        wrapContentStage = content.SceneObject.AddComponent<CustomUIWrapContent>();
-        wrapContentStage.itemSize = (int)UIObjectStageData.Width;
+        (wrapContentStage, var content) = WrapListView.Build(card.Transform, "List", new Insets(72, UiTheme.SpaceS),
+            ScrollMovement.Horizontal, (int)UIObjectStageData.Width);
         for (int i = 0; i < PooledStages; i++)
-            UIObjectStageData.Build(content.Transform, "Stage" + i);
+            UIObjectStageData.Build(content, "Stage" + i);
     }
 
     private void BuildInfo(Transform root, Transform over)
@@ -103,19 +95,11 @@ public sealed partial class PanelPopupLicense
     {
         var card = UiFactory.Card(root, "Perks", UiAnchor.TopLeft, new Vector2(Margin, ListTop), new Vector2(Width, ListHeight));
         card.BlocksTouches = true;
-        var view = UiFactory.Add<Panel>(card.Transform, "List").Stretch(UiTheme.SpaceS, UiTheme.SpaceS, UiTheme.SpaceS, UiTheme.SpaceS);
-        view.Clipping = PanelClipping.Hard;
-        view.Depth = UiTheme.ContentDepth;
-        var scroll = view.SceneObject.AddComponent<ScrollView>();
-        scroll.Movement = ScrollMovement.Vertical;
-        var content = UiFactory.Add<Widget>(view.Transform, "Content");
-        scroll.Content = content;
-        content.Size = Vector2.Zero;
-        wrapContentLicence = content.SceneObject.AddComponent<CustomUIWrapContent>();
-        wrapContentLicence.itemSize = (int)UISlotLicence.Height;
+        (wrapContentLicence, var content) = WrapListView.Build(card.Transform, "List", new Insets(UiTheme.SpaceS),
+            ScrollMovement.Vertical, (int)UISlotLicence.Height);
         for (int i = 0; i < PooledPerks; i++)
         {
-            var slot = UISlotLicence.Build(content.Transform, "Perk" + i, Width - 2 * UiTheme.SpaceS);
+            var slot = UISlotLicence.Build(content, "Perk" + i, Width - 2 * UiTheme.SpaceS);
             slot.isTopSlot = i == 0;
         }
     }

@@ -45,25 +45,10 @@ public sealed partial class PanelAnimalBook
         return card;
     }
 
-    private static (CustomUIWrapContent Wrap, Transform Content) List(Transform parent, string name, ScrollMovement movement, int itemSize)
-    {
-        var view = UiFactory.Add<Panel>(parent, name).Stretch(UiTheme.SpaceXS, UiTheme.SpaceXS, UiTheme.SpaceXS, UiTheme.SpaceXS);
-        view.Clipping = PanelClipping.Hard;
-        view.Depth = UiTheme.ContentDepth;
-        var scroll = view.SceneObject.AddComponent<ScrollView>();
-        scroll.Movement = movement;
-        var content = UiFactory.Add<Widget>(view.Transform, "Content");
-        scroll.Content = content;
-        content.Size = Vector2.Zero;
-        var wrap = content.SceneObject.AddComponent<CustomUIWrapContent>();
-        wrap.itemSize = itemSize;
-        return (wrap, content.Transform);
-    }
-
     private void BuildStageStrip(Transform root)
     {
         var strip = UiFactory.Add<Widget>(root, "Stages").Place(UiAnchor.TopLeft, new Vector2(Margin, Top), new Vector2(1280 - 2 * Margin, StripHeight));
-        var (wrap, content) = List(strip.Transform, "List", ScrollMovement.Horizontal, (int)PanelAnimalBookStageSlot.Width);
+        var (wrap, content) = WrapListView.Build(strip.Transform, "List", new Insets(UiTheme.SpaceXS), ScrollMovement.Horizontal, (int)PanelAnimalBookStageSlot.Width);
         m_wrapStageList = wrap;
         for (int i = 0; i < PooledStages; i++)
             PanelAnimalBookStageSlot.Build(content, "Stage" + i, this);
@@ -72,7 +57,7 @@ public sealed partial class PanelAnimalBook
     private void BuildAnimalList(Transform root)
     {
         var card = Card(root, "Animals", Margin, LeftWidth);
-        var (wrap, content) = List(card.Transform, "List", ScrollMovement.Vertical, (int)PanelAnimalBookAnimalInfoSlot.Height);
+        var (wrap, content) = WrapListView.Build(card.Transform, "List", new Insets(UiTheme.SpaceXS), ScrollMovement.Vertical, (int)PanelAnimalBookAnimalInfoSlot.Height);
         m_wrapAnimalList = wrap;
         for (int i = 0; i < PooledAnimals; i++)
             PanelAnimalBookAnimalInfoSlot.Build(content, "Animal" + i, this);
