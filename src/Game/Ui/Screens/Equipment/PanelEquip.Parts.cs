@@ -6,18 +6,18 @@ using Vendrel.Shared;
 // The parts tab: the selected bow's part slots, the selected part's perks and level-up, and the perk popups.
 public sealed partial class PanelEquip
 {
-    public Label? labelTargetBowName;
-    public Label? labelTargetBowRarity;
-    public Label? labelSelectedPartsName;
-    public Label? labelBowNoUpgrade;
+    private Label? labelTargetBowName;
+    private Label? labelTargetBowRarity;
+    private Label? labelSelectedPartsName;
+    private Label? labelBowNoUpgrade;
     public UIObjectBowParts[] scriptParts = Array.Empty<UIObjectBowParts>();
     public UIObjectBowParts? scriptSelected;
     public GameButton? btnShowAllPerks;
     public GameButton? btnDrawBowPerk;
-    public SceneObject? objBowNoDraw;
+    private SceneObject? objBowNoDraw;
     public SceneObject? objBowNoUpgrade;
     public UICostButton? scriptBtnBowUpgrade;
-    public UIObjectBowPerk[] scriptBowPerks = Array.Empty<UIObjectBowPerk>();
+    private UIObjectBowPerk[] scriptBowPerks = Array.Empty<UIObjectBowPerk>();
     public int m_selectedPartsType;
 
     private void EnterPartsTab(int arg)

@@ -22,23 +22,23 @@ public sealed partial class PanelEquip : UIPopupPanel
     public Label? m_labelDesc;
     public UICountrySlotInfo? m_CountrySlotInfo;
     public TextureWidget? m_texBowRender;
-    public CustomUIWrapContent? m_wrapBow;
+    private CustomUIWrapContent? m_wrapBow;
     public UICostButton? scriptBtnUpgrade;
     public SceneObject? m_objNoUpgrade;
     public UIToolTipButton? m_NoUpgradeToolTip;
     public GameButton? m_btnEquip;
-    public UIBowDetailInfo? m_BowDetailInfo;
+    private UIBowDetailInfo? m_BowDetailInfo;
     public UIObjectBowParts[] scriptBowParts = Array.Empty<UIObjectBowParts>();
 
     public EquipStateType m_CurrStateType = EquipStateType.Bow;
     public bool m_isPressObject;
     public int m_SelectCountryID;
-    public int m_SelectCountryIndex;
+    private int m_SelectCountryIndex;
     public int m_SelectBowID;
-    public int m_SelectBowIndex;
-    public int m_UpgradeRequireAmount = NoUpgrade;
+    private int m_SelectBowIndex;
+    private int m_UpgradeRequireAmount = NoUpgrade;
     public readonly List<UISlotBowInfo> m_listBowSlots = new();
-    public Action? m_callbackClickBowSlot;
+    private Action? m_callbackClickBowSlot;
     private bool m_isOpen;
 
     /// <summary>Stores the country and bow to show and opens on the bow tab.</summary>

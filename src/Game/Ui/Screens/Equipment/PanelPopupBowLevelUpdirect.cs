@@ -28,10 +28,10 @@ public sealed class PanelPopupBowLevelUpdirect : UIPopupPanel
     public Label? m_labelNextLevel;
     public GameButton? m_btnOk;
     public int m_BowID;
-    public bool m_isUpgrade;
+    private bool m_isUpgrade;
     public int m_targetLevel;
     public int m_CurrAmount, m_CurrAmountMax, m_NextAmount, m_NextAmountMax;
-    public StepUpgrade m_StepSkip;
+    private StepUpgrade m_StepSkip;
     private Routine? m_gauge;
     private Routine? m_reveal;
 

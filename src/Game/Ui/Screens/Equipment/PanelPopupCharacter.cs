@@ -25,21 +25,21 @@ public sealed partial class PanelPopupCharacter : UIPopupPanel
     public Label? m_labelCharacterDesc;
     public SceneObject? m_objCharacterNoSkill;
     public CustomUIWrapContent? m_wrapCharacter;
-    public Stack? m_GridButtons;
+    private Stack? m_GridButtons;
     public GameButton? m_btnChangeCoustum;
-    public SceneObject? m_objNoHaveCharacter;
+    private SceneObject? m_objNoHaveCharacter;
     public UIBuyButton? m_btnCharacterBuy;
     public SceneObject? m_objCharacterBuyNot;
     public GameButton? m_btnCharacterEquip;
     public GameButton? m_btnCharacterEquipped;
     public GameButton? m_btnCharacterInfo;
     public UIToolTipAnimation? m_ToolTipCharacter;
-    public UICharacterSkillInfo? m_CharacterSkillInfo;
+    private UICharacterSkillInfo? m_CharacterSkillInfo;
 
-    public Label? m_labelCostumeRarity;
+    private Label? m_labelCostumeRarity;
     public Label? m_labelCostumeName;
-    public Label? m_labelCostumePosition;
-    public Label? m_labelCostumeCharacter;
+    private Label? m_labelCostumePosition;
+    private Label? m_labelCostumeCharacter;
     public UIBuyButton? m_btnCostumeBuy;
     public GameButton? m_btnCostumeEquip;
     public GameButton? m_btnCostumeEquipped;

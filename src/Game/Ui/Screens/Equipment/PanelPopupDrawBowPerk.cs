@@ -19,7 +19,7 @@ public sealed partial class PanelPopupDrawBowPerk : PanelPopupDisplay
     public readonly BowPerkDrawFlow m_flow = new();
     public State m_state;
     public readonly List<CRefBowPerk> m_listPerkInfos = new();
-    public bool m_isPlayTwinkle;
+    private bool m_isPlayTwinkle;
     public List<DrawnPerk?> m_listDrawedBowPerk = new();
     private Routine? m_reveal;
 

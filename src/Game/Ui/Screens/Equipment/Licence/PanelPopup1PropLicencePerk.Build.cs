@@ -41,7 +41,7 @@ public sealed partial class PanelPopup1PropLicencePerk
     public Label[] labelRandomValues = Array.Empty<Label>();
     public UICostButton? scriptBtnDraw;
     public UICostButton? scriptBtnDrawMultiple;
-    public Label? labelDraw;
+    private Label? labelDraw;
     public Label? labelDrawMultiple;
 
     public static PanelPopup1PropLicencePerk Build()

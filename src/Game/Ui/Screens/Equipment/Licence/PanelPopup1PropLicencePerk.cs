@@ -13,7 +13,7 @@ using Mark = LicencePerkRules.Mark;
 public sealed partial class PanelPopup1PropLicencePerk : UIPopupPanel
 {
     public PanelPopupLicense.LicenceData? m_targetData;
-    public int m_PerkValue;
+    private int m_PerkValue;
     public bool m_isAniEventOn;
     private Routine? m_reveal;
     private Routine? m_rollEvents;

@@ -19,23 +19,22 @@ public sealed partial class PanelPopupLicense
     private const int PooledStages = 7;
     private const int PooledPerks = 6;
 
-    public Label? labelTargetStage;
+    private Label? labelTargetStage;
     public Label? labelTargetStageUnlockState;
-    public Label? labelToken;
+    private Label? labelToken;
     public GameButton? btnLeftStageArrow;
     public GameButton? btnRightStageArrow;
-    public CustomUIWrapContent? wrapContentStage;
-    public CustomUIWrapContent? wrapContentLicence;
-    public Widget? transTooltip;
+    private CustomUIWrapContent? wrapContentStage;
+    private CustomUIWrapContent? wrapContentLicence;
+    private Widget? transTooltip;
     public UIToolTipAnimation? uiTooltip;
     public GameButton? btnPointTooltip;
     public SceneObject? objectPointTooltip;
 
     public static PanelPopupLicense Build()
     {
-        var screen = UiFactory.Screen<PanelPopupLicense>();
+        var screen = EquipColumns.Screen<PanelPopupLicense>();
         var root = screen.Transform;
-        UiFactory.Fill(root, "Backdrop", UiTheme.Background.WithAlpha(0.96f)).BlocksTouches = true;
         screen.BuildStrip(root);
         screen.BuildPerks(root);
         // The help bubble and the reward tooltip float over the lists, which are panels of their own.

@@ -17,15 +17,15 @@ public sealed partial class PanelAnimalBook : UIPopupPanel
     /// <summary>Cards missing for the next level when no level-up applies.</summary>
     public const int NoLevelUp = int.MaxValue;
 
-    public CustomUIWrapContent? m_wrapStageList;
-    public Label? m_labelGrade;
+    private CustomUIWrapContent? m_wrapStageList;
+    private Label? m_labelGrade;
     public Label? m_labelName;
     public Label? m_labelDesc;
     public TextureWidget? m_RenderTexture;
     public UILureInfo? m_LureInfo;
     public SceneObject? m_objLoading;
     public PanelAnimalBookPointInfo? m_PointInfo;
-    public CustomUIWrapContent? m_wrapAnimalList;
+    private CustomUIWrapContent? m_wrapAnimalList;
     public GameButton? m_btnLevelUpgrade;
     public UIToolTipButton? m_NoUpgradeToolTip;
     public SceneObject? m_objNoLevelUpgrade;
@@ -34,12 +34,12 @@ public sealed partial class PanelAnimalBook : UIPopupPanel
     public SceneObject? m_objNotHaveAnimalBack;
     public readonly List<PanelAnimalBookAnimalInfoSlot> m_listAnimalSlots = new();
     public readonly List<PanelAnimalBookStageSlot> m_listStageSlots = new();
-    public int m_SelectStage;
-    public int m_SelectStageIndex = -1;
-    public int m_SelectAnimal = -1;
-    public int m_SelectAnimalID;
+    private int m_SelectStage;
+    private int m_SelectStageIndex = -1;
+    private int m_SelectAnimal = -1;
+    private int m_SelectAnimalID;
     public bool m_isPressAnimal;
-    public int m_LevelUpgradeRequire = NoLevelUp;
+    private int m_LevelUpgradeRequire = NoLevelUp;
     public SubStep m_TutorialStep;
     private Routine? m_tutorial;
     private Action? m_fillDetails;

@@ -23,7 +23,7 @@ public sealed class PanelPopupLureUpgrade : UIPopupPanel
     public SceneObject? m_objExp;
     public Label? m_labelExp;
     public int m_AnimalID;
-    public bool m_isAmountCheck;
+    private bool m_isAmountCheck;
     public bool m_isTutorial;
     private Routine? m_tutorial;
 
