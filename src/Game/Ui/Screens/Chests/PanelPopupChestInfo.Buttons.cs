@@ -11,15 +11,15 @@ public sealed partial class PanelPopupChestInfo
 {
     private SceneObject? m_objUnlockTime;
     private Label? m_labelUnlockTime;
-    public GameButton? m_btnClose;
-    public GameButton? m_btnCenterOK;
-    public UICostButton? m_btnCenterOpenNow;
-    public SceneObject? m_objVictoryChestButton;
+    public GameButton? m_btnClose { get; private set; }
+    public GameButton? m_btnCenterOK { get; private set; }
+    public UICostButton? m_btnCenterOpenNow { get; private set; }
+    public SceneObject? m_objVictoryChestButton { get; private set; }
     private UICostButton? m_btnLeftOpenNow;
     private GameButton? m_btnRightStartUnlocking;
     private SceneObject? m_btnNotiAlreadyUnlocking;
     private SceneObject? m_btnNotiSppedUpNot;
-    public GameButton? m_btnQueue;
+    public GameButton? m_btnQueue { get; private set; }
     private GameButton? m_btnQueueInfo;
     private SceneObject? m_objUnlockQueue, m_objQueued;
     private UIToolTipAnimation? m_TooltipQueue;

@@ -12,7 +12,7 @@ using Vendrel.Shared;
 /// </summary>
 public sealed partial class PanelPopupChestOpenDirect : UIPopupPanel
 {
-    public GameButton? m_btnOk;
+    public GameButton? m_btnOk { get; private set; }
     private UiClip? m_clipOpenDirection1;
     private UiClip? m_clipOpenDirection2;
     private SceneObject? m_objOpenCount;
@@ -22,16 +22,16 @@ public sealed partial class PanelPopupChestOpenDirect : UIPopupPanel
     private TextureWidget? m_texChestFront2;
     private TextureWidget? m_texChestLock;
     private TextureWidget? m_texChestBack;
-    public Label? m_labelChestName;
+    public Label? m_labelChestName { get; private set; }
     private SceneObject? m_objTap;
     private SceneObject? m_aniRewardItem;
     private UiClip? m_clipRewardItem;
-    public SceneObject? m_objContinue;
+    public SceneObject? m_objContinue { get; private set; }
     private Grid? m_gridRewardItem;
     public readonly List<UIOpenCardInfo> m_listOpenCardInfo = new();
-    public UIOpenCardInfo? m_OpenCardDetailInfo;
-    public SceneObject? m_objDivision;
-    public Label? m_labelDivisionName;
+    public UIOpenCardInfo? m_OpenCardDetailInfo { get; private set; }
+    public SceneObject? m_objDivision { get; private set; }
+    public Label? m_labelDivisionName { get; private set; }
     private Label? m_labelDivisionBonus;
     private float m_SkipWaitingTIme = 0.3f;
     private float m_NormalWaitingTime = 1.0f;

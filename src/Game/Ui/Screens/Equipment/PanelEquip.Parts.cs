@@ -10,15 +10,15 @@ public sealed partial class PanelEquip
     private Label? labelTargetBowRarity;
     private Label? labelSelectedPartsName;
     private Label? labelBowNoUpgrade;
-    public UIObjectBowParts[] scriptParts = Array.Empty<UIObjectBowParts>();
-    public UIObjectBowParts? scriptSelected;
-    public GameButton? btnShowAllPerks;
-    public GameButton? btnDrawBowPerk;
+    public UIObjectBowParts[] scriptParts { get; private set; } = Array.Empty<UIObjectBowParts>();
+    public UIObjectBowParts? scriptSelected { get; private set; }
+    public GameButton? btnShowAllPerks { get; private set; }
+    public GameButton? btnDrawBowPerk { get; private set; }
     private SceneObject? objBowNoDraw;
-    public SceneObject? objBowNoUpgrade;
-    public UICostButton? scriptBtnBowUpgrade;
+    public SceneObject? objBowNoUpgrade { get; private set; }
+    public UICostButton? scriptBtnBowUpgrade { get; private set; }
     private UIObjectBowPerk[] scriptBowPerks = Array.Empty<UIObjectBowPerk>();
-    public int m_selectedPartsType;
+    public int m_selectedPartsType { get; private set; }
 
     private void EnterPartsTab(int arg)
     {

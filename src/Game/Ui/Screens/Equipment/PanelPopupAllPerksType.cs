@@ -11,11 +11,11 @@ public sealed class PanelPopupAllPerksType : UIPopupPanel
     private const float Width = 620f;
     private const int PooledRows = 7;
 
-    public GameButton? btnClose;
-    public Label? labelName;
-    public TextureWidget? texImage;
-    public SceneObject? objLocked;
-    public CustomUIWrapContent? wrapContent;
+    public GameButton? btnClose { get; private set; }
+    public Label? labelName { get; private set; }
+    public TextureWidget? texImage { get; private set; }
+    public SceneObject? objLocked { get; private set; }
+    public CustomUIWrapContent? wrapContent { get; private set; }
     private readonly Dictionary<SceneObject, UIObjectBowPerkStat> m_dicPerkItems = new();
     private CRefBowParts? m_targetinfo;
     public readonly List<CRefBowPerk> m_listData = new();

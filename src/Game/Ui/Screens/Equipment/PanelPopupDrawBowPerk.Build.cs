@@ -18,27 +18,27 @@ public sealed partial class PanelPopupDrawBowPerk
     /// <summary>The reels' spin: the column runs down from above and settles.</summary>
     public static readonly UiClip ReelSpin = new UiClip("PerkReels").Move("Reels", new Vector2(0, -90), Vector2.Zero, 0.6f, Easing.OutBack);
 
-    public GameButton? btnClose;
-    public SceneObject? objRootCurrPerks;
-    public UISlotBowPerk[] scriptPerk = Array.Empty<UISlotBowPerk>();
+    public GameButton? btnClose { get; private set; }
+    public SceneObject? objRootCurrPerks { get; private set; }
+    public UISlotBowPerk[] scriptPerk { get; private set; } = Array.Empty<UISlotBowPerk>();
     private SceneObject? objRootSelectedPerk;
-    public UIObjectBowPerk? scriptCurrPerkSelected;
+    public UIObjectBowPerk? scriptCurrPerkSelected { get; private set; }
     private Label? labelDrawCountx1;
-    public UICostButton? scriptBtnDraw;
+    public UICostButton? scriptBtnDraw { get; private set; }
     private Label? labelDrawCountx50;
     private Label? labelOriginalCost;
     private UICostButton? scriptBtnDraw50;
-    public SceneObject? objRootDrawPerks;
-    public UISlotBowPerk? scriptCurrPerk;
-    public UISlotBowPerk? scriptNewPerk;
-    public GameButton? btnSelectPerk;
+    public SceneObject? objRootDrawPerks { get; private set; }
+    public UISlotBowPerk? scriptCurrPerk { get; private set; }
+    public UISlotBowPerk? scriptNewPerk { get; private set; }
+    public GameButton? btnSelectPerk { get; private set; }
     private SceneObject? objOffSelectPerk;
-    public GameButton? btnSkip;
+    public GameButton? btnSkip { get; private set; }
     private SceneObject? objRootDrawEffect;
-    public UiClip? aniDraw = ReelSpin;
+    public UiClip? aniDraw { get; private set; } = ReelSpin;
     private UIObjectBowPerk[] scriptDrawEffs = Array.Empty<UIObjectBowPerk>();
-    public SceneObject? objRootDrawMultipleResult;
-    public CustomUIWrapContent? wrapContent;
+    public SceneObject? objRootDrawMultipleResult { get; private set; }
+    public CustomUIWrapContent? wrapContent { get; private set; }
     public readonly Dictionary<SceneObject, UISlotBowPerkDrawResult> m_dicPerkItems = new();
 
     public static PanelPopupDrawBowPerk Build()

@@ -14,7 +14,7 @@ public sealed partial class PanelPopup1PropLicencePerk : UIPopupPanel
 {
     public PanelPopupLicense.LicenceData? m_targetData;
     private int m_PerkValue;
-    public bool m_isAniEventOn;
+    public bool m_isAniEventOn { get; private set; }
     private Routine? m_reveal;
     private Routine? m_rollEvents;
     private int m_rollCount;

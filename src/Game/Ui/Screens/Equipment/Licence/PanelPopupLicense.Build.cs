@@ -20,16 +20,16 @@ public sealed partial class PanelPopupLicense
     private const int PooledPerks = 6;
 
     private Label? labelTargetStage;
-    public Label? labelTargetStageUnlockState;
+    public Label? labelTargetStageUnlockState { get; private set; }
     private Label? labelToken;
-    public GameButton? btnLeftStageArrow;
-    public GameButton? btnRightStageArrow;
+    public GameButton? btnLeftStageArrow { get; private set; }
+    public GameButton? btnRightStageArrow { get; private set; }
     private CustomUIWrapContent? wrapContentStage;
     private CustomUIWrapContent? wrapContentLicence;
     private Widget? transTooltip;
-    public UIToolTipAnimation? uiTooltip;
-    public GameButton? btnPointTooltip;
-    public SceneObject? objectPointTooltip;
+    public UIToolTipAnimation? uiTooltip { get; private set; }
+    public GameButton? btnPointTooltip { get; private set; }
+    public SceneObject? objectPointTooltip { get; private set; }
 
     public static PanelPopupLicense Build()
     {

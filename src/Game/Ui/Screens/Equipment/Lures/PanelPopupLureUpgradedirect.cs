@@ -37,19 +37,19 @@ public sealed class PanelPopupLureUpgradedirect : UIPopupPanel
     private UiClip? m_clipUpgrade = UpgradeClip;
     private UiClip? m_clipExp = ExpClip;
     public UIAnimalInfo? m_AnimalLureInfo;
-    public Label? m_labelNextLevel;
+    public Label? m_labelNextLevel { get; private set; }
     private Label? m_lableExp;
     private Widget? m_texExp;
     private SceneObject? m_objExpStep;
     public readonly List<UIAnimalLureUpgradeInfo> m_listUpgradeInfo = new();
-    public GameButton? m_btnLureOk;
-    public GameButton? m_btnExpOk;
+    public GameButton? m_btnLureOk { get; private set; }
+    public GameButton? m_btnExpOk { get; private set; }
 
-    public LureUpgradeStep m_Step;
-    public int m_AnimalID;
+    public LureUpgradeStep m_Step { get; private set; }
+    public int m_AnimalID { get; private set; }
     private VARN.ReferenceTable.CRefAnimalLureLevelGroup? m_refCurrLevel;
     private VARN.ReferenceTable.CRefAnimalLureLevelGroup? m_refNextLevel;
-    public AnimalLureEquipment? m_AnimalInfo;
+    public AnimalLureEquipment? m_AnimalInfo { get; private set; }
     public int m_Amount, m_AmountMax, m_NextAmount, m_NextAmountMax;
     private UiClip? m_playing;
     private Routine? m_reveal;
