@@ -65,4 +65,35 @@ public sealed class LoaderGoldenTests
         Assert.Equal(((byte)3, 25, "2026-01-05", "2026-01-09"), (c.DiscountPolicy, c.DiscountRate, c.DiscountStartTime, c.DiscountEndTime));
         Assert.Equal(((byte)2, (byte)1, "2026-01-02", "2026-01-03"), (c.StickerPolicy, c.StickerType, c.StickerStartTime, c.StickerEndTime));
     }
+
+    private abstract class SharedColumns
+    {
+        public int Shared { get; private set; }
+    }
+
+    private sealed class Unplaced : SharedColumns
+    {
+        public int Own { get; private set; }
+    }
+
+    [CRefInheritedColumnsAfter("Missing")]
+    private sealed class Misplaced : SharedColumns
+    {
+        public int Own { get; private set; }
+    }
+
+    [CRefInheritedColumnsAfter(nameof(First))]
+    private sealed class Placed : SharedColumns
+    {
+        public int First { get; private set; }
+        public int Last { get; private set; }
+    }
+
+    [Fact]
+    public void A_record_must_name_an_own_column_for_its_base_columns_to_follow()
+    {
+        Assert.IsType<InvalidOperationException>(Assert.Throws<TypeInitializationException>(() => CRefRowParser<Unplaced>.ColumnNames).InnerException);
+        Assert.IsType<InvalidOperationException>(Assert.Throws<TypeInitializationException>(() => CRefRowParser<Misplaced>.ColumnNames).InnerException);
+        Assert.Equal(["First", "Shared", "Last"], CRefRowParser<Placed>.ColumnNames);
+    }
 }
