@@ -2,17 +2,15 @@ using VARN.ReferenceTable;
 using Vendrel.Shared;
 
 /// <summary>A costume, owned (with the server's record) or only shown (with its reference row).</summary>
-public sealed class CostumeEquipment : BaseEquipment
+public sealed class CostumeEquipment : SingleCopyEquipment<CRefCostume, CCostumeInfo>
 {
     public CostumeEquipment()
     {
         EquipType = CommonDefine.EquipTypes.Costume;
     }
 
-    public CRefCostume? RefData { get; private set; }
-
     /// <summary>The server's record; none when not owned.</summary>
-    public CCostumeInfo? CostumeInfo { get; private set; }
+    public CCostumeInfo? CostumeInfo => Record;
 
     public string CostumeName => RefData?.Name ?? "";
     public string Desc => RefData?.Desc ?? "";
@@ -24,51 +22,11 @@ public sealed class CostumeEquipment : BaseEquipment
 
     public void Init(CCostumeInfo? info)
     {
-        if (info is null)
-            return;
-        IsUnLock = true;
-        Amount = 1;
-        ItemID = info.CostumeID;
-        IsAttach = info.IsAttached;
-        RefData = DataManager.Instance.GetCostumeRef(ItemID);
-        CostumeInfo = info;
+        if (info is not null)
+            InitOwned(info, info.CostumeID, info.IsAttached);
     }
 
-    public void Init(int itemID)
-    {
-        var row = DataManager.Instance.GetCostumeRef(itemID);
-        if (row is not null)
-            Init(row);
-    }
+    protected override CRefCostume? FindRow(int itemID) => DataManager.Instance.GetCostumeRef(itemID);
 
-    public void Init(CRefCostume? row)
-    {
-        if (row is null)
-            return;
-        IsAttach = false;
-        IsUnLock = false;
-        Amount = 0;
-        RefData = row;
-        CostumeInfo = null;
-        ItemID = row.CostumeID;
-    }
-
-    protected override void RefreshRefData() => RefData = DataManager.Instance.GetCostumeRef(ItemID);
-
-    public override void Clear()
-    {
-        base.Clear();
-        RefData = null;
-        CostumeInfo = null;
-    }
-
-    public override void Copy(BaseEquipment origin)
-    {
-        base.Copy(origin);
-        if (origin is CostumeEquipment costume)
-        {
-            RefData = costume.RefData;
-            CostumeInfo = costume.CostumeInfo;
-        }
-    }
+    protected override int RowID(CRefCostume row) => row.CostumeID;
 }

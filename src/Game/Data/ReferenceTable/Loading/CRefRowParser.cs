@@ -12,7 +12,7 @@ internal static class CRefRowParser<TRecord> where TRecord : class
     /// <summary>Fills the record from the row text[start..end); -1 when every cell converted, else the failing column with the reason.</summary>
     internal delegate int Filler(string text, int start, int end, TRecord record, out string? reason);
 
-    /// <summary>The record's properties in declaration order: the table's columns.</summary>
+    /// <summary>The record's properties in declaration order, its base's where the record places them: the table's columns.</summary>
     public static readonly PropertyInfo[] Columns = ColumnsOf();
 
     public static readonly string[] ColumnNames = Array.ConvertAll(Columns, static c => c.Name);
@@ -21,14 +21,33 @@ internal static class CRefRowParser<TRecord> where TRecord : class
 
     private static PropertyInfo[] ColumnsOf()
     {
-        var properties = typeof(TRecord).GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly);
-        Array.Sort(properties, static (a, b) => a.MetadataToken.CompareTo(b.MetadataToken));
+        var properties = ColumnsOf(typeof(TRecord));
         foreach (var property in properties)
         {
             if (property.GetSetMethod(nonPublic: true) is null)
                 throw new InvalidOperationException(typeof(TRecord).Name + "." + property.Name + " has no setter");
         }
-        return properties;
+        return properties.ToArray();
+    }
+
+    // A type's own properties in declaration order, with its base class's columns after the column the type names.
+    private static List<PropertyInfo> ColumnsOf(Type type)
+    {
+        var own = type.GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly);
+        Array.Sort(own, static (a, b) => a.MetadataToken.CompareTo(b.MetadataToken));
+        var columns = new List<PropertyInfo>(own);
+        if (type.BaseType is not { } parent || parent == typeof(object))
+            return columns;
+        var inherited = ColumnsOf(parent);
+        if (inherited.Count == 0)
+            return columns;
+        string after = type.GetCustomAttribute<CRefInheritedColumnsAfterAttribute>()?.Column
+            ?? throw new InvalidOperationException(type.Name + " does not say where the columns of " + parent.Name + " go");
+        int at = columns.FindIndex(c => c.Name == after);
+        if (at < 0)
+            throw new InvalidOperationException(type.Name + " has no column " + after + " for the columns of " + parent.Name + " to follow");
+        columns.InsertRange(at + 1, inherited);
+        return columns;
     }
 
     private static Filler Compile()

@@ -9,20 +9,20 @@ using SubStep = CommonDefine.TutorialSubStep;
 // The buttons of each kind, the compete chest's countdown and its tutorial pointer.
 public sealed partial class PanelPopupChestInfo
 {
-    public SceneObject? m_objUnlockTime;
-    public Label? m_labelUnlockTime;
-    public GameButton? m_btnClose;
-    public GameButton? m_btnCenterOK;
-    public UICostButton? m_btnCenterOpenNow;
-    public SceneObject? m_objVictoryChestButton;
-    public UICostButton? m_btnLeftOpenNow;
-    public GameButton? m_btnRightStartUnlocking;
-    public SceneObject? m_btnNotiAlreadyUnlocking;
-    public SceneObject? m_btnNotiSppedUpNot;
-    public GameButton? m_btnQueue;
-    public GameButton? m_btnQueueInfo;
-    public SceneObject? m_objUnlockQueue, m_objQueued;
-    public UIToolTipAnimation? m_TooltipQueue;
+    private SceneObject? m_objUnlockTime;
+    private Label? m_labelUnlockTime;
+    public GameButton? m_btnClose { get; private set; }
+    public GameButton? m_btnCenterOK { get; private set; }
+    public UICostButton? m_btnCenterOpenNow { get; private set; }
+    public SceneObject? m_objVictoryChestButton { get; private set; }
+    private UICostButton? m_btnLeftOpenNow;
+    private GameButton? m_btnRightStartUnlocking;
+    private SceneObject? m_btnNotiAlreadyUnlocking;
+    private SceneObject? m_btnNotiSppedUpNot;
+    public GameButton? m_btnQueue { get; private set; }
+    private GameButton? m_btnQueueInfo;
+    private SceneObject? m_objUnlockQueue, m_objQueued;
+    private UIToolTipAnimation? m_TooltipQueue;
 
     private Routine? m_countdown;
     private Routine? m_tutorial;

@@ -14,13 +14,13 @@ public sealed partial class PanelPopupChestInfo : UIPopupPanel
 {
     public enum ChestInfoType { None = 0, Compete = 1, Duel = 2, Normal = 3, Shop = 4 }
 
-    public TextureWidget? m_texChest;
-    public Label? m_labelChestName;
-    public Widget? m_gridReward;
-    public SceneObject? m_objCoin, m_objCash, m_objItem;
+    public TextureWidget? m_texChest { get; private set; }
+    public Label? m_labelChestName { get; private set; }
+    public Widget? m_gridReward { get; private set; }
+    private SceneObject? m_objCoin, m_objCash, m_objItem;
     public Label? m_lableCoin, m_labelCash, m_labelItem;
-    public SceneObject? m_objAnimalLure, m_objBowItem;
-    public UIRewardCardInfo? m_LureCardInfo, m_BowCardInfo;
+    private SceneObject? m_objAnimalLure, m_objBowItem;
+    private UIRewardCardInfo? m_LureCardInfo, m_BowCardInfo;
     public readonly List<UIRewardCardInfo> m_listLureCards = new();
     public readonly List<UIRewardCardInfo> m_listBowCards = new();
 

@@ -12,30 +12,30 @@ using Vendrel.Shared;
 /// </summary>
 public sealed partial class PanelPopupChestOpenDirect : UIPopupPanel
 {
-    public GameButton? m_btnOk;
-    public UiClip? m_clipOpenDirection1;
-    public UiClip? m_clipOpenDirection2;
-    public SceneObject? m_objOpenCount;
-    public Label? m_labelOpenCount;
-    public SceneObject? m_objChest;
-    public TextureWidget? m_texChestFront1;
-    public TextureWidget? m_texChestFront2;
-    public TextureWidget? m_texChestLock;
-    public TextureWidget? m_texChestBack;
-    public Label? m_labelChestName;
-    public SceneObject? m_objTap;
-    public SceneObject? m_aniRewardItem;
-    public UiClip? m_clipRewardItem;
-    public SceneObject? m_objContinue;
-    public Grid? m_gridRewardItem;
+    public GameButton? m_btnOk { get; private set; }
+    private UiClip? m_clipOpenDirection1;
+    private UiClip? m_clipOpenDirection2;
+    private SceneObject? m_objOpenCount;
+    private Label? m_labelOpenCount;
+    private SceneObject? m_objChest;
+    private TextureWidget? m_texChestFront1;
+    private TextureWidget? m_texChestFront2;
+    private TextureWidget? m_texChestLock;
+    private TextureWidget? m_texChestBack;
+    public Label? m_labelChestName { get; private set; }
+    private SceneObject? m_objTap;
+    private SceneObject? m_aniRewardItem;
+    private UiClip? m_clipRewardItem;
+    public SceneObject? m_objContinue { get; private set; }
+    private Grid? m_gridRewardItem;
     public readonly List<UIOpenCardInfo> m_listOpenCardInfo = new();
-    public UIOpenCardInfo? m_OpenCardDetailInfo;
-    public SceneObject? m_objDivision;
-    public Label? m_labelDivisionName;
-    public Label? m_labelDivisionBonus;
-    public float m_SkipWaitingTIme = 0.3f;
-    public float m_NormalWaitingTime = 1.0f;
-    public float m_AllCardOpenWatingTime = 0.3f;
+    public UIOpenCardInfo? m_OpenCardDetailInfo { get; private set; }
+    public SceneObject? m_objDivision { get; private set; }
+    public Label? m_labelDivisionName { get; private set; }
+    private Label? m_labelDivisionBonus;
+    private float m_SkipWaitingTIme = 0.3f;
+    private float m_NormalWaitingTime = 1.0f;
+    private float m_AllCardOpenWatingTime = 0.3f;
 
     private Routine? m_allCardRoutine;
     private Routine? m_revealRoutine;

@@ -16,29 +16,8 @@ public sealed partial class UIOpenCardInfo
         CommonDefine.SetBowRarity(m_sprRarity, (EBowRarity)row.Rarity);
         ItemInfo(EItemType.BowCard, LocalizeUtility.Localize(row.Name ?? ""), amount, isAmountVisibleCheck);
         RequestIcon(EItemType.BowCard, row.IconID, isTexture);
-        if (owned is not null)
-        {
-            GameObjectUtility.SafeText(m_labelLevel, owned.Level.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            if (owned.Level >= row.MaxLevel)
-            {
-                HideGauge();
-                return;
-            }
-            var next = data.GetBowLevelGroupRef(row.LevelGroupID, owned.Level < 1 ? 1 : owned.Level + 1);
-            if (next is null)
-            {
-                HideGauge();
-                return;
-            }
-            DrawGauge(owned.Amount, next.CardAmount, amount, (Vendrel.Shared.ECostType)next.CostType, next.CostAmount, isDirection, delay);
-            return;
-        }
-        var first = data.GetBowLevelGroupRef(row.LevelGroupID, 1);
-        GameObjectUtility.SafeText(m_labelLevel, first is not null && first.CostAmount >= 1 ? "0" : "1");
-        if (first is null)
-            HideGauge();
-        else
-            DrawGauge(amount, first.CardAmount, amount, (Vendrel.Shared.ECostType)first.CostType, first.CostAmount, isDirection, delay);
+        DrawLevel(owned is null ? null : (owned.Level, owned.Amount), row.MaxLevel, amount, isDirection, delay,
+            level => data.GetBowLevelGroupRef(row.LevelGroupID, level) is { } step ? new CardLevelStep(step.CardAmount, (ECostType)step.CostType, step.CostAmount) : null);
     }
 
     private void DrawLure(int itemID, int amount, bool isDirection, float delay, bool isTexture, bool isAmountVisibleCheck)
@@ -54,29 +33,29 @@ public sealed partial class UIOpenCardInfo
         CommonDefine.SetAnimalRarity(m_sprRarity, (EAnimalRarity)row.Rarity);
         ItemInfo(EItemType.AnimalCard, LocalizeUtility.Localize(row.Name ?? ""), amount, isAmountVisibleCheck);
         RequestIcon(EItemType.AnimalCard, row.IconID, isTexture);
-        if (owned is not null)
+        DrawLevel(owned is null ? null : (owned.Level, owned.Amount), row.LureMaxLevel, amount, isDirection, delay,
+            level => data.GetAnimalLureLevelRef(row.LureLevelGroupID, level) is { } step ? new CardLevelStep(step.CardAmount, (ECostType)step.CostType, step.CostAmount) : null);
+    }
+
+    // A card's level and its gauge: the owned card's towards its next level (none at the top), else the first level's.
+    private void DrawLevel((int Level, int Amount)? owned, int maxLevel, int amount, bool isDirection, float delay, Func<int, CardLevelStep?> stepAt)
+    {
+        if (owned is { } held)
         {
-            GameObjectUtility.SafeText(m_labelLevel, owned.Level.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            if (owned.Level >= row.LureMaxLevel)
-            {
+            GameObjectUtility.SafeText(m_labelLevel, held.Level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            var next = held.Level >= maxLevel ? null : stepAt(held.Level < 1 ? 1 : held.Level + 1);
+            if (next is { } step)
+                DrawGauge(held.Amount, step.CardAmount, amount, step.CostType, step.CostAmount, isDirection, delay);
+            else
                 HideGauge();
-                return;
-            }
-            var next = data.GetAnimalLureLevelRef(row.LureLevelGroupID, owned.Level < 1 ? 1 : owned.Level + 1);
-            if (next is null)
-            {
-                HideGauge();
-                return;
-            }
-            DrawGauge(owned.Amount, next.CardAmount, amount, (Vendrel.Shared.ECostType)next.CostType, next.CostAmount, isDirection, delay);
             return;
         }
-        var first = data.GetAnimalLureLevelRef(row.LureLevelGroupID, 1);
-        GameObjectUtility.SafeText(m_labelLevel, first is not null && first.CostAmount >= 1 ? "0" : "1");
-        if (first is null)
-            HideGauge();
+        var first = stepAt(1);
+        GameObjectUtility.SafeText(m_labelLevel, first is { CostAmount: >= 1 } ? "0" : "1");
+        if (first is { } start)
+            DrawGauge(amount, start.CardAmount, amount, start.CostType, start.CostAmount, isDirection, delay);
         else
-            DrawGauge(amount, first.CardAmount, amount, (Vendrel.Shared.ECostType)first.CostType, first.CostAmount, isDirection, delay);
+            HideGauge();
     }
 
     private void DrawOther(EItemType type, int itemID, int amount, bool isTexture, bool isAmountVisibleCheck)
@@ -109,7 +88,7 @@ public sealed partial class UIOpenCardInfo
     }
 
     // The gauge towards the next level: counted up from before the chest when just won, else drawn as it stands.
-    private void DrawGauge(int owned, int need, int amount, Vendrel.Shared.ECostType costType, int cost, bool isDirection, float delay)
+    private void DrawGauge(int owned, int need, int amount, ECostType costType, int cost, bool isDirection, float delay)
     {
         GameObjectUtility.SafeSetActive(m_pbLevelGauge, true);
         GameObjectUtility.SafeSetActive(m_labelLevelCount, true);

@@ -8,15 +8,8 @@ using Runtime.Ui.Text;
 // and parts in the middle and the stat panel with the buttons on the right; the parts tab swaps the left and middle.
 public sealed partial class PanelEquip
 {
-    private const float Top = 96f;
-    private const float Margin = 24f;
+    private static readonly EquipColumns Layout = new(TabHeight, 330f, 370f);
     private const float TabHeight = 52f;
-    private const float ContentTop = Top + TabHeight + UiTheme.SpaceS;
-    private const float ContentHeight = 720 - ContentTop - Margin;
-    private const float LeftWidth = 330f;
-    private const float RightWidth = 370f;
-    private const float MiddleLeft = Margin + LeftWidth + UiTheme.SpaceM;
-    private const float MiddleWidth = 1280 - 2 * Margin - LeftWidth - RightWidth - 2 * UiTheme.SpaceM;
     private const int PooledRows = 6;
     private const int PartSlots = 3;
     private const int PerkSlots = 3;
@@ -26,9 +19,8 @@ public sealed partial class PanelEquip
 
     public static PanelEquip Build()
     {
-        var screen = UiFactory.Screen<PanelEquip>();
+        var screen = EquipColumns.Screen<PanelEquip>();
         var root = screen.Transform;
-        UiFactory.Fill(root, "Backdrop", UiTheme.Background.WithAlpha(0.96f)).BlocksTouches = true;
         screen.BuildTabs(root);
         var bowTab = new PanelEquipInfo { EquipState = EquipStateType.Bow };
         var partsTab = new PanelEquipInfo { EquipState = EquipStateType.BowPerk };
@@ -47,16 +39,9 @@ public sealed partial class PanelEquip
         return screen;
     }
 
-    private static Sprite Card(Transform root, string name, float left, float width, float top = ContentTop, float height = ContentHeight)
-    {
-        var card = UiFactory.Card(root, name, UiAnchor.TopLeft, new Vector2(left, top), new Vector2(width, height));
-        card.BlocksTouches = true;
-        return card;
-    }
-
     private void BuildTabs(Transform root)
     {
-        var tabs = UiFactory.Add<Widget>(root, "Tabs").Place(UiAnchor.TopLeft, new Vector2(Margin, Top), new Vector2(2 * 210, TabHeight));
+        var tabs = UiFactory.Add<Widget>(root, "Tabs").Place(UiAnchor.TopLeft, new Vector2(Layout.Margin, Layout.Top), new Vector2(2 * 210, TabHeight));
         m_ToggleController = tabs.SceneObject.AddComponent<UIObjectToggleController>();
         (string Name, string Icon, string Term)[] entries = [("Bows", GameIcons.Bow, "Equip_TabBow"), ("Parts", GameIcons.Upgrade, "Equip_TabParts")];
         for (int i = 0; i < entries.Length; i++)
@@ -81,27 +66,19 @@ public sealed partial class PanelEquip
 
     private Sprite BuildBowList(Transform root)
     {
-        var card = Card(root, "BowList", Margin, LeftWidth);
-        m_CountrySlotInfo = UICountrySlotInfo.Build(card.Transform, LeftWidth - 2 * UiTheme.SpaceS);
-        m_CountrySlotInfo.SceneObject.GetComponent<Widget>()!.Place(UiAnchor.Top, new Vector2(0, UiTheme.SpaceS), new Vector2(LeftWidth - 2 * UiTheme.SpaceS, 64));
-        var view = UiFactory.Add<Panel>(card.Transform, "List").Stretch(UiTheme.SpaceS, 64 + 2 * UiTheme.SpaceS, UiTheme.SpaceS, UiTheme.SpaceS);
-        view.Clipping = PanelClipping.Hard;
-        view.Depth = UiTheme.ContentDepth;
-        var scroll = view.SceneObject.AddComponent<ScrollView>();
-        scroll.Movement = ScrollMovement.Vertical;
-        var content = UiFactory.Add<Widget>(view.Transform, "Content");
-        scroll.Content = content;
-        content.Size = Vector2.Zero;
-        m_wrapBow = content.SceneObject.AddComponent<CustomUIWrapContent>();
-        m_wrapBow.itemSize = (int)UIBowInfo.Height;
+        var card = Layout.Card(root, "BowList", Layout.Margin, Layout.LeftWidth);
+        m_CountrySlotInfo = UICountrySlotInfo.Build(card.Transform, Layout.LeftWidth - 2 * UiTheme.SpaceS);
+        m_CountrySlotInfo.SceneObject.GetComponent<Widget>()!.Place(UiAnchor.Top, new Vector2(0, UiTheme.SpaceS), new Vector2(Layout.LeftWidth - 2 * UiTheme.SpaceS, 64));
+        (m_wrapBow, var content) = WrapListView.Build(card.Transform, "List", new Insets(UiTheme.SpaceS, 64 + 2 * UiTheme.SpaceS, UiTheme.SpaceS, UiTheme.SpaceS),
+            ScrollMovement.Vertical, (int)UIBowInfo.Height);
         for (int i = 0; i < PooledRows; i++)
-            UISlotBowInfo.Build(content.Transform, "Row" + i, LeftWidth - 2 * UiTheme.SpaceS, this);
+            UISlotBowInfo.Build(content, "Row" + i, Layout.LeftWidth - 2 * UiTheme.SpaceS, this);
         return card;
     }
 
     private Sprite BuildPreview(Transform root)
     {
-        var card = Card(root, "Bow", MiddleLeft, MiddleWidth);
+        var card = Layout.Card(root, "Bow", Layout.MiddleLeft, Layout.MiddleWidth);
         var texts = UiFactory.Column(card.Transform, "Texts", UiTheme.GapTight);
         texts.Widget.StretchWidth(0, 112, UiTheme.SpaceS, UiTheme.SpaceM, UiTheme.SpaceM);
         m_labelRarity = EquipPieces.Left(texts.Transform, "Rarity", UiTheme.LabelSize, UiTheme.TextMuted, FontWeight.Bold);
@@ -112,15 +89,15 @@ public sealed partial class PanelEquip
         texts.Fill = m_labelDesc;
 
         const float partsHeight = 132f;
-        float previewHeight = ContentHeight - 112 - partsHeight - 3 * UiTheme.SpaceS;
-        var frame = UiFactory.Add<Sprite>(card.Transform, "Preview").Place(UiAnchor.Top, new Vector2(0, 112 + UiTheme.SpaceS), new Vector2(MiddleWidth - 2 * UiTheme.SpaceS, previewHeight));
+        float previewHeight = Layout.ContentHeight - 112 - partsHeight - 3 * UiTheme.SpaceS;
+        var frame = UiFactory.Add<Sprite>(card.Transform, "Preview").Place(UiAnchor.Top, new Vector2(0, 112 + UiTheme.SpaceS), new Vector2(Layout.MiddleWidth - 2 * UiTheme.SpaceS, previewHeight));
         frame.Colour = UiTheme.SurfaceSunken;
         frame.CornerRadius = UiTheme.RadiusM;
         frame.Depth = UiTheme.ContentDepth;
         m_texBowRender = UiFactory.Add<TextureWidget>(frame.Transform, "Render").Stretch(4, 4, 4, 4);
         m_texBowRender.Depth = UiTheme.ContentDepth + 1;
         m_texBowRender.BlocksTouches = true;
-        m_previewSize = new Vector2(MiddleWidth - 2 * UiTheme.SpaceS - 8, previewHeight - 8);
+        m_previewSize = new Vector2(Layout.MiddleWidth - 2 * UiTheme.SpaceS - 8, previewHeight - 8);
         var hint = UiFactory.Pill(frame.Transform, "Hint", UiTheme.Shadow.WithAlpha(0.55f));
         hint.Widget.Place(UiAnchor.Bottom, new Vector2(0, -UiTheme.SpaceS), Vector2.Zero);
         // Over the rendered bow, which fills the frame once it draws.
@@ -136,7 +113,7 @@ public sealed partial class PanelEquip
 
     private (Widget BowButtons, Widget PartButtons) BuildStats(Transform root)
     {
-        var card = Card(root, "Stats", 1280 - Margin - RightWidth, RightWidth);
+        var card = Layout.Card(root, "Stats", Layout.RightLeft, Layout.RightWidth);
         const float buttons = 2 * UiTheme.ButtonHeight + UiTheme.SpaceS + 2 * UiTheme.SpaceS;
         var panel = UiFactory.Add<Widget>(card.Transform, "Panel").Stretch(0, 0, 0, buttons);
         m_BowDetailInfo = UIBowDetailInfo.Build(panel.Transform);
@@ -156,7 +133,7 @@ public sealed partial class PanelEquip
         m_objNoUpgrade.SetActive(false);
         GameObjectUtility.SafeSetClickEvent(noUpgrade.SceneObject, () => OnClickUpgradeButton(default, 0));
 
-        var tip = UiFactory.Add<Sprite>(root, "NoUpgradeToolTip").Place(UiAnchor.BottomRight, new Vector2(-Margin, -(buttons + Margin)), new Vector2(RightWidth, 56));
+        var tip = UiFactory.Add<Sprite>(root, "NoUpgradeToolTip").Place(UiAnchor.BottomRight, new Vector2(-Layout.Margin, -(buttons + Layout.Margin)), new Vector2(Layout.RightWidth, 56));
         tip.Colour = UiTheme.Band;
         tip.CornerRadius = UiTheme.RadiusM;
         tip.Depth = UiTheme.WindowDepth + 4;
@@ -183,7 +160,7 @@ public sealed partial class PanelEquip
 
     private Sprite BuildPartsList(Transform root)
     {
-        var card = Card(root, "PartSlots", Margin, LeftWidth);
+        var card = Layout.Card(root, "PartSlots", Layout.Margin, Layout.LeftWidth);
         var column = UiFactory.Column(card.Transform, "Content", UiTheme.GapItems, UiTheme.PadCard);
         labelTargetBowRarity = EquipPieces.Left(column.Transform, "Rarity", UiTheme.LabelSize, UiTheme.TextMuted, FontWeight.Bold);
         labelTargetBowName = EquipPieces.Left(column.Transform, "Name", UiTheme.HeadingSize, UiTheme.TextPrimary, FontWeight.Bold);
@@ -200,12 +177,12 @@ public sealed partial class PanelEquip
 
     private Sprite BuildPerks(Transform root)
     {
-        var card = Card(root, "Perks", MiddleLeft, MiddleWidth);
+        var card = Layout.Card(root, "Perks", Layout.MiddleLeft, Layout.MiddleWidth);
         var column = UiFactory.Column(card.Transform, "Content", UiTheme.GapItems, new Insets(UiTheme.SpaceM));
         labelSelectedPartsName = EquipPieces.Left(column.Transform, "PartName", UiTheme.TitleSize, UiTheme.TextPrimary, FontWeight.Bold);
         UiFactory.Line(column.Transform, "PerksCaption", "", UiTheme.LabelSize, UiTheme.TextMuted, FontWeight.Bold).Localized("Equip_Perks");
         scriptBowPerks = Enumerable.Range(0, PerkSlots)
-            .Select(i => UIObjectBowPerk.Build<UIObjectBowPerk>(column.Transform, "Perk" + i, MiddleWidth - 2 * UiTheme.SpaceM)).ToArray();
+            .Select(i => UIObjectBowPerk.Build<UIObjectBowPerk>(column.Transform, "Perk" + i, Layout.MiddleWidth - 2 * UiTheme.SpaceM)).ToArray();
         var gap = UiFactory.Add<Widget>(column.Transform, "Gap").StretchWidth(0, 1);
         column.Fill = gap;
         var buttons = UiFactory.Row(column.Transform, "Buttons", UiTheme.GapGroups);

@@ -6,19 +6,19 @@ using Vendrel.Shared;
 // The parts tab: the selected bow's part slots, the selected part's perks and level-up, and the perk popups.
 public sealed partial class PanelEquip
 {
-    public Label? labelTargetBowName;
-    public Label? labelTargetBowRarity;
-    public Label? labelSelectedPartsName;
-    public Label? labelBowNoUpgrade;
-    public UIObjectBowParts[] scriptParts = Array.Empty<UIObjectBowParts>();
-    public UIObjectBowParts? scriptSelected;
-    public GameButton? btnShowAllPerks;
-    public GameButton? btnDrawBowPerk;
-    public SceneObject? objBowNoDraw;
-    public SceneObject? objBowNoUpgrade;
-    public UICostButton? scriptBtnBowUpgrade;
-    public UIObjectBowPerk[] scriptBowPerks = Array.Empty<UIObjectBowPerk>();
-    public int m_selectedPartsType;
+    private Label? labelTargetBowName;
+    private Label? labelTargetBowRarity;
+    private Label? labelSelectedPartsName;
+    private Label? labelBowNoUpgrade;
+    public UIObjectBowParts[] scriptParts { get; private set; } = Array.Empty<UIObjectBowParts>();
+    public UIObjectBowParts? scriptSelected { get; private set; }
+    public GameButton? btnShowAllPerks { get; private set; }
+    public GameButton? btnDrawBowPerk { get; private set; }
+    private SceneObject? objBowNoDraw;
+    public SceneObject? objBowNoUpgrade { get; private set; }
+    public UICostButton? scriptBtnBowUpgrade { get; private set; }
+    private UIObjectBowPerk[] scriptBowPerks = Array.Empty<UIObjectBowPerk>();
+    public int m_selectedPartsType { get; private set; }
 
     private void EnterPartsTab(int arg)
     {

@@ -15,30 +15,30 @@ public sealed partial class PanelEquip : UIPopupPanel
     /// <summary>Cards missing for the next level when no level-up applies.</summary>
     public const int NoUpgrade = int.MaxValue;
 
-    public UIObjectToggleController? m_ToggleController;
+    public UIObjectToggleController? m_ToggleController { get; private set; }
     public readonly List<PanelEquipInfo> m_listEquipStateInfos = new();
-    public Label? m_labelRarity;
-    public Label? m_labelName;
-    public Label? m_labelDesc;
-    public UICountrySlotInfo? m_CountrySlotInfo;
-    public TextureWidget? m_texBowRender;
-    public CustomUIWrapContent? m_wrapBow;
-    public UICostButton? scriptBtnUpgrade;
-    public SceneObject? m_objNoUpgrade;
-    public UIToolTipButton? m_NoUpgradeToolTip;
-    public GameButton? m_btnEquip;
-    public UIBowDetailInfo? m_BowDetailInfo;
-    public UIObjectBowParts[] scriptBowParts = Array.Empty<UIObjectBowParts>();
+    public Label? m_labelRarity { get; private set; }
+    public Label? m_labelName { get; private set; }
+    public Label? m_labelDesc { get; private set; }
+    public UICountrySlotInfo? m_CountrySlotInfo { get; private set; }
+    public TextureWidget? m_texBowRender { get; private set; }
+    private CustomUIWrapContent? m_wrapBow;
+    public UICostButton? scriptBtnUpgrade { get; private set; }
+    public SceneObject? m_objNoUpgrade { get; private set; }
+    public UIToolTipButton? m_NoUpgradeToolTip { get; private set; }
+    public GameButton? m_btnEquip { get; private set; }
+    private UIBowDetailInfo? m_BowDetailInfo;
+    public UIObjectBowParts[] scriptBowParts { get; private set; } = Array.Empty<UIObjectBowParts>();
 
-    public EquipStateType m_CurrStateType = EquipStateType.Bow;
-    public bool m_isPressObject;
-    public int m_SelectCountryID;
-    public int m_SelectCountryIndex;
-    public int m_SelectBowID;
-    public int m_SelectBowIndex;
-    public int m_UpgradeRequireAmount = NoUpgrade;
+    public EquipStateType m_CurrStateType { get; private set; } = EquipStateType.Bow;
+    public bool m_isPressObject { get; private set; }
+    public int m_SelectCountryID { get; private set; }
+    private int m_SelectCountryIndex;
+    public int m_SelectBowID { get; private set; }
+    private int m_SelectBowIndex;
+    private int m_UpgradeRequireAmount = NoUpgrade;
     public readonly List<UISlotBowInfo> m_listBowSlots = new();
-    public Action? m_callbackClickBowSlot;
+    private Action? m_callbackClickBowSlot;
     private bool m_isOpen;
 
     /// <summary>Stores the country and bow to show and opens on the bow tab.</summary>

@@ -11,11 +11,11 @@ public sealed class PanelPopupAllPerksType : UIPopupPanel
     private const float Width = 620f;
     private const int PooledRows = 7;
 
-    public GameButton? btnClose;
-    public Label? labelName;
-    public TextureWidget? texImage;
-    public SceneObject? objLocked;
-    public CustomUIWrapContent? wrapContent;
+    public GameButton? btnClose { get; private set; }
+    public Label? labelName { get; private set; }
+    public TextureWidget? texImage { get; private set; }
+    public SceneObject? objLocked { get; private set; }
+    public CustomUIWrapContent? wrapContent { get; private set; }
     private readonly Dictionary<SceneObject, UIObjectBowPerkStat> m_dicPerkItems = new();
     private CRefBowParts? m_targetinfo;
     public readonly List<CRefBowPerk> m_listData = new();
@@ -43,19 +43,11 @@ public sealed class PanelPopupAllPerksType : UIPopupPanel
         screen.labelName = EquipPieces.Left(head.Transform, "Name", UiTheme.HeadingSize, UiTheme.TextPrimary, FontWeight.Bold);
         head.Fill = screen.labelName;
 
-        var view = UiFactory.Add<Panel>(body, "List").Stretch(0, 64 + UiTheme.SpaceS, 0, UiTheme.ButtonHeight + UiTheme.SpaceS);
-        view.Clipping = PanelClipping.Hard;
-        view.Depth = UiTheme.ContentDepth;
-        var scroll = view.SceneObject.AddComponent<ScrollView>();
-        scroll.Movement = ScrollMovement.Vertical;
-        var content = UiFactory.Add<Widget>(view.Transform, "Content");
-        scroll.Content = content;
-        content.Size = Vector2.Zero;
-        screen.wrapContent = content.SceneObject.AddComponent<CustomUIWrapContent>();
-        screen.wrapContent.itemSize = (int)UIObjectBowPerkStat.Height;
+        (screen.wrapContent, var content) = WrapListView.Build(body, "List", new Insets(0, 64 + UiTheme.SpaceS, 0, UiTheme.ButtonHeight + UiTheme.SpaceS),
+            ScrollMovement.Vertical, (int)UIObjectBowPerkStat.Height);
         for (int i = 0; i < PooledRows; i++)
         {
-            var row = UIObjectBowPerkStat.Build(content.Transform, "Row" + i, Width);
+            var row = UIObjectBowPerkStat.Build(content, "Row" + i, Width);
             screen.m_dicPerkItems[row.SceneObject] = row;
         }
         screen.wrapContent.onInitializeItem = screen.OnUpdateItem;

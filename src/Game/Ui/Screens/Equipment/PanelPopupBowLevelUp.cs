@@ -12,11 +12,11 @@ public sealed class PanelPopupBowLevelUp : UIPopupPanel
 {
     public UIBowInfo? m_BowInfo;
     public UIBowUpgradeInfo? m_BowLevelInfo;
-    public UICostButton? m_btnUpgradeOn;
-    public UICostButton? m_btnUpgradeOff;
-    public SceneObject? m_objFullUpgrade;
-    public int m_BowID;
-    public bool m_isUpgradeAble;
+    public UICostButton? m_btnUpgradeOn { get; private set; }
+    public UICostButton? m_btnUpgradeOff { get; private set; }
+    public SceneObject? m_objFullUpgrade { get; private set; }
+    public int m_BowID { get; private set; }
+    public bool m_isUpgradeAble { get; private set; }
 
     public int BowID => m_BowID;
 

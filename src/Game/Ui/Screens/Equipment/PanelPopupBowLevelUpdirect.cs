@@ -24,14 +24,14 @@ public sealed class PanelPopupBowLevelUpdirect : UIPopupPanel
 
     public UIBowInfo? m_BowInfo;
     public UIBowUpgradeInfo? m_BowLevelInfo;
-    public Label? m_labelLevel;
-    public Label? m_labelNextLevel;
-    public GameButton? m_btnOk;
-    public int m_BowID;
-    public bool m_isUpgrade;
-    public int m_targetLevel;
+    public Label? m_labelLevel { get; private set; }
+    public Label? m_labelNextLevel { get; private set; }
+    public GameButton? m_btnOk { get; private set; }
+    public int m_BowID { get; private set; }
+    private bool m_isUpgrade;
+    public int m_targetLevel { get; private set; }
     public int m_CurrAmount, m_CurrAmountMax, m_NextAmount, m_NextAmountMax;
-    public StepUpgrade m_StepSkip;
+    private StepUpgrade m_StepSkip;
     private Routine? m_gauge;
     private Routine? m_reveal;
 

@@ -9,15 +9,7 @@ using Runtime.Ui.Text;
 // left, arrows on the preview and the costume's texts and buttons on the right.
 public sealed partial class PanelPopupCharacter
 {
-    private const float Top = 96f;
-    private const float Margin = 24f;
-    private const float ContentTop = Top + UiTheme.SpaceS;
-    private const float ContentHeight = 720 - ContentTop - Margin;
-    private const float LeftWidth = 330f;
-    private const float RightWidth = 380f;
-    private const float MiddleLeft = Margin + LeftWidth + UiTheme.SpaceM;
-    private const float MiddleWidth = 1280 - 2 * Margin - LeftWidth - RightWidth - 2 * UiTheme.SpaceM;
-    private const float RightLeft = 1280 - Margin - RightWidth;
+    private static readonly EquipColumns Layout = new(0, 330f, 380f);
     private const int PooledRows = 7;
 
     // The preview's size on the virtual screen, which picks the part of the showcase picture it shows.
@@ -25,9 +17,8 @@ public sealed partial class PanelPopupCharacter
 
     public static PanelPopupCharacter Build()
     {
-        var screen = UiFactory.Screen<PanelPopupCharacter>();
+        var screen = EquipColumns.Screen<PanelPopupCharacter>();
         var root = screen.Transform;
-        UiFactory.Fill(root, "Backdrop", UiTheme.Background.WithAlpha(0.96f)).BlocksTouches = true;
         var characters = new PanelCharacterInfo { State = StateType.Character };
         var costumes = new PanelCharacterInfo { State = StateType.Costume };
         characters.ListObjects.Add(screen.BuildList(root).SceneObject);
@@ -44,39 +35,24 @@ public sealed partial class PanelPopupCharacter
         return screen;
     }
 
-    private static Sprite Card(Transform root, string name, float left, float width)
-    {
-        var card = UiFactory.Card(root, name, UiAnchor.TopLeft, new Vector2(left, ContentTop), new Vector2(width, ContentHeight));
-        card.BlocksTouches = true;
-        return card;
-    }
-
     private Sprite BuildList(Transform root)
     {
-        var card = Card(root, "Characters", Margin, LeftWidth);
-        var view = UiFactory.Add<Panel>(card.Transform, "List").Stretch(UiTheme.SpaceS, UiTheme.SpaceS, UiTheme.SpaceS, UiTheme.SpaceS);
-        view.Clipping = PanelClipping.Hard;
-        view.Depth = UiTheme.ContentDepth;
-        var scroll = view.SceneObject.AddComponent<ScrollView>();
-        scroll.Movement = ScrollMovement.Vertical;
-        var content = UiFactory.Add<Widget>(view.Transform, "Content");
-        scroll.Content = content;
-        content.Size = Vector2.Zero;
-        m_wrapCharacter = content.SceneObject.AddComponent<CustomUIWrapContent>();
-        m_wrapCharacter.itemSize = (int)UISlotCharacterInfo.Height;
+        var card = Layout.Card(root, "Characters", Layout.Margin, Layout.LeftWidth);
+        (m_wrapCharacter, var content) = WrapListView.Build(card.Transform, "List", new Insets(UiTheme.SpaceS),
+            ScrollMovement.Vertical, (int)UISlotCharacterInfo.Height);
         for (int i = 0; i < PooledRows; i++)
-            UISlotCharacterInfo.Build(content.Transform, "Row" + i, LeftWidth - 2 * UiTheme.SpaceS);
+            UISlotCharacterInfo.Build(content, "Row" + i, Layout.LeftWidth - 2 * UiTheme.SpaceS);
         return card;
     }
 
     private void BuildPreview(Transform root, PanelCharacterInfo costumes)
     {
-        var card = Card(root, "Preview", MiddleLeft, MiddleWidth);
+        var card = Layout.Card(root, "Preview", Layout.MiddleLeft, Layout.MiddleWidth);
         card.Colour = UiTheme.SurfaceSunken;
         m_texCharacterRender = UiFactory.Add<TextureWidget>(card.Transform, "Render").Stretch(6, 6, 6, 6);
         m_texCharacterRender.Depth = UiTheme.ContentDepth;
         m_texCharacterRender.BlocksTouches = true;
-        m_previewSize = new Vector2(MiddleWidth - 12, ContentHeight - 12);
+        m_previewSize = new Vector2(Layout.MiddleWidth - 12, Layout.ContentHeight - 12);
         var hint = UiFactory.Pill(card.Transform, "Hint", UiTheme.Shadow.WithAlpha(0.55f));
         hint.Widget.Place(UiAnchor.Bottom, new Vector2(0, -UiTheme.SpaceM), Vector2.Zero);
         UiFactory.Line(hint.Transform, "Text", "", UiTheme.CaptionSize, UiTheme.TextPrimary).Localized("PanelPopupCharacter_DragHint");
@@ -100,7 +76,7 @@ public sealed partial class PanelPopupCharacter
 
     private Sprite BuildCharacterInfo(Transform root)
     {
-        var card = Card(root, "CharacterInfo", RightLeft, RightWidth);
+        var card = Layout.Card(root, "CharacterInfo", Layout.RightLeft, Layout.RightWidth);
         var buttonsHeight = 2 * UiTheme.ButtonHeight + 40 + 3 * UiTheme.GapItems + 2 * UiTheme.SpaceS;
         var texts = UiFactory.Column(card.Transform, "Texts", UiTheme.GapTight, UiTheme.PadCard);
         texts.Widget.Stretch(0, 0, 0, buttonsHeight);
@@ -137,7 +113,7 @@ public sealed partial class PanelPopupCharacter
 
     private Sprite BuildCostumeCharacter(Transform root)
     {
-        var card = Card(root, "CostumeCharacter", Margin, LeftWidth);
+        var card = Layout.Card(root, "CostumeCharacter", Layout.Margin, Layout.LeftWidth);
         var texts = UiFactory.Column(card.Transform, "Texts", UiTheme.GapItems, UiTheme.PadCard);
         texts.Widget.Stretch();
         EquipPieces.Left(texts.Transform, "Caption", UiTheme.LabelSize, UiTheme.TextMuted, FontWeight.Bold).Localized("PanelPopupCharacter_Costumes");
@@ -152,7 +128,7 @@ public sealed partial class PanelPopupCharacter
 
     private Sprite BuildCostumeInfo(Transform root)
     {
-        var card = Card(root, "CostumeInfo", RightLeft, RightWidth);
+        var card = Layout.Card(root, "CostumeInfo", Layout.RightLeft, Layout.RightWidth);
         var buttonsHeight = 2 * UiTheme.ButtonHeight + 40 + 3 * UiTheme.GapItems + 2 * UiTheme.SpaceS;
         var texts = UiFactory.Column(card.Transform, "Texts", UiTheme.GapTight, UiTheme.PadCard);
         texts.Widget.Stretch(0, 0, 0, buttonsHeight);
@@ -224,7 +200,7 @@ public sealed partial class PanelPopupCharacter
     private void BuildSkillToolTip(Transform root)
     {
         // Over the description, clear of the skill line and its button; the bow-mastery lines stay empty and take no room.
-        var tip = UiFactory.Add<Sprite>(root, "SkillToolTip").Place(UiAnchor.TopLeft, new Vector2(RightLeft - 40, ContentTop + 190), new Vector2(RightWidth + 20, 140));
+        var tip = UiFactory.Add<Sprite>(root, "SkillToolTip").Place(UiAnchor.TopLeft, new Vector2(Layout.RightLeft - 40, Layout.ContentTop + 190), new Vector2(Layout.RightWidth + 20, 140));
         tip.Colour = UiTheme.Band.WithAlpha(1f);
         tip.CornerRadius = UiTheme.RadiusM;
         tip.OutlineWidth = UiTheme.OutlineWidth;

@@ -1,3 +1,4 @@
+using VARN.ReferenceTable;
 using Runtime.Scene;
 using Runtime.Ui;
 using Vendrel.Shared;
@@ -65,14 +66,18 @@ public sealed partial class PanelPopupCharacter
         GameObjectUtility.SafeSetActive(BuyGroup(m_btnCharacterBuy), onSale);
         GameObjectUtility.SafeSetActive(m_objCharacterBuyNot, row is not null && forPurchase && !onSale);
         if (onSale)
-            m_btnCharacterBuy?.SetBuyButton(OnClickBuyCharacterButton, (ECostType)row!.CostType, row.CostAmount, (CommonDefine.SalePolicy)row.SalePolicy,
-                row.SaleStartTime, row.SaleEndTime, (CommonDefine.SalePolicy)row.DiscountPolicy, row.DiscountRate, row.DiscountStartTime, row.DiscountEndTime);
+            SetBuyButton(m_btnCharacterBuy, OnClickBuyCharacterButton, row!);
         // The button column stacks what is shown, so it closes up over the hidden buttons by itself.
         GameObjectUtility.SafeSetActive(m_objNoHaveCharacter, false);
     }
 
     // A buy button and its sale strip and not-for-sale line are shown and hidden as one group.
     private static SceneObject? BuyGroup(UIBuyButton? button) => button?.Transform.Parent?.SceneObject;
+
+    // A character's or costume's price with its sale and discount windows.
+    private static void SetBuyButton(UIBuyButton? button, Action<ECostType, int> callback, CRefSaleItem row)
+        => button?.SetBuyButton(callback, (ECostType)row.CostType, row.CostAmount, (CommonDefine.SalePolicy)row.SalePolicy,
+            row.SaleStartTime, row.SaleEndTime, (CommonDefine.SalePolicy)row.DiscountPolicy, row.DiscountRate, row.DiscountStartTime, row.DiscountEndTime);
 
     public void UpdateCharacterSlot(SceneObject row, int index, int realIndex)
     {

@@ -65,8 +65,7 @@ public sealed partial class PanelPopupCharacter
             m_SelectCostumeIndex + 1, m_CostumeLastIndex + 1));
         // Outside its sale window the button shows its own not-for-sale line.
         if (!usable)
-            m_btnCostumeBuy?.SetBuyButton(OnClickBuyCostumButton, (ECostType)row.CostType, row.CostAmount, (CommonDefine.SalePolicy)row.SalePolicy,
-                row.SaleStartTime, row.SaleEndTime, (CommonDefine.SalePolicy)row.DiscountPolicy, row.DiscountRate, row.DiscountStartTime, row.DiscountEndTime);
+            SetBuyButton(m_btnCostumeBuy, OnClickBuyCostumButton, row);
     }
 
     public void OnClickBuyCostumButton(ECostType type, int cost)

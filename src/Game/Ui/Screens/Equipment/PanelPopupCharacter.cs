@@ -18,41 +18,41 @@ public sealed partial class PanelPopupCharacter : UIPopupPanel
     }
 
     public readonly List<PanelCharacterInfo> m_listStateInfos = new();
-    public Label? m_labelRarity;
-    public Label? m_labelName;
-    public Label? m_labelDesc;
-    public TextureWidget? m_texCharacterRender;
-    public Label? m_labelCharacterDesc;
-    public SceneObject? m_objCharacterNoSkill;
-    public CustomUIWrapContent? m_wrapCharacter;
-    public Stack? m_GridButtons;
-    public GameButton? m_btnChangeCoustum;
-    public SceneObject? m_objNoHaveCharacter;
-    public UIBuyButton? m_btnCharacterBuy;
-    public SceneObject? m_objCharacterBuyNot;
-    public GameButton? m_btnCharacterEquip;
-    public GameButton? m_btnCharacterEquipped;
-    public GameButton? m_btnCharacterInfo;
-    public UIToolTipAnimation? m_ToolTipCharacter;
-    public UICharacterSkillInfo? m_CharacterSkillInfo;
+    public Label? m_labelRarity { get; private set; }
+    public Label? m_labelName { get; private set; }
+    public Label? m_labelDesc { get; private set; }
+    public TextureWidget? m_texCharacterRender { get; private set; }
+    public Label? m_labelCharacterDesc { get; private set; }
+    public SceneObject? m_objCharacterNoSkill { get; private set; }
+    public CustomUIWrapContent? m_wrapCharacter { get; private set; }
+    private Stack? m_GridButtons;
+    public GameButton? m_btnChangeCoustum { get; private set; }
+    private SceneObject? m_objNoHaveCharacter;
+    public UIBuyButton? m_btnCharacterBuy { get; private set; }
+    public SceneObject? m_objCharacterBuyNot { get; private set; }
+    public GameButton? m_btnCharacterEquip { get; private set; }
+    public GameButton? m_btnCharacterEquipped { get; private set; }
+    public GameButton? m_btnCharacterInfo { get; private set; }
+    public UIToolTipAnimation? m_ToolTipCharacter { get; private set; }
+    private UICharacterSkillInfo? m_CharacterSkillInfo;
 
-    public Label? m_labelCostumeRarity;
-    public Label? m_labelCostumeName;
-    public Label? m_labelCostumePosition;
-    public Label? m_labelCostumeCharacter;
-    public UIBuyButton? m_btnCostumeBuy;
-    public GameButton? m_btnCostumeEquip;
-    public GameButton? m_btnCostumeEquipped;
-    public GameButton? m_btnCostumeRight;
-    public GameButton? m_btnCostimeLeft;
+    private Label? m_labelCostumeRarity;
+    public Label? m_labelCostumeName { get; private set; }
+    private Label? m_labelCostumePosition;
+    private Label? m_labelCostumeCharacter;
+    public UIBuyButton? m_btnCostumeBuy { get; private set; }
+    public GameButton? m_btnCostumeEquip { get; private set; }
+    public GameButton? m_btnCostumeEquipped { get; private set; }
+    public GameButton? m_btnCostumeRight { get; private set; }
+    public GameButton? m_btnCostimeLeft { get; private set; }
 
     public readonly List<UISlotCharacterInfo> m_listCharacterSlots = new();
-    public int m_SelectCharacterID;
-    public StateType m_CurrStateType = StateType.Character;
-    public bool m_isPressObject;
-    public int m_SelectCostume;
-    public int m_SelectCostumeIndex = -1;
-    public int m_CostumeLastIndex;
+    public int m_SelectCharacterID { get; private set; }
+    public StateType m_CurrStateType { get; private set; } = StateType.Character;
+    public bool m_isPressObject { get; private set; }
+    public int m_SelectCostume { get; private set; }
+    public int m_SelectCostumeIndex { get; private set; } = -1;
+    public int m_CostumeLastIndex { get; private set; }
 
     /// <summary>Binds the rows, the preview's press and drag and the buttons; once, when the screen is built.</summary>
     private void Bind()

@@ -52,19 +52,10 @@ public sealed partial class PanelPopupCharacterSelect
     private void BuildList(Runtime.Scene.Transform root)
     {
         var card = Card(root, "Candidates", UiAnchor.Left, new Vector2(60, -2), new Vector2(ListWidth, CardHeight));
-        var view = UiFactory.Add<Panel>(card.Transform, "List").Stretch(UiTheme.SpaceM, UiTheme.SpaceM, UiTheme.SpaceM, UiTheme.SpaceM);
-        view.Clipping = PanelClipping.Hard;
-        view.Depth = UiTheme.ContentDepth;
-        var scroll = view.SceneObject.AddComponent<ScrollView>();
-        scroll.Movement = ScrollMovement.Vertical;
-        // The view spans the content across; its length is the list's.
-        var content = UiFactory.Add<Widget>(view.Transform, "Content");
-        scroll.Content = content;
-        content.Size = Vector2.Zero;
-        m_wrapCharacter = content.SceneObject.AddComponent<CustomUIWrapContent>();
-        m_wrapCharacter.itemSize = (int)UISlotCharacterInfo.Height;
+        (m_wrapCharacter, var content) = WrapListView.Build(card.Transform, "List", new Insets(UiTheme.SpaceM),
+            ScrollMovement.Vertical, (int)UISlotCharacterInfo.Height);
         for (int i = 0; i < PooledRows; i++)
-            UISlotCharacterInfo.Build(content.Transform, "Row" + i, ListWidth - 2 * UiTheme.SpaceM);
+            UISlotCharacterInfo.Build(content, "Row" + i, ListWidth - 2 * UiTheme.SpaceM);
     }
 
     private void BuildPreview(Runtime.Scene.Transform root)

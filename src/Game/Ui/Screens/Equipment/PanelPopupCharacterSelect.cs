@@ -12,16 +12,16 @@ using EquipTypes = CommonDefine.EquipTypes;
 /// </summary>
 public sealed partial class PanelPopupCharacterSelect : UIPopupPanel
 {
-    public GameButton? m_btnSelect;
-    public TextureWidget? m_texRender;
-    public Label? m_labelRarity;
-    public Label? m_labelName;
-    public Label? m_labelDesc;
-    public CustomUIWrapContent? m_wrapCharacter;
+    public GameButton? m_btnSelect { get; private set; }
+    public TextureWidget? m_texRender { get; private set; }
+    public Label? m_labelRarity { get; private set; }
+    public Label? m_labelName { get; private set; }
+    public Label? m_labelDesc { get; private set; }
+    public CustomUIWrapContent? m_wrapCharacter { get; private set; }
 
     public readonly List<UISlotCharacterInfo> m_listCharacterSlots = new();
-    public int m_SelectCharacterID;
-    public bool m_isPressObject;
+    public int m_SelectCharacterID { get; private set; }
+    public bool m_isPressObject { get; private set; }
     private List<CRefCharacter>? m_listSelectCharacters;
 
     /// <summary>The candidates offered now, in list order; empty while the screen is out.</summary>

@@ -18,27 +18,27 @@ public sealed partial class PanelPopupDrawBowPerk
     /// <summary>The reels' spin: the column runs down from above and settles.</summary>
     public static readonly UiClip ReelSpin = new UiClip("PerkReels").Move("Reels", new Vector2(0, -90), Vector2.Zero, 0.6f, Easing.OutBack);
 
-    public GameButton? btnClose;
-    public SceneObject? objRootCurrPerks;
-    public UISlotBowPerk[] scriptPerk = Array.Empty<UISlotBowPerk>();
-    public SceneObject? objRootSelectedPerk;
-    public UIObjectBowPerk? scriptCurrPerkSelected;
-    public Label? labelDrawCountx1;
-    public UICostButton? scriptBtnDraw;
-    public Label? labelDrawCountx50;
-    public Label? labelOriginalCost;
-    public UICostButton? scriptBtnDraw50;
-    public SceneObject? objRootDrawPerks;
-    public UISlotBowPerk? scriptCurrPerk;
-    public UISlotBowPerk? scriptNewPerk;
-    public GameButton? btnSelectPerk;
-    public SceneObject? objOffSelectPerk;
-    public GameButton? btnSkip;
-    public SceneObject? objRootDrawEffect;
-    public UiClip? aniDraw = ReelSpin;
-    public UIObjectBowPerk[] scriptDrawEffs = Array.Empty<UIObjectBowPerk>();
-    public SceneObject? objRootDrawMultipleResult;
-    public CustomUIWrapContent? wrapContent;
+    public GameButton? btnClose { get; private set; }
+    public SceneObject? objRootCurrPerks { get; private set; }
+    public UISlotBowPerk[] scriptPerk { get; private set; } = Array.Empty<UISlotBowPerk>();
+    private SceneObject? objRootSelectedPerk;
+    public UIObjectBowPerk? scriptCurrPerkSelected { get; private set; }
+    private Label? labelDrawCountx1;
+    public UICostButton? scriptBtnDraw { get; private set; }
+    private Label? labelDrawCountx50;
+    private Label? labelOriginalCost;
+    private UICostButton? scriptBtnDraw50;
+    public SceneObject? objRootDrawPerks { get; private set; }
+    public UISlotBowPerk? scriptCurrPerk { get; private set; }
+    public UISlotBowPerk? scriptNewPerk { get; private set; }
+    public GameButton? btnSelectPerk { get; private set; }
+    private SceneObject? objOffSelectPerk;
+    public GameButton? btnSkip { get; private set; }
+    private SceneObject? objRootDrawEffect;
+    public UiClip? aniDraw { get; private set; } = ReelSpin;
+    private UIObjectBowPerk[] scriptDrawEffs = Array.Empty<UIObjectBowPerk>();
+    public SceneObject? objRootDrawMultipleResult { get; private set; }
+    public CustomUIWrapContent? wrapContent { get; private set; }
     public readonly Dictionary<SceneObject, UISlotBowPerkDrawResult> m_dicPerkItems = new();
 
     public static PanelPopupDrawBowPerk Build()
@@ -67,18 +67,10 @@ public sealed partial class PanelPopupDrawBowPerk
         objRootCurrPerks = slots.SceneObject;
 
         var view = UiFactory.Add<Panel>(body, "MultipleResult").Place(UiAnchor.TopLeft, Vector2.Zero, new Vector2(LeftWidth, 620 - 64 - 40 - BandHeight - 8));
-        view.Clipping = PanelClipping.Hard;
-        view.Depth = UiTheme.ContentDepth;
-        var scroll = view.SceneObject.AddComponent<ScrollView>();
-        scroll.Movement = ScrollMovement.Vertical;
-        var content = UiFactory.Add<Widget>(view.Transform, "Content");
-        scroll.Content = content;
-        content.Size = Vector2.Zero;
-        wrapContent = content.SceneObject.AddComponent<CustomUIWrapContent>();
-        wrapContent.itemSize = (int)UIObjectBowPerk.Height + 4;
+        (wrapContent, var content) = WrapListView.Over(view, ScrollMovement.Vertical, (int)UIObjectBowPerk.Height + 4);
         for (int i = 0; i < PooledRows; i++)
         {
-            var row = UISlotBowPerkDrawResult.BuildRow(content.Transform, "Row" + i, LeftWidth);
+            var row = UISlotBowPerkDrawResult.BuildRow(content, "Row" + i, LeftWidth);
             m_dicPerkItems[row.SceneObject] = row;
             GameObjectUtility.SafeSetClickEvent(row.SceneObject, () => OnClickResultRow(row));
         }

@@ -17,10 +17,10 @@ public sealed partial class PanelPopupDrawBowPerk : PanelPopupDisplay
     public AccountManager.CBowPartsData? m_targetData;
 
     public readonly BowPerkDrawFlow m_flow = new();
-    public State m_state;
+    public State m_state { get; private set; }
     public readonly List<CRefBowPerk> m_listPerkInfos = new();
-    public bool m_isPlayTwinkle;
-    public List<DrawnPerk?> m_listDrawedBowPerk = new();
+    private bool m_isPlayTwinkle;
+    public List<DrawnPerk?> m_listDrawedBowPerk { get; private set; } = new();
     private Routine? m_reveal;
 
     public void SetData(AccountManager.CBowPartsData? data) => m_targetData = data;

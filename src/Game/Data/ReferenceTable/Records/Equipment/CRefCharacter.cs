@@ -1,7 +1,8 @@
 namespace VARN.ReferenceTable;
 
 /// <summary>The playable hunters.</summary>
-public sealed class CRefCharacter : IReferenceTable
+[CRefInheritedColumnsAfter(nameof(EffectValue))]
+public sealed class CRefCharacter : CRefSaleItem
 {
     public int CharacterID { get; private set; }
     public int OrderID { get; private set; }
@@ -16,13 +17,4 @@ public sealed class CRefCharacter : IReferenceTable
     public byte Rarity { get; private set; }
     public byte EffectType { get; private set; }
     public byte EffectValue { get; private set; }
-    public byte CostType { get; private set; }
-    public int CostAmount { get; private set; }
-    public byte SalePolicy { get; private set; }
-    public string? SaleStartTime { get; private set; }
-    public string? SaleEndTime { get; private set; }
-    public byte DiscountPolicy { get; private set; }
-    public int DiscountRate { get; private set; }
-    public string? DiscountStartTime { get; private set; }
-    public string? DiscountEndTime { get; private set; }
 }

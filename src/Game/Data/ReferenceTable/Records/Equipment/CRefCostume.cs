@@ -1,7 +1,8 @@
 namespace VARN.ReferenceTable;
 
 /// <summary>Costumes of the characters.</summary>
-public sealed class CRefCostume : IReferenceTable
+[CRefInheritedColumnsAfter(nameof(Rarity))]
+public sealed class CRefCostume : CRefSaleItem
 {
     public int CostumeID { get; private set; }
     public int CompatibleCharacterID { get; private set; }
@@ -13,15 +14,6 @@ public sealed class CRefCostume : IReferenceTable
     public string? AssetID { get; private set; }
     public string? IconID { get; private set; }
     public byte Rarity { get; private set; }
-    public byte CostType { get; private set; }
-    public int CostAmount { get; private set; }
-    public byte SalePolicy { get; private set; }
-    public string? SaleStartTime { get; private set; }
-    public string? SaleEndTime { get; private set; }
-    public byte DiscountPolicy { get; private set; }
-    public int DiscountRate { get; private set; }
-    public string? DiscountStartTime { get; private set; }
-    public string? DiscountEndTime { get; private set; }
     public byte StickerPolicy { get; private set; }
     public byte StickerType { get; private set; }
     public string? StickerStartTime { get; private set; }

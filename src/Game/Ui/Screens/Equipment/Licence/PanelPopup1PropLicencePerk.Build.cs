@@ -25,24 +25,24 @@ public sealed partial class PanelPopup1PropLicencePerk
 
     public const float RollEventTime = 0.5f;
 
-    public Label? labelTitle;
-    public Label? labelDesc;
-    public Label? labelMinValue;
-    public Label? labelMaxValue;
-    public Label? labelCurrValue;
-    public Label? labelEffectValue;
-    public ProgressBar? progress;
-    public GameButton? btnClose;
-    public UiClip? aniDraw = RollClip;
+    public Label? labelTitle { get; private set; }
+    public Label? labelDesc { get; private set; }
+    public Label? labelMinValue { get; private set; }
+    public Label? labelMaxValue { get; private set; }
+    public Label? labelCurrValue { get; private set; }
+    public Label? labelEffectValue { get; private set; }
+    public ProgressBar? progress { get; private set; }
+    public GameButton? btnClose { get; private set; }
+    public UiClip? aniDraw { get; private set; } = RollClip;
     public ClipEventTrack? aniDrawEvents;
-    public SceneObject? objRootRoll;
-    public SceneObject? objValueUp;
-    public SceneObject? objValueDown;
-    public Label[] labelRandomValues = Array.Empty<Label>();
-    public UICostButton? scriptBtnDraw;
-    public UICostButton? scriptBtnDrawMultiple;
-    public Label? labelDraw;
-    public Label? labelDrawMultiple;
+    public SceneObject? objRootRoll { get; private set; }
+    public SceneObject? objValueUp { get; private set; }
+    public SceneObject? objValueDown { get; private set; }
+    public Label[] labelRandomValues { get; private set; } = Array.Empty<Label>();
+    public UICostButton? scriptBtnDraw { get; private set; }
+    public UICostButton? scriptBtnDrawMultiple { get; private set; }
+    private Label? labelDraw;
+    public Label? labelDrawMultiple { get; private set; }
 
     public static PanelPopup1PropLicencePerk Build()
     {

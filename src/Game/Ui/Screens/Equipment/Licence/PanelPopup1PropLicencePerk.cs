@@ -13,8 +13,8 @@ using Mark = LicencePerkRules.Mark;
 public sealed partial class PanelPopup1PropLicencePerk : UIPopupPanel
 {
     public PanelPopupLicense.LicenceData? m_targetData;
-    public int m_PerkValue;
-    public bool m_isAniEventOn;
+    private int m_PerkValue;
+    public bool m_isAniEventOn { get; private set; }
     private Routine? m_reveal;
     private Routine? m_rollEvents;
     private int m_rollCount;

@@ -89,22 +89,22 @@ public sealed partial class PanelPopup2PropLicencePerk
         }
     }
 
-    public GameButton? btnClose;
-    public SceneObject? objRootDraw;
-    public UICostButton? scriptBtnDraw;
-    public GameButton? btnSave;
-    public SceneObject? objDisabledSave;
-    public GameButton? btnDiscard;
-    public SceneObject? objDisabledDiscard;
-    public Label? labelTitle;
-    public Label? labelDesc;
-    public UiClip? aniDraw = RollClip;
-    public ClipEventTrack? aniDrawEvents;
-    public SceneObject? objRootRoll;
-    public PerkData beforeData1 = new();
-    public PerkData beforeData2 = new();
-    public AfterPerkData afterData1 = new();
-    public AfterPerkData afterData2 = new();
+    public GameButton? btnClose { get; private set; }
+    public SceneObject? objRootDraw { get; private set; }
+    public UICostButton? scriptBtnDraw { get; private set; }
+    public GameButton? btnSave { get; private set; }
+    public SceneObject? objDisabledSave { get; private set; }
+    public GameButton? btnDiscard { get; private set; }
+    public SceneObject? objDisabledDiscard { get; private set; }
+    public Label? labelTitle { get; private set; }
+    public Label? labelDesc { get; private set; }
+    public UiClip? aniDraw { get; private set; } = RollClip;
+    public ClipEventTrack? aniDrawEvents { get; private set; }
+    public SceneObject? objRootRoll { get; private set; }
+    public PerkData beforeData1 { get; private set; } = new();
+    public PerkData beforeData2 { get; private set; } = new();
+    public AfterPerkData afterData1 { get; private set; } = new();
+    public AfterPerkData afterData2 { get; private set; } = new();
 
     public static PanelPopup2PropLicencePerk Build()
     {

@@ -11,9 +11,9 @@ using MenuState = LicencePerkRules.MenuState;
 /// </summary>
 public sealed partial class PanelPopup2PropLicencePerk : PanelPopupDisplay
 {
-    public PanelPopupLicense.LicenceData? m_targetData;
-    public bool m_isAniEventOn;
-    public MenuState m_menuState;
+    public PanelPopupLicense.LicenceData? m_targetData { get; private set; }
+    public bool m_isAniEventOn { get; private set; }
+    public MenuState m_menuState { get; private set; }
     private MenuState m_shownState;
     private Routine? m_reveal;
     private Routine? m_rollEvents;

@@ -19,23 +19,22 @@ public sealed partial class PanelPopupLicense
     private const int PooledStages = 7;
     private const int PooledPerks = 6;
 
-    public Label? labelTargetStage;
-    public Label? labelTargetStageUnlockState;
-    public Label? labelToken;
-    public GameButton? btnLeftStageArrow;
-    public GameButton? btnRightStageArrow;
-    public CustomUIWrapContent? wrapContentStage;
-    public CustomUIWrapContent? wrapContentLicence;
-    public Widget? transTooltip;
-    public UIToolTipAnimation? uiTooltip;
-    public GameButton? btnPointTooltip;
-    public SceneObject? objectPointTooltip;
+    private Label? labelTargetStage;
+    public Label? labelTargetStageUnlockState { get; private set; }
+    private Label? labelToken;
+    public GameButton? btnLeftStageArrow { get; private set; }
+    public GameButton? btnRightStageArrow { get; private set; }
+    private CustomUIWrapContent? wrapContentStage;
+    private CustomUIWrapContent? wrapContentLicence;
+    private Widget? transTooltip;
+    public UIToolTipAnimation? uiTooltip { get; private set; }
+    public GameButton? btnPointTooltip { get; private set; }
+    public SceneObject? objectPointTooltip { get; private set; }
 
     public static PanelPopupLicense Build()
     {
-        var screen = UiFactory.Screen<PanelPopupLicense>();
+        var screen = EquipColumns.Screen<PanelPopupLicense>();
         var root = screen.Transform;
-        UiFactory.Fill(root, "Backdrop", UiTheme.Background.WithAlpha(0.96f)).BlocksTouches = true;
         screen.BuildStrip(root);
         screen.BuildPerks(root);
         // The help bubble and the reward tooltip float over the lists, which are panels of their own.
@@ -58,18 +57,10 @@ public sealed partial class PanelPopupLicense
         btnRightStageArrow.Background.Place(UiAnchor.Right, new Vector2(-UiTheme.SpaceS, 0), new Vector2(52));
         btnRightStageArrow.Icon!.Rotation = 180f;
 
-        var view = UiFactory.Add<Panel>(card.Transform, "List").Stretch(72, UiTheme.SpaceS, 72, UiTheme.SpaceS);
-        view.Clipping = PanelClipping.Hard;
-        view.Depth = UiTheme.ContentDepth;
-        var scroll = view.SceneObject.AddComponent<ScrollView>();
-        scroll.Movement = ScrollMovement.Horizontal;
-        var content = UiFactory.Add<Widget>(view.Transform, "Content");
-        scroll.Content = content;
-        content.Size = Vector2.Zero;
-        wrapContentStage = content.SceneObject.AddComponent<CustomUIWrapContent>();
-        wrapContentStage.itemSize = (int)UIObjectStageData.Width;
+        (wrapContentStage, var content) = WrapListView.Build(card.Transform, "List", new Insets(72, UiTheme.SpaceS),
+            ScrollMovement.Horizontal, (int)UIObjectStageData.Width);
         for (int i = 0; i < PooledStages; i++)
-            UIObjectStageData.Build(content.Transform, "Stage" + i);
+            UIObjectStageData.Build(content, "Stage" + i);
     }
 
     private void BuildInfo(Transform root, Transform over)
@@ -103,19 +94,11 @@ public sealed partial class PanelPopupLicense
     {
         var card = UiFactory.Card(root, "Perks", UiAnchor.TopLeft, new Vector2(Margin, ListTop), new Vector2(Width, ListHeight));
         card.BlocksTouches = true;
-        var view = UiFactory.Add<Panel>(card.Transform, "List").Stretch(UiTheme.SpaceS, UiTheme.SpaceS, UiTheme.SpaceS, UiTheme.SpaceS);
-        view.Clipping = PanelClipping.Hard;
-        view.Depth = UiTheme.ContentDepth;
-        var scroll = view.SceneObject.AddComponent<ScrollView>();
-        scroll.Movement = ScrollMovement.Vertical;
-        var content = UiFactory.Add<Widget>(view.Transform, "Content");
-        scroll.Content = content;
-        content.Size = Vector2.Zero;
-        wrapContentLicence = content.SceneObject.AddComponent<CustomUIWrapContent>();
-        wrapContentLicence.itemSize = (int)UISlotLicence.Height;
+        (wrapContentLicence, var content) = WrapListView.Build(card.Transform, "List", new Insets(UiTheme.SpaceS),
+            ScrollMovement.Vertical, (int)UISlotLicence.Height);
         for (int i = 0; i < PooledPerks; i++)
         {
-            var slot = UISlotLicence.Build(content.Transform, "Perk" + i, Width - 2 * UiTheme.SpaceS);
+            var slot = UISlotLicence.Build(content, "Perk" + i, Width - 2 * UiTheme.SpaceS);
             slot.isTopSlot = i == 0;
         }
     }

@@ -16,7 +16,7 @@ public sealed partial class PanelPopupLicense : UIPopupPanel
 
     public readonly List<LicenceData> m_listLicenceData = new();
     public readonly List<int> m_listLicenceStageData = new();
-    public int m_SelectedStageID;
+    public int m_SelectedStageID { get; private set; }
     public readonly Dictionary<SceneObject, UIObjectStageData> m_dicStageItems = new();
     public readonly Dictionary<SceneObject, UISlotLicence> m_dicLicenceItems = new();
     private readonly List<CRefLicensePerk> m_listTempPerks = new();

@@ -39,7 +39,8 @@ public sealed class UISlotLicence : MonoBehaviourObject
 
     public delegate void RewardClick(Widget icon, string message, bool isTop);
 
-    public static Action<PanelPopupLicense.LicenceData, PanelPopupLicense.BtnEventType>? s_callback;
+    // One handler for every slot: the licence screen's, set when it opens.
+    private static Action<PanelPopupLicense.LicenceData, PanelPopupLicense.BtnEventType>? s_callback;
 
     public Label? labelTitle;
     public GameButton? btnUpgrade;
@@ -112,7 +113,7 @@ public sealed class UISlotLicence : MonoBehaviourObject
         return entry;
     }
 
-    public static void SetUpgradeCallback(Action<PanelPopupLicense.LicenceData, PanelPopupLicense.BtnEventType>? callback) => s_callback = callback;
+    internal static void SetUpgradeCallback(Action<PanelPopupLicense.LicenceData, PanelPopupLicense.BtnEventType>? callback) => s_callback = callback;
 
     public void SetData(PanelPopupLicense.LicenceData? data, RewardClick? onRewardClick)
     {

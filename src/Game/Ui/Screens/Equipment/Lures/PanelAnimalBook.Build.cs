@@ -8,15 +8,8 @@ using Runtime.Rendering;
 // animal's texts, turning model and lure stats in the middle, and its best record with the buttons on the right.
 public sealed partial class PanelAnimalBook
 {
-    private const float Top = 96f;
-    private const float Margin = 24f;
+    private static readonly EquipColumns Layout = new(StripHeight, 270f, 370f);
     private const float StripHeight = PanelAnimalBookStageSlot.Height + 2 * UiTheme.SpaceXS;
-    private const float ContentTop = Top + StripHeight + UiTheme.SpaceS;
-    private const float ContentHeight = 720 - ContentTop - Margin;
-    private const float LeftWidth = 270f;
-    private const float RightWidth = 370f;
-    private const float MiddleLeft = Margin + LeftWidth + UiTheme.SpaceM;
-    private const float MiddleWidth = 1280 - 2 * Margin - LeftWidth - RightWidth - 2 * UiTheme.SpaceM;
     private const float TextsHeight = 118f;
     private const float LureInfoHeight = 48f;
     private const int PooledStages = 6;
@@ -26,9 +19,8 @@ public sealed partial class PanelAnimalBook
 
     public static PanelAnimalBook Build()
     {
-        var screen = UiFactory.Screen<PanelAnimalBook>();
+        var screen = EquipColumns.Screen<PanelAnimalBook>();
         var root = screen.Transform;
-        UiFactory.Fill(root, "Backdrop", UiTheme.Background.WithAlpha(0.96f)).BlocksTouches = true;
         screen.BuildStageStrip(root);
         screen.BuildAnimalList(root);
         screen.BuildShowcase(root);
@@ -38,32 +30,10 @@ public sealed partial class PanelAnimalBook
         return screen;
     }
 
-    private static Sprite Card(Transform root, string name, float left, float width)
-    {
-        var card = UiFactory.Card(root, name, UiAnchor.TopLeft, new Vector2(left, ContentTop), new Vector2(width, ContentHeight));
-        card.BlocksTouches = true;
-        return card;
-    }
-
-    private static (CustomUIWrapContent Wrap, Transform Content) List(Transform parent, string name, ScrollMovement movement, int itemSize)
-    {
-        var view = UiFactory.Add<Panel>(parent, name).Stretch(UiTheme.SpaceXS, UiTheme.SpaceXS, UiTheme.SpaceXS, UiTheme.SpaceXS);
-        view.Clipping = PanelClipping.Hard;
-        view.Depth = UiTheme.ContentDepth;
-        var scroll = view.SceneObject.AddComponent<ScrollView>();
-        scroll.Movement = movement;
-        var content = UiFactory.Add<Widget>(view.Transform, "Content");
-        scroll.Content = content;
-        content.Size = Vector2.Zero;
-        var wrap = content.SceneObject.AddComponent<CustomUIWrapContent>();
-        wrap.itemSize = itemSize;
-        return (wrap, content.Transform);
-    }
-
     private void BuildStageStrip(Transform root)
     {
-        var strip = UiFactory.Add<Widget>(root, "Stages").Place(UiAnchor.TopLeft, new Vector2(Margin, Top), new Vector2(1280 - 2 * Margin, StripHeight));
-        var (wrap, content) = List(strip.Transform, "List", ScrollMovement.Horizontal, (int)PanelAnimalBookStageSlot.Width);
+        var strip = UiFactory.Add<Widget>(root, "Stages").Place(UiAnchor.TopLeft, new Vector2(Layout.Margin, Layout.Top), new Vector2(1280 - 2 * Layout.Margin, StripHeight));
+        var (wrap, content) = WrapListView.Build(strip.Transform, "List", new Insets(UiTheme.SpaceXS), ScrollMovement.Horizontal, (int)PanelAnimalBookStageSlot.Width);
         m_wrapStageList = wrap;
         for (int i = 0; i < PooledStages; i++)
             PanelAnimalBookStageSlot.Build(content, "Stage" + i, this);
@@ -71,8 +41,8 @@ public sealed partial class PanelAnimalBook
 
     private void BuildAnimalList(Transform root)
     {
-        var card = Card(root, "Animals", Margin, LeftWidth);
-        var (wrap, content) = List(card.Transform, "List", ScrollMovement.Vertical, (int)PanelAnimalBookAnimalInfoSlot.Height);
+        var card = Layout.Card(root, "Animals", Layout.Margin, Layout.LeftWidth);
+        var (wrap, content) = WrapListView.Build(card.Transform, "List", new Insets(UiTheme.SpaceXS), ScrollMovement.Vertical, (int)PanelAnimalBookAnimalInfoSlot.Height);
         m_wrapAnimalList = wrap;
         for (int i = 0; i < PooledAnimals; i++)
             PanelAnimalBookAnimalInfoSlot.Build(content, "Animal" + i, this);
@@ -80,7 +50,7 @@ public sealed partial class PanelAnimalBook
 
     private void BuildShowcase(Transform root)
     {
-        var card = Card(root, "Showcase", MiddleLeft, MiddleWidth);
+        var card = Layout.Card(root, "Showcase", Layout.MiddleLeft, Layout.MiddleWidth);
         var texts = UiFactory.Column(card.Transform, "Texts", UiTheme.GapTight);
         texts.Widget.StretchWidth(0, TextsHeight, UiTheme.SpaceS, UiTheme.SpaceM, UiTheme.SpaceM);
         m_labelGrade = EquipPieces.Left(texts.Transform, "Rarity", UiTheme.LabelSize, UiTheme.TextMuted, FontWeight.Bold);
@@ -90,8 +60,8 @@ public sealed partial class PanelAnimalBook
         m_labelDesc.Overflow = TextOverflow.Wrap;
         texts.Fill = m_labelDesc;
 
-        float viewHeight = ContentHeight - TextsHeight - LureInfoHeight - 3 * UiTheme.SpaceS;
-        var frame = UiFactory.Add<Sprite>(card.Transform, "Model").Place(UiAnchor.Top, new Vector2(0, TextsHeight + UiTheme.SpaceS), new Vector2(MiddleWidth - 2 * UiTheme.SpaceS, viewHeight));
+        float viewHeight = Layout.ContentHeight - TextsHeight - LureInfoHeight - 3 * UiTheme.SpaceS;
+        var frame = UiFactory.Add<Sprite>(card.Transform, "Model").Place(UiAnchor.Top, new Vector2(0, TextsHeight + UiTheme.SpaceS), new Vector2(Layout.MiddleWidth - 2 * UiTheme.SpaceS, viewHeight));
         frame.Colour = UiTheme.SurfaceSunken;
         frame.CornerRadius = UiTheme.RadiusM;
         frame.Depth = UiTheme.ContentDepth;
@@ -101,7 +71,7 @@ public sealed partial class PanelAnimalBook
         m_RenderTexture = UiFactory.Add<TextureWidget>(frame.Transform, "Render").Stretch(4, 4, 4, 4);
         m_RenderTexture.Depth = UiTheme.ContentDepth + 2;
         m_RenderTexture.BlocksTouches = true;
-        m_viewSize = new Vector2(MiddleWidth - 2 * UiTheme.SpaceS - 8, viewHeight - 8);
+        m_viewSize = new Vector2(Layout.MiddleWidth - 2 * UiTheme.SpaceS - 8, viewHeight - 8);
         var loading = UiFactory.Icon(frame.Transform, "Loading", "hourglass", 48);
         loading.Depth = UiTheme.ContentDepth + 3;
         m_objLoading = loading.SceneObject;
@@ -111,16 +81,16 @@ public sealed partial class PanelAnimalBook
         hint.Widget.Depth = UiTheme.ContentDepth + 4;
         UiFactory.Line(hint.Transform, "Text", "", UiTheme.CaptionSize, UiTheme.TextPrimary).Localized("AnimalBook_DragHint").Depth = UiTheme.ContentDepth + 5;
 
-        var stats = UiFactory.Add<Widget>(card.Transform, "LureStats").Place(UiAnchor.Bottom, new Vector2(0, -UiTheme.SpaceS), new Vector2(MiddleWidth - 2 * UiTheme.SpaceS, LureInfoHeight));
-        m_LureInfo = UILureInfo.Build(stats.Transform, MiddleWidth - 2 * UiTheme.SpaceS);
+        var stats = UiFactory.Add<Widget>(card.Transform, "LureStats").Place(UiAnchor.Bottom, new Vector2(0, -UiTheme.SpaceS), new Vector2(Layout.MiddleWidth - 2 * UiTheme.SpaceS, LureInfoHeight));
+        m_LureInfo = UILureInfo.Build(stats.Transform, Layout.MiddleWidth - 2 * UiTheme.SpaceS);
     }
 
     private void BuildRecord(Transform root)
     {
-        var card = Card(root, "Record", 1280 - Margin - RightWidth, RightWidth);
+        var card = Layout.Card(root, "Record", Layout.RightLeft, Layout.RightWidth);
         const float buttons = 2 * UiTheme.ButtonHeight + 40 + 2 * UiTheme.GapItems + 2 * UiTheme.SpaceS;
         var panel = UiFactory.Add<Widget>(card.Transform, "Panel").Stretch(0, 0, 0, buttons);
-        m_PointInfo = PanelAnimalBookPointInfo.Build(panel.Transform, RightWidth);
+        m_PointInfo = PanelAnimalBookPointInfo.Build(panel.Transform, Layout.RightWidth);
 
         var column = UiFactory.Column(card.Transform, "Buttons", UiTheme.GapItems, new Insets(UiTheme.SpaceM, UiTheme.SpaceS));
         column.Widget.StretchWidth(1, buttons);
@@ -144,7 +114,7 @@ public sealed partial class PanelAnimalBook
         m_objNoLevelUpgrade.SetActive(false);
         GameObjectUtility.SafeSetClickEvent(noUpgrade.SceneObject, OnClickNoLevelUp);
 
-        var tip = UiFactory.Add<Sprite>(root, "NoUpgradeToolTip").Place(UiAnchor.BottomRight, new Vector2(-Margin, -(buttons + Margin)), new Vector2(RightWidth, 56));
+        var tip = UiFactory.Add<Sprite>(root, "NoUpgradeToolTip").Place(UiAnchor.BottomRight, new Vector2(-Layout.Margin, -(buttons + Layout.Margin)), new Vector2(Layout.RightWidth, 56));
         tip.Colour = UiTheme.Band;
         tip.CornerRadius = UiTheme.RadiusM;
         tip.Depth = UiTheme.WindowDepth + 4;

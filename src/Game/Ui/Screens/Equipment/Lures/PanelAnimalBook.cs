@@ -17,30 +17,30 @@ public sealed partial class PanelAnimalBook : UIPopupPanel
     /// <summary>Cards missing for the next level when no level-up applies.</summary>
     public const int NoLevelUp = int.MaxValue;
 
-    public CustomUIWrapContent? m_wrapStageList;
-    public Label? m_labelGrade;
-    public Label? m_labelName;
-    public Label? m_labelDesc;
-    public TextureWidget? m_RenderTexture;
-    public UILureInfo? m_LureInfo;
-    public SceneObject? m_objLoading;
-    public PanelAnimalBookPointInfo? m_PointInfo;
-    public CustomUIWrapContent? m_wrapAnimalList;
-    public GameButton? m_btnLevelUpgrade;
-    public UIToolTipButton? m_NoUpgradeToolTip;
-    public SceneObject? m_objNoLevelUpgrade;
-    public Label? m_labelLevelUpExp;
-    public GameButton? m_btnEquip;
-    public SceneObject? m_objNotHaveAnimalBack;
+    private CustomUIWrapContent? m_wrapStageList;
+    private Label? m_labelGrade;
+    public Label? m_labelName { get; private set; }
+    public Label? m_labelDesc { get; private set; }
+    public TextureWidget? m_RenderTexture { get; private set; }
+    public UILureInfo? m_LureInfo { get; private set; }
+    public SceneObject? m_objLoading { get; private set; }
+    public PanelAnimalBookPointInfo? m_PointInfo { get; private set; }
+    private CustomUIWrapContent? m_wrapAnimalList;
+    public GameButton? m_btnLevelUpgrade { get; private set; }
+    public UIToolTipButton? m_NoUpgradeToolTip { get; private set; }
+    public SceneObject? m_objNoLevelUpgrade { get; private set; }
+    public Label? m_labelLevelUpExp { get; private set; }
+    public GameButton? m_btnEquip { get; private set; }
+    public SceneObject? m_objNotHaveAnimalBack { get; private set; }
     public readonly List<PanelAnimalBookAnimalInfoSlot> m_listAnimalSlots = new();
     public readonly List<PanelAnimalBookStageSlot> m_listStageSlots = new();
-    public int m_SelectStage;
-    public int m_SelectStageIndex = -1;
-    public int m_SelectAnimal = -1;
-    public int m_SelectAnimalID;
-    public bool m_isPressAnimal;
-    public int m_LevelUpgradeRequire = NoLevelUp;
-    public SubStep m_TutorialStep;
+    private int m_SelectStage;
+    private int m_SelectStageIndex = -1;
+    private int m_SelectAnimal = -1;
+    private int m_SelectAnimalID;
+    public bool m_isPressAnimal { get; private set; }
+    private int m_LevelUpgradeRequire = NoLevelUp;
+    public SubStep m_TutorialStep { get; private set; }
     private Routine? m_tutorial;
     private Action? m_fillDetails;
 

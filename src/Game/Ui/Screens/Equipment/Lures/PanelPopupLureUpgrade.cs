@@ -17,14 +17,14 @@ public sealed class PanelPopupLureUpgrade : UIPopupPanel
 {
     public UIAnimalInfo? m_AnimalLureInfo;
     public readonly List<UIAnimalLureUpgradeInfo> m_listUpgradeInfo = new();
-    public UICostButton? m_btnUpgradeOn;
-    public UICostButton? m_btnUpgradeOff;
-    public SceneObject? m_objFullUpgrade;
-    public SceneObject? m_objExp;
-    public Label? m_labelExp;
-    public int m_AnimalID;
-    public bool m_isAmountCheck;
-    public bool m_isTutorial;
+    public UICostButton? m_btnUpgradeOn { get; private set; }
+    public UICostButton? m_btnUpgradeOff { get; private set; }
+    public SceneObject? m_objFullUpgrade { get; private set; }
+    public SceneObject? m_objExp { get; private set; }
+    public Label? m_labelExp { get; private set; }
+    public int m_AnimalID { get; private set; }
+    private bool m_isAmountCheck;
+    public bool m_isTutorial { get; private set; }
     private Routine? m_tutorial;
 
     public int AnimalID => m_AnimalID;

@@ -34,22 +34,22 @@ public sealed class PanelPopupLureUpgradedirect : UIPopupPanel
         .Alpha("Window/Body/ExpStep", 0, 1, 0.2f)
         .Alpha("Window/Body", 1, 1, 0.1f, delay: 0.5f);
 
-    public UiClip? m_clipUpgrade = UpgradeClip;
-    public UiClip? m_clipExp = ExpClip;
+    private UiClip? m_clipUpgrade = UpgradeClip;
+    private UiClip? m_clipExp = ExpClip;
     public UIAnimalInfo? m_AnimalLureInfo;
-    public Label? m_labelNextLevel;
-    public Label? m_lableExp;
-    public Widget? m_texExp;
-    public SceneObject? m_objExpStep;
+    public Label? m_labelNextLevel { get; private set; }
+    private Label? m_lableExp;
+    private Widget? m_texExp;
+    private SceneObject? m_objExpStep;
     public readonly List<UIAnimalLureUpgradeInfo> m_listUpgradeInfo = new();
-    public GameButton? m_btnLureOk;
-    public GameButton? m_btnExpOk;
+    public GameButton? m_btnLureOk { get; private set; }
+    public GameButton? m_btnExpOk { get; private set; }
 
-    public LureUpgradeStep m_Step;
-    public int m_AnimalID;
-    public VARN.ReferenceTable.CRefAnimalLureLevelGroup? m_refCurrLevel;
-    public VARN.ReferenceTable.CRefAnimalLureLevelGroup? m_refNextLevel;
-    public AnimalLureEquipment? m_AnimalInfo;
+    public LureUpgradeStep m_Step { get; private set; }
+    public int m_AnimalID { get; private set; }
+    private VARN.ReferenceTable.CRefAnimalLureLevelGroup? m_refCurrLevel;
+    private VARN.ReferenceTable.CRefAnimalLureLevelGroup? m_refNextLevel;
+    public AnimalLureEquipment? m_AnimalInfo { get; private set; }
     public int m_Amount, m_AmountMax, m_NextAmount, m_NextAmountMax;
     private UiClip? m_playing;
     private Routine? m_reveal;
