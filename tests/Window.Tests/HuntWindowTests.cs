@@ -77,34 +77,47 @@ public class HuntWindowTests(ITestOutputHelper output)
     private void TimeFrames(Host host, FakeClock clock)
     {
         WindowFrames.Run(host, clock, 60);
-        double[] drawn = Measure(host, clock, TimedFrames);
+        (double[] drawn, string drawnParts) = Measure(host, clock, TimedFrames);
         string counts = ((RaylibBackend)host.Backend).LastFrame.Counts();
         var cameras = HuntStage.Cameras;
         (int main, int player) = (cameras.m_Camera!.CullingMask, cameras.m_PlayerCamera!.CullingMask);
         (cameras.m_Camera.CullingMask, cameras.m_PlayerCamera.CullingMask) = (0, 0);
-        double[] bare = Measure(host, clock, TimedFrames / 5);
+        (double[] bare, string bareParts) = Measure(host, clock, TimedFrames / 5);
         (cameras.m_Camera.CullingMask, cameras.m_PlayerCamera.CullingMask) = (main, player);
 
         int alive = HuntStage.Animals.m_listAnimals.Count(animal => animal.IsAlive() && animal._activeInHierarchy);
         string line = string.Create(CultureInfo.InvariantCulture,
-            $"hunt 1280x720, {alive} animals: {drawn[drawn.Length / 2]:0.00} ms median, {drawn[drawn.Length * 95 / 100]:0.00} ms p95, {drawn[^1]:0.00} ms worst, over {drawn.Length} frames; " +
-            $"with nothing drawn {bare[bare.Length / 2]:0.00} ms median, {bare[^1]:0.00} ms worst, over {bare.Length} frames; last frame: {counts}");
+            $"hunt 1280x720, {alive} animals: {drawn[drawn.Length / 2]:0.00} ms median, {drawn[drawn.Length * 95 / 100]:0.00} ms p95, {drawn[^1]:0.00} ms worst, over {drawn.Length} frames ({drawnParts}); " +
+            $"with nothing drawn {bare[bare.Length / 2]:0.00} ms median, {bare[^1]:0.00} ms worst, over {bare.Length} frames ({bareParts}); last frame: {counts}");
         output.WriteLine(line);
         File.WriteAllText(Screenshots.PathOf("hunt.log"), line + "\n");
     }
 
-    private static double[] Measure(Host host, FakeClock clock, int frames)
+    /// <summary>The frames' times, sorted, and the medians of their parts: the game's own, the 3D scene, the interface, the swap.</summary>
+    private static (double[] Total, string Parts) Measure(Host host, FakeClock clock, int frames)
     {
+        var backend = (RaylibBackend)host.Backend;
         var times = new double[frames];
+        var (game, scene, ui, swap) = (new double[frames], new double[frames], new double[frames], new double[frames]);
         var watch = new Stopwatch();
         for (int i = 0; i < frames; i++)
         {
             watch.Restart();
             WindowFrames.Run(host, clock, 1);
             times[i] = watch.Elapsed.TotalMilliseconds;
+            RenderStats stats = backend.LastFrame;
+            (game[i], scene[i], ui[i], swap[i]) = (times[i] - stats.TotalMilliseconds, stats.SceneMilliseconds, stats.InterfaceMilliseconds, stats.SwapMilliseconds);
         }
         Array.Sort(times);
-        return times;
+        string parts = string.Create(CultureInfo.InvariantCulture,
+            $"medians: game {Median(game):0.00}, scene {Median(scene):0.00}, interface {Median(ui):0.00}, swap {Median(swap):0.00} ms");
+        return (times, parts);
+    }
+
+    private static double Median(double[] values)
+    {
+        Array.Sort(values);
+        return values[values.Length / 2];
     }
 
     /// <summary>The deer nearest the line of the archer's view, 15 to 60 units out: the one the player goes for.</summary>

@@ -16,7 +16,14 @@ namespace Runtime.Backends.Raylib;
 /// </summary>
 internal sealed unsafe class RaylibUiRenderer : IDisposable
 {
-    private const int CornerSegments = 10;
+    /// <summary>Most segments a rounded corner is drawn in (the largest corners); smaller corners take fewer.</summary>
+    private const int MostCornerSegments = 10;
+
+    /// <summary>Fewest segments the library takes as given; below it works out its own, coarser count.</summary>
+    private const int FewestCornerSegments = 4;
+
+    /// <summary>How far, in pixels, a corner's straight segments may fall inside its true arc.</summary>
+    private const float CornerTolerance = 0.25f;
 
     /// <summary>
     /// The clip shader; with MASKED defined it also lays an alpha mask over the drawn rectangle (given in framebuffer
@@ -180,6 +187,8 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
             ref readonly UiDrawCommand command = ref commands[i];
             _textureKeys[i] = command.Kind switch
             {
+                // A shape with nothing opaque (a touch area's clear backing) leaves the picture as it is.
+                UiDrawKind.Rect when command.Colour.AByte == 0 && (command.OutlineWidth <= 0 || command.OutlineColour.AByte == 0) => UiBatchOrder.Nothing,
                 UiDrawKind.Rect => shapes,
                 // A masked picture draws with its own shader and uniforms: a group of its own.
                 UiDrawKind.Image when command.Mask is not null && _hasMaskShader => _gpu.TryTexture(command.Texture, out _) ? Masked | i : UiBatchOrder.Nothing,
@@ -284,12 +293,12 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
         float outline = Math.Min(command.OutlineWidth * scale, Math.Min(rect.Width, rect.Height) / 2);
         if (radius <= 0.5f)
         {
-            if (command.Rotation != 0)
+            if (command.Colour.AByte > 0 && command.Rotation != 0)
             {
                 var centred = new Rectangle(rect.X + rect.Width / 2, rect.Y + rect.Height / 2, rect.Width, rect.Height);
                 RL.DrawRectanglePro(centred, new Vector2(rect.Width / 2, rect.Height / 2), command.Rotation, command.Colour.ToRay());
             }
-            else
+            else if (command.Colour.AByte > 0)
             {
                 RL.DrawRectangleRec(rect, command.Colour.ToRay());
             }
@@ -303,14 +312,36 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
         }
 
         float roundness = Math.Min(1f, 2 * radius / Math.Min(rect.Width, rect.Height));
-        RL.DrawRectangleRounded(rect, roundness, CornerSegments, command.Colour.ToRay());
+        int segments = CornerSegments(Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2));
+        if (command.Colour.AByte > 0)
+        {
+            RL.DrawRectangleRounded(rect, roundness, segments, command.Colour.ToRay());
+        }
+
         if (outline > 0 && command.OutlineColour.A > 0)
         {
             // The library draws the outline outside the rectangle; moving it in keeps it on the widget.
             var inner = new Rectangle(rect.X + outline, rect.Y + outline, rect.Width - 2 * outline, rect.Height - 2 * outline);
             float innerRoundness = Math.Min(1f, 2 * Math.Max(0, radius - outline) / Math.Max(1, Math.Min(inner.Width, inner.Height)));
-            RL.DrawRectangleRoundedLinesEx(inner, innerRoundness, CornerSegments, outline, command.OutlineColour.ToRay());
+            RL.DrawRectangleRoundedLinesEx(inner, innerRoundness, segments, outline, command.OutlineColour.ToRay());
         }
+    }
+
+    /// <summary>
+    /// Segments for a rounded corner of this radius in pixels: the fewest whose chords stay within the tolerance of
+    /// the arc. Every segment is a few triangles the driver sets up each frame, and a panel's corners are most of them.
+    /// </summary>
+    internal static int CornerSegments(float radius)
+    {
+        if (radius <= CornerTolerance)
+        {
+            return FewestCornerSegments;
+        }
+
+        // A chord over the angle a falls 1 - cos(a / 2) of the radius inside the arc.
+        float widest = 2 * MathF.Acos(1 - (CornerTolerance / radius));
+        int segments = (int)MathF.Ceiling(MathF.PI / 2 / widest);
+        return Math.Clamp(segments, FewestCornerSegments, MostCornerSegments);
     }
 
     private void DrawImage(in UiDrawCommand command, float scale)
