@@ -62,7 +62,7 @@ public class PlainScrollListBenchmarks
     }
 
     [Benchmark]
-    public void Layout() => Ui.LayOutNow();
+    public void Layout() => UiScreen.LayOutNow();
 
     private void StepOneFrame()
     {

@@ -41,7 +41,7 @@ public class UiFrameBenchmarks
     public void CleanUp() => Host.Reset();
 
     [Benchmark]
-    public void Layout() => Ui.LayOutNow();
+    public void Layout() => UiScreen.LayOutNow();
 
     [Benchmark]
     public Widget? HitTests()
@@ -49,7 +49,7 @@ public class UiFrameBenchmarks
         Widget? hit = null;
         foreach (Vector2 probe in _probes)
         {
-            hit = Ui.HitTest(probe) ?? hit;
+            hit = UiScreen.HitTest(probe) ?? hit;
         }
 
         return hit;

@@ -128,7 +128,7 @@ public class AnimalRankingWindowTests
 
     private static void Tap(Host host, Pointer pointer, Runtime.Rendering.ScreenRect rect)
     {
-        Vector2 at = Ui.ToScreen(new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2));
+        Vector2 at = UiScreen.ToScreen(new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2));
         pointer.MoveTo(at.X, at.Y);
         RunFor(host, TimeSpan.FromSeconds(0.1));
         pointer.Down();

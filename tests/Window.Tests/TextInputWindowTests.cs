@@ -27,7 +27,7 @@ public class TextInputWindowTests
         WindowFrames.Run(host, clock, 10);
 
         Pointer pointer = Pointer.Find("Hunt text input") ?? throw new InvalidOperationException("the window was not found");
-        Vector2 at = Ui.ToScreen(new Vector2(name.Rect.X + name.Rect.Width / 2, name.Rect.Y + name.Rect.Height / 2));
+        Vector2 at = UiScreen.ToScreen(new Vector2(name.Rect.X + name.Rect.Width / 2, name.Rect.Y + name.Rect.Height / 2));
         pointer.MoveTo(at.X, at.Y);
         pointer.Down();
         WindowFrames.Run(host, clock, 3);

@@ -34,7 +34,7 @@ public sealed class InGameBannerTests : IDisposable
 
     private static void AssertInside(Widget box, string what)
     {
-        Ui.LayOutNow();
+        UiScreen.LayOutNow();
         foreach (var (label, drawn) in TextAudit.ShownTexts(box.SceneObject))
         {
             Assert.True(drawn.X >= box.Rect.X && drawn.Right <= box.Rect.Right && drawn.Y >= box.Rect.Y && drawn.Bottom <= box.Rect.Bottom,

@@ -29,7 +29,7 @@ public sealed class TutorialHintTests : IDisposable
 
     private List<string> Texts()
     {
-        Ui.LayOutNow();
+        UiScreen.LayOutNow();
         return TextAudit.ShownTexts(m_aim.m_objTutorial!).Select(t => t.Label.Text).ToList();
     }
 

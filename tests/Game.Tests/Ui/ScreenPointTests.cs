@@ -31,7 +31,7 @@ public class ScreenPointTests : IDisposable
     public void ThePointAheadOfTheCameraSitsInTheMiddleOfTheInterface()
     {
         Assert.True(UIUtility.Get3DPostoWorldPoint2(new Vector3(0, 0, 10), out Vector3 ui, out _));
-        Assert.Equal(Runtime.Ui.Ui.Size.X / 2, ui.X, 1);
-        Assert.Equal(Runtime.Ui.Ui.Size.Y / 2, ui.Y, 1);
+        Assert.Equal(Runtime.Ui.UiScreen.Size.X / 2, ui.X, 1);
+        Assert.Equal(Runtime.Ui.UiScreen.Size.Y / 2, ui.Y, 1);
     }
 }

@@ -145,7 +145,7 @@ public sealed class ToggleAndButtonTests : IDisposable
         m_game.Step();
 
         Runtime.Rendering.ScreenRect rect = tipWidget.Rect;
-        Assert.True(rect.X >= 0 && rect.Y >= 0 && rect.Right <= Ui.Size.X && rect.Bottom <= Ui.Size.Y, $"{rect} leaves the screen");
+        Assert.True(rect.X >= 0 && rect.Y >= 0 && rect.Right <= UiScreen.Size.X && rect.Bottom <= UiScreen.Size.Y, $"{rect} leaves the screen");
         Assert.False(rect.Overlaps(button.Rect));
         Assert.True(tip.IsShowing);
     }

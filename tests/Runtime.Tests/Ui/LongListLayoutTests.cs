@@ -56,6 +56,6 @@ public class LongListLayoutTests
         Assert.Contains("row 300", drawn);
         Assert.DoesNotContain("row 0", drawn);
         // Row 0's text keeps its old rectangle at the top of the view: it must not take the touch there.
-        Assert.Same(texts[300], Runtime.Ui.Ui.HitTest(new Vector2(200, 25)));
+        Assert.Same(texts[300], Runtime.Ui.UiScreen.HitTest(new Vector2(200, 25)));
     }
 }

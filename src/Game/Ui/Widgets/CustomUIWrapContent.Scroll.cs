@@ -89,7 +89,7 @@ public sealed partial class CustomUIWrapContent
             return;
         float view = mHorizontal ? mScroll.ViewSize.X : mScroll.ViewSize.Y;
         float distance = WrapScroll.StepDistance(realIndex, MaxCount, view, itemSize, _type);
-        Vector2 screen = Ui.Size;
+        Vector2 screen = UiScreen.Size;
         float step = (mHorizontal ? screen.X : screen.Y) * 0.5f;
         float moved = 0f;
         for (float next; (next = WrapScroll.NextStep(moved, distance, step)) > 0f; moved += next)

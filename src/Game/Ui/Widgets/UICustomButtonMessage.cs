@@ -18,7 +18,7 @@ public sealed class UICustomButtonMessage : UiBehaviour
     protected override void OnEnable()
     {
         if (mStarted && mHighlighted)
-            OnUiHover(ReferenceEquals(Ui.Hovered, Widget));
+            OnUiHover(ReferenceEquals(UiScreen.Hovered, Widget));
     }
 
     protected override void OnUiHover(bool over)

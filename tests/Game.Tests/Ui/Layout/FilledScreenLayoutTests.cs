@@ -70,7 +70,7 @@ public sealed class FilledScreenLayoutTests : IDisposable
         m_run.Step(40);
 
         var shown = LayoutAudit.ShownScreens();
-        var faults = LayoutAudit.Faults(Ui.Size, shown);
+        var faults = LayoutAudit.Faults(UiScreen.Size, shown);
         Assert.True(faults.Count == 0, $"{road} in {language} ({string.Join(", ", shown.Select(s => s.Name))}):\n" + string.Join('\n', faults));
     }
 
@@ -97,7 +97,7 @@ public sealed class FilledScreenLayoutTests : IDisposable
         m_run.Step(120);
 
         var shown = LayoutAudit.ShownScreens();
-        var faults = LayoutAudit.Faults(Ui.Size, shown);
+        var faults = LayoutAudit.Faults(UiScreen.Size, shown);
         Assert.True(faults.Count == 0, $"{step} in {language} ({string.Join(", ", shown.Select(s => s.Name))}):\n" + string.Join('\n', faults));
     }
 

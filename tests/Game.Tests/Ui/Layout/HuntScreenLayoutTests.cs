@@ -99,7 +99,7 @@ public sealed class HuntScreenLayoutTests : SampleDataManager, IDisposable
         m_run.Step(20);
 
         var shown = LayoutAudit.ShownScreens();
-        var faults = LayoutAudit.Faults(Ui.Size, shown);
+        var faults = LayoutAudit.Faults(UiScreen.Size, shown);
         Assert.True(faults.Count == 0, $"{moment} in {language} ({string.Join(", ", shown.Select(s => s.Name))}):\n" + string.Join('\n', faults));
     }
 

@@ -54,9 +54,9 @@ public sealed class ScreenLayoutTests : SampleDataManager, IDisposable
         var screen = made.GetComponent<UIPopupPanel>()!;
         UIPopupPanelManager.PlayPopup(screen, false, UIPopupLevel.Bottom);
         m_run.Step(40);
-        Ui.LayOutNow();
+        UiScreen.LayOutNow();
 
-        var faults = LayoutAudit.Faults(Ui.Size, made);
+        var faults = LayoutAudit.Faults(UiScreen.Size, made);
         Assert.True(faults.Count == 0, $"{path} in {language}:\n" + string.Join('\n', faults));
     }
 
@@ -86,7 +86,7 @@ public sealed class ScreenLayoutTests : SampleDataManager, IDisposable
         LocalizationManager.CurrentLanguage = language;
         UIUtility.CultureInfo = LocalizationManager.CurrentCulture;
         m_run.Step(3);
-        Ui.LayOutNow();
+        UiScreen.LayOutNow();
 
         var left = EnglishLeftovers.Find(made);
         Assert.True(left.Count == 0, $"{path} in {language}:\n" + string.Join('\n', left));

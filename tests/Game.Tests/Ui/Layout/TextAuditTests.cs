@@ -20,8 +20,8 @@ public sealed class TextAuditTests : IDisposable
     private List<string> Faults()
     {
         m_run.Step();
-        Ui.LayOutNow();
-        return TextAudit.Faults(m_screen.SceneObject, Ui.Size);
+        UiScreen.LayOutNow();
+        return TextAudit.Faults(m_screen.SceneObject, UiScreen.Size);
     }
 
     [Fact]

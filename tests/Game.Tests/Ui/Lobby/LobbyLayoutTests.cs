@@ -48,7 +48,7 @@ public sealed class LobbyLayoutTests : IDisposable
         OpenHub();
         SetLanguage(language);
         m_run.Step(3);
-        Ui.LayOutNow();
+        UiScreen.LayOutNow();
 
         var left = EnglishLeftovers.Find(Roots);
         Assert.True(left.Count == 0, string.Join('\n', left));
@@ -62,9 +62,9 @@ public sealed class LobbyLayoutTests : IDisposable
     {
         SetLanguage(language);
         OpenHub();
-        Ui.LayOutNow();
+        UiScreen.LayOutNow();
 
-        var faults = Roots.SelectMany(root => TextAudit.Faults(root, Ui.Size)).ToList();
+        var faults = Roots.SelectMany(root => TextAudit.Faults(root, UiScreen.Size)).ToList();
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
@@ -76,7 +76,7 @@ public sealed class LobbyLayoutTests : IDisposable
     {
         SetLanguage(language);
         OpenHub();
-        Ui.LayOutNow();
+        UiScreen.LayOutNow();
 
         var card = m_run.Hub.m_AnimalLureInfo!;
         var (name, cards, bar) = card.Parts;

@@ -197,7 +197,7 @@ public class LobbyTutorialTests : IDisposable
         Assert.True(board.m_objBtnTutorialStep1!.SceneObject.ActiveInHierarchy);
 
         // The panel stands over the list: a touch on its button reaches the button.
-        Assert.Same(board.m_objBtnTutorialStep1.Background, Runtime.Ui.Ui.HitTest(board.m_objBtnTutorialStep1.Rect.Centre));
+        Assert.Same(board.m_objBtnTutorialStep1.Background, Runtime.Ui.UiScreen.HitTest(board.m_objBtnTutorialStep1.Rect.Centre));
         board.m_objBtnTutorialStep1.Click();
         m_run.Step(2);
         Assert.True(Overlay.SceneObject.ActiveSelf);

@@ -64,6 +64,6 @@ public sealed class TestJoystick : Runtime.Scene.Behaviour
     private static void Place(Widget? sprite, Vector2 screenPoint)
     {
         if (sprite.IsAlive())
-            sprite!.Position = Ui.FromScreen(screenPoint);
+            sprite!.Position = UiScreen.FromScreen(screenPoint);
     }
 }

@@ -88,7 +88,7 @@ public sealed partial class PanelInGameResult : UIPopupPanel
 
     protected override void OnIn(bool isFirstCall)
     {
-        Ui.Clicked += OnGlobalClick;
+        UiScreen.Clicked += OnGlobalClick;
         m_isSkip = false;
         m_isSkipShown = false;
         UtilCoroutine.PlayCoroutine(ref m_openRoutine, Opening(), this);
@@ -101,7 +101,7 @@ public sealed partial class PanelInGameResult : UIPopupPanel
 
     protected override void OnOut(bool isCloseAll)
     {
-        Ui.Clicked -= OnGlobalClick;
+        UiScreen.Clicked -= OnGlobalClick;
         LobbyManager.Instance.ClearLobby(false);
         AnimalManager.Instance.ClearInGame();
         PlayerManager.Instance.ClearArrow();

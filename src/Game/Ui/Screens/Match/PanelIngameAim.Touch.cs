@@ -229,7 +229,7 @@ public abstract partial class PanelIngameAim
     /// <summary>Both points at the last touch.</summary>
     public void InitPoint()
     {
-        Vector2 at = Touches.Count > 0 ? Ui.FromScreen(Touches.Get(0).Position) : m_currPoint;
+        Vector2 at = Touches.Count > 0 ? UiScreen.FromScreen(Touches.Get(0).Position) : m_currPoint;
         m_rootPoint = m_currPoint = at;
     }
 }

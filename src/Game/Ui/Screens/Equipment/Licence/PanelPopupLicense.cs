@@ -54,8 +54,8 @@ public sealed partial class PanelPopupLicense : UIPopupPanel
 
     protected override void OnIn(bool isFirstCall)
     {
-        Ui.Clicked -= OnGlobalClick;
-        Ui.Clicked += OnGlobalClick;
+        UiScreen.Clicked -= OnGlobalClick;
+        UiScreen.Clicked += OnGlobalClick;
         GameObjectUtility.SafeSetActive(objectPointTooltip, false);
         m_SelectedStageID = 0;
         m_listLicenceData.Clear();
@@ -94,7 +94,7 @@ public sealed partial class PanelPopupLicense : UIPopupPanel
     protected override void OnOut(bool isCloseAll)
     {
         LocalizeUtility.ObserveLocalizeEvent(this, false, null);
-        Ui.Clicked -= OnGlobalClick;
+        UiScreen.Clicked -= OnGlobalClick;
         var network = QELNetworkManager.Instance;
         network.OnNotifyMoneyInfoCallback -= OnUpdateMoney;
         network.OnUnlockLicensePerkCallback -= OnUnlockLicensePerk;

@@ -67,7 +67,7 @@ public sealed partial class PanelInGameResultSquad : UIPopupPanel
 
     protected override void OnIn(bool isFirstCall)
     {
-        Ui.Clicked += OnGlobalClick;
+        UiScreen.Clicked += OnGlobalClick;
         QELNetworkManager.Instance.OnRewardDailyLimitedVideoAdsCallback += OnCallbackVideoAds;
         AudioManager.Instance.PlaySound(CommonDefine.UISoundType.DuelResult, false);
         m_coinMultiCount = 1;
@@ -80,7 +80,7 @@ public sealed partial class PanelInGameResultSquad : UIPopupPanel
 
     protected override void OnOut(bool isCloseAll)
     {
-        Ui.Clicked -= OnGlobalClick;
+        UiScreen.Clicked -= OnGlobalClick;
         QELNetworkManager.Instance.OnRewardDailyLimitedVideoAdsCallback -= OnCallbackVideoAds;
     }
 

@@ -13,12 +13,12 @@ public sealed class UIBtnEmoji : MonoBehaviourObject
 
     protected override void OnEnable()
     {
-        Ui.Clicked += OnGlobalClick;
+        UiScreen.Clicked += OnGlobalClick;
     }
 
     protected override void OnDisable()
     {
-        Ui.Clicked -= OnGlobalClick;
+        UiScreen.Clicked -= OnGlobalClick;
         SetVisibleSlots(false);
     }
 

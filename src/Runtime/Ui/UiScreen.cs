@@ -7,7 +7,7 @@ namespace Runtime.Ui;
 /// The interface of the current run: the virtual screen screens are laid out on (the design size scaled to fit the
 /// window, grown on one axis to fill it), conversions from window pixels, the hit test and the global click.
 /// </summary>
-public static class Ui
+public static class UiScreen
 {
     /// <summary>The size layouts are designed for; 1280 by 720 unless changed.</summary>
     public static Vector2 DesignSize
