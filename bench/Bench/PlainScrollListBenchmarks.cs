@@ -5,6 +5,7 @@ using Runtime.Platform;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 
 namespace Bench;
 

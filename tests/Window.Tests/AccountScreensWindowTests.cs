@@ -1,10 +1,19 @@
 using System.Numerics;
+using Game.Core.Boot;
+using Game.Core.Phases;
+using Game.Field.Lobby;
+using Game.Platform.Push;
+using Game.Platform.SignIn;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Screens.Account;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
-using Phase = CommonDefine.Phase;
+using Phase = Game.Core.CommonDefine.Phase;
 
 namespace Window.Tests;
 

@@ -1,11 +1,22 @@
 using System.Numerics;
+using Game.Core.Boot;
+using Game.Core.Phases;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Field.Cameras;
+using Game.Field.Lobby;
+using Game.Match;
+using Game.Match.Phases;
+using Game.Tests.Field;
+using Game.Ui;
+using Game.Ui.Screens.Match;
 using Runtime.Backends.Raylib;
 using Runtime.Physics;
 using Runtime.Platform;
 using Runtime.Timing;
 using Runtime.Ui;
-using Phase = CommonDefine.Phase;
-using ShotSteps = CommonDefine.ShotSteps;
+using Phase = Game.Core.CommonDefine.Phase;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
 
 namespace Window.Tests;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Game.Field.Cameras;
 using Runtime.Rendering;
 using Runtime.Ui;
+
+namespace Game.Ui;
 
 // Screen points of the field: a world position in the game camera's view, and on the interface.
 public static partial class UIUtility

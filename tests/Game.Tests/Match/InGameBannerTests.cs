@@ -1,6 +1,16 @@
+using Game.Core.Timing;
+using Game.Field.Animals;
+using Game.Tests.Field;
+using Game.Tests.Ui.Layout;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Match;
+using Game.Ui.Theme;
 using Runtime.Localization;
 using Runtime.Ui;
+using Runtime.Ui.Drawing;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 
 namespace Game.Tests.Match;
 

@@ -1,4 +1,18 @@
+using Game.Assets;
+using Game.Core;
+using Game.Core.Phases;
+using Game.Data.Manager;
+using Game.Field.Animals;
+using Game.Field.Lobby;
+using Game.Match;
+using Game.Server.Account;
 using Game.Tests.Data.Manager;
+using Game.Tests.Field;
+using Game.Tests.Ui;
+using Game.Tests.Ui.Layout;
+using Game.Ui;
+using Game.Ui.Screens.Match;
+using Game.Ui.Theme;
 using Runtime.Ui;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;

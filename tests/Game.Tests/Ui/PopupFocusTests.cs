@@ -1,5 +1,10 @@
+using Game.Ui;
+using Game.Ui.Components;
+using Game.Ui.Theme;
 using Runtime.Input;
 using Runtime.Ui;
+
+namespace Game.Tests.Ui;
 
 /// <summary>The focus follows the popups, the back key reaches the right screen, and panels close as they should.</summary>
 [Collection(GameState.Name)]

@@ -1,4 +1,8 @@
 using System.Numerics;
+using Game.Field.Cameras;
+using Game.Ui;
+
+namespace Game.Tests.Ui;
 
 /// <summary>World points of the field placed in the game camera's view and on the interface.</summary>
 [Collection(GameState.Name)]

@@ -1,5 +1,13 @@
+using Game.Tests.Server.Requests;
+using Game.Tests.Ui.Layout;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens;
+using Game.Ui.Screens.Notices;
 using Runtime.Audio;
-using State = PhaseTitle.State;
+using State = Game.Core.Phases.PhaseTitle.State;
+
+namespace Game.Tests.Ui;
 
 /// <summary>The title screen: loading texts per start-up state with running dots, the download bar, and the start flag.</summary>
 [Collection(GameState.Name)]

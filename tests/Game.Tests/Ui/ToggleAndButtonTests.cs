@@ -1,6 +1,14 @@
+using Game.Core;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Tests.Ui;
 
 /// <summary>Tab groups with one tab on, the buy button's sale and discount, and the cost button's free price.</summary>
 [Collection(GameState.Name)]

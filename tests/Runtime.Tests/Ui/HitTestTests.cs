@@ -1,6 +1,7 @@
 using System.Numerics;
 using Runtime.Rendering;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 
 namespace Runtime.Tests.Ui;
 

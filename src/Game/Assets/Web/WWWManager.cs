@@ -1,4 +1,7 @@
+using Game.Core.Singletons;
 using Runtime.Assets;
+
+namespace Game.Assets.Web;
 
 /// <summary>
 /// Web downloads with progress and a time-out. Transfers run off the main thread; their endings are handed back to

@@ -1,6 +1,11 @@
 using System.Collections;
 using System.Globalization;
+using Game.Core.Singletons;
+using Game.Core.Versioning;
+using Game.Platform.Analytics;
 using Runtime.Logging;
+
+namespace Game.Core.Debug;
 
 /// <summary>Reports every unhandled exception once per distinct stack trace to the analytics service.</summary>
 public sealed class ExceptionHandler : MonoSingleton<ExceptionHandler>

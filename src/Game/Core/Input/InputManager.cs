@@ -1,5 +1,8 @@
 using System.Numerics;
+using Game.Core.Singletons;
 using Runtime.Ui;
+
+namespace Game.Core.Input;
 
 /// <summary>The field-input flag and the test of whether a screen point lies on a UI element.</summary>
 public sealed class InputManager : MonoSingleton<InputManager>

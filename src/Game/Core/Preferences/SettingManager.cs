@@ -1,5 +1,10 @@
+using Game.Core.Singletons;
+using Game.Fx;
 using Runtime.Rendering;
+using Runtime.Rendering.Passes;
 using Runtime.Storage;
+
+namespace Game.Core.Preferences;
 
 /// <summary>The player's device settings (effect sounds, music, blood effect), kept in the settings store.</summary>
 public sealed class SettingManager : MonoSingleton<SettingManager>

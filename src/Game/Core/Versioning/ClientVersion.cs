@@ -1,6 +1,9 @@
 using System.Globalization;
+using Game.Assets.Versions;
 using Runtime.Storage;
 using VARN.Engine.NetworkCommon;
+
+namespace Game.Core.Versioning;
 
 /// <summary>The client's version state: build text per server group and the versions of the downloaded data.</summary>
 public static class ClientVersion

@@ -1,3 +1,5 @@
+namespace Game.Core.Versioning;
+
 /// <summary>Shape of a platform sign-in service; the platform services do the actual sign-in.</summary>
 public abstract class PlatformManager
 {

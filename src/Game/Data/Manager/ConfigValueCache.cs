@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
 
+namespace Game.Data.Manager;
+
 /// <summary>
 /// One configuration table's values, converted once per loaded table: each key's text with its int, byte and float
 /// readings. A getter costs one lookup; a table swapped in by a later load is converted again on first use.

@@ -1,3 +1,11 @@
+using Game.Core;
+using Game.Economy;
+using Game.Field.Animals;
+using Game.Quests;
+using Game.Rankings;
+
+namespace Game.Data.Manager;
+
 // The configuration values copied into the shared constants after each load, then the other managers' own loads.
 public sealed partial class DataManager
 {

@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Runtime.CompilerServices;
 using VARN.ReferenceTable;
 
+namespace Game.Data.Manager;
+
 // Typed configuration getters, one per configuration table; a missing key or unreadable text gives the type's default.
 // Each table's texts are converted once per loaded table, so a getter is a lookup.
 public sealed partial class DataManager

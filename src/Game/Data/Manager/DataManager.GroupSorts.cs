@@ -1,5 +1,7 @@
 using VARN.ReferenceTable;
 
+namespace Game.Data.Manager;
+
 // The grouped tables whose rows are sorted in place once per load, so every reader sees them sorted.
 public sealed partial class DataManager
 {

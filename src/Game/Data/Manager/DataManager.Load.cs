@@ -1,5 +1,9 @@
+using Game.Core;
+using Game.Rankings;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Data.Manager;
 
 // Loading once per login: the archive, the sorted views, the group sorts and the configuration copies.
 public sealed partial class DataManager

@@ -1,5 +1,7 @@
 using VARN.ReferenceTable;
 
+namespace Game.Data.Manager;
+
 // What a chest can give at a stage, over the groups sorted at load.
 public sealed partial class DataManager
 {

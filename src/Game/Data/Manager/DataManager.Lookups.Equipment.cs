@@ -1,5 +1,7 @@
 using VARN.ReferenceTable;
 
+namespace Game.Data.Manager;
+
 // Default costumes, licence perks, bow perks and bow parts.
 public sealed partial class DataManager
 {

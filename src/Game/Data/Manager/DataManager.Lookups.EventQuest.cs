@@ -2,6 +2,8 @@ using System.Globalization;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
 
+namespace Game.Data.Manager;
+
 // Event quest point tiers, their rewards, and the condition texts of event quests.
 public sealed partial class DataManager
 {

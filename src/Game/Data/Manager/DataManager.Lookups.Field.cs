@@ -1,6 +1,8 @@
 using VARN.ReferenceTable;
 using Vendrel.Shared;
 
+namespace Game.Data.Manager;
+
 // Animals, stages, modes and score stars.
 public sealed partial class DataManager
 {

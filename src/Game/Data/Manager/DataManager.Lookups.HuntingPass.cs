@@ -1,6 +1,8 @@
 using VARN.ReferenceTable;
 using Vendrel.Shared;
 
+namespace Game.Data.Manager;
+
 // Hunting pass tiers, shortcuts and substitutes.
 public sealed partial class DataManager
 {

@@ -1,6 +1,8 @@
 using VARN.ReferenceTable;
 using Vendrel.Shared;
 
+namespace Game.Data.Manager;
+
 // Rows of level groups: the first row of the group whose level equals the one asked.
 public sealed partial class DataManager
 {

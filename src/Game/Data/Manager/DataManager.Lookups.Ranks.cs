@@ -1,5 +1,7 @@
 using VARN.ReferenceTable;
 
+namespace Game.Data.Manager;
+
 // Rank ranges: the first row, in group or table order, whose inclusive range holds the rank.
 public sealed partial class DataManager
 {

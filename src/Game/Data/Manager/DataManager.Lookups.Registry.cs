@@ -1,5 +1,7 @@
 using VARN.ReferenceTable;
 
+namespace Game.Data.Manager;
+
 // Records straight from the registry by the table's key.
 public sealed partial class DataManager
 {

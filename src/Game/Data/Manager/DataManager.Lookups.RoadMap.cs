@@ -1,5 +1,7 @@
 using VARN.ReferenceTable;
 
+namespace Game.Data.Manager;
+
 // The trophy road map: the next league and where a trophy count sits between two road-map points.
 public sealed partial class DataManager
 {

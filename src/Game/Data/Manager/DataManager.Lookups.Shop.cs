@@ -1,5 +1,8 @@
+using Game.Server.Account;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Data.Manager;
 
 // Shop products, sections, sale windows, curation resets and daily offers.
 public sealed partial class DataManager

@@ -1,5 +1,9 @@
+using Game.Core;
+using Game.Rankings;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Data.Manager;
 
 // Records, positions and sizes from the sorted views; a missing row answers none, -1 or 0.
 public sealed partial class DataManager

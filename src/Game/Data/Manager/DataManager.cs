@@ -1,5 +1,11 @@
+using Game.Assets;
+using Game.Core.Singletons;
+using Game.Rankings;
+using Game.Server.Items;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Data.Manager;
 
 /// <summary>The game's one view over the reference tables: sorted views, lookups, costs and typed configuration values.</summary>
 public sealed partial class DataManager : Singleton<DataManager>

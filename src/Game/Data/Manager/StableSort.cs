@@ -1,3 +1,5 @@
+namespace Game.Data.Manager;
+
 /// <summary>Sorts a list in place by one integer key, keeping rows with equal keys in their existing order.</summary>
 internal static class StableSort
 {

@@ -1,6 +1,8 @@
 using Runtime.Rendering;
 using Runtime.Scene;
 
+namespace Game.Field.Cameras;
+
 /// <summary>Gives one camera the field of view of another, late in every frame; the finish views follow the main lens with it.</summary>
 public sealed class CameraFOVUpdate : Behaviour
 {

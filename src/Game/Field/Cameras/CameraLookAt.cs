@@ -1,4 +1,7 @@
+using Game.Core.Singletons;
 using Runtime.Scene;
+
+namespace Game.Field.Cameras;
 
 /// <summary>Turns its object towards a target, late in every frame, while switched on.</summary>
 public sealed class CameraLookAt : MonoBehaviourObject

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Field.Archer;
 using Runtime.Maths;
-using ShotSteps = CommonDefine.ShotSteps;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
+
+namespace Game.Field.Cameras;
 
 // The drawn bow's view: the rig springs behind the archer, turns with its body and takes the pitch of the aim drag.
 public sealed partial class CameraManager

@@ -1,9 +1,13 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core;
+using Game.Field.Archer;
 using Runtime.Physics;
 using Runtime.Scene;
 using Runtime.Timing;
-using GameCameraState = CommonDefine.GameCameraState;
+using GameCameraState = Game.Core.CommonDefine.GameCameraState;
+
+namespace Game.Field.Cameras;
 
 // The views after a kill: the finish beside the animal, the one seen from the own archer's side, the fake wait,
 // and the ground test that keeps the finish view out of the hillside.

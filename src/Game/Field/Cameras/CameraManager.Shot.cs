@@ -1,9 +1,13 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Field.Archer;
 using Runtime.Maths;
 using Runtime.Scene;
 using Runtime.Timing;
-using GameCameraState = CommonDefine.GameCameraState;
+using GameCameraState = Game.Core.CommonDefine.GameCameraState;
+
+namespace Game.Field.Cameras;
 
 // The views of a released arrow: the release, the ride along with the arrow, and the approach to the struck animal.
 public sealed partial class CameraManager

@@ -1,11 +1,16 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Timing;
+using Game.Core.Utilities;
 using Runtime.Rendering;
+using Runtime.Rendering.Passes;
 using Runtime.Scene;
 using Runtime.Timing;
-using CameraDuplicationZoomIn = CommonDefine.CameraDuplicationZoomIn;
-using GameCameraState = CommonDefine.GameCameraState;
-using ShotSteps = CommonDefine.ShotSteps;
+using CameraDuplicationZoomIn = Game.Core.CommonDefine.CameraDuplicationZoomIn;
+using GameCameraState = Game.Core.CommonDefine.GameCameraState;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
+
+namespace Game.Field.Cameras;
 
 // The camera's states, what each change switches, and the routine slots of its views.
 public sealed partial class CameraManager

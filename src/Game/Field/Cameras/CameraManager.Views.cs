@@ -1,9 +1,14 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Field.Archer;
+using Game.Ui;
 using Runtime.Animation;
 using Runtime.Maths;
 using Runtime.Scene;
-using GameCameraState = CommonDefine.GameCameraState;
+using GameCameraState = Game.Core.CommonDefine.GameCameraState;
+
+namespace Game.Field.Cameras;
 
 // The still views: the lobby at the preset's anchor, the compete result behind the own archer; and the camera clips.
 public sealed partial class CameraManager

@@ -1,8 +1,11 @@
 using Runtime.Scene;
 using System.Collections;
-using CameraDuplicationZoomIn = CommonDefine.CameraDuplicationZoomIn;
-using GameCameraState = CommonDefine.GameCameraState;
-using ShotSteps = CommonDefine.ShotSteps;
+using Game.Field.Animals;
+using CameraDuplicationZoomIn = Game.Core.CommonDefine.CameraDuplicationZoomIn;
+using GameCameraState = Game.Core.CommonDefine.GameCameraState;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
+
+namespace Game.Field.Cameras;
 
 // The draw: shot steps from the bus, the zoom-in over the bow's draw time, and the second zoom onto an aimed animal.
 public sealed partial class CameraManager

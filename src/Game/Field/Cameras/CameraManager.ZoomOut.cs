@@ -1,7 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using Game.Field.Archer;
+using Game.Match;
 using Runtime.Maths;
-using GameCameraState = CommonDefine.GameCameraState;
+using GameCameraState = Game.Core.CommonDefine.GameCameraState;
+
+namespace Game.Field.Cameras;
 
 // The zoomed-out aiming view behind the archer: the round-start move into it, the move back after a shot, and the follow.
 public sealed partial class CameraManager

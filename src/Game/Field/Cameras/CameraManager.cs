@@ -1,12 +1,18 @@
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Field.Animals;
+using Game.Field.Archer;
 using Runtime.Animation;
 using Runtime.Physics;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
-using CameraDuplicationZoomIn = CommonDefine.CameraDuplicationZoomIn;
-using GameCameraState = CommonDefine.GameCameraState;
-using ShotSteps = CommonDefine.ShotSteps;
+using CameraDuplicationZoomIn = Game.Core.CommonDefine.CameraDuplicationZoomIn;
+using GameCameraState = Game.Core.CommonDefine.GameCameraState;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
+
+namespace Game.Field.Cameras;
 
 /// <summary>
 /// The camera rig of the hunting field and the 3D lobby: fixed views blended into one another, the aiming follow
@@ -111,7 +117,7 @@ public sealed partial class CameraManager : MonoObjectSingleton<CameraManager>
 
     protected override void OnDestroy()
     {
-        Runtime.Rendering.RenderPipeline.RadialBlur.Release(this);
+        Runtime.Rendering.Passes.RenderPipeline.RadialBlur.Release(this);
         base.OnDestroy();
     }
 

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Game.Core;
 using Runtime.Audio;
 using Runtime.Rendering;
 using Runtime.Scene;
+
+namespace Game.Field.Cameras;
 
 /// <summary>
 /// Builds the camera rig as the field's scene holds it: the manager's object with the camera clips and the look-at,

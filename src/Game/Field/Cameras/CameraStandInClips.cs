@@ -2,6 +2,8 @@ using System.Numerics;
 using Runtime.Animation;
 using Runtime.Scene;
 
+namespace Game.Field.Cameras;
+
 /// <summary>
 /// The rig's built-in camera clips: the release's small recoil, the ride behind a chased arrow and the slow orbit
 /// of the finish. Each keys the animation root's pose, the last two also the main camera's field of view.

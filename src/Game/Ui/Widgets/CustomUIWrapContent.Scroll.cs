@@ -1,7 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Utilities;
 using Runtime.Timing;
 using Runtime.Ui;
+
+namespace Game.Ui.Widgets;
 
 // Scrolling to an item after a reset: by steps of half a screen, or with the scroll view's spring; and whether the
 // view shows the first or the last item (for the owners' arrow buttons).

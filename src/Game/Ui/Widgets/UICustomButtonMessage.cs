@@ -1,6 +1,8 @@
 using Runtime.Scene;
 using Runtime.Ui;
 
+namespace Game.Ui.Widgets;
+
 /// <summary>Turns the presses, hovers, clicks and double clicks of its widget into named messages to a target object (and, if asked, everything under it).</summary>
 public sealed class UICustomButtonMessage : UiBehaviour
 {

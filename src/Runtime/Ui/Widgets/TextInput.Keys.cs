@@ -1,7 +1,7 @@
 using System.Numerics;
 using Runtime.Input;
 
-namespace Runtime.Ui;
+namespace Runtime.Ui.Widgets;
 
 public sealed partial class TextInput
 {

@@ -1,8 +1,15 @@
+using Game.Core;
+using Game.Quests;
+using Game.Tests.Ui.Lobby;
+using Game.Ui;
+using Game.Ui.Screens.Rewards;
 using Runtime.Localization;
 using Runtime.Ui;
 using Runtime.Ui.Text;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Ui.Layout;
 
 /// <summary>
 /// The screens as a player reaches them on a full account (longest name, largest numbers, full lists, every season

@@ -1,8 +1,18 @@
+using Game.Core.Timing;
+using Game.Field.Animals;
+using Game.Match;
+using Game.Server.Account;
 using Game.Tests.Data.Manager;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Match;
+using Game.Ui.Screens.Match.Compete;
 using Runtime.Localization;
 using Runtime.Ui;
 using Runtime.Ui.Text;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Ui.Layout;
 
 /// <summary>
 /// The hunting screens with their warnings and banners over the aim, the boards of four players with the longest

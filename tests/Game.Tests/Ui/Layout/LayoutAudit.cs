@@ -1,8 +1,12 @@
 using System.Numerics;
+using Game.Ui;
 using Runtime.Localization;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Tests.Ui.Layout;
 
 /// <summary>
 /// Reads screens shown together (back to front) as a player would, beyond their texts: a text drawn under a picture,

@@ -1,9 +1,13 @@
 using Game.Tests.Data.Manager;
+using Game.Ui;
+using Game.Ui.Screens;
 using Runtime.Assets;
 using Runtime.Localization;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+
+namespace Game.Tests.Ui.Layout;
 
 /// <summary>
 /// Every screen built with its own layout, opened at 1280x720 in each language: no text covers another, none runs

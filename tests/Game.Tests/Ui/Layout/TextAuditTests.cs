@@ -1,5 +1,9 @@
 using System.Numerics;
+using Game.Ui.Theme;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Tests.Ui.Layout;
 
 /// <summary>The layout check itself: it sees texts that cover each other or leave their box, and lets a marked overlap be.</summary>
 [Collection(GameState.Name)]

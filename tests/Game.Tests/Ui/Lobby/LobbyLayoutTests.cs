@@ -1,8 +1,14 @@
+using Game.Data.Manager;
+using Game.Tests.Ui.Layout;
+using Game.Ui;
+using Game.Ui.Localization;
 using Runtime.Localization;
 using Runtime.Ui;
 using Runtime.Ui.Text;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Ui.Lobby;
 
 /// <summary>The hub as a player sees it in each language: texts in that language, none covering another or cut off.</summary>
 [Collection(GameState.Name)]

@@ -1,8 +1,16 @@
+using Game.Core;
+using Game.Core.Phases;
+using Game.Rankings;
+using Game.Tests.Server.Requests;
+using Game.Ui;
+using Game.Ui.Screens.Lobby;
 using Runtime.Scene;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
-using Step = CommonDefine.ClientTutorialStep;
-using SubStep = CommonDefine.TutorialSubStep;
+using Step = Game.Core.CommonDefine.ClientTutorialStep;
+using SubStep = Game.Core.CommonDefine.TutorialSubStep;
+
+namespace Game.Tests.Ui.Lobby;
 
 /// <summary>The hub's tutorial guide: the step it picks from the account, the widget the overlay points at, the compete lock.</summary>
 [Collection(GameState.Name)]

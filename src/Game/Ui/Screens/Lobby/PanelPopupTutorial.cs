@@ -1,9 +1,18 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui.Localization;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
-using SubStep = CommonDefine.TutorialSubStep;
+using Runtime.Ui.Widgets;
+using SubStep = Game.Core.CommonDefine.TutorialSubStep;
+
+namespace Game.Ui.Screens.Lobby;
 
 /// <summary>One widget the overlay keeps clear of its dimming.</summary>
 public sealed class PanleTutorialInfo

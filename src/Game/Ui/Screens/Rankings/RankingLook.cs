@@ -1,5 +1,7 @@
 using Runtime.Rendering;
 
+namespace Game.Ui.Screens.Rankings;
+
 /// <summary>The ranking screens' row backgrounds: light cards, so the rank colours read on them.</summary>
 public static class RankingLook
 {

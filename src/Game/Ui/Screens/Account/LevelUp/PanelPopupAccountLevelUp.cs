@@ -4,6 +4,15 @@ using Runtime.Audio;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+using Game.Ui.Theme;
+using Runtime.Ui.Widgets;
+using Game.Core.Utilities;
+using Game.Fx;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Runtime.Ui.Layout;
+
+namespace Game.Ui.Screens.Account.LevelUp;
 
 /// <summary>
 /// The account's new levels, one per tap, each with its rewards from the level table. Closing it brings the shown
@@ -16,7 +25,7 @@ public sealed class PanelPopupAccountLevelUp : UIPopupPanel
 
     public AudioClip? m_clipLevelUp;
     public Label? m_labelLevel;
-    public Runtime.Ui.Stack? m_Grid;
+    public Runtime.Ui.Layout.Stack? m_Grid;
     public readonly List<UILevelupRewardInfo> m_listRewardInfo = new();
     public GameButton? m_btnClaim;
     public int m_PrevLevel;

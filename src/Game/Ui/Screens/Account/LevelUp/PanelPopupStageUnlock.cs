@@ -6,6 +6,16 @@ using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+using Game.Assets;
+using Game.Ui.Theme;
+using Runtime.Ui.Widgets;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Runtime.Ui.Layout;
+
+namespace Game.Ui.Screens.Account.LevelUp;
 
 /// <summary>
 /// A newly unlocked hunting ground: its name, icon and country flag, and the lure cards of its animals that the
@@ -17,7 +27,7 @@ public sealed class PanelPopupStageUnlock : UIPopupPanel
     public Label? m_labelStageName;
     public TextureWidget? m_texStage;
     public TextureWidget? m_texCountry;
-    public Runtime.Ui.Stack? m_Grid;
+    public Runtime.Ui.Layout.Stack? m_Grid;
     public readonly List<UIStageUnlockAnimailSlot?> m_listAnimalInfos = new();
     public string m_assetIconName = string.Empty;
     private Routine? m_refreshMarks;

@@ -5,6 +5,16 @@ using Runtime.Ui;
 using VARN.ReferenceTable;
 using static Vendrel.Protocol.GS2CProtocolData;
 using Vendrel.Shared;
+using Game.Ui.Theme;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Equipment;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui.Localization;
+using Game.Ui.Widgets;
+
+namespace Game.Ui.Screens.Equipment.Licence;
 
 /// <summary>
 /// The hunting licence screen: a strip of the stages that have licence perks and, for the selected stage, its perks

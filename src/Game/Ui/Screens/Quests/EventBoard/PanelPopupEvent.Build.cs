@@ -1,7 +1,14 @@
 using System.Numerics;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Quests.EventBoard;
 
 // The board's layout: title band with the close button, the tab row, the page between the left and right buttons
 // over a swipe area, and the page dots.
@@ -21,11 +28,11 @@ public sealed partial class PanelPopupEvent
     public GameButton? btnLeft;
     public GameButton? btnRight;
     public ScrollView? tapScrollView;
-    public Runtime.Ui.Stack? tapTable;
+    public Runtime.Ui.Layout.Stack? tapTable;
     public SceneObject? objEmpty;
     private Label? m_labelEmpty;
     public readonly List<PanelPopupEventSlotTap> slotTaps = new();
-    public Runtime.Ui.Stack? pageGrid;
+    public Runtime.Ui.Layout.Stack? pageGrid;
     public readonly List<PageOnOff> pages = new();
     public PanelPopupEventSlotType1? slotType1;
     public PanelPopupEventSlotType2? slotType2;

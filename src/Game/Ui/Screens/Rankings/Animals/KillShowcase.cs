@@ -1,5 +1,11 @@
 using System.Numerics;
+using Game.Core;
+using Game.Field.Lobby;
+using Game.Ui.Theme;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Rankings.Animals;
 
 /// <summary>
 /// The kill popups' turning 3D bow: they borrow the lobby's equipment showcase while shown, at their own scale of the

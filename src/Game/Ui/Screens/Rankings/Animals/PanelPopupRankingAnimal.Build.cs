@@ -1,7 +1,15 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Rankings.Animals;
 
 // The board's template: the two tabs along the top, under them the stage picker or the compete sub-tabs, then the
 // list area (the top-ranker list or the compete list with its pinned row) and the loading mark in its place.

@@ -1,6 +1,12 @@
+using Game.Core.Utilities;
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Ui;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Rankings.Animals;
 
 /// <summary>
 /// The animal rankings: the animal tab lists a stage's best hunter of every animal, each opening that animal's

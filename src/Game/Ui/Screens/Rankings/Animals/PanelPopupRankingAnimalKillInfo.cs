@@ -1,9 +1,18 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Equipment;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Rankings.Animals;
 
 /// <summary>The bow of a ranked kill: the lobby's turning 3D bow beside its stats at the kill's level and its description.</summary>
 public sealed class PanelPopupRankingAnimalKillInfo : UIPopupPanel

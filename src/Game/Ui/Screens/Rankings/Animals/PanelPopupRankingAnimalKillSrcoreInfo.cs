@@ -5,6 +5,16 @@ using Runtime.Ui;
 using Runtime.Ui.Text;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+using Game.Ui.Screens.Match;
+using Game.Ui.Theme;
+using Runtime.Ui.Widgets;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Ui.Localization;
+using Runtime.Ui.Layout;
+
+namespace Game.Ui.Screens.Rankings.Animals;
 
 /// <summary>
 /// A ranked kill: weight, damage, shot, score with its stars, fur quality with its stars and distance, beside the

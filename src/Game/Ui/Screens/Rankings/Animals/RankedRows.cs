@@ -1,5 +1,7 @@
 using Vendrel.Shared;
 
+namespace Game.Ui.Screens.Rankings.Animals;
+
 /// <summary>
 /// Which record a ranking list's row shows: the record of the row's rank, or, on the last row only, the player's
 /// unranked record (rank 0), which stands at the list's end. Any other row without its rank's record stays empty.

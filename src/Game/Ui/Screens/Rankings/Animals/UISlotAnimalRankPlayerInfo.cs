@@ -1,7 +1,15 @@
 using System.Numerics;
+using Game.Assets;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Rankings.Animals;
 
 /// <summary>
 /// A row of one animal's ranking: the ranking row with the bow of the record kill, whose button opens that bow, and

@@ -1,8 +1,17 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Rankings.Winpoint;
 
 /// <summary>The final list of the previous win point season, queued once in the lobby; closing it drops the result.</summary>
 public sealed class PanelPopupRankingWinpointReward : PanelPopupDisplay
