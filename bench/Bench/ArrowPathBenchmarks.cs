@@ -1,11 +1,16 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Game.Core;
+using Game.Field;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Server.Items;
 using Runtime.Backends.Headless;
 using Runtime.Physics;
 using Runtime.Platform;
 using Runtime.Scene;
 using Runtime.Timing;
-using EquipTypes = CommonDefine.EquipTypes;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
 
 namespace Bench;
 

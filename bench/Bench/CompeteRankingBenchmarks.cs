@@ -1,4 +1,10 @@
 using BenchmarkDotNet.Attributes;
+using Game.Core;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens;
+using Game.Ui.Screens.Match.Compete;
+using Game.Ui.Theme;
 using Runtime.Backends.Headless;
 using Runtime.Platform;
 using Runtime.Scene;

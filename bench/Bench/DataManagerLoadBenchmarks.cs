@@ -1,4 +1,6 @@
 using BenchmarkDotNet.Attributes;
+using Game.Assets;
+using Game.Data.Manager;
 using VARN.ReferenceTable;
 
 namespace Bench;

@@ -1,4 +1,6 @@
 using BenchmarkDotNet.Attributes;
+using Game.Data.Manager;
+using Game.Server.Items;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
 

@@ -1,5 +1,10 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Game.Core;
+using Game.Field;
+using Game.Field.Animals;
+using Game.Field.Lobby;
+using Game.Match;
 using Runtime.Assets;
 using Runtime.Assets.Models;
 using Runtime.Backends.Headless;

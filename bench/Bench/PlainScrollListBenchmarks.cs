@@ -5,6 +5,7 @@ using Runtime.Platform;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 
 namespace Bench;
 
@@ -62,7 +63,7 @@ public class PlainScrollListBenchmarks
     }
 
     [Benchmark]
-    public void Layout() => Ui.LayOutNow();
+    public void Layout() => UiScreen.LayOutNow();
 
     private void StepOneFrame()
     {

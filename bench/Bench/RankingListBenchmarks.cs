@@ -1,10 +1,12 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Game.Ui.Screens.Rankings;
 using Runtime.Backends.Headless;
 using Runtime.Platform;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
 
 namespace Bench;

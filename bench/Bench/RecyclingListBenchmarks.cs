@@ -1,10 +1,13 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Backends.Headless;
 using Runtime.Platform;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 
 namespace Bench;
 

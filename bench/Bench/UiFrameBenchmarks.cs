@@ -6,6 +6,7 @@ using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 
 namespace Bench;
 
@@ -41,7 +42,7 @@ public class UiFrameBenchmarks
     public void CleanUp() => Host.Reset();
 
     [Benchmark]
-    public void Layout() => Ui.LayOutNow();
+    public void Layout() => UiScreen.LayOutNow();
 
     [Benchmark]
     public Widget? HitTests()
@@ -49,7 +50,7 @@ public class UiFrameBenchmarks
         Widget? hit = null;
         foreach (Vector2 probe in _probes)
         {
-            hit = Ui.HitTest(probe) ?? hit;
+            hit = UiScreen.HitTest(probe) ?? hit;
         }
 
         return hit;

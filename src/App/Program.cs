@@ -1,3 +1,6 @@
+using Game.Core;
+using Game.Core.Boot;
+using Game.Platform;
 using LocalServer;
 using Runtime.Backends.Headless;
 using Runtime.Backends.Raylib;

@@ -1,8 +1,18 @@
+using Game.Core;
+using Game.Economy;
+using Game.Server.Account;
+using Game.Server.Items;
+using Game.Server.Requests;
+using Game.Ui;
+using Game.Ui.Localization;
 using LocalServer;
+using LocalServer.Storage;
 using VARN.Engine.NetworkCommon;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
-using EquipTypes = CommonDefine.EquipTypes;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace EndToEnd.Tests;
 
 /// <summary>
 /// Account requests sent by the whole client to the local server; after each answer the account the client holds

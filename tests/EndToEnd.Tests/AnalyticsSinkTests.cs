@@ -1,4 +1,11 @@
+using Game.Core.Versioning;
+using Game.Platform;
+using Game.Platform.Analytics;
+using Game.Tests;
 using LocalServer;
+using LocalServer.Http;
+
+namespace EndToEnd.Tests;
 
 /// <summary>Analytics hits over real HTTP to the local server's sink, which keeps what arrived.</summary>
 [Collection(GameState.Name)]

@@ -1,5 +1,11 @@
+using Game.Rankings;
+using Game.Server.Account;
 using LocalServer;
+using LocalServer.Game;
+using LocalServer.Storage;
 using Vendrel.Shared;
+
+namespace EndToEnd.Tests;
 
 /// <summary>The animal rankings from stored hunting records, and an ended campaign run's final ranking, against the local server.</summary>
 [Collection(TitleRoadTests.Collection)]

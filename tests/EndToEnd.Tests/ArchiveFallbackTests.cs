@@ -1,7 +1,13 @@
 using System.IO.Compression;
+using Game.Assets.Versions;
+using Game.Core.Versioning;
+using Game.Data.Manager;
+using Game.Ui.Screens.Notices;
 using Runtime.Logging;
 using Runtime.Storage;
 using VARNAssets;
+
+namespace EndToEnd.Tests;
 
 /// <summary>Reference archives the game cannot use, kept or served: the built-in tables stand in and the game reaches the lobby.</summary>
 [Collection(TitleRoadTests.Collection)]

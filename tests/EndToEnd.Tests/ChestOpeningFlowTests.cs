@@ -1,7 +1,15 @@
+using Game.Economy;
+using Game.Field.Lobby;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Screens.Lobby;
 using LocalServer;
+using LocalServer.Storage;
 using Runtime.Backends.Headless;
 using Vendrel.Shared;
-using OpenType = CommonDefine.CompeteChestOpenType;
+using OpenType = Game.Core.CommonDefine.CompeteChestOpenType;
+
+namespace EndToEnd.Tests;
 
 /// <summary>A ready chest opened from the hub against the local server: the reveal, the grid, and the rewards landing on the top bar.</summary>
 [Collection(TitleRoadTests.Collection)]

@@ -1,9 +1,18 @@
 using System.Numerics;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Field.Cameras;
+using Game.Match;
+using Game.Tests.Field;
+using Game.Ui;
+using Game.Ui.Screens.Match;
 using Runtime.Backends.Headless;
 using Runtime.Maths;
 using Runtime.Physics;
-using Phase = CommonDefine.Phase;
-using ShotSteps = CommonDefine.ShotSteps;
+using Phase = Game.Core.CommonDefine.Phase;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
+
+namespace EndToEnd.Tests;
 
 /// <summary>
 /// A solo hunt against the local server over loopback, aimed as a player aims: a finger dragged on the hunting

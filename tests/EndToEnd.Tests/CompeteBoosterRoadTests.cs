@@ -1,7 +1,17 @@
+using Game.Core;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Field.Lobby;
+using Game.Ui;
+using Game.Ui.Screens.Match.Compete;
+using Game.Ui.Widgets;
 using LocalServer;
+using LocalServer.Storage;
 using Runtime.Backends.Headless;
 using Vendrel.Shared;
-using Phase = CommonDefine.Phase;
+using Phase = Game.Core.CommonDefine.Phase;
+
+namespace EndToEnd.Tests;
 
 /// <summary>
 /// A booster switched on in the hub, as a player switches it, reaches a compete round against the local server: the

@@ -1,5 +1,13 @@
+using Game.Field.Archer;
+using Game.Match;
+using Game.Server.Requests;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Match.Compete;
 using Vendrel.Shared;
-using Phase = CommonDefine.Phase;
+using Phase = Game.Core.CommonDefine.Phase;
+
+namespace EndToEnd.Tests;
 
 /// <summary>
 /// The compete finish banner against the local server: once every hunter has hunted its rounds the server ends the

@@ -1,8 +1,21 @@
 using System.Numerics;
+using Game.Core.Phases;
+using Game.Economy;
+using Game.Field.Archer;
+using Game.Match;
+using Game.Match.Phases;
+using Game.Platform;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Match.Compete;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
-using OpenType = CommonDefine.CompeteChestOpenType;
-using Phase = CommonDefine.Phase;
+using OpenType = Game.Core.CommonDefine.CompeteChestOpenType;
+using Phase = Game.Core.CommonDefine.Phase;
+
+namespace EndToEnd.Tests;
 
 // The match's end as a player meets it: the won chest flying into the slot the server filled, the double-coin video
 // through the local ad service, and a field whose end the server never sends.
@@ -127,7 +140,7 @@ public partial class CompeteMatchRoadTests
         game.StepUntil(() => game.Phase == Phase.Main, "the lobby");
         // The client told the server it left: the server ends the field it held.
         long pid = AccountManager.Instance.PID;
-        game.StepUntil(() => game.Server.Game.Matches.TryGetValue(pid, out var room) && room.Step == LocalServer.MatchStep.Ended,
+        game.StepUntil(() => game.Server.Game.Matches.TryGetValue(pid, out var room) && room.Step == LocalServer.Game.MatchStep.Ended,
             "the server's ending the field");
     }
 

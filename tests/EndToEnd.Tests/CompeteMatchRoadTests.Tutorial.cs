@@ -1,6 +1,11 @@
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Localization;
 using Vendrel.Shared;
-using Phase = CommonDefine.Phase;
-using Step = CommonDefine.ClientTutorialStep;
+using Phase = Game.Core.CommonDefine.Phase;
+using Step = Game.Core.CommonDefine.ClientTutorialStep;
+
+namespace EndToEnd.Tests;
 
 // The compete hunting screen's tutorial against the local server: the first compete field's messages, and the
 // field after the hub's booster step, each with the tutorial step the server keeps.

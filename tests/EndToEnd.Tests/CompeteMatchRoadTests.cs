@@ -1,6 +1,20 @@
+using Game.Core.Phases;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Field.Lobby;
+using Game.Match;
+using Game.Match.Phases;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Match.Compete;
+using Game.Ui.Theme;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
-using Phase = CommonDefine.Phase;
+using Phase = Game.Core.CommonDefine.Phase;
+
+namespace EndToEnd.Tests;
 
 /// <summary>
 /// A compete match from the lobby's compete button against the local server over loopback, on the screens as a

@@ -1,4 +1,8 @@
-using Phase = CommonDefine.Phase;
+using Game.Ui;
+
+using Phase = Game.Core.CommonDefine.Phase;
+
+namespace EndToEnd.Tests;
 
 /// <summary>The compete round's result popup, as every end-to-end compete match meets it.</summary>
 internal static class CompeteRoundPopup

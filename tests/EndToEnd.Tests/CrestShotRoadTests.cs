@@ -1,9 +1,17 @@
 using System.Numerics;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Field.Cameras;
+using Game.Match;
+using Game.Ui;
 using LocalServer;
+using LocalServer.Storage;
 using Runtime.Backends.Headless;
 using Vendrel.Shared;
-using Phase = CommonDefine.Phase;
-using ShotSteps = CommonDefine.ShotSteps;
+using Phase = Game.Core.CommonDefine.Phase;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
+
+namespace EndToEnd.Tests;
 
 /// <summary>
 /// A solo hunt on the rocky ridge from its second start point, against the local server over loopback. A rise 51 m

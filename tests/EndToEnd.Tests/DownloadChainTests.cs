@@ -1,6 +1,13 @@
 using VARNAssets;
 using LocalServer;
 using Runtime.Scene;
+using Game.Tests;
+using Game.Assets;
+using Game.Assets.Versions;
+using Game.Core.Versioning;
+using LocalServer.Downloads;
+
+namespace EndToEnd.Tests;
 
 /// <summary>The title's download chain against the local server's file endpoint over real loopback HTTP.</summary>
 [Collection(GameState.Name)]

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using LocalServer;
+using LocalServer.Http;
 using VARN.Engine.NetClient;
 using VARN.Engine.NetworkCommon;
 

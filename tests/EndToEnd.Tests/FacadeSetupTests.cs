@@ -1,3 +1,5 @@
+using Game.Core.Versioning;
+using Game.Net;
 using VARN.Engine.NetClient;
 using VARN.Engine.NetworkCommon;
 

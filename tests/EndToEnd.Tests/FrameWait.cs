@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Runtime.Timing;
 
+namespace EndToEnd.Tests;
+
 /// <summary>
 /// The one wait of the end-to-end tests: frames on the game's stepped clock until a condition holds. It fails only
 /// once its bound has passed on both clocks: on the game's, so a busy machine, whose frames come slower, makes the

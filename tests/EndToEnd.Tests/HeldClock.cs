@@ -1,5 +1,7 @@
 using VARN.Engine.NetworkCommon;
 
+namespace EndToEnd.Tests;
+
 /// <summary>A server clock that stands still unless a test moves it, so timers on the server's side are exact.</summary>
 internal sealed class HeldClock : INetClock
 {

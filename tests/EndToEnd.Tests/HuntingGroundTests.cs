@@ -1,11 +1,25 @@
 using System.Numerics;
+using Game.Assets;
+using Game.Assets.Loaders;
+using Game.Assets.Versions;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Core.Versioning;
+using Game.Data.Manager;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Field.Lobby;
+using Game.Tests;
 using LocalServer;
+using LocalServer.Downloads;
 using Runtime.Assets;
 using Runtime.Navigation;
 using Runtime.Physics;
 using Runtime.Rendering;
 using Runtime.Scene;
 using VARNAssets;
+
+namespace EndToEnd.Tests;
 
 /// <summary>
 /// The shipped hunting grounds, animals and archers, downloaded from the local server over loopback and loaded as a

@@ -1,6 +1,20 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Phases;
+using Game.Field;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Field.Cameras;
+using Game.Match;
+using Game.Match.Phases;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Tests.Field;
+using Game.Ui;
 using Vendrel.Shared;
-using ShotSteps = CommonDefine.ShotSteps;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
+
+namespace EndToEnd.Tests;
 
 [Collection(TitleRoadTests.Collection)]
 public class KillReportLoopbackTests

@@ -1,7 +1,16 @@
+using Game.Field.Lobby;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Lobby;
+using Game.Ui.Widgets;
 using LocalServer;
+using LocalServer.Storage;
 using Runtime.Backends.Headless;
 using Vendrel.Shared;
-using OpenType = CommonDefine.CompeteChestOpenType;
+using OpenType = Game.Core.CommonDefine.CompeteChestOpenType;
+
+namespace EndToEnd.Tests;
 
 /// <summary>The lobby hub against the local server: what it shows comes from the server's state, and a booster press switches it there.</summary>
 [Collection(TitleRoadTests.Collection)]

@@ -1,4 +1,9 @@
+using Game.Core.Boot;
+using Game.Server.Account;
+using Game.Ui;
 using Runtime.Storage;
+
+namespace EndToEnd.Tests;
 
 /// <summary>A damaged saved login or local player file: a notice, the file kept aside, and the next launch plays.</summary>
 [Collection(TitleRoadTests.Collection)]

@@ -1,10 +1,17 @@
 using System.IO.Compression;
 using System.Text;
+using Game.Assets;
+using Game.Core.Versioning;
+using Game.Tests;
+using Game.Ui.Localization;
 using LocalServer;
+using LocalServer.Downloads;
 using Runtime.Localization;
 using Runtime.Logging;
 using Runtime.Scene;
 using Runtime.Storage;
+
+namespace EndToEnd.Tests;
 
 /// <summary>The title's localisation file check against the local server's file endpoint over real loopback HTTP.</summary>
 [Collection(GameState.Name)]

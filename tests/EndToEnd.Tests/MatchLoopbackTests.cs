@@ -1,4 +1,16 @@
+using Game.Core;
+using Game.Core.Phases;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Field;
+using Game.Field.Archer;
+using Game.Match;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui;
 using Vendrel.Shared;
+
+namespace EndToEnd.Tests;
 
 [Collection(TitleRoadTests.Collection)]
 public class MatchLoopbackTests

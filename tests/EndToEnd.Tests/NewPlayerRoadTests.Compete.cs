@@ -1,7 +1,18 @@
+using Game.Core;
+using Game.Economy;
+using Game.Field.Archer;
+using Game.Match;
+using Game.Server.Requests;
+using Game.Ui;
+using Game.Ui.Screens.Chests;
+using Game.Ui.Screens.Match.Compete;
+using Game.Ui.Widgets;
 using Vendrel.Shared;
-using Phase = CommonDefine.Phase;
-using Step = CommonDefine.ClientTutorialStep;
-using SubStep = CommonDefine.TutorialSubStep;
+using Phase = Game.Core.CommonDefine.Phase;
+using Step = Game.Core.CommonDefine.ClientTutorialStep;
+using SubStep = Game.Core.CommonDefine.TutorialSubStep;
+
+namespace EndToEnd.Tests;
 
 // The road's second half: the sample gives a new player no way to the compete level within a test (only lure
 // levels bring experience), so a player who reached it with the event quest done starts here, as a player
@@ -52,7 +63,7 @@ public partial class NewPlayerRoadTests
         Assert.Equal(9005, game.StoredPlayer().Chests.Single(chest => chest.Slot == 1).ChestID);
 
         // A restart with the chest waiting; meanwhile the player got a booster.
-        game = await game.SeedAndRelaunchAsync(change => change.Item(new LocalServer.OwnedItem(LocalServer.OwnedItemKind.Consumable, 7001, Amount: 1)));
+        game = await game.SeedAndRelaunchAsync(change => change.Item(new LocalServer.Storage.OwnedItem(LocalServer.Storage.OwnedItemKind.Consumable, 7001, Amount: 1)));
 
         // The tutorial chest in slot 1: unlock it, wait out its few seconds, open it at no price.
         var slot = Hub.m_liseVictoryChest.Single(widget => widget.m_SlotIndex == 1);
@@ -107,7 +118,7 @@ public partial class NewPlayerRoadTests
         game.StepUntil(() => game.Phase == Phase.InGameDuel && Guide.SceneObject.ActiveSelf && Guide.TutorialStep == SubStep.BoosterItemDuel, "the booster notice");
         game.Touch(Guide.m_btnBoosterAll);
         SeenOnServer(game, Step.DuelModeBoosterItem);
-        game.StepUntil(() => game.StoredPlayer().Items.Single(item => item.Kind == LocalServer.OwnedItemKind.Consumable && item.ItemID == 7001).IsAttached,
+        game.StepUntil(() => game.StoredPlayer().Items.Single(item => item.Kind == LocalServer.Storage.OwnedItemKind.Consumable && item.ItemID == 7001).IsAttached,
             "the booster switched on");
 
         // A restart in the middle of that match: the hub completes the last step at once, and guides nothing more.

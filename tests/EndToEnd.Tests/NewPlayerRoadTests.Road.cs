@@ -1,7 +1,13 @@
+using Game.Field.Archer;
+using Game.Match;
+using Game.Server.Requests;
+using Game.Ui;
 using Vendrel.Shared;
-using Phase = CommonDefine.Phase;
-using Step = CommonDefine.ClientTutorialStep;
-using SubStep = CommonDefine.TutorialSubStep;
+using Phase = Game.Core.CommonDefine.Phase;
+using Step = Game.Core.CommonDefine.ClientTutorialStep;
+using SubStep = Game.Core.CommonDefine.TutorialSubStep;
+
+namespace EndToEnd.Tests;
 
 // The road itself, in the order a new player meets it.
 public partial class NewPlayerRoadTests
@@ -78,7 +84,7 @@ public partial class NewPlayerRoadTests
         Guides(game, Step.SoloMode2, Hub.m_btnPlay?.SceneObject, SubStep.SoloMode);
         SeenOnServer(game, Step.LureChange);
         // With the kill, the deer's lure got the cards for a level meanwhile; without, the lure level-up is skipped.
-        var deer = game.StoredPlayer().Items.Single(item => item.Kind == LocalServer.OwnedItemKind.Animal && item.ItemID == 1001);
+        var deer = game.StoredPlayer().Items.Single(item => item.Kind == LocalServer.Storage.OwnedItemKind.Animal && item.ItemID == 1001);
         game = await game.SeedAndRelaunchAsync(change => killInTheGuidedHunt ? change.Item(deer with { Amount = 10 }) : change);
         Guides(game, Step.SoloMode2, Hub.m_btnPlay?.SceneObject, SubStep.SoloMode);
 
@@ -123,7 +129,7 @@ public partial class NewPlayerRoadTests
                 "the guide to the popup's upgrade button");
             TapTheLitTarget(game);
             SeenOnServer(game, Step.LureLevelUp);
-            Assert.Equal(2, game.StoredPlayer().Items.Single(item => item.Kind == LocalServer.OwnedItemKind.Animal && item.ItemID == 1001).Level);
+            Assert.Equal(2, game.StoredPlayer().Items.Single(item => item.Kind == LocalServer.Storage.OwnedItemKind.Animal && item.ItemID == 1001).Level);
             BackToTheHub(game);
         }
         else

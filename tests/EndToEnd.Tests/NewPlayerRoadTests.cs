@@ -1,8 +1,20 @@
+using Game.Core.Phases;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Field.Lobby;
+using Game.Match;
+using Game.Match.Phases;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui;
+using Game.Ui.Screens.Lobby;
 using Runtime.Backends.Headless;
 using Vendrel.Shared;
-using Phase = CommonDefine.Phase;
-using Step = CommonDefine.ClientTutorialStep;
-using SubStep = CommonDefine.TutorialSubStep;
+using Phase = Game.Core.CommonDefine.Phase;
+using Step = Game.Core.CommonDefine.ClientTutorialStep;
+using SubStep = Game.Core.CommonDefine.TutorialSubStep;
+
+namespace EndToEnd.Tests;
 
 /// <summary>
 /// A new player's guided road against the local server with the sample tables, from the first launch to the end of
@@ -97,14 +109,14 @@ public partial class NewPlayerRoadTests
         HuntUntilFieldStart(game);
         var room = game.Server.Game.Matches[AccountManager.Instance.PID];
         int frames = (int)((room.EndTime - clock.UtcNow + game.Server.Core.Options.SoloFieldGrace).TotalSeconds * 60) + 60;
-        for (int frame = 0; frame < frames && room.Step == LocalServer.MatchStep.Field; frame++)
+        for (int frame = 0; frame < frames && room.Step == LocalServer.Game.MatchStep.Field; frame++)
         {
             clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60));
             game.Step(1);
             // The field's own rule on the moved clock, this frame; the server's ticker may run it too (under the room's lock).
-            LocalServer.Match.CheckClocks(game.Server.Game);
+            LocalServer.Game.Match.CheckClocks(game.Server.Game);
         }
-        Assert.Equal(LocalServer.MatchStep.Ended, room.Step);
+        Assert.Equal(LocalServer.Game.MatchStep.Ended, room.Step);
         var phase = (PhaseInGame)PhaseManager.Instance.GetPhaseBase(Phase.InGame)!;
         Assert.False(phase.IsAllExcapeReported, "the animals ran off before the field's time");
 

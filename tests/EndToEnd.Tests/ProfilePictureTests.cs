@@ -1,4 +1,11 @@
+using Game.Assets.Web;
+using Game.Core;
+using Game.Platform;
+using Game.Tests;
 using LocalServer;
+using LocalServer.Downloads;
+
+namespace EndToEnd.Tests;
 
 /// <summary>Profile pictures downloaded from the local server's own loopback address, one at a time, over real HTTP.</summary>
 [Collection(GameState.Name)]

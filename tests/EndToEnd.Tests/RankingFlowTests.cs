@@ -1,5 +1,13 @@
+using Game.Quests;
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Server.Requests;
 using LocalServer;
+using LocalServer.Game;
+using LocalServer.Storage;
 using Vendrel.Shared;
+
+namespace EndToEnd.Tests;
 
 /// <summary>Rankings and event quests against the local server: what the login's notices fill in, and a finished week told at the next launch.</summary>
 [Collection(TitleRoadTests.Collection)]

@@ -1,4 +1,7 @@
+using Game.Server.Account;
 using Runtime.Logging;
+
+namespace EndToEnd.Tests;
 
 /// <summary>The run log tells what the connection did and why, and never holds a key.</summary>
 [Collection(TitleRoadTests.Collection)]

@@ -1,7 +1,15 @@
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Fx;
+using Game.Fx.SceneSounds;
+using Game.Match;
+using Game.Ui;
 using Runtime.Audio;
 using Runtime.Scene;
 using Vendrel.Shared;
-using Phase = CommonDefine.Phase;
+using Phase = Game.Core.CommonDefine.Phase;
+
+namespace EndToEnd.Tests;
 
 /// <summary>
 /// The lobby's birdsong and the ground's own call through a solo hunt and back against the local server: the lobby

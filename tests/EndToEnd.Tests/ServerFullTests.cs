@@ -1,6 +1,10 @@
 using System.Net.WebSockets;
+using Game.Ui.Screens.Notices;
 using LocalServer;
+using LocalServer.Transport;
 using VARN.Engine.NetworkCommon;
+
+namespace EndToEnd.Tests;
 
 /// <summary>A game server that turns the game away as full: tried again, then the player is told, and the next try gets in.</summary>
 [Collection(TitleRoadTests.Collection)]

@@ -1,4 +1,9 @@
+using Game.Data.Manager;
+using Game.Ui;
+using Game.Ui.Screens.Notices;
 using VARN.Engine.NetworkCommon;
+
+namespace EndToEnd.Tests;
 
 /// <summary>The shared keys survive a lost or replaced settings file, and a key the server does not share is named.</summary>
 [Collection(TitleRoadTests.Collection)]

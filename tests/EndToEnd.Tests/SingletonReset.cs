@@ -1,4 +1,8 @@
 using System.Reflection;
+using Game.Core.Singletons;
+using Game.Server.Account;
+
+namespace EndToEnd.Tests;
 
 /// <summary>Forgets the game's plain singletons, so each run starts as a fresh process would.</summary>
 public static class SingletonReset

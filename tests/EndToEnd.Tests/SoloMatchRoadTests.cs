@@ -1,6 +1,19 @@
+using Game.Core;
+using Game.Core.Phases;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Match;
+using Game.Match.Phases;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Equipment;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
-using Phase = CommonDefine.Phase;
+using Phase = Game.Core.CommonDefine.Phase;
+
+namespace EndToEnd.Tests;
 
 /// <summary>
 /// Solo hunts from the lobby's play button against the local server over loopback: the message road with a kill to
@@ -151,7 +164,7 @@ public class SoloMatchRoadTests
         Assert.Null(game.Notice);
         Assert.Equal(5002, AccountManager.Instance.GetEquippedCharacterID());
         game.StepUntil(() => game.StoredPlayer().TutorialStep == ETutorialStep.CharacterChoice, "the server's copy of the choice");
-        Assert.Contains(game.StoredPlayer().Items, item => item.Kind == LocalServer.OwnedItemKind.Character && item.ItemID == 5002 && item.IsAttached);
+        Assert.Contains(game.StoredPlayer().Items, item => item.Kind == LocalServer.Storage.OwnedItemKind.Character && item.ItemID == 5002 && item.IsAttached);
     }
 
     // A candidate's row, Select, and the confirmation's OK.

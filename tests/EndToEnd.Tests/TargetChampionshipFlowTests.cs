@@ -1,5 +1,14 @@
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui;
+using Game.Ui.Screens.Rankings.TargetChampionship;
 using LocalServer;
+using LocalServer.Game;
+using LocalServer.Storage;
 using Vendrel.Shared;
+
+namespace EndToEnd.Tests;
 
 /// <summary>The target championship against the local server: the first-kill reward of the week's animal, claimed from the board.</summary>
 [Collection(TitleRoadTests.Collection)]

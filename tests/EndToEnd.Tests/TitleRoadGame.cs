@@ -1,10 +1,24 @@
+using Game.Core;
+using Game.Core.Boot;
+using Game.Core.Phases;
+using Game.Server.Account;
+using Game.Tests;
+using Game.Ui;
+using Game.Ui.Screens;
+using Game.Ui.Screens.Notices;
+using Game.Ui.Theme;
 using LocalServer;
+using LocalServer.Http;
+using LocalServer.Storage;
+using LocalServer.Transport;
 using Runtime.Backends.Headless;
 using Runtime.Platform;
 using Runtime.Storage;
 using Runtime.Timing;
 using VARN.Engine.NetClient;
 using VARN.Engine.NetworkCommon;
+
+namespace EndToEnd.Tests;
 
 /// <summary>
 /// The whole client on the headless backend, booted from its splash screen against the local server in-process on a

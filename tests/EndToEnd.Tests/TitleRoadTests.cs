@@ -1,6 +1,17 @@
+using Game.Assets.Versions;
+using Game.Core;
+using Game.Core.Phases;
+using Game.Core.Versioning;
+using Game.Data.Manager;
+using Game.Match;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Localization;
 using Runtime.Storage;
 using VARN.Engine.NetClient;
 using VARN.Engine.NetworkCommon;
+
+namespace EndToEnd.Tests;
 
 [CollectionDefinition(TitleRoadTests.Collection, DisableParallelization = true)]
 public sealed class TitleRoadCollection

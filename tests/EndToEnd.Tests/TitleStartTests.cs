@@ -1,3 +1,9 @@
+using Game.Core;
+using Game.Core.Phases;
+using Game.Match;
+
+namespace EndToEnd.Tests;
+
 /// <summary>What the title's start waits for while loading runs under its start prompt.</summary>
 [Collection(TitleRoadTests.Collection)]
 public class TitleStartTests

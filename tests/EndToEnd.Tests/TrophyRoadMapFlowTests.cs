@@ -1,6 +1,13 @@
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui;
+using Game.Ui.Screens.Rankings.RoadMap;
 using LocalServer;
+using LocalServer.Storage;
 using Vendrel.Protocol;
 using Vendrel.Shared;
+
+namespace EndToEnd.Tests;
 
 /// <summary>
 /// The trophy road map against the local server: a reached choice step claimed from the hub's road map with its
@@ -29,13 +36,13 @@ public class TrophyRoadMapFlowTests
         Assert.Equal(UITrophyRoadMapLeagueRewardSlot.RewardTypes.Lock, map.RewardSlot(400)!.RewardType);
 
         game.StepUntil(() => map.IsStopAnimation, "the road map's opening");
-        stop.m_Card!.SceneObject.GetComponent<Runtime.Ui.Button>()!.Click();
+        stop.m_Card!.SceneObject.GetComponent<Runtime.Ui.Widgets.Button>()!.Click();
         var claim = prefabs.panelPopupTrophyRoadMapReward!;
         game.StepUntil(() => claim.IsStopAnimation, "the claim popup");
         Assert.False(claim.m_btnClaim!.SceneObject.ActiveSelf);
         var choice = claim.m_listRewardItems[0];
         Assert.True(choice.IsPickRewardItem);
-        choice.m_listRewardItemInfos[0].ObjItem!.GetComponent<Runtime.Ui.Button>()!.Click();
+        choice.m_listRewardItemInfos[0].ObjItem!.GetComponent<Runtime.Ui.Widgets.Button>()!.Click();
         game.Step(2);
         long coin = AccountManager.Instance.Coin;
         game.Touch(claim.m_btnClaim);

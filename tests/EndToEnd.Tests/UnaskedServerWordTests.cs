@@ -1,8 +1,12 @@
+using Game.Core;
+using Game.Server.Account;
 using LocalServer;
 using Runtime.Storage;
 using VARN.Engine.NetworkCommon;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace EndToEnd.Tests;
 
 /// <summary>Server messages in the lobby that must change nothing: a login answer nobody asked for, balances below zero.</summary>
 [Collection(TitleRoadTests.Collection)]

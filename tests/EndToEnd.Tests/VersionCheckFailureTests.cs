@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using LocalServer;
+using LocalServer.Http;
 using VARN.Engine.NetworkCommon;
 
 namespace EndToEnd.Tests;

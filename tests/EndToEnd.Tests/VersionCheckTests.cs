@@ -1,4 +1,8 @@
+using Game.Core.Versioning;
+using Game.Net;
 using LocalServer;
+using LocalServer.Downloads;
+using LocalServer.Http;
 using VARN.Engine.NetClient;
 using VARN.Engine.NetworkCommon;
 

@@ -1,4 +1,5 @@
 using LocalServer;
+using LocalServer.Http;
 using VARN.Engine.NetworkCommon;
 
 namespace EndToEnd.Tests;

@@ -1,5 +1,12 @@
+using Game.Assets.Versions;
+using Game.Core.Versioning;
+using Game.Data.Manager;
+using Game.Ui;
+using Game.Ui.Screens.Notices;
 using Runtime.Storage;
 using VARNAssets;
+
+namespace EndToEnd.Tests;
 
 /// <summary>Damaged version files and their folder repair themselves on the road to the lobby.</summary>
 [Collection(TitleRoadTests.Collection)]

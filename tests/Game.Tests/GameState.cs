@@ -1,3 +1,5 @@
+namespace Game.Tests;
+
 /// <summary>Tests that touch the game's static state share this collection so they never run at once.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class GameState

@@ -3,6 +3,8 @@ using Runtime.Platform;
 using Runtime.Storage;
 using Runtime.Timing;
 
+namespace Game.Tests;
+
 /// <summary>A fresh headless run on a fake clock with its own settings folder; frames are stepped by hand.</summary>
 public sealed class HeadlessGame : IDisposable
 {

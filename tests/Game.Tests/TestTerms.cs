@@ -1,5 +1,9 @@
 using System.Text;
+using Game.Ui;
+using Game.Ui.Localization;
 using Runtime.Localization;
+
+namespace Game.Tests;
 
 /// <summary>Puts a known set of terms into the term store, so a test reads exactly the texts it wrote.</summary>
 public static class TestTerms

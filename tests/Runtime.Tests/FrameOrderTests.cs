@@ -139,10 +139,10 @@ public class FrameOrderTests : IDisposable
         var camera = new SceneObject("camera").AddComponent<Camera>();
         camera.FieldOfView = 50;
         new SceneObject("cube").AddComponent<PrimitiveRenderer>().Colour = Colour.Red;
-        var top = new SceneObject("top").AddComponent<Runtime.Ui.Label>();
+        var top = new SceneObject("top").AddComponent<Runtime.Ui.Widgets.Label>();
         top.Text = "over";
         top.Depth = 5;
-        var bottom = new SceneObject("bottom").AddComponent<Runtime.Ui.Label>();
+        var bottom = new SceneObject("bottom").AddComponent<Runtime.Ui.Widgets.Label>();
         bottom.Text = "under";
 
         _run.Frames(1);

@@ -1,10 +1,19 @@
 using System.Numerics;
+using Game.Core.Boot;
+using Game.Core.Phases;
+using Game.Field.Lobby;
+using Game.Platform.Push;
+using Game.Platform.SignIn;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Screens.Account;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
-using Phase = CommonDefine.Phase;
+using Phase = Game.Core.CommonDefine.Phase;
 
 namespace Window.Tests;
 
@@ -102,7 +111,7 @@ public class AccountScreensWindowTests
 
     private static void Tap(Host host, Pointer pointer, Runtime.Rendering.ScreenRect rect)
     {
-        Vector2 at = Ui.ToScreen(new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2));
+        Vector2 at = UiScreen.ToScreen(new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2));
         pointer.MoveTo(at.X, at.Y);
         RunFor(host, TimeSpan.FromSeconds(0.1));
         pointer.Down();

@@ -1,7 +1,12 @@
 using System.Numerics;
+using Game.Core.Timing;
+using Game.Field;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Field.Cameras;
 using Runtime.Input;
 using Runtime.Scene;
-using ShotSteps = CommonDefine.ShotSteps;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
 
 namespace Window.Tests;
 

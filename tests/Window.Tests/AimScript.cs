@@ -1,4 +1,9 @@
 using System.Numerics;
+using Game.Core;
+using Game.Field.Animals;
+using Game.Field.Cameras;
+using Game.Match;
+using Game.Ui.Screens.Match;
 using Runtime.Platform;
 
 namespace Window.Tests;

@@ -1,11 +1,21 @@
 using System.Numerics;
+using Game.Core.Boot;
+using Game.Core.Phases;
+using Game.Field.Lobby;
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Rankings;
+using Game.Ui.Screens.Rankings.Animals;
 using LocalServer;
+using LocalServer.Storage;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;
 using Runtime.Ui;
 using Vendrel.Shared;
-using Phase = CommonDefine.Phase;
+using Phase = Game.Core.CommonDefine.Phase;
 
 namespace Window.Tests;
 
@@ -128,7 +138,7 @@ public class AnimalRankingWindowTests
 
     private static void Tap(Host host, Pointer pointer, Runtime.Rendering.ScreenRect rect)
     {
-        Vector2 at = Ui.ToScreen(new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2));
+        Vector2 at = UiScreen.ToScreen(new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2));
         pointer.MoveTo(at.X, at.Y);
         RunFor(host, TimeSpan.FromSeconds(0.1));
         pointer.Down();

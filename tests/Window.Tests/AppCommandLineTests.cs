@@ -1,3 +1,5 @@
+using Game.Platform.SignIn;
+
 namespace Window.Tests;
 
 /// <summary>The app's exits that need no display: these run everywhere.</summary>
@@ -70,7 +72,7 @@ public class AppCommandLineTests
             (int exitCode, string output) = AppProcess.RunIn(data, TimeSpan.FromSeconds(60), "--headless", "--frames", "30");
 
             Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
-            using var store = LocalServer.PlayerStore.Open(Path.Combine(data, "local-server"));
+            using var store = LocalServer.Storage.PlayerStore.Open(Path.Combine(data, "local-server"));
             // Another player on that account would offer a guest's link as a switch to a stranger's account.
             Assert.Null(store.LinkedPlayer((int)Vendrel.Shared.EPlatformType.GooglePlayGames, LocalSignInService.LocalGamesUserId));
         }

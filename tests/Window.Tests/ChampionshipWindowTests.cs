@@ -1,4 +1,10 @@
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Screens.Rankings.Championship;
 using LocalServer;
+using LocalServer.Game;
+using LocalServer.Storage;
 using Runtime.Timing;
 using Vendrel.Shared;
 using static Window.Tests.HubSteps;

@@ -1,3 +1,8 @@
+using Game.Data.Manager;
+using Game.Field;
+using Game.Field.Lobby;
+using Game.Ui;
+using Game.Ui.Localization;
 using Runtime.Backends.Raylib;
 using Runtime.Localization;
 using Runtime.Platform;

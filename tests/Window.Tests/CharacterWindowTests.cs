@@ -1,3 +1,10 @@
+using Game.Core.Boot;
+using Game.Equipment;
+using Game.Field.Archer;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Screens.Equipment;
+using Game.Ui.Theme;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;

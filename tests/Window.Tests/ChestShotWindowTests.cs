@@ -1,11 +1,22 @@
 using System.Numerics;
+using Game.Core.Boot;
+using Game.Core.Phases;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Field.Cameras;
+using Game.Field.Lobby;
+using Game.Match;
+using Game.Match.Phases;
+using Game.Tests.Field;
+using Game.Ui;
+using Game.Ui.Screens.Match;
 using Runtime.Backends.Raylib;
 using Runtime.Physics;
 using Runtime.Platform;
 using Runtime.Timing;
 using Runtime.Ui;
-using Phase = CommonDefine.Phase;
-using ShotSteps = CommonDefine.ShotSteps;
+using Phase = Game.Core.CommonDefine.Phase;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
 
 namespace Window.Tests;
 
@@ -118,7 +129,7 @@ public class ChestShotWindowTests
     /// </summary>
     private static void DragOntoTheChest(Host host, Pointer pointer, PanelInGame aim, Animal prey, float distance)
     {
-        Vector2 press = Ui.ToScreen(s_press);
+        Vector2 press = UiScreen.ToScreen(s_press);
         pointer.MoveTo(press.X, press.Y);
         HubSteps.RunFor(host, TimeSpan.FromSeconds(0.1));
         pointer.Down();
@@ -138,7 +149,7 @@ public class ChestShotWindowTests
             steady = error.Length() < OnChest && ReferenceEquals(aim.m_AimAnimal, prey) && IsGreen(aim) ? steady + 1 : 0;
             float reach = aim.m_moveThreshold * 0.9f;
             Vector2 offset = Vector2.Clamp(new Vector2(error.X, -error.Y) * 2500f, new Vector2(-reach), new Vector2(reach));
-            Vector2 at = Ui.ToScreen(aim.m_rootPoint + offset);
+            Vector2 at = UiScreen.ToScreen(aim.m_rootPoint + offset);
             pointer.MoveTo(at.X, at.Y);
             host.Step();
         }
@@ -168,7 +179,7 @@ public class ChestShotWindowTests
 
     private static void Tap(Host host, Pointer pointer, Runtime.Rendering.ScreenRect rect)
     {
-        Vector2 at = Ui.ToScreen(new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2));
+        Vector2 at = UiScreen.ToScreen(new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2));
         pointer.MoveTo(at.X, at.Y);
         HubSteps.RunFor(host, TimeSpan.FromSeconds(0.1));
         pointer.Down();

@@ -1,8 +1,11 @@
 using System.Numerics;
+using Game.Core.Boot;
+using Game.Server.Account;
+using Game.Ui;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;
-using OpenType = CommonDefine.CompeteChestOpenType;
+using OpenType = Game.Core.CommonDefine.CompeteChestOpenType;
 using static Window.Tests.HubSteps;
 
 namespace Window.Tests;

@@ -1,7 +1,13 @@
+using Game.Core.Boot;
+using Game.Core.Phases;
+using Game.Field.Animals;
+using Game.Field.Lobby;
+using Game.Match;
+using Game.Ui;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;
-using Phase = CommonDefine.Phase;
+using Phase = Game.Core.CommonDefine.Phase;
 
 namespace Window.Tests;
 
@@ -53,7 +59,7 @@ public class CompeteBoosterWindowTests
         // A player's first lures are the first stage's: on a later stage every card may be locked, and the vote then
         // closes at its deadline with the opponents' votes.
         if (vote.ShownSlots.FirstOrDefault(s => !s.IsLock) is { } card)
-            HubSteps.Tap(host, window, card.m_LureInfo!.SceneObject.GetComponent<Runtime.Ui.Sprite>()!.Rect);
+            HubSteps.Tap(host, window, card.m_LureInfo!.SceneObject.GetComponent<Runtime.Ui.Widgets.Sprite>()!.Rect);
 
         var squad = prefabs.panelInGameSquad!;
         HubSteps.StepUntil(host, () => PhaseManager.Instance.CurrentPhase == Phase.InGameDuel, "the compete field");

@@ -1,8 +1,18 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Boot;
+using Game.Core.Phases;
+using Game.Field.Archer;
+using Game.Field.Lobby;
+using Game.Match;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Match.Compete;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;
-using Phase = CommonDefine.Phase;
+using Phase = Game.Core.CommonDefine.Phase;
 
 namespace Window.Tests;
 
@@ -48,7 +58,7 @@ public class CompeteMatchWindowTests
         var vote = prefabs.panelPopupInGameSquadLureSelect!;
         StepUntil(host, () => vote.SceneObject.ActiveSelf && vote.IsStopAnimation, "the vote");
         var card = vote.ShownSlots.First(s => !s.IsLock);
-        Tap(host, window, card.m_LureInfo!.SceneObject.GetComponent<Runtime.Ui.Sprite>()!.Rect);
+        Tap(host, window, card.m_LureInfo!.SceneObject.GetComponent<Runtime.Ui.Widgets.Sprite>()!.Rect);
         StepUntil(host, () => vote.ChosenTargets is { Count: 2 }, "the chosen targets");
         RunFor(host, TimeSpan.FromSeconds(0.5));
         WindowFrames.Save(host, "compete-vote.png");

@@ -1,9 +1,14 @@
+using Game.Core.Boot;
+using Game.Core.Phases;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Localization;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;
 using Vendrel.Shared;
-using Phase = CommonDefine.Phase;
-using Step = CommonDefine.ClientTutorialStep;
+using Phase = Game.Core.CommonDefine.Phase;
+using Step = Game.Core.CommonDefine.ClientTutorialStep;
 
 namespace Window.Tests;
 
@@ -37,7 +42,7 @@ public class CompeteTutorialWindowTests
         var vote = prefabs.panelPopupInGameSquadLureSelect!;
         HubSteps.StepUntil(host, () => vote.SceneObject.ActiveSelf && vote.IsStopAnimation, "the vote");
         var card = vote.ShownSlots.First(s => !s.IsLock);
-        HubSteps.Tap(host, window, card.m_LureInfo!.SceneObject.GetComponent<Runtime.Ui.Sprite>()!.Rect);
+        HubSteps.Tap(host, window, card.m_LureInfo!.SceneObject.GetComponent<Runtime.Ui.Widgets.Sprite>()!.Rect);
         long pid = AccountManager.Instance.PID;
         HubSteps.StepUntil(host, () => (byte)run.Server.Game.Store.Load(pid)!.TutorialStep == (byte)Step.CompeteMode, "the server's copy of the compete step");
 

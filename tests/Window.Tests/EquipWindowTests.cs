@@ -1,4 +1,12 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Boot;
+using Game.Equipment;
+using Game.Field.Lobby;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Screens.Equipment;
+using Game.Ui.Theme;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;

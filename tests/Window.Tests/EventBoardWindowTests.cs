@@ -1,3 +1,8 @@
+using Game.Core.Boot;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;

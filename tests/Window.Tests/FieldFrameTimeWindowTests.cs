@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Game.Field.Lobby;
 using Runtime.Backends.Raylib;
 using Runtime.Maths;
 using Runtime.Particles;
@@ -8,6 +9,7 @@ using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using Xunit.Abstractions;
 
 namespace Window.Tests;

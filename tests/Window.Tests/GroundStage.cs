@@ -1,4 +1,8 @@
 using System.Numerics;
+using Game.Assets;
+using Game.Assets.Loaders;
+using Game.Core;
+using Game.Field.Lobby;
 using Runtime.Animation;
 using Runtime.Assets;
 using Runtime.Platform;

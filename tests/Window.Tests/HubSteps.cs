@@ -1,8 +1,12 @@
 using System.Numerics;
+using Game.Core.Boot;
+using Game.Core.Phases;
+using Game.Field.Lobby;
+using Game.Ui;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;
-using Phase = CommonDefine.Phase;
+using Phase = Game.Core.CommonDefine.Phase;
 
 namespace Window.Tests;
 

@@ -1,3 +1,9 @@
+using Game.Core;
+using Game.Core.Phases;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Match;
 using Runtime.Backends.Raylib;
 using Runtime.Localization;
 using Runtime.Platform;

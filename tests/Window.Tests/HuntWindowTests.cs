@@ -1,12 +1,15 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Game.Core;
+using Game.Field.Animals;
+using Game.Server.Requests;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Scene;
 using Runtime.Timing;
 using Xunit.Abstractions;
-using GameCameraState = CommonDefine.GameCameraState;
+using GameCameraState = Game.Core.CommonDefine.GameCameraState;
 
 namespace Window.Tests;
 
@@ -51,7 +54,7 @@ public class HuntWindowTests(ITestOutputHelper output)
         Assert.Equal(GameCameraState.ArrowFly, cameras.CameraState);
         WindowFrames.Save(host, "flight.png");
         // The ride with the arrow is seen through the radial blur, which lets go once the hunt has ended.
-        Assert.True(Runtime.Rendering.RenderPipeline.RadialBlur.IsAsked);
+        Assert.True(Runtime.Rendering.Passes.RenderPipeline.RadialBlur.IsAsked);
         Assert.True(host.LastDrawList.Lighting.BlurStrength > 0);
         WindowFrames.Save(host, "blur.png");
 

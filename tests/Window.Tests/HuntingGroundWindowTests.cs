@@ -1,4 +1,6 @@
 using System.Numerics;
+using Game.Field.Animals;
+using Game.Field.Lobby;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Scene;

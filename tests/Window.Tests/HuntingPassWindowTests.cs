@@ -1,4 +1,12 @@
+using Game.Core.Boot;
+using Game.Quests;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui;
+using Game.Ui.Screens.Lobby;
+using Game.Ui.Screens.Quests;
 using LocalServer;
+using LocalServer.Storage;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;

@@ -1,3 +1,5 @@
+using Game.Ui;
+using Game.Ui.Localization;
 using Runtime.Backends.Raylib;
 using Runtime.Localization;
 using Runtime.Platform;

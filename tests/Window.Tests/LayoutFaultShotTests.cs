@@ -1,8 +1,14 @@
+using Game.Quests;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui;
+using Game.Ui.Screens.Quests;
 using LocalServer;
+using LocalServer.Storage;
 using Runtime.Localization;
 using Runtime.Timing;
 using static Window.Tests.HubSteps;
-using SubStep = CommonDefine.TutorialSubStep;
+using SubStep = Game.Core.CommonDefine.TutorialSubStep;
 
 namespace Window.Tests;
 

@@ -1,3 +1,10 @@
+using Game.Core;
+using Game.Core.Timing;
+using Game.Field.Animals;
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Screens.Rankings.TargetChampionship;
 using Runtime.Backends.Raylib;
 using Runtime.Localization;
 using Runtime.Platform;

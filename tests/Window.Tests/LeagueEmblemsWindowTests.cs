@@ -1,8 +1,16 @@
 using System.Numerics;
+using Game.Data.Manager;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Equipment;
+using Game.Ui.Screens.Rankings.Trophy;
+using Game.Ui.Theme;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
 
 namespace Window.Tests;

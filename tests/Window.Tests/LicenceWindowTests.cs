@@ -1,3 +1,11 @@
+using Game.Core;
+using Game.Core.Boot;
+using Game.Equipment;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Equipment.Licence;
+using Game.Ui.Theme;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;

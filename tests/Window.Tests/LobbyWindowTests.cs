@@ -1,3 +1,9 @@
+using Game.Core;
+using Game.Field.Archer;
+using Game.Server.Requests;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens;
 using Runtime.Platform;
 using Runtime.Timing;
 using static Vendrel.Protocol.GS2CProtocolData;

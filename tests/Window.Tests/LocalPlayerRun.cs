@@ -1,3 +1,5 @@
+using EndToEnd.Tests;
+using Game.Core;
 using LocalServer;
 using Runtime.Storage;
 

@@ -1,4 +1,11 @@
 using System.Numerics;
+using Game.Core.Boot;
+using Game.Field.Animals;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Equipment.Lures;
+using Game.Ui.Theme;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;

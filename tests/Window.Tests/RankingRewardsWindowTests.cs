@@ -1,4 +1,9 @@
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Ui;
 using LocalServer;
+using LocalServer.Game;
+using LocalServer.Storage;
 using Runtime.Platform;
 using Runtime.Timing;
 using Vendrel.Shared;

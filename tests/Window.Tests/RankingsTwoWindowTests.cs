@@ -1,7 +1,15 @@
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Screens.Quests;
+using Game.Ui.Screens.Rankings.Winpoint;
 using LocalServer;
+using LocalServer.Game;
+using LocalServer.Storage;
 using Runtime.Platform;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
 using static Window.Tests.HubSteps;
 

@@ -5,6 +5,7 @@ using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 
 namespace Window.Tests;
 

@@ -136,7 +136,7 @@ internal static class Scene3D
         var panel = new SceneObject("Showcase panel").AddComponent<Runtime.Ui.Panel>();
         var frameObject = new SceneObject("Showcase frame");
         frameObject.Transform.SetParent(panel.Transform, keepWorld: false);
-        var frame = frameObject.AddComponent<Runtime.Ui.TextureWidget>();
+        var frame = frameObject.AddComponent<Runtime.Ui.Widgets.TextureWidget>();
         frame.Texture = preview.TargetTexture.Texture;
         Runtime.Ui.WidgetPlacement.Place(frame, Runtime.Ui.UiAnchor.TopLeft, Runtime.Ui.UiAnchor.TopLeft, new Vector2(16, 16), new Vector2(200, 200));
     }

@@ -40,7 +40,7 @@ public class Scene3DWindowTests(ITestOutputHelper output)
 
         // The radial blur pass over the same view (a slow-motion look): it draws and breaks nothing.
         camera.PostProcessing = true;
-        Runtime.Rendering.RenderPipeline.RadialBlur.Ask(camera);
+        Runtime.Rendering.Passes.RenderPipeline.RadialBlur.Ask(camera);
         for (int frame = 0; frame < 10; frame++)
         {
             host.Step();

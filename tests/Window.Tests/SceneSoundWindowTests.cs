@@ -1,9 +1,16 @@
+using Game.Core.Boot;
+using Game.Core.Phases;
+using Game.Field.Animals;
+using Game.Field.Lobby;
+using Game.Fx;
+using Game.Fx.SceneSounds;
+using Game.Ui;
 using Runtime.Audio;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Scene;
 using Runtime.Timing;
-using Phase = CommonDefine.Phase;
+using Phase = Game.Core.CommonDefine.Phase;
 using static Window.Tests.HubSteps;
 
 namespace Window.Tests;

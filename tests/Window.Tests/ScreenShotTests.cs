@@ -1,3 +1,4 @@
+using Game.Ui.Screens;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;

@@ -1,3 +1,11 @@
+using Game.Core;
+using Game.Core.Boot;
+using Game.Core.Phases;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens;
+using Game.Ui.Screens.Notices;
+using Game.Ui.Theme;
 using Runtime.Scene;
 
 namespace Window.Tests;

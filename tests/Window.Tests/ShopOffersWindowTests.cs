@@ -1,3 +1,9 @@
+using Game.Core;
+using Game.Core.Boot;
+using Game.Core.Phases;
+using Game.Ui;
+using Game.Ui.Screens.Shop;
+using Game.Ui.Widgets;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;

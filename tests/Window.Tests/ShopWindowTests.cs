@@ -1,3 +1,8 @@
+using Game.Core;
+using Game.Core.Boot;
+using Game.Ui;
+using Game.Ui.Screens.Chests;
+using Game.Ui.Screens.Shop;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;

@@ -1,7 +1,19 @@
+using Game.Core;
+using Game.Core.Boot;
+using Game.Core.Phases;
+using Game.Field.Archer;
+using Game.Field.Lobby;
+using Game.Match.Phases;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Screens.Equipment;
+using Game.Ui.Screens.Lobby;
+using Game.Ui.Screens.Notices;
+using Game.Ui.Screens.Rankings.Championship;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;
-using Phase = CommonDefine.Phase;
+using Phase = Game.Core.CommonDefine.Phase;
 
 namespace Window.Tests;
 

@@ -1,10 +1,21 @@
 using System.Diagnostics;
 using System.Numerics;
+using Game.Core;
+using Game.Core.Boot;
+using Game.Core.Phases;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Field.Cameras;
+using Game.Field.Lobby;
+using Game.Match;
+using Game.Match.Phases;
+using Game.Ui;
+using Game.Ui.Screens.Match;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;
-using Phase = CommonDefine.Phase;
-using ShotSteps = CommonDefine.ShotSteps;
+using Phase = Game.Core.CommonDefine.Phase;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
 
 namespace Window.Tests;
 

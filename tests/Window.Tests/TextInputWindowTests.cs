@@ -1,8 +1,10 @@
 using System.Numerics;
+using Game.Ui.Theme;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 
 namespace Window.Tests;
 
@@ -27,7 +29,7 @@ public class TextInputWindowTests
         WindowFrames.Run(host, clock, 10);
 
         Pointer pointer = Pointer.Find("Hunt text input") ?? throw new InvalidOperationException("the window was not found");
-        Vector2 at = Ui.ToScreen(new Vector2(name.Rect.X + name.Rect.Width / 2, name.Rect.Y + name.Rect.Height / 2));
+        Vector2 at = UiScreen.ToScreen(new Vector2(name.Rect.X + name.Rect.Width / 2, name.Rect.Y + name.Rect.Height / 2));
         pointer.MoveTo(at.X, at.Y);
         pointer.Down();
         WindowFrames.Run(host, clock, 3);

@@ -1,4 +1,12 @@
+using EndToEnd.Tests;
+using Game.Core.Boot;
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Screens.Rankings.Trophy;
 using LocalServer;
+using LocalServer.Game;
+using LocalServer.Storage;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;

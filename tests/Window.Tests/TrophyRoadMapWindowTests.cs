@@ -1,4 +1,9 @@
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Screens.Rankings.RoadMap;
 using LocalServer;
+using LocalServer.Storage;
 using Runtime.Timing;
 using static Window.Tests.HubSteps;
 
@@ -37,10 +42,10 @@ public class TrophyRoadMapWindowTests
 
         var stop = map.RewardSlot(1000)!;
         Assert.Equal(UITrophyRoadMapLeagueRewardSlot.RewardTypes.UnLock, stop.RewardType);
-        stop.m_Card!.SceneObject.GetComponent<Runtime.Ui.Button>()!.Click();
+        stop.m_Card!.SceneObject.GetComponent<Runtime.Ui.Widgets.Button>()!.Click();
         var claim = prefabs.panelPopupTrophyRoadMapReward!;
         StepUntil(host, clock, () => claim.IsStopAnimation, "the claim popup");
-        claim.m_listRewardItems[0].m_listRewardItemInfos[1].ObjItem!.GetComponent<Runtime.Ui.Button>()!.Click();
+        claim.m_listRewardItems[0].m_listRewardItemInfos[1].ObjItem!.GetComponent<Runtime.Ui.Widgets.Button>()!.Click();
         WindowFrames.Run(host, clock, 20);
         Assert.True(claim.m_btnClaim!.SceneObject.ActiveSelf);
         WindowFrames.Save(host, "roadmap-reward.png");
@@ -55,7 +60,7 @@ public class TrophyRoadMapWindowTests
         map.m_btnTooltip!.Click();
         WindowFrames.Run(host, clock, 20);
         WindowFrames.Save(host, "roadmap-claimed.png");
-        map.m_btnShortCutDown.SceneObject.GetComponent<Runtime.Ui.Button>()!.Click();
+        map.m_btnShortCutDown.SceneObject.GetComponent<Runtime.Ui.Widgets.Button>()!.Click();
         StepUntil(host, clock, () => !map.IsScrolling && !map.m_scvRoadMap.IsSpringing && map.m_objCurrPinPoint.SceneObject.ActiveSelf, "the shortcut's scroll");
         Assert.Contains(run.Server.Game.Store.Load(pid)!.Claims, c => c.Kind == ClaimKind.Roadmap && c.Key == 1000);
         Assert.Empty(run.Faults);

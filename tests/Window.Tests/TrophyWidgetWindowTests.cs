@@ -1,4 +1,8 @@
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Ui;
 using LocalServer;
+using LocalServer.Storage;
 using Runtime.Platform;
 using Runtime.Timing;
 using static Window.Tests.HubSteps;

@@ -1,9 +1,15 @@
+using Game.Core;
+using Game.Core.Boot;
+using Game.Core.Phases;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Widgets;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;
 using static Window.Tests.HubSteps;
-using Step = CommonDefine.ClientTutorialStep;
-using SubStep = CommonDefine.TutorialSubStep;
+using Step = Game.Core.CommonDefine.ClientTutorialStep;
+using SubStep = Game.Core.CommonDefine.TutorialSubStep;
 
 namespace Window.Tests;
 

@@ -1,3 +1,4 @@
+using Game.Ui.Screens.Lobby;
 using Runtime.Backends.Raylib;
 
 namespace Window.Tests;

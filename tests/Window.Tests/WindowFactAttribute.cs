@@ -1,3 +1,5 @@
+using Game.Field.Cameras;
+
 namespace Window.Tests;
 
 /// <summary>

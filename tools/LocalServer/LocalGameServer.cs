@@ -1,5 +1,10 @@
 using System.Collections.Concurrent;
 using System.Net;
+using LocalServer.Downloads;
+using LocalServer.Game;
+using LocalServer.Http;
+using LocalServer.Sessions;
+using LocalServer.Transport;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;

@@ -1,4 +1,7 @@
 using System.Security.Cryptography.X509Certificates;
+using LocalServer.Downloads;
+using LocalServer.Http;
+using LocalServer.Transport;
 using VARN.Engine.NetworkCommon;
 
 namespace LocalServer;

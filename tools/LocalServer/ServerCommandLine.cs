@@ -1,4 +1,5 @@
 using System.Globalization;
+using LocalServer.Transport;
 
 namespace LocalServer;
 

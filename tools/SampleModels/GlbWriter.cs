@@ -3,6 +3,8 @@ using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json.Nodes;
 
+namespace SampleModels;
+
 /// <summary>Builds a glTF binary file: one buffer, accessors over it, and the JSON that ties them together.</summary>
 internal sealed class GlbWriter
 {

@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace SampleModels;
+
 /// <summary>Collects boxes and quads as triangles with normals, texture coordinates and one bone per corner.</summary>
 internal sealed class MeshBuilder
 {

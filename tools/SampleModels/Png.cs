@@ -1,6 +1,8 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
+namespace SampleModels;
+
 /// <summary>Writes RGBA pixels as a PNG file.</summary>
 internal static class Png
 {

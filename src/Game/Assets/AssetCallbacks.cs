@@ -1,5 +1,7 @@
 using Runtime.Logging;
 
+namespace Game.Assets;
+
 /// <summary>
 /// Runs the callables of an asset request one by one in the order they were added, so one that throws is logged
 /// and the rest are still served (and the caller of the delivery goes on).

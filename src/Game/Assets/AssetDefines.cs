@@ -1,3 +1,7 @@
+using Game.Core.Singletons;
+
+namespace Game.Assets;
+
 /// <summary>The build's OS type, which names the built-in version text and the built-in files' sub-folder, and the asset servers.</summary>
 public static class AssetDefines
 {

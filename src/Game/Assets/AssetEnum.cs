@@ -1,3 +1,5 @@
+namespace Game.Assets;
+
 /// <summary>The kind of a bundle request; it decides what the asset side loads.</summary>
 public enum AssetEnum
 {

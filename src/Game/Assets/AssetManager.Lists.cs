@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Assets;
 using Runtime.Assets;
 
 namespace VARNAssets;

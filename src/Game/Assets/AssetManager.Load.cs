@@ -1,4 +1,5 @@
 using System.Collections;
+using Game.Ui;
 using Runtime.Assets;
 using Runtime.Scene;
 using Runtime.Timing;

@@ -1,3 +1,5 @@
+using Game.Assets.Loaders;
+using Game.Data.Manager;
 using Runtime.Assets;
 
 namespace VARNAssets;

@@ -1,3 +1,5 @@
+using Game.Assets.Scripts;
+using Game.Core.Singletons;
 using Runtime.Assets;
 using Runtime.Storage;
 using Runtime.Timing;

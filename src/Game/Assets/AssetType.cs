@@ -2,6 +2,8 @@ using Runtime.Audio;
 using Runtime.Rendering;
 using Runtime.Scene;
 
+namespace Game.Assets;
+
 /// <summary>What the asset manager is asked to load for each kind of bundle request.</summary>
 public static class AssetType
 {

@@ -1,3 +1,5 @@
+namespace Game.Assets;
+
 /// <summary>
 /// One request record of the resource facade: the name asked for, the name reported back, the built-in default, the
 /// kind, whether the real answer is still to come, the asset delivered and the callables waiting for it.

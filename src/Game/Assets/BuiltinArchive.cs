@@ -1,3 +1,5 @@
+namespace Game.Assets;
+
 /// <summary>The reference archive shipped with the client (builtin/refs/&lt;version&gt;.refs beside the program).</summary>
 public static class BuiltinArchive
 {

@@ -2,6 +2,8 @@ using Runtime.Assets;
 using Runtime.Rendering;
 using Runtime.Scene;
 
+namespace Game.Assets;
+
 /// <summary>
 /// The built-in resource folder the facade loads by path: objects registered by code (controllers), templates built by
 /// code (<see cref="Templates"/>), and files shipped in builtin/, found through the alias list "resources.txt" (a

@@ -2,6 +2,8 @@ using System.Globalization;
 using Runtime.Logging;
 using Runtime.Storage;
 
+namespace Game.Assets;
+
 // Where the localisation file comes from and where its copy lives. The server names the file, so the cache name is
 // only ever the last segment of a parsed address made of safe characters, and can never leave the cache folder.
 public sealed partial class LocalVersionChecker

@@ -1,8 +1,15 @@
 using System.Globalization;
 using System.Text;
+using Game.Assets.Web;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Core.Versioning;
+using Game.Ui.Localization;
 using Runtime.Localization;
 using Runtime.Logging;
 using Runtime.Scene;
+
+namespace Game.Assets;
 
 /// <summary>
 /// Takes the localisation file the version check names from the cache folder, or downloads and caches it, imports

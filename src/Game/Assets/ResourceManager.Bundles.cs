@@ -2,7 +2,9 @@ using Runtime.Audio;
 using Runtime.Rendering;
 using Runtime.Scene;
 using VARNAssets;
-using AssetCallback = System.Action<bool, string, AssetEnum, object?>;
+using AssetCallback = System.Action<bool, string, Game.Assets.AssetEnum, object?>;
+
+namespace Game.Assets;
 
 // Bundle requests: kept records serve later callers from memory; volatile records end at their delivery.
 public static partial class ResourceManager

@@ -1,7 +1,10 @@
 using System.Globalization;
+using Game.Core;
 using Runtime.Rendering;
 using VARNAssets;
-using AssetCallback = System.Action<bool, string, AssetEnum, object?>;
+using AssetCallback = System.Action<bool, string, Game.Assets.AssetEnum, object?>;
+
+namespace Game.Assets;
 
 // One getter per kind of art: bundle art by its short name (with a built-in default), built-in art by path.
 public static partial class ResourceManager

@@ -1,4 +1,8 @@
+using Game.Assets.Versions;
+using Game.Core.Versioning;
 using VARNAssets;
+
+namespace Game.Assets;
 
 // The reference archive, and letting go of bundle records that are not in use.
 public static partial class ResourceManager

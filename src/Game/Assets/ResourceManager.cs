@@ -1,6 +1,8 @@
 using Runtime.Rendering;
 using Runtime.Scene;
-using AssetCallback = System.Action<bool, string, AssetEnum, object?>;
+using AssetCallback = System.Action<bool, string, Game.Assets.AssetEnum, object?>;
+
+namespace Game.Assets;
 
 /// <summary>
 /// The resource facade: built-in resources by path (kept by path when asked), bundle assets by name and kind (one

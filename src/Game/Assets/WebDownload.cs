@@ -1,5 +1,7 @@
 using Runtime.Assets;
 
+namespace Game.Assets;
+
 /// <summary>One web download: progress while it runs, then the bytes or the reason it failed.</summary>
 public sealed class WebDownload
 {

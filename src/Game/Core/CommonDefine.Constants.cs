@@ -1,5 +1,7 @@
 using Runtime.Rendering;
 
+namespace Game.Core;
+
 /// <summary>Fixed texts and numbers shared by many subsystems: tags, layers, resource paths, colours.</summary>
 public static partial class CommonDefine
 {

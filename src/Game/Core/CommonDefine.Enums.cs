@@ -1,3 +1,5 @@
+namespace Game.Core;
+
 /// <summary>The client's shared enumerations.</summary>
 public static partial class CommonDefine
 {

@@ -1,3 +1,5 @@
+namespace Game.Core;
+
 /// <summary>Hit results to kill grades and shown zones.</summary>
 public static partial class CommonDefine
 {

@@ -1,5 +1,7 @@
 using Runtime.Scene;
 
+namespace Game.Core;
+
 /// <summary>Start-up of the shared constants: the layer masks, and the layer names the game uses.</summary>
 public static partial class CommonDefine
 {

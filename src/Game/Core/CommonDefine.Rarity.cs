@@ -1,5 +1,9 @@
+using Game.Core.Utilities;
+using Game.Ui.Localization;
 using Runtime.Rendering;
 using Vendrel.Shared;
+
+namespace Game.Core;
 
 /// <summary>Rarity names and colours, and the kill report's shot type.</summary>
 public static partial class CommonDefine

@@ -1,5 +1,7 @@
 using VARN.Engine.NetworkCommon;
 
+namespace Game.Core;
+
 /// <summary>The store this client is built for.</summary>
 public static partial class CommonDefine
 {

@@ -1,4 +1,8 @@
 using System.Globalization;
+using Game.Core.Utilities;
+using Game.Ui.Localization;
+
+namespace Game.Core;
 
 /// <summary>Conversions of the shared constants: short numbers, fur grades, tutorial steps, language codes.</summary>
 public static partial class CommonDefine

@@ -1,3 +1,5 @@
+namespace Game.Core;
+
 /// <summary>Tuning values; several are replaced by configuration values after each reference-data load.</summary>
 public static partial class CommonDefine
 {

@@ -1,6 +1,9 @@
 using Runtime.Assets;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Core;
 
 /// <summary>Rarity and rank colouring of labels and images; nothing happens for a missing widget.</summary>
 public static partial class CommonDefine

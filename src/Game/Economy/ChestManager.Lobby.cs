@@ -1,4 +1,12 @@
+using Game.Data.Manager;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui;
+using Game.Ui.Screens.Chests;
+using Game.Ui.Screens.Lobby;
 using Vendrel.Shared;
+
+namespace Game.Economy;
 
 // The chest requests of the lobby and the chest info popup's entry points.
 public sealed partial class ChestManager

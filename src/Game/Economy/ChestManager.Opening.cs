@@ -1,7 +1,13 @@
 using System.Collections;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Ui;
+using Game.Ui.Screens.Chests;
 using Runtime.Timing;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Economy;
 
 // Opened chests: one shown at a time in the chest opening screen, the others first in first out behind it.
 public sealed partial class ChestManager

@@ -1,4 +1,9 @@
-using OpenType = CommonDefine.CompeteChestOpenType;
+using Game.Data.Manager;
+using Game.Quests;
+
+using OpenType = Game.Core.CommonDefine.CompeteChestOpenType;
+
+namespace Game.Economy;
 
 // The open-now price in cash.
 public sealed partial class ChestManager

@@ -1,5 +1,11 @@
+using Game.Core;
+using Game.Core.Singletons;
+using Game.Quests;
+using Game.Ui;
 using Vendrel.Protocol;
 using Vendrel.Shared;
+
+namespace Game.Economy;
 
 /// <summary>
 /// Compete chest slots and the supply chest as the server reports them, the unlock durations and open-now prices the

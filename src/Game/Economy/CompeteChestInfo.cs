@@ -1,5 +1,10 @@
+using Game.Core;
+using Game.Data.Manager;
+using Game.Quests;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Economy;
 
 /// <summary>One compete chest slot: the server's record with its state and the rows of its chest.</summary>
 public sealed class CompeteChestInfo

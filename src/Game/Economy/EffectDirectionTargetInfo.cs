@@ -1,4 +1,7 @@
 using System.Numerics;
+using Game.Core;
+
+namespace Game.Economy;
 
 /// <summary>One fly-to effect to play: its kind and where it starts and ends.</summary>
 public sealed class EffectDirectionTargetInfo

@@ -1,4 +1,7 @@
+using Game.Server.Requests;
 using Runtime.Timing;
+
+namespace Game.Economy;
 
 /// <summary>
 /// A request that pays or opens goes once: while one waits for its answer (at most the request timeout, so a lost

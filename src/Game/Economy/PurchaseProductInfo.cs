@@ -1,5 +1,7 @@
 using Vendrel.Shared;
 
+namespace Game.Economy;
+
 /// <summary>The product of the purchase under way; a purchase is pending while its product id is above 0.</summary>
 public sealed class PurchaseProductInfo
 {

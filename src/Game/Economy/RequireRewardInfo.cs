@@ -1,6 +1,8 @@
 using System.Numerics;
 using Vendrel.Shared;
 
+namespace Game.Economy;
+
 /// <summary>One reward waiting to fly to where it is counted; a zero start means the common start point.</summary>
 public sealed class RequireRewardInfo
 {

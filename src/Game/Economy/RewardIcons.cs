@@ -1,5 +1,9 @@
+using Game.Assets;
 using Runtime.Rendering;
 using Runtime.Ui;
+using Runtime.Ui.Drawing;
+
+namespace Game.Economy;
 
 /// <summary>
 /// The icon sets of rewards, by the icon id a reward's row names: reward icons (coins, cash, tokens, boosters,

@@ -1,4 +1,7 @@
+using Game.Data.Manager;
 using Vendrel.Shared;
+
+namespace Game.Economy;
 
 // What a reward is called, which icon it has, its description and its grade, by item kind and id. The catalogue
 // holds no data of its own: it reads the reference rows.

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Game.Core;
+using Game.Ui;
 using Runtime.Scene;
 using Vendrel.Shared;
+
+namespace Game.Economy;
 
 // Fly-to effects: the overlay's flights by kind, and the lobby's single flights (a chest to its slot, hunting tokens).
 public sealed partial class RewardManager

@@ -1,4 +1,10 @@
+using Game.Data.Manager;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui;
 using Vendrel.Shared;
+
+namespace Game.Economy;
 
 // The gift box: taken from the server's gift notifications, sorted by expiry, pruned when its tab is chosen.
 public sealed partial class RewardManager

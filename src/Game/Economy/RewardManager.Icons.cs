@@ -1,6 +1,9 @@
+using Game.Assets;
 using Runtime.Rendering;
 using Vendrel.Shared;
-using AssetCallback = System.Action<bool, string, AssetEnum, object?>;
+using AssetCallback = System.Action<bool, string, Game.Assets.AssetEnum, object?>;
+
+namespace Game.Economy;
 
 // Icons of rewards, through the resource facade's loader of their kind.
 public sealed partial class RewardManager
@@ -76,7 +79,7 @@ public sealed partial class RewardManager
             return;
         }
         var (icon, isStandIn) = RewardIcons.Resolve(set, name);
-        var picture = Runtime.Ui.SpriteCatalog.FindTexture(icon);
+        var picture = Runtime.Ui.Drawing.SpriteCatalog.FindTexture(icon);
         if (picture is null)
             callback(isDefault, name, kind, asset);
         else

@@ -1,7 +1,15 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Screens.Lobby;
 using Runtime.Timing;
 using Vendrel.Shared;
+
+namespace Game.Economy;
 
 // The rewards waiting to fly: filled by a closed chest, a shop product or a screen's list, played over the lobby's or
 // the popups' top bar once no chest is being opened.

@@ -1,3 +1,7 @@
+using Game.Core.Singletons;
+
+namespace Game.Economy;
+
 /// <summary>Reward names, icons and grades (the catalogue), the fly-to effects and the gift box.</summary>
 public sealed partial class RewardManager : Singleton<RewardManager>
 {

@@ -1,4 +1,8 @@
 using System.Globalization;
+using Game.Core;
+using Game.Data.Manager;
+
+namespace Game.Economy;
 
 // Sale, sticker and store-list windows.
 public sealed partial class ShopManager

@@ -1,6 +1,16 @@
+using Game.Core;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Platform;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui;
+using Game.Ui.Screens.Shop;
 using VARN.ReferenceTable;
 using Vendrel.Protocol;
 using Vendrel.Shared;
+
+namespace Game.Economy;
 
 /// <summary>
 /// The one entry for buying a shop product with coins or cash, the answer turned into the shop's callback, and the

@@ -1,3 +1,7 @@
+using Game.Data.Manager;
+
+namespace Game.Equipment;
+
 /// <summary>
 /// Which stage and animal the animal book opens on. A stage of 0 or less is the player's current stage (the first
 /// stage before any is played), so the book never opens on a stage without animals; an animal without a stage

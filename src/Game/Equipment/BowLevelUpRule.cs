@@ -1,5 +1,9 @@
+using Game.Data.Manager;
+using Game.Server.Account;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Equipment;
 
 /// <summary>Whether a bow can rise a level now, and what stops it: the checks made before a level-up is sent.</summary>
 public static class BowLevelUpRule

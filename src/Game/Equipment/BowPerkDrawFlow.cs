@@ -1,6 +1,9 @@
+using Game.Server.Account;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
 using DrawnPerk = Vendrel.Shared.CBowPartsInfo.CDrawBowPerkInfo;
+
+namespace Game.Equipment;
 
 /// <summary>
 /// The steps of a perk draw on one bow part, free of widgets: choosing a slot, the draw on the reels, the result

@@ -1,6 +1,8 @@
 using VARN.ReferenceTable;
 using Vendrel.Shared;
 
+namespace Game.Equipment;
+
 /// <summary>
 /// A bow's stats in the form the screens show them: whole damage and range, the shot multipliers as factors, draw and
 /// reload as speeds (per second), accuracy on a ten scale. Built from the server's stat block or from a level row.

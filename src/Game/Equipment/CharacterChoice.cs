@@ -1,5 +1,8 @@
 using System.Globalization;
+using Game.Data.Manager;
 using VARN.ReferenceTable;
+
+namespace Game.Equipment;
 
 /// <summary>Which characters a new player may choose from: the configuration's list, else every character.</summary>
 public static class CharacterChoice

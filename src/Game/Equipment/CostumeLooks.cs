@@ -2,6 +2,8 @@ using System.Globalization;
 using Runtime.Rendering;
 using Runtime.Scene;
 
+namespace Game.Equipment;
+
 /// <summary>
 /// How a costume dresses the one archer model: per costume art name, the colours multiplied into the model's
 /// materials (the shipped "Costumes/tints.txt"). A worn costume gives the shape its own tinted copies of the named

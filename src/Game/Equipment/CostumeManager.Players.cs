@@ -1,5 +1,10 @@
+using Game.Field.Archer;
+using Game.Field.Lobby;
+using Game.Server.Items;
 using Runtime.Scene;
-using EquipTypes = CommonDefine.EquipTypes;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Equipment;
 
 // The preview archers: one built per character and costume and kept, so choosing them again only shows that archer.
 // A kept archer is found by what it wears, never by the id of the entry just put on: a costume id may equal a

@@ -1,5 +1,12 @@
+using Game.Core.Singletons;
+using Game.Data.Manager;
+using Game.Field.Archer;
+using Game.Server.Account;
+using Game.Server.Items;
 using VARN.ReferenceTable;
-using EquipTypes = CommonDefine.EquipTypes;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Equipment;
 
 /// <summary>
 /// The try-on preview of the character screens: copies of characters, costumes and one bow apart from the account's

@@ -1,5 +1,7 @@
 using Vendrel.Shared;
 
+namespace Game.Equipment;
+
 /// <summary>
 /// The arithmetic of hunting licence perks that the screens show: value scales, the multiple-roll price, the
 /// reveal's marks and the buttons a two-value perk offers.

@@ -1,5 +1,13 @@
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Server.Account;
+using Game.Server.Items;
+using Game.Ui;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Equipment;
 
 /// <summary>
 /// The level rows a lure's level-up compares, the checks made before one is sent, the card gauge of the step just

@@ -1,6 +1,9 @@
 using System.Numerics;
-using GameCameraState = CommonDefine.GameCameraState;
-using ShotSteps = CommonDefine.ShotSteps;
+using Game.Core.Utilities;
+using GameCameraState = Game.Core.CommonDefine.GameCameraState;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
+
+namespace Game.Field;
 
 /// <summary>
 /// The in-match event bus: the aim screen, the network handlers and the match phases raise events here, and the

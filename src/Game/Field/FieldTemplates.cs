@@ -1,5 +1,10 @@
+using Game.Assets;
+using Game.Field.Animals;
+using Game.Field.Archer;
 using Runtime.Assets;
 using Runtime.Rendering;
+
+namespace Game.Field;
 
 /// <summary>Registers the field's built-in templates and controllers: the archer, the built-in character, bow and arrow (what shows until, or when never, their models arrive) with their machines, and the animals' x-ray and silhouette materials.</summary>
 public static class FieldTemplates

@@ -1,3 +1,9 @@
+using Game.Core.Curves;
+using Game.Core.Singletons;
+using Game.Field.Archer;
+
+namespace Game.Field;
+
 /// <summary>
 /// The hunting field's one table of tuning values (seconds, degrees, scene units). The hunting scene may carry its
 /// own instance with other values; these are a fresh instance's.

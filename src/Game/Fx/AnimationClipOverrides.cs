@@ -1,5 +1,7 @@
 using Runtime.Animation;
 
+namespace Game.Fx;
+
 /// <summary>The (replaced clip, replacing clip) pairs of an override controller; a missing replacement keeps the base clip.</summary>
 public sealed class AnimationClipOverrides : List<KeyValuePair<AnimationClip, AnimationClip?>>
 {

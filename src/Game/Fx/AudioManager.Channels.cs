@@ -1,5 +1,8 @@
+using Game.Core;
 using Runtime.Audio;
 using Runtime.Scene;
+
+namespace Game.Fx;
 
 // The sound options' channel switches, the queries, live volumes and the music controls.
 public sealed partial class AudioManager

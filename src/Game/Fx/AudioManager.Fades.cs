@@ -1,7 +1,11 @@
 using System.Collections;
+using Game.Core;
+using Game.Core.Timing;
 using Runtime.Audio;
 using Runtime.Scene;
 using Runtime.Timing;
+
+namespace Game.Fx;
 
 // Fades of music and ambience, and per-clip fade-outs. They step on the real-time delta during slow motion and
 // pause, so a paused hunt does not freeze them.

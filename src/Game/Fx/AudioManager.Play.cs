@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core;
+using Game.Field;
 using Runtime.Audio;
 using Runtime.Scene;
 using Runtime.Timing;
+
+namespace Game.Fx;
 
 // The play operations: channel sounds, the two clip tables, 3D sounds, the hit sound by distance and the steps.
 public sealed partial class AudioManager

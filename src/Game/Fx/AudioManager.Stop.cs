@@ -1,5 +1,8 @@
+using Game.Core;
 using Runtime.Audio;
 using Runtime.Scene;
+
+namespace Game.Fx;
 
 // Stopping by channel, by clip and everything at once.
 public sealed partial class AudioManager

@@ -1,7 +1,12 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Preferences;
+using Game.Core.Singletons;
 using Runtime.Audio;
 using Runtime.Scene;
 using Runtime.Timing;
+
+namespace Game.Fx;
 
 /// <summary>
 /// The one sound player of the game. It keeps fixed pools of sources per channel (music, ambience, effects, voice and

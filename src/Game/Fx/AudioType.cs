@@ -1,3 +1,5 @@
+namespace Game.Fx;
+
 /// <summary>Sound channels.</summary>
 public enum AudioType
 {

@@ -1,8 +1,12 @@
 using System.Collections;
+using Game.Core.Preferences;
+using Game.Core.Utilities;
 using Runtime.Animation;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
+
+namespace Game.Fx;
 
 /// <summary>The blood mark left on an animal: red or white by the blood-effect option, grown in by its animation in real time.</summary>
 public sealed class DecalEffect : EffectLifeTime

@@ -2,6 +2,10 @@ using Runtime.Audio;
 using Runtime.Particles;
 using Runtime.Scene;
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Core.Timing;
+
+namespace Game.Fx;
 
 /// <summary>
 /// One pooled effect: plays its sounds when shown, keeps its particles moving while the game's time is stopped,

@@ -1,9 +1,13 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
 using Runtime.Assets;
 using Runtime.Scene;
 using Runtime.Timing;
-using EffectTypes = CommonDefine.EffectTypes;
+using EffectTypes = Game.Core.CommonDefine.EffectTypes;
+
+namespace Game.Fx;
 
 /// <summary>
 /// The pools of visual effects, one per kind: a request reuses a hidden instance of the kind or makes a new copy of

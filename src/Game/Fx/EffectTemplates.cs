@@ -4,7 +4,9 @@ using Runtime.Assets;
 using Runtime.Particles;
 using Runtime.Rendering;
 using Runtime.Scene;
-using EffectTypes = CommonDefine.EffectTypes;
+using EffectTypes = Game.Core.CommonDefine.EffectTypes;
+
+namespace Game.Fx;
 
 /// <summary>
 /// The built-in templates of the nine effect kinds: short particle bursts for impacts, hits, dust and the shot, and

@@ -1,7 +1,12 @@
+using Game.Core;
+using Game.Core.Phases;
+using Game.Field.Animals;
 using Runtime.Audio;
 using Runtime.Scene;
-using SoundTypes = CommonDefine.SoundTypes;
-using UISoundType = CommonDefine.UISoundType;
+using SoundTypes = Game.Core.CommonDefine.SoundTypes;
+using UISoundType = Game.Core.CommonDefine.UISoundType;
+
+namespace Game.Fx;
 
 /// <summary>
 /// Which of the game's sounds fills which entry of the audio manager's clip tables, the archer's steps, the animals'

@@ -1,6 +1,8 @@
 using Runtime.Assets;
 using Runtime.Audio;
 
+namespace Game.Fx;
+
 /// <summary>
 /// The game's sounds by name ("bow/release_01"), decoded once. The one place that says where a sound comes from:
 /// today the built-in copies shipped with the game; the resource facade takes this over when it serves sounds.

@@ -1,3 +1,7 @@
+using Game.Server.Account;
+
+namespace Game.Match;
+
 /// <summary>
 /// The new-best and first-kill badges of a kill, from the run's best-score cache and the player's lure record of
 /// the animal; the cache takes the new best. Both result screens decide their badges here.

@@ -1,5 +1,7 @@
 using Vendrel.Shared;
 
+namespace Game.Match;
+
 /// <summary>
 /// What the compete finish banner says: the player gave up, the field clock ran out, or the server ended the field
 /// while time was left (every hunter has hunted its rounds).

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Game.Fx;
+using Game.Fx.SceneSounds;
 using Runtime.Audio;
 using Runtime.Scene;
+
+namespace Game.Match;
 
 /// <summary>
 /// The sounds a hunting ground carries at a place of its own: an owl in a forest's tree, the wind on a ridge's rock.

@@ -1,3 +1,5 @@
+namespace Game.Match;
+
 /// <summary>
 /// How a solo hunt that ends without a kill tells the player why, and when it warns that the time is running out:
 /// the warning comes while there is still time to shoot, and the banner names what really ended the hunt.

@@ -1,5 +1,10 @@
 using System.Collections;
+using Game.Core.Phases;
+using Game.Field.Animals;
+using Game.Ui;
 using Vendrel.Shared;
+
+namespace Game.Match;
 
 // The lobby's background animals on the preset's spawn points.
 public sealed partial class RoundManager

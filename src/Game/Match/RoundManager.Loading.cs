@@ -1,10 +1,19 @@
 using System.Collections;
+using Game.Assets.Loaders;
+using Game.Core;
+using Game.Core.Phases;
+using Game.Core.Utilities;
+using Game.Field.Lobby;
+using Game.Fx;
+using Game.Server.Account;
 using Runtime.Logging;
 using Runtime.Navigation;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using Vendrel.Shared;
+
+namespace Game.Match;
 
 // Which ground to load for the lobby and for a compete match, its load and unload, and its preset. A ground is
 // reused, not reloaded, when the next lobby visit or match is on the same stage; only the preset is refreshed after

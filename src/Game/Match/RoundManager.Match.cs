@@ -1,5 +1,15 @@
+using Game.Core;
+using Game.Core.Input;
+using Game.Core.Phases;
+using Game.Field;
+using Game.Field.Archer;
+using Game.Field.Cameras;
+using Game.Field.Lobby;
+using Game.Server.Account;
 using Vendrel.Protocol;
 using Vendrel.Shared;
+
+namespace Game.Match;
 
 // A match as the round manager sees it: its start from the lobby, the server's round and field results, the compete
 // targets, the result pose, the defeat count, and the field switched into and out of play.

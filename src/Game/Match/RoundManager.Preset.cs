@@ -1,6 +1,16 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Curves;
+using Game.Core.Utilities;
+using Game.Field.Animals;
+using Game.Field.Lobby;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Screens.Match;
 using Runtime.Scene;
 using Vendrel.Shared;
+
+namespace Game.Match;
 
 // The loaded preset as the field reads it: the archer's anchors, its escape courses and its spawn points.
 public sealed partial class RoundManager

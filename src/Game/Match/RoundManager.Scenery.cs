@@ -1,4 +1,7 @@
 using System.Numerics;
+using Game.Field.Lobby;
+
+namespace Game.Match;
 
 // What the field keeps on the round for the camera and the map: the view's planes and the drifting clouds.
 public sealed partial class RoundManager

@@ -1,4 +1,7 @@
+using Game.Fx;
 using Runtime.Audio;
+
+namespace Game.Match;
 
 // The hunting ground's music and ambience.
 public sealed partial class RoundManager

@@ -1,10 +1,19 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Field.Cameras;
+using Game.Server.Account;
+using Game.Ui;
 using Runtime.Physics;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using Vendrel.Shared;
+
+namespace Game.Match;
 
 // The animals of a round: kept while they preload, then placed on the preset's spawn points.
 public sealed partial class RoundManager

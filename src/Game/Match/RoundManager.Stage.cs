@@ -1,4 +1,8 @@
+using Game.Core;
+using Game.Data.Manager;
 using Vendrel.Shared;
+
+namespace Game.Match;
 
 // The stage and mode rows of the loaded ground, and the match timings they give.
 public sealed partial class RoundManager

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Game.Core.Singletons;
 using VARN.ReferenceTable;
 using Vendrel.Protocol;
 using Vendrel.Shared;
+
+namespace Game.Match;
 
 /// <summary>
 /// The one long-lived holder of the current match and its hunting ground: which stage and mode are loaded, what the

@@ -1,5 +1,9 @@
+using Game.Core;
+using Game.Core.Versioning;
 using VARN.Engine.NetClient;
 using VARN.Engine.NetworkCommon;
+
+namespace Game.Net;
 
 /// <summary>The start-up calls of the facade with this client's own version: the store build and its data versions.</summary>
 public static class ClientNetworkSetup

@@ -1,5 +1,9 @@
 using System.Globalization;
+using Game.Core.Singletons;
+using Game.Server.Account;
 using Runtime.Storage;
+
+namespace Game.Platform;
 
 /// <summary>
 /// Reports four account milestones to the attribution service: a new account's first login, a login (once per

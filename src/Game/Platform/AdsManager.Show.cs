@@ -1,5 +1,11 @@
+using Game.Core.Versioning;
+using Game.Data.Manager;
+using Game.Ui;
+using Game.Ui.Localization;
 using Runtime.Storage;
 using VARN.Engine.NetworkCommon;
+
+namespace Game.Platform;
 
 // Showing a rewarded video: the tracking prompt, the consent question, the video and its reward.
 public sealed partial class AdsManager

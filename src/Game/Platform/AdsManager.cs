@@ -1,4 +1,7 @@
+using Game.Core.Singletons;
 using Runtime.Storage;
+
+namespace Game.Platform;
 
 /// <summary>
 /// Rewarded videos: the ad service is started with the player's targeted-ads consent (and, with it, an age segment),

@@ -1,5 +1,10 @@
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Data.Manager;
 using Runtime.Storage;
 using VARN.Engine.NetClient;
+
+namespace Game.Platform;
 
 /// <summary>
 /// The consent rules of the player's country, the age answer of the terms popup, the country of the last login, and

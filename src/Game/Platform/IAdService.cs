@@ -1,3 +1,5 @@
+namespace Game.Platform;
+
 /// <summary>
 /// The ad-mediation service as the game uses it: consent and an age segment, a rewarded-video unit, and the reports
 /// it sends back (all on the main thread).

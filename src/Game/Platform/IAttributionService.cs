@@ -1,3 +1,5 @@
+namespace Game.Platform;
+
 /// <summary>The mobile attribution service as the game uses it: started once, told of account milestones, paused with the app.</summary>
 public interface IAttributionService
 {

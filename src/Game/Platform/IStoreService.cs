@@ -1,3 +1,5 @@
+namespace Game.Platform;
+
 /// <summary>The platform store as the shop uses it: the price text of a real-money product and its purchase, answered by the server's purchase acknowledgement.</summary>
 public interface IStoreService
 {

@@ -1,4 +1,7 @@
+using Game.Ui.Screens;
 using Runtime.Timing;
+
+namespace Game.Platform;
 
 /// <summary>
 /// The ad service of this build: there is no ad network here, so a rewarded video is a short in-game countdown that

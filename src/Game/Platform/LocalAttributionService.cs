@@ -1,3 +1,5 @@
+namespace Game.Platform;
+
 /// <summary>
 /// The attribution service of this build: there is no attribution service here, so it keeps what it is told in
 /// memory, for the run only. Nothing is sent, written or logged, so no identifier leaves the client through it.

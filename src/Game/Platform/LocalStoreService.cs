@@ -1,5 +1,9 @@
 using System.Globalization;
+using Game.Economy;
+using Game.Server.Requests;
 using VARN.ReferenceTable;
+
+namespace Game.Platform;
 
 /// <summary>
 /// The store of this build: no platform store is here and nothing is charged. Prices come from a local table by the

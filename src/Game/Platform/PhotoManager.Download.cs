@@ -1,5 +1,10 @@
+using Game.Assets;
+using Game.Assets.Web;
+using Game.Platform.SignIn;
 using Runtime.Logging;
 using Runtime.Rendering;
+
+namespace Game.Platform;
 
 // The download pump: one picture at a time, first queued first. Every download carries the serial it was started
 // with, so an answer that comes after logout (or after its download was stopped) is never stored under the id of a

@@ -1,6 +1,11 @@
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Server.Account;
 using Runtime.Assets;
 using Runtime.Platform;
 using Runtime.Rendering;
+
+namespace Game.Platform;
 
 /// <summary>
 /// Players' profile pictures by social-network id or picture address. A caller gets the built-in default at once and

@@ -1,5 +1,8 @@
+using Game.Core;
 using Runtime.Platform;
 using Runtime.Rendering;
+
+namespace Game.Platform;
 
 /// <summary>
 /// What a downloaded profile picture must pass: its address is https (or the resource server's own loopback address,

@@ -1,3 +1,5 @@
+namespace Game.Platform;
+
 /// <summary>
 /// The build's values for the platform services: the ad service's application key, the attribution app and event
 /// tokens, and the hosts of the legal pages. They are settings with these defaults; a test or another build puts in

@@ -1,3 +1,7 @@
+using Game.Core.Utilities;
+
+namespace Game.Platform;
+
 /// <summary>Opens the game's own web pages: https addresses on the allowed hosts only, whatever the data says.</summary>
 public static class WebPages
 {

@@ -1,7 +1,10 @@
 using System.Globalization;
 using System.Text.Json;
+using Game.Core.Utilities;
 using Runtime.Logging;
 using Runtime.Storage;
+
+namespace Game.Quests;
 
 // The "eqc" cache of quest points the player has seen, for the "new" badges. It is scrambled only so that it is
 // not plain text in the settings file; the scrambling hides nothing from anyone who looks, so it holds no secret.

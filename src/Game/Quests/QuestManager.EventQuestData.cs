@@ -1,5 +1,9 @@
+using Game.Data.Manager;
+using Game.Rankings;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Quests;
 
 public sealed partial class QuestManager
 {

@@ -1,4 +1,7 @@
+using Game.Server.Requests;
 using Vendrel.Shared;
+
+namespace Game.Quests;
 
 // The weekly campaigns' reset: a weekly campaign whose week has ended is reset once for that week, not at every
 // redraw of the lobby's card that asks.

@@ -1,5 +1,8 @@
+using Game.Data.Manager;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Quests;
 
 // Whether an animal is hunted by a running campaign's quest: the event quest marks of the animal and lure cards.
 public sealed partial class QuestManager

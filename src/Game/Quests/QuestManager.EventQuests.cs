@@ -1,4 +1,8 @@
+using Game.Data.Manager;
+using Game.Ui;
 using Vendrel.Shared;
+
+namespace Game.Quests;
 
 // Event quest campaigns as the server's three notifications describe them, the valid list, windows and milestones.
 public sealed partial class QuestManager

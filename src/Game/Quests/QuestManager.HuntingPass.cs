@@ -1,5 +1,10 @@
+using Game.Data.Manager;
+using Game.Server.Requests;
+using Game.Ui;
 using Vendrel.Protocol;
 using Vendrel.Shared;
+
+namespace Game.Quests;
 
 // The three hunting pass notifications and how they merge: the season, the tiers with the player's progress, and
 // the progress alone. A season of another number than the tiers held asks the server for the tiers again, so no view

@@ -1,6 +1,10 @@
+using Game.Data.Manager;
+using Game.Ui.Localization;
 using VARN.ReferenceTable;
 using Vendrel.Protocol;
 using Vendrel.Shared;
+
+namespace Game.Quests;
 
 // What the screens ask of the pass. A query whose record is missing answers 0, false or nothing; "now" is the
 // estimate of the server's time.

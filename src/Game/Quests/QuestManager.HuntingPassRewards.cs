@@ -1,7 +1,11 @@
+using Game.Data.Manager;
+using Game.Server.Account;
 using Runtime.Storage;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
-using EquipTypes = CommonDefine.EquipTypes;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Quests;
 
 // Which pass rewards wait to be claimed, what a tier gives, and whether the pro pass is offered. Tiers are counted
 // with int: a byte counter could never pass the last tier id 255.

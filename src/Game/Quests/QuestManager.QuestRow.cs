@@ -1,6 +1,10 @@
+using Game.Data.Manager;
+using Game.Ui.Localization;
 using Runtime.Logging;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Quests;
 
 // What one quest row of a campaign shows, from the quest's table row: mode, description, points, shortcut and gauge.
 public sealed partial class QuestManager

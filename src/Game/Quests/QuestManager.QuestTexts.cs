@@ -1,6 +1,13 @@
 using System.Text;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Ui;
+using Game.Ui.Localization;
 using Runtime.Localization;
 using Vendrel.Shared;
+
+namespace Game.Quests;
 
 // Quest descriptions from sentence pieces: each language orders the pieces through its own order template, whose
 // digits 1..5 stand for the pieces.

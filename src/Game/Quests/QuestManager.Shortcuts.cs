@@ -1,4 +1,13 @@
+using Game.Core;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Match;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Screens.Shop;
 using Vendrel.Shared;
+
+namespace Game.Quests;
 
 // Where a quest's shortcut button takes the player: the place the quest can be advanced.
 public sealed partial class QuestManager

@@ -1,5 +1,9 @@
+using Game.Core.Singletons;
+using Game.Data.Manager;
 using VARN.ReferenceTable;
 using Vendrel.Protocol;
+
+namespace Game.Quests;
 
 /// <summary>
 /// The hunting pass as the server last described it (season, tiers, progress), merged from its three

@@ -1,5 +1,7 @@
 using Vendrel.Shared;
 
+namespace Game.Rankings;
+
 // The two key schemes: a season by its kind (and campaign), a list by its kind and the search's id and stage.
 public sealed partial class RankingManager
 {

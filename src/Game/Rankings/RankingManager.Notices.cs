@@ -1,6 +1,9 @@
+using Game.Quests;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using Prev = Vendrel.Shared.CRankingPrevSeasonResultInfo;
+
+namespace Game.Rankings;
 
 // The notices held for the lobby's popup queue: previous-season results by list key, rank rises by kind, and the
 // trophy league change. Each stays until its popup takes or removes it, or logout.

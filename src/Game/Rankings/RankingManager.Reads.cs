@@ -1,5 +1,8 @@
+using Game.Server.Account;
 using Vendrel.Shared;
 using Result = Vendrel.Shared.CRankingRecordSearchResultInfo;
+
+namespace Game.Rankings;
 
 // What the screens read of the cache: each list's part by its key, records by rank or position, the player's own.
 public sealed partial class RankingManager

@@ -1,5 +1,8 @@
+using Game.Data.Manager;
 using Vendrel.Protocol;
 using Vendrel.Shared;
+
+namespace Game.Rankings;
 
 // The road-map steps already claimed, and the next step the lobby shows.
 public sealed partial class RankingManager

@@ -1,5 +1,10 @@
+using Game.Core.Timing;
+using Game.Server.Requests;
+using Game.Ui;
 using Vendrel.Protocol;
 using Vendrel.Shared;
+
+namespace Game.Rankings;
 
 // Searches and their throttles. Each caller waits under the key its answer will be stored under, so two screens
 // searching different lists are both answered; a list searched again inside its interval answers from the cache.

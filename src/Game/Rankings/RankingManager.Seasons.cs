@@ -1,5 +1,9 @@
+using Game.Data.Manager;
+using Game.Ui;
 using Vendrel.Protocol;
 using Vendrel.Shared;
+
+namespace Game.Rankings;
 
 // The season of every ranking kind, one per season key, as the last season notice gave it.
 public sealed partial class RankingManager

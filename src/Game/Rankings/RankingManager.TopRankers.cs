@@ -1,5 +1,9 @@
+using Game.Data.Manager;
+using Game.Server.Requests;
 using Vendrel.Protocol;
 using Vendrel.Shared;
+
+namespace Game.Rankings;
 
 // The best hunter of each animal of a stage, and the previous trophy league season's top ladder.
 public sealed partial class RankingManager

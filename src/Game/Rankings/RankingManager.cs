@@ -1,5 +1,9 @@
+using Game.Core.Singletons;
+using Game.Data.Manager;
 using Vendrel.Protocol;
 using Vendrel.Shared;
+
+namespace Game.Rankings;
 
 /// <summary>
 /// The client's store of what the server tells about rankings: each kind's season, the last result of every list

@@ -1,5 +1,7 @@
 using VARN.ReferenceTable;
 
+namespace Game.Rankings;
+
 /// <summary>One point of the trophy road map: a league start or a road-map reward, never both.</summary>
 public sealed class RoadMapData
 {

@@ -1,3 +1,8 @@
+using Game.Data.Manager;
+using Game.Server.Account;
+
+namespace Game.Ui;
+
 /// <summary>The account's way to the screens: its notifications redraw what shows of them, through the panel manager's refreshes.</summary>
 public sealed class AccountScreenLink : IAccountClient
 {

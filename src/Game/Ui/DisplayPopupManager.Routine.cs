@@ -1,4 +1,16 @@
 using System.Collections;
+using Game.Server.Account;
+using Game.Ui.Screens;
+using Game.Ui.Screens.Equipment;
+using Game.Ui.Screens.Equipment.Licence;
+using Game.Ui.Screens.Quests;
+using Game.Ui.Screens.Rankings.Championship;
+using Game.Ui.Screens.Rankings.TargetChampionship;
+using Game.Ui.Screens.Rankings.Trophy;
+using Game.Ui.Screens.Rankings.Winpoint;
+using Game.Ui.Screens.Shop.Offers;
+
+namespace Game.Ui;
 
 // Showing the queue: one popup, wait until it has closed, the next; a popup that set an after-close action ends
 // the sequence, though the callback still runs.

@@ -1,5 +1,13 @@
+using Game.Data.Manager;
+using Game.Quests;
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Ui.Screens;
+using Game.Ui.Screens.Equipment.Licence;
 using Runtime.Storage;
 using Vendrel.Shared;
+
+namespace Game.Ui;
 
 // Where the queued popups come from: the rankings' held notices, the perks waiting to be settled, the offer, the
 // review request and the event quest rewards. Every entry is queued for the lobby home.

@@ -1,5 +1,12 @@
+using Game.Core;
+using Game.Core.Phases;
+using Game.Core.Singletons;
+using Game.Field.Lobby;
+using Game.Server.Account;
 using Runtime.Timing;
-using Step = CommonDefine.ClientTutorialStep;
+using Step = Game.Core.CommonDefine.ClientTutorialStep;
+
+namespace Game.Ui;
 
 /// <summary>
 /// The announcements waiting at the lobby home (season results, rank rises, perks to settle, an offer, the review

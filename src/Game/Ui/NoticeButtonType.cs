@@ -1,3 +1,5 @@
+namespace Game.Ui;
+
 /// <summary>Button sets of the common notice popup.</summary>
 public enum NoticeButtonType
 {

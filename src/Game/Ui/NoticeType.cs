@@ -1,3 +1,5 @@
+namespace Game.Ui;
+
 /// <summary>Kinds of the common notice popup; each picks its own title, text and button terms.</summary>
 public enum NoticeType
 {

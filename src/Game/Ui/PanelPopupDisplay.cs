@@ -1,3 +1,5 @@
+namespace Game.Ui;
+
 /// <summary>
 /// Base of the popups the lobby's display queue shows one after another. A popup may set an action to run once it
 /// has closed, which also ends the rest of the queue (its button led the player elsewhere); showing the popup

@@ -1,4 +1,6 @@
-using State = CommonDefine.PopupTopInfoState;
+using State = Game.Core.CommonDefine.PopupTopInfoState;
+
+namespace Game.Ui;
 
 /// <summary>One state of the popup top bar: which screen it stands over and what it offers there.</summary>
 public sealed class PanelPopupTopData

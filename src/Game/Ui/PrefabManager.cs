@@ -1,5 +1,32 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Ui.Screens;
+using Game.Ui.Screens.Account;
+using Game.Ui.Screens.Account.LevelUp;
+using Game.Ui.Screens.Chests;
+using Game.Ui.Screens.Equipment;
+using Game.Ui.Screens.Equipment.Licence;
+using Game.Ui.Screens.Equipment.Lures;
+using Game.Ui.Screens.Lobby;
+using Game.Ui.Screens.Match;
+using Game.Ui.Screens.Match.Compete;
+using Game.Ui.Screens.Notices;
+using Game.Ui.Screens.Quests;
+using Game.Ui.Screens.Quests.EventBoard;
+using Game.Ui.Screens.Rankings;
+using Game.Ui.Screens.Rankings.Animals;
+using Game.Ui.Screens.Rankings.Championship;
+using Game.Ui.Screens.Rankings.RoadMap;
+using Game.Ui.Screens.Rankings.TargetChampionship;
+using Game.Ui.Screens.Rankings.Trophy;
+using Game.Ui.Screens.Rankings.Winpoint;
+using Game.Ui.Screens.Rewards;
+using Game.Ui.Screens.Shop;
+using Game.Ui.Screens.Shop.Curation;
+using Game.Ui.Screens.Shop.Offers;
 using Runtime.Scene;
+
+namespace Game.Ui;
 
 /// <summary>
 /// The one place screens come into being: a getter per screen, bar and popup, each making its screen from the

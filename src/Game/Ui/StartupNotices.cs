@@ -1,3 +1,5 @@
+namespace Game.Ui;
+
 /// <summary>
 /// What the player must read before the title goes on, gathered before any screen exists (a local file that was
 /// repaired at start). The title shows them one after another; the texts are made when shown, in the language then.

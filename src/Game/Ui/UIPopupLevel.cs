@@ -1,3 +1,5 @@
+namespace Game.Ui;
+
 /// <summary>The stacking levels of popups, lowest first.</summary>
 public enum UIPopupLevel
 {

@@ -1,6 +1,8 @@
 using Runtime.Scene;
 using Runtime.Ui;
 
+namespace Game.Ui;
+
 // Depth re-basing: a depth given to a screen is an offset added to the design depths of all its toolkit panels.
 public abstract partial class UIPopupPanel
 {

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Game.Core.Singletons;
 using Runtime.Ui;
 using Runtime.Ui.Animation;
+
+namespace Game.Ui;
 
 /// <summary>
 /// Base of every screen, bar and popup: one long-lived instance shown (<see cref="In"/>), closed with its outro

@@ -1,4 +1,8 @@
+using Game.Ui.Screens.Notices;
 using Runtime.Scene;
+
+namespace Game.Ui;
+
 // Closing popups and screens.
 public sealed partial class UIPopupPanelManager
 {

@@ -1,6 +1,10 @@
+using Game.Core.Utilities;
+using Game.Server.Account;
 using Runtime.Logging;
 using Runtime.Scene;
 using Runtime.Timing;
+
+namespace Game.Ui;
 
 // The input blocker: a full-screen touch catcher above the Bottom popups and below every other level, so a notice
 // shown above Bottom stays usable while it is up. Its timers run on real time: a slowed shot must not stretch the

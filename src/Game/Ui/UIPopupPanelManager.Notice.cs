@@ -1,3 +1,8 @@
+using Game.Core.Utilities;
+using Game.Ui.Screens.Notices;
+
+namespace Game.Ui;
+
 // The notice popups' entry points: the common notice, errors, the alarm line and the exit and leave questions.
 public sealed partial class UIPopupPanelManager
 {

@@ -1,5 +1,23 @@
+using Game.Core;
+using Game.Core.Phases;
+using Game.Field.Animals;
+using Game.Match;
+using Game.Server.Account;
+using Game.Ui.Screens;
+using Game.Ui.Screens.Account;
+using Game.Ui.Screens.Account.LevelUp;
+using Game.Ui.Screens.Chests;
+using Game.Ui.Screens.Equipment;
+using Game.Ui.Screens.Equipment.Lures;
+using Game.Ui.Screens.Lobby;
+using Game.Ui.Screens.Match.Compete;
+using Game.Ui.Screens.Quests;
+using Game.Ui.Screens.Rankings.RoadMap;
+using Game.Ui.Screens.Shop;
 using Runtime.Scene;
-using EquipTypes = CommonDefine.EquipTypes;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Ui;
 
 // The refreshes that server answers and field events ask for: each reaches a screen only while it is shown, so state
 // may change at any time without the caller knowing what is on display. Each request is also noted for the log of

@@ -1,5 +1,9 @@
+using Game.Core;
+using Game.Server.Account;
 using Runtime.Scene;
-using State = CommonDefine.PopupTopInfoState;
+using State = Game.Core.CommonDefine.PopupTopInfoState;
+
+namespace Game.Ui;
 
 // Opening the named screens: those with the popup top bar, and plain popups at Bottom.
 public sealed partial class UIPopupPanelManager

@@ -1,4 +1,10 @@
-using State = CommonDefine.PopupTopInfoState;
+using Game.Core;
+using Game.Core.Phases;
+using Game.Ui.Screens.Lobby;
+
+using State = Game.Core.CommonDefine.PopupTopInfoState;
+
+namespace Game.Ui;
 
 // The popup top bar: a screen is shown, then the bar above it in a named state; closing the bar closes the screen and
 // brings the bar back in the state of the screen below.

@@ -1,5 +1,11 @@
+using Game.Core.Input;
+using Game.Core.Utilities;
+using Game.Fx;
+using Game.Server.Account;
 using Runtime.Audio;
 using Runtime.Scene;
+
+namespace Game.Ui;
 
 /// <summary>
 /// Decides which screens show, how they stack, which one has the focus and which one hears the back key. Popups

@@ -1,10 +1,15 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Game.Core.Timing;
+using Game.Core.Utilities;
 using Runtime.Animation;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui;
 
 // Count-ups, gauges and slot swaps that screens run after an upgrade, a purchase or a result. Each is a routine the
 // caller starts on one of its components; game time and TimeHelper.CheckDeltaTime drive them, so slow motion in the

@@ -1,5 +1,10 @@
 using System.Globalization;
+using Game.Core.Utilities;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Vendrel.Shared;
+
+namespace Game.Ui;
 
 // Numbers, short numbers, weights, sort names and cost icons, in the UI culture.
 public static partial class UIUtility

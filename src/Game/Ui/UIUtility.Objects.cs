@@ -1,8 +1,13 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Utilities;
 using Runtime.Assets;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui;
 
 // Making an instance of a template under a parent, re-basing nested panel depths, and settling a scroll view.
 public static partial class UIUtility

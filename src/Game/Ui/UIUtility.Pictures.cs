@@ -1,5 +1,9 @@
 using Runtime.Rendering;
 using Runtime.Ui;
+using Runtime.Ui.Drawing;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui;
 
 // Pictures that icon requests deliver, put on sprites.
 public static partial class UIUtility

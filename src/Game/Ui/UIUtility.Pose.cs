@@ -1,5 +1,10 @@
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Server.Account;
 using Runtime.Animation;
 using Runtime.Scene;
+
+namespace Game.Ui;
 
 // Posing an object at a moment of a clip, and the friend-invitation share.
 public static partial class UIUtility

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Game.Field.Cameras;
 using Runtime.Rendering;
 using Runtime.Ui;
+
+namespace Game.Ui;
 
 // Screen points of the field: a world position in the game camera's view, and on the interface.
 public static partial class UIUtility
@@ -15,7 +18,7 @@ public static partial class UIUtility
         if ((CameraManager.Instance_noneCreate?.MainCamera ?? Camera.Main) is not { } camera)
             return false;
         Vector3 pixels = camera.WorldToScreenPoint(pos);
-        Vector2 size = Ui.Size * Ui.Scale;
+        Vector2 size = UiScreen.Size * UiScreen.Scale;
         screenPos = new Vector3(pixels.X / size.X, 1 - pixels.Y / size.Y, pixels.Z);
         return screenPos.Z > 0 && screenPos.X is >= 0 and <= 1 && screenPos.Y is >= 0 and <= 1;
     }
@@ -24,7 +27,7 @@ public static partial class UIUtility
     public static bool Get3DPostoWorldPoint2(Vector3 pos, out Vector3 uiPos, out Vector3 screenPos)
     {
         bool inside = GetPosViewportPoint(pos, out screenPos);
-        uiPos = new Vector3(screenPos.X * Ui.Size.X, (1 - screenPos.Y) * Ui.Size.Y, 0);
+        uiPos = new Vector3(screenPos.X * UiScreen.Size.X, (1 - screenPos.Y) * UiScreen.Size.Y, 0);
         return inside;
     }
 

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Game.Ui.Localization;
+
+namespace Game.Ui;
 
 // Durations in the language's own words, and the window checks against the estimated server time.
 public static partial class UIUtility

@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace Game.Ui;
+
 /// <summary>
 /// Display utilities nearly every screen calls: the UI culture every number and translated format is rendered in,
 /// number, short-number, weight and duration texts, server-time window checks, and screen points over the field.

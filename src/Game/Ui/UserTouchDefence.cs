@@ -1,6 +1,11 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui;
 
 /// <summary>The input blocker: a full-screen touch catcher, a loading icon and a dark backdrop, each shown on its own.</summary>
 public sealed class UserTouchDefence : Behaviour

@@ -1,5 +1,6 @@
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 
 namespace Runtime.Localization;
 

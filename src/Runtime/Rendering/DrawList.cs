@@ -25,7 +25,7 @@ public sealed class DrawList
     public SceneLighting Lighting { get; set; }
 
     /// <summary>The interface, drawn over everything else.</summary>
-    public Ui.UiDrawList Ui { get; } = new();
+    public Runtime.Ui.Drawing.UiDrawList Ui { get; } = new();
 
     public void Clear()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Runtime.Maths;
 using Runtime.Particles;
+using Runtime.Rendering.Passes;
 
 namespace Runtime.Rendering;
 

@@ -1,3 +1,5 @@
+using Runtime.Rendering.Passes;
+
 namespace Runtime.Rendering;
 
 /// <summary>The look of the whole scene: ambient light, distance fog and the sky's colours. Reset with each run.</summary>

@@ -33,7 +33,7 @@ public static class TooltipPlacement
     /// <summary>Places a tooltip widget (anchored to the screen's top-left) by <see cref="Place"/>.</summary>
     public static void PlaceWidget(Widget tooltip, ScreenRect target, Vector2 size, float gap = 8f, float margin = 8f)
     {
-        ScreenRect rect = Place(target, size, Ui.ScreenRect, gap, margin);
+        ScreenRect rect = Place(target, size, UiScreen.ScreenRect, gap, margin);
         tooltip.AnchorMin = UiAnchor.TopLeft;
         tooltip.AnchorMax = UiAnchor.TopLeft;
         tooltip.Pivot = UiAnchor.TopLeft;

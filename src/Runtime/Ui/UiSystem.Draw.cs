@@ -1,5 +1,6 @@
 using System.Numerics;
 using Runtime.Rendering;
+using Runtime.Ui.Drawing;
 
 namespace Runtime.Ui;
 

@@ -1,4 +1,6 @@
 using Runtime.Scene;
+using Runtime.Ui.Layout;
+using Runtime.Ui.Widgets;
 
 namespace Runtime.Ui;
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Runtime.Input;
 using Runtime.Scene;
 using Runtime.Ui.Animation;
+using Runtime.Ui.Drawing;
+using Runtime.Ui.Widgets;
 
 namespace Runtime.Ui;
 

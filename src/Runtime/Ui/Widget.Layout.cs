@@ -1,4 +1,5 @@
 using System.Numerics;
+using Runtime.Ui.Layout;
 
 namespace Runtime.Ui;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Runtime.Rendering;
 using Runtime.Scene;
+using Runtime.Ui.Drawing;
 
 namespace Runtime.Ui;
 

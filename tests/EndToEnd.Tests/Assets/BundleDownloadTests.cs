@@ -1,7 +1,11 @@
+using Game.Assets.Versions;
+using Game.Tests;
 using Runtime.Assets;
 using Runtime.Rendering;
 using Runtime.Tests.Assets;
 using VARNAssets;
+
+namespace EndToEnd.Tests.Assets;
 
 /// <summary>Bundles from the local server over loopback: downloaded once into the versioned cache, then answered from it.</summary>
 [Collection(GameState.Name)]

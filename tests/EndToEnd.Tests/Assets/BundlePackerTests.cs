@@ -3,6 +3,8 @@ using BundlePacker;
 using Runtime.Assets;
 using Runtime.Tests.Assets;
 
+namespace EndToEnd.Tests.Assets;
+
 /// <summary>The packer: which files a rule takes, what kind each becomes, and the asset list it writes.</summary>
 public sealed class BundlePackerTests : IDisposable
 {

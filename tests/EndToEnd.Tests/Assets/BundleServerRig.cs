@@ -1,7 +1,11 @@
 using BundlePacker;
+using Game.Tests;
 using LocalServer;
+using LocalServer.Downloads;
 using Runtime.Scene;
 using VARNAssets;
+
+namespace EndToEnd.Tests.Assets;
 
 /// <summary>
 /// The asset manager of a headless run against the local server over loopback, serving bundles the packer built

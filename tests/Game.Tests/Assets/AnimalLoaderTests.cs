@@ -1,8 +1,14 @@
+using Game.Assets;
+using Game.Assets.Loaders;
+using Game.Assets.Scripts;
+using Game.Field.Animals;
 using Runtime.Assets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Tests.Assets;
 using Vendrel.Shared;
+
+namespace Game.Tests.Assets;
 
 /// <summary>The animal loader: one prepared template per (model, skin), a copy per request, textures from their own bundles.</summary>
 [Collection(GameState.Name)]

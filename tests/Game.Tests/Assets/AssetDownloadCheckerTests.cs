@@ -1,5 +1,7 @@
 using VARNAssets;
 
+namespace Game.Tests.Assets;
+
 /// <summary>One mean download rate over several bundles.</summary>
 public sealed class AssetDownloadCheckerTests
 {

@@ -2,6 +2,8 @@ using System.Text;
 using Runtime.Assets;
 using VARNAssets;
 
+namespace Game.Tests.Assets;
+
 /// <summary>The asset-list format, the two lists the manager holds, and where each bundle is fetched from.</summary>
 [Collection(GameState.Name)]
 public class AssetListTests : IDisposable

@@ -1,6 +1,8 @@
 using Runtime.Assets;
 using VARNAssets;
 
+namespace Game.Tests.Assets;
+
 /// <summary>A headless run whose asset manager gets its bundles from memory, under a fixed download base.</summary>
 internal sealed class AssetRig : IDisposable
 {

@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Text;
 using Runtime.Assets;
 
+namespace Game.Tests.Assets;
+
 /// <summary>Bundles built in memory for a test, with the asset-list lines that name them.</summary>
 internal sealed class BundleSet
 {

@@ -3,6 +3,8 @@ using Runtime.Rendering;
 using Runtime.Tests.Assets;
 using VARNAssets;
 
+namespace Game.Tests.Assets;
+
 /// <summary>The download side: one bundle at a time from three queues, kept loaded by save flags, retried with back-off.</summary>
 [Collection(GameState.Name)]
 public class DownloadQueueTests : IDisposable

@@ -1,5 +1,7 @@
 using Runtime.Assets;
 
+namespace Game.Tests.Assets;
+
 /// <summary>
 /// Bundle requests answered from memory: at once when <see cref="AutoComplete"/> is on, else when the test says.
 /// Like the real source it answers from its cache when the hash is cached and keeps what it serves.

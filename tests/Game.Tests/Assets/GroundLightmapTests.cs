@@ -1,7 +1,12 @@
+using Game.Assets;
+using Game.Assets.Loaders;
+using Game.Assets.Scripts;
 using Runtime.Assets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using VARNAssets;
+
+namespace Game.Tests.Assets;
 
 /// <summary>Each shipped hunting ground wears its baked lightmap once the map loader has it in; the holder's own rules.</summary>
 [Collection(GameState.Name)]

@@ -1,6 +1,8 @@
 using Runtime.Scene;
 using VARNAssets;
 
+namespace Game.Tests.Assets;
+
 /// <summary>The in-game loader: requests what is not cached and ends once, a frame after the last arrival.</summary>
 [Collection(GameState.Name)]
 public sealed class IngameLoaderTests : IDisposable

@@ -1,9 +1,12 @@
+using Game.Assets.Scripts;
 using Runtime.Assets;
 using Runtime.Audio;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Tests.Assets;
 using VARNAssets;
+
+namespace Game.Tests.Assets;
 
 /// <summary>Requests by name and kind: answered from memory at once, or after the download, then cancelled or cleared.</summary>
 [Collection(GameState.Name)]

@@ -1,10 +1,13 @@
 using System.Text.Json;
+using Game.Core.Utilities;
 using Runtime.Assets;
 using Runtime.Assets.Components;
 using Runtime.Assets.Models;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Tests.Assets;
+
+namespace Game.Tests.Assets;
 
 /// <summary>Animal, map and preset bundles for the loader tests, with the shipped deer as the model.</summary>
 internal static class LoaderFixtures

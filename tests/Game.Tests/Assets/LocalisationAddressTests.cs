@@ -1,3 +1,7 @@
+using Game.Assets;
+
+namespace Game.Tests.Assets;
+
 /// <summary>How the localisation check reads the address the version check names.</summary>
 public class LocalisationAddressTests
 {

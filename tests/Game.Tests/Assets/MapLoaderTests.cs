@@ -1,9 +1,17 @@
+using Game.Assets;
+using Game.Assets.Loaders;
+using Game.Assets.Scripts;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Field.Lobby;
 using Runtime.Assets;
 using Runtime.Audio;
 using Runtime.Physics;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Tests.Assets;
+
+namespace Game.Tests.Assets;
 
 /// <summary>The map loader: the scene, its lights, textures and clips from their own bundles, a random preset, and clearing.</summary>
 [Collection(GameState.Name)]

@@ -1,5 +1,7 @@
 using VARNAssets;
 
+namespace Game.Tests.Assets;
+
 /// <summary>Request names: a plain name, a bundle with a resource ("^"), a base bundle with a variant ("@").</summary>
 public class RequestNameTests
 {

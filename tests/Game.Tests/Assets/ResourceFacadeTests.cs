@@ -1,8 +1,14 @@
+using Game.Assets;
+using Game.Assets.Scripts;
+using Game.Core;
+using Game.Core.Versioning;
 using Runtime.Assets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Tests.Assets;
 using VARNAssets;
+
+namespace Game.Tests.Assets;
 
 /// <summary>The resource facade: built-in defaults first, one record per name, kept and volatile records, withdrawals.</summary>
 [Collection(GameState.Name)]
@@ -181,7 +187,7 @@ public class ResourceFacadeTests : IDisposable
     public void AnImageLoaderShowsItsBundleImageAtItsPixelSizeAndHidesTheWidgetWithoutOne()
     {
         var holder = new SceneObject("Banner");
-        var widget = holder.AddComponent<Runtime.Ui.TextureWidget>();
+        var widget = holder.AddComponent<Runtime.Ui.Widgets.TextureWidget>();
         var loader = holder.AddComponent<AssetLoaderImage>();
         Assert.Same(widget, loader.texTarget);
 

@@ -1,6 +1,9 @@
+using Game.Assets.Scripts;
 using Runtime.Audio;
 using Runtime.Rendering;
 using VARNAssets;
+
+namespace Game.Tests.Assets;
 
 /// <summary>The script-data loader: built-in assets first, then bundle assets one after another, each written into every holder waiting for it.</summary>
 [Collection(GameState.Name)]

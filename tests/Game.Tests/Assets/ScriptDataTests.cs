@@ -1,9 +1,12 @@
 using System.Text.Json;
+using Game.Assets.Scripts;
 using Runtime.Assets.Components;
 using Runtime.Audio;
 using Runtime.Logging;
 using Runtime.Scene;
 using VARNAssets;
+
+namespace Game.Tests.Assets;
 
 /// <summary>Script data: which components and fields it may set, paths, attached and post-loaded assets.</summary>
 [Collection(GameState.Name)]

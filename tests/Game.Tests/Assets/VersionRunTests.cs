@@ -1,7 +1,12 @@
 using System.Text;
+using Game.Assets;
+using Game.Assets.Versions;
+using Game.Core.Versioning;
 using Runtime.Assets;
 using Runtime.Storage;
 using VARNAssets;
+
+namespace Game.Tests.Assets;
 
 /// <summary>A version run from the built-in files and the cache folder: which copy each version file comes from, and how a run ends.</summary>
 [Collection(GameState.Name)]

@@ -1,4 +1,7 @@
+using Game.Assets.Web;
 using Runtime.Scene;
+
+namespace Game.Tests.Assets;
 
 /// <summary>The web download queue: one at a time by priority, the memory and file caches, the title queue's time-out, and what it refuses.</summary>
 [Collection(GameState.Name)]

@@ -1,5 +1,9 @@
+using Game.Assets.Versions;
+using Game.Core.Versioning;
 using Runtime.Storage;
 using VARN.Engine.NetworkCommon;
+
+namespace Game.Tests.Core;
 
 [Collection(GameState.Name)]
 public class ClientVersionTests : IDisposable

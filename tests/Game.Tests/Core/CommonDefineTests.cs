@@ -1,4 +1,8 @@
-using static CommonDefine;
+using Game.Core;
+
+using static Game.Core.CommonDefine;
+
+namespace Game.Tests.Core;
 
 [Collection(GameState.Name)]
 public class CommonDefineTests

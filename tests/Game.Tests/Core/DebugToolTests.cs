@@ -1,4 +1,8 @@
+using Game.Core.Debug;
+using Game.Core.Utilities;
 using Runtime.Platform;
+
+namespace Game.Tests.Core;
 
 [Collection(GameState.Name)]
 public class DebugToolTests : IDisposable

@@ -1,5 +1,13 @@
+using Game.Core;
+using Game.Core.Debug;
+using Game.Core.Preferences;
+using Game.Fx;
+using Game.Platform.Analytics;
+using Game.Server.Account;
 using Runtime.Logging;
 using Runtime.Storage;
+
+namespace Game.Tests.Core;
 
 [Collection(GameState.Name)]
 public class DeviceSettingsTests : IDisposable

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Game.Core.Input;
 using Runtime.Scene;
+
+namespace Game.Tests.Core;
 
 /// <summary>Touch strokes: started by a finger, split by a sharp turn or a rest, ended by lifting it.</summary>
 [Collection(GameState.Name)]

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Game.Core.Curves;
+
+namespace Game.Tests.Core;
 
 public class EasingAndCurveTests
 {

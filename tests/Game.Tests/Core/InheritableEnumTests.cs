@@ -1,3 +1,7 @@
+using Game.Core.Singletons;
+
+namespace Game.Tests.Core;
+
 public class InheritableEnumTests
 {
     private class Colour : InheritableEnum

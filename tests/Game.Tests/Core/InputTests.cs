@@ -1,8 +1,11 @@
 using System.Numerics;
+using Game.Core.Input;
 using Runtime.Input;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+
+namespace Game.Tests.Core;
 
 [Collection(GameState.Name)]
 public class InputTests : IDisposable

@@ -1,7 +1,18 @@
+using Game.Core;
+using Game.Core.Boot;
+using Game.Core.Phases;
+using Game.Core.Timing;
+using Game.Fx;
+using Game.Match;
+using Game.Ui;
+using Game.Ui.Screens.Lobby;
+using Game.Ui.Screens.Match;
 using Runtime.Audio;
 using Runtime.Scene;
 using Runtime.Timing;
 using Vendrel.Shared;
+
+namespace Game.Tests.Core;
 
 [Collection(GameState.Name)]
 public class PhaseManagerTests : IDisposable

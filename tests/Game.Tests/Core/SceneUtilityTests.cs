@@ -1,6 +1,12 @@
+using Game.Core;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
 using Runtime.Animation;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Tests.Core;
 
 [Collection(GameState.Name)]
 public class SceneUtilityTests : IDisposable

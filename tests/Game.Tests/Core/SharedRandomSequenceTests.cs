@@ -1,3 +1,7 @@
+using Game.Core.Utilities;
+
+namespace Game.Tests.Core;
+
 [Collection(GameState.Name)]
 public class SharedRandomSequenceTests : IDisposable
 {

@@ -1,4 +1,8 @@
+using Game.Core.Singletons;
+using Game.Server.Account;
 using Runtime.Scene;
+
+namespace Game.Tests.Core;
 
 [Collection(GameState.Name)]
 public class SingletonTests : IDisposable

@@ -1,5 +1,8 @@
 using System.IO.Compression;
 using System.Text;
+using Game.Core.Utilities;
+
+namespace Game.Tests.Core;
 
 public class TextCodecTests
 {

@@ -1,5 +1,9 @@
+using Game.Core.Timing;
+using Game.Core.Utilities;
 using Runtime.Scene;
 using Runtime.Timing;
+
+namespace Game.Tests.Core;
 
 [Collection(GameState.Name)]
 public class TimingTests : IDisposable

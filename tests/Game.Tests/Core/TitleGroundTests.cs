@@ -1,3 +1,7 @@
+using Game.Core;
+using Game.Core.Boot;
+using Game.Core.Phases;
+using Game.Match;
 using Runtime.Animation;
 using Runtime.Navigation;
 using Runtime.Physics;
@@ -5,6 +9,8 @@ using Runtime.Rendering;
 using Runtime.Rendering.Models;
 using Runtime.Scene;
 using VARNAssets;
+
+namespace Game.Tests.Core;
 
 /// <summary>The ground behind the title and the lobby, raised from the shipped copy of the first stage's ground.</summary>
 [Collection(GameState.Name)]

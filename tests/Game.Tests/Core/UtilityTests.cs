@@ -1,4 +1,7 @@
 using System.Numerics;
+using Game.Core.Utilities;
+
+namespace Game.Tests.Core;
 
 public class UtilityTests
 {

@@ -1,5 +1,11 @@
+using Game.Economy;
+using Game.Tests.Ui.Lobby;
+using Game.Ui;
+using Game.Ui.Screens.Chests;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Economy;
 
 /// <summary>Opened chests show one at a time in the opening screen, first in first out, with their rewards in display order.</summary>
 [Collection(GameState.Name)]

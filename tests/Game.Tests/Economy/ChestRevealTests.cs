@@ -1,5 +1,11 @@
+using Game.Economy;
+using Game.Tests.Ui.Lobby;
+using Game.Ui;
+using Game.Ui.Screens.Chests;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Economy;
 
 /// <summary>The chest opening reveals a card per tap, pauses 0.3 s (and up to 1 s more) after each, then lays every card out.</summary>
 [Collection(GameState.Name)]

@@ -1,6 +1,14 @@
+using Game.Core;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Quests;
+using Game.Tests.Ui.Lobby;
+using Game.Ui;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
-using OpenType = CommonDefine.CompeteChestOpenType;
+using OpenType = Game.Core.CommonDefine.CompeteChestOpenType;
+
+namespace Game.Tests.Economy;
 
 /// <summary>Compete chest slots against the server clock: their states, the reserved slot, unlock durations and open-now prices.</summary>
 [Collection(GameState.Name)]
@@ -188,7 +196,7 @@ public class CompeteChestSlotTests : IDisposable
         Assert.Equal(1, net.SentCount<Vendrel.Protocol.C2GSProtocolData.COpenCompeteChestReq>());
         Assert.Equal(0, net.SentCount<Vendrel.Protocol.C2GSProtocolData.CUnlockCompeteChestReq>());
         Assert.True(Chests.IsRequestPending);
-        var slot = m_run.Hub.m_liseVictoryChest[1].SceneObject.GetComponent<Runtime.Ui.Button>()!;
+        var slot = m_run.Hub.m_liseVictoryChest[1].SceneObject.GetComponent<Runtime.Ui.Widgets.Button>()!;
         Assert.False(slot.IsEnabled);
 
         m_run.Answer(new COpenCompeteChestAck { ErrorCode = Vendrel.Shared.EErrorCode.COMMON_NOT_ENOUGH_CASH, Slot = 2 });

@@ -1,6 +1,13 @@
 using System.Numerics;
+using Game.Core;
+using Game.Economy;
+using Game.Tests.Ui.Lobby;
+using Game.Ui;
+using Game.Ui.Screens.Rewards;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Economy;
 
 /// <summary>Rewards fly to where they are counted once no chest is being opened: over the lobby's top bar or the popups'.</summary>
 [Collection(GameState.Name)]

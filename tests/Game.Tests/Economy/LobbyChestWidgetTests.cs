@@ -1,6 +1,13 @@
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Tests.Ui.Lobby;
+using Game.Ui;
+using Game.Ui.Localization;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
-using OpenType = CommonDefine.CompeteChestOpenType;
+using OpenType = Game.Core.CommonDefine.CompeteChestOpenType;
+
+namespace Game.Tests.Economy;
 
 /// <summary>The lobby's chest widgets: an unlock counting down to its ready face, and the supply chest's three faces.</summary>
 [Collection(GameState.Name)]
@@ -87,7 +94,7 @@ public class LobbyChestWidgetTests : IDisposable
         Assert.Equal(OpenType.None, slot.ShownType);
 
         // The slot's own press area: the one button of the slot without a look of its own.
-        slot.SceneObject.GetComponentsInChildren<Runtime.Ui.Button>().Single(button => button.Look is null).Click();
+        slot.SceneObject.GetComponentsInChildren<Runtime.Ui.Widgets.Button>().Single(button => button.Look is null).Click();
         m_run.Step(3);
 
         var prefabs = LobbyRun.Prefabs;

@@ -1,4 +1,7 @@
+using Game.Assets;
+using Game.Economy;
 using Game.Tests.Data.Manager;
+using Game.Ui.Theme;
 using Vendrel.Shared;
 
 namespace Game.Tests.Economy;

@@ -1,7 +1,17 @@
+using Game.Core;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Platform;
+using Game.Tests.Ui.Lobby;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Shop;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Economy;
 
 /// <summary>Coin and cash purchases go through the shop manager once each; a shortage offers the shop at that currency.</summary>
 [Collection(GameState.Name)]

@@ -1,6 +1,9 @@
+using Game.Equipment;
 using Vendrel.Shared;
-using Mark = LicencePerkRules.Mark;
-using MenuState = LicencePerkRules.MenuState;
+using Mark = Game.Equipment.LicencePerkRules.Mark;
+using MenuState = Game.Equipment.LicencePerkRules.MenuState;
+
+namespace Game.Tests.Equipment;
 
 /// <summary>The licence perks' arithmetic: multiple-roll prices, the reveal's marks, the two-value buttons and the stage strip's place.</summary>
 public class LicencePerkRulesTests

@@ -1,5 +1,9 @@
 using System.Numerics;
-using AniState = ArcherPlayer.AniState;
+using Game.Core;
+using Game.Field.Archer;
+using AniState = Game.Field.Archer.ArcherPlayer.AniState;
+
+namespace Game.Tests.Field;
 
 [Collection(GameState.Name)]
 public class AimAndStrafeTests : IDisposable

@@ -1,8 +1,15 @@
 using System.Numerics;
+using Game.Core;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Field.Cameras;
+using Game.Match;
 using Runtime.Assets;
 using Runtime.Physics;
 using Runtime.Scene;
-using HitTypes = CommonDefine.HitTypes;
+using HitTypes = Game.Core.CommonDefine.HitTypes;
+
+namespace Game.Tests.Field;
 
 /// <summary>
 /// The rocky ridge as it ships, seen from its second start point: a low rise 51 m out hides the chest of an animal

@@ -1,4 +1,9 @@
 using System.Numerics;
+using Game.Core;
+using Game.Field.Animals;
+using Game.Ui;
+
+namespace Game.Tests.Field;
 
 [Collection(GameState.Name)]
 public class AlarmTests : IDisposable

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Game.Field.Animals;
+using Game.Fx;
 using Runtime.Assets;
 using Runtime.Audio;
+
+namespace Game.Tests.Field;
 
 [Collection(GameState.Name)]
 public class AnimalCallTests : IDisposable

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Game.Field.Animals;
 using Runtime.Animation;
 using Runtime.Physics;
 using Runtime.Scene;
+
+namespace Game.Tests.Field;
 
 /// <summary>The idle hook's next-clip draw and the follower model with the animal's trigger vocabulary.</summary>
 [Collection(GameState.Name)]

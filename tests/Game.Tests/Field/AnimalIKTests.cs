@@ -1,7 +1,10 @@
 using System.Numerics;
+using Game.Field.Animals;
 using Runtime.Animation;
 using Runtime.Animation.IK;
 using Runtime.Scene;
+
+namespace Game.Tests.Field;
 
 /// <summary>
 /// Leg IK on a small model over flat ground at height 0: a foreleg whose weight follows the walk clip's curve and a

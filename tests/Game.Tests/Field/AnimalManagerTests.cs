@@ -1,7 +1,15 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Timing;
+using Game.Field.Animals;
+using Game.Field.Cameras;
+using Game.Match;
+using Game.Ui;
 using Runtime.Scene;
 using Vendrel.Shared;
-using HitTypes = CommonDefine.HitTypes;
+using HitTypes = Game.Core.CommonDefine.HitTypes;
+
+namespace Game.Tests.Field;
 
 [Collection(GameState.Name)]
 public class AnimalManagerTests : IDisposable

@@ -1,4 +1,8 @@
 using System.Numerics;
+using Game.Core;
+using Game.Field.Animals;
+using Game.Field.Lobby;
+using Game.Match;
 using Runtime.Assets;
 using Runtime.Assets.Models;
 using Runtime.Maths;
@@ -7,6 +11,8 @@ using Runtime.Physics;
 using Runtime.Rendering.Models;
 using Runtime.Scene;
 using Vendrel.Shared;
+
+namespace Game.Tests.Field;
 
 /// <summary>
 /// Animals of the shipped art on a flat walkable meadow: the deer model dressed as an animal template for every

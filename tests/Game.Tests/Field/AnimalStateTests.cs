@@ -1,6 +1,10 @@
 using System.Numerics;
+using Game.Core;
+using Game.Field.Animals;
 using Runtime.Navigation;
 using Runtime.Timing;
+
+namespace Game.Tests.Field;
 
 [Collection(GameState.Name)]
 public class AnimalStateTests : IDisposable

@@ -1,9 +1,14 @@
 using System.Numerics;
+using Game.Assets;
+using Game.Core;
+using Game.Field.Archer;
 using Runtime.Animation;
 using Runtime.Assets;
 using Runtime.Rendering.Models;
 using Runtime.Scene;
-using AniState = ArcherPlayer.AniState;
+using AniState = Game.Field.Archer.ArcherPlayer.AniState;
+
+namespace Game.Tests.Field;
 
 /// <summary>The archer's own models: their clips under the field's names, and a character model that arrives after the built-in one.</summary>
 [Collection(GameState.Name)]

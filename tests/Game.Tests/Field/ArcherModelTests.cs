@@ -1,9 +1,16 @@
 using System.Numerics;
+using Game.Assets;
+using Game.Core;
+using Game.Field;
+using Game.Field.Archer;
+using Game.Ui;
 using Runtime.Animation;
 using Runtime.Assets;
 using Runtime.Scene;
-using AniState = ArcherPlayer.AniState;
-using EquipTypes = CommonDefine.EquipTypes;
+using AniState = Game.Field.Archer.ArcherPlayer.AniState;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Tests.Field;
 
 [Collection(GameState.Name)]
 public class ArcherModelTests : IDisposable

@@ -1,4 +1,6 @@
-using AniState = ArcherPlayer.AniState;
+using AniState = Game.Field.Archer.ArcherPlayer.AniState;
+
+namespace Game.Tests.Field;
 
 [Collection(GameState.Name)]
 public class ArcherStepTests : IDisposable

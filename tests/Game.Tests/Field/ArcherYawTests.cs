@@ -1,3 +1,7 @@
+using Game.Field.Archer;
+
+namespace Game.Tests.Field;
+
 public class ArcherYawTests
 {
     [Theory]

@@ -1,10 +1,19 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Field.Cameras;
+using Game.Match;
+using Game.Ui;
 using Runtime.Timing;
 using Vendrel.Shared;
-using CamType = PlayerManager.ShotCamMovingType;
-using GameCameraState = CommonDefine.GameCameraState;
-using ShotSteps = CommonDefine.ShotSteps;
-using SoundTypes = CommonDefine.SoundTypes;
+using CamType = Game.Field.Archer.PlayerManager.ShotCamMovingType;
+using GameCameraState = Game.Core.CommonDefine.GameCameraState;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
+using SoundTypes = Game.Core.CommonDefine.SoundTypes;
+
+namespace Game.Tests.Field;
 
 [Collection(GameState.Name)]
 public class ArrowFlightTests : IDisposable

@@ -1,7 +1,13 @@
 using System.Numerics;
+using Game.Assets;
+using Game.Core;
+using Game.Field.Archer;
+using Game.Fx;
 using Runtime.Scene;
-using EffectTypes = CommonDefine.EffectTypes;
-using SoundTypes = CommonDefine.SoundTypes;
+using EffectTypes = Game.Core.CommonDefine.EffectTypes;
+using SoundTypes = Game.Core.CommonDefine.SoundTypes;
+
+namespace Game.Tests.Field;
 
 [Collection(GameState.Name)]
 public class ArrowObjectTests : IDisposable

@@ -1,7 +1,12 @@
 using System.Numerics;
+using Game.Core;
+using Game.Field.Animals;
+using Game.Field.Archer;
 using Runtime.Physics;
-using ShotSteps = CommonDefine.ShotSteps;
-using HitTypes = CommonDefine.HitTypes;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
+using HitTypes = Game.Core.CommonDefine.HitTypes;
+
+namespace Game.Tests.Field;
 
 [Collection(GameState.Name)]
 public class ArrowPathTests : IDisposable

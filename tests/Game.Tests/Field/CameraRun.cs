@@ -1,6 +1,12 @@
 using System.Numerics;
+using Game.Core;
+using Game.Field;
+using Game.Field.Archer;
+using Game.Field.Cameras;
 using Runtime.Physics;
 using Runtime.Scene;
+
+namespace Game.Tests.Field;
 
 /// <summary>A headless field with the camera rig and the own archer at the origin facing +Z, its turn on and the camera following.</summary>
 public sealed class CameraRun : IDisposable

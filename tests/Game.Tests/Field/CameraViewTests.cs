@@ -1,9 +1,14 @@
 using System.Numerics;
+using Game.Core;
+using Game.Field.Cameras;
+using Game.Match;
 using Runtime.Maths;
 using Runtime.Scene;
-using CameraDuplicationZoomIn = CommonDefine.CameraDuplicationZoomIn;
-using GameCameraState = CommonDefine.GameCameraState;
-using ShotSteps = CommonDefine.ShotSteps;
+using CameraDuplicationZoomIn = Game.Core.CommonDefine.CameraDuplicationZoomIn;
+using GameCameraState = Game.Core.CommonDefine.GameCameraState;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
+
+namespace Game.Tests.Field;
 
 [Collection(GameState.Name)]
 public class CameraViewTests : IDisposable

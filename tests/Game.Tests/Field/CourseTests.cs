@@ -1,6 +1,10 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Field.Animals;
 using Runtime.Maths;
 using Runtime.Scene;
+
+namespace Game.Tests.Field;
 
 [Collection(GameState.Name)]
 public class CourseTests : IDisposable

@@ -1,5 +1,10 @@
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Field.Archer;
 using Vendrel.Shared;
-using HitTypes = CommonDefine.HitTypes;
+using HitTypes = Game.Core.CommonDefine.HitTypes;
+
+namespace Game.Tests.Field;
 
 [Collection(GameState.Name)]
 public class DamageTests : IDisposable

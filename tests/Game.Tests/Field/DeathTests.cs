@@ -1,6 +1,13 @@
 using System.Numerics;
+using Game.Core;
+using Game.Field.Animals;
+using Game.Fx;
+using Game.Fx.SceneSounds;
+using Game.Tests.Fx;
 using Runtime.Physics;
 using Runtime.Timing;
+
+namespace Game.Tests.Field;
 
 [Collection(GameState.Name)]
 public class DeathTests : IDisposable

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Game.Field.Animals;
 using Runtime.Maths;
 using Runtime.Physics;
 using Runtime.Rendering;
+
+namespace Game.Tests.Field;
 
 /// <summary>
 /// An animal's body as the field draws it: its skinned mesh bent by the bones where animation left them, so a test

@@ -1,5 +1,9 @@
 using System.Numerics;
-using ShotSteps = CommonDefine.ShotSteps;
+using Game.Core;
+using Game.Field;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
+
+namespace Game.Tests.Field;
 
 [Collection(GameState.Name)]
 public class EventBusTests : IDisposable

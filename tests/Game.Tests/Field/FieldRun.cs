@@ -1,9 +1,23 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Field;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Field.Lobby;
+using Game.Fx;
+using Game.Match;
+using Game.Server.Account;
+using Game.Server.Items;
+using Game.Tests.Fx;
+using Game.Ui.Screens;
 using Runtime.Physics;
 using Runtime.Scene;
 using Runtime.Timing;
 using Vendrel.Shared;
-using EquipTypes = CommonDefine.EquipTypes;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Tests.Field;
 
 /// <summary>
 /// A headless field on a fake clock with the sample tables: the layers named, the field templates registered, the

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Game.Field.Animals;
+
+namespace Game.Tests.Field;
 
 [Collection(GameState.Name)]
 public class FlightTests : IDisposable

@@ -1,5 +1,9 @@
+using Game.Assets.Loaders;
+using Game.Field.Animals;
 using Runtime.Scene;
 using Vendrel.Shared;
+
+namespace Game.Tests.Field;
 
 /// <summary>An animal loader that keeps every request until the test answers it.</summary>
 public sealed class HeldAnimalLoader : IAnimalLoader

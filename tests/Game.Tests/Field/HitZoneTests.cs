@@ -1,6 +1,10 @@
 using System.Numerics;
+using Game.Core;
+using Game.Field.Archer;
 using Runtime.Physics;
-using HitTypes = CommonDefine.HitTypes;
+using HitTypes = Game.Core.CommonDefine.HitTypes;
+
+namespace Game.Tests.Field;
 
 [Collection(GameState.Name)]
 public class HitZoneTests : IDisposable

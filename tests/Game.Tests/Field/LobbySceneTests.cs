@@ -1,8 +1,16 @@
 using System.Numerics;
+using Game.Assets;
+using Game.Core;
+using Game.Field.Archer;
+using Game.Field.Lobby;
+using Game.Match;
+using Game.Ui;
 using Runtime.Physics;
 using Runtime.Rendering;
 using Runtime.Scene;
-using State = CommonDefine.GameStateTypes;
+using State = Game.Core.CommonDefine.GameStateTypes;
+
+namespace Game.Tests.Field;
 
 /// <summary>The lobby scene: each state's group and actions, the showcases, the picture window and the drag that turns the archer.</summary>
 [Collection(GameState.Name)]

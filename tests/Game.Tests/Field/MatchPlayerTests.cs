@@ -1,6 +1,13 @@
 using System.Numerics;
+using Game.Core;
+using Game.Field.Archer;
+using Game.Match;
+using Game.Server.Account;
+using Game.Tests.Server.Account;
 using Runtime.Scene;
 using Vendrel.Shared;
+
+namespace Game.Tests.Field;
 
 [Collection(GameState.Name)]
 public class MatchPlayerTests : IDisposable

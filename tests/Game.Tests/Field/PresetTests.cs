@@ -1,7 +1,12 @@
 using System.Numerics;
+using Game.Field.Animals;
+using Game.Field.Lobby;
+using Game.Match;
 using Runtime.Maths;
 using Runtime.Scene;
-using Tutorial = CommonDefine.ClientTutorialStep;
+using Tutorial = Game.Core.CommonDefine.ClientTutorialStep;
+
+namespace Game.Tests.Field;
 
 [Collection(GameState.Name)]
 public class PresetTests : IDisposable

@@ -1,11 +1,19 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Field.Archer;
+using Game.Field.Cameras;
+using Game.Match;
+using Game.Ui;
 using Runtime.Scene;
 using Runtime.Timing;
 using Vendrel.Shared;
-using CamType = PlayerManager.ShotCamMovingType;
-using HitTypes = CommonDefine.HitTypes;
-using ShotSteps = CommonDefine.ShotSteps;
-using SoundTypes = CommonDefine.SoundTypes;
+using CamType = Game.Field.Archer.PlayerManager.ShotCamMovingType;
+using HitTypes = Game.Core.CommonDefine.HitTypes;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
+using SoundTypes = Game.Core.CommonDefine.SoundTypes;
+
+namespace Game.Tests.Field;
 
 [Collection(GameState.Name)]
 public class ReleaseTests : IDisposable

@@ -1,7 +1,14 @@
 using System.Numerics;
+using Game.Assets.Scripts;
+using Game.Core;
+using Game.Field;
+using Game.Field.Lobby;
+using Game.Field.Lobby.Rigs;
 using Runtime.Physics;
 using Runtime.Scene;
 using Runtime.Timing;
+
+namespace Game.Tests.Field;
 
 /// <summary>The hunting ground's small scene parts: drifting clouds, physics setting changers and the arc mover.</summary>
 [Collection(GameState.Name)]

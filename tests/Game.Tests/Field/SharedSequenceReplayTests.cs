@@ -1,8 +1,13 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Field.Animals;
+using Game.Ui;
 using Runtime.Maths;
 using Runtime.Scene;
-using HitTypes = CommonDefine.HitTypes;
-using ShotSteps = CommonDefine.ShotSteps;
+using HitTypes = Game.Core.CommonDefine.HitTypes;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
+
+namespace Game.Tests.Field;
 
 /// <summary>
 /// The field draws the match's shared random sequence in a fixed order: each spawn's X then Z, the walk zone, the

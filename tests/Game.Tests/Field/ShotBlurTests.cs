@@ -1,5 +1,10 @@
+using Game.Core.Preferences;
+using Game.Field.Cameras;
 using Runtime.Rendering;
-using GameCameraState = CommonDefine.GameCameraState;
+using Runtime.Rendering.Passes;
+using GameCameraState = Game.Core.CommonDefine.GameCameraState;
+
+namespace Game.Tests.Field;
 
 [Collection(GameState.Name)]
 public class ShotBlurTests : IDisposable

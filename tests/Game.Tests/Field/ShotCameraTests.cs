@@ -1,8 +1,11 @@
 using System.Numerics;
+using Game.Field.Cameras;
 using Runtime.Maths;
 using Runtime.Scene;
-using AniShotStep = CameraManager.AniShotStep;
-using GameCameraState = CommonDefine.GameCameraState;
+using AniShotStep = Game.Field.Cameras.CameraManager.AniShotStep;
+using GameCameraState = Game.Core.CommonDefine.GameCameraState;
+
+namespace Game.Tests.Field;
 
 [Collection(GameState.Name)]
 public class ShotCameraTests : IDisposable

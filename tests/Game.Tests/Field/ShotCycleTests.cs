@@ -1,7 +1,11 @@
+using Game.Core.Timing;
+using Game.Field;
 using Runtime.Timing;
-using AniState = ArcherPlayer.AniState;
-using ShotSteps = CommonDefine.ShotSteps;
-using SoundTypes = CommonDefine.SoundTypes;
+using AniState = Game.Field.Archer.ArcherPlayer.AniState;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
+using SoundTypes = Game.Core.CommonDefine.SoundTypes;
+
+namespace Game.Tests.Field;
 
 [Collection(GameState.Name)]
 public class ShotCycleTests : IDisposable

@@ -1,6 +1,12 @@
 using System.Numerics;
+using Game.Data.Manager;
+using Game.Field.Animals;
+using Game.Field.Lobby;
+using Game.Match;
 using Runtime.Scene;
 using Vendrel.Shared;
+
+namespace Game.Tests.Field;
 
 [Collection(GameState.Name)]
 public class ShowcaseAndLobbyAnimalTests : IDisposable

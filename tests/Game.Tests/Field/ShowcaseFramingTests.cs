@@ -1,4 +1,7 @@
 using System.Numerics;
+using Game.Field.Lobby;
+
+namespace Game.Tests.Field;
 
 /// <summary>The showcase camera's place: the model whole inside the shown part of the view at every turn, seen from its front quarter.</summary>
 public class ShowcaseFramingTests

@@ -1,3 +1,5 @@
+namespace Game.Tests.Field;
+
 [Collection(GameState.Name)]
 public class TuningTests : IDisposable
 {

@@ -1,5 +1,9 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Field.Animals;
 using Runtime.Maths;
+
+namespace Game.Tests.Field;
 
 [Collection(GameState.Name)]
 public class TurningTests : IDisposable

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Game.Field.Animals;
 using Runtime.Scene;
+
+namespace Game.Tests.Field;
 
 /// <summary>The camera's visibility pass: leg IK only on animals whose body lies in the first 60 units of the view.</summary>
 [Collection(GameState.Name)]

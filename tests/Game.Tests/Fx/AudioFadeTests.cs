@@ -1,4 +1,9 @@
+using Game.Core;
+using Game.Core.Timing;
+using Game.Fx;
 using Runtime.Audio;
+
+namespace Game.Tests.Fx;
 
 [Collection(GameState.Name)]
 public class AudioFadeTests : IDisposable

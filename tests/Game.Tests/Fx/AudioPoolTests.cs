@@ -1,7 +1,12 @@
+using Game.Core;
+using Game.Core.Preferences;
+using Game.Fx;
 using Runtime.Audio;
 using Runtime.Storage;
-using SoundOptionType = CommonDefine.SoundOptionType;
-using SoundTypes = CommonDefine.SoundTypes;
+using SoundOptionType = Game.Core.CommonDefine.SoundOptionType;
+using SoundTypes = Game.Core.CommonDefine.SoundTypes;
+
+namespace Game.Tests.Fx;
 
 [Collection(GameState.Name)]
 public class AudioPoolTests : IDisposable

@@ -1,4 +1,9 @@
+using Game.Core;
+using Game.Fx;
+using Game.Match;
 using Runtime.Audio;
+
+namespace Game.Tests.Fx;
 
 [Collection(GameState.Name)]
 public class BuiltinSoundTests : IDisposable

@@ -1,7 +1,12 @@
 using System.Numerics;
+using Game.Core.Preferences;
+using Game.Core.Timing;
+using Game.Fx;
 using Runtime.Audio;
 using Runtime.Scene;
-using EffectTypes = CommonDefine.EffectTypes;
+using EffectTypes = Game.Core.CommonDefine.EffectTypes;
+
+namespace Game.Tests.Fx;
 
 [Collection(GameState.Name)]
 public class EffectPoolTests : IDisposable

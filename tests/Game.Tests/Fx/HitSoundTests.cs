@@ -1,6 +1,9 @@
 using System.Numerics;
+using Game.Fx;
 using Runtime.Audio;
-using SoundTypes = CommonDefine.SoundTypes;
+using SoundTypes = Game.Core.CommonDefine.SoundTypes;
+
+namespace Game.Tests.Fx;
 
 [Collection(GameState.Name)]
 public class HitSoundTests : IDisposable

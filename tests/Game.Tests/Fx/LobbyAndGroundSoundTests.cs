@@ -1,7 +1,15 @@
 using System.Numerics;
+using Game.Core.Boot;
+using Game.Core.Phases;
+using Game.Fx;
+using Game.Fx.SceneSounds;
+using Game.Match;
+using Game.Server.Account;
 using Runtime.Audio;
 using Runtime.Scene;
-using Phase = CommonDefine.Phase;
+using Phase = Game.Core.CommonDefine.Phase;
+
+namespace Game.Tests.Fx;
 
 /// <summary>The lobby's birdsong through its visits and matches, and the ground's own positional sound.</summary>
 [Collection(GameState.Name)]

@@ -1,7 +1,14 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Boot;
+using Game.Core.Phases;
+using Game.Fx;
+using Game.Fx.SceneSounds;
 using Runtime.Audio;
 using Runtime.Physics;
 using Runtime.Scene;
+
+namespace Game.Tests.Fx;
 
 [Collection(GameState.Name)]
 public class SceneSoundTests : IDisposable

@@ -1,6 +1,9 @@
+using Game.Fx;
 using Runtime.Audio;
-using SoundTypes = CommonDefine.SoundTypes;
-using UISoundType = CommonDefine.UISoundType;
+using SoundTypes = Game.Core.CommonDefine.SoundTypes;
+using UISoundType = Game.Core.CommonDefine.UISoundType;
+
+namespace Game.Tests.Fx;
 
 /// <summary>
 /// Fills the audio manager's tables with one-second clips named after their kinds and listens to a fresh silent

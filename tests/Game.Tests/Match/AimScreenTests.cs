@@ -1,6 +1,13 @@
 using System.Numerics;
+using Game.Core;
+using Game.Field;
+using Game.Field.Animals;
+using Game.Field.Cameras;
+using Game.Tests.Field;
+using Game.Ui;
+using Game.Ui.Screens.Match;
 using Runtime.Ui;
-using ShotSteps = CommonDefine.ShotSteps;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
 
 namespace Game.Tests.Match;
 

@@ -1,4 +1,10 @@
 using System.Numerics;
+using Game.Core;
+using Game.Field.Animals;
+using Game.Field.Lobby;
+using Game.Tests.Field;
+using Game.Ui;
+using Game.Ui.Screens.Match;
 
 namespace Game.Tests.Match;
 

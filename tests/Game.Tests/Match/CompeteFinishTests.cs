@@ -1,3 +1,4 @@
+using Game.Match;
 using Vendrel.Shared;
 
 namespace Game.Tests.Match;

@@ -1,4 +1,14 @@
 using System.Numerics;
+using Game.Core;
+using Game.Data.Manager;
+using Game.Field.Archer;
+using Game.Field.Cameras;
+using Game.Match;
+using Game.Server.Requests;
+using Game.Tests.Field;
+using Game.Ui;
+using Game.Ui.Screens.Match;
+using Game.Ui.Screens.Match.Compete;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
 

@@ -1,6 +1,12 @@
+using Game.Core;
+using Game.Match;
+using Game.Server.Account;
 using Game.Tests.Data.Manager;
+using Game.Tests.Ui;
+using Game.Ui;
+using Game.Ui.Screens.Match.Compete;
 using static Vendrel.Protocol.GS2CProtocolData;
-using Condition = CommonDefine.SquadUserCondition;
+using Condition = Game.Core.CommonDefine.SquadUserCondition;
 
 namespace Game.Tests.Match;
 

@@ -1,4 +1,13 @@
+using Game.Assets;
+using Game.Core;
+using Game.Match;
+using Game.Server.Account;
+using Game.Server.Requests;
 using Game.Tests.Data.Manager;
+using Game.Tests.Ui;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Match.Compete;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
 using Info = Vendrel.Shared.CCompeteFieldResultInfo;

@@ -1,8 +1,14 @@
 using System.Numerics;
+using Game.Field.Cameras;
+using Game.Server.Requests;
+using Game.Tests.Field;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Match.Compete;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
-using Step = CommonDefine.ClientTutorialStep;
-using SubStep = CommonDefine.TutorialSubStep;
+using Step = Game.Core.CommonDefine.ClientTutorialStep;
+using SubStep = Game.Core.CommonDefine.TutorialSubStep;
 
 namespace Game.Tests.Match;
 

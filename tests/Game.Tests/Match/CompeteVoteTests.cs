@@ -1,3 +1,11 @@
+using Game.Core;
+using Game.Data.Manager;
+using Game.Field.Archer;
+using Game.Server.Items;
+using Game.Tests.Server.Account;
+using Game.Tests.Server.Requests;
+using Game.Ui;
+using Game.Ui.Screens.Match.Compete;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;

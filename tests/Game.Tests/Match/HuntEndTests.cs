@@ -1,3 +1,5 @@
+using Game.Match;
+
 namespace Game.Tests.Match;
 
 /// <summary>A hunt without a kill: the warning comes while there is time to shoot, and the banner names the real cause.</summary>

@@ -1,6 +1,16 @@
+using Game.Core.Timing;
+using Game.Field.Animals;
+using Game.Tests.Field;
+using Game.Tests.Ui.Layout;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Match;
+using Game.Ui.Theme;
 using Runtime.Localization;
 using Runtime.Ui;
+using Runtime.Ui.Drawing;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 
 namespace Game.Tests.Match;
 
@@ -34,7 +44,7 @@ public sealed class InGameBannerTests : IDisposable
 
     private static void AssertInside(Widget box, string what)
     {
-        Ui.LayOutNow();
+        UiScreen.LayOutNow();
         foreach (var (label, drawn) in TextAudit.ShownTexts(box.SceneObject))
         {
             Assert.True(drawn.X >= box.Rect.X && drawn.Right <= box.Rect.Right && drawn.Y >= box.Rect.Y && drawn.Bottom <= box.Rect.Bottom,

@@ -1,4 +1,13 @@
+using Game.Assets;
+using Game.Core;
+using Game.Core.Phases;
+using Game.Match;
+using Game.Server.Account;
 using Game.Tests.Data.Manager;
+using Game.Tests.Ui;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Lobby;
 
 namespace Game.Tests.Match;
 

@@ -1,8 +1,16 @@
+using Game.Core.Phases;
+using Game.Core.Utilities;
+using Game.Match;
+using Game.Server.Requests;
+using Game.Tests.Server.Account;
+using Game.Tests.Server.Requests;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Notices;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
-using Phase = CommonDefine.Phase;
-using Wait = QELNetworkManager.MatchWait;
+using Phase = Game.Core.CommonDefine.Phase;
+using Wait = Game.Server.Requests.QELNetworkManager.MatchWait;
 
 namespace Game.Tests.Match;
 

@@ -1,3 +1,8 @@
+using Game.Core;
+using Game.Core.Phases;
+using Game.Field;
+using Game.Match;
+using Game.Server.Account;
 using Game.Tests.Data.Manager;
 using Runtime.Storage;
 using Vendrel.Shared;

@@ -1,7 +1,16 @@
 using System.Numerics;
+using Game.Field;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Field.Cameras;
+using Game.Match;
+using Game.Tests.Field;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Match;
 using Runtime.Timing;
 using Vendrel.Shared;
-using ShotSteps = CommonDefine.ShotSteps;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
 
 namespace Game.Tests.Match;
 

@@ -1,4 +1,18 @@
+using Game.Assets;
+using Game.Core;
+using Game.Core.Phases;
+using Game.Data.Manager;
+using Game.Field.Animals;
+using Game.Field.Lobby;
+using Game.Match;
+using Game.Server.Account;
 using Game.Tests.Data.Manager;
+using Game.Tests.Field;
+using Game.Tests.Ui;
+using Game.Tests.Ui.Layout;
+using Game.Ui;
+using Game.Ui.Screens.Match;
+using Game.Ui.Theme;
 using Runtime.Ui;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
@@ -278,7 +292,7 @@ public sealed class SoloResultScreenTests : SampleDataManager, IDisposable
             var screen = Show(End(101, 1001, 1_234_567));
             screen.SkipAnimation();
             m_run.Step(5);
-            Ui.LayOutNow();
+            UiScreen.LayOutNow();
 
             Assert.Equal((true, true), Badges());
             var animal = screen.m_AnimalInfo!.m_sprAnimalIcon!.Rect;
@@ -288,7 +302,7 @@ public sealed class SoloResultScreenTests : SampleDataManager, IDisposable
                 Assert.False(rect.Overlaps(animal), $"{badge.Name} {rect} lies on the animal {animal}");
             }
             Assert.False(screen.m_objNewRecord!.GetComponent<Widget>()!.Rect.Overlaps(screen.m_objNewAnimal!.GetComponent<Widget>()!.Rect));
-            var faults = TextAudit.Faults(screen.SceneObject, Ui.Size);
+            var faults = TextAudit.Faults(screen.SceneObject, UiScreen.Size);
             Assert.True(faults.Count == 0, string.Join('\n', faults));
         }
         finally

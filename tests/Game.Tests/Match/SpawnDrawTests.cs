@@ -1,6 +1,15 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Field.Animals;
+using Game.Field.Cameras;
+using Game.Field.Lobby;
+using Game.Match;
+using Game.Tests.Field;
 using Runtime.Scene;
 using Vendrel.Shared;
+
+namespace Game.Tests.Match;
 
 /// <summary>
 /// Where a round's animals and the lobby's background animals stand: the candidate points of a fixture preset seen

@@ -1,3 +1,5 @@
+using Game.Match;
+
 namespace Game.Tests.Match;
 
 /// <summary>A stage's ground taken as loaded behind the lobby, without loading its map (unit tests have no bundles).</summary>

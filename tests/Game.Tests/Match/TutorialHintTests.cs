@@ -1,7 +1,14 @@
 using System.Numerics;
+using Game.Core;
+using Game.Field;
+using Game.Tests.Field;
+using Game.Tests.Ui.Layout;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Match;
 using Runtime.Scene;
 using Runtime.Ui;
-using ShotSteps = CommonDefine.ShotSteps;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
 
 namespace Game.Tests.Match;
 
@@ -29,7 +36,7 @@ public sealed class TutorialHintTests : IDisposable
 
     private List<string> Texts()
     {
-        Ui.LayOutNow();
+        UiScreen.LayOutNow();
         return TextAudit.ShownTexts(m_aim.m_objTutorial!).Select(t => t.Label.Text).ToList();
     }
 

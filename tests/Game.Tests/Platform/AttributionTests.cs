@@ -1,4 +1,8 @@
+using Game.Platform;
+using Game.Server.Account;
 using Runtime.Storage;
+
+namespace Game.Tests.Platform;
 
 /// <summary>The attribution events and their once-only rules.</summary>
 [Collection(GameState.Name)]

@@ -1,5 +1,7 @@
 using VARN.ReferenceTable;
 
+namespace Game.Tests.Platform;
+
 /// <summary>Puts common configuration rows ("Key;Value") in place of the loaded ones; no rows empties the table.</summary>
 public static class CommonConfigRows
 {

@@ -1,4 +1,9 @@
+using Game.Platform;
+using Game.Server.Account;
+using Game.Tests.Server.Requests;
 using Runtime.Storage;
+
+namespace Game.Tests.Platform;
 
 /// <summary>The consent rules of the player's country, the last login's country and the legal pages' addresses.</summary>
 [Collection(GameState.Name)]

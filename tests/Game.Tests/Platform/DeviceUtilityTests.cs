@@ -1,8 +1,12 @@
 using System.Text;
+using Game.Core.Debug;
+using Game.Platform.Device;
 using Runtime.Scene;
 using Runtime.Storage;
-using DeepLinkModeType = CommonDefine.DeepLinkModeType;
-using Permission = PermissionManager.AndroidPermission;
+using DeepLinkModeType = Game.Core.CommonDefine.DeepLinkModeType;
+using Permission = Game.Platform.Device.PermissionManager.AndroidPermission;
+
+namespace Game.Tests.Platform;
 
 [Collection(GameState.Name)]
 public class DeviceUtilityTests : IDisposable

@@ -1,5 +1,10 @@
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Platform.Push;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Tests.Platform;
 
 /// <summary>The reminders scheduled on pause from the push rows: the levels, the night hours and the first report after start.</summary>
 [Collection(GameState.Name)]

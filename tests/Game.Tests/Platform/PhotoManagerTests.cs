@@ -1,4 +1,9 @@
+using Game.Core;
+using Game.Platform;
+using Game.Platform.SignIn;
 using Runtime.Rendering;
+
+namespace Game.Tests.Platform;
 
 /// <summary>Profile pictures: the default at once, one download at a time in the order asked, every waiting caller told once.</summary>
 [Collection(GameState.Name)]

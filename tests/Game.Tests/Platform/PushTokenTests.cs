@@ -1,4 +1,8 @@
+using Game.Platform.Push;
+using Game.Platform.SignIn;
 using Runtime.Storage;
+
+namespace Game.Tests.Platform;
 
 /// <summary>The push token: the local messaging stand-in hands none out, and a token from any thread is kept on the main thread.</summary>
 [Collection(GameState.Name)]

@@ -1,4 +1,13 @@
+using Game.Platform;
+using Game.Tests.Server.Requests;
+using Game.Tests.Ui;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens;
+using Game.Ui.Screens.Notices;
 using Runtime.Storage;
+
+namespace Game.Tests.Platform;
 
 /// <summary>Rewarded videos through the local ad service: the consent question, the answer reaching the service, and the reward only for a watched video.</summary>
 [Collection(GameState.Name)]

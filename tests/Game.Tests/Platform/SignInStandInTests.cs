@@ -1,3 +1,7 @@
+using Game.Platform.SignIn;
+
+namespace Game.Tests.Platform;
+
 /// <summary>The local sign-in stand-ins: each answers success, a closed dialog or a failure on the main thread, in a later frame.</summary>
 [Collection(GameState.Name)]
 public class SignInStandInTests : IDisposable

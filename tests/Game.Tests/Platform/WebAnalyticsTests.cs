@@ -1,4 +1,10 @@
+using Game.Core.Versioning;
+using Game.Platform;
+using Game.Platform.Analytics;
+using Game.Server.Account;
 using Runtime.Storage;
+
+namespace Game.Tests.Platform;
 
 /// <summary>Records the hits it is given and ends each request only when told to.</summary>
 public sealed class RecordingAnalyticsSender : IAnalyticsSender

@@ -1,7 +1,14 @@
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Quests;
+using Game.Rankings;
+using Game.Tests.Server.Requests;
 using Runtime.Storage;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Quests;
 
 /// <summary>Event quest campaigns: windows, the valid list, milestones, the weekly reset and the seen-points cache.</summary>
 [Collection(GameState.Name)]

@@ -1,7 +1,14 @@
+using Game.Data.Manager;
+using Game.Quests;
+using Game.Tests.Server.Requests;
+using Game.Ui;
+using Game.Ui.Screens.Quests;
 using Runtime.Storage;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Quests;
 
 /// <summary>The pass state follows the server's three notifications, merges tiers, and answers what can be claimed.</summary>
 [Collection(GameState.Name)]

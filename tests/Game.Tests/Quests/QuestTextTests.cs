@@ -1,6 +1,12 @@
+using Game.Quests;
+using Game.Tests.Server.Requests;
+using Game.Ui;
+using Game.Ui.Localization;
 using Runtime.Localization;
 using Vendrel.Shared;
-using Shortcut = QuestManager.UIShortcutType;
+using Shortcut = Game.Quests.QuestManager.UIShortcutType;
+
+namespace Game.Tests.Quests;
 
 /// <summary>Quest descriptions from their pieces in each language, and where quest shortcuts lead.</summary>
 [Collection(GameState.Name)]

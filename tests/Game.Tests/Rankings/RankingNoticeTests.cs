@@ -1,5 +1,11 @@
+using Game.Data.Manager;
+using Game.Quests;
+using Game.Rankings;
+using Game.Tests.Server.Requests;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Rankings;
 
 /// <summary>The notices held for the lobby: previous-season results, rank rises, league changes and the road map.</summary>
 [Collection(GameState.Name)]

@@ -1,6 +1,10 @@
+using Game.Rankings;
+using Game.Tests.Server.Requests;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Rankings;
 
 /// <summary>Ranking searches: keys, one throttle per list, every caller answered, and only good answers kept.</summary>
 [Collection(GameState.Name)]

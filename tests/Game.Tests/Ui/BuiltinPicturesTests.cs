@@ -1,6 +1,9 @@
+using Game.Assets;
 using Game.Tests.Data;
 using Runtime.Rendering;
 using VARN.ReferenceTable;
+
+namespace Game.Tests.Ui;
 
 /// <summary>What the tables name a built-in picture for has one: each bow perk's icon, each trophy league's emblem, each country's flag, each hunter's portrait.</summary>
 [Collection(GameState.Name)]

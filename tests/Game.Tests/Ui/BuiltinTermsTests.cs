@@ -1,6 +1,9 @@
 using System.Text.RegularExpressions;
+using Game.Ui.Localization;
 using Runtime.Assets;
 using Runtime.Localization;
+
+namespace Game.Tests.Ui;
 
 /// <summary>The built-in term table: every language is complete, and every term the code names has a text.</summary>
 public class BuiltinTermsTests

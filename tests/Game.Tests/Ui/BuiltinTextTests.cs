@@ -1,7 +1,11 @@
+using Game.Core.Phases;
+using Game.Ui.Localization;
 using Runtime.Assets;
 using Runtime.Localization;
 using VARN.Engine.NetworkCommon;
 using Vendrel.Shared;
+
+namespace Game.Tests.Ui;
 
 /// <summary>Every code a server can answer with and every title step reads as words from the built-in table, never as its key.</summary>
 public class BuiltinTextTests

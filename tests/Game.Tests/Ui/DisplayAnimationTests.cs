@@ -1,8 +1,15 @@
 using System.Numerics;
+using Game.Ui.Display;
+using Game.Ui.Resizers;
+using Game.Ui.Theme;
 using Runtime.Particles;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Drawing;
+using Runtime.Ui.Widgets;
+
+namespace Game.Tests.Ui;
 
 /// <summary>
 /// Particles drawn in line with the interface, distance-driven scaling and tilting of list items, the relays that

@@ -1,8 +1,20 @@
+using Game.Core;
+using Game.Core.Phases;
+using Game.Data.Manager;
+using Game.Field.Lobby;
+using Game.Quests;
+using Game.Rankings;
+using Game.Tests.Server.Requests;
+using Game.Ui;
+using Game.Ui.Screens;
+using Game.Ui.Screens.Rankings.Championship;
 using Runtime.Storage;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
-using Position = DisplayPopupManager.CheckPosition;
-using Sub = DisplayPopupManager.CheckPositionSub;
+using Position = Game.Ui.DisplayPopupManager.CheckPosition;
+using Sub = Game.Ui.DisplayPopupManager.CheckPositionSub;
+
+namespace Game.Tests.Ui;
 
 /// <summary>The lobby home's announcements: queued in their order, shown one at a time, then the callback.</summary>
 [Collection(GameState.Name)]

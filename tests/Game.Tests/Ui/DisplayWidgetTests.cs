@@ -1,7 +1,11 @@
 using System.Numerics;
+using Game.Ui.Display;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Tests.Ui;
 
 /// <summary>Display widgets: a flowing texture wraps, distance-driven hiding acts on crossings only.</summary>
 [Collection(GameState.Name)]

@@ -1,5 +1,9 @@
 using System.Numerics;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Ui;
+
+namespace Game.Tests.Ui;
 
 /// <summary>The pinned copy of a list row: at the edge the row left by while it is out of view, hidden once cleared.</summary>
 public class FixedScrollObjectTests

@@ -1,8 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using Game.Ui.Localization;
+using Game.Ui.Resizers;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Storage;
+
+namespace Game.Tests.Ui;
 
 /// <summary>The per-language interface font settings read from their file, and the resizers at two window sizes.</summary>
 [Collection(GameState.Name)]
@@ -201,7 +205,7 @@ public sealed class FontSettingsAndResizerTests : IDisposable
         var gridObject = new SceneObject("Grid");
         gridObject.Transform.SetParent(holder.Transform, keepWorld: false);
         var gridWidget = gridObject.AddComponent<Runtime.Ui.Widget>();
-        gridObject.AddComponent<Runtime.Ui.Grid>();
+        gridObject.AddComponent<Runtime.Ui.Layout.Grid>();
         holder.AddComponent<ClipPanelResizer>();
 
         holder.SetActive(true);

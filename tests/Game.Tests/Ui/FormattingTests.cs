@@ -1,4 +1,8 @@
 using System.Globalization;
+using Game.Ui;
+using Game.Ui.Theme;
+
+namespace Game.Tests.Ui;
 
 /// <summary>Numbers, short numbers, weights, durations and server-time windows, in two cultures.</summary>
 [Collection(GameState.Name)]

@@ -1,3 +1,7 @@
+using Game.Ui;
+
+namespace Game.Tests.Ui;
+
 /// <summary>The input blocker on a fake clock: the delayed loading icon, the self-lowering, and the safety time-out.</summary>
 [Collection(GameState.Name)]
 public class InputBlockerTests : IDisposable

@@ -1,7 +1,14 @@
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Account;
+using Game.Ui.Theme;
 using Runtime.Localization;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Tests.Ui;
 
 /// <summary>The language list in the settings: picking a language reaches every open screen at once, fonts and sizes included.</summary>
 [Collection(GameState.Name)]

@@ -1,3 +1,8 @@
+using Game.Platform;
+using Game.Tests.Server.Requests;
+using Game.Ui;
+
+namespace Game.Tests.Ui;
 
 /// <summary>The tutorial terms panel opens the legal pages in the browser, https only.</summary>
 [Collection(GameState.Name)]

@@ -1,3 +1,13 @@
+using Game.Assets;
+using Game.Assets.Web;
+using Game.Platform;
+using Game.Tests.Server.Requests;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens;
+
+namespace Game.Tests.Ui;
+
 /// <summary>The legal text viewer: lines laid out one per label, labels cloned and hidden as the text needs.</summary>
 [Collection(GameState.Name)]
 public class LegalTextViewerTests : IDisposable

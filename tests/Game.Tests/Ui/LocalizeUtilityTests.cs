@@ -1,5 +1,9 @@
+using Game.Ui;
+using Game.Ui.Localization;
 using Runtime.Localization;
 using Runtime.Scene;
+
+namespace Game.Tests.Ui;
 
 [Collection(GameState.Name)]
 public sealed class LocalizeUtilityTests : IDisposable

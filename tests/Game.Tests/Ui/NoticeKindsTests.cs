@@ -1,4 +1,8 @@
+using Game.Core.Utilities;
+using Game.Ui;
 using Runtime.Input;
+
+namespace Game.Tests.Ui;
 
 /// <summary>The alarm queue, the maintenance countdown, and the exit, quit and update popups with their back-key rules.</summary>
 [Collection(GameState.Name)]

@@ -1,4 +1,8 @@
+using Game.Ui;
+using Game.Ui.Screens.Notices;
 using Runtime.Input;
+
+namespace Game.Tests.Ui;
 
 /// <summary>The common notice: its texts, buttons, clicks and back key per button set, and notices waiting their turn.</summary>
 [Collection(GameState.Name)]

@@ -1,3 +1,8 @@
+using Game.Ui;
+using Game.Ui.Screens.Notices;
+
+namespace Game.Tests.Ui;
+
 /// <summary>The notice kinds' terms, the button sets and the maintenance countdown's text.</summary>
 [Collection(GameState.Name)]
 public sealed class NoticeTableTests : IDisposable

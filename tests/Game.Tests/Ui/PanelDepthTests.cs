@@ -1,4 +1,7 @@
+using Game.Ui;
 using Runtime.Ui;
+
+namespace Game.Tests.Ui;
 
 /// <summary>Screens stack by level and depth: depth = index x 1000 + level x 100000, added to every panel's design depth.</summary>
 [Collection(GameState.Name)]

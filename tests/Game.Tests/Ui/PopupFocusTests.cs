@@ -1,5 +1,10 @@
+using Game.Ui;
+using Game.Ui.Components;
+using Game.Ui.Theme;
 using Runtime.Input;
 using Runtime.Ui;
+
+namespace Game.Tests.Ui;
 
 /// <summary>The focus follows the popups, the back key reaches the right screen, and panels close as they should.</summary>
 [Collection(GameState.Name)]
@@ -140,7 +145,7 @@ public class PopupFocusTests : IDisposable
         Assert.True(window.Scale.X < 1f && update.MainPanel!.Alpha < 1f, "the popup grows and fades in");
         m_run.Step(30);
         Assert.Equal((1f, 1f), (window.Scale.X, update.MainPanel!.Alpha));
-        Assert.Same(update.Transform.Find("Backdrop")!.SceneObject.GetComponent<Widget>(), Ui.HitTest(new System.Numerics.Vector2(20, 20)));
+        Assert.Same(update.Transform.Find("Backdrop")!.SceneObject.GetComponent<Widget>(), UiScreen.HitTest(new System.Numerics.Vector2(20, 20)));
 
         update.Out(false);
         m_run.Step(3);

@@ -1,5 +1,12 @@
 using System.Reflection;
-using State = CommonDefine.PopupTopInfoState;
+using Game.Core;
+using Game.Ui;
+using Game.Ui.Screens.Equipment;
+using Game.Ui.Screens.Lobby;
+using Game.Ui.Screens.Rewards;
+using State = Game.Core.CommonDefine.PopupTopInfoState;
+
+namespace Game.Tests.Ui;
 
 /// <summary>The registry makes each screen once; refreshes reach open screens only; the top bar follows the popup on top.</summary>
 [Collection(GameState.Name)]

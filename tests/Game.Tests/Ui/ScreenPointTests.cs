@@ -1,4 +1,8 @@
 using System.Numerics;
+using Game.Field.Cameras;
+using Game.Ui;
+
+namespace Game.Tests.Ui;
 
 /// <summary>World points of the field placed in the game camera's view and on the interface.</summary>
 [Collection(GameState.Name)]
@@ -31,7 +35,7 @@ public class ScreenPointTests : IDisposable
     public void ThePointAheadOfTheCameraSitsInTheMiddleOfTheInterface()
     {
         Assert.True(UIUtility.Get3DPostoWorldPoint2(new Vector3(0, 0, 10), out Vector3 ui, out _));
-        Assert.Equal(Runtime.Ui.Ui.Size.X / 2, ui.X, 1);
-        Assert.Equal(Runtime.Ui.Ui.Size.Y / 2, ui.Y, 1);
+        Assert.Equal(Runtime.Ui.UiScreen.Size.X / 2, ui.X, 1);
+        Assert.Equal(Runtime.Ui.UiScreen.Size.Y / 2, ui.Y, 1);
     }
 }

@@ -1,4 +1,10 @@
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens;
+using Game.Ui.Theme;
 using Runtime.Scene;
+
+namespace Game.Tests.Ui;
 
 /// <summary>A headless run with the screen registry, its interface root and the panel manager, as the main scene has them.</summary>
 public sealed class ScreenRun : IDisposable

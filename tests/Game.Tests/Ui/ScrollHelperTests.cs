@@ -1,6 +1,11 @@
 using System.Numerics;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Tests.Ui;
 
 /// <summary>The list's scroll-bar length from its count, and the pinned row of a ranking list.</summary>
 [Collection(GameState.Name)]

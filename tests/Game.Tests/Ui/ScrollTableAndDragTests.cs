@@ -1,7 +1,13 @@
 using System.Numerics;
+using Game.Core.Input;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Tests.Ui;
 
 /// <summary>
 /// The table that lays itself out when told, the drag forwarder, the view that settles on a centred child, and the

@@ -1,7 +1,13 @@
 using System.Numerics;
+using Game.Ui.Display;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Drawing;
+using Runtime.Ui.Widgets;
+
+namespace Game.Tests.Ui;
 
 /// <summary>The sub-texture binder hands its texture to the widget's alpha mask, and a name the widget lacks binds nothing.</summary>
 [Collection(GameState.Name)]

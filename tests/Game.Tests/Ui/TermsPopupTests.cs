@@ -1,6 +1,14 @@
+using Game.Platform;
+using Game.Tests.Server.Requests;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Vendrel.Shared;
-using PopupType = PanelPopupPlayTerms.PopupType;
+using PopupType = Game.Ui.Screens.PanelPopupPlayTerms.PopupType;
+
+namespace Game.Tests.Ui;
 
 /// <summary>The terms and consent popup: its variants, its boxes and the age and push answers its buttons give.</summary>
 [Collection(GameState.Name)]

@@ -1,5 +1,13 @@
+using Game.Tests.Server.Requests;
+using Game.Tests.Ui.Layout;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens;
+using Game.Ui.Screens.Notices;
 using Runtime.Audio;
-using State = PhaseTitle.State;
+using State = Game.Core.Phases.PhaseTitle.State;
+
+namespace Game.Tests.Ui;
 
 /// <summary>The title screen: loading texts per start-up state with running dots, the download bar, and the start flag.</summary>
 [Collection(GameState.Name)]
@@ -126,13 +134,13 @@ public class TitleScreenTests : IDisposable
             Seconds(0.5);
             m_run.Popups.SetAlarm(LocalizeUtility.Localize("Settings_Push_OnDayTime"), false);
             Seconds(0.4);
-            Runtime.Ui.Ui.LayOutNow();
+            Runtime.Ui.UiScreen.LayOutNow();
 
             var alarm = Runtime.Scene.SceneObject.FindObjectOfType<PanelPopupAlarm>()!;
             Assert.Equal(LocalizeUtility.Localize("Settings_Push_OnDayTime"), alarm.CurrentMessage);
             var toast = alarm.labelMsg!.ParentWidget!.Rect;
             Assert.False(toast.Overlaps(m_title.m_btnTouchStart!.Background.Rect), $"the toast {toast} lies on the prompt");
-            var faults = TextAudit.Faults(Runtime.Ui.Ui.Size, m_title.SceneObject, alarm.SceneObject);
+            var faults = TextAudit.Faults(Runtime.Ui.UiScreen.Size, m_title.SceneObject, alarm.SceneObject);
             Assert.True(faults.Count == 0, string.Join('\n', faults));
         }
         finally

@@ -1,6 +1,14 @@
+using Game.Core;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Tests.Ui;
 
 /// <summary>Tab groups with one tab on, the buy button's sale and discount, and the cost button's free price.</summary>
 [Collection(GameState.Name)]
@@ -145,7 +153,7 @@ public sealed class ToggleAndButtonTests : IDisposable
         m_game.Step();
 
         Runtime.Rendering.ScreenRect rect = tipWidget.Rect;
-        Assert.True(rect.X >= 0 && rect.Y >= 0 && rect.Right <= Ui.Size.X && rect.Bottom <= Ui.Size.Y, $"{rect} leaves the screen");
+        Assert.True(rect.X >= 0 && rect.Y >= 0 && rect.Right <= UiScreen.Size.X && rect.Bottom <= UiScreen.Size.Y, $"{rect} leaves the screen");
         Assert.False(rect.Overlaps(button.Rect));
         Assert.True(tip.IsShowing);
     }

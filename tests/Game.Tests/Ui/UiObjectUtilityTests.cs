@@ -1,6 +1,11 @@
+using Game.Ui;
+using Game.Ui.Theme;
 using Runtime.Assets;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Tests.Ui;
 
 /// <summary>Making template instances and re-basing the depths of nested panels.</summary>
 [Collection(GameState.Name)]

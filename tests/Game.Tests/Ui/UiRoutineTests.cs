@@ -1,9 +1,14 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Timing;
+using Game.Ui;
 using Runtime.Animation;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Tests.Ui;
 
 /// <summary>Count-ups, gauges, slot swaps and clip poses, stepped frame by frame on a fake clock.</summary>
 [Collection(GameState.Name)]

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Game.Ui.Widgets;
+
+namespace Game.Tests.Ui;
 
 /// <summary>The recycling list's index maths: layout, real indices, wrapping a pool over clamped, looped and grid lists.</summary>
 public class WrapLayoutTests

@@ -1,6 +1,11 @@
 using System.Numerics;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Tests.Ui;
 
 /// <summary>A recycling list in a clipping scroll view on a headless run: rows are touchable widgets one pitch apart.</summary>
 public sealed class WrapListFixture : IDisposable

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Game.Ui.Widgets;
+
+namespace Game.Tests.Ui;
 
 /// <summary>The recycling list on the toolkit's scroll view: pooling, binding by real index, loops, grids, scroll-to-item, resets.</summary>
 [Collection(GameState.Name)]

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Game.Ui.Widgets;
+
+namespace Game.Tests.Ui;
 
 /// <summary>Scrolling a recycling list to an item: the target line, the step scroll and the spring's end.</summary>
 public class WrapScrollTests

@@ -1,4 +1,5 @@
 using LocalServer;
+using LocalServer.Transport;
 using Net.Tests.Support;
 using VARN.Engine.NetworkCommon;
 

@@ -1,5 +1,6 @@
 using System.Net;
 using LocalServer;
+using LocalServer.Transport;
 using Net.Tests.Support;
 using VARN.Engine.NetworkCommon;
 

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.WebSockets;
 using LocalServer;
+using LocalServer.Transport;
 using Net.Tests.Support;
 using VARN.Engine.NetworkCommon;
 

@@ -31,7 +31,7 @@ public class AccountRequestTests
         }
         Assert.Equal(ETutorialStep.CharacterChoice, Assert.IsType<CNotifyTutorialStepInfo>(messages[0]).TutorialStep);
         Assert.Equal(ETutorialStep.CharacterChoice, stored.TutorialStep);
-        Assert.Contains(stored.Items, item => item.Kind == global::LocalServer.OwnedItemKind.Character && item.ItemID == characterID && item.IsAttached);
+        Assert.Contains(stored.Items, item => item.Kind == global::LocalServer.Storage.OwnedItemKind.Character && item.ItemID == characterID && item.IsAttached);
     }
 
     // Character 5002: 300 cash, 20 % off in its discount window; costume 6002: 150 cash; the player holds 100.
@@ -71,7 +71,7 @@ public class AccountRequestTests
 
         var records = ack.RankingRecordSearchResultInfo!.TrophyLeagueResultInfo!.RankingRecordInfos!;
         Assert.Equal(EErrorCode.SUCCESS, ack.ErrorCode);
-        Assert.Equal(1 + global::LocalServer.RankingCrowd.Size, records.Count);
+        Assert.Equal(1 + global::LocalServer.Game.RankingCrowd.Size, records.Count);
         Assert.Single(records, r => r.PID == login.PID);
         Assert.Equal(Enumerable.Range(1, records.Count), records.Select(r => r.Rank));
         Assert.Equal(records.Select(r => r.Score).OrderDescending(), records.Select(r => r.Score));
@@ -87,7 +87,7 @@ public class AccountRequestTests
 
         var (locked, _) = await loop.AskAsync<CRewardHuntingPassTierAck>(new CRewardHuntingPassTierReq { TierID = 1 });
         var stored = loop.Server.Game.Store.Load(login.PID)!;
-        loop.Server.Game.Store.Commit(new global::LocalServer.PlayerChange(login.PID).Progress(stored.Progress with { PassTokens = 100 }));
+        loop.Server.Game.Store.Commit(new global::LocalServer.Storage.PlayerChange(login.PID).Progress(stored.Progress with { PassTokens = 100 }));
         var (claimed, messages) = await loop.AskAsync<CRewardHuntingPassTierAck>(new CRewardHuntingPassTierReq { TierID = 1 });
         var (twice, _) = await loop.AskAsync<CRewardHuntingPassTierAck>(new CRewardHuntingPassTierReq { TierID = 1 });
         var (pro, _) = await loop.AskAsync<CRewardHuntingPassTierAck>(new CRewardHuntingPassTierReq { TierID = 1, IsProPassReward = true });

@@ -1,4 +1,5 @@
 using LocalServer;
+using LocalServer.Storage;
 using Net.Tests.Support;
 using Vendrel.Protocol;
 using Vendrel.Shared;

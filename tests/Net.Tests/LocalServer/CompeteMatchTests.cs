@@ -1,4 +1,5 @@
 using LocalServer;
+using LocalServer.Game;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;

@@ -1,4 +1,6 @@
 using LocalServer;
+using LocalServer.Data;
+using LocalServer.Game;
 using Net.Tests.Support;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;

@@ -1,4 +1,5 @@
 using LocalServer;
+using LocalServer.Storage;
 using Net.Tests.Support;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;

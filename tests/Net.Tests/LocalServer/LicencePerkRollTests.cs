@@ -1,7 +1,7 @@
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
-using StoredLicensePerk = global::LocalServer.StoredLicensePerk;
+using StoredLicensePerk = global::LocalServer.Storage.StoredLicensePerk;
 
 namespace Net.Tests.LocalServer;
 
@@ -17,7 +17,7 @@ public class LicencePerkRollTests
         var loop = await GameLoopback.StartAsync(folder);
         await loop.ConnectAsync();
         var login = await loop.LoginAsync(0, null);
-        var change = new global::LocalServer.PlayerChange(login.PID).Money(5000, 100, 0);
+        var change = new global::LocalServer.Storage.PlayerChange(login.PID).Money(5000, 100, 0);
         foreach (var perk in perks)
             change.LicensePerk(perk);
         loop.Server.Game.Store.Commit(change);

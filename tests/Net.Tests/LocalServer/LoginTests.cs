@@ -1,5 +1,6 @@
 using System.Text;
 using LocalServer;
+using LocalServer.Storage;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;

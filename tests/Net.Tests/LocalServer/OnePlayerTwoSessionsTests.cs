@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Reflection;
 using LocalServer;
+using LocalServer.Storage;
 using Net.Tests.Support;
 using VARN.Engine.NetworkCommon;
 using Vendrel.Protocol;

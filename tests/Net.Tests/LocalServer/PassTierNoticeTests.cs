@@ -21,7 +21,7 @@ public class PassTierNoticeTests
         await loop.ConnectAsync();
         var login = await loop.LoginAsync(0, null);
         var stored = loop.Server.Game.Store.Load(login.PID)!;
-        loop.Server.Game.Store.Commit(new global::LocalServer.PlayerChange(login.PID).Progress(stored.Progress with { PassTokens = tokens }));
+        loop.Server.Game.Store.Commit(new global::LocalServer.Storage.PlayerChange(login.PID).Progress(stored.Progress with { PassTokens = tokens }));
 
         int from = loop.Received.Count;
         loop.Client.SendProtocol(C2GSProtocol.NotifyRefreshHuntingPassTiersInfo);
@@ -38,7 +38,7 @@ public class PassTierNoticeTests
         await loop.ConnectAsync();
         var login = await loop.LoginAsync(0, null);
         var stored = loop.Server.Game.Store.Load(login.PID)!;
-        loop.Server.Game.Store.Commit(new global::LocalServer.PlayerChange(login.PID).Progress(stored.Progress with { PassTokens = 100 }));
+        loop.Server.Game.Store.Commit(new global::LocalServer.Storage.PlayerChange(login.PID).Progress(stored.Progress with { PassTokens = 100 }));
 
         var (bought, messages) = await loop.AskAsync<CPurchaseProductAck>(new CPurchaseProductReq { ShopSectionID = 10, ProductID = 101 });
         var (pro, _) = await loop.AskAsync<CRewardHuntingPassTierAck>(new CRewardHuntingPassTierReq { TierID = 1, IsProPassReward = true });

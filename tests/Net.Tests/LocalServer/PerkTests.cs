@@ -92,7 +92,7 @@ public class PerkTests
         var (notThere, _) = await loop.AskAsync<CUnlockLicensePerkAck>(new CUnlockLicensePerkReq { PerkID = 8003 });
         Assert.Equal(EErrorCode.COMMON_PLAYER_UNLOCK_STAGE_ID_IS_LOW, notThere.ErrorCode);
 
-        loop.Server.Game.Store.Commit(new global::LocalServer.PlayerChange(login.PID).Money(1000, 100, 20));
+        loop.Server.Game.Store.Commit(new global::LocalServer.Storage.PlayerChange(login.PID).Money(1000, 100, 20));
         var (unlock, unlockMessages) = await loop.AskAsync<CUnlockLicensePerkAck>(new CUnlockLicensePerkReq { PerkID = 8002 });
         Assert.Equal(EErrorCode.SUCCESS, unlock.ErrorCode);
         Assert.Equal((100, (int?)100), (unlock.LicensePerkInfo!.Value1, unlock.LicensePerkInfo.Value2));

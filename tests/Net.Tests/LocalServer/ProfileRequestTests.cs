@@ -82,7 +82,7 @@ public class ProfileRequestTests
         for (int i = 0; i < changes; i++)
             store.SetNickName(login.PID, "Before" + i);
         var before = store.Load(login.PID)!;
-        store.Commit(new global::LocalServer.PlayerChange(login.PID).Money(before.Coin, cash, before.LicenseToken));
+        store.Commit(new global::LocalServer.Storage.PlayerChange(login.PID).Money(before.Coin, cash, before.LicenseToken));
         // The server reads the player afresh on each request; a new login is not needed.
         int from = loop.Received.Count;
 

@@ -1,4 +1,6 @@
 using LocalServer;
+using LocalServer.Data;
+using LocalServer.Storage;
 
 namespace Net.Tests.LocalServer;
 

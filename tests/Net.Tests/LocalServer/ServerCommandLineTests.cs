@@ -1,4 +1,5 @@
 using LocalServer;
+using LocalServer.Transport;
 
 namespace Net.Tests.LocalServer;
 

@@ -1,4 +1,7 @@
 using LocalServer;
+using LocalServer.Data;
+using LocalServer.Game;
+using LocalServer.Storage;
 using Net.Tests.Support;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;

@@ -1,4 +1,6 @@
 using LocalServer;
+using LocalServer.Data;
+using LocalServer.Storage;
 using Microsoft.Data.Sqlite;
 
 namespace Net.Tests.LocalServer;

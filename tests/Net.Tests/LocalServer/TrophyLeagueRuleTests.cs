@@ -1,4 +1,8 @@
 using LocalServer;
+using LocalServer.Data;
+using LocalServer.Game;
+
+namespace Net.Tests.LocalServer;
 
 /// <summary>The local server's league of a trophy count, on the sample leagues (starting at 0, 300, 800, 1500 and 2500).</summary>
 public class TrophyLeagueRuleTests

@@ -3,6 +3,7 @@ using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
 using global::LocalServer;
 using Net.Tests.Support;
+using LocalServer.Storage;
 
 namespace Net.Tests.LocalServer;
 

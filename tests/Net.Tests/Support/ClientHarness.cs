@@ -1,4 +1,5 @@
 using LocalServer;
+using LocalServer.Sessions;
 using VARN.Engine.NetworkCommon;
 
 namespace Net.Tests.Support;

@@ -1,4 +1,6 @@
 using LocalServer;
+using LocalServer.Sessions;
+using LocalServer.Transport;
 using VARN.Engine.NetworkCommon;
 
 namespace Net.Tests.Support;

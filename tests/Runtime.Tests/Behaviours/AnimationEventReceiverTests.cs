@@ -2,7 +2,7 @@ using Runtime.Behaviours;
 using Runtime.Particles;
 using Runtime.Scene;
 
-namespace Runtime.Tests;
+namespace Runtime.Tests.Behaviours;
 
 public class AnimationEventReceiverTests : IDisposable
 {

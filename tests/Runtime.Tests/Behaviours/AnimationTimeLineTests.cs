@@ -2,7 +2,7 @@ using Runtime.Animation;
 using Runtime.Behaviours;
 using Runtime.Scene;
 
-namespace Runtime.Tests;
+namespace Runtime.Tests.Behaviours;
 
 public class AnimationTimeLineTests : IDisposable
 {

@@ -3,7 +3,7 @@ using Runtime.Animation;
 using Runtime.Behaviours;
 using Runtime.Scene;
 
-namespace Runtime.Tests;
+namespace Runtime.Tests.Behaviours;
 
 public class PlacingBehaviourTests : IDisposable
 {

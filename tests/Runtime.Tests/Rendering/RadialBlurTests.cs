@@ -1,7 +1,8 @@
 using Runtime.Rendering;
+using Runtime.Rendering.Passes;
 using Runtime.Scene;
 
-namespace Runtime.Tests;
+namespace Runtime.Tests.Rendering;
 
 public class RadialBlurTests : IDisposable
 {

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Runtime.Rendering;
+using Runtime.Rendering.Helpers;
 using Runtime.Scene;
 using Runtime.Ui;
-using FlowType = Runtime.Rendering.FlowTexture3D.eFlowTextureType;
+using Runtime.Ui.Widgets;
+using FlowType = Runtime.Rendering.Helpers.FlowTexture3D.eFlowTextureType;
 
-namespace Runtime.Tests;
+namespace Runtime.Tests.Rendering;
 
 public class ShaderHelperTests : IDisposable
 {

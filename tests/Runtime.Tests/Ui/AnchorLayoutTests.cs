@@ -18,9 +18,9 @@ public class AnchorLayoutTests
         using var scene = new UiScene(width, height);
         scene.Frames();
 
-        Assert.Equal(scale, Runtime.Ui.Ui.Scale, 3);
-        Assert.Equal(virtualWidth, Runtime.Ui.Ui.Size.X, 1);
-        Assert.Equal(virtualHeight, Runtime.Ui.Ui.Size.Y, 1);
+        Assert.Equal(scale, Runtime.Ui.UiScreen.Scale, 3);
+        Assert.Equal(virtualWidth, Runtime.Ui.UiScreen.Size.X, 1);
+        Assert.Equal(virtualHeight, Runtime.Ui.UiScreen.Size.Y, 1);
     }
 
     [Theory]
@@ -36,7 +36,7 @@ public class AnchorLayoutTests
 
         scene.Frames();
 
-        Vector2 size = Runtime.Ui.Ui.Size;
+        Vector2 size = Runtime.Ui.UiScreen.Size;
         Assert.Equal(new ScreenRect(size.X - 120, 20, 100, 40), topRight.Rect);
         Assert.Equal(new ScreenRect(0, size.Y - 80, size.X, 80), bar.Rect);
         Assert.Equal(new ScreenRect(10, 20, size.X - 40, size.Y - 60), inset.Rect);

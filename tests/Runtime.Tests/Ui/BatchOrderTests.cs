@@ -1,5 +1,6 @@
 using Runtime.Rendering;
 using Runtime.Ui;
+using Runtime.Ui.Drawing;
 
 namespace Runtime.Tests.Ui;
 

@@ -2,6 +2,8 @@ using Runtime.Scene;
 using System.Numerics;
 using Runtime.Rendering;
 using Runtime.Ui;
+using Runtime.Ui.Drawing;
+using Runtime.Ui.Widgets;
 
 namespace Runtime.Tests.Ui;
 

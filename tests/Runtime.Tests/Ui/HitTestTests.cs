@@ -1,6 +1,7 @@
 using System.Numerics;
 using Runtime.Rendering;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 
 namespace Runtime.Tests.Ui;
 
@@ -19,12 +20,12 @@ public class HitTestTests
 
         scene.Frames();
 
-        Assert.Same(over, Runtime.Ui.Ui.HitTest(new Vector2(300, 300)));
-        Assert.Equal("beside", Runtime.Ui.Ui.HitTest(new Vector2(600, 300))?.SceneObject.Name);
+        Assert.Same(over, Runtime.Ui.UiScreen.HitTest(new Vector2(300, 300)));
+        Assert.Equal("beside", Runtime.Ui.UiScreen.HitTest(new Vector2(600, 300))?.SceneObject.Name);
 
         front.Depth = -1;
         scene.Frames();
-        Assert.Same(under, Runtime.Ui.Ui.HitTest(new Vector2(300, 300)));
+        Assert.Same(under, Runtime.Ui.UiScreen.HitTest(new Vector2(300, 300)));
     }
 
     [Fact]
@@ -35,11 +36,11 @@ public class HitTestTests
         Widget first = UiScene.Square("first", panel.Transform, new Vector2(300, 300));
         Widget second = UiScene.Square("second", panel.Transform, new Vector2(300, 300));
         scene.Frames();
-        Assert.Same(second, Runtime.Ui.Ui.HitTest(new Vector2(300, 300)));
+        Assert.Same(second, Runtime.Ui.UiScreen.HitTest(new Vector2(300, 300)));
 
         first.Depth = 5;
         scene.Frames();
-        Assert.Same(first, Runtime.Ui.Ui.HitTest(new Vector2(300, 300)));
+        Assert.Same(first, Runtime.Ui.UiScreen.HitTest(new Vector2(300, 300)));
     }
 
     [Fact]
@@ -51,15 +52,15 @@ public class HitTestTests
         Panel popup = UiScene.Panel("popup", 1000);
         Widget backdrop = UiScene.Add<Widget>("backdrop", popup.Transform).Stretch();
         scene.Frames();
-        Assert.Same(button, Runtime.Ui.Ui.HitTest(new Vector2(100, 100)));
+        Assert.Same(button, Runtime.Ui.UiScreen.HitTest(new Vector2(100, 100)));
 
         backdrop.BlocksTouches = true;
         scene.Frames();
-        Assert.Same(backdrop, Runtime.Ui.Ui.HitTest(new Vector2(100, 100)));
+        Assert.Same(backdrop, Runtime.Ui.UiScreen.HitTest(new Vector2(100, 100)));
 
         popup.SceneObject.SetActive(false);
         scene.Frames();
-        Assert.Same(button, Runtime.Ui.Ui.HitTest(new Vector2(100, 100)));
+        Assert.Same(button, Runtime.Ui.UiScreen.HitTest(new Vector2(100, 100)));
     }
 
     [Fact]
@@ -79,11 +80,11 @@ public class HitTestTests
 
         scene.Frames();
 
-        Assert.Same(inside, Runtime.Ui.Ui.HitTest(new Vector2(250, 150)));
+        Assert.Same(inside, Runtime.Ui.UiScreen.HitTest(new Vector2(250, 150)));
         // The second row lies at y 310-390 on the screen: inside the row, outside the view.
         Assert.True(clipped.Rect.Contains(new Vector2(250, 350)));
-        Assert.Null(Runtime.Ui.Ui.HitTest(new Vector2(250, 350)));
-        Assert.Same(view, Runtime.Ui.Ui.HitTest(new Vector2(120, 280)));
+        Assert.Null(Runtime.Ui.UiScreen.HitTest(new Vector2(250, 350)));
+        Assert.Same(view, Runtime.Ui.UiScreen.HitTest(new Vector2(120, 280)));
         Assert.False(clipped.ContainsPoint(new Vector2(250, 350)));
     }
 

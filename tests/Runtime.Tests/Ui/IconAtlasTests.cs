@@ -3,6 +3,7 @@ using Runtime.Assets;
 using Runtime.Backends.Raylib;
 using Runtime.Rendering;
 using Runtime.Ui;
+using Runtime.Ui.Drawing;
 using RL = Raylib_cs.Raylib;
 
 namespace Runtime.Tests.Ui;

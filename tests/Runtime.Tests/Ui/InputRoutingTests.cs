@@ -1,5 +1,6 @@
 using System.Numerics;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 
 namespace Runtime.Tests.Ui;
 
@@ -108,7 +109,7 @@ public class InputRoutingTests : IDisposable
     public void TheGlobalClickHearsEveryClickFirst()
     {
         var order = new List<string>();
-        Runtime.Ui.Ui.Clicked += widget => order.Add("global " + widget.SceneObject.Name);
+        Runtime.Ui.UiScreen.Clicked += widget => order.Add("global " + widget.SceneObject.Name);
         EventListener.Get(_button.SceneObject).onClick = () => order.Add("own");
 
         _scene.Tap(new Vector2(200, 200));

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Runtime.Rendering;
 using Runtime.Ui;
+using Runtime.Ui.Drawing;
+using Runtime.Ui.Widgets;
 
 namespace Runtime.Tests.Ui;
 
@@ -56,6 +58,6 @@ public class LongListLayoutTests
         Assert.Contains("row 300", drawn);
         Assert.DoesNotContain("row 0", drawn);
         // Row 0's text keeps its old rectangle at the top of the view: it must not take the touch there.
-        Assert.Same(texts[300], Runtime.Ui.Ui.HitTest(new Vector2(200, 25)));
+        Assert.Same(texts[300], Runtime.Ui.UiScreen.HitTest(new Vector2(200, 25)));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 
 namespace Runtime.Tests.Ui;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Runtime.Rendering;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
+using Runtime.Ui.Widgets;
 
 namespace Runtime.Tests.Ui;
 

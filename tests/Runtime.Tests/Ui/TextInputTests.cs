@@ -3,6 +3,7 @@ using Runtime.Input;
 using Runtime.Platform;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 
 namespace Runtime.Tests.Ui;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Runtime.Rendering;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 
 namespace Runtime.Tests.Ui;
 

@@ -1,4 +1,9 @@
 using System.Text.Json.Nodes;
+using Game.Assets.Loaders;
+using Game.Assets.Scripts;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Field.Animals;
 using GroundBuilder.Catalogue;
 using Runtime.Navigation;
 using Runtime.Rendering;

@@ -1,5 +1,9 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Game.Assets.Loaders;
+using Game.Assets.Scripts;
+using Game.Core;
+using Game.Core.Utilities;
 using GroundBuilder.Baking;
 using GroundBuilder.Catalogue;
 using Runtime.Assets.Models;

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Game.Field.Animals;
+using Game.Field.Lobby;
 using static GroundBuilder.Building.Stored;
 
 namespace GroundBuilder.Building;

@@ -1,6 +1,6 @@
 using Vendrel.Shared;
 
-namespace LocalServer;
+namespace LocalServer.Data;
 
 /// <summary>Bow stats by bow and level, from the bow and bow-level tables (multipliers and times in 1/10000).</summary>
 public sealed class BowStatTable

@@ -1,4 +1,4 @@
-namespace LocalServer;
+namespace LocalServer.Data;
 
 /// <summary>
 /// The sample table rows the game rules read, by key. Columns are read where they are used, by their 0-based

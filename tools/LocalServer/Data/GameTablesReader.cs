@@ -1,4 +1,4 @@
-namespace LocalServer;
+namespace LocalServer.Data;
 
 /// <summary>Reads the tables of the game rules from the sample folder; a broken cell stops the server's start.</summary>
 public static class GameTablesReader

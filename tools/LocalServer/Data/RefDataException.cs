@@ -1,4 +1,4 @@
-namespace LocalServer;
+namespace LocalServer.Data;
 
 /// <summary>A sample table the server cannot start from: names the table and, when known, the row.</summary>
 public sealed class RefDataException : Exception

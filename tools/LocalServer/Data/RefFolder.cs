@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace LocalServer;
+namespace LocalServer.Data;
 
 /// <summary>The folder of sample tables the server reads its starting values from (`Ref<Table>.ref` files).</summary>
 public sealed class RefFolder

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace LocalServer;
+namespace LocalServer.Data;
 
 /// <summary>One row of a sample table; typed reads name the table, row and column when a cell is wrong.</summary>
 public sealed class RefRow

@@ -1,4 +1,4 @@
-namespace LocalServer;
+namespace LocalServer.Data;
 
 /// <summary>One sample table as text rows of cells: rows split at "##", cells at ";", no header, no quoting.</summary>
 public sealed class RefTable

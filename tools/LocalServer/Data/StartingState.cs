@@ -1,5 +1,5 @@
 using Vendrel.Shared;
-namespace LocalServer;
+namespace LocalServer.Data;
 
 /// <summary>What a new player starts with, and the few table values the server's answers need.</summary>
 public sealed class StartingState

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace LocalServer;
+namespace LocalServer.Data;
 
 /// <summary>Builds the starting state from the sample tables; a missing or inconsistent row stops the server's start.</summary>
 public static class StartingStateReader

@@ -1,7 +1,7 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 
-namespace LocalServer;
+namespace LocalServer.Downloads;
 
 /// <summary>
 /// Serves the downloadable files under "/files/{name}" and the bundles under "/files/{version}/{name}": the packed

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace LocalServer;
+namespace LocalServer.Downloads;
 
 /// <summary>
 /// How the download endpoint serves, settable while the server runs: the chunk size and pause between chunks (so a

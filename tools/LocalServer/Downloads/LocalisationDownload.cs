@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Security.Cryptography;
 
-namespace LocalServer;
+namespace LocalServer.Downloads;
 
 /// <summary>
 /// The downloadable localisation file: the client's own built-in term table, zipped, named by a version number

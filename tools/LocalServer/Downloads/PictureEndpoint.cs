@@ -1,7 +1,7 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 
-namespace LocalServer;
+namespace LocalServer.Downloads;
 
 /// <summary>
 /// Serves the profile pictures of the server's own players and computer opponents under "/pictures/{name}": plain

@@ -1,8 +1,9 @@
+using LocalServer.Storage;
 using VARN.Engine.NetworkCommon;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>The notifications that carry a player's state after login, in the order the server sends them.</summary>
 internal static class AccountState

@@ -1,8 +1,10 @@
+using LocalServer.Data;
+using LocalServer.Storage;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>
 /// The animal rankings: hunters ranked by their record kill of one animal, each row carrying that kill (weight in

@@ -1,6 +1,6 @@
 using VARN.Engine.NetworkCommon;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>The class body-less requests are read as; they carry nothing.</summary>
 internal sealed class CNoBody : CProtocolData<CNoBody>

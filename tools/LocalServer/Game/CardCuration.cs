@@ -1,10 +1,11 @@
 using System.Globalization;
+using LocalServer.Storage;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>
 /// The card curation: one set of card offers a UTC day per player (a lure's or a bow's cards per `RefCardCurationSlot`

@@ -1,6 +1,8 @@
+using LocalServer.Data;
+using LocalServer.Storage;
 using Vendrel.Shared;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>
 /// What a chest gives, from its chest row's contents row for the player's highest unlocked stage: coins, cash and

@@ -1,8 +1,10 @@
+using LocalServer.Data;
+using LocalServer.Storage;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>
 /// The daily offer: order 1's rows for the player's highest stage (the nearest lower stage that has rows), free once a

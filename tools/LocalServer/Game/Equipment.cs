@@ -1,9 +1,11 @@
+using LocalServer.Data;
+using LocalServer.Storage;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>Equipping bows, lures and boosters and levelling bows and lures with their cards and coins.</summary>
 internal static class Equipment

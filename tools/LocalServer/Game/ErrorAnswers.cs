@@ -1,9 +1,10 @@
 using System.Reflection;
+using LocalServer.Sessions;
 using VARN.Engine.NetworkCommon;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>
 /// Requests the server cannot serve (no handler, an unreadable body, a failing handler) are answered with their

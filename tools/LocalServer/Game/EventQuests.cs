@@ -1,10 +1,12 @@
+using LocalServer.Data;
+using LocalServer.Storage;
 using VARN.Engine.NetworkCommon;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>
 /// Event quest campaigns: a campaign whose dates hold and whose level range takes the player is joined at login.

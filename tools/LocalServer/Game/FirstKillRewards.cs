@@ -1,9 +1,11 @@
+using LocalServer.Data;
+using LocalServer.Storage;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>
 /// The event championship's first-kill reward: the week's target animal pays its `RefEventChampionship` reward once

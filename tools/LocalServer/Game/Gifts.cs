@@ -1,9 +1,10 @@
+using LocalServer.Storage;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>
 /// The gift box: what a player wins but has no room for (a compete chest with every slot taken) waits here for

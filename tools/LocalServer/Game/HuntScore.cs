@@ -1,6 +1,8 @@
+using LocalServer.Data;
+using LocalServer.Storage;
 using Vendrel.Shared;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>
 /// What a kill earns. Score, the same for every hunter (solo, compete, computer opponents): the animal's base score,

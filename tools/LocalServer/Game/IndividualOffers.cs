@@ -1,7 +1,9 @@
+using LocalServer.Data;
+using LocalServer.Storage;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>
 /// Offers made to one player (`RefOfferPopup`): an offer begins at the first login inside its popup window at a level

@@ -1,6 +1,8 @@
+using LocalServer.Data;
+using LocalServer.Storage;
 using Vendrel.Shared;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>
 /// Player experience, kept (as the client reads it) within the current level: a level's span is the next row's

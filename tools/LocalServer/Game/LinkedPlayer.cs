@@ -1,6 +1,7 @@
+using LocalServer.Storage;
 using Vendrel.Shared;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>The second stored player that a games-platform account is linked to, for the account switch.</summary>
 internal static class LinkedPlayer

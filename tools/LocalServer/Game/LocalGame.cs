@@ -1,8 +1,11 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
+using LocalServer.Data;
+using LocalServer.Sessions;
+using LocalServer.Storage;
 using VARN.Engine.NetworkCommon;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>The game side of the local server: the player store, the tables and who is logged in on which session.</summary>
 public sealed class LocalGame : IDisposable

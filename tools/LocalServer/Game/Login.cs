@@ -1,10 +1,12 @@
+using LocalServer.Sessions;
+using LocalServer.Storage;
 using Microsoft.Data.Sqlite;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>
 /// The login: a new player (id 0) is created from the starting state, a returning one must give the id and key

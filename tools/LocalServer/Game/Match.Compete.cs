@@ -1,9 +1,12 @@
+using LocalServer.Data;
+using LocalServer.Sessions;
+using LocalServer.Storage;
 using VARN.Engine.NetworkCommon;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>
 /// A compete match: the waiting room fills its three empty seats with computer opponents from the dummy

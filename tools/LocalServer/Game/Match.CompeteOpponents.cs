@@ -1,7 +1,9 @@
+using LocalServer.Data;
+using LocalServer.Sessions;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>
 /// The computer opponents' hunting rounds, each on its own clock from the field's start: it waits out the

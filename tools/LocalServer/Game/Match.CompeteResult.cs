@@ -1,7 +1,8 @@
+using LocalServer.Storage;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 internal static partial class Match
 {

@@ -1,7 +1,7 @@
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>
 /// The compete field's rules on a kill and on money: a kill report must name a spawn of the running round with a

@@ -1,7 +1,7 @@
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>
 /// A solo match: one round on the stage's solo spawns. The kill report ends it with its score and coins; a round

@@ -1,6 +1,7 @@
+using LocalServer.Data;
 using Vendrel.Shared;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>A computer opponent taken from the dummy profiles, with its running score and its own hunting rounds.</summary>
 internal sealed class MatchOpponent

@@ -1,6 +1,7 @@
+using LocalServer.Sessions;
 using Vendrel.Shared;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>One player's match in memory: its field, its round and its spawns, the computer opponents and the vote.</summary>
 internal sealed class MatchRoom

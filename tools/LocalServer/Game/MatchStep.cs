@@ -1,4 +1,4 @@
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>Where a match stands; each client message is taken only at its own step.</summary>
 internal enum MatchStep

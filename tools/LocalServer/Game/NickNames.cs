@@ -1,10 +1,12 @@
 using System.Globalization;
+using LocalServer.Data;
+using LocalServer.Storage;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>
 /// The nickname change: the first is free, each later one costs "PlayerName_Change_CostStart" plus

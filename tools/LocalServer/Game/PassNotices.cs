@@ -1,7 +1,8 @@
+using LocalServer.Storage;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>The hunting pass as this server runs it: one season a calendar month long (UTC), always running.</summary>
 internal static class PassNotices

@@ -1,9 +1,10 @@
+using LocalServer.Storage;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>
 /// Platform links (one player per platform account), and the new-user retention ping counted up to

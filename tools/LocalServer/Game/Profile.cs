@@ -1,10 +1,11 @@
 using System.Globalization;
+using LocalServer.Sessions;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>The account requests of the login road: tutorial step, push level and the targeted-ad answer (the nickname is in <see cref="NickNames"/>).</summary>
 internal static class Profile

@@ -1,6 +1,8 @@
+using LocalServer.Data;
+using LocalServer.Storage;
 using Vendrel.Shared;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>
 /// The ranking lists: the stored players with their score of the list, and a crowd of generated rivals, so every

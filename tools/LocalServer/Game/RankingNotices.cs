@@ -1,9 +1,10 @@
+using LocalServer.Storage;
 using VARN.Engine.NetworkCommon;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>
 /// What hunting does to the weekly rankings: a kill's score counts toward the week's win points and championship

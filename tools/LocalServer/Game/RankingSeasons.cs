@@ -1,7 +1,9 @@
+using LocalServer.Data;
+using LocalServer.Storage;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>
 /// Every ranking season of this server runs for one UTC week, Monday to Monday, numbered from the week of 5 January

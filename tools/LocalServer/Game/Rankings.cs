@@ -3,7 +3,7 @@ using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>
 /// The ranking lists of every kind over the stored players and the generated crowd (<see cref="RankingCrowd"/>),

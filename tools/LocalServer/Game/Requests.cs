@@ -1,6 +1,7 @@
+using LocalServer.Sessions;
 using VARN.Engine.NetworkCommon;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>
 /// Registers the rule of one request. A request before login, without its body or cut short fails here, and the

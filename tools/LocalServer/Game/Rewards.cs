@@ -1,6 +1,8 @@
+using LocalServer.Data;
+using LocalServer.Storage;
 using Vendrel.Shared;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>Gives reward items to a request's working copy; what a new card, character or costume brings with it.</summary>
 internal static class Rewards

@@ -1,6 +1,7 @@
 using System.Globalization;
+using LocalServer.Data;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>Sale and discount windows of characters and costumes: policy 2 always, 3 between its two times (UTC).</summary>
 internal static class Sales

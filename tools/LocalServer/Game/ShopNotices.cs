@@ -2,7 +2,7 @@ using VARN.Engine.NetworkCommon;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>The shop's state at login: limited purchase counts, the offers made to the player, the daily offer, the card curation.</summary>
 internal static class ShopNotices

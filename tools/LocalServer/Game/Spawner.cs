@@ -1,6 +1,8 @@
+using LocalServer.Data;
+using LocalServer.Storage;
 using Vendrel.Shared;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>
 /// The animals of a round from the stage's spawn tables: the mode row names the spawn, the spawn its count group

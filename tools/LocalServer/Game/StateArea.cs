@@ -1,4 +1,4 @@
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>The parts of a player's state that have their own notification; a request names those it changed.</summary>
 [Flags]

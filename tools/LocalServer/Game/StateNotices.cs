@@ -1,8 +1,9 @@
+using LocalServer.Storage;
 using VARN.Engine.NetworkCommon;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>The notification of each state area, built from a request's working copy, in the server's fixed order.</summary>
 internal static class StateNotices
@@ -131,7 +132,7 @@ internal static class StateNotices
             .ToList(),
     };
 
-    public static CNotifySupplyChestInfo SupplyChest(Turn turn) => new() { SupplyChestInfo = LocalServer.SupplyChest.Info(turn) };
+    public static CNotifySupplyChestInfo SupplyChest(Turn turn) => new() { SupplyChestInfo = LocalServer.Game.SupplyChest.Info(turn) };
 
     public static CNotifyGiftInfos Gifts(Turn turn) => new()
     {

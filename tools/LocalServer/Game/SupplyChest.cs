@@ -1,7 +1,8 @@
+using LocalServer.Data;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>
 /// The supply chest: up to "SupplyChest_MaxRechargedCnt" chests ready (2), each opening takes one, and while fewer are

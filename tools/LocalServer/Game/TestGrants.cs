@@ -1,4 +1,6 @@
-namespace LocalServer;
+using LocalServer.Storage;
+
+namespace LocalServer.Game;
 
 /// <summary>
 /// The test switches that stock a new player at the first login: bow cards (a bow not owned comes at level 0, its

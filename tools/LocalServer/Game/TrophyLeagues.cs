@@ -1,4 +1,6 @@
-namespace LocalServer;
+using LocalServer.Data;
+
+namespace LocalServer.Game;
 
 /// <summary>A trophy count's league: the highest league starting at or below it; league 1 without a league table.</summary>
 public static class TrophyLeagues

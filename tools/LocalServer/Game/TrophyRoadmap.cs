@@ -1,9 +1,11 @@
+using LocalServer.Data;
+using LocalServer.Storage;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>
 /// Trophy road-map steps, claimed once each when the season-best trophies reach them. A step's item column of a
@@ -29,7 +31,7 @@ internal static class TrophyRoadmap
             : EErrorCode.SUCCESS;
         if (code == EErrorCode.SUCCESS)
         {
-            var given = rewards!.Select(r => LocalServer.Rewards.Give(turn, r.ItemType, r.ItemID, r.ItemAmount)).ToList();
+            var given = rewards!.Select(r => LocalServer.Game.Rewards.Give(turn, r.ItemType, r.ItemID, r.ItemAmount)).ToList();
             turn.Claims.Add((ClaimKind.Roadmap, request.Trophy));
             turn.Notify(new CNotifyRewardedTrophyRoadmapInfos
             {
@@ -51,13 +53,13 @@ internal static class TrophyRoadmap
             int column = s_ItemColumns[n];
             if (row.Int(column) > 0)
             {
-                if (LocalServer.Rewards.Info(row, column) is { } fixedReward)
+                if (LocalServer.Game.Rewards.Info(row, column) is { } fixedReward)
                     rewards.Add(fixedReward);
                 continue;
             }
             if (!tables.RoadmapPickRewards.TryGetValue(row.Int(column + 1), out var pick))
                 continue;
-            var options = s_OptionColumns.Select(c => LocalServer.Rewards.Info(pick, c)).ToList();
+            var options = s_OptionColumns.Select(c => LocalServer.Game.Rewards.Info(pick, c)).ToList();
             int offered = options.Count(o => o is not null);
             if (offered == 1)
             {

@@ -1,9 +1,10 @@
+using LocalServer.Storage;
 using VARN.Engine.NetworkCommon;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>
 /// Trophy league seasons are the ranking weeks. The trophies a player holds in a week are kept under that week's

@@ -1,4 +1,6 @@
-namespace LocalServer;
+using LocalServer.Storage;
+
+namespace LocalServer.Game;
 
 internal sealed partial class Turn
 {

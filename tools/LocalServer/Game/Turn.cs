@@ -1,7 +1,10 @@
+using LocalServer.Data;
+using LocalServer.Sessions;
+using LocalServer.Storage;
 using VARN.Engine.NetworkCommon;
 using Vendrel.Shared;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>
 /// One request of a logged-in player: a working copy of the stored state that the rules change, and the answer.

@@ -1,10 +1,11 @@
 using System.Globalization;
+using LocalServer.Storage;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
 
-namespace LocalServer;
+namespace LocalServer.Game;
 
 /// <summary>Characters and costumes: wearing, buying in their sale windows, and the first character choice.</summary>
 internal static class Wardrobe

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 
-namespace LocalServer;
+namespace LocalServer.Http;
 
 /// <summary>
 /// Plays the web analytics service's collection path "/__utm.gif": every GET is kept as its query's pairs, in the

@@ -1,9 +1,10 @@
 using System.Net;
 using System.Text;
+using LocalServer.Downloads;
 using Microsoft.AspNetCore.Http;
 using VARN.Engine.NetworkCommon;
 
-namespace LocalServer;
+namespace LocalServer.Http;
 
 /// <summary>The client-check page: one form post with the encrypted request, answered with the encrypted answer.</summary>
 public static class CheckClientPage

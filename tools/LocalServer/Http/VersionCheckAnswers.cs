@@ -1,7 +1,7 @@
 using VARN.Engine.NetClient;
 using VARN.Engine.NetworkCommon;
 
-namespace LocalServer;
+namespace LocalServer.Http;
 
 /// <summary>Builds the page's answer to one request from its options; knows nothing of HTTP.</summary>
 public static class VersionCheckAnswers

@@ -1,6 +1,7 @@
+using LocalServer.Downloads;
 using VARN.Engine.NetworkCommon;
 
-namespace LocalServer;
+namespace LocalServer.Http;
 
 /// <summary>
 /// What the local client-check page answers. Settable while the server runs, so a test can change the answer

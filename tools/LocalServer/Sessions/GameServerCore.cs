@@ -1,7 +1,8 @@
 using System.Collections.Concurrent;
+using LocalServer.Transport;
 using VARN.Engine.NetworkCommon;
 
-namespace LocalServer;
+namespace LocalServer.Sessions;
 
 /// <summary>
 /// The transport-free heart of the local server: sessions, authentication and game-message handlers. The

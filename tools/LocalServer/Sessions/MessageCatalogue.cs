@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using VARN.Engine.NetworkCommon;
 
-namespace LocalServer;
+namespace LocalServer.Sessions;
 
 /// <summary>Which class each client-to-server id is read as; the server has no handler methods in the client's registry.</summary>
 public sealed class MessageCatalogue

@@ -1,6 +1,7 @@
+using LocalServer.Transport;
 using VARN.Engine.NetworkCommon;
 
-namespace LocalServer;
+namespace LocalServer.Sessions;
 
 /// <summary>
 /// One connection's protocol: authentication (once), acknowledgements, pong and handing game messages on in order.

@@ -1,6 +1,7 @@
+using LocalServer.Transport;
 using VARN.Engine.NetworkCommon;
 
-namespace LocalServer;
+namespace LocalServer.Sessions;
 
 /// <summary>
 /// One client session: its ids, its shared key and the server's half of the reliability layer (own numbering

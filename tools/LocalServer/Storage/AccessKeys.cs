@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 
-namespace LocalServer;
+namespace LocalServer.Storage;
 
 /// <summary>Access keys: 256 random bits handed to the client once; the database keeps only their SHA-256.</summary>
 public static class AccessKeys

@@ -1,4 +1,4 @@
-namespace LocalServer;
+namespace LocalServer.Storage;
 
 /// <summary>Kinds of claimed one-off rewards; the numbers are stored in the database.</summary>
 public enum ClaimKind

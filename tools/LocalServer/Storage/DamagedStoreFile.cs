@@ -1,7 +1,7 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 
-namespace LocalServer;
+namespace LocalServer.Storage;
 
 /// <summary>Tells a damaged database file from one that is merely busy or newer, and moves a damaged one aside with its journals.</summary>
 internal static class DamagedStoreFile

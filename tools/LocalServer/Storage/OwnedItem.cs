@@ -1,4 +1,4 @@
-namespace LocalServer;
+namespace LocalServer.Storage;
 
 /// <summary>
 /// One owned item row. `LinkID` is the costume a character wears, `StageID` the stage of an animal lure; `Level`

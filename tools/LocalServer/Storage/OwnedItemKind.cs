@@ -1,4 +1,4 @@
-namespace LocalServer;
+namespace LocalServer.Storage;
 
 /// <summary>Kinds of owned item rows; the numbers are stored in the database.</summary>
 public enum OwnedItemKind

@@ -1,4 +1,4 @@
-namespace LocalServer;
+namespace LocalServer.Storage;
 
 /// <summary>
 /// The stored changes one request makes to one player, collected first and applied together by

@@ -1,6 +1,6 @@
 using Vendrel.Shared;
 
-namespace LocalServer;
+namespace LocalServer.Storage;
 
 /// <summary>A player's stored state, as loaded from the database; changes go back through <see cref="PlayerStore"/>.</summary>
 public sealed class PlayerRecord

@@ -1,6 +1,6 @@
 using Microsoft.Data.Sqlite;
 
-namespace LocalServer;
+namespace LocalServer.Storage;
 
 public sealed partial class PlayerStore
 {

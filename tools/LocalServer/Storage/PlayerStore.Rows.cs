@@ -1,7 +1,8 @@
+using LocalServer.Data;
 using Microsoft.Data.Sqlite;
 using Vendrel.Shared;
 
-namespace LocalServer;
+namespace LocalServer.Storage;
 
 public sealed partial class PlayerStore
 {

@@ -1,7 +1,8 @@
+using LocalServer.Data;
 using Microsoft.Data.Sqlite;
 using Vendrel.Shared;
 
-namespace LocalServer;
+namespace LocalServer.Storage;
 
 /// <summary>
 /// Players in SQLite: one file "players.db" in the data folder, or memory only when no folder is given. One

@@ -1,4 +1,4 @@
-namespace LocalServer;
+namespace LocalServer.Storage;
 
 /// <summary>The database layout, created by the server on first start.</summary>
 internal static class StoreSchema

@@ -1,4 +1,4 @@
-namespace LocalServer;
+namespace LocalServer.Storage;
 
 /// <summary>
 /// A player's run of an event quest campaign: when its current run ends (a weekly campaign's week, a per-player

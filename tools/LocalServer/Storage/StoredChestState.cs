@@ -1,4 +1,4 @@
-namespace LocalServer;
+namespace LocalServer.Storage;
 
 /// <summary>
 /// A player's chest counters: the compete slot whose unlock is reserved (0 for none), and the supply chest's ready

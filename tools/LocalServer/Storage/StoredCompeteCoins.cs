@@ -1,4 +1,4 @@
-namespace LocalServer;
+namespace LocalServer.Storage;
 
 /// <summary>
 /// What compete matches paid on one UTC day (its day number since 1970; 0 for never): the hunting coins, held

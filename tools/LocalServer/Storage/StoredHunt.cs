@@ -1,4 +1,4 @@
-namespace LocalServer;
+namespace LocalServer.Storage;
 
 /// <summary>
 /// A player's record of one animal: its best score with the kill that made it (bow, shot, damage, distance, the

@@ -1,4 +1,4 @@
-namespace LocalServer;
+namespace LocalServer.Storage;
 
 /// <summary>
 /// A player's counters of the game rules: trophies, the UTC day number the supply chest was last opened (0 for

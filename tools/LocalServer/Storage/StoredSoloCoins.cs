@@ -1,4 +1,4 @@
-namespace LocalServer;
+namespace LocalServer.Storage;
 
 /// <summary>How many solo rounds paid coins on one UTC day (its day number since 1970; 0 for never).</summary>
 public sealed record StoredSoloCoins(int Day = 0, int Rounds = 0)

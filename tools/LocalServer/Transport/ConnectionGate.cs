@@ -1,6 +1,6 @@
 using System.Net;
 
-namespace LocalServer;
+namespace LocalServer.Transport;
 
 /// <summary>
 /// Counts the open connections of one server against its cap, and those of each remote address against its own, so

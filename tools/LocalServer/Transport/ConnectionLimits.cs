@@ -1,6 +1,6 @@
 using VARN.Engine.NetworkCommon;
 
-namespace LocalServer;
+namespace LocalServer.Transport;
 
 /// <summary>How much any one peer, and all of them together, may make the server hold; beyond it a connection is closed.</summary>
 public sealed class ConnectionLimits

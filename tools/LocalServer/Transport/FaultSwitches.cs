@@ -1,4 +1,4 @@
-namespace LocalServer;
+namespace LocalServer.Transport;
 
 /// <summary>Switches that make the server misbehave on purpose, for tests. All off by default; safe to flip from any thread.</summary>
 public sealed class FaultSwitches

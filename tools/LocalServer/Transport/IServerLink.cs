@@ -1,4 +1,4 @@
-namespace LocalServer;
+namespace LocalServer.Transport;
 
 /// <summary>One client connection as the server's protocol sees it: frames out, and a way to drop it.</summary>
 public interface IServerLink

@@ -1,7 +1,8 @@
+using LocalServer.Sessions;
 using Microsoft.AspNetCore.Http;
 using VARN.Engine.NetworkCommon;
 
-namespace LocalServer;
+namespace LocalServer.Transport;
 
 /// <summary>Accepts WebSocket connections on "/ws" and runs each one against the server core.</summary>
 internal static class WebSocketEndpoint

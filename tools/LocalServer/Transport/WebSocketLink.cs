@@ -1,8 +1,9 @@
 using System.Net.WebSockets;
 using System.Collections.Concurrent;
 using VARN.Engine.NetworkCommon;
+using LocalServer.Sessions;
 
-namespace LocalServer;
+namespace LocalServer.Transport;
 
 /// <summary>
 /// A server-side WebSocket: a receive loop feeding the peer whole frames within the limits, and a send loop that

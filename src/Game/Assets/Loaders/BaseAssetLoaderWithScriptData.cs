@@ -1,3 +1,5 @@
+using Game.Assets;
+using Game.Assets.Scripts;
 using Runtime.Animation;
 using Runtime.Audio;
 using Runtime.Rendering;

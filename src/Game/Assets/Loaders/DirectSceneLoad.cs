@@ -1,5 +1,7 @@
 using Runtime.Scene;
 
+namespace Game.Assets.Loaders;
+
 /// <summary>
 /// A map scene built into the app, loaded additively with its activation held: read up to 0.9, then let in and
 /// done once the scene is there (a load asked for in one frame takes effect at the next).

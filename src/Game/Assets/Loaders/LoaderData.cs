@@ -1,5 +1,8 @@
 using System.Text.Json;
+using Game.Core.Utilities;
 using Runtime.Logging;
+
+namespace Game.Assets.Loaders;
 
 /// <summary>
 /// The loader data that map, preset and animal templates carry in their data component: the Base64 text of a zip

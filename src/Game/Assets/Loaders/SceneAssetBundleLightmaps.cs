@@ -1,6 +1,8 @@
 using Runtime.Rendering;
 using Runtime.Scene;
 
+namespace Game.Assets.Loaders;
+
 /// <summary>
 /// Carried by a hunting ground's scene: its baked lightmaps and which renderer wears which. When the scene comes in,
 /// it sets the lightmaps mode and gives each listed renderer its lightmap, marking the renderer's object static.

@@ -1,5 +1,9 @@
+using Game.Assets.Scripts;
+using Game.Field.Animals;
 using Runtime.Rendering;
 using Runtime.Scene;
+
+namespace Game.Assets.Loaders;
 
 public sealed partial class loaderAnimal
 {

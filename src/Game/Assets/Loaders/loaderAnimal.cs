@@ -1,6 +1,11 @@
+using Game.Assets.Scripts;
+using Game.Data.Manager;
+using Game.Field.Animals;
 using Runtime.Assets;
 using Runtime.Scene;
 using Vendrel.Shared;
+
+namespace Game.Assets.Loaders;
 
 /// <summary>
 /// Turns an animal's art name (and an event skin) into copies of its model: one prepared template per (model, skin),

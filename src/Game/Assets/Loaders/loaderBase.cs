@@ -1,5 +1,8 @@
+using Game.Assets.Scripts;
 using Runtime.Rendering;
 using Runtime.Scene;
+
+namespace Game.Assets.Loaders;
 
 /// <summary>Base of the animal and ambience loaders.</summary>
 public abstract class loaderBase

@@ -1,9 +1,14 @@
 using System.Globalization;
+using Game.Assets.Scripts;
+using Game.Data.Manager;
+using Game.Field.Lobby;
 using Runtime.Assets;
 using Runtime.Scene;
 using Runtime.Timing;
 using VARN.ReferenceTable;
 using VARNAssets;
+
+namespace Game.Assets.Loaders;
 
 // The animal preset: one of the stage's, drawn at random, placed in the map scene.
 public sealed partial class loaderMap

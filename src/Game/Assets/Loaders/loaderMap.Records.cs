@@ -1,3 +1,7 @@
+using Game.Field.Lobby;
+
+namespace Game.Assets.Loaders;
+
 public sealed partial class loaderMap
 {
     /// <summary>A texture or clip of the map still to apply: its full asset name and the flags it waits on.</summary>

@@ -1,8 +1,11 @@
 using System.Text.Json;
+using Game.Assets.Scripts;
 using Runtime.Audio;
 using Runtime.Rendering;
 using Runtime.Scene;
 using VARNAssets;
+
+namespace Game.Assets.Loaders;
 
 // Reading the loaded scene: its lights, its loader data, and the textures and clips that arrive afterwards.
 public sealed partial class loaderMap

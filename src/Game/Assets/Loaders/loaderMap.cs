@@ -3,6 +3,8 @@ using Runtime.Rendering;
 using Runtime.Scene;
 using VARNAssets;
 
+namespace Game.Assets.Loaders;
+
 /// <summary>
 /// Loads a hunting ground: its scene (added to the running ones), its lights, the textures of its materials and its
 /// music and ambience (each from its own bundle, applied as they come), and one animal preset of the stage.

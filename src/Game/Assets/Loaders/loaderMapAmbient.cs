@@ -1,7 +1,10 @@
+using Game.Assets.Scripts;
 using Runtime.Assets;
 using Runtime.Audio;
 using Runtime.Scene;
 using VARNAssets;
+
+namespace Game.Assets.Loaders;
 
 /// <summary>The ambience and its result: false (never a default), the name asked for, and the placed ambience or none.</summary>
 public delegate void delegateMapAmbientCallback(bool is_default, string name, SceneObject? result_obj);

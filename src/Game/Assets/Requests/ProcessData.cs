@@ -1,3 +1,4 @@
+using Game.Ui;
 using Runtime.Animation;
 using Runtime.Assets;
 using Runtime.Audio;

@@ -1,5 +1,7 @@
 using Runtime.Scene;
 
+namespace Game.Assets.Scripts;
+
 /// <summary>Bundle objects a template holds for the game to pick up.</summary>
 public sealed class AssetBundleAttachedData : Component
 {

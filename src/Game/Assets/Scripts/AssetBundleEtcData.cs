@@ -1,5 +1,7 @@
 using Runtime.Scene;
 
+namespace Game.Assets.Scripts;
+
 /// <summary>
 /// The data a template carries for the game: the roots that its paths count from, its script data (components to
 /// add, or the compressed loader data of maps, presets and animals) and the bundle objects the data names.

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using System.Text.Json;
+using Game.Assets.Scripts;
 using Runtime.Animation;
 using Runtime.Assets.Components;
 using Runtime.Audio;

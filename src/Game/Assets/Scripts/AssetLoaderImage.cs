@@ -2,7 +2,10 @@ using System.Numerics;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using VARNAssets;
+
+namespace Game.Assets.Scripts;
 
 /// <summary>Shows one bundle image in the UI texture widget of its object; hides the widget while there is none.</summary>
 public sealed class AssetLoaderImage : Behaviour

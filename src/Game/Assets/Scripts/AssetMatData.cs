@@ -1,5 +1,7 @@
 using Runtime.Rendering;
 
+namespace Game.Assets.Scripts;
+
 /// <summary>The textures a material may take, as bits.</summary>
 [Flags]
 public enum MatTexType

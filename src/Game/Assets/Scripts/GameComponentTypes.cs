@@ -1,4 +1,12 @@
+using Game.Assets.Loaders;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Field.Lobby;
+using Game.Fx.SceneSounds;
+using Game.Ui;
 using Runtime.Assets.Components;
+
+namespace Game.Assets.Scripts;
 
 /// <summary>
 /// The game's part of the registry of what stored data may create: its data components, with the fields data may

@@ -1,3 +1,5 @@
+namespace Game.Assets.Scripts;
+
 /// <summary>
 /// An asset that script data names but the template does not carry: loaded afterwards and written into its holder
 /// (the component, or a list of it) by <see cref="VARNAssets.AssetIOUtil.ApplyLoadedAsset"/>.

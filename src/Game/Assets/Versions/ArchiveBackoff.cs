@@ -1,6 +1,8 @@
 using System.Globalization;
 using Runtime.Storage;
 
+namespace Game.Assets.Versions;
+
 /// <summary>
 /// A server's reference archive that did not open: which version, how many times in a row, and until when the game
 /// plays on its built-in tables before asking for it again (an hour, then doubling up to a day), so a bad archive is

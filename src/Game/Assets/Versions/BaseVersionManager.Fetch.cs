@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Globalization;
+using Game.Assets.Versions;
+using Game.Core.Versioning;
 using Runtime.Assets;
 using Runtime.Logging;
 

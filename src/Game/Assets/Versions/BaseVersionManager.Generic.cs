@@ -1,4 +1,8 @@
 using System.Globalization;
+using Game.Assets;
+using Game.Assets.Versions;
+using Game.Core.Singletons;
+using Game.Core.Versioning;
 using Runtime.Assets;
 using Runtime.Logging;
 using Runtime.Timing;

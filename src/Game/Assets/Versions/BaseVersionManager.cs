@@ -1,3 +1,5 @@
+using Game.Assets.Versions;
+
 namespace VARNAssets;
 
 /// <summary>Where downloaded version files live, shared by every version manager.</summary>

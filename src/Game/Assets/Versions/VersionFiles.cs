@@ -2,6 +2,8 @@ using System.Globalization;
 using Runtime.Logging;
 using Runtime.Storage;
 
+namespace Game.Assets.Versions;
+
 /// <summary>The folder of downloaded version files, each written whole before it is used.</summary>
 public static class VersionFiles
 {

@@ -1,4 +1,7 @@
+using Game.Core.Versioning;
 using VARNAssets;
+
+namespace Game.Assets.Versions;
 
 /// <summary>The version manager of the title sequence; it records what each finished version file means for the client version.</summary>
 public sealed class VersionManager : BaseVersionManager<VersionManager>

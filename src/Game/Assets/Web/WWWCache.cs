@@ -1,6 +1,8 @@
 using System.Security.Cryptography;
 using System.Text;
 
+namespace Game.Assets.Web;
+
 /// <summary>
 /// Downloaded bytes kept as files in one folder, one per key. A key becomes a plain file name of letters, digits,
 /// dots, dashes and underscores, so no key (an address's file name comes from outside) can reach past the folder.

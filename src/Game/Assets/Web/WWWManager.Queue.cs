@@ -1,5 +1,7 @@
 using Runtime.Timing;
 
+namespace Game.Assets.Web;
+
 public sealed partial class WWWManager
 {
     /// <summary>How long the title queue waits for an answer, in real seconds.</summary>

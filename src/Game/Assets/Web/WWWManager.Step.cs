@@ -1,5 +1,7 @@
 using Runtime.Timing;
 
+namespace Game.Assets.Web;
+
 public sealed partial class WWWManager
 {
     /// <summary>Each frame: the title queue, then the normal queue; one callback of each per frame.</summary>

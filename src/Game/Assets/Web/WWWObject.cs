@@ -1,6 +1,8 @@
 using Runtime.Platform;
 using Runtime.Rendering;
 
+namespace Game.Assets.Web;
+
 /// <summary>How a web request's body is decoded.</summary>
 public enum DownLoadTypes
 {

@@ -1,5 +1,7 @@
 using System.Text;
 
+namespace Game.Assets.Web;
+
 public sealed partial class WWWManager
 {
     /// <summary>Form fields for the next POST request, taken by it and then cleared.</summary>

@@ -1,5 +1,7 @@
 using Runtime.Assets;
 
+namespace Game.Assets.Web;
+
 /// <summary>One transfer of a queued web request: polled on the main thread until done.</summary>
 public interface IWWWTransfer
 {

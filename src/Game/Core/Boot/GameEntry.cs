@@ -1,5 +1,12 @@
 using VARN.Engine.NetClient;
 using Runtime.Scene;
+using Game.Assets.Scripts;
+using Game.Core.Phases;
+using Game.Field;
+using Game.Ui.Screens;
+using Game.Ui.Theme;
+
+namespace Game.Core.Boot;
 
 /// <summary>Starts the game on a running host: names the layers, registers scenes, screens and field templates, shows the splash.</summary>
 public static class GameEntry

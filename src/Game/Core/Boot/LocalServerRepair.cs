@@ -1,5 +1,9 @@
+using Game.Ui;
+using Game.Ui.Screens.Notices;
 using Runtime.Logging;
 using Runtime.Storage;
+
+namespace Game.Core.Boot;
 
 /// <summary>
 /// The local server found its player file damaged and started a fresh one: the log and the player hear of it, and the

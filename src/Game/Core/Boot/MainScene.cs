@@ -1,4 +1,19 @@
+using Game.Assets.Loaders;
+using Game.Core.Phases;
+using Game.Field.Animals;
+using Game.Field.Cameras;
+using Game.Field.Lobby;
+using Game.Fx;
+using Game.Match.Phases;
+using Game.Platform;
+using Game.Platform.Analytics;
+using Game.Platform.Push;
+using Game.Server.Requests;
+using Game.Ui;
+using Game.Ui.Screens;
 using Runtime.Scene;
+
+namespace Game.Core.Boot;
 
 /// <summary>The main scene: the phase manager, one object per phase, the managers, and the title ground behind the screens.</summary>
 public static class MainScene

@@ -1,7 +1,11 @@
+using Game.Core.Phases;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+
+namespace Game.Core.Boot;
 
 /// <summary>The splash scene: a dark screen with the game's name, shown for one frame.</summary>
 public static class SplashScene

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Game.Field.Cameras;
 using Runtime.Rendering;
 using Runtime.Scene;
+
+namespace Game.Core.Boot;
 
 /// <summary>The hunting ground seen behind the title and the lobby, and the camera that looks at it.</summary>
 public static class TitleBackdrop

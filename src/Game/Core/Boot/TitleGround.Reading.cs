@@ -4,6 +4,8 @@ using Runtime.Physics;
 using Runtime.Rendering.Models;
 using VARNAssets;
 
+namespace Game.Core.Boot;
+
 // Reading the shipped ground off the main thread: plain files and decoding only, nothing of the scene, the window or
 // the asset manager, which the main thread alone touches.
 public static partial class TitleGround

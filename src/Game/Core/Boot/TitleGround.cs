@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Numerics;
+using Game.Assets.Loaders;
+using Game.Assets.Scripts;
 using Runtime.Animation;
 using Runtime.Assets;
 using Runtime.Behaviours;
@@ -7,6 +9,8 @@ using Runtime.Rendering;
 using Runtime.Rendering.Models;
 using Runtime.Scene;
 using VARNAssets;
+
+namespace Game.Core.Boot;
 
 /// <summary>
 /// The ground behind the title and the lobby: the first stage's built ground from the built-in bundle copies (its

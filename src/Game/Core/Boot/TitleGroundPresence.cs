@@ -1,4 +1,8 @@
+using Game.Core.Phases;
+using Game.Match;
 using Runtime.Scene;
+
+namespace Game.Core.Boot;
 
 /// <summary>
 /// Raises the title's ground once the title is under way, and keeps it out of the way of a stage's own ground: it

@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace Game.Core.Curves;
+
 /// <summary>A 2D quadratic Bezier segment.</summary>
 public sealed class Bezier2
 {

@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace Game.Core.Curves;
+
 /// <summary>A 3D quadratic Bezier segment, or a straight one; escape courses are chains of these.</summary>
 public sealed class Bezier3
 {

@@ -1,3 +1,5 @@
+namespace Game.Core.Curves;
+
 /// <summary>A scalar quadratic Bezier.</summary>
 public sealed class Bezierfloat
 {

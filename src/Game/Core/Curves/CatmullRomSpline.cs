@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace Game.Core.Curves;
+
 /// <summary>Uniform Catmull-Rom points between p1 (t = 0) and p2 (t = 1).</summary>
 public static class CatmullRomSpline
 {

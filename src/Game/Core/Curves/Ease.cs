@@ -1,3 +1,5 @@
+namespace Game.Core.Curves;
+
 /// <summary>The easing kinds of flights and camera moves; the numbers are tuning values in scene data.</summary>
 public enum Ease
 {

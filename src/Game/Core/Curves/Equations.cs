@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace Game.Core.Curves;
+
 /// <summary>
 /// The classic Penner easing equations: f(t, b, c, d) for elapsed time t, start value b, total change c and
 /// duration d. Out-in forms run the out form over the first half and the in form over the second.

@@ -1,3 +1,5 @@
+namespace Game.Core.Debug;
+
 /// <summary>One deep link, kept per deep-link mode.</summary>
 public sealed class CDeepLinkData
 {

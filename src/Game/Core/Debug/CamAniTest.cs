@@ -1,5 +1,7 @@
 using Runtime.Scene;
 
+namespace Game.Core.Debug;
+
 /// <summary>Test bench of camera animations; holds settings only.</summary>
 public sealed class CamAniTest : Behaviour
 {

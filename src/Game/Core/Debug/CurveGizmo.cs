@@ -1,4 +1,7 @@
+using Game.Core.Curves;
 using Runtime.Scene;
+
+namespace Game.Core.Debug;
 
 /// <summary>Holds a curve between two objects for drawing in the editor.</summary>
 public sealed class CurveGizmo : Behaviour

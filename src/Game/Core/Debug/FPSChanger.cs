@@ -1,4 +1,8 @@
+using Game.Core.Singletons;
+using Game.Core.Utilities;
 using Runtime.Platform;
+
+namespace Game.Core.Debug;
 
 /// <summary>Debug switch of the frame-rate target between a few fixed values.</summary>
 public sealed class FPSChanger : MonoSingleton<FPSChanger>

@@ -1,11 +1,16 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Ui.Theme;
 using Runtime.Input;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Core.Debug;
 
 /// <summary>Debug overlay: the frame rate with its means over the last 100 and 10 samples, and an artificial load.</summary>
 public sealed class FPSViewer : Behaviour

@@ -1,3 +1,7 @@
+using Game.Core.Singletons;
+
+namespace Game.Core.Debug;
+
 /// <summary>Placeholder file log: the path is prepared, nothing is written.</summary>
 public sealed class FileLog : Singleton<FileLog>
 {

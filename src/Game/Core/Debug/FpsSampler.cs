@@ -1,3 +1,5 @@
+namespace Game.Core.Debug;
+
 /// <summary>Frame-rate sums and the running means over the last 100 and the last 10 samples.</summary>
 public sealed class FpsSampler
 {

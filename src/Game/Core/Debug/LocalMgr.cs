@@ -1,3 +1,8 @@
+using Game.Core.Utilities;
+using Game.Ui.Localization;
+
+namespace Game.Core.Debug;
+
 /// <summary>Text lookup forwarded to the localisation manager.</summary>
 public static class LocalMgr
 {

@@ -1,3 +1,5 @@
+namespace Game.Core.Debug;
+
 /// <summary>Marks a field edited as a min-max range between two limits.</summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class MinMaxRangeAttribute : Attribute

@@ -1,3 +1,5 @@
+namespace Game.Core.Debug;
+
 /// <summary>Switch for testing screen-notch layouts.</summary>
 public static class NotchTest
 {

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+
+namespace Game.Core.Debug;
 
 /// <summary>Debug button in the top-left corner that reloads the active scene.</summary>
 public sealed class SceneRestarter : Behaviour

@@ -1,5 +1,7 @@
 using Runtime.Scene;
 
+namespace Game.Core.Debug;
+
 /// <summary>Debug login switch that survives scene loads.</summary>
 public sealed class WebDebug : Behaviour
 {

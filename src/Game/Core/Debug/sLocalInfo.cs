@@ -1,6 +1,8 @@
 using System.Numerics;
 using Runtime.Assets;
 
+namespace Game.Core.Debug;
+
 /// <summary>Per-language font settings of the dormant toolkit localisation manager.</summary>
 public sealed class sLocalInfo
 {

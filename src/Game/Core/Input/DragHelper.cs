@@ -1,5 +1,10 @@
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Core.Timing;
+using Game.Ui.Resizers;
 using Runtime.Scene;
+
+namespace Game.Core.Input;
 
 /// <summary>
 /// Follows touch strokes over the whole scene: a stroke starts when a finger goes down and ends when it lifts, and a

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Game.Core.Singletons;
 using Runtime.Rendering;
+
+namespace Game.Core.Input;
 
 /// <summary>
 /// Moves the trail on its object along under the finger, one unit in front of the camera, from the frame after a

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Runtime.Input;
 
+namespace Game.Core.Input;
+
 /// <summary>Touch and back-key questions for the code below the UI toolkit.</summary>
 public static class InputHelper
 {

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Game.Core.Singletons;
 using Runtime.Ui;
+
+namespace Game.Core.Input;
 
 /// <summary>The field-input flag and the test of whether a screen point lies on a UI element.</summary>
 public sealed class InputManager : MonoSingleton<InputManager>
@@ -19,7 +22,7 @@ public sealed class InputManager : MonoSingleton<InputManager>
     /// <summary>True when the screen point (window pixels) hits a touchable UI element of the UI layers.</summary>
     public bool ValidTouch(Vector2 position)
     {
-        var hit = Ui.HitTestScreen(position);
+        var hit = UiScreen.HitTestScreen(position);
         m_Hit = hit is not null && (m_UILayer & (1 << (hit.SceneObject.Layer & 31))) != 0 ? hit : null;
         return m_Hit is not null;
     }

@@ -1,3 +1,7 @@
+using Game.Core.Singletons;
+
+namespace Game.Core.Phases;
+
 /// <summary>Base of the app's phases: initialised once, then entered and left any number of times.</summary>
 public abstract class PhaseBase : MonoBehaviourObject
 {

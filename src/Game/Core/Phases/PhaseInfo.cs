@@ -1,4 +1,7 @@
+using Game.Ui;
 using Runtime.Audio;
+
+namespace Game.Core.Phases;
 
 public sealed partial class PhaseManager
 {

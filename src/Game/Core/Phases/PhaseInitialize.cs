@@ -1,5 +1,10 @@
 using System.Collections;
+using Game.Core.Preferences;
+using Game.Fx;
+using Game.Ui.Localization;
 using Runtime.Platform;
+
+namespace Game.Core.Phases;
 
 /// <summary>The first phase: applies the device settings, initialises the core managers, then goes to the title.</summary>
 public sealed class PhaseInitialize : PhaseBase

@@ -1,4 +1,12 @@
+using Game.Core.Input;
+using Game.Field.Lobby;
+using Game.Fx;
+using Game.Fx.SceneSounds;
+using Game.Server.Account;
+using Game.Ui;
 using Runtime.Scene;
+
+namespace Game.Core.Phases;
 
 /// <summary>The lobby phase.</summary>
 public sealed class PhaseMain : PhaseBase

@@ -1,4 +1,8 @@
+using Game.Fx;
+using Game.Ui;
 using Runtime.Audio;
+
+namespace Game.Core.Phases;
 
 /// <summary>The music and back panel that go with each phase.</summary>
 public sealed partial class PhaseManager

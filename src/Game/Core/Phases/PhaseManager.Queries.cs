@@ -1,3 +1,5 @@
+namespace Game.Core.Phases;
+
 /// <summary>Questions about the current and the previous phase.</summary>
 public sealed partial class PhaseManager
 {

@@ -1,8 +1,17 @@
+using Game.Core.Timing;
+using Game.Core.Utilities;
+using Game.Fx;
+using Game.Match;
+using Game.Match.Phases;
+using Game.Server.Account;
+using Game.Ui;
 using Runtime.Assets;
 using Runtime.Audio;
 using Runtime.Logging;
 using Runtime.Scene;
 using Vendrel.Shared;
+
+namespace Game.Core.Phases;
 
 /// <summary>
 /// The app's state machine of phases: registers the ten phases found in the scene, starts in Initialize, and

@@ -1,5 +1,13 @@
+using Game.Assets;
+using Game.Assets.Versions;
+using Game.Core.Versioning;
+using Game.Data.Manager;
+using Game.Ui;
+using Game.Ui.Screens.Notices;
 using Runtime.Logging;
 using Runtime.Storage;
+
+namespace Game.Core.Phases;
 
 // Local files that repair themselves: the version folder blocked by a file, and a kept archive that no longer opens.
 public sealed partial class PhaseTitle

@@ -1,7 +1,18 @@
+using Game.Assets;
+using Game.Assets.Versions;
+using Game.Core.Versioning;
+using Game.Data.Manager;
+using Game.Field.Cameras;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui;
+using Game.Ui.Screens.Notices;
 using Runtime.Storage;
 using VARN.Engine.NetClient;
 using VARN.Engine.NetworkCommon;
 using VARNAssets;
+
+namespace Game.Core.Phases;
 
 /// <summary>The version check, the downloads and the data load of the title sequence.</summary>
 public sealed partial class PhaseTitle

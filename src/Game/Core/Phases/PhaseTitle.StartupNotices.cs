@@ -1,3 +1,7 @@
+using Game.Ui;
+
+namespace Game.Core.Phases;
+
 /// <summary>The intro waits while the player reads what was repaired at start.</summary>
 public sealed partial class PhaseTitle
 {

@@ -1,3 +1,5 @@
+namespace Game.Core.Phases;
+
 public sealed partial class PhaseTitle
 {
     /// <summary>The title sequence's states in order; the title screen picks its loading texts by these values.</summary>

@@ -1,6 +1,17 @@
+using Game.Assets.Web;
+using Game.Core.Versioning;
+using Game.Field.Animals;
+using Game.Field.Lobby;
+using Game.Match;
+using Game.Platform.SignIn;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Screens;
 using VARN.Engine.NetworkCommon;
 using VARNAssets;
 using Vendrel.Shared;
+
+namespace Game.Core.Phases;
 
 /// <summary>
 /// The title phase: an ordered list of states (enter, per-frame, leave) that carries the app from a cold start or a

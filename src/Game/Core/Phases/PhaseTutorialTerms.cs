@@ -1,3 +1,10 @@
+using Game.Core.Input;
+using Game.Field.Lobby;
+using Game.Server.Account;
+using Game.Ui;
+
+namespace Game.Core.Phases;
+
 /// <summary>The terms phase of the tutorial; nothing moves into it but its own mover.</summary>
 public sealed class PhaseTutorialTerms : PhaseBase
 {

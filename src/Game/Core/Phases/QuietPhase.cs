@@ -1,3 +1,5 @@
+namespace Game.Core.Phases;
+
 /// <summary>A phase with nothing to do on init, enter or leave.</summary>
 public abstract class QuietPhase : PhaseBase
 {

@@ -3,6 +3,8 @@ using Runtime.Platform;
 using Runtime.Scene;
 using Runtime.Timing;
 
+namespace Game.Core.Phases;
+
 /// <summary>Quits the app shortly after it starts, so the last frame can render.</summary>
 public sealed class Quit : Behaviour
 {

@@ -1,6 +1,9 @@
 using System.Collections;
+using Game.Ui.Theme;
 using Runtime.Platform;
 using Runtime.Scene;
+
+namespace Game.Core.Phases;
 
 /// <summary>The splash screen: shows for a frame and until the start-up work running beside it is done, then loads the main scene.</summary>
 public sealed class SplashPanel : Behaviour
@@ -19,7 +22,7 @@ public sealed class SplashPanel : Behaviour
     {
         yield return null;
         // The icons' atlas is laid out while the work runs, not on the title's first frame.
-        Runtime.Ui.SpriteCatalog.Find(GameIcons.Coin);
+        Runtime.Ui.Drawing.SpriteCatalog.Find(GameIcons.Coin);
         Task work = StartupWork;
         while (!work.IsCompleted)
             yield return null;

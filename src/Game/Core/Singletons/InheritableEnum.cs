@@ -1,5 +1,7 @@
 using System.Reflection;
 
+namespace Game.Core.Singletons;
+
 /// <summary>
 /// An open set of named values: a class's public static fields holding instances are its names, and subclasses
 /// may add more.

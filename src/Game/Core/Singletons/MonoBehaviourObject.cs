@@ -3,6 +3,8 @@ using Runtime.Animation;
 using Runtime.Physics;
 using Runtime.Scene;
 
+namespace Game.Core.Singletons;
+
 /// <summary>
 /// Base of the game's scene components: caches its object and sibling parts on first read, and routes
 /// activation through one virtual <see cref="SetActive"/> so screens, effects and phases can hook show and hide.

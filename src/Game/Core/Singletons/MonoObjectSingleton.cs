@@ -1,3 +1,5 @@
+namespace Game.Core.Singletons;
+
 /// <summary>A scene-object singleton with the cached parts of <see cref="MonoBehaviourObject"/>.</summary>
 public abstract class MonoObjectSingleton<T> : MonoBehaviourObject where T : MonoObjectSingleton<T>, new()
 {

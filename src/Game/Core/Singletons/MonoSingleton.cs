@@ -1,5 +1,7 @@
 using Runtime.Scene;
 
+namespace Game.Core.Singletons;
+
 /// <summary>A scene component singleton: found in the scene or created on first access, kept across scene loads.</summary>
 public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>, new()
 {

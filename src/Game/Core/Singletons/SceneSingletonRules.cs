@@ -1,5 +1,7 @@
 using Runtime.Scene;
 
+namespace Game.Core.Singletons;
+
 /// <summary>
 /// The shared rules of the scene singletons: one instance, found in the scene or made on demand as "_" plus the
 /// type name, kept across scene loads; a later copy is destroyed with its whole object when it is created.

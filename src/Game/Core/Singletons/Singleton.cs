@@ -1,3 +1,5 @@
+namespace Game.Core.Singletons;
+
 /// <summary>Plain main-thread singleton created on first use; takes no lock.</summary>
 public abstract class Singleton<T> where T : class, new()
 {

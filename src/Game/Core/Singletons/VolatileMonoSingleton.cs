@@ -1,5 +1,7 @@
 using Runtime.Scene;
 
+namespace Game.Core.Singletons;
+
 /// <summary>A scene-bound singleton: the newest copy wins, it dies with its scene, and nothing creates it on demand.</summary>
 public abstract class VolatileMonoSingleton<T> : Behaviour where T : VolatileMonoSingleton<T>
 {

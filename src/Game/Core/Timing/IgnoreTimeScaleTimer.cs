@@ -1,4 +1,7 @@
+using Game.Core.Singletons;
 using Runtime.Timing;
+
+namespace Game.Core.Timing;
 
 /// <summary>A pausable real-time stopwatch; downloads measure their time-outs with it.</summary>
 public sealed class IgnoreTimeScaleTimer : MonoBehaviourObject

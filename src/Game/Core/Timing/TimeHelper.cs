@@ -1,5 +1,7 @@
 using Runtime.Timing;
 
+namespace Game.Core.Timing;
+
 /// <summary>The one place that sets the game time scale (slow motion, pause, resume); every phase change resets it.</summary>
 public static class TimeHelper
 {

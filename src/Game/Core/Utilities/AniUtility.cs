@@ -1,6 +1,8 @@
 using Runtime.Animation;
 using Runtime.Scene;
 
+namespace Game.Core.Utilities;
+
 /// <summary>Null-safe control of state-machine animators and legacy clips.</summary>
 public static class AniUtility
 {

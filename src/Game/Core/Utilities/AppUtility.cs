@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace Game.Core.Utilities;
+
 /// <summary>Questions about the device and other apps.</summary>
 public static class AppUtility
 {

@@ -1,5 +1,7 @@
 using Runtime.Platform;
 
+namespace Game.Core.Utilities;
+
 /// <summary>Opens web addresses in the platform browser.</summary>
 public static class ApplicationUtil
 {

@@ -1,5 +1,7 @@
 using Runtime.Scene;
 
+namespace Game.Core.Utilities;
+
 /// <summary>Operations over arrays of scene objects.</summary>
 public static class ArrayUtility
 {

@@ -1,6 +1,8 @@
 using System.IO.Compression;
 using System.Text;
 
+namespace Game.Core.Utilities;
+
 /// <summary>Packs and unpacks the zip-in-Base64 and raw zip payloads (script data, localisation file): the first entry only.</summary>
 public static class Encryption
 {

@@ -1,7 +1,11 @@
 using System.Numerics;
+using Game.Core.Singletons;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Core.Utilities;
 
 /// <summary>Null-safe activation, text, value and touch-event binding, so a missing reference never stops a screen.</summary>
 public static class GameObjectUtility

@@ -1,5 +1,7 @@
 using Vendrel.Shared;
 
+namespace Game.Core.Utilities;
+
 /// <summary>A reward item: its kind, id and amount.</summary>
 public sealed class ItemDataInfo
 {

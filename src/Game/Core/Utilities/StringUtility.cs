@@ -1,5 +1,7 @@
 using System.Text;
 
+namespace Game.Core.Utilities;
+
 /// <summary>Small text helpers.</summary>
 public static class StringUtility
 {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Runtime.Scene;
 
+namespace Game.Core.Utilities;
+
 /// <summary>Re-parenting and depth-first child searches.</summary>
 public static class TransformUtility
 {

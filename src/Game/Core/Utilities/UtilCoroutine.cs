@@ -2,6 +2,8 @@ using System.Collections;
 using Runtime.Scene;
 using Runtime.Timing;
 
+namespace Game.Core.Utilities;
+
 /// <summary>The rule that a field holds at most one running routine.</summary>
 public static class UtilCoroutine
 {

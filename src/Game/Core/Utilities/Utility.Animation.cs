@@ -3,6 +3,8 @@ using Runtime.Animation;
 using Runtime.Scene;
 using Runtime.Timing;
 
+namespace Game.Core.Utilities;
+
 /// <summary>Legacy clips played on real time, so screens animate during slow motion and pause.</summary>
 public static partial class Utility
 {

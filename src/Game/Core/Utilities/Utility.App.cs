@@ -1,7 +1,10 @@
 using System.Text.Json;
+using Game.Assets.Versions;
 using Runtime.Logging;
 using Runtime.Platform;
 using Runtime.Storage;
+
+namespace Game.Core.Utilities;
 
 /// <summary>App-level operations: quit, share, JSON, and clearing what the app stored.</summary>
 public static partial class Utility

@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 
+namespace Game.Core.Utilities;
+
 /// <summary>Scaled-integer, text and time conversions. Every rounding is to nearest, halves to even.</summary>
 public static partial class Utility
 {

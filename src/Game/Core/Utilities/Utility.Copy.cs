@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Reflection;
 
+namespace Game.Core.Utilities;
+
 /// <summary>Deep copies of the game's plain data objects.</summary>
 public static partial class Utility
 {

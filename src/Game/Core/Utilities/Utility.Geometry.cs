@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace Game.Core.Utilities;
+
 /// <summary>Small vector and angle operations.</summary>
 public static partial class Utility
 {

@@ -1,5 +1,7 @@
 using Runtime.Timing;
 
+namespace Game.Core.Utilities;
+
 /// <summary>The shared random sequence: during a match random draws follow values the server gave.</summary>
 public static partial class Utility
 {

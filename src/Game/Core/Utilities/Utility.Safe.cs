@@ -1,4 +1,7 @@
 using System.Globalization;
+using Game.Ui;
+
+namespace Game.Core.Utilities;
 
 /// <summary>Null-safe invocation and formatting that never fails.</summary>
 public static partial class Utility

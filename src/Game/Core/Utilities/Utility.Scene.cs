@@ -4,6 +4,8 @@ using Runtime.Assets;
 using Runtime.Scene;
 using Runtime.Timing;
 
+namespace Game.Core.Utilities;
+
 /// <summary>Scene-object helpers: template instances, component searches, timed callbacks.</summary>
 public static partial class Utility
 {

@@ -1,5 +1,7 @@
 using System.Security.Cryptography;
 
+namespace Game.Core.Utilities;
+
 /// <summary>The device-bound text cipher and the character XOR.</summary>
 public static partial class Utility
 {

@@ -1,3 +1,5 @@
+namespace Game.Core.Utilities;
+
 /// <summary>The client's static toolbox; split by concern across partial files.</summary>
 public static partial class Utility
 {

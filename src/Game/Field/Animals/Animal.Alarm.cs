@@ -1,5 +1,11 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Field.Archer;
+using Game.Server.Account;
 using Runtime.Animation;
+
+namespace Game.Field.Animals;
 
 // Noticing danger: the near-miss flag, the alert, the end of the hit and alert clips, and a hit.
 public sealed partial class Animal

@@ -1,6 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Curves;
+using Game.Core.Utilities;
+using Game.Match;
 using Runtime.Timing;
+
+namespace Game.Field.Animals;
 
 // The flight: the nearest escape course is chosen once; each segment is run through its points at t = 0.2 steps,
 // and after the last segment the animal is gone.

@@ -1,6 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Timing;
+using Game.Core.Utilities;
 using Runtime.Timing;
+
+namespace Game.Field.Animals;
 
 // The idle walk: a random point inside the walk zone, within reach, on a complete path; zones change on a timer.
 public sealed partial class Animal

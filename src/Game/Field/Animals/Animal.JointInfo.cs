@@ -2,6 +2,8 @@ using System.Numerics;
 using Runtime.Physics;
 using Runtime.Scene;
 
+namespace Game.Field.Animals;
+
 public sealed partial class Animal
 {
     /// <summary>One ragdoll joint's settings, taken at set-up and written back whenever the ragdoll goes limp.</summary>

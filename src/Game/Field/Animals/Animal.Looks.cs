@@ -1,8 +1,13 @@
+using Game.Assets;
+using Game.Core;
+using Game.Fx;
 using Runtime.Audio;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
-using EffectTypes = CommonDefine.EffectTypes;
+using EffectTypes = Game.Core.CommonDefine.EffectTypes;
+
+namespace Game.Field.Animals;
 
 // How the animal looks and sounds: the x-ray and silhouette materials, fur, its voice and the dust of its steps.
 public sealed partial class Animal

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Game.Core.Timing;
 using Runtime.Maths;
 using Runtime.Scene;
+
+namespace Game.Field.Animals;
 
 // The per-frame move update, and the slow motion and freeze of a shot.
 public sealed partial class Animal

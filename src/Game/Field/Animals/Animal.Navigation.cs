@@ -1,7 +1,11 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Match;
 using Runtime.Maths;
 using Runtime.Navigation;
 using Runtime.Physics;
+
+namespace Game.Field.Animals;
 
 // The agent's side of moving: nearest walkable points, paths, arrival, and turning towards a destination off the
 // heading in short steps before heading for it.

@@ -4,6 +4,8 @@ using Runtime.Physics;
 using Runtime.Scene;
 using Runtime.Timing;
 
+namespace Game.Field.Animals;
+
 // Death: the animated body gives way to its ragdoll, pushed at the body nearest the arrow's hit, until it rests.
 public sealed partial class Animal
 {

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Data.Manager;
 using Runtime.Animation;
 using Runtime.Maths;
 using Runtime.Navigation;
@@ -8,6 +11,8 @@ using Runtime.Scene;
 using Runtime.Timing;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Field.Animals;
 
 // Making a model into an animal: its parts found once, its agent on the walkable area, and its spawn record.
 public sealed partial class Animal

@@ -1,4 +1,7 @@
+using Game.Core.Utilities;
 using Runtime.Timing;
+
+namespace Game.Field.Animals;
 
 // Entering a state, and the rule that decides what a standing or walking animal does next.
 public sealed partial class Animal

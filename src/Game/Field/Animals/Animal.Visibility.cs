@@ -1,6 +1,8 @@
 using System.Numerics;
 using Runtime.Maths;
 
+namespace Game.Field.Animals;
+
 // Leg IK only while the body is in the near view.
 public sealed partial class Animal
 {

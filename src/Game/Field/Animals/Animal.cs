@@ -1,4 +1,7 @@
 using System.Numerics;
+using Game.Core.Curves;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
 using Runtime.Animation;
 using Runtime.Navigation;
 using Runtime.Physics;
@@ -7,6 +10,8 @@ using Runtime.Scene;
 using Runtime.Timing;
 using VARN.ReferenceTable;
 using Bounds = Runtime.Maths.Bounds;
+
+namespace Game.Field.Animals;
 
 /// <summary>
 /// One animal model brought to life: its spawn record, table row, state, speeds, agent and looks; in the field, as

@@ -1,5 +1,7 @@
 using Runtime.Animation;
 
+namespace Game.Field.Animals;
+
 /// <summary>
 /// An animal's state machine over clips named as the animal art names them (idle1..idleN, walk, run, death,
 /// death2). The idle states pick their successor at random and tell the animal when they end; the alert and hit
@@ -30,12 +32,12 @@ public static class AnimalControllers
     public static AnimatorController Animal(string name, Func<string, AnimationClip?> clip)
     {
         var controller = new AnimatorController(name)
-            .WithParameter(global::Animal.Parameter_IdleNum, AnimatorParameterType.Int)
-            .WithParameter(global::Animal.Parameter_WalkSpeed, AnimatorParameterType.Float, 1f);
+            .WithParameter(global::Game.Field.Animals.Animal.Parameter_IdleNum, AnimatorParameterType.Int)
+            .WithParameter(global::Game.Field.Animals.Animal.Parameter_WalkSpeed, AnimatorParameterType.Float, 1f);
         foreach (string trigger in new[]
                  {
-                     global::Animal.Trigger_Hit, global::Animal.Trigger_Detect, global::Animal.Trigger_Death, global::Animal.Trigger_Death2,
-                     global::Animal.Trigger_Run, global::Animal.Trigger_Walk, global::Animal.Trigger_HurtWalk,
+                     global::Game.Field.Animals.Animal.Trigger_Hit, global::Game.Field.Animals.Animal.Trigger_Detect, global::Game.Field.Animals.Animal.Trigger_Death, global::Game.Field.Animals.Animal.Trigger_Death2,
+                     global::Game.Field.Animals.Animal.Trigger_Run, global::Game.Field.Animals.Animal.Trigger_Walk, global::Game.Field.Animals.Animal.Trigger_HurtWalk,
                  })
             controller.WithParameter(trigger, AnimatorParameterType.Trigger);
         var layer = controller.AddLayer(LayerName);
@@ -48,13 +50,13 @@ public static class AnimalControllers
             idle.Behaviours.Add(idleHook);
             for (int next = 0; next < idleCount; next++)
                 idle.To(IdleName(next + 1), hasExitTime: true, duration: IdleFade)
-                    .When(global::Animal.Parameter_IdleNum, ConditionMode.Equals, next);
+                    .When(global::Game.Field.Animals.Animal.Parameter_IdleNum, ConditionMode.Equals, next);
         }
         layer.DefaultState = IdleName(1);
 
         var still = clip("idle" + idleCount) ?? clip("idle1");
         var stateHook = new AnimalStateSMB();
-        foreach (string held in new[] { global::Animal.State_Hit, global::Animal.State_Detect })
+        foreach (string held in new[] { global::Game.Field.Animals.Animal.State_Hit, global::Game.Field.Animals.Animal.State_Detect })
         {
             var state = layer.AddState(held, still);
             state.Behaviours.Add(stateHook);
@@ -64,18 +66,18 @@ public static class AnimalControllers
         layer.AddState(State_Walk, clip("walk"));
         layer.AddState(State_Run, clip("run") ?? clip("walk"));
         layer.AddState(State_HurtWalk, clip("walk")).Speed = HurtWalkSpeed;
-        layer.AddState(global::Animal.State_Death, clip("death"));
-        layer.AddState(global::Animal.State_Death2, clip("death2") ?? clip("death"));
+        layer.AddState(global::Game.Field.Animals.Animal.State_Death, clip("death"));
+        layer.AddState(global::Game.Field.Animals.Animal.State_Death2, clip("death2") ?? clip("death"));
 
-        layer.FromAnyState(State_Walk, TriggerFade).When(global::Animal.Trigger_Walk);
-        layer.FromAnyState(State_Run, TriggerFade).When(global::Animal.Trigger_Run);
-        layer.FromAnyState(State_HurtWalk, TriggerFade).When(global::Animal.Trigger_HurtWalk);
-        layer.FromAnyState(global::Animal.State_Hit, TriggerFade).When(global::Animal.Trigger_Hit);
-        layer.FromAnyState(global::Animal.State_Detect, TriggerFade).When(global::Animal.Trigger_Detect);
-        layer.FromAnyState(global::Animal.State_Death, TriggerFade).When(global::Animal.Trigger_Death);
-        layer.FromAnyState(global::Animal.State_Death2, TriggerFade).When(global::Animal.Trigger_Death2);
+        layer.FromAnyState(State_Walk, TriggerFade).When(global::Game.Field.Animals.Animal.Trigger_Walk);
+        layer.FromAnyState(State_Run, TriggerFade).When(global::Game.Field.Animals.Animal.Trigger_Run);
+        layer.FromAnyState(State_HurtWalk, TriggerFade).When(global::Game.Field.Animals.Animal.Trigger_HurtWalk);
+        layer.FromAnyState(global::Game.Field.Animals.Animal.State_Hit, TriggerFade).When(global::Game.Field.Animals.Animal.Trigger_Hit);
+        layer.FromAnyState(global::Game.Field.Animals.Animal.State_Detect, TriggerFade).When(global::Game.Field.Animals.Animal.Trigger_Detect);
+        layer.FromAnyState(global::Game.Field.Animals.Animal.State_Death, TriggerFade).When(global::Game.Field.Animals.Animal.Trigger_Death);
+        layer.FromAnyState(global::Game.Field.Animals.Animal.State_Death2, TriggerFade).When(global::Game.Field.Animals.Animal.Trigger_Death2);
         return controller;
     }
 
-    public static string IdleName(int number) => global::Animal.State_IdlePrefix + number;
+    public static string IdleName(int number) => global::Game.Field.Animals.Animal.State_IdlePrefix + number;
 }

@@ -1,3 +1,5 @@
+namespace Game.Field.Animals;
+
 /// <summary>What an animal is doing; the field's transitions never lead to the two walking flights or to Death.</summary>
 public enum AnimalState
 {

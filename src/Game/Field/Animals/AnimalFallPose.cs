@@ -2,6 +2,8 @@ using Runtime.Animation;
 using Runtime.Physics;
 using Runtime.Scene;
 
+namespace Game.Field.Animals;
+
 /// <summary>
 /// A one-body ragdoll cannot fold its legs, so while its body is free the model plays its death clip once on its own
 /// skeleton and the body carries that pose wherever the push takes it; the pose is dropped when the body is held again.

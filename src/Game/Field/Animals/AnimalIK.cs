@@ -1,8 +1,11 @@
 using System.Numerics;
+using Game.Core;
 using Runtime.Animation;
 using Runtime.Animation.IK;
 using Runtime.Physics;
 using Runtime.Scene;
+
+namespace Game.Field.Animals;
 
 /// <summary>
 /// Leg IK of a showcase model: late in every frame each leg's foot is put on the ground when it has sunk into it.

@@ -1,6 +1,8 @@
 using Runtime.Animation;
 using Runtime.Timing;
 
+namespace Game.Field.Animals;
+
 /// <summary>On the idle states: picks the next idle clip, and asks the animal what to do when a clip ends.</summary>
 public sealed class AnimalIdleSMB : StateMachineBehaviour
 {

@@ -4,6 +4,8 @@ using Runtime.Maths;
 using Runtime.Physics;
 using Runtime.Scene;
 
+namespace Game.Field.Animals;
+
 /// <summary>
 /// A ragdoll of a few bodies on the skeleton: the torso on the model's root (so the animal's place follows it), the
 /// head on its neck bone and each leg on its top bone, jointed to the torso at the bone's origin. Every body stays

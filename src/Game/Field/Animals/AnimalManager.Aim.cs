@@ -1,6 +1,12 @@
 using System.Numerics;
+using Game.Core;
+using Game.Field.Archer;
+using Game.Field.Cameras;
+using Game.Ui;
 using Runtime.Physics;
 using Runtime.Scene;
+
+namespace Game.Field.Animals;
 
 // The aimed and x-rayed animal, chosen from the camera's line while aiming, and the off-screen indicator points.
 public sealed partial class AnimalManager

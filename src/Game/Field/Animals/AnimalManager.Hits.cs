@@ -1,7 +1,14 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Timing;
+using Game.Match;
+using Game.Server.Requests;
+using Game.Ui;
 using Runtime.Physics;
 using Runtime.Scene;
-using HitTypes = CommonDefine.HitTypes;
+using HitTypes = Game.Core.CommonDefine.HitTypes;
+
+namespace Game.Field.Animals;
 
 // What a shot does to the herd: the hit and the kill report, the near miss, the alarm, and the end of the hunt.
 public sealed partial class AnimalManager

@@ -1,6 +1,12 @@
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Match;
+using Game.Server.Account;
 using Runtime.Scene;
 using Runtime.Timing;
 using Vendrel.Shared;
+
+namespace Game.Field.Animals;
 
 // The background animals of the 3D lobby: a few of the player's lures wandering the lobby map, sent off when a match starts.
 public sealed partial class AnimalManager

@@ -1,6 +1,10 @@
+using Game.Core;
+using Game.Core.Timing;
 using Runtime.Animation;
 using Runtime.Physics;
 using Runtime.Scene;
+
+namespace Game.Field.Animals;
 
 // Finding field animals by hit shape, spawn id or animal id; slow motion; the first-idle grace; the animator relay.
 public sealed partial class AnimalManager

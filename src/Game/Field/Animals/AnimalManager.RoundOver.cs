@@ -1,4 +1,10 @@
+using Game.Core.Timing;
+using Game.Field.Archer;
+using Game.Match;
 using Runtime.Scene;
+
+namespace Game.Field.Animals;
+
 // The tests the match phases and the arrow finish poll to know whether the round is over.
 public sealed partial class AnimalManager
 {

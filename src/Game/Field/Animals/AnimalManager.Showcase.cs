@@ -1,6 +1,9 @@
 using System.Numerics;
+using Game.Field.Lobby;
 using Runtime.Scene;
 using VARN.ReferenceTable;
+
+namespace Game.Field.Animals;
 
 // The showcase model of the animal book, the result screen and the profile: one model per animal id, one on display.
 public sealed partial class AnimalManager

@@ -1,6 +1,11 @@
+using Game.Data.Manager;
+using Game.Fx;
+using Game.Ui;
 using Runtime.Rendering.Models;
 using Runtime.Scene;
 using Vendrel.Shared;
+
+namespace Game.Field.Animals;
 
 // The field's spawns: a load key per record, the model from the loader, then the animal placed at its spawn point.
 public sealed partial class AnimalManager

@@ -1,5 +1,8 @@
+using Game.Match;
 using Runtime.Rendering;
 using Runtime.Scene;
+
+namespace Game.Field.Animals;
 
 // The visibility pass: only animals near enough to see keep their leg IK.
 public sealed partial class AnimalManager

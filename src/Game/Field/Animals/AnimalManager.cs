@@ -1,5 +1,9 @@
+using Game.Core.Singletons;
+using Game.Data.Manager;
 using Runtime.Physics;
 using Runtime.Scene;
+
+namespace Game.Field.Animals;
 
 /// <summary>
 /// Owns every animal: the field's hunt, the showcase models of the screens and the lobby's background animals.

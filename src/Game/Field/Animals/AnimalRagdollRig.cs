@@ -3,6 +3,8 @@ using Runtime.Physics;
 using Runtime.Rendering.Models;
 using Runtime.Scene;
 
+namespace Game.Field.Animals;
+
 /// <summary>
 /// The bones of an animal's skeleton a jointed ragdoll hangs on: the neck carrying the head, and the top bone of each
 /// leg. The converted rigs name them differently ("l_thigh", "BackLeg1_L", "Boar_Front_Leg_Left", "Ursidae_Leg_R"),

@@ -1,5 +1,7 @@
 using Runtime.Animation;
 
+namespace Game.Field.Animals;
+
 /// <summary>On the "Hit" and "Detect" states: their end reaches the animal through the animal manager.</summary>
 public sealed class AnimalStateSMB : StateMachineBehaviour
 {

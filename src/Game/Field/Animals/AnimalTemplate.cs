@@ -1,4 +1,7 @@
 using System.Numerics;
+using Game.Core;
+using Game.Fx;
+using Game.Fx.SceneSounds;
 using Runtime.Animation;
 using Runtime.Assets.Models;
 using Runtime.Navigation;
@@ -6,6 +9,8 @@ using Runtime.Physics;
 using Runtime.Rendering;
 using Runtime.Rendering.Models;
 using Runtime.Scene;
+
+namespace Game.Field.Animals;
 
 /// <summary>
 /// Dresses an instance of an animal model as the field expects an animal template: body-zone hit shapes on the

@@ -1,6 +1,9 @@
+using Game.Core.Singletons;
 using Runtime.Audio;
 using Runtime.Navigation;
 using Runtime.Rendering;
+
+namespace Game.Field.Animals;
 
 /// <summary>The designer's values of an animal template: its range, sounds, agent, renderer and the speeds used when it has no table row.</summary>
 public sealed class BaseAnimal : MonoBehaviourObject

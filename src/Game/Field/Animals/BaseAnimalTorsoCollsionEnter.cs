@@ -1,6 +1,8 @@
 using Runtime.Physics;
 using Runtime.Scene;
 
+namespace Game.Field.Animals;
+
 /// <summary>Tells the fallen animal when its torso first touches the ground.</summary>
 public sealed class BaseAnimalTorsoCollsionEnter : Behaviour, ICollisionHandler
 {

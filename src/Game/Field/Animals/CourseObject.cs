@@ -1,6 +1,10 @@
 using System.Numerics;
+using Game.Core.Curves;
+using Game.Core.Utilities;
 using Runtime.Maths;
 using Runtime.Scene;
+
+namespace Game.Field.Animals;
 
 /// <summary>
 /// An escape course placed in a preset: its points, in name order, make a chain of segments along which an alarmed

@@ -1,7 +1,11 @@
+using Game.Core.Singletons;
+using Game.Core.Utilities;
 using Runtime.Animation;
 using Runtime.Physics;
 using Runtime.Scene;
 using Runtime.Timing;
+
+namespace Game.Field.Animals;
 
 /// <summary>A model that follows another animal and plays the animal's states by the same triggers; templates may carry it.</summary>
 public sealed class DummyAnimal : MonoBehaviourObject

@@ -1,4 +1,7 @@
+using Game.Assets.Loaders;
 using Vendrel.Shared;
+
+namespace Game.Field.Animals;
 
 /// <summary>Turns an animal's art asset (and event skin) into ready copies of its model, at once or later.</summary>
 public interface IAnimalLoader

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Runtime.Maths;
 
+namespace Game.Field.Animals;
+
 /// <summary>
 /// A walk zone of a spawn point: its centre is an offset from the animal's spawn position, its extents the walk
 /// ranges, and the time how long the animal stays in it.

@@ -2,6 +2,8 @@ using System.Numerics;
 using Runtime.Maths;
 using Runtime.Scene;
 
+namespace Game.Field.Animals;
+
 /// <summary>An idle zone along an escape course: a point where a fleeing animal may pause.</summary>
 public sealed class IdleZoneInfo
 {

@@ -1,6 +1,8 @@
 using Runtime.Physics;
 using Runtime.Timing;
 
+namespace Game.Field.Animals;
+
 /// <summary>
 /// The fine physics step a falling ragdoll needs, held while any animal falls. The first hold saves the run's
 /// step and iterations, the last release puts them back, so whatever else set them is kept.

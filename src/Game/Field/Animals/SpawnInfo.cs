@@ -1,7 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
 using Runtime.Maths;
 using Runtime.Scene;
+
+namespace Game.Field.Animals;
 
 /// <summary>
 /// A spawn point of a preset: where animals appear, the walk zones they idle in, and the escape courses placed

@@ -1,5 +1,9 @@
+using Game.Assets.Loaders;
+using Game.Data.Manager;
 using Runtime.Assets;
 using Vendrel.Shared;
+
+namespace Game.Field.Animals;
 
 /// <summary>
 /// The animal loader over the registered templates ("Animal/" + asset name): each request is answered at once

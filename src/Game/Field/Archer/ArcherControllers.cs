@@ -1,5 +1,7 @@
 using Runtime.Animation;
 
+namespace Game.Field.Archer;
+
 /// <summary>
 /// The state machines of the archer and its bow, over clips named as the archer art names them (idle_ready,
 /// idle_relax, walk_ready, run_ready, attack_draw, attack_release, attack_reload, promotion). States and parameters

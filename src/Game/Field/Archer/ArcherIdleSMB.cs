@@ -1,6 +1,8 @@
 using Runtime.Animation;
 using Runtime.Timing;
 
+namespace Game.Field.Archer;
+
 /// <summary>Idle-state hook of the character's animator: each entry picks one of the idle variants at random.</summary>
 public sealed class ArcherIdleSMB : StateMachineBehaviour
 {

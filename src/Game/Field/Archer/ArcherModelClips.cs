@@ -3,6 +3,8 @@ using Runtime.Animation;
 using Runtime.Rendering.Models;
 using Runtime.Scene;
 
+namespace Game.Field.Archer;
+
 /// <summary>
 /// The clips of an archer's, a bow's or an arrow's own model under the names the field plays: the model's clip of
 /// that name or of its art name, with the art's event names turned into the receiver's methods. Each model's clips

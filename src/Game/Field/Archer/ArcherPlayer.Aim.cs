@@ -1,7 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Timing;
+using Game.Core.Utilities;
 using Runtime.Maths;
 using Runtime.Scene;
+
+namespace Game.Field.Archer;
 
 // Aiming: the bow's tilt and the archer's turn within its yaw limits. The turning root eases toward the yaw target
 // each frame; the target is clamped, never the rotation.

@@ -1,5 +1,11 @@
+using Game.Assets;
+using Game.Core.Utilities;
+using Game.Fx;
+using Game.Server.Items;
 using Runtime.Animation;
 using Runtime.Scene;
+
+namespace Game.Field.Archer;
 
 // The archer's animation states: one request writes the animator parameters of that state. Every animator write is
 // null-safe, so an archer without a model simply keeps its state number.

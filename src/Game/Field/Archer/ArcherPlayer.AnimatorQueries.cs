@@ -1,6 +1,8 @@
 using Runtime.Animation;
 using Runtime.Scene;
 
+namespace Game.Field.Archer;
+
 // What the archer reads back from its character animator: the state of its "PlayerLayer" layer and of layer 0.
 public sealed partial class ArcherPlayer
 {

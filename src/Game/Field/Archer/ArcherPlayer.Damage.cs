@@ -1,5 +1,8 @@
+using Game.Core;
 using Runtime.Maths;
 using Vendrel.Shared;
+
+namespace Game.Field.Archer;
 
 // The damage of a shot: the bow's roll, its zone bonus, the damage booster and a perfect aim, reduced past the
 // bow's range; computed in single precision and rounded half away from zero.

@@ -1,6 +1,13 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core;
+using Game.Core.Timing;
+using Game.Core.Utilities;
+using Game.Fx;
+using Game.Match;
 using Runtime.Scene;
+
+namespace Game.Field.Archer;
 
 // The run-in at the start of a match, from the spawn point to the shooting spot.
 public sealed partial class ArcherPlayer

@@ -1,8 +1,15 @@
 using System.Numerics;
+using Game.Assets;
+using Game.Core.Utilities;
+using Game.Equipment;
+using Game.Field.Lobby;
+using Game.Server.Items;
 using Runtime.Animation;
 using Runtime.Assets;
 using Runtime.Scene;
-using EquipTypes = CommonDefine.EquipTypes;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Field.Archer;
 
 // Building the visible archer from its loadout. The bow and the arrow arrive by callback, each possibly twice (a
 // built-in default first, the real one later); every arrival replaces the model before it.

@@ -2,6 +2,8 @@ using System.Numerics;
 using Runtime.Maths;
 using Runtime.Scene;
 
+namespace Game.Field.Archer;
+
 // Placement, the poses of the lobby, ready and result screens, and clearing the visible archer.
 public sealed partial class ArcherPlayer
 {

@@ -1,8 +1,13 @@
 using System.Collections;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Fx;
 using Runtime.Scene;
 using Runtime.Timing;
-using ShotSteps = CommonDefine.ShotSteps;
-using SoundTypes = CommonDefine.SoundTypes;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
+using SoundTypes = Game.Core.CommonDefine.SoundTypes;
+
+namespace Game.Field.Archer;
 
 // The archer's side of the shot cycle: draw, release with its real-time delay, the magazine and the reload.
 public sealed partial class ArcherPlayer

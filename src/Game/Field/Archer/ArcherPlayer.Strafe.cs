@@ -1,6 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Timing;
+using Game.Core.Utilities;
+using Game.Match;
 using Runtime.Physics;
+
+namespace Game.Field.Archer;
 
 // Side steps within the preset's band around the shooting spot, following the ground's height. A step that would
 // leave the band ends the strafe where it is, until the move input is released and given again.

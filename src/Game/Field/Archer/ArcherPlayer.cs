@@ -1,10 +1,15 @@
 using System.Globalization;
 using System.Numerics;
+using Game.Core;
+using Game.Core.Singletons;
+using Game.Server.Items;
 using Runtime.Animation;
 using Runtime.Navigation;
 using Runtime.Scene;
 using Runtime.Timing;
-using EquipTypes = CommonDefine.EquipTypes;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Field.Archer;
 
 /// <summary>
 /// One archer of the lobby or a match: who it is and what it carries, the visible model built from that loadout,

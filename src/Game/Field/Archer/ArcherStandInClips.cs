@@ -2,6 +2,8 @@ using System.Numerics;
 using Runtime.Animation;
 using Runtime.Maths;
 
+namespace Game.Field.Archer;
+
 /// <summary>
 /// The stand-in archer's and bow's clips, under the names of the archer art: each clip keys every limb pivot, so a
 /// state change never leaves a limb where the last clip put it.

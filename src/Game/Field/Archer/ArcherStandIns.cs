@@ -1,10 +1,13 @@
 using System.Numerics;
+using Game.Core;
 using Runtime.Animation;
 using Runtime.Navigation;
 using Runtime.Particles;
 using Runtime.Physics;
 using Runtime.Rendering;
 using Runtime.Scene;
+
+namespace Game.Field.Archer;
 
 /// <summary>
 /// The built-in archer, character, bow and arrow made of simple shapes: the defaults that show until the models

@@ -1,3 +1,5 @@
+namespace Game.Field.Archer;
+
 /// <summary>
 /// The archer's turning limits. Yaws are degrees to the right; a left turn read back from the turning root comes in
 /// as 180..360, so the left limit is also held as its 330-degree form.

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Game.Fx;
 using Runtime.Physics;
-using EffectTypes = CommonDefine.EffectTypes;
-using SoundTypes = CommonDefine.SoundTypes;
+using EffectTypes = Game.Core.CommonDefine.EffectTypes;
+using SoundTypes = Game.Core.CommonDefine.SoundTypes;
+
+namespace Game.Field.Archer;
 
 // The effect and sound of the surface an arrow touches: one for the wall, tree or ground it ends in, one for each
 // leaf it passes, none once it is stuck in an animal.

@@ -1,8 +1,14 @@
 using System.Numerics;
+using Game.Assets;
+using Game.Core;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
 using Runtime.Animation;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
+
+namespace Game.Field.Archer;
 
 /// <summary>
 /// One flying arrow: where its tip is, its spin, its perfect-aim effect and trail, and, once it hits, staying where

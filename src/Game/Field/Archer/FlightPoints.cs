@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace Game.Field.Archer;
+
 /// <summary>
 /// Where a replayed arrow is between the points of its path: one point per unit time u, the shown position
 /// blended from the previous to the next point as the flight's elapsed time grows.

@@ -1,6 +1,9 @@
+using Game.Core;
 using Runtime.Physics;
 using Runtime.Scene;
-using HitTypes = CommonDefine.HitTypes;
+using HitTypes = Game.Core.CommonDefine.HitTypes;
+
+namespace Game.Field.Archer;
 
 /// <summary>
 /// Body zones from the hit shapes an arrow's line passes, nearest first: the first head, leg or chest shape fixes

@@ -1,4 +1,7 @@
+using Game.Fx;
 using Runtime.Scene;
+
+namespace Game.Field.Archer;
 
 /// <summary>Receiver of the character's and the bow's clip events.</summary>
 public sealed class PlayerAnimationEvent : Behaviour

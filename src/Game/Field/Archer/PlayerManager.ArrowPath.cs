@@ -1,6 +1,10 @@
 using System.Numerics;
+using Game.Core;
+using Game.Field.Animals;
 using Runtime.Physics;
 using Runtime.Scene;
+
+namespace Game.Field.Archer;
 
 // The arrow's whole path, computed in the frame of the release: a straight line along the aim that drops under a
 // fixed gravity, one point per 1/Arrow_fps seconds, cut at the first segment that touches something. Points are

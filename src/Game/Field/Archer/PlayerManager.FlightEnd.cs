@@ -1,10 +1,18 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Curves;
+using Game.Core.Preferences;
+using Game.Core.Timing;
+using Game.Field.Animals;
+using Game.Fx;
+using Game.Ui;
 using Runtime.Scene;
 using Runtime.Timing;
-using EffectTypes = CommonDefine.EffectTypes;
-using HitTypes = CommonDefine.HitTypes;
-using SoundTypes = CommonDefine.SoundTypes;
+using EffectTypes = Game.Core.CommonDefine.EffectTypes;
+using HitTypes = Game.Core.CommonDefine.HitTypes;
+using SoundTypes = Game.Core.CommonDefine.SoundTypes;
+
+namespace Game.Field.Archer;
 
 // The end of every flight, and the kill's effects: blood, the decal, the arrow sinking in.
 public sealed partial class PlayerManager

@@ -1,8 +1,14 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core;
+using Game.Field.Animals;
+using Game.Field.Cameras;
+using Game.Fx;
 using Runtime.Physics;
 using Runtime.Scene;
 using Runtime.Timing;
+
+namespace Game.Field.Archer;
 
 // The flight of a path that hit no animal: the same points, each step cast against the live scene, since animals
 // move and may walk into the arrow's line.

@@ -1,8 +1,14 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core;
+using Game.Core.Timing;
+using Game.Field.Animals;
+using Game.Field.Cameras;
 using Runtime.Scene;
 using Runtime.Timing;
-using GameCameraState = CommonDefine.GameCameraState;
+using GameCameraState = Game.Core.CommonDefine.GameCameraState;
+
+namespace Game.Field.Archer;
 
 // The flight of a path that hit an animal: the stored points replayed, with the chase camera and, for a kill, the
 // slowed approach and the final sequence of the shot camera.

@@ -1,5 +1,9 @@
 using System.Numerics;
-using ShotSteps = CommonDefine.ShotSteps;
+using Game.Core.Timing;
+using Game.Field.Animals;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
+
+namespace Game.Field.Archer;
 
 // The bus listeners of the own archer: shot steps, turns, tilts and side steps reach it through here.
 public sealed partial class PlayerManager

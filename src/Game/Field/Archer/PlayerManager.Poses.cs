@@ -1,5 +1,10 @@
 using System.Numerics;
+using Game.Field.Lobby;
+using Game.Match;
+using Game.Server.Account;
 using Runtime.Scene;
+
+namespace Game.Field.Archer;
 
 // Where the archers stand outside the shot: the compete waiting room, hidden opponents, the result screens.
 public sealed partial class PlayerManager

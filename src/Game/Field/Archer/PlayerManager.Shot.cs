@@ -1,8 +1,18 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Timing;
+using Game.Core.Utilities;
+using Game.Field.Animals;
+using Game.Field.Cameras;
+using Game.Fx;
+using Game.Match;
+using Game.Ui;
 using Runtime.Physics;
 using Runtime.Scene;
 using Runtime.Timing;
-using SoundTypes = CommonDefine.SoundTypes;
+using SoundTypes = Game.Core.CommonDefine.SoundTypes;
+
+namespace Game.Field.Archer;
 
 // The release: a flying arrow is cloned and placed at the camera, the whole path is computed and resolved, and the
 // time scale, the animals' speed and the sounds are set for the flight.

@@ -1,5 +1,11 @@
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Match;
+using Game.Server.Account;
 using Runtime.Timing;
 using Vendrel.Shared;
+
+namespace Game.Field.Archer;
 
 // Which camera follows a released arrow, and the start of its flight.
 public sealed partial class PlayerManager

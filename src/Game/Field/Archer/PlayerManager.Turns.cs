@@ -1,3 +1,10 @@
+using Game.Core;
+using Game.Data.Manager;
+using Game.Match;
+using Game.Server.Account;
+
+namespace Game.Field.Archer;
+
 // The turn, the animals' start-running moment and the give-up delay, all against the estimate of server time, and
 // the round's number and kill.
 public sealed partial class PlayerManager

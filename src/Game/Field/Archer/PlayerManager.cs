@@ -1,8 +1,16 @@
 using System.Globalization;
 using System.Numerics;
+using Game.Core;
+using Game.Core.Singletons;
+using Game.Core.Timing;
+using Game.Match;
+using Game.Server.Account;
+using Game.Server.Items;
 using Runtime.Scene;
 using Vendrel.Protocol;
-using EquipTypes = CommonDefine.EquipTypes;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Field.Archer;
 
 /// <summary>
 /// The archers of the field and the lobby (the player's own and, in a compete match, the opponents by player id),

@@ -1,8 +1,12 @@
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Fx;
 using Runtime.Audio;
 using Runtime.Physics;
 using Runtime.Scene;
 using Runtime.Timing;
+
+namespace Game.Field.Lobby;
 
 /// <summary>
 /// Moves its object along an arc to a destination on real time, optionally bouncing on in ever smaller arcs along

@@ -1,4 +1,7 @@
+using Game.Core.Singletons;
 using Runtime.Scene;
+
+namespace Game.Field.Lobby;
 
 /// <summary>The anchors of a map preset: where the archer stands and shoots, its strafe band, the escape courses and the spawn points.</summary>
 public sealed class BasePreset : MonoBehaviourObject

@@ -1,7 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
 using Runtime.Scene;
 using Runtime.Timing;
+
+namespace Game.Field.Lobby;
 
 /// <summary>Drifts a map's clouds leftwards; a cloud past the left end comes back in at the right end.</summary>
 public sealed class CloudController : MonoBehaviourObject

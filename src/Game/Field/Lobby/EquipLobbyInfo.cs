@@ -1,9 +1,15 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Core.Timing;
+using Game.Core.Utilities;
+using Game.Field.Archer;
 using Runtime.Maths;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
+
+namespace Game.Field.Lobby;
 
 /// <summary>
 /// The bow and character showcase of the lobby: their spots, the pivot the bow spins about, the spin, and the

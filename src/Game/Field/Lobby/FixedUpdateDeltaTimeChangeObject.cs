@@ -1,6 +1,8 @@
 using Runtime.Scene;
 using Runtime.Timing;
 
+namespace Game.Field.Lobby;
+
 /// <summary>Sets the physics step for as long as its object lives, and puts the old one back when it goes.</summary>
 public sealed class FixedUpdateDeltaTimeChangeObject : Behaviour
 {

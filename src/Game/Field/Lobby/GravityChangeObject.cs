@@ -2,6 +2,8 @@ using System.Numerics;
 using Runtime.Physics;
 using Runtime.Scene;
 
+namespace Game.Field.Lobby;
+
 /// <summary>Sets the physics gravity for as long as its object lives, and puts the old one back when it goes.</summary>
 public sealed class GravityChangeObject : Behaviour
 {

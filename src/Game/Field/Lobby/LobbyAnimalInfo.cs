@@ -1,6 +1,9 @@
 using System.Numerics;
+using Game.Core.Singletons;
 using Runtime.Rendering;
 using Runtime.Scene;
+
+namespace Game.Field.Lobby;
 
 /// <summary>The animal showcase: the spot the animal stands on and the camera placed for each screen that shows it.</summary>
 public sealed class LobbyAnimalInfo : MonoBehaviourObject

@@ -1,7 +1,14 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Input;
+using Game.Core.Singletons;
+using Game.Field.Archer;
+using Game.Ui;
 using Runtime.Physics;
 using Runtime.Rendering;
 using Runtime.Scene;
+
+namespace Game.Field.Lobby;
 
 /// <summary>Turns the lobby archer when the player drags across it, in the main lobby while no popup is open.</summary>
 public sealed class LobbyCamera : MonoBehaviourObject

@@ -1,6 +1,17 @@
 using System.Collections;
+using Game.Core.Phases;
+using Game.Core.Utilities;
+using Game.Equipment;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Field.Cameras;
+using Game.Match;
+using Game.Server.Account;
+using Game.Ui;
 using Runtime.Timing;
-using Wait = CommonDefine.LoadStageWating;
+using Wait = Game.Core.CommonDefine.LoadStageWating;
+
+namespace Game.Field.Lobby;
 
 // The lobby's ground: load the stage's map, wait for it, then place the archer and the camera at the preset's spawn
 // point and bring the background animals; some callers then move on (back to the lobby, out of the animal book).

@@ -1,6 +1,12 @@
 using System.Numerics;
+using Game.Assets;
+using Game.Data.Manager;
+using Game.Equipment;
+using Game.Field.Archer;
 using Runtime.Rendering;
 using Runtime.Scene;
+
+namespace Game.Field.Lobby;
 
 // The showcases: the bow and character spots of the equipment screens, the animal spot with its camera, the four
 // places of the compete waiting room, and the part of the showcase picture a screen shows.

@@ -1,6 +1,14 @@
+using Game.Core;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Field.Archer;
+using Game.Match;
+using Game.Rankings;
 using Runtime.Rendering;
 using Runtime.Scene;
-using State = CommonDefine.GameStateTypes;
+using State = Game.Core.CommonDefine.GameStateTypes;
+
+namespace Game.Field.Lobby;
 
 /// <summary>
 /// The 3D scene behind the lobby screens. Each lobby state shows its own group of scene objects and hides the others,

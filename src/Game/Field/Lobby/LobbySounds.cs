@@ -1,5 +1,9 @@
+using Game.Fx;
+using Game.Fx.SceneSounds;
 using Runtime.Audio;
 using Runtime.Scene;
+
+namespace Game.Field.Lobby;
 
 /// <summary>
 /// The lobby's own sounds, made on each lobby visit and gone when it ends: the birdsong under the phase music, on the

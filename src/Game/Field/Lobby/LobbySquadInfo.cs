@@ -1,5 +1,9 @@
+using Game.Core.Singletons;
+using Game.Core.Utilities;
 using Runtime.Rendering;
 using Runtime.Scene;
+
+namespace Game.Field.Lobby;
 
 /// <summary>The four places of the compete waiting room: where each player stands, and the camera that draws the place while one does.</summary>
 public sealed class LobbySquadInfo : MonoBehaviourObject

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Runtime.Rendering;
 using Runtime.Scene;
-using State = CommonDefine.GameStateTypes;
+using State = Game.Core.CommonDefine.GameStateTypes;
+
+namespace Game.Field.Lobby;
 
 /// <summary>
 /// The lobby scene's own objects, as a designer lays them out: the manager with its state groups, the showcase far

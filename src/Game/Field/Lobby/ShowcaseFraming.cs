@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace Game.Field.Lobby;
+
 /// <summary>
 /// Where the showcase camera stands so that a model is seen whole and centred at every turn about its spot's upright
 /// axis: the model's box is taken as the upright cylinder it sweeps while turning, and the camera backs off along a

@@ -1,6 +1,8 @@
 using Runtime.Audio;
 using Runtime.Scene;
 
+namespace Game.Fx.SceneSounds;
+
 /// <summary>A clip's event "PlayAudio" restarts an effect sound from its beginning.</summary>
 public sealed class AnimationAudioObject : Behaviour
 {

@@ -1,7 +1,10 @@
 using System.Collections;
+using Game.Core.Phases;
 using Runtime.Audio;
 using Runtime.Scene;
 using Runtime.Timing;
+
+namespace Game.Fx.SceneSounds;
 
 /// <summary>
 /// A positional sound of the field that plays only while a match is on (its ready and play phases, not the

@@ -1,5 +1,8 @@
+using Game.Core.Singletons;
 using Runtime.Audio;
 using Runtime.Scene;
+
+namespace Game.Fx.SceneSounds;
 
 /// <summary>A scene's own music: it starts with the scene and, when asked, stops with it (not when the app quits).</summary>
 public sealed class BGAPlayer : MonoBehaviourObject

@@ -2,6 +2,8 @@ using Runtime.Audio;
 using Runtime.Physics;
 using Runtime.Scene;
 
+namespace Game.Fx.SceneSounds;
+
 /// <summary>Plays an effect sound when its body first touches a collider carrying the tag (a ball by default).</summary>
 public sealed class CollisionAudio : Behaviour, ICollisionHandler
 {

@@ -1,7 +1,18 @@
 using System.Collections;
+using Game.Core;
+using Game.Core.Phases;
+using Game.Core.Utilities;
+using Game.Field;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Field.Cameras;
+using Game.Server.Account;
+using Game.Ui;
 using Runtime.Timing;
 using Vendrel.Shared;
-using ShotSteps = CommonDefine.ShotSteps;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
+
+namespace Game.Match.Phases;
 
 // One turn is one shot: start it, let the player aim and shoot, end it, start the next; the loop tests after each
 // physics step whether the shot is over or no animal is left to hunt.

@@ -1,6 +1,16 @@
 using System.Collections;
+using Game.Core;
+using Game.Core.Phases;
+using Game.Core.Utilities;
+using Game.Field;
+using Game.Field.Archer;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Screens.Match;
 using Runtime.Timing;
 using Vendrel.Shared;
+
+namespace Game.Match.Phases;
 
 /// <summary>
 /// The solo match's play phase: shots one after another until the round ends (a kill, the no-animal report or the

@@ -1,7 +1,15 @@
 using System.Collections;
+using Game.Core.Phases;
+using Game.Core.Utilities;
+using Game.Field;
+using Game.Field.Archer;
+using Game.Field.Cameras;
+using Game.Ui;
 using Runtime.Timing;
 using Vendrel.Shared;
-using ShotSteps = CommonDefine.ShotSteps;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
+
+namespace Game.Match.Phases;
 
 // One shot after another within the player's rounds; the loop, after each physics step, ends a finished shot or
 // reports that no animal is left. After the server's field end the turn-end routine finishes the field.

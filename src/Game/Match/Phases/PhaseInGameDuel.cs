@@ -1,6 +1,17 @@
 using System.Collections;
+using Game.Core.Phases;
+using Game.Core.Utilities;
+using Game.Field;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Field.Cameras;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Screens.Match.Compete;
 using Runtime.Timing;
 using Vendrel.Shared;
+
+namespace Game.Match.Phases;
 
 /// <summary>
 /// The compete match's play phase: the field clock from the field start to its end time, and round after round the

@@ -1,5 +1,12 @@
 using System.Collections;
+using Game.Core;
+using Game.Core.Phases;
+using Game.Field.Lobby;
+using Game.Server.Requests;
+using Game.Ui;
 using Vendrel.Shared;
+
+namespace Game.Match.Phases;
 
 /// <summary>
 /// The compete match's ready phase: the waiting room over the lobby's squad places, the join request once the room

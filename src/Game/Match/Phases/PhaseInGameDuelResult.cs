@@ -1,5 +1,16 @@
 using System.Collections;
+using Game.Core;
+using Game.Core.Phases;
+using Game.Field.Archer;
+using Game.Field.Cameras;
+using Game.Field.Lobby;
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui;
 using Runtime.Timing;
+
+namespace Game.Match.Phases;
 
 /// <summary>
 /// The compete match's result phase: the field's game ends, the tutorial step and the defeat counter move on, the

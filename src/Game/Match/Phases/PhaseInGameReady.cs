@@ -1,4 +1,10 @@
+using Game.Core.Phases;
+using Game.Field.Animals;
+using Game.Server.Requests;
+using Game.Ui;
 using Vendrel.Shared;
+
+namespace Game.Match.Phases;
 
 /// <summary>
 /// The solo match's ready phase: joins the stage the lobby shows and waits, under the blocker, for the server to ask

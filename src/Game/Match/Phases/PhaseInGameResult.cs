@@ -1,5 +1,14 @@
 using System.Collections;
+using Game.Core;
+using Game.Core.Phases;
+using Game.Field.Cameras;
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui;
 using Runtime.Timing;
+
+namespace Game.Match.Phases;
 
 /// <summary>
 /// The solo match's result phase: the tutorial step moves on, the field ends its game and the result screen shows

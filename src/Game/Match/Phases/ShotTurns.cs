@@ -1,6 +1,14 @@
 using System.Collections;
+using Game.Core.Timing;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Field.Cameras;
+using Game.Server.Account;
+using Game.Server.Requests;
 using Runtime.Timing;
 using Vendrel.Shared;
+
+namespace Game.Match.Phases;
 
 /// <summary>
 /// What the solo and the compete play phases do alike from one shot to the next: hand the shot to the next

@@ -1,4 +1,7 @@
 using System.Text.RegularExpressions;
+using Game.Server.Account;
+
+namespace Game.Platform.Analytics;
 
 /// <summary>
 /// Takes out of a text bound for the analytics service whatever could name the player or unlock something: the

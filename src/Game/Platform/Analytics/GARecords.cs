@@ -1,5 +1,7 @@
 using Runtime.Scene;
 
+namespace Game.Platform.Analytics;
+
 /// <summary>What kind of hit a table is.</summary>
 public enum GoogleTrackType
 {

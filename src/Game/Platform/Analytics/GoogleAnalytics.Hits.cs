@@ -3,6 +3,8 @@ using System.Text;
 using Runtime.Logging;
 using Runtime.Scene;
 
+namespace Game.Platform.Analytics;
+
 // The hit tables in the parameter set of the classic tracking protocol, and the texts inside them.
 public sealed partial class GoogleAnalytics
 {

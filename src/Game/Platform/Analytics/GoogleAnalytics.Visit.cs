@@ -3,6 +3,8 @@ using System.Security.Cryptography;
 using Runtime.Platform;
 using Runtime.Storage;
 
+namespace Game.Platform.Analytics;
+
 // The visit: counters kept in the settings store between runs, the visit parameters made once per run, and the
 // random per-install id that stands in for the device's id.
 public sealed partial class GoogleAnalytics

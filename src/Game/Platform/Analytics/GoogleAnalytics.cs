@@ -1,6 +1,10 @@
 using System.Collections;
+using Game.Core.Singletons;
+using Game.Core.Versioning;
 using Runtime.Logging;
 using Runtime.Timing;
+
+namespace Game.Platform.Analytics;
 
 /// <summary>
 /// Web analytics: a few events ("Launch", "Exception") go to the analytics service as GIF hits, queued and sent one

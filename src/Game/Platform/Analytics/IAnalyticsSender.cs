@@ -1,3 +1,7 @@
+using Game.Assets.Web;
+
+namespace Game.Platform.Analytics;
+
 /// <summary>Sends one analytics hit; the answer is not read, only when the request has ended.</summary>
 public interface IAnalyticsSender
 {

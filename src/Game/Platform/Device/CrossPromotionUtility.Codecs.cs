@@ -1,6 +1,8 @@
 using System.IO.Compression;
 using System.Text;
 
+namespace Game.Platform.Device;
+
 // The packing (raw DEFLATE in Base64) and the scrambling (a repeating XOR in Base64) of the exchanged texts. Texts
 // come from other apps and web addresses, so unpacking answers a failure instead of throwing.
 public static partial class CrossPromotionUtility

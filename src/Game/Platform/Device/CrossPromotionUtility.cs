@@ -1,3 +1,5 @@
+namespace Game.Platform.Device;
+
 /// <summary>
 /// Cross promotion: whether another app is installed, and the packing and scrambling of the short texts exchanged
 /// with promoted apps.

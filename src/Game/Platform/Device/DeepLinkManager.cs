@@ -1,4 +1,9 @@
-using DeepLinkModeType = CommonDefine.DeepLinkModeType;
+using Game.Core.Debug;
+using Game.Core.Singletons;
+
+using DeepLinkModeType = Game.Core.CommonDefine.DeepLinkModeType;
+
+namespace Game.Platform.Device;
 
 /// <summary>Deep-link data by mode (a tag and a token each) for screens to ask about; nothing fills it in this build.</summary>
 public sealed class DeepLinkManager : MonoSingleton<DeepLinkManager>

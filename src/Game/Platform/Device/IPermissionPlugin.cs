@@ -1,3 +1,5 @@
+namespace Game.Platform.Device;
+
 /// <summary>The permission plugin as the game calls it; it answers later by name on the receiver object.</summary>
 public interface IPermissionPlugin
 {

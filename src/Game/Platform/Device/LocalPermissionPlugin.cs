@@ -1,5 +1,7 @@
 using Runtime.Scene;
 
+namespace Game.Platform.Device;
+
 /// <summary>
 /// The permission plugin of this desktop build: it records what it was asked and answers when told to, the way the
 /// device's plugin does, by calling "OnPermit" or "NotPermit" on the object named after the receiver.

@@ -1,3 +1,5 @@
+namespace Game.Platform.Device;
+
 public sealed partial class PermissionManager
 {
     /// <summary>The run-time permissions the plugin can ask for; the name follows "android.permission.".</summary>

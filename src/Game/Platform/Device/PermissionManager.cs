@@ -1,4 +1,7 @@
+using Game.Core.Utilities;
 using Runtime.Scene;
+
+namespace Game.Platform.Device;
 
 /// <summary>
 /// Asks the permission plugin for a run-time permission and tells the caller the answer. The plugin answers by name

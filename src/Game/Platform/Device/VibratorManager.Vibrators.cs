@@ -1,3 +1,5 @@
+namespace Game.Platform.Device;
+
 // The vibrators: the empty base and the local stand-in of the device's vibrator service.
 public static partial class VibratorManager
 {

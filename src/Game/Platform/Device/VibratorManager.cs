@@ -1,5 +1,7 @@
 using Runtime.Storage;
 
+namespace Game.Platform.Device;
+
 /// <summary>Seven haptic effects (a tap, three impacts, three notification patterns), switched by one stored setting.</summary>
 public static partial class VibratorManager
 {

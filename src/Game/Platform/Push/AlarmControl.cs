@@ -1,3 +1,5 @@
+namespace Game.Platform.Push;
+
 /// <summary>
 /// The device's local-notification scheduler. The desktop has none, so this stand-in keeps what it was handed, as the
 /// device would until the app comes back; nothing of a reminder's text reaches the log.

@@ -1,4 +1,7 @@
+using Game.Platform.SignIn;
 using Runtime.Storage;
+
+namespace Game.Platform.Push;
 
 /// <summary>
 /// The cloud-messaging token, which the login carries to the server. There is no messaging service here: a token

@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace Game.Platform.Push;
+
 /// <summary>
 /// The night hours of the day-time push level, from the push configuration rows "Night_Push_Start_Hour" and
 /// "Night_Push_End_Hour": the night runs from the start hour up to, not including, the end hour, across midnight when

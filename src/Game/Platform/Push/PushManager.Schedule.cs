@@ -1,5 +1,13 @@
+using Game.Core;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Quests;
+using Game.Rankings;
+using Game.Ui.Localization;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Platform.Push;
 
 // The reminders of one pause: one per push row whose event lies ahead, dropped in the night at the day-time level.
 public sealed partial class PushManager

@@ -1,4 +1,7 @@
+using Game.Core.Singletons;
 using Vendrel.Shared;
+
+namespace Game.Platform.Push;
 
 /// <summary>
 /// Local reminders: the push level the server last reported, and the reminders built from the push rows when the app

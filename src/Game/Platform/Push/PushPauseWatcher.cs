@@ -1,3 +1,7 @@
+using Game.Platform.SignIn;
+
+namespace Game.Platform.Push;
+
 /// <summary>Hands the app's background and foreground reports to the reminders, and asks for the push token at start.</summary>
 public sealed class PushPauseWatcher : Runtime.Scene.Behaviour
 {

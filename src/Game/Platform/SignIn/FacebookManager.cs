@@ -1,3 +1,7 @@
+using Game.Core.Singletons;
+
+namespace Game.Platform.SignIn;
+
 /// <summary>
 /// The social network's services: login, the player's names and profile pictures. There is no social network here:
 /// the local stand-in (<see cref="LocalSignInService"/>) answers, unless a test or a platform puts its own handlers in.

@@ -1,3 +1,7 @@
+using Game.Core.Singletons;
+
+namespace Game.Platform.SignIn;
+
 /// <summary>
 /// The games platform's sign-in. There is no games platform here: the local stand-in (<see cref="LocalSignInService"/>)
 /// answers, unless a test or a platform puts its own handler in.

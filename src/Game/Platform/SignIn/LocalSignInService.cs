@@ -1,4 +1,8 @@
 using System.Collections.Concurrent;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+
+namespace Game.Platform.SignIn;
 
 /// <summary>
 /// The identity services of this build. There is no social network, games platform or platform sign-in here, so this

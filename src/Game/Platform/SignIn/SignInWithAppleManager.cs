@@ -1,3 +1,7 @@
+using Game.Core.Singletons;
+
+namespace Game.Platform.SignIn;
+
 /// <summary>
 /// The platform's own sign-in, backed by an identity service: the sign-in dialog answers with a token and a nonce,
 /// the identity service signs in with them, and only when that ends well does the player count as signed in. There

@@ -1,6 +1,8 @@
 using VARN.ReferenceTable;
 using Vendrel.Shared;
 
+namespace Game.Server.Account;
+
 /// <summary>The parts of the owned bows, with their perks and the drawn perks that wait for the player's decision.</summary>
 public sealed partial class AccountManager
 {

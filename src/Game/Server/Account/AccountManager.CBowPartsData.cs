@@ -1,6 +1,8 @@
 using VARN.ReferenceTable;
 using Vendrel.Shared;
 
+namespace Game.Server.Account;
+
 public sealed partial class AccountManager
 {
     /// <summary>One owned bow part: the server's record, updated in place, and its reference row.</summary>

@@ -1,5 +1,8 @@
 using System.Globalization;
+using Game.Core;
 using Runtime.Storage;
+
+namespace Game.Server.Account;
 
 /// <summary>The local counters behind the lobby's offer popup choice and the in-match direction hint.</summary>
 public sealed partial class AccountManager

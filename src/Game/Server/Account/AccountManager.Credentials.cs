@@ -2,6 +2,8 @@ using System.Globalization;
 using Runtime.Logging;
 using Runtime.Storage;
 
+namespace Game.Server.Account;
+
 /// <summary>The login credentials, kept in the protected store only and never logged.</summary>
 public sealed partial class AccountManager
 {

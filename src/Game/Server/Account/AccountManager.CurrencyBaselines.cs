@@ -1,3 +1,7 @@
+using Game.Economy;
+
+namespace Game.Server.Account;
+
 /// <summary>The coin and cash balances before a request that may pay out, from which the top bars count up.</summary>
 public sealed partial class AccountManager
 {

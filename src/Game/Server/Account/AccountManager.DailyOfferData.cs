@@ -1,6 +1,8 @@
 using VARN.ReferenceTable;
 using Vendrel.Shared;
 
+namespace Game.Server.Account;
+
 public sealed partial class AccountManager
 {
     /// <summary>Today's daily offer: its reward rows for the player's stage, what was taken, and when it resets.</summary>

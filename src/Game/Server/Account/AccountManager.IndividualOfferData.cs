@@ -1,5 +1,7 @@
 using VARN.ReferenceTable;
 
+namespace Game.Server.Account;
+
 public sealed partial class AccountManager
 {
     /// <summary>An offer made to this player: its offer popup row and when it ends.</summary>

@@ -1,3 +1,7 @@
+using Game.Core;
+
+namespace Game.Server.Account;
+
 /// <summary>The arrival of the item lists, which the account waits for before the lobby.</summary>
 public sealed partial class AccountManager
 {

@@ -1,6 +1,8 @@
 using VARN.ReferenceTable;
 using Vendrel.Shared;
 
+namespace Game.Server.Account;
+
 /// <summary>The licence perks of each stage, with rerolled values that wait to be saved or discarded.</summary>
 public sealed partial class AccountManager
 {

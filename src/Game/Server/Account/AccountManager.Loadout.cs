@@ -1,5 +1,11 @@
+using Game.Core;
+using Game.Data.Manager;
+using Game.Match;
+using Game.Server.Items;
 using Vendrel.Shared;
-using EquipTypes = CommonDefine.EquipTypes;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Server.Account;
 
 /// <summary>The loadout: what the player has equipped for the lobby or a match, and the tutorial's stand-in.</summary>
 public sealed partial class AccountManager

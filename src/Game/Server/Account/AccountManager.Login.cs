@@ -2,6 +2,8 @@ using Runtime.Logging;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 
+namespace Game.Server.Account;
+
 /// <summary>Applying the login acknowledgement and switching to another player's account.</summary>
 public sealed partial class AccountManager
 {

@@ -1,3 +1,20 @@
+using Game.Assets;
+using Game.Core;
+using Game.Core.Phases;
+using Game.Core.Preferences;
+using Game.Economy;
+using Game.Field;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Field.Lobby;
+using Game.Match;
+using Game.Platform;
+using Game.Quests;
+using Game.Rankings;
+using Game.Ui;
+
+namespace Game.Server.Account;
+
 /// <summary>Logout: the player's state and the whole client go back to the start, the stored credentials stay.</summary>
 public sealed partial class AccountManager
 {

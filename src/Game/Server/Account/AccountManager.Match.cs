@@ -1,3 +1,13 @@
+using Game.Core.Utilities;
+using Game.Field;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Field.Cameras;
+using Game.Fx;
+using Game.Match;
+
+namespace Game.Server.Account;
+
 /// <summary>Match housekeeping: the account only tells the field's managers when a match starts and ends.</summary>
 public sealed partial class AccountManager
 {

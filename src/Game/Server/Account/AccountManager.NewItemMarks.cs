@@ -1,6 +1,9 @@
 using System.Globalization;
+using Game.Server.Items;
 using Runtime.Storage;
-using EquipTypes = CommonDefine.EquipTypes;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Server.Account;
 
 /// <summary>New-item marks: ids of items gained after login that the player has not looked at yet, by kind.</summary>
 public sealed partial class AccountManager

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Runtime.Storage;
-using EquipTypes = CommonDefine.EquipTypes;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Server.Account;
 
 /// <summary>The stored copy of the new-item marks: it belongs to the stored player and is read back at the first login.</summary>
 public sealed partial class AccountManager

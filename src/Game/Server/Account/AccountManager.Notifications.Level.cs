@@ -1,4 +1,7 @@
+using Game.Core;
 using Vendrel.Protocol;
+
+namespace Game.Server.Account;
 
 /// <summary>Level, experience and unlocked stages, with what the player has already been shown.</summary>
 public sealed partial class AccountManager

@@ -1,6 +1,8 @@
 using Runtime.Logging;
 using Vendrel.Protocol;
 
+namespace Game.Server.Account;
+
 /// <summary>The balances: the money notification and the cost tests.</summary>
 public sealed partial class AccountManager
 {

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Vendrel.Protocol;
 
+namespace Game.Server.Account;
+
 /// <summary>Nickname and the profile records the server sends whole.</summary>
 public sealed partial class AccountManager
 {

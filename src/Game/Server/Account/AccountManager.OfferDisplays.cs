@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Text;
 using Runtime.Storage;
 
+namespace Game.Server.Account;
+
 /// <summary>How often each individual offer popped up today, kept in the settings store.</summary>
 public sealed partial class AccountManager
 {

@@ -1,5 +1,7 @@
 using Runtime.Storage;
 
+namespace Game.Server.Account;
+
 /// <summary>Which individual offer pops up as the player enters the lobby home.</summary>
 public sealed partial class AccountManager
 {

@@ -1,5 +1,8 @@
+using Game.Server.Items;
 using Vendrel.Shared;
-using EquipTypes = CommonDefine.EquipTypes;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Server.Account;
 
 /// <summary>What the screens ask of the owned items: what is owned and what is equipped.</summary>
 public sealed partial class AccountManager

@@ -1,4 +1,9 @@
-using EquipTypes = CommonDefine.EquipTypes;
+using Game.Data.Manager;
+using Game.Server.Items;
+
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Server.Account;
 
 /// <summary>What can be levelled up, what is new, and the animal book's records.</summary>
 public sealed partial class AccountManager

@@ -1,5 +1,9 @@
+using Game.Data.Manager;
+using Game.Server.Items;
 using Vendrel.Shared;
-using EquipTypes = CommonDefine.EquipTypes;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Server.Account;
 
 /// <summary>The owned items by kind: the first list of a kind is the initial load, later ones are updates.</summary>
 public sealed partial class AccountManager

@@ -1,3 +1,10 @@
+using Game.Core;
+using Game.Economy;
+using Game.Quests;
+using Game.Rankings;
+
+namespace Game.Server.Account;
+
 /// <summary>What the account remembers as a match starts, so the lobby can play what the match changed.</summary>
 public sealed partial class AccountManager
 {

@@ -1,6 +1,9 @@
+using Game.Data.Manager;
 using VARN.ReferenceTable;
 using Vendrel.Protocol;
 using Vendrel.Shared;
+
+namespace Game.Server.Account;
 
 /// <summary>The shop and offer state the server sends: card curation, limited purchases, offers, the daily offer.</summary>
 public sealed partial class AccountManager

@@ -1,6 +1,8 @@
 using VARN.ReferenceTable;
 using Vendrel.Shared;
 
+namespace Game.Server.Account;
+
 /// <summary>Whether a shop product is on sale for this player, until when, and whether it is sold out.</summary>
 public sealed partial class AccountManager
 {

@@ -1,5 +1,10 @@
+using Game.Core;
+using Game.Platform;
+using Game.Quests;
 using Vendrel.Protocol;
-using Step = CommonDefine.ClientTutorialStep;
+using Step = Game.Core.CommonDefine.ClientTutorialStep;
+
+namespace Game.Server.Account;
 
 /// <summary>The tutorial step: set by the server's notification or advanced by the screens.</summary>
 public sealed partial class AccountManager

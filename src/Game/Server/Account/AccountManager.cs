@@ -1,5 +1,13 @@
+using Game.Core;
+using Game.Core.Singletons;
+using Game.Economy;
+using Game.Match;
+using Game.Quests;
+using Game.Rankings;
 using Vendrel.Protocol;
 using Vendrel.Shared;
+
+namespace Game.Server.Account;
 
 /// <summary>The player's state, filled from server notifications and cleared at logout.</summary>
 public sealed partial class AccountManager : Singleton<AccountManager>

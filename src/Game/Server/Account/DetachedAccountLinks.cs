@@ -1,3 +1,7 @@
+using Game.Core;
+
+namespace Game.Server.Account;
+
 /// <summary>The account's links before the request layer and the screens bind theirs: sends and shows nothing.</summary>
 public sealed class DetachedAccountLinks : IAccountServer, IAccountClient
 {

@@ -1,3 +1,5 @@
+namespace Game.Server.Account;
+
 /// <summary>What the account needs of the screens and the data manager, bound by whoever owns them.</summary>
 public interface IAccountClient
 {

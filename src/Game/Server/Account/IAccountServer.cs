@@ -1,3 +1,7 @@
+using Game.Core;
+
+namespace Game.Server.Account;
+
 /// <summary>What the account needs of the network facade and the request layer, bound by the request layer.</summary>
 public interface IAccountServer
 {

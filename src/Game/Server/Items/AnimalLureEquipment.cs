@@ -1,5 +1,9 @@
+using Game.Core;
+using Game.Data.Manager;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Server.Items;
 
 /// <summary>An animal lure with the player's best hunting record of that animal.</summary>
 public sealed class AnimalLureEquipment : BaseEquipment

@@ -1,4 +1,7 @@
+using Game.Core;
 using Vendrel.Shared;
+
+namespace Game.Server.Items;
 
 // Making and copying items: owned items from server records, and working copies of loadouts.
 public abstract partial class BaseEquipment

@@ -1,3 +1,5 @@
+namespace Game.Server.Items;
+
 // The registry of every live item, so that a reload of the reference data reaches every item.
 public abstract partial class BaseEquipment
 {

@@ -1,3 +1,7 @@
+using Game.Core;
+
+namespace Game.Server.Items;
+
 /// <summary>One item the game shows or uses: the server's record of the player's copy paired with its reference row.</summary>
 public abstract partial class BaseEquipment
 {

@@ -1,3 +1,8 @@
+using Game.Core;
+using Game.Core.Utilities;
+
+namespace Game.Server.Items;
+
 // The damage of a shot and the bonus of the body zone it hit.
 public sealed partial class BowEquipment
 {

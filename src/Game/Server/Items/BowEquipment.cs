@@ -1,5 +1,9 @@
+using Game.Core;
+using Game.Data.Manager;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Server.Items;
 
 /// <summary>A bow with its level row; its stats come from the server's stat block, else the level row, else built-ins.</summary>
 public sealed partial class BowEquipment : BaseEquipment

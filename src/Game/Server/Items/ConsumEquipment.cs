@@ -1,6 +1,10 @@
 using System.Globalization;
+using Game.Core;
+using Game.Data.Manager;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Server.Items;
 
 /// <summary>A consumable booster or in-game item, with the game modes it may be used in.</summary>
 public sealed class ConsumEquipment : BaseEquipment

@@ -1,5 +1,9 @@
+using Game.Core;
+using Game.Data.Manager;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Server.Items;
 
 /// <summary>A costume, owned (with the server's record) or only shown (with its reference row).</summary>
 public sealed class CostumeEquipment : SingleCopyEquipment<CRefCostume, CCostumeInfo>

@@ -1,4 +1,8 @@
+using Game.Core;
+using Game.Server.Account;
 using VARN.Engine.NetClient;
+
+namespace Game.Server.Requests;
 
 /// <summary>The account's way to the server and the request layer: server time, tutorial reports, logout clean-up.</summary>
 public sealed class AccountServerLink : IAccountServer

@@ -1,4 +1,8 @@
+using Game.Server.Account;
+
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Server.Requests;
 
 // Account notifications: the server's word on currencies, items, level and profile, passed on unchanged.
 public sealed partial class QELNetworkManager

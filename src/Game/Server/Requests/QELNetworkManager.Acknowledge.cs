@@ -1,4 +1,7 @@
+using Game.Ui;
 using Vendrel.Shared;
+
+namespace Game.Server.Requests;
 
 // The blockers a request raises and the common first steps of an acknowledgement.
 public sealed partial class QELNetworkManager

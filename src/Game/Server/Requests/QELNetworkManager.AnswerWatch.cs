@@ -1,4 +1,7 @@
+using Game.Ui;
 using Runtime.Timing;
+
+namespace Game.Server.Requests;
 
 // A request whose answer never comes would leave the player under the blocker for good; past a bound wait the
 // player gets the connection notice, whose OK starts the road again from the title.

@@ -1,5 +1,7 @@
 using VARN.Engine.NetClient;
 
+namespace Game.Server.Requests;
+
 // One handler per server message; the five the client drops (opponent profile search, consent and ban notices,
 // targeted-ad answer, an opponent leaving a compete match) are left unbound on purpose.
 public sealed partial class QELNetworkManager

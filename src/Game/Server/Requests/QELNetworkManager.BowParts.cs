@@ -1,7 +1,10 @@
+using Game.Server.Account;
 using VARN.Engine.NetClient;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Server.Requests;
 
 // Bow parts and their perk draws. The server sends no notification for a drawn perk that waits for a decision, so
 // the draw and a discard update the account here; a kept perk arrives with the next parts notification.

@@ -1,6 +1,8 @@
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
 
+namespace Game.Server.Requests;
+
 // Result callbacks for the screens: multicast, added when a screen opens and removed when it closes; an empty one
 // is skipped. Logout empties them all.
 public sealed partial class QELNetworkManager

@@ -1,8 +1,14 @@
+using Game.Economy;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Screens;
 using VARN.Engine.NetClient;
 using Vendrel.Protocol;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
-using Step = CommonDefine.ClientTutorialStep;
+using Step = Game.Core.CommonDefine.ClientTutorialStep;
+
+namespace Game.Server.Requests;
 
 // Compete chests, the supply chest and the gift box.
 public sealed partial class QELNetworkManager

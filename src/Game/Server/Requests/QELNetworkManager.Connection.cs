@@ -1,5 +1,11 @@
+using Game.Fx;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Screens.Notices;
 using VARN.Engine.NetClient;
 using Vendrel.Shared;
+
+namespace Game.Server.Requests;
 
 // Connection events: the final loss of the connection or a rejection shows the connection notice, unless the
 // client dropped the connection itself. Going offline and back inside the network library stays invisible.

@@ -1,8 +1,14 @@
+using Game.Core.Phases;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Screens.Lobby;
 using VARN.Engine.NetClient;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
-using EquipTypes = CommonDefine.EquipTypes;
-using Step = CommonDefine.ClientTutorialStep;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+using Step = Game.Core.CommonDefine.ClientTutorialStep;
+
+namespace Game.Server.Requests;
 
 // Equipping and buying bows, characters, costumes and lures, levelling bows and lures, switching boosters and the
 // nickname. A success only refreshes the open screens: the changed values come in the notifications.

@@ -1,7 +1,15 @@
+using Game.Core;
+using Game.Core.Phases;
+using Game.Field.Archer;
+using Game.Field.Lobby;
+using Game.Server.Account;
+using Game.Ui;
 using VARN.Engine.NetClient;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
-using Step = CommonDefine.ClientTutorialStep;
+using Step = Game.Core.CommonDefine.ClientTutorialStep;
+
+namespace Game.Server.Requests;
 
 // The first character choice and equipping a lure move the tutorial on; a refused request must not, or the
 // tutorial would skip a step the player never made.

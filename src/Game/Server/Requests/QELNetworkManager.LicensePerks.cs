@@ -1,6 +1,9 @@
+using Game.Server.Account;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Server.Requests;
 
 // Hunting licence perks: unlock, re-roll, and keeping or discarding a re-roll's values. The re-roll popups show
 // their own errors from the code they are given; the account changes only on a success.

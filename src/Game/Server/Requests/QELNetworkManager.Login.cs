@@ -1,6 +1,19 @@
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Platform;
+using Game.Platform.Analytics;
+using Game.Platform.Push;
+using Game.Platform.SignIn;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Screens;
+using Game.Ui.Screens.Notices;
 using VARN.Engine.NetClient;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Server.Requests;
 
 // The login road: connect, key exchange, the terms popup for a new player or a new consent country, the login
 // request with the stored credentials, and its acknowledgement.

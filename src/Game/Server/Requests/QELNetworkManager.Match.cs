@@ -1,8 +1,17 @@
+using Game.Core.Phases;
+using Game.Field;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Match;
+using Game.Server.Account;
+using Game.Ui;
 using VARN.Engine.NetClient;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Server.Requests;
 
 // The match: joining a stage, the field's start and end, the rounds, the kill report, leaving, emoji and the
 // consumables spent in the field.

@@ -2,8 +2,20 @@ using VARN.Engine.NetClient;
 using System.Collections;
 using Runtime.Timing;
 using Vendrel.Shared;
+using Game.Server.Items;
+using Game.Core;
+using Game.Core.Phases;
+using Game.Core.Utilities;
+using Game.Field.Archer;
+using Game.Field.Cameras;
+using Game.Fx;
+using Game.Match;
+using Game.Server.Account;
+using Game.Ui;
 using static Vendrel.Protocol.GS2CProtocolData;
-using EquipTypes = CommonDefine.EquipTypes;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Server.Requests;
 
 // The server asks the client to get the field ready: the shared random sequence, the players and their loadouts,
 // the map and the archers' loads, then the answer. One preparation runs at a time; a new request restarts it.

@@ -2,7 +2,14 @@ using Runtime.Logging;
 using VARN.Engine.NetClient;
 using Runtime.Timing;
 using Vendrel.Shared;
+using Game.Core.Phases;
+using Game.Match;
+using Game.Match.Phases;
+using Game.Ui;
+using Game.Ui.Localization;
 using static Vendrel.Protocol.C2GSProtocolData;
+
+namespace Game.Server.Requests;
 
 // A solo match waits on the server three times: for the ready-to-start request after the join, for the field start
 // after the ready answer, and for the field end once a round was reported or the field's time has run out. It also

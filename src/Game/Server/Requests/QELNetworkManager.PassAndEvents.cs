@@ -1,9 +1,13 @@
+using Game.Quests;
+using Game.Server.Account;
 using VARN.Engine.NetClient;
 using VARN.ReferenceTable;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Server.Requests;
 
 // The hunting pass, event quest campaigns and milestones, the event board's popups and the event championship's
 // first-kill reward.

@@ -1,7 +1,14 @@
+using Game.Platform;
+using Game.Platform.SignIn;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Screens.Account;
 using VARN.Engine.NetClient;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Server.Requests;
 
 // Linking the account to a games-platform or social account, and switching to the player already linked to it.
 // Link errors show no notice: the settings popup keeps its buttons as they were.

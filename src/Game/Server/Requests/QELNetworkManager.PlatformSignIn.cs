@@ -1,7 +1,10 @@
 using System.Collections;
+using Game.Platform.SignIn;
 using Runtime.Timing;
 using VARN.Engine.NetClient;
 using Vendrel.Shared;
+
+namespace Game.Server.Requests;
 
 // The first session of a new player may sign in to the games platform before the login. A platform that never
 // answers must not hold the login back for good: past a bound wait the login goes on without the link.

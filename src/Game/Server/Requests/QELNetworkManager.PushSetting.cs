@@ -1,7 +1,13 @@
+using Game.Platform.Push;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Account;
 using VARN.Engine.NetClient;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Server.Requests;
 
 // The push level: the server's word is kept, and a refused change keeps the level the player had.
 public sealed partial class QELNetworkManager

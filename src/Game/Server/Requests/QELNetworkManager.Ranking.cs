@@ -1,8 +1,16 @@
+using Game.Quests;
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Screens.Rankings.RoadMap;
+using Game.Ui.Screens.Rankings.Trophy;
 using VARN.Engine.NetClient;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Server.Requests;
 
 // Ranking seasons and searches, rank-rise and previous-season notices, the trophy league and its road map.
 // Searches raise no blocker: the ranking manager throttles them and answers its screens from a cache.

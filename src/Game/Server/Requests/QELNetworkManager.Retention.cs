@@ -1,8 +1,11 @@
 using System.Collections;
+using Game.Core;
 using Runtime.Timing;
 using VARN.Engine.NetClient;
 using Vendrel.Protocol;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Server.Requests;
 
 // The new-user retention ping: each minute of a new player's first minutes of play is reported, up to the
 // configured maximum, counting on from what the server has already counted.

@@ -1,9 +1,13 @@
+using Game.Economy;
+using Game.Server.Account;
 using Runtime.Timing;
 using VARN.Engine.NetClient;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Server.Requests;
 
 // The shop: coin and cash purchases, the card curation offer, the individual offers and the daily offer.
 public sealed partial class QELNetworkManager

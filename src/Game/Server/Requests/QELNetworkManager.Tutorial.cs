@@ -1,6 +1,9 @@
+using Game.Core;
 using VARN.Engine.NetClient;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
+
+namespace Game.Server.Requests;
 
 // Tutorial reports: a client notification, no blocker and no answer.
 public sealed partial class QELNetworkManager

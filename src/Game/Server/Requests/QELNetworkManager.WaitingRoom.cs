@@ -1,8 +1,15 @@
+using Game.Core;
+using Game.Field.Archer;
+using Game.Server.Account;
+using Game.Server.Items;
+using Game.Ui;
 using VARN.Engine.NetClient;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
-using EquipTypes = CommonDefine.EquipTypes;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Server.Requests;
 
 // The compete waiting room and the target-animal vote. The own player is field slot 0 and the others follow it,
 // so their room slots are renumbered on arrival.

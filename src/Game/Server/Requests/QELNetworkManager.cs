@@ -1,7 +1,15 @@
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Net;
+using Game.Server.Account;
+using Game.Server.Items;
+using Game.Ui;
 using Runtime.Platform;
 using Runtime.Timing;
 using VARN.Engine.NetClient;
 using VARN.Engine.NetworkCommon;
+
+namespace Game.Server.Requests;
 
 /// <summary>
 /// The game's single door to the game server: one send method per request, one handler per server message, and

@@ -1,6 +1,8 @@
 using System.Collections;
 using Runtime.Timing;
 
+namespace Game.Ui.Components;
+
 /// <summary>
 /// Moments of a screen's intro at which the screen runs one of its steps (a count-up, a badge's sound), played on
 /// real time beside the clip. A skip runs none of the steps still to come.

@@ -1,5 +1,9 @@
+using Game.Core.Timing;
+using Game.Fx;
 using Runtime.Audio;
 using Runtime.Scene;
+
+namespace Game.Ui.Components;
 
 /// <summary>Plays sounds a moment after its object becomes active (one at random, or all), and may stop them when it goes.</summary>
 public sealed class PanelActiveAudio : Behaviour

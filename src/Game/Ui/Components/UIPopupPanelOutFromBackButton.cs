@@ -1,4 +1,8 @@
+using Game.Core.Input;
+using Game.Core.Timing;
 using Runtime.Scene;
+
+namespace Game.Ui.Components;
 
 /// <summary>Closes its panel (and sub-panels) a moment after the back key, while the panel has the focus and no blocker is up.</summary>
 public sealed class UIPopupPanelOutFromBackButton : Behaviour

@@ -1,4 +1,7 @@
+using Game.Core.Timing;
 using Runtime.Scene;
+
+namespace Game.Ui.Components;
 
 /// <summary>Closes its panel (and sub-panels) at once a moment after its button is clicked, or after it shows when set to.</summary>
 public sealed class UIPopupPanelOutFromButton : Behaviour

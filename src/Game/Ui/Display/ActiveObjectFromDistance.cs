@@ -1,5 +1,9 @@
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
 using Runtime.Scene;
+
+namespace Game.Ui.Display;
 
 /// <summary>Hides objects while a target is far (up and down and in depth) and shows them again once it is near; it acts only on crossings.</summary>
 public sealed class ActiveObjectFromDistance : MonoBehaviourObject

@@ -1,6 +1,10 @@
+using Game.Core.Singletons;
 using Runtime.Rendering;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Display;
 
 /// <summary>Scrolls its texture's picture sideways, upwards or both, wrapping round, while enabled.</summary>
 public sealed class FlowWTKTexture : MonoBehaviourObject

@@ -1,5 +1,9 @@
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Ui.Resizers;
 using Runtime.Scene;
+
+namespace Game.Ui.Display;
 
 /// <summary>
 /// Lifts and tilts another object as a list item moves off centre (a card fanning away from the middle of its

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Game.Core.Singletons;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Display;
 
 /// <summary>Shrinks or grows a list item by its distance from a target (a scroll view's panel moving against its content).</summary>
 public sealed class ScaleObjectFromDistance : MonoBehaviourObject

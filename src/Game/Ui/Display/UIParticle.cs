@@ -2,6 +2,9 @@ using System.Numerics;
 using Runtime.Particles;
 using Runtime.Rendering;
 using Runtime.Ui;
+using Runtime.Ui.Drawing;
+
+namespace Game.Ui.Display;
 
 /// <summary>
 /// Draws the particle system on its object among the interface's widgets, in their order, so an effect sits between

@@ -1,5 +1,9 @@
+using Game.Core.Singletons;
 using Runtime.Rendering;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Display;
 
 /// <summary>Binds a second texture to its texture widget when it starts: by default an alpha mask that shapes the picture (a round portrait).</summary>
 public sealed class UITextureSubTexture : MonoBehaviourObject

@@ -1,5 +1,9 @@
+using Game.Core.Singletons;
+using Game.Core.Timing;
 using Runtime.Particles;
 using Runtime.Ui;
+
+namespace Game.Ui.Display;
 
 /// <summary>Plays its particles a while after its button is clicked; a later click reschedules them.</summary>
 public sealed class WTKButtonParticle : MonoBehaviourObject

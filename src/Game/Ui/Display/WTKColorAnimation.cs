@@ -1,5 +1,8 @@
+using Game.Core.Singletons;
 using Runtime.Rendering;
 using Runtime.Ui;
+
+namespace Game.Ui.Display;
 
 /// <summary>Lets an animation clip drive a widget's colour: the widget takes <see cref="color"/> every frame.</summary>
 public sealed class WTKColorAnimation : MonoBehaviourObject

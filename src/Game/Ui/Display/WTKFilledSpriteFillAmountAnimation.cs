@@ -1,4 +1,8 @@
+using Game.Core.Singletons;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Display;
 
 /// <summary>Lets an animation clip drive a filled sprite's fill: the sprite takes <see cref="fillAmount"/> every frame.</summary>
 public sealed class WTKFilledSpriteFillAmountAnimation : MonoBehaviourObject

@@ -1,6 +1,8 @@
 using Runtime.Scene;
 using Runtime.Ui.Text;
 
+namespace Game.Ui.Localization;
+
 /// <summary>Bakes a glyph of each large font when its screen starts, so the first frame of big text does not stall on the atlas.</summary>
 public sealed class FontBugFix : Behaviour
 {

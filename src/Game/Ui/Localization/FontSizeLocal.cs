@@ -1,6 +1,9 @@
 using Runtime.Localization;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Localization;
 
 /// <summary>Gives its label the font and size of the current language: the designed size times the language's rate and the label's own special size.</summary>
 public sealed class FontSizeLocal : Behaviour

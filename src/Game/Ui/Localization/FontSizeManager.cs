@@ -1,4 +1,8 @@
+using Game.Core.Singletons;
+using Game.Ui.Theme;
 using Runtime.Ui.Text;
+
+namespace Game.Ui.Localization;
 
 /// <summary>The font and size rate each language's texts take; labels read it through <see cref="FontSizeLocal"/>.</summary>
 public sealed class FontSizeManager : MonoSingleton<FontSizeManager>

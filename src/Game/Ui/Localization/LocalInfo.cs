@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Xml;
 
+namespace Game.Ui.Localization;
+
 /// <summary>One language's settings for one interface font: the font file and the scale its labels take.</summary>
 public sealed record LocalData(string fontName = "", float spaceX = 0, float spaceY = 0, float scaleRev = 0, float posX = 0, float posY = 0);
 

@@ -2,6 +2,8 @@ using Runtime.Assets;
 using Runtime.Localization;
 using Runtime.Logging;
 
+namespace Game.Ui.Localization;
+
 /// <summary>Puts the built-in term file into the term store's first source, so the game reads in words before any download.</summary>
 public static class LocalizationTerms
 {

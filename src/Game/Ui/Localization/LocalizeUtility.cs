@@ -1,5 +1,8 @@
+using Game.Core.Utilities;
 using Runtime.Localization;
 using Runtime.Scene;
+
+namespace Game.Ui.Localization;
 
 /// <summary>
 /// The usual source of UI text, by term, and the registry of per-component callbacks that fill texts again when the

@@ -1,5 +1,9 @@
+using Game.Ui.Theme;
 using Runtime.Localization;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Localization;
 
 /// <summary>Makes a screen's label or button caption show a term that follows the language, in its font and size.</summary>
 public static class LocalizedUi

@@ -1,5 +1,7 @@
 using Runtime.Scene;
 
+namespace Game.Ui.Localization;
+
 /// <summary>The label scale the last applied interface font asked for.</summary>
 public sealed class UILabelScale : Behaviour
 {

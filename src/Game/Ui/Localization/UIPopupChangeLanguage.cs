@@ -1,8 +1,15 @@
 using System.Globalization;
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Ui.Theme;
 using Runtime.Localization;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Localization;
 
 /// <summary>
 /// The language list inside the settings screen: one slot per offered language; picking one switches the language at

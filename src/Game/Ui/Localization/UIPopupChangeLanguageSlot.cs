@@ -1,7 +1,13 @@
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Localization;
 
 /// <summary>One language of the language list: its name in its own script and a marker when it is the chosen one.</summary>
 public sealed class UIPopupChangeLanguageSlot : MonoBehaviourObject

@@ -3,6 +3,8 @@ using Runtime.Logging;
 using Runtime.Scene;
 using Runtime.Storage;
 
+namespace Game.Ui.Localization;
+
 /// <summary>
 /// The per-language interface fonts: reads the "LocalInfo" settings, picks the language (the saved one, else the
 /// device's), gives each listed interface font that language's font file and sets the label scale, then saves the choice.

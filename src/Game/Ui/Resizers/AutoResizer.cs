@@ -1,4 +1,7 @@
 using System.Numerics;
+using Game.Core.Singletons;
+
+namespace Game.Ui.Resizers;
 
 /// <summary>Scales its object with the screen's shape, growing and shrinking only when allowed; re-fits whenever the window's size changes.</summary>
 public sealed class AutoResizer : MonoBehaviourObject

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Game.Core.Singletons;
 using Runtime.Rendering;
+
+namespace Game.Ui.Resizers;
 
 /// <summary>
 /// Fits a camera to the screen's shape: a taller screen (or a width-based option) widens the view, and the camera

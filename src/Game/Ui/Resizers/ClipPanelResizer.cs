@@ -1,5 +1,9 @@
 using System.Numerics;
+using Game.Core.Singletons;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
+
+namespace Game.Ui.Resizers;
 
 /// <summary>Makes a clipping panel taller on a taller screen and moves its grids and tables up by half of it, once when it wakes.</summary>
 public sealed class ClipPanelResizer : MonoBehaviourObject

@@ -1,5 +1,7 @@
 using Runtime.Platform;
 
+namespace Game.Ui.Resizers;
+
 /// <summary>The screen's shape against the portrait 640 by 960 screen the resizers' templates were drawn for.</summary>
 public static class ScreenRatio
 {

@@ -1,5 +1,9 @@
 using System.Numerics;
+using Game.Core.Singletons;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Resizers;
 
 /// <summary>Stretches its sprite's height with the screen's shape, once when it wakes.</summary>
 public sealed class SpriteResizer : MonoBehaviourObject

@@ -1,5 +1,12 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Platform;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens;
 
 /// <summary>Asks for, or changes, the player's targeted-ads consent; its close action runs whenever it closes.</summary>
 public sealed class PanelPopupGdprAdReward : UIPopupPanel

@@ -1,8 +1,13 @@
 using System.Numerics;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens;
 
 // The popup's template: the window, the four boxes, the note of the plain variant and the start buttons.
 public sealed partial class PanelPopupPlayTerms

@@ -1,7 +1,14 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Platform;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens;
 
 /// <summary>
 /// The terms and consent popup before the first login: the privacy-policy and terms boxes (with links to read them),

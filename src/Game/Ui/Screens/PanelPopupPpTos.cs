@@ -1,9 +1,20 @@
 using System.Collections;
 using System.Numerics;
 using System.Text;
+using Game.Assets;
+using Game.Assets.Web;
+using Game.Core.Timing;
+using Game.Core.Utilities;
+using Game.Platform;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens;
 
 /// <summary>Shows the privacy policy or the terms of service, downloaded from their https page and laid out line by line.</summary>
 public sealed class PanelPopupPpTos : UIPopupPanel

@@ -1,6 +1,12 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Storage;
 using Runtime.Ui;
+
+namespace Game.Ui.Screens;
 
 /// <summary>Asks the player to rate the game in the store; once the store page was opened it never comes again.</summary>
 public sealed class PanelPopupReview : PanelPopupDisplay

@@ -1,11 +1,21 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Economy;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Rewards;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens;
 
 /// <summary>
 /// The gift box: one row per gift in box order (soonest expiry first), each claimed on its own; the received

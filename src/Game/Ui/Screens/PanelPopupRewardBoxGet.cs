@@ -1,7 +1,13 @@
 using System.Numerics;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Rewards;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens;
 
 /// <summary>What a claimed gift held: a slot per reward (a package's contents in its place).</summary>
 public sealed class PanelPopupRewardBoxGet : UIPopupPanel

@@ -1,8 +1,14 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Timing;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens;
 
 /// <summary>
 /// The rewarded video of the local ad service: a short countdown over everything (the input blocker included), as a

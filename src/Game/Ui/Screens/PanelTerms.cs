@@ -1,5 +1,11 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Platform;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Ui;
+
+namespace Game.Ui.Screens;
 
 /// <summary>The start panel of the tutorial terms: start, and the terms of service and privacy policy pages in the browser.</summary>
 public sealed class PanelTerms : UIPopupPanel

@@ -1,8 +1,14 @@
 using System.Numerics;
+using Game.Fx;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Ui;
 using Runtime.Ui.Animation;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens;
 
 // The title's template: the name on a band over the ground, the emblem, the loading text, the bar and the prompt.
 public sealed partial class PanelTitle

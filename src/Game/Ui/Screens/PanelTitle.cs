@@ -1,9 +1,16 @@
 using System.Collections;
+using Game.Core.Utilities;
+using Game.Fx;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Audio;
 using Runtime.Timing;
 using Runtime.Ui;
 using Runtime.Ui.Animation;
-using State = PhaseTitle.State;
+using Runtime.Ui.Widgets;
+using State = Game.Core.Phases.PhaseTitle.State;
+
+namespace Game.Ui.Screens;
 
 /// <summary>
 /// The title screen: the game's name over the hunting ground, a loading text with running dots for each start-up

@@ -1,4 +1,30 @@
+using Game.Ui.Localization;
+using Game.Ui.Screens.Account;
+using Game.Ui.Screens.Account.LevelUp;
+using Game.Ui.Screens.Chests;
+using Game.Ui.Screens.Equipment;
+using Game.Ui.Screens.Equipment.Licence;
+using Game.Ui.Screens.Equipment.Lures;
+using Game.Ui.Screens.Lobby;
+using Game.Ui.Screens.Match;
+using Game.Ui.Screens.Match.Compete;
+using Game.Ui.Screens.Notices;
+using Game.Ui.Screens.Quests;
+using Game.Ui.Screens.Quests.EventBoard;
+using Game.Ui.Screens.Rankings;
+using Game.Ui.Screens.Rankings.Animals;
+using Game.Ui.Screens.Rankings.Championship;
+using Game.Ui.Screens.Rankings.RoadMap;
+using Game.Ui.Screens.Rankings.TargetChampionship;
+using Game.Ui.Screens.Rankings.Trophy;
+using Game.Ui.Screens.Rankings.Winpoint;
+using Game.Ui.Screens.Rewards;
+using Game.Ui.Screens.Shop;
+using Game.Ui.Screens.Shop.Curation;
+using Game.Ui.Screens.Shop.Offers;
 using Runtime.Assets;
+
+namespace Game.Ui.Screens;
 
 /// <summary>Registers the built-in screen templates: a small builder per screen, run once when the registry first asks for it.</summary>
 public static class ScreenTemplates

@@ -1,6 +1,9 @@
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Theme;
 
 /// <summary>A button of the game's screens: a rounded background in a theme style, a caption and an optional icon.</summary>
 public sealed class GameButton : Behaviour

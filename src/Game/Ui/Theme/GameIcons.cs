@@ -1,5 +1,8 @@
 using Runtime.Ui;
+using Runtime.Ui.Drawing;
 using Runtime.Ui.Text;
+
+namespace Game.Ui.Theme;
 
 /// <summary>
 /// The game's icons (every picture of the built-in "icons" folder, by its file name) and fonts, registered once

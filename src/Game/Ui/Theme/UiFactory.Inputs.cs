@@ -2,6 +2,9 @@ using System.Numerics;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Theme;
 
 public static partial class UiFactory
 {

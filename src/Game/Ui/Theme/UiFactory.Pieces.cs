@@ -1,8 +1,13 @@
 using System.Numerics;
+using Game.Ui.Localization;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Theme;
 
 // Pieces the lobby's screens share: count badges, round icon buttons, raised cards and small captions.
 public static partial class UiFactory

@@ -2,7 +2,11 @@ using System.Numerics;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Theme;
 
 // Flows: screens place a few anchored groups and let these line up what is inside, by measured size.
 public static partial class UiFactory

@@ -3,6 +3,9 @@ using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Theme;
 
 /// <summary>
 /// Builds the themed pieces screens are made of: the screen root, popup windows over a dimmed backdrop, texts,

@@ -2,6 +2,10 @@ using System.Numerics;
 using Runtime.Rendering;
 using Runtime.Ui;
 using Runtime.Ui.Animation;
+using Runtime.Ui.Layout;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Theme;
 
 /// <summary>The looks of a button.</summary>
 public enum ButtonStyle

@@ -1,3 +1,7 @@
+using Game.Core.Singletons;
+
+namespace Game.Ui.Widgets;
+
 /// <summary>A button object that hides once activated (a one-time offer's button) and shows again when deactivated.</summary>
 public sealed class ButtonActivate : MonoBehaviourObject
 {

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Widgets;
 
 /// <summary>
 /// Hands the drags and wheel turns on its widget to a scroll view: the one set, else the nearest one above it. With

@@ -1,4 +1,7 @@
+using Game.Core.Singletons;
 using Runtime.Ui;
+
+namespace Game.Ui.Widgets;
 
 /// <summary>
 /// Sits on a recycling list's scroll view and works out the list's full length from its item count (the list sends

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Widgets;
 
 /// <summary>
 /// A table that lays itself out only when told (<see cref="repositionNow"/>, done in the late frame so a screen can

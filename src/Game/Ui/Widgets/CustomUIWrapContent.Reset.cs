@@ -1,5 +1,8 @@
 using System.Numerics;
+using Game.Core.Utilities;
 using Runtime.Ui;
+
+namespace Game.Ui.Widgets;
 
 // Giving the list its item count: a reset re-binds every row and scrolls to an item; a refresh keeps the place.
 public sealed partial class CustomUIWrapContent

@@ -1,7 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Utilities;
 using Runtime.Timing;
 using Runtime.Ui;
+
+namespace Game.Ui.Widgets;
 
 // Scrolling to an item after a reset: by steps of half a screen, or with the scroll view's spring; and whether the
 // view shows the first or the last item (for the owners' arrow buttons).
@@ -89,7 +92,7 @@ public sealed partial class CustomUIWrapContent
             return;
         float view = mHorizontal ? mScroll.ViewSize.X : mScroll.ViewSize.Y;
         float distance = WrapScroll.StepDistance(realIndex, MaxCount, view, itemSize, _type);
-        Vector2 screen = Ui.Size;
+        Vector2 screen = UiScreen.Size;
         float step = (mHorizontal ? screen.X : screen.Y) * 0.5f;
         float moved = 0f;
         for (float next; (next = WrapScroll.NextStep(moved, distance, step)) > 0f; moved += next)

@@ -2,6 +2,8 @@ using System.Numerics;
 using Runtime.Scene;
 using Runtime.Ui;
 
+namespace Game.Ui.Widgets;
+
 // Laying the pool out, the wrap pass and binding. Places are kept in the list's own index space (the first item at 0,
 // y up, as the index maths reads them) and turned into widget positions on the content (y down) when applied.
 public sealed partial class CustomUIWrapContent

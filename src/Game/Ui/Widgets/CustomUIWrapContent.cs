@@ -1,7 +1,11 @@
 using System.Numerics;
+using Game.Core.Utilities;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Widgets;
 
 /// <summary>Binds a pooled row to a data item: the row, its place in the pool, the item's index.</summary>
 public delegate void OnInitializeItem(SceneObject go, int wrapIndex, int realIndex);

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Game.Core.Utilities;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Widgets;
 
 /// <summary>
 /// A pinned copy of one row of a recycling list (the player's own ranking row): while that row is scrolled out of

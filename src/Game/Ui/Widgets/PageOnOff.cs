@@ -1,4 +1,8 @@
+using Game.Core.Singletons;
+using Game.Core.Utilities;
 using Runtime.Scene;
+
+namespace Game.Ui.Widgets;
 
 /// <summary>A page dot: its lit or its dim look.</summary>
 public sealed class PageOnOff : MonoBehaviourObject

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Game.Core;
+
+namespace Game.Ui.Widgets;
 
 /// <summary>Whether a sale or discount policy lets a product be bought at a time; the window's ends are the server's time texts.</summary>
 public static class SaleWindow

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Widgets;
 
 /// <summary>Scroll operations screens use: a row to the top or the centre of its view, a relative move, a fixed step.</summary>
 public static class ScrollExtension

@@ -2,6 +2,11 @@ using Runtime.Scene;
 using VARN.Engine.NetClient;
 using Runtime.Ui;
 using Vendrel.Shared;
+using Game.Core;
+using Runtime.Ui.Widgets;
+using Game.Core.Utilities;
+
+namespace Game.Ui.Widgets;
 
 /// <summary>The shop's buy button: not buyable outside the sale window, and a struck-out full price with the percent off during a discount.</summary>
 public sealed class UIBuyButton : UICostButton

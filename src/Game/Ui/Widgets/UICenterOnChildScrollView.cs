@@ -1,4 +1,7 @@
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Widgets;
 
 /// <summary>
 /// A scroll view that settles with one of its content's children centred: after a drag it springs to the child

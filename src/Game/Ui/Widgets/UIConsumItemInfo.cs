@@ -1,10 +1,25 @@
 using System.Numerics;
+using Game.Assets;
+using Game.Core;
+using Game.Core.Phases;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Economy;
+using Game.Match;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Lobby;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Widgets;
 
 /// <summary>
 /// One booster button: the item's icon, the owned amount and an on or off look. Pressing it asks the server to switch

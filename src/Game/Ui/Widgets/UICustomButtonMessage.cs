@@ -1,6 +1,8 @@
 using Runtime.Scene;
 using Runtime.Ui;
 
+namespace Game.Ui.Widgets;
+
 /// <summary>Turns the presses, hovers, clicks and double clicks of its widget into named messages to a target object (and, if asked, everything under it).</summary>
 public sealed class UICustomButtonMessage : UiBehaviour
 {
@@ -18,7 +20,7 @@ public sealed class UICustomButtonMessage : UiBehaviour
     protected override void OnEnable()
     {
         if (mStarted && mHighlighted)
-            OnUiHover(ReferenceEquals(Ui.Hovered, Widget));
+            OnUiHover(ReferenceEquals(UiScreen.Hovered, Widget));
     }
 
     protected override void OnUiHover(bool over)

@@ -1,5 +1,9 @@
+using Game.Core.Utilities;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Widgets;
 
 /// <summary>The equipment tab: a new mark while a new bow waits, else the count of bows that can level up.</summary>
 public sealed class UIEquipObjectToggle : UIObjectToggle

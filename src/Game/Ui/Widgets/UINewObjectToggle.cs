@@ -1,5 +1,9 @@
+using Game.Core.Utilities;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Widgets;
 
 /// <summary>A tab with a new mark and a count of new things behind it.</summary>
 public sealed class UINewObjectToggle : UIObjectToggle

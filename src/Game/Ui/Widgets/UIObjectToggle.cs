@@ -1,5 +1,9 @@
+using Game.Core.Singletons;
+using Game.Core.Utilities;
 using Runtime.Scene;
 using Runtime.Ui;
+
+namespace Game.Ui.Widgets;
 
 /// <summary>One tab of a tab group: objects shown when it is on, when it is off and when it is locked; a tap asks its controller to select it.</summary>
 public class UIObjectToggle : MonoBehaviourObject

@@ -1,3 +1,8 @@
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+
+namespace Game.Ui.Widgets;
+
 /// <summary>A tab group: selecting one tab switches it on and the others off, and tells the screen which one.</summary>
 public sealed class UIObjectToggleController : MonoBehaviourObject
 {

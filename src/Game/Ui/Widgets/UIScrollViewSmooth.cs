@@ -1,5 +1,8 @@
 using System.Numerics;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Widgets;
 
 /// <summary>
 /// Pages a scroll view one item per swipe, whatever the swipe's length: the first drag step of a press picks the

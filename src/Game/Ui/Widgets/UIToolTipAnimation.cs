@@ -1,6 +1,11 @@
 using System.Collections;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Widgets;
 
 /// <summary>A titled tooltip that shows itself for a while each time it is activated, then hides.</summary>
 public sealed class UIToolTipAnimation : MonoBehaviourObject

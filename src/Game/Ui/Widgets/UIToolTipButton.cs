@@ -1,7 +1,13 @@
 using System.Collections;
+using Game.Core.Singletons;
+using Game.Core.Timing;
+using Game.Core.Utilities;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Widgets;
 
 /// <summary>A tooltip that shows its text at full strength for a while, then fades out over a second.</summary>
 public sealed class UIToolTipButton : MonoBehaviourObject

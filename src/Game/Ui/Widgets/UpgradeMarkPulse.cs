@@ -1,5 +1,8 @@
+using Game.Core.Singletons;
 using Runtime.Timing;
 using Runtime.Ui;
+
+namespace Game.Ui.Widgets;
 
 /// <summary>
 /// The upgrade mark's beat: while playing the mark swells and settles on real time; stopped, it rests at its

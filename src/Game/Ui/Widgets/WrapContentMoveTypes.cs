@@ -1,3 +1,5 @@
+namespace Game.Ui.Widgets;
+
 /// <summary>Where a scrolled-to item of a recycling list ends up in the view.</summary>
 public enum WrapContentMoveTypes
 {

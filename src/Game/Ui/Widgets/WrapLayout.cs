@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace Game.Ui.Widgets;
+
 /// <summary>
 /// The index maths of the recycling list: where each pooled row sits, which data index a row's position stands for,
 /// and how far a row jumps when it leaves the view. Positions are in the list's local space, y up.

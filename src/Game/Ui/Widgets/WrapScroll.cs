@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace Game.Ui.Widgets;
+
 /// <summary>The scroll-to-item maths of the recycling list: which line to go to, how far, in which steps, and where a spring ends.</summary>
 public static class WrapScroll
 {

@@ -4,6 +4,7 @@ using Runtime.Behaviours;
 using Runtime.Navigation;
 using Runtime.Physics;
 using Runtime.Rendering;
+using Runtime.Rendering.Helpers;
 using Runtime.Rendering.Models;
 using Runtime.Scene;
 

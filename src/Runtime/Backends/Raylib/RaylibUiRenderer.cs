@@ -4,6 +4,7 @@ using Raylib_cs;
 using Runtime.Logging;
 using Runtime.Rendering;
 using Runtime.Ui;
+using Runtime.Ui.Drawing;
 using Runtime.Ui.Text;
 using RL = Raylib_cs.Raylib;
 

@@ -2,8 +2,9 @@ using System.Numerics;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 
-namespace Runtime.Rendering;
+namespace Runtime.Rendering.Helpers;
 
 /// <summary>Scrolls an interface texture's UV rectangle along a direction at a speed of game time, unwrapped.</summary>
 public sealed class AnimatedUV : Behaviour

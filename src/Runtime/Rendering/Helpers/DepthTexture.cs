@@ -1,6 +1,6 @@
 using Runtime.Scene;
 
-namespace Runtime.Rendering;
+namespace Runtime.Rendering.Helpers;
 
 /// <summary>Asks its object's camera, on the first frame, to keep a depth texture for shaders that read it.</summary>
 public sealed class DepthTexture : Behaviour

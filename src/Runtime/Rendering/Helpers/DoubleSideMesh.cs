@@ -1,7 +1,7 @@
 using System.Numerics;
 using Runtime.Scene;
 
-namespace Runtime.Rendering;
+namespace Runtime.Rendering.Helpers;
 
 /// <summary>Doubles its renderer's mesh on the first frame, the copy facing the other way, so both faces draw.</summary>
 public sealed class DoubleSideMesh : Behaviour

@@ -3,7 +3,7 @@ using System.Numerics;
 using Runtime.Scene;
 using Runtime.Timing;
 
-namespace Runtime.Rendering;
+namespace Runtime.Rendering.Helpers;
 
 /// <summary>Slides the main texture of its renderer's own material along x, y or both, wrapping at the ends.</summary>
 public sealed class FlowTexture3D : Behaviour

@@ -1,6 +1,6 @@
 using Runtime.Scene;
 
-namespace Runtime.Rendering;
+namespace Runtime.Rendering.Helpers;
 
 /// <summary>
 /// Points the materials of its object and everything below it at the shader programs found by their names once, on

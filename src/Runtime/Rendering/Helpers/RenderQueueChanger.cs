@@ -1,6 +1,6 @@
 using Runtime.Scene;
 
-namespace Runtime.Rendering;
+namespace Runtime.Rendering.Helpers;
 
 /// <summary>Gives its renderer's own material copy another render queue, and can put the original one back.</summary>
 public sealed class RenderQueueChanger : Behaviour

@@ -1,7 +1,8 @@
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 
-namespace Runtime.Rendering;
+namespace Runtime.Rendering.Helpers;
 
 /// <summary>Fits a texture into its widget by the texture's aspect, showing a centred part of its width, on the first frame.</summary>
 public sealed class RenderTextureAspectCtrl : Behaviour

@@ -1,4 +1,4 @@
-namespace Runtime.Rendering;
+namespace Runtime.Rendering.Helpers;
 
 /// <summary>The shader programs the backends know, found by name as materials name them.</summary>
 public static class Shaders

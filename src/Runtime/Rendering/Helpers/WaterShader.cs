@@ -2,7 +2,7 @@ using System.Numerics;
 using Runtime.Scene;
 using Runtime.Timing;
 
-namespace Runtime.Rendering;
+namespace Runtime.Rendering.Helpers;
 
 /// <summary>Moves a water material's waves: "_WaveOffset" follows "WaveSpeed" × "_WaveScale" over game time, each part wrapped into [0, 1).</summary>
 public sealed class WaterShader : Behaviour

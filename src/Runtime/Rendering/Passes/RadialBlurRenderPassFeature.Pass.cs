@@ -1,4 +1,4 @@
-namespace Runtime.Rendering;
+namespace Runtime.Rendering.Passes;
 
 public sealed partial class RadialBlurRenderPassFeature
 {

@@ -1,4 +1,4 @@
-namespace Runtime.Rendering;
+namespace Runtime.Rendering.Passes;
 
 /// <summary>
 /// The full-screen radial blur, drawn over the picture of every camera with post-processing after its transparent

@@ -1,4 +1,4 @@
-namespace Runtime.Rendering;
+namespace Runtime.Rendering.Passes;
 
 /// <summary>Where in a camera's frame an extra pass runs.</summary>
 public enum RenderPassEvent

@@ -1,4 +1,4 @@
-namespace Runtime.Rendering;
+namespace Runtime.Rendering.Passes;
 
 /// <summary>The render pipeline's extra passes. A fresh run starts with the radial blur feature set up and off.</summary>
 public static class RenderPipeline

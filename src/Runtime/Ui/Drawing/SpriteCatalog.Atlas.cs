@@ -1,7 +1,7 @@
 using Runtime.Assets;
 using Runtime.Rendering;
 
-namespace Runtime.Ui;
+namespace Runtime.Ui.Drawing;
 
 /// <summary>The atlas pages of the catalog: laid out once a run, on the first use of an image registered for them.</summary>
 public static partial class SpriteCatalog

@@ -1,7 +1,7 @@
 using Runtime.Assets;
 using Runtime.Rendering;
 
-namespace Runtime.Ui;
+namespace Runtime.Ui.Drawing;
 
 /// <summary>A named picture: a region of a texture with optional nine-slice borders.</summary>
 public sealed record SpriteFrame(Texture Texture, ScreenRect Source, UiBorder Border);

@@ -1,6 +1,6 @@
 using Runtime.Rendering;
 
-namespace Runtime.Ui;
+namespace Runtime.Ui.Drawing;
 
 /// <summary>
 /// An order for drawing the interface's draw list that gathers the draws of one texture between two clip changes,

@@ -2,7 +2,7 @@ using System.Numerics;
 using Runtime.Rendering;
 using Runtime.Ui.Text;
 
-namespace Runtime.Ui;
+namespace Runtime.Ui.Drawing;
 
 /// <summary>What one entry of the interface's draw list asks for.</summary>
 public enum UiDrawKind : byte

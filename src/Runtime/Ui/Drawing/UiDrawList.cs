@@ -2,7 +2,7 @@ using System.Numerics;
 using Runtime.Rendering;
 using Runtime.Ui.Text;
 
-namespace Runtime.Ui;
+namespace Runtime.Ui.Drawing;
 
 /// <summary>
 /// The interface of one frame as a flat list of commands, back to front, in virtual units; the backend multiplies by

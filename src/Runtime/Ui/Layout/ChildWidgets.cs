@@ -1,6 +1,6 @@
 using Runtime.Scene;
 
-namespace Runtime.Ui;
+namespace Runtime.Ui.Layout;
 
 /// <summary>The widgets directly under an object, in child order, for the layouts that place them.</summary>
 internal static class ChildWidgets

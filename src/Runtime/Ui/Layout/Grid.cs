@@ -1,7 +1,7 @@
 using System.Numerics;
 using Runtime.Scene;
 
-namespace Runtime.Ui;
+namespace Runtime.Ui.Layout;
 
 /// <summary>
 /// Places the child widgets of its object in equal cells, line by line; each child's pivot sits at the same point of

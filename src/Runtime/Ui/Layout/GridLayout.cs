@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Runtime.Ui;
+namespace Runtime.Ui.Layout;
 
 /// <summary>Which way a grid fills its lines.</summary>
 public enum GridArrangement

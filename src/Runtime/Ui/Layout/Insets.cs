@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Runtime.Ui;
+namespace Runtime.Ui.Layout;
 
 /// <summary>Space kept free inside the four edges of a box, in virtual units.</summary>
 public readonly record struct Insets(float Left, float Top, float Right, float Bottom)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Runtime.Scene;
 
-namespace Runtime.Ui;
+namespace Runtime.Ui.Layout;
 
 /// <summary>
 /// Lines up the child widgets of its widget along one axis, each in a slot sized by what it shows (a label by its

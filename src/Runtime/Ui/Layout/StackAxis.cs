@@ -1,4 +1,4 @@
-namespace Runtime.Ui;
+namespace Runtime.Ui.Layout;
 
 /// <summary>The direction a stack lines its children up in.</summary>
 public enum StackAxis

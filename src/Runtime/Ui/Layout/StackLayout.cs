@@ -1,4 +1,4 @@
-namespace Runtime.Ui;
+namespace Runtime.Ui.Layout;
 
 /// <summary>
 /// How a stack shares its length among its children: pure arithmetic on their wanted lengths, so the rules can be

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Runtime.Scene;
 
-namespace Runtime.Ui;
+namespace Runtime.Ui.Layout;
 
 /// <summary>Which way a table's rows follow each other from its origin.</summary>
 public enum TableDirection

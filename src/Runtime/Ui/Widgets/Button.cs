@@ -2,7 +2,7 @@ using System.Numerics;
 using Runtime.Rendering;
 using Runtime.Ui.Animation;
 
-namespace Runtime.Ui;
+namespace Runtime.Ui.Widgets;
 
 /// <summary>The colours of a button's states and how it reacts to a press.</summary>
 public sealed record ButtonLook(Colour Normal, Colour Hover, Colour Pressed, Colour Disabled, float PressedScale = 0.95f, float Seconds = 0.08f);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Runtime.Ui.Text;
 
-namespace Runtime.Ui;
+namespace Runtime.Ui.Widgets;
 
 // The size a label asks a stack for: its text as its fit rule lays it out, kept until the text or the room changes.
 public sealed partial class Label

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Runtime.Rendering;
+using Runtime.Ui.Drawing;
 using Runtime.Ui.Text;
 
-namespace Runtime.Ui;
+namespace Runtime.Ui.Widgets;
 
 /// <summary>How a label's text fits its box.</summary>
 public enum TextOverflow

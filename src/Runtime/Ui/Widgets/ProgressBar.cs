@@ -1,6 +1,7 @@
 using Runtime.Rendering;
+using Runtime.Ui.Drawing;
 
-namespace Runtime.Ui;
+namespace Runtime.Ui.Widgets;
 
 /// <summary>A bar filled from the left up to a value from 0 to 1, on a track; both rounded alike.</summary>
 public sealed class ProgressBar : Widget

@@ -1,4 +1,4 @@
-namespace Runtime.Ui;
+namespace Runtime.Ui.Widgets;
 
 /// <summary>
 /// The motion of one axis of a scroll view, in virtual units from the start of the content: the shown offset chases

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Runtime.Timing;
 
-namespace Runtime.Ui;
+namespace Runtime.Ui.Widgets;
 
 /// <summary>Which ways a scroll view moves.</summary>
 public enum ScrollMovement

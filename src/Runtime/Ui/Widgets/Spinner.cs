@@ -1,8 +1,9 @@
 using System.Numerics;
 using Runtime.Rendering;
 using Runtime.Timing;
+using Runtime.Ui.Drawing;
 
-namespace Runtime.Ui;
+namespace Runtime.Ui.Widgets;
 
 /// <summary>A ring of dots with a bright head running round it on real time: the "please wait" sign.</summary>
 public sealed class Spinner : Widget

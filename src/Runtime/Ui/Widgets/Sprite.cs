@@ -1,6 +1,7 @@
 using Runtime.Rendering;
+using Runtime.Ui.Drawing;
 
-namespace Runtime.Ui;
+namespace Runtime.Ui.Widgets;
 
 /// <summary>How much of a sprite shows.</summary>
 public enum SpriteFill

@@ -1,8 +1,9 @@
 using System.Globalization;
 using Runtime.Rendering;
+using Runtime.Ui.Drawing;
 using Runtime.Ui.Text;
 
-namespace Runtime.Ui;
+namespace Runtime.Ui.Widgets;
 
 public sealed partial class TextInput
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Runtime.Input;
 
-namespace Runtime.Ui;
+namespace Runtime.Ui.Widgets;
 
 public sealed partial class TextInput
 {
@@ -143,7 +143,7 @@ public sealed partial class TextInput
     {
         foreach (Touch touch in Touches.State.Touches)
         {
-            if (touch.Phase == TouchPhase.Began && !field.ContainsPoint(Ui.FromScreen(touch.Position)))
+            if (touch.Phase == TouchPhase.Began && !field.ContainsPoint(UiScreen.FromScreen(touch.Position)))
             {
                 return true;
             }
@@ -160,10 +160,10 @@ public sealed partial class TextInput
         IReadOnlyList<Touch> touches = Touches.State.Touches;
         if (touches.Count > 0)
         {
-            return Ui.FromScreen(touches[0].Position);
+            return UiScreen.FromScreen(touches[0].Position);
         }
 
-        return Touches.State.PointerPosition is { } at ? Ui.FromScreen(at) : null;
+        return Touches.State.PointerPosition is { } at ? UiScreen.FromScreen(at) : null;
     }
 
     internal void PressedAt(bool extend)

@@ -3,7 +3,7 @@ using Runtime.Rendering;
 using Runtime.Timing;
 using Runtime.Ui.Text;
 
-namespace Runtime.Ui;
+namespace Runtime.Ui.Widgets;
 
 /// <summary>
 /// A one-line text field: a touch focuses it and puts the caret there, a drag selects, a double tap selects all; while

@@ -1,6 +1,7 @@
 using Runtime.Rendering;
+using Runtime.Ui.Drawing;
 
-namespace Runtime.Ui;
+namespace Runtime.Ui.Widgets;
 
 /// <summary>A texture made at run time (a downloaded picture, a rendered view), shown over the rectangle or fitted into it.</summary>
 public sealed class TextureWidget : Widget

@@ -1,7 +1,7 @@
 using Runtime.Scene;
 using Runtime.Ui.Animation;
 
-namespace Runtime.Ui;
+namespace Runtime.Ui.Widgets;
 
 /// <summary>
 /// An on/off switch (a check box), or, with a <see cref="Group"/>, one of several siblings of which one is on (tabs).

@@ -1,4 +1,8 @@
 using System.Reflection;
+using Game.Core;
+using Game.Field.Animals;
+using Game.Quests;
+using Game.Rankings;
 
 namespace Game.Tests.Data.Manager;
 

@@ -1,3 +1,5 @@
+using Game.Data.Manager;
+
 namespace Game.Tests.Data.Manager;
 
 [Collection(GameState.Name)]

@@ -1,3 +1,6 @@
+using Game.Assets;
+using Game.Core;
+using Game.Data.Manager;
 using Vendrel.Shared;
 
 namespace Game.Tests.Data.Manager;

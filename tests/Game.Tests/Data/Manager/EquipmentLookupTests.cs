@@ -1,3 +1,4 @@
+using Game.Data.Manager;
 using VARN.ReferenceTable;
 
 namespace Game.Tests.Data.Manager;

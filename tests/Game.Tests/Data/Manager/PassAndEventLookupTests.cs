@@ -1,3 +1,4 @@
+using Game.Data.Manager;
 using Vendrel.Shared;
 
 namespace Game.Tests.Data.Manager;

@@ -1,3 +1,5 @@
+using Game.Data.Manager;
+
 namespace Game.Tests.Data.Manager;
 
 /// <summary>The sample road map has points at 100, 200, 300 (league), 400, 600, 800 (league), 1000 ... 2500 (league).</summary>

@@ -1,3 +1,4 @@
+using Game.Data.Manager;
 using Game.Tests.Data;
 using VARN.ReferenceTable;
 

@@ -1,3 +1,5 @@
+using Game.Data.Manager;
+using Game.Server.Account;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
 

@@ -1,6 +1,11 @@
+using Game.Platform;
+using Game.Rankings;
+using Game.Server.Account;
 using Vendrel.Protocol;
 using Vendrel.Shared;
-using Step = CommonDefine.ClientTutorialStep;
+using Step = Game.Core.CommonDefine.ClientTutorialStep;
+
+namespace Game.Tests.Server.Account;
 
 [Collection(GameState.Name)]
 public class AccountNotificationTests : IDisposable

@@ -1,6 +1,15 @@
+using Game.Core;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Quests;
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Server.Items;
 using Runtime.Storage;
 using Vendrel.Protocol;
 using Vendrel.Shared;
+
+namespace Game.Tests.Server.Account;
 
 /// <summary>A fresh headless run with its own protected store and a fresh account bound to fakes.</summary>
 public sealed class AccountRun : IDisposable

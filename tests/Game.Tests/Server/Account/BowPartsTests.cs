@@ -1,5 +1,8 @@
+using Game.Server.Account;
 using Game.Tests.Data;
 using Vendrel.Shared;
+
+namespace Game.Tests.Server.Account;
 
 /// <summary>Sample parts: 3001 (type 1) and 3002 (type 2) of bow 2001, 3004 (type 1) of bow 2002; 3099 is added as a
 /// second type-1 part of bow 2001.</summary>

@@ -1,4 +1,8 @@
-using EquipTypes = CommonDefine.EquipTypes;
+using Game.Server.Items;
+
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Tests.Server.Account;
 
 /// <summary>The skill totals over the owned characters, which pass what one character's byte can hold.</summary>
 [Collection(GameState.Name)]

@@ -1,5 +1,8 @@
+using Game.Server.Account;
 using Runtime.Logging;
 using Runtime.Storage;
+
+namespace Game.Tests.Server.Account;
 
 [Collection(GameState.Name)]
 public class CredentialTests : IDisposable

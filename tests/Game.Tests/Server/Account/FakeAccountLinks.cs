@@ -1,3 +1,8 @@
+using Game.Core;
+using Game.Server.Account;
+
+namespace Game.Tests.Server.Account;
+
 /// <summary>Records what the account asks of the request layer and the screens; server time is set by hand.</summary>
 public sealed class FakeAccountLinks : IAccountServer, IAccountClient
 {

@@ -1,4 +1,7 @@
+using Game.Server.Account;
 using Vendrel.Shared;
+
+namespace Game.Tests.Server.Account;
 
 /// <summary>Sample licence perks: 8001 and 8002 of stage 1, 8003 and 8004 of stage 2.</summary>
 [Collection(GameState.Name)]

@@ -1,6 +1,12 @@
+using Game.Core;
+using Game.Match;
+using Game.Server.Account;
+using Game.Server.Items;
 using Vendrel.Shared;
-using EquipTypes = CommonDefine.EquipTypes;
-using UseType = CommonDefine.EquipUseType;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+using UseType = Game.Core.CommonDefine.EquipUseType;
+
+namespace Game.Tests.Server.Account;
 
 [Collection(GameState.Name)]
 public class LoadoutTests : IDisposable

@@ -1,5 +1,9 @@
+using Game.Server.Account;
+using Game.Server.Items;
 using Runtime.Storage;
-using EquipTypes = CommonDefine.EquipTypes;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Tests.Server.Account;
 
 [Collection(GameState.Name)]
 public class LocalCounterTests : IDisposable

@@ -1,5 +1,8 @@
+using Game.Core;
 using Vendrel.Protocol;
 using Vendrel.Shared;
+
+namespace Game.Tests.Server.Account;
 
 [Collection(GameState.Name)]
 public class LoginAndReadinessTests : IDisposable

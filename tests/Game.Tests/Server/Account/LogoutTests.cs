@@ -1,6 +1,13 @@
+using Game.Core;
+using Game.Core.Phases;
+using Game.Economy;
+using Game.Quests;
+using Game.Server.Account;
 using Runtime.Storage;
 using Vendrel.Protocol;
-using Step = CommonDefine.ClientTutorialStep;
+using Step = Game.Core.CommonDefine.ClientTutorialStep;
+
+namespace Game.Tests.Server.Account;
 
 [Collection(GameState.Name)]
 public class LogoutTests : IDisposable

@@ -1,7 +1,10 @@
 using System.Globalization;
+using Game.Server.Account;
 using Runtime.Storage;
 using Vendrel.Protocol;
 using Vendrel.Shared;
+
+namespace Game.Tests.Server.Account;
 
 [Collection(GameState.Name)]
 public class OfferPopupTests : IDisposable

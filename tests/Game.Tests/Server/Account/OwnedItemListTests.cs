@@ -1,6 +1,9 @@
+using Game.Server.Account;
 using Runtime.Storage;
 using Vendrel.Shared;
-using EquipTypes = CommonDefine.EquipTypes;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Tests.Server.Account;
 
 [Collection(GameState.Name)]
 public class OwnedItemListTests : IDisposable

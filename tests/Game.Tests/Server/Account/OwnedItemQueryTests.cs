@@ -1,5 +1,9 @@
+using Game.Server.Account;
+using Game.Server.Items;
 using Vendrel.Shared;
-using EquipTypes = CommonDefine.EquipTypes;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Tests.Server.Account;
 
 /// <summary>Sample rows: bows 2001-2004 have rarity 1-4, countries 1,1,2,2, max level 5 and need 10 cards for level 2;
 /// lures 1001 (rarity 1, stage 1), 1003 (2, 1), 1004 (2, 2), 1007 (1, 3) need 10 cards for level 2.</summary>

@@ -1,5 +1,7 @@
 using Vendrel.Shared;
 
+namespace Game.Tests.Server.Account;
+
 /// <summary>Server records of owned items, with the few fields the tests vary.</summary>
 public static class Records
 {

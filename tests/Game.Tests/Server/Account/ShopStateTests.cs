@@ -1,6 +1,9 @@
+using Game.Server.Account;
 using VARN.ReferenceTable;
 using Vendrel.Protocol;
 using Vendrel.Shared;
+
+namespace Game.Tests.Server.Account;
 
 /// <summary>Sample rows: offer popups 1, 2, 3 sell products 111 (starter pack, once), 112 (three times), 113; product
 /// 101 has no purchase limit; daily offer order 1 names group 1, which has two rows for stage 1.</summary>

@@ -1,6 +1,13 @@
+using Game.Economy;
+using Game.Quests;
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Server.Items;
 using Vendrel.Protocol;
 using Vendrel.Shared;
-using EquipTypes = CommonDefine.EquipTypes;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Tests.Server.Account;
 
 [Collection(GameState.Name)]
 public class SnapshotTests : IDisposable

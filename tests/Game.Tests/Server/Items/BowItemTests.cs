@@ -1,3 +1,5 @@
+using Game.Core.Utilities;
+using Game.Server.Items;
 using Game.Tests.Data.Manager;
 using Vendrel.Shared;
 

@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using Game.Data.Manager;
+using Game.Server.Items;
 using Game.Tests.Data.Manager;
 using Vendrel.Shared;
 

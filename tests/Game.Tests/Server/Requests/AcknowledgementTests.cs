@@ -1,6 +1,15 @@
+using Game.Core;
+using Game.Core.Phases;
+using Game.Platform.Push;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui;
+using Game.Ui.Theme;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
-using Step = CommonDefine.ClientTutorialStep;
+using Step = Game.Core.CommonDefine.ClientTutorialStep;
+
+namespace Game.Tests.Server.Requests;
 
 [Collection(GameState.Name)]
 public class AcknowledgementTests : IDisposable

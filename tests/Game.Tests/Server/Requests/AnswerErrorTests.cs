@@ -1,6 +1,11 @@
+using Game.Field;
+using Game.Server.Requests;
+using Game.Ui;
 using VARN.Engine.NetworkCommon;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Server.Requests;
 
 [Collection(GameState.Name)]
 public class AnswerErrorTests : IDisposable

@@ -1,7 +1,12 @@
+using Game.Economy;
+using Game.Server.Requests;
+using Game.Ui;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
-using Step = CommonDefine.ClientTutorialStep;
+using Step = Game.Core.CommonDefine.ClientTutorialStep;
+
+namespace Game.Tests.Server.Requests;
 
 [Collection(GameState.Name)]
 public class ChestAndShopAnswerTests : IDisposable

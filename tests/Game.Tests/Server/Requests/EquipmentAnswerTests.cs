@@ -1,7 +1,14 @@
+using Game.Core;
+using Game.Core.Phases;
+using Game.Field.Archer;
+using Game.Field.Lobby;
+using Game.Tests.Server.Account;
 using VARN.Engine.NetworkCommon;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
-using Step = CommonDefine.ClientTutorialStep;
+using Step = Game.Core.CommonDefine.ClientTutorialStep;
+
+namespace Game.Tests.Server.Requests;
 
 [Collection(GameState.Name)]
 public class EquipmentAnswerTests : IDisposable

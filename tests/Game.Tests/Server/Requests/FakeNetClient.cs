@@ -1,5 +1,7 @@
 using VARN.Engine.NetworkCommon;
 
+namespace Game.Tests.Server.Requests;
+
 /// <summary>A game-server client that records what the game sends and lets a test raise the client's events.</summary>
 public sealed class FakeNetClient : INetClient
 {

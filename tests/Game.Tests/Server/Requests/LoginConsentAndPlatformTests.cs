@@ -1,9 +1,19 @@
+using Game.Core;
+using Game.Core.Phases;
+using Game.Platform;
+using Game.Platform.SignIn;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui;
+using Game.Ui.Screens;
 using Runtime.Assets;
 using Runtime.Scene;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Server.Requests;
 
 [Collection(GameState.Name)]
 public class LoginConsentAndPlatformTests : IDisposable

@@ -1,6 +1,14 @@
+using Game.Core;
+using Game.Core.Phases;
+using Game.Platform;
+using Game.Server.Account;
+using Game.Ui;
+using Game.Ui.Screens;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Server.Requests;
 
 [Collection(GameState.Name)]
 public class LoginRoadTests : IDisposable
@@ -142,7 +150,7 @@ public class LoginRoadTests : IDisposable
         // Draw order: what comes later in the list lies on top.
         var drawn = m_game.Game.Host.LastDrawList.Ui.Commands.ToArray()
             .Select((command, order) => (command, order))
-            .Where(entry => entry.command.Kind == Runtime.Ui.UiDrawKind.Text)
+            .Where(entry => entry.command.Kind == Runtime.Ui.Drawing.UiDrawKind.Text)
             .Select(entry => (Text: entry.command.RunText, Order: entry.order))
             .ToList();
         var text = drawn.Single(d => d.Text == "The connection to the server was lost.");

@@ -1,8 +1,21 @@
+using Game.Core;
+using Game.Core.Phases;
+using Game.Core.Utilities;
+using Game.Field;
+using Game.Field.Archer;
+using Game.Match;
+using Game.Server.Items;
+using Game.Tests.Server.Account;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
-using EquipTypes = CommonDefine.EquipTypes;
-using Phase = CommonDefine.Phase;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+using Phase = Game.Core.CommonDefine.Phase;
+
+namespace Game.Tests.Server.Requests;
 
 [Collection(GameState.Name)]
 public class MatchRoadTests : IDisposable

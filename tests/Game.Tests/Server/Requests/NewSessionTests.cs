@@ -1,4 +1,7 @@
+using Game.Ui;
 using Vendrel.Protocol;
+
+namespace Game.Tests.Server.Requests;
 
 /// <summary>A reconnection the server could not resume: what was waiting for an answer on the old session fails at once.</summary>
 [Collection(GameState.Name)]

@@ -1,6 +1,8 @@
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
 
+namespace Game.Tests.Server.Requests;
+
 [Collection(GameState.Name)]
 public class PerkAnswerTests : IDisposable
 {

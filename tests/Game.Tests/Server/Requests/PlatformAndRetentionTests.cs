@@ -1,7 +1,14 @@
+using Game.Core;
+using Game.Core.Phases;
+using Game.Platform;
+using Game.Platform.SignIn;
+using Game.Ui;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Server.Requests;
 
 [Collection(GameState.Name)]
 public class PlatformAndRetentionTests : IDisposable

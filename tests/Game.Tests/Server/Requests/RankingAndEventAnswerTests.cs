@@ -1,5 +1,13 @@
+using Game.Core;
+using Game.Core.Phases;
+using Game.Field.Lobby;
+using Game.Quests;
+using Game.Rankings;
+using Game.Ui;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Server.Requests;
 
 [Collection(GameState.Name)]
 public class RankingAndEventAnswerTests : IDisposable

@@ -1,7 +1,18 @@
 using System.Reflection;
+using Game.Core;
+using Game.Core.Boot;
+using Game.Match;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui;
+using Game.Ui.Screens;
+using Game.Ui.Screens.Notices;
+using Game.Ui.Theme;
 using Runtime.Storage;
 using VARN.Engine.NetClient;
 using VARN.Engine.Utility;
+
+namespace Game.Tests.Server.Requests;
 
 /// <summary>
 /// A headless run with the main scene at the title, the network facade over a fake client, and the request layer

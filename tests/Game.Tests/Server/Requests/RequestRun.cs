@@ -1,6 +1,14 @@
+using Game.Field;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui;
+using Game.Ui.Screens;
+using Game.Ui.Screens.Notices;
 using VARN.Engine.NetworkCommon;
 using Vendrel.Protocol;
 using Vendrel.Shared;
+
+namespace Game.Tests.Server.Requests;
 
 /// <summary>
 /// The request layer over a fake client, with a logged-in player and, when asked, the sample tables: the fixture of

@@ -1,7 +1,12 @@
+using Game.Economy;
+using Game.Server.Requests;
+using Game.Tests.Server.Account;
 using VARN.Engine.NetworkCommon;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
+
+namespace Game.Tests.Server.Requests;
 
 [Collection(GameState.Name)]
 public class RequestSendTests : IDisposable

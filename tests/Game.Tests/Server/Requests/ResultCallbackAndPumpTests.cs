@@ -1,7 +1,12 @@
 using System.Reflection;
+using Game.Platform.Push;
+using Game.Server.Account;
+using Game.Server.Requests;
 using Runtime.Scene;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Server.Requests;
 
 [Collection(GameState.Name)]
 public class ResultCallbackAndPumpTests : IDisposable

@@ -1,7 +1,10 @@
 using System.Reflection;
+using Game.Server.Requests;
 using VARN.Engine.NetClient;
 using VARN.Engine.NetworkCommon;
 using Vendrel.Protocol;
+
+namespace Game.Tests.Server.Requests;
 
 [Collection(GameState.Name)]
 public class ServerMessageBindingTests : IDisposable

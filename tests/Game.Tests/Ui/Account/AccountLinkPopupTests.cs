@@ -1,7 +1,14 @@
+using Game.Platform.SignIn;
+using Game.Tests.Server.Requests;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Account;
 using Runtime.Localization;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Ui.Account;
 
 /// <summary>The account link popup opened by the server's answer: the two accounts, keeping this one, and the typed confirm word before a switch.</summary>
 [Collection(GameState.Name)]

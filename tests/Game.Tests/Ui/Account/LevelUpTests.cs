@@ -1,4 +1,13 @@
+using Game.Tests.Server.Account;
+using Game.Tests.Server.Requests;
+using Game.Tests.Ui.Lobby;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Account.LevelUp;
+
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Ui.Account;
 
 /// <summary>The level-up popup walks the new levels one tap at a time; a newly unlocked hunting ground follows it.</summary>
 [Collection(GameState.Name)]

@@ -1,7 +1,14 @@
+using Game.Tests.Server.Requests;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Account;
+using Game.Ui.Theme;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
-using Step = PanelPopupProfileChange.NickNameChangeStep;
+using Step = Game.Ui.Screens.Account.PanelPopupProfileChange.NickNameChangeStep;
+
+namespace Game.Tests.Ui.Account;
 
 /// <summary>The nickname popup on the sample tables (3 to 12 characters, 100 + 50 per change, at most 500): price, typing rules, word list and the server's answers.</summary>
 [Collection(GameState.Name)]

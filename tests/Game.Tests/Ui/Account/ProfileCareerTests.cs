@@ -1,4 +1,10 @@
+using Game.Tests.Server.Requests;
+using Game.Ui;
+using Game.Ui.Screens.Account;
+
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Ui.Account;
 
 /// <summary>The profile's career counters come from the account's records; without a record they show 0.</summary>
 [Collection(GameState.Name)]

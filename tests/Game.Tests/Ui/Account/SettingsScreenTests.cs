@@ -1,6 +1,18 @@
+using Game.Core;
+using Game.Core.Preferences;
+using Game.Core.Versioning;
+using Game.Platform;
+using Game.Platform.Push;
+using Game.Tests.Platform;
+using Game.Tests.Server.Requests;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Account;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Ui.Account;
 
 /// <summary>The settings popup over a logged-in player: the push cycle through the server, the switches, the pages and the consent page.</summary>
 [Collection(GameState.Name)]

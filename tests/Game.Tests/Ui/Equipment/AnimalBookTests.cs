@@ -1,8 +1,19 @@
+using Game.Core;
+using Game.Data.Manager;
+using Game.Field.Animals;
+using Game.Tests.Server.Account;
+using Game.Tests.Server.Requests;
+using Game.Tests.Ui.Lobby;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Equipment.Lures;
 using Runtime.Scene;
 using Runtime.Ui;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Ui.Equipment;
 
 /// <summary>
 /// The animal book over the sample tables: stage 1 holds animals 1001, 1002 and 1003, stage 2 animals 1004, 1005 and

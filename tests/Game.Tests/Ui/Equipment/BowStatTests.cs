@@ -1,5 +1,8 @@
+using Game.Equipment;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Tests.Ui.Equipment;
 
 /// <summary>The bow stats the screens show, from a level row (ten-thousandths) and from the server's stat block.</summary>
 public class BowStatTests

@@ -1,3 +1,9 @@
+using Game.Data.Manager;
+using Game.Equipment;
+using Game.Tests.Server.Requests;
+
+namespace Game.Tests.Ui.Equipment;
+
 /// <summary>Which characters a new player is offered: the configuration's usable ids by their order, else every character.</summary>
 [Collection(GameState.Name)]
 public class CharacterChoiceTests : IDisposable

@@ -1,8 +1,16 @@
 using System.Numerics;
+using Game.Equipment;
+using Game.Field.Lobby;
+using Game.Tests.Server.Account;
+using Game.Tests.Ui.Lobby;
+using Game.Ui;
 using Runtime.Rendering;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
-using Step = CommonDefine.ClientTutorialStep;
+using Step = Game.Core.CommonDefine.ClientTutorialStep;
+
+namespace Game.Tests.Ui.Equipment;
 
 /// <summary>
 /// The hunter on the first-character choice and on the character screen, whatever screen placed the showcase camera

@@ -1,7 +1,19 @@
+using Game.Core;
+using Game.Data.Manager;
+using Game.Equipment;
+using Game.Field.Archer;
+using Game.Tests.Server.Account;
+using Game.Tests.Server.Requests;
+using Game.Tests.Ui.Lobby;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Equipment;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
-using EquipTypes = CommonDefine.EquipTypes;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Tests.Ui.Equipment;
 
 /// <summary>
 /// The character screen reached from the hub's character button: buying inside and outside the sale and discount

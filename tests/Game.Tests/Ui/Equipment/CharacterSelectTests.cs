@@ -1,7 +1,18 @@
+using Game.Core;
+using Game.Equipment;
+using Game.Field.Lobby;
+using Game.Tests.Server.Account;
+using Game.Tests.Server.Requests;
+using Game.Tests.Ui.Lobby;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Equipment;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
-using Step = CommonDefine.ClientTutorialStep;
+using Step = Game.Core.CommonDefine.ClientTutorialStep;
+
+namespace Game.Tests.Ui.Equipment;
 
 /// <summary>
 /// The first-character choice in the lobby's tutorial: the configured candidates on the preview, a row's click, the

@@ -1,10 +1,22 @@
+using Game.Core;
+using Game.Equipment;
+using Game.Tests.Server.Account;
+using Game.Tests.Server.Requests;
+using Game.Tests.Ui.Lobby;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Equipment;
+using Game.Ui.Screens.Lobby;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
-using EquipTypes = CommonDefine.EquipTypes;
-using Outcome = BowLevelUpRule.Outcome;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+using Outcome = Game.Equipment.BowLevelUpRule.Outcome;
+
+namespace Game.Tests.Ui.Equipment;
 
 /// <summary>
 /// The equipment screen over the sample tables: Canada (1) has bows 2001 and 2002, Kenya (2) bows 2003 and 2004;

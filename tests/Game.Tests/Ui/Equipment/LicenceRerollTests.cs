@@ -1,8 +1,21 @@
+using Game.Core;
+using Game.Core.Phases;
+using Game.Equipment;
 using Game.Tests.Data;
+using Game.Tests.Server.Requests;
+using Game.Tests.Ui.Lobby;
+using Game.Ui;
+using Game.Ui.Components;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Equipment.Licence;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
-using MenuState = LicencePerkRules.MenuState;
+using MenuState = Game.Equipment.LicencePerkRules.MenuState;
+
+namespace Game.Tests.Ui.Equipment;
 
 /// <summary>
 /// The re-roll popups over the sample perks 8001 (hunting coins 1 to 10, 200 coins a roll, 10 % off a multiple

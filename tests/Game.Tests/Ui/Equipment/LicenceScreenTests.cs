@@ -1,7 +1,16 @@
+using Game.Tests.Server.Requests;
+using Game.Tests.Ui.Lobby;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Equipment;
+using Game.Ui.Screens.Equipment.Licence;
+using Game.Ui.Screens.Lobby;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
-using MainStateTypes = CommonDefine.MainStateTypes;
+using MainStateTypes = Game.Core.CommonDefine.MainStateTypes;
+
+namespace Game.Tests.Ui.Equipment;
 
 /// <summary>
 /// The licence screen over the sample perks: stage 1 holds 8001 (hunting coins, 5 tokens, 1 to 10) and 8002 (Rare

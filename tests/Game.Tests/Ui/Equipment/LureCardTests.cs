@@ -1,6 +1,13 @@
 using System.Numerics;
+using Game.Core;
+using Game.Tests.Server.Account;
+using Game.Tests.Ui.Lobby;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Lobby;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Ui.Equipment;
 
 /// <summary>
 /// The lure card over the sample tables: the whitetail deer (1001) is common, the wild boar (1003) rare, the grizzly

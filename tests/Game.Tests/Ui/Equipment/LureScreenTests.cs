@@ -1,10 +1,20 @@
+using Game.Data.Manager;
+using Game.Equipment;
+using Game.Tests.Server.Account;
+using Game.Tests.Ui.Lobby;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Equipment.Lures;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
-using Effect = CommonDefine.AnimalLureEffectTypes;
-using Outcome = LureLevelUpRule.Outcome;
+using Effect = Game.Core.CommonDefine.AnimalLureEffectTypes;
+using Outcome = Game.Equipment.LureLevelUpRule.Outcome;
+
+namespace Game.Tests.Ui.Equipment;
 
 /// <summary>
 /// The lure level-up and its reveal over the sample tables: lure 1001 (stage 1) is of level group 1, whose level 1

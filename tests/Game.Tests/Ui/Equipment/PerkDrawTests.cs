@@ -1,9 +1,19 @@
+using Game.Core.Phases;
+using Game.Equipment;
+using Game.Server.Account;
+using Game.Tests.Server.Requests;
+using Game.Tests.Ui.Lobby;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Equipment;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
 using DrawnPerk = Vendrel.Shared.CBowPartsInfo.CDrawBowPerkInfo;
-using State = BowPerkDrawFlow.State;
+using State = Game.Equipment.BowPerkDrawFlow.State;
+
+namespace Game.Tests.Ui.Equipment;
 
 /// <summary>
 /// The perk draw on the starting bow's limb (part 3001: two perk slots, perks 4001 damage, 4002 range, 4003 draw

@@ -1,7 +1,16 @@
+using Game.Core;
+using Game.Equipment;
+using Game.Field.Archer;
+using Game.Field.Lobby;
+using Game.Server.Items;
+using Game.Tests.Server.Account;
+using Game.Tests.Ui.Lobby;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Vendrel.Shared;
-using EquipTypes = CommonDefine.EquipTypes;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Tests.Ui.Equipment;
 
 /// <summary>
 /// The try-on preview's archers, kept for reuse by the character and the costume they wear, and the costume looks

@@ -2,6 +2,8 @@ using System.Text.RegularExpressions;
 using Runtime.Localization;
 using Runtime.Scene;
 
+namespace Game.Tests.Ui.Layout;
+
 /// <summary>Texts still shown in English after the language changed: any shown text that is a term's English text (formats included) where that term reads otherwise now.</summary>
 public static class EnglishLeftovers
 {

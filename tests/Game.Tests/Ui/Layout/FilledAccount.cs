@@ -1,5 +1,9 @@
+using Game.Data.Manager;
+using Game.Tests.Ui.Lobby;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Ui.Layout;
 
 /// <summary>
 /// An account at the far end of what the tables allow, for layout checks: the longest name, the top level, the

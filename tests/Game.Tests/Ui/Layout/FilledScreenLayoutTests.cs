@@ -1,8 +1,15 @@
+using Game.Core;
+using Game.Quests;
+using Game.Tests.Ui.Lobby;
+using Game.Ui;
+using Game.Ui.Screens.Rewards;
 using Runtime.Localization;
 using Runtime.Ui;
 using Runtime.Ui.Text;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Ui.Layout;
 
 /// <summary>
 /// The screens as a player reaches them on a full account (longest name, largest numbers, full lists, every season
@@ -70,7 +77,7 @@ public sealed class FilledScreenLayoutTests : IDisposable
         m_run.Step(40);
 
         var shown = LayoutAudit.ShownScreens();
-        var faults = LayoutAudit.Faults(Ui.Size, shown);
+        var faults = LayoutAudit.Faults(UiScreen.Size, shown);
         Assert.True(faults.Count == 0, $"{road} in {language} ({string.Join(", ", shown.Select(s => s.Name))}):\n" + string.Join('\n', faults));
     }
 
@@ -97,7 +104,7 @@ public sealed class FilledScreenLayoutTests : IDisposable
         m_run.Step(120);
 
         var shown = LayoutAudit.ShownScreens();
-        var faults = LayoutAudit.Faults(Ui.Size, shown);
+        var faults = LayoutAudit.Faults(UiScreen.Size, shown);
         Assert.True(faults.Count == 0, $"{step} in {language} ({string.Join(", ", shown.Select(s => s.Name))}):\n" + string.Join('\n', faults));
     }
 

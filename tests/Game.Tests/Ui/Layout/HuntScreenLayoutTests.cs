@@ -1,8 +1,18 @@
+using Game.Core.Timing;
+using Game.Field.Animals;
+using Game.Match;
+using Game.Server.Account;
 using Game.Tests.Data.Manager;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Match;
+using Game.Ui.Screens.Match.Compete;
 using Runtime.Localization;
 using Runtime.Ui;
 using Runtime.Ui.Text;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Ui.Layout;
 
 /// <summary>
 /// The hunting screens with their warnings and banners over the aim, the boards of four players with the longest
@@ -99,7 +109,7 @@ public sealed class HuntScreenLayoutTests : SampleDataManager, IDisposable
         m_run.Step(20);
 
         var shown = LayoutAudit.ShownScreens();
-        var faults = LayoutAudit.Faults(Ui.Size, shown);
+        var faults = LayoutAudit.Faults(UiScreen.Size, shown);
         Assert.True(faults.Count == 0, $"{moment} in {language} ({string.Join(", ", shown.Select(s => s.Name))}):\n" + string.Join('\n', faults));
     }
 

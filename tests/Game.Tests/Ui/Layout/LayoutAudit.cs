@@ -1,8 +1,12 @@
 using System.Numerics;
+using Game.Ui;
 using Runtime.Localization;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Tests.Ui.Layout;
 
 /// <summary>
 /// Reads screens shown together (back to front) as a player would, beyond their texts: a text drawn under a picture,
@@ -19,8 +23,8 @@ public static class LayoutAudit
     /// <summary>Every screen shown now under the interface root, back to front as they are drawn.</summary>
     public static SceneObject[] ShownScreens()
     {
-        Ui.LayOutNow();
-        var order = Ui.DrawOrder();
+        UiScreen.LayOutNow();
+        var order = UiScreen.DrawOrder();
         var first = new Dictionary<SceneObject, int>();
         Transform parent = PrefabManager.Instance.m_tfParent!;
         for (int i = 0; i < order.Count; i++)
@@ -36,8 +40,8 @@ public static class LayoutAudit
 
     public static List<string> Faults(Vector2 screen, params SceneObject[] shown)
     {
-        Ui.LayOutNow();
-        var order = Ui.DrawOrder();
+        UiScreen.LayOutNow();
+        var order = UiScreen.DrawOrder();
         var place = new Dictionary<Widget, int>(ReferenceEqualityComparer.Instance);
         for (int i = 0; i < order.Count; i++)
             place[order[i].Widget] = i;
@@ -179,7 +183,7 @@ public static class LayoutAudit
                         yield return $"{TextAudit.PathOf(own)} is clipped: {Show(shown)} of {Show(own.Rect)}";
                     continue;
                 }
-                Widget? hit = Ui.HitTest(centre);
+                Widget? hit = UiScreen.HitTest(centre);
                 if (hit is not null && !IsUnder(hit.Transform, own.Transform) && rootOf(hit) >= r && !MayOverlap(hit))
                     yield return $"{TextAudit.PathOf(own)} at {Show(own.Rect)} is covered by {TextAudit.PathOf(hit)}";
             }

@@ -1,9 +1,13 @@
 using Game.Tests.Data.Manager;
+using Game.Ui;
+using Game.Ui.Screens;
 using Runtime.Assets;
 using Runtime.Localization;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+
+namespace Game.Tests.Ui.Layout;
 
 /// <summary>
 /// Every screen built with its own layout, opened at 1280x720 in each language: no text covers another, none runs
@@ -54,9 +58,9 @@ public sealed class ScreenLayoutTests : SampleDataManager, IDisposable
         var screen = made.GetComponent<UIPopupPanel>()!;
         UIPopupPanelManager.PlayPopup(screen, false, UIPopupLevel.Bottom);
         m_run.Step(40);
-        Ui.LayOutNow();
+        UiScreen.LayOutNow();
 
-        var faults = LayoutAudit.Faults(Ui.Size, made);
+        var faults = LayoutAudit.Faults(UiScreen.Size, made);
         Assert.True(faults.Count == 0, $"{path} in {language}:\n" + string.Join('\n', faults));
     }
 
@@ -86,7 +90,7 @@ public sealed class ScreenLayoutTests : SampleDataManager, IDisposable
         LocalizationManager.CurrentLanguage = language;
         UIUtility.CultureInfo = LocalizationManager.CurrentCulture;
         m_run.Step(3);
-        Ui.LayOutNow();
+        UiScreen.LayOutNow();
 
         var left = EnglishLeftovers.Find(made);
         Assert.True(left.Count == 0, $"{path} in {language}:\n" + string.Join('\n', left));

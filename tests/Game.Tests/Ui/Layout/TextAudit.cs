@@ -2,6 +2,9 @@ using System.Numerics;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Tests.Ui.Layout;
 
 /// <summary>
 /// Reads a laid-out screen as a player would: where each shown text is drawn, whether two texts cover each other,

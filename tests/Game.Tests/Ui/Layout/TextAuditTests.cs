@@ -1,5 +1,9 @@
 using System.Numerics;
+using Game.Ui.Theme;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Tests.Ui.Layout;
 
 /// <summary>The layout check itself: it sees texts that cover each other or leave their box, and lets a marked overlap be.</summary>
 [Collection(GameState.Name)]
@@ -20,8 +24,8 @@ public sealed class TextAuditTests : IDisposable
     private List<string> Faults()
     {
         m_run.Step();
-        Ui.LayOutNow();
-        return TextAudit.Faults(m_screen.SceneObject, Ui.Size);
+        UiScreen.LayOutNow();
+        return TextAudit.Faults(m_screen.SceneObject, UiScreen.Size);
     }
 
     [Fact]

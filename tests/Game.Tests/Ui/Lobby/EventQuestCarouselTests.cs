@@ -1,7 +1,12 @@
 using System.Numerics;
+using Game.Data.Manager;
+using Game.Quests;
+using Game.Ui.Screens.Lobby;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
-using PageState = PanelMainLobby.PageState;
+using PageState = Game.Ui.Screens.Lobby.PanelMainLobby.PageState;
+
+namespace Game.Tests.Ui.Lobby;
 
 /// <summary>The hub's event quest carousel: up to ten pages with their dots, turned one page per swipe, and the list button's badge.</summary>
 [Collection(GameState.Name)]

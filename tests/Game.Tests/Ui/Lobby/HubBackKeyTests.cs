@@ -1,4 +1,10 @@
-using MainStateTypes = CommonDefine.MainStateTypes;
+using Game.Core;
+using Game.Ui;
+using Game.Ui.Screens.Lobby;
+
+using MainStateTypes = Game.Core.CommonDefine.MainStateTypes;
+
+namespace Game.Tests.Ui.Lobby;
 
 /// <summary>
 /// The back key on the lobby's built screens, each by its own rule: the hub asks whether to quit, a popup over it

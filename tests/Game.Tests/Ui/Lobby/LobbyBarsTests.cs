@@ -1,7 +1,14 @@
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens;
+using Game.Ui.Screens.Lobby;
+using Game.Ui.Widgets;
 using Runtime.Ui;
 using static Vendrel.Protocol.GS2CProtocolData;
-using MainStateTypes = CommonDefine.MainStateTypes;
-using State = CommonDefine.PopupTopInfoState;
+using MainStateTypes = Game.Core.CommonDefine.MainStateTypes;
+using State = Game.Core.CommonDefine.PopupTopInfoState;
+
+namespace Game.Tests.Ui.Lobby;
 
 /// <summary>The lobby's top bar counts rewards up from before them; the bottom tabs open their screens and the hub.</summary>
 [Collection(GameState.Name)]

@@ -1,8 +1,16 @@
+using Game.Core;
+using Game.Core.Phases;
+using Game.Data.Manager;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Lobby;
 using Runtime.Storage;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
-using OpenType = CommonDefine.CompeteChestOpenType;
+using OpenType = Game.Core.CommonDefine.CompeteChestOpenType;
+
+namespace Game.Tests.Ui.Lobby;
 
 /// <summary>The hub shows what the account holds: the compete lock, the lure card and badge, chests, mail and characters, boosters.</summary>
 [Collection(GameState.Name)]
@@ -64,7 +72,7 @@ public class LobbyHubTests : IDisposable
         m_run.Level(2);
         m_run.OpenLobby();
         m_run.Step(2);
-        var shade = Hub.m_trBottomContents!.Find("Lock")!.Find("Shade")!.SceneObject.GetComponent<Runtime.Ui.Sprite>()!;
+        var shade = Hub.m_trBottomContents!.Find("Lock")!.Find("Shade")!.SceneObject.GetComponent<Runtime.Ui.Widgets.Sprite>()!;
         Assert.Equal(1f, shade.Alpha);
 
         m_run.Level(5);
@@ -156,7 +164,7 @@ public class LobbyHubTests : IDisposable
         Assert.Equal(UIUtility.GetTimeString(90 * 60, true), slots[1].StateText);
 
         Assert.False(Hub.m_ToolTip!.IsShowing);
-        slots[3].SceneObject.GetComponent<Runtime.Ui.Button>()!.Click();
+        slots[3].SceneObject.GetComponent<Runtime.Ui.Widgets.Button>()!.Click();
         Assert.True(Hub.m_ToolTip.IsShowing);
         Assert.Equal(LocalizeUtility.Localize("Lobby_WinDuelsGetBag"), Hub.m_ToolTip.Text);
         m_run.Step(200);
@@ -183,12 +191,12 @@ public class LobbyHubTests : IDisposable
         var owned = buttons.Single(b => b.ConsumItemID == 7001);
         var empty = buttons.Single(b => b.ConsumItemID == 7003);
 
-        empty.SceneObject.GetComponent<Runtime.Ui.Button>()!.Click();
+        empty.SceneObject.GetComponent<Runtime.Ui.Widgets.Button>()!.Click();
         Assert.Null(m_run.Requests.Sent<C2GSProtocolData.CToggleConsumableItemReq>());
         Assert.True(Hub.m_ToolTipConsumItem!.SceneObject.ActiveSelf);
         Assert.Equal(LocalizeUtility.Localize("Item_Radar"), Hub.m_ToolTipConsumItem.m_labelTitle!.Text);
 
-        owned.SceneObject.GetComponent<Runtime.Ui.Button>()!.Click();
+        owned.SceneObject.GetComponent<Runtime.Ui.Widgets.Button>()!.Click();
         var sent = m_run.Requests.Sent<C2GSProtocolData.CToggleConsumableItemReq>();
         Assert.Equal((7001, true), (sent!.ItemID, sent.IsToggleOn));
         Boosters((7001, 3, true));

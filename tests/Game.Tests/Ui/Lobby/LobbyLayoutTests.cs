@@ -1,8 +1,14 @@
+using Game.Data.Manager;
+using Game.Tests.Ui.Layout;
+using Game.Ui;
+using Game.Ui.Localization;
 using Runtime.Localization;
 using Runtime.Ui;
 using Runtime.Ui.Text;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Ui.Lobby;
 
 /// <summary>The hub as a player sees it in each language: texts in that language, none covering another or cut off.</summary>
 [Collection(GameState.Name)]
@@ -48,7 +54,7 @@ public sealed class LobbyLayoutTests : IDisposable
         OpenHub();
         SetLanguage(language);
         m_run.Step(3);
-        Ui.LayOutNow();
+        UiScreen.LayOutNow();
 
         var left = EnglishLeftovers.Find(Roots);
         Assert.True(left.Count == 0, string.Join('\n', left));
@@ -62,9 +68,9 @@ public sealed class LobbyLayoutTests : IDisposable
     {
         SetLanguage(language);
         OpenHub();
-        Ui.LayOutNow();
+        UiScreen.LayOutNow();
 
-        var faults = Roots.SelectMany(root => TextAudit.Faults(root, Ui.Size)).ToList();
+        var faults = Roots.SelectMany(root => TextAudit.Faults(root, UiScreen.Size)).ToList();
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
@@ -76,7 +82,7 @@ public sealed class LobbyLayoutTests : IDisposable
     {
         SetLanguage(language);
         OpenHub();
-        Ui.LayOutNow();
+        UiScreen.LayOutNow();
 
         var card = m_run.Hub.m_AnimalLureInfo!;
         var (name, cards, bar) = card.Parts;

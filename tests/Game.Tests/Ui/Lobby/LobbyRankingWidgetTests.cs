@@ -1,6 +1,13 @@
+using Game.Data.Manager;
+using Game.Rankings;
+using Game.Tests.Server.Requests;
+using Game.Ui;
+using Game.Ui.Screens.Lobby;
 using Runtime.Storage;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Ui.Lobby;
 
 /// <summary>The hub's ranking buttons: ranks, countdowns, the unseen-score badges and the compete lock.</summary>
 [Collection(GameState.Name)]

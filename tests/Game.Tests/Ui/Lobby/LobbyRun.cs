@@ -1,7 +1,18 @@
+using Game.Core;
+using Game.Core.Phases;
+using Game.Field;
+using Game.Quests;
+using Game.Server.Account;
+using Game.Tests.Server.Requests;
+using Game.Ui;
+using Game.Ui.Screens;
+using Game.Ui.Screens.Lobby;
 using VARN.Engine.NetworkCommon;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Ui.Lobby;
 
 /// <summary>
 /// The whole client over the request layer's fake client with the sample tables. The server's state arrives as its

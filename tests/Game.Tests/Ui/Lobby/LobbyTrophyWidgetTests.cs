@@ -1,5 +1,10 @@
+using Game.Data.Manager;
+using Game.Rankings;
+using Game.Ui.Screens.Lobby;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Ui.Lobby;
 
 /// <summary>
 /// The hub's trophy league widget on the sample road map (steps at 100, 200, 300 (league), 400, 600, 800 (league),

@@ -1,8 +1,16 @@
+using Game.Core;
+using Game.Core.Phases;
+using Game.Rankings;
+using Game.Tests.Server.Requests;
+using Game.Ui;
+using Game.Ui.Screens.Lobby;
 using Runtime.Scene;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
-using Step = CommonDefine.ClientTutorialStep;
-using SubStep = CommonDefine.TutorialSubStep;
+using Step = Game.Core.CommonDefine.ClientTutorialStep;
+using SubStep = Game.Core.CommonDefine.TutorialSubStep;
+
+namespace Game.Tests.Ui.Lobby;
 
 /// <summary>The hub's tutorial guide: the step it picks from the account, the widget the overlay points at, the compete lock.</summary>
 [Collection(GameState.Name)]
@@ -197,7 +205,7 @@ public class LobbyTutorialTests : IDisposable
         Assert.True(board.m_objBtnTutorialStep1!.SceneObject.ActiveInHierarchy);
 
         // The panel stands over the list: a touch on its button reaches the button.
-        Assert.Same(board.m_objBtnTutorialStep1.Background, Runtime.Ui.Ui.HitTest(board.m_objBtnTutorialStep1.Rect.Centre));
+        Assert.Same(board.m_objBtnTutorialStep1.Background, Runtime.Ui.UiScreen.HitTest(board.m_objBtnTutorialStep1.Rect.Centre));
         board.m_objBtnTutorialStep1.Click();
         m_run.Step(2);
         Assert.True(Overlay.SceneObject.ActiveSelf);

@@ -1,4 +1,10 @@
-using MainStateTypes = CommonDefine.MainStateTypes;
+using Game.Ui;
+using Game.Ui.Screens.Lobby;
+using Game.Ui.Theme;
+
+using MainStateTypes = Game.Core.CommonDefine.MainStateTypes;
+
+namespace Game.Tests.Ui.Lobby;
 
 /// <summary>A screen opened from the hub's tabs or buttons and closed by itself gives back the hub as it was: shown, on its home tab, under one top bar.</summary>
 [Collection(GameState.Name)]

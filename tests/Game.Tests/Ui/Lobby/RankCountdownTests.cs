@@ -1,3 +1,7 @@
+using Game.Ui.Screens.Lobby;
+
+namespace Game.Tests.Ui.Lobby;
+
 /// <summary>The hub ranking buttons' countdowns: only in the last day, yellow under two hours.</summary>
 public class RankCountdownTests
 {

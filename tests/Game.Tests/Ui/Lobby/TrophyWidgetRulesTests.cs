@@ -1,5 +1,8 @@
+using Game.Ui.Screens.Lobby;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Tests.Ui.Lobby;
 
 /// <summary>The trophy league widget's rules: the count-up, the bar across a road-map step and the next reward's icon.</summary>
 public class TrophyWidgetRulesTests

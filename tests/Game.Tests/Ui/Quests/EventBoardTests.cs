@@ -1,6 +1,15 @@
+using Game.Core;
+using Game.Tests.Server.Requests;
+using Game.Tests.Ui.Lobby;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Lobby;
+using Game.Ui.Screens.Quests.EventBoard;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Ui.Quests;
 
 /// <summary>The event board: its live pages, the cash gauge and tiers, and claims that go once.</summary>
 [Collection(GameState.Name)]

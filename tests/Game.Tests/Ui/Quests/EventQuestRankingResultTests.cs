@@ -1,6 +1,12 @@
+using Game.Rankings;
+using Game.Tests.Server.Requests;
+using Game.Ui;
+using Game.Ui.Screens.Quests;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
 using CampaignResult = Vendrel.Shared.CRankingPrevSeasonResultInfo.CEventQuestCampaignResultInfo;
+
+namespace Game.Tests.Ui.Quests;
 
 /// <summary>A campaign's final ranking popup: the pinned own row, the reward mark, and that closing forgets only its own result.</summary>
 [Collection(GameState.Name)]

@@ -1,5 +1,15 @@
+using Game.Core;
+using Game.Data.Manager;
+using Game.Quests;
+using Game.Rankings;
+using Game.Tests.Server.Requests;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Quests;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Ui.Quests;
 
 /// <summary>The campaign time label and the detail screen's quest and ranking tabs.</summary>
 [Collection(GameState.Name)]

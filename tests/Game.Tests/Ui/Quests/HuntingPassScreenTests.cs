@@ -1,8 +1,17 @@
+using Game.Data.Manager;
+using Game.Quests;
+using Game.Tests.Ui.Lobby;
+using Game.Ui.Screens.Lobby;
+using Game.Ui.Screens.Quests;
+using Game.Ui.Screens.Rewards;
+using Game.Ui.Screens.Shop;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
-using Face = UIQuestPassRewardInfo.Face;
+using Face = Game.Ui.Screens.Quests.UIQuestPassRewardInfo.Face;
+
+namespace Game.Tests.Ui.Quests;
 
 /// <summary>The hunting pass screen reached from the hub's pass button: its faces, its tier rows and their claims.</summary>
 [Collection(GameState.Name)]
@@ -213,7 +222,7 @@ public class HuntingPassScreenTests : IDisposable
         Assert.True(strip.SceneObject.ActiveSelf);
         Assert.Equal(expected, strip.TierID);
 
-        strip.SceneObject.GetComponent<Runtime.Ui.Button>()!.Click();
+        strip.SceneObject.GetComponent<Runtime.Ui.Widgets.Button>()!.Click();
         m_run.Step(120);
         Assert.True(Screen.LastVisibleTier() >= expected);
     }

@@ -1,7 +1,14 @@
+using Game.Data.Manager;
+using Game.Quests;
+using Game.Tests.Server.Requests;
+using Game.Ui;
+using Game.Ui.Screens.Quests;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Ui.Quests;
 
 /// <summary>The milestone popup's pins and gauge, and the reward popup's reveal and claim.</summary>
 [Collection(GameState.Name)]

@@ -1,7 +1,15 @@
+using Game.Core;
+using Game.Rankings;
+using Game.Tests.Server.Requests;
+using Game.Ui;
+using Game.Ui.Screens.Rankings;
+using Game.Ui.Screens.Rankings.Animals;
 using Runtime.Ui;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Ui.Rankings;
 
 /// <summary>The animal rankings: the kill popup's lines, the rows of the animal and compete lists, and the board's tabs.</summary>
 [Collection(GameState.Name)]

@@ -1,9 +1,17 @@
+using Game.Core;
+using Game.Data.Manager;
+using Game.Rankings;
+using Game.Tests.Server.Requests;
+using Game.Ui;
+using Game.Ui.Screens.Rankings.Championship;
 using Runtime.Storage;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
-using Position = DisplayPopupManager.CheckPosition;
-using Step = CommonDefine.ClientTutorialStep;
-using Sub = DisplayPopupManager.CheckPositionSub;
+using Position = Game.Ui.DisplayPopupManager.CheckPosition;
+using Step = Game.Core.CommonDefine.ClientTutorialStep;
+using Sub = Game.Ui.DisplayPopupManager.CheckPositionSub;
+
+namespace Game.Tests.Ui.Rankings;
 
 /// <summary>The championship board's header, list and pinned own row, its notices and tutorials, and its two queued popups.</summary>
 [Collection(GameState.Name)]

@@ -1,6 +1,14 @@
 using System.Numerics;
+using Game.Core;
+using Game.Rankings;
+using Game.Tests.Server.Requests;
+using Game.Ui;
+using Game.Ui.Screens.Rankings;
+using Game.Ui.Widgets;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Ui.Rankings;
 
 /// <summary>The two reward tables: brackets in order, the own bracket marked and pinned, and the event brackets' items.</summary>
 [Collection(GameState.Name)]

@@ -1,5 +1,11 @@
+using Game.Core;
+using Game.Platform;
+using Game.Tests.Server.Requests;
+using Game.Ui.Screens.Rankings;
 using Runtime.Scene;
 using Vendrel.Shared;
+
+namespace Game.Tests.Ui.Rankings;
 
 /// <summary>The ranking row: what each entry point shows, the own row, and a recycled row never showing its earlier player.</summary>
 [Collection(GameState.Name)]

@@ -1,6 +1,12 @@
+using Game.Core;
+using Game.Rankings;
+using Game.Tests.Server.Requests;
+using Game.Ui.Screens.Rankings;
 using Runtime.Scene;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Ui.Rankings;
 
 /// <summary>The stage picker, the animal top-ranker row and the championship's target-animal slot.</summary>
 [Collection(GameState.Name)]

@@ -1,9 +1,17 @@
+using Game.Core;
+using Game.Data.Manager;
+using Game.Rankings;
+using Game.Tests.Server.Requests;
+using Game.Ui;
+using Game.Ui.Screens.Rankings.TargetChampionship;
 using Runtime.Storage;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
-using Position = DisplayPopupManager.CheckPosition;
-using Reward = PanelPopupTargetChampionShip.RewardState;
-using Sub = DisplayPopupManager.CheckPositionSub;
+using Position = Game.Ui.DisplayPopupManager.CheckPosition;
+using Reward = Game.Ui.Screens.Rankings.TargetChampionship.PanelPopupTargetChampionShip.RewardState;
+using Sub = Game.Ui.DisplayPopupManager.CheckPositionSub;
+
+namespace Game.Tests.Ui.Rankings;
 
 /// <summary>The target championship board (the animal, its first-kill reward and the claim, the list), and its two queued popups.</summary>
 [Collection(GameState.Name)]

@@ -1,8 +1,16 @@
+using Game.Rankings;
+using Game.Tests.Server.Requests;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Rankings;
+using Game.Ui.Screens.Rankings.Trophy;
 using VARN.Engine.NetworkCommon;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
-using Step = PanelPopupTrophyReward.TrophyLeagueRewardStep;
+using Step = Game.Ui.Screens.Rankings.Trophy.PanelPopupTrophyReward.TrophyLeagueRewardStep;
+
+namespace Game.Tests.Ui.Rankings;
 
 /// <summary>
 /// The trophy league's screens over the sample leagues (1 keeps every trophy, 2 and up scale them): the season reward

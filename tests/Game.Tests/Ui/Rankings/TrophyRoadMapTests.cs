@@ -1,8 +1,16 @@
+using Game.Core.Utilities;
+using Game.Rankings;
+using Game.Tests.Server.Requests;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Rankings.RoadMap;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
-using Reward = UITrophyRoadMapLeagueRewardSlot.RewardTypes;
+using Reward = Game.Ui.Screens.Rankings.RoadMap.UITrophyRoadMapLeagueRewardSlot.RewardTypes;
+
+namespace Game.Tests.Ui.Rankings;
 
 /// <summary>
 /// The trophy road map over the sample tables (stops 100, 200, 300 bronze, 400, 600, 800 silver, 1000, 1200, 1500 gold,
@@ -129,7 +137,7 @@ public class TrophyRoadMapTests : IDisposable
     private PanelPopupTrophyRoadMapReward OpenClaim(PanelPopupTrophyLeagueRoadMap map, int trophy)
     {
         var stop = map.RewardSlot(trophy)!;
-        stop.m_Card!.SceneObject.GetComponent<Runtime.Ui.Button>()!.Click();
+        stop.m_Card!.SceneObject.GetComponent<Runtime.Ui.Widgets.Button>()!.Click();
         m_run.Step(30);
         var popup = PrefabManager.Instance.panelPopupTrophyRoadMapReward!;
         Assert.True(popup.SceneObject.ActiveSelf);
@@ -138,7 +146,7 @@ public class TrophyRoadMapTests : IDisposable
     }
 
     private static void Pick(PanelPopupTrophyRoadMapReward popup, int column, int option) =>
-        popup.m_listRewardItems[column].m_listRewardItemInfos[option].ObjItem!.GetComponent<Runtime.Ui.Button>()!.Click();
+        popup.m_listRewardItems[column].m_listRewardItemInfos[option].ObjItem!.GetComponent<Runtime.Ui.Widgets.Button>()!.Click();
 
     // Picks: (column, option) touched in order. Step 200 is one choice; step 1200 one fixed coin; step 400 two fixed.
     [Theory]

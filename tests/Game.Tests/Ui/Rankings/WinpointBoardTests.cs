@@ -1,7 +1,15 @@
+using Game.Core;
+using Game.Data.Manager;
+using Game.Rankings;
+using Game.Tests.Server.Requests;
+using Game.Ui;
+using Game.Ui.Screens.Rankings.Winpoint;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
-using Position = DisplayPopupManager.CheckPosition;
-using Sub = DisplayPopupManager.CheckPositionSub;
+using Position = Game.Ui.DisplayPopupManager.CheckPosition;
+using Sub = Game.Ui.DisplayPopupManager.CheckPositionSub;
+
+namespace Game.Tests.Ui.Rankings;
 
 /// <summary>The win point board's zone rows and own row, its notices, and the rank-up popup of the lobby queue.</summary>
 [Collection(GameState.Name)]

@@ -1,7 +1,17 @@
+using Game.Core;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Server.Account;
+using Game.Tests.Ui.Lobby;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Shop.Curation;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Ui.Shop;
 
 /// <summary>The card curation: the cash reset ladder, the free reset at its time (once, and again after a refusal), the slot faces and the gauge.</summary>
 [Collection(GameState.Name)]

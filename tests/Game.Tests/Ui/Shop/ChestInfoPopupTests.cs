@@ -1,6 +1,17 @@
+using Game.Core;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Rankings;
+using Game.Tests.Server.Requests;
+using Game.Tests.Ui.Lobby;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Chests;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
-using Rarity = UIRewardCardInfo.CardRarity;
+using Rarity = Game.Ui.Screens.Chests.UIRewardCardInfo.CardRarity;
+
+namespace Game.Tests.Ui.Shop;
 
 /// <summary>The chest info popup: a row per card rarity with the division bonus only where the chest row gives it, and each kind's buttons.</summary>
 [Collection(GameState.Name)]

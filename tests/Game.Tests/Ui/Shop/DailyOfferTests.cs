@@ -1,6 +1,15 @@
+using Game.Core;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Server.Account;
+using Game.Tests.Ui.Lobby;
+using Game.Ui;
+using Game.Ui.Screens.Shop.Offers;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Ui.Shop;
 
 /// <summary>The daily offer: the free claim waits for its answer, the reset goes once when the day ends, and a new offer shows the section again.</summary>
 [Collection(GameState.Name)]

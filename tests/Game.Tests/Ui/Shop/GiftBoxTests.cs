@@ -1,8 +1,20 @@
 using System.Globalization;
+using Game.Core;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Tests.Server.Requests;
+using Game.Tests.Ui.Lobby;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens;
+using Game.Ui.Screens.Rewards;
+using Game.Ui.Theme;
 using Vendrel.Protocol;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Ui.Shop;
 
 /// <summary>The gift box: gifts merged by id and sorted by expiry, pruned at zero, claimed one at a time, the received popup.</summary>
 [Collection(GameState.Name)]
@@ -67,7 +79,7 @@ public class GiftBoxTests : IDisposable
         var box = OpenBox();
         var news = box.m_ToggleController!.ListToggles.Single(t => t!.ToggleIndex == (int)PanelPopupRewardBox.PopupRewardType.News)!;
         Assert.True(news.m_isLock);
-        var shown = news.m_listLockObjects.Where(o => o!.ActiveSelf).Select(o => o!.GetComponent<Runtime.Ui.Sprite>()).ToList();
+        var shown = news.m_listLockObjects.Where(o => o!.ActiveSelf).Select(o => o!.GetComponent<Runtime.Ui.Widgets.Sprite>()).ToList();
         Assert.Contains(shown, sprite => sprite?.SpriteName == GameIcons.Lock);
         Assert.Equal(PanelPopupRewardBox.PopupRewardType.RewardBox, box.Tab);
     }

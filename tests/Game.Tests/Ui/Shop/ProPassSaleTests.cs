@@ -1,5 +1,13 @@
+using Game.Core;
+using Game.Data.Manager;
+using Game.Tests.Ui.Lobby;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Shop;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Ui.Shop;
 
 /// <summary>The pro pass card and purchase popup: the season line, the faces by ownership and sale, and the card leaving the shop once owned.</summary>
 [Collection(GameState.Name)]

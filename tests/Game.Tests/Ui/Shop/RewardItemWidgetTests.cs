@@ -1,6 +1,14 @@
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Tests.Ui.Lobby;
+using Game.Ui;
+using Game.Ui.Screens.Rewards;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Tests.Ui.Shop;
 
 /// <summary>The reward cells and card views other screens show: card progress, the icon asked once, the count in the UI culture.</summary>
 [Collection(GameState.Name)]

@@ -1,5 +1,15 @@
+using Game.Core;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Server.Account;
+using Game.Tests.Ui.Lobby;
+using Game.Ui;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Shop;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Tests.Ui.Shop;
 
 /// <summary>The offers tab: which products get a card, the purchases left, and the pass that drops sold out and expired cards.</summary>
 [Collection(GameState.Name)]

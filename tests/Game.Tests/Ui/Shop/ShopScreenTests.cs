@@ -1,7 +1,17 @@
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Platform;
+using Game.Tests.Ui.Lobby;
+using Game.Ui;
+using Game.Ui.Screens.Shop;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
-using Tab = PanelShop.TabType;
+using Tab = Game.Ui.Screens.Shop.PanelShop.TabType;
+
+namespace Game.Tests.Ui.Shop;
 
 /// <summary>The shop built from its tables: which products show where, the tab order, the toggles and the scroll, and what a purchase does.</summary>
 [Collection(GameState.Name)]

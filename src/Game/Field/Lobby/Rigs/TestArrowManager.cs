@@ -1,7 +1,13 @@
 using System.Numerics;
+using Game.Assets;
+using Game.Core;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
 using Runtime.Input;
 using Runtime.Physics;
 using Runtime.Scene;
+
+namespace Game.Field.Lobby.Rigs;
 
 /// <summary>A tuning rig: on the space key it lays out marker arrows along an arrow path from its own position and forward.</summary>
 public sealed class TestArrowManager : MonoSingleton<TestArrowManager>

@@ -3,6 +3,10 @@ using System.Numerics;
 using Runtime.Rendering;
 using Runtime.Timing;
 using Runtime.Ui;
+using Game.Core.Input;
+using Game.Core.Utilities;
+
+namespace Game.Field.Lobby.Rigs;
 
 /// <summary>A test stick: press and drag on its object, and the main camera turns by the knob's offset from its root.</summary>
 public sealed class TestJoystick : Runtime.Scene.Behaviour
@@ -64,6 +68,6 @@ public sealed class TestJoystick : Runtime.Scene.Behaviour
     private static void Place(Widget? sprite, Vector2 screenPoint)
     {
         if (sprite.IsAlive())
-            sprite!.Position = Ui.FromScreen(screenPoint);
+            sprite!.Position = UiScreen.FromScreen(screenPoint);
     }
 }

@@ -4,6 +4,10 @@ using Keys = Runtime.Input.Keys;
 using Runtime.Input;
 using Runtime.Physics;
 using Runtime.Rendering;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+
+namespace Game.Field.Lobby.Rigs;
 
 /// <summary>A keyboard test character: walks along the main camera's flattened view with the arrow or WASD keys.</summary>
 public sealed class TestPlayer : MonoBehaviourObject

@@ -1,8 +1,16 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Account;
 
 /// <summary>One account's card in the account link popup: its platform, level, name, trophies, stage and purse.</summary>
 public sealed class LoginLinkSlot

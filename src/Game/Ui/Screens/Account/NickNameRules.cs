@@ -1,3 +1,7 @@
+using Game.Data.Manager;
+
+namespace Game.Ui.Screens.Account;
+
 /// <summary>The nickname popup's rules: the price of a change, the length limits and what the field's text becomes as it is typed.</summary>
 public static class NickNameRules
 {

@@ -1,7 +1,13 @@
 using System.Numerics;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Account;
 
 // The popup's template: the two accounts side by side with the notice under them, then either the two choices or
 // the confirm step (the word to type, the field and the switch button).

@@ -1,5 +1,12 @@
+using Game.Core.Utilities;
+using Game.Platform.SignIn;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui.Localization;
 using Runtime.Scene;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Account;
 
 /// <summary>
 /// Shown when the platform account being linked already belongs to another player: this account and the other side

@@ -1,7 +1,18 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Field.Animals;
+using Game.Field.Lobby;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Equipment.Lures;
+using Game.Ui.Theme;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
-using GameState = CommonDefine.GameStateTypes;
+using Runtime.Ui.Widgets;
+using GameState = Game.Core.CommonDefine.GameStateTypes;
+
+namespace Game.Ui.Screens.Account;
 
 /// <summary>The player's own profile: the profile block, the career counters and the best-score animal in 3D.</summary>
 public sealed class PanelPopupProfile : UIPopupPanel

@@ -1,7 +1,12 @@
 using System.Numerics;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Account;
 
 // The popup's template: the first step's free or priced button, then the common step with its notice, the field,
 // the warning and the continue or confirm button (each with its inactive form).

@@ -1,4 +1,13 @@
+using Game.Core.Phases;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui.Localization;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Account;
 
 /// <summary>
 /// The nickname change in three steps: the free change or the price, the new name, the name again. The server

@@ -1,4 +1,16 @@
+using Game.Core;
+using Game.Core.Preferences;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Platform;
+using Game.Platform.SignIn;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Account;
 
 // What the settings' buttons do. A switch shows the state the settings manager returns; the push level waits for the server.
 public sealed partial class PanelPopupSetting

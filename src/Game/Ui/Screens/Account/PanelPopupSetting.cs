@@ -1,6 +1,17 @@
+using Game.Core;
+using Game.Core.Preferences;
+using Game.Core.Utilities;
+using Game.Core.Versioning;
+using Game.Platform;
+using Game.Platform.Push;
+using Game.Platform.SignIn;
+using Game.Server.Account;
+using Game.Ui.Localization;
 using Runtime.Scene;
 using Runtime.Ui;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Account;
 
 /// <summary>
 /// The settings popup: sound, music and blood switches, the push level (changed through the server), the language

@@ -1,7 +1,15 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Platform;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Account;
 
 /// <summary>
 /// The targeted-ads consent page of the settings: the two legal pages and the two choices, the stored one marked.

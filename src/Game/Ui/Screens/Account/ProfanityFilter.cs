@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
 
+namespace Game.Ui.Screens.Account;
+
 /// <summary>
 /// The word lists a nickname is checked against (the shipped "Profanity/words.txt", one word a line, "#" starts a
 /// note). Each blank-separated word of the name is read on its own, case, marks inside it ("sh.it") and look-alike

@@ -1,5 +1,8 @@
 using System.Globalization;
+using Game.Server.Account;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Ui.Screens.Account;
 
 /// <summary>
 /// The career counters of the profile, from what the account holds: hunted animals and species from the owned lures,

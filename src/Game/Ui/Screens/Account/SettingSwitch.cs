@@ -1,6 +1,12 @@
 using System.Numerics;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Account;
 
 /// <summary>One line of the settings: an icon, what it sets, and a button whose decorations show the state.</summary>
 public sealed class SettingSwitch

@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace Game.Ui.Screens.Account;
+
 /// <summary>
 /// The support page's address from the "SupportURL" format. It carries what the page needs to find the player's case
 /// (store, build, player id, the caution text); the nickname and the device's model and system are left out, so

@@ -1,7 +1,22 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Field.Animals;
+using Game.Field.Lobby;
+using Game.Server.Account;
+using Game.Server.Items;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Match;
+using Game.Ui.Theme;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
+
+namespace Game.Ui.Screens.Account;
 
 /// <summary>The profile's best-score animal: the lure's animal in 3D on the lobby's showcase, turned by dragging, with its score.</summary>
 public sealed class UIProfileBestScoreAnimal : MonoBehaviourObject

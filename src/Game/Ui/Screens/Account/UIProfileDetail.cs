@@ -1,8 +1,19 @@
 using System.Globalization;
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Account;
 
 /// <summary>The profile popup's own block: the profile, the trophy-league division, the clan, the player id and the nickname button.</summary>
 public sealed class UIProfileDetail : UIProfile

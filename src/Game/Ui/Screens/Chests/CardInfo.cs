@@ -1,5 +1,7 @@
 using Vendrel.Shared;
 
+namespace Game.Ui.Screens.Chests;
+
 /// <summary>One reward of the chest being opened, with the state of its icon.</summary>
 public sealed class CardInfo
 {

@@ -1,8 +1,15 @@
 using System.Numerics;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
-using Rarity = UIRewardCardInfo.CardRarity;
+using Runtime.Ui.Widgets;
+using Rarity = Game.Ui.Screens.Chests.UIRewardCardInfo.CardRarity;
+
+namespace Game.Ui.Screens.Chests;
 
 // The popup's window: the chest and its name, the coin, cash and item pills, the two card sections, the unlock
 // time, and along the bottom the buttons of each kind.

@@ -1,10 +1,22 @@
 using System.Collections;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Quests;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
-using OpenType = CommonDefine.CompeteChestOpenType;
-using SubStep = CommonDefine.TutorialSubStep;
+using OpenType = Game.Core.CommonDefine.CompeteChestOpenType;
+using SubStep = Game.Core.CommonDefine.TutorialSubStep;
+
+namespace Game.Ui.Screens.Chests;
 
 // The buttons of each kind, the compete chest's countdown and its tutorial pointer.
 public sealed partial class PanelPopupChestInfo

@@ -1,9 +1,15 @@
 using System.Numerics;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Animation;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Chests;
 
 // The screen's template: the chest's name on top with the division line, the chest and the revealed card in the
 // middle with the count of cards left, the tap hint below; the grid window with OK over them at the end.

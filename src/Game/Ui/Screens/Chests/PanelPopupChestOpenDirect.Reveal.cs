@@ -1,8 +1,15 @@
 using System.Collections;
+using Game.Assets;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Economy;
+using Game.Fx;
 using Runtime.Rendering;
 using Runtime.Timing;
 using Runtime.Ui;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Chests;
 
 // The reveal, card by card on taps, and the grid of every card; on the engine's scaled game time.
 public sealed partial class PanelPopupChestOpenDirect

@@ -1,9 +1,22 @@
+using Game.Assets;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Economy;
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Lobby;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
 using Runtime.Ui.Animation;
+using Runtime.Ui.Layout;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Chests;
 
 /// <summary>
 /// The chest opening: the chest, then its rewards one card per tap with the count of cards left and each card's

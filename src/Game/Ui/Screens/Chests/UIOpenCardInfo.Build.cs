@@ -1,7 +1,11 @@
 using System.Numerics;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Chests;
 
 // A card's look: a framed card whose column holds the rarity, the picture, the name, the amount and the level gauge.
 public sealed partial class UIOpenCardInfo

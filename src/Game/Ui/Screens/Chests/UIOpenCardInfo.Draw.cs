@@ -1,4 +1,12 @@
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Server.Account;
+using Game.Ui.Localization;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Chests;
 
 // Drawing a card by its kind: bow and lure cards with their rarity, level and gauge, every other kind by name and amount.
 public sealed partial class UIOpenCardInfo

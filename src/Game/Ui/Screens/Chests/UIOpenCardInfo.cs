@@ -1,10 +1,19 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Economy;
+using Game.Server.Account;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Chests;
 
 /// <summary>
 /// A reward card: its picture, name and amount, and for bow and lure cards the rarity, level and the card gauge

@@ -1,8 +1,17 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Chests;
 
 /// <summary>One row of a chest's card list: a card rarity with its amount range and its division bonus.</summary>
 public sealed class UIRewardCardInfo : MonoBehaviourObject

@@ -3,6 +3,13 @@ using System.Numerics;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
+using Runtime.Ui.Widgets;
+using Game.Ui.Localization;
+using Runtime.Ui.Layout;
+
+namespace Game.Ui.Screens.Equipment;
 
 /// <summary>Pieces the equipment screens share: the price button, a stat line and a plain left-aligned text.</summary>
 public static class EquipPieces

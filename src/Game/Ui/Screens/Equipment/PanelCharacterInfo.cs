@@ -1,4 +1,7 @@
+using Game.Core.Utilities;
 using Runtime.Scene;
+
+namespace Game.Ui.Screens.Equipment;
 
 /// <summary>The scene objects that belong to one state of the character screen.</summary>
 public sealed class PanelCharacterInfo

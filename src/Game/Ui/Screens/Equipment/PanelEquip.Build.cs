@@ -1,8 +1,16 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Equipment;
 
 // The screen's widgets: the two tabs under the top bar; the bow list on the left, the preview with the bow's texts
 // and parts in the middle and the stat panel with the buttons on the right; the parts tab swaps the left and middle.

@@ -2,6 +2,17 @@ using VARN.ReferenceTable;
 using Runtime.Scene;
 using Runtime.Ui;
 using Vendrel.Shared;
+using Game.Server.Account;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
+using Runtime.Ui.Widgets;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Server.Requests;
+using Game.Ui.Localization;
+using Game.Core;
+
+namespace Game.Ui.Screens.Equipment;
 
 // The parts tab: the selected bow's part slots, the selected part's perks and level-up, and the perk popups.
 public sealed partial class PanelEquip

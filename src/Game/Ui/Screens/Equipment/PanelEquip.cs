@@ -1,8 +1,21 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Field.Lobby;
+using Game.Server.Account;
+using Game.Server.Items;
+using Game.Server.Requests;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
-using EquipTypes = CommonDefine.EquipTypes;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Ui.Screens.Equipment;
 
 /// <summary>
 /// The bow equipment screen. The bow tab lists a country's bows beside the selected bow's texts, stats, parts and

@@ -1,4 +1,7 @@
+using Game.Core.Utilities;
 using Runtime.Scene;
+
+namespace Game.Ui.Screens.Equipment;
 
 /// <summary>The scene objects that belong to one tab of the equipment screen.</summary>
 public sealed class PanelEquipInfo

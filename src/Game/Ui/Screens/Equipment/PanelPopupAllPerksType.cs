@@ -1,9 +1,17 @@
 using System.Numerics;
+using Game.Assets;
+using Game.Core.Utilities;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
+
+namespace Game.Ui.Screens.Equipment;
 
 /// <summary>Every perk a bow part can roll, with each one's range; a part the player lacks shows its lock.</summary>
 public sealed class PanelPopupAllPerksType : UIPopupPanel

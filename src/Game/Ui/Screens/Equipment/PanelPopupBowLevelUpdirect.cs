@@ -5,6 +5,18 @@ using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+using Game.Ui.Theme;
+using Runtime.Ui.Widgets;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Equipment;
+using Game.Fx;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Runtime.Ui.Layout;
+
+namespace Game.Ui.Screens.Equipment;
 
 /// <summary>
 /// The reveal of an accepted bow level-up: the card gauge drains from the cards before to the cards left while the

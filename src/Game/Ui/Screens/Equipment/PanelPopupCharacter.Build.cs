@@ -1,8 +1,16 @@
 using System.Numerics;
+using Game.Data.Manager;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Equipment;
 
 // The screen's widgets under the top bar: the character list on the left, the preview in the middle and the
 // selected character's texts, skill and buttons on the right; the costume state puts the character's name on the

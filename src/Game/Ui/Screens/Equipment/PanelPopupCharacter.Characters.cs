@@ -2,7 +2,9 @@ using VARN.ReferenceTable;
 using Runtime.Scene;
 using Runtime.Ui;
 using Vendrel.Shared;
-using EquipTypes = CommonDefine.EquipTypes;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Ui.Screens.Equipment;
 
 // The character state: the list, the selected character's texts and skill, and its buy and equip buttons.
 public sealed partial class PanelPopupCharacter

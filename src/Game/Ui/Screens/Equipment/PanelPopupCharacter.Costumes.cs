@@ -1,6 +1,15 @@
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Equipment;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui.Localization;
 using Runtime.Ui;
 using Vendrel.Shared;
-using EquipTypes = CommonDefine.EquipTypes;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Ui.Screens.Equipment;
 
 // The costume state: the selected character's costumes one at a time behind the arrows, tried on the preview, with
 // their buy and equip buttons.

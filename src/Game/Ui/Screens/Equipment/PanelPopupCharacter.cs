@@ -1,7 +1,21 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Economy;
+using Game.Equipment;
+using Game.Field.Archer;
+using Game.Field.Lobby;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Ui;
-using EquipTypes = CommonDefine.EquipTypes;
+using Runtime.Ui.Layout;
+using Runtime.Ui.Widgets;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Ui.Screens.Equipment;
 
 /// <summary>
 /// The character screen: every character in a list, the selected one on the turning try-on preview with its rarity,

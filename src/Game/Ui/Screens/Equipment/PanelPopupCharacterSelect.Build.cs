@@ -1,7 +1,13 @@
 using System.Numerics;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Equipment;
 
 // The choice's widgets: the title band, the candidate list on the left, the preview in the middle, the selected
 // hunter's rarity, name and description on the right with Select below.

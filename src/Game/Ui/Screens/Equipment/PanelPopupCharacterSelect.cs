@@ -1,9 +1,21 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Equipment;
+using Game.Field.Lobby;
+using Game.Server.Requests;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
-using EquipTypes = CommonDefine.EquipTypes;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Ui.Screens.Equipment;
 
 /// <summary>
 /// The first-character choice: the starting characters the configuration names, the selected one on the turning

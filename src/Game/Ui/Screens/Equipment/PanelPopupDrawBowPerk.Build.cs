@@ -5,7 +5,16 @@ using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Text;
-using State = BowPerkDrawFlow.State;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
+using Runtime.Ui.Widgets;
+using Game.Core.Utilities;
+using Game.Equipment;
+using Game.Ui.Localization;
+using Runtime.Ui.Layout;
+using State = Game.Equipment.BowPerkDrawFlow.State;
+
+namespace Game.Ui.Screens.Equipment;
 
 // The draw's widgets and views: the part's perk slots (or the multiple result list) on the left, the chosen perk,
 // the reels and the old against the new perk on the right, and the band of buttons of each step at the bottom.

@@ -1,11 +1,20 @@
 using System.Collections;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Equipment;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
 using DrawnPerk = Vendrel.Shared.CBowPartsInfo.CDrawBowPerkInfo;
-using State = BowPerkDrawFlow.State;
+using State = Game.Equipment.BowPerkDrawFlow.State;
+
+namespace Game.Ui.Screens.Equipment;
 
 /// <summary>
 /// The perk draw of one bow part: choose a slot, draw one perk or several for cash, watch the reels, then keep the

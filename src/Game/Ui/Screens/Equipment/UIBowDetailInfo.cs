@@ -1,9 +1,20 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Equipment;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Equipment;
 
 /// <summary>
 /// The stat panel of a bow: rarity, name and level, then damage (with what the parts' perks add), range, the shot

@@ -1,10 +1,20 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core;
+using Game.Core.Singletons;
+using Game.Core.Timing;
+using Game.Core.Utilities;
+using Game.Equipment;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
+
+namespace Game.Ui.Screens.Equipment;
 
 /// <summary>
 /// The comparison of a bow's stats at two levels: per stat its value, what the next level adds, and a bar with the

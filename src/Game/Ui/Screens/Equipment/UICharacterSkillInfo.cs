@@ -1,5 +1,11 @@
+using Game.Core;
+using Game.Core.Singletons;
+using Game.Server.Account;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Equipment;
 
 /// <summary>
 /// The skill tooltip's content: for each effect the sum of that effect over every character the player owns. The two

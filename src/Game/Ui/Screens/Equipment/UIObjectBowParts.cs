@@ -4,6 +4,18 @@ using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+using Game.Core.Singletons;
+using Game.Server.Account;
+using Runtime.Ui.Widgets;
+using Game.Assets;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Equipment;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Runtime.Ui.Layout;
+
+namespace Game.Ui.Screens.Equipment;
 
 /// <summary>One part slot of a bow: the part's icon, level and card progress, with its upgradable, selected and locked marks.</summary>
 public sealed class UIObjectBowParts : MonoBehaviourObject

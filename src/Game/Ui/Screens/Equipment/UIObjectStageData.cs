@@ -1,9 +1,20 @@
 using System.Numerics;
+using Game.Assets;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
+
+namespace Game.Ui.Screens.Equipment;
 
 /// <summary>One stage of a stage strip: its picture, name and flag, with the lock, the badge and the selection mark.</summary>
 public sealed class UIObjectStageData : MonoBehaviourObject

@@ -1,6 +1,12 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Server.Account;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+
+namespace Game.Ui.Screens.Equipment;
 
 /// <summary>One row of the equipment screen's bow list: the bow's card with its equipped, locked, new and selected marks.</summary>
 public sealed class UISlotBowInfo : UIBowInfo

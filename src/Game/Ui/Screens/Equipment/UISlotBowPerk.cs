@@ -1,5 +1,9 @@
+using Game.Core.Utilities;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+
+namespace Game.Ui.Screens.Equipment;
 
 /// <summary>A perk slot that can be selected.</summary>
 public class UISlotBowPerk : UIObjectBowPerk

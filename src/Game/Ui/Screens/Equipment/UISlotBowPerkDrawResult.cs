@@ -1,9 +1,15 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Animation;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
+
+namespace Game.Ui.Screens.Equipment;
 
 /// <summary>One row of a multiple draw's result: a drawn perk, or the header above the best perks or above the others.</summary>
 public sealed class UISlotBowPerkDrawResult : UISlotBowPerk

@@ -1,3 +1,5 @@
+namespace Game.Ui.Screens.Lobby;
+
 /// <summary>
 /// The legs of an experience count-up, one per level crossed: the first starts at the shown experience, every
 /// level it passes fills to its span, and the last ends at the reached experience of the reached level.

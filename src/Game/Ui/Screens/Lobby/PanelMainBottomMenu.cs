@@ -1,9 +1,20 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Field.Lobby;
+using Game.Quests;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Text;
-using MainStateTypes = CommonDefine.MainStateTypes;
+using Runtime.Ui.Widgets;
+using MainStateTypes = Game.Core.CommonDefine.MainStateTypes;
+
+namespace Game.Ui.Screens.Lobby;
 
 /// <summary>
 /// The lobby's bottom tabs: the hub (Main), the shop, equipment, licences and the clan (locked). Choosing Main runs

@@ -1,4 +1,8 @@
+using Game.Core;
+using Game.Core.Utilities;
 using Runtime.Scene;
+
+namespace Game.Ui.Screens.Lobby;
 
 /// <summary>A set of objects of one lobby tab, shown or hidden together.</summary>
 public sealed class PanelMainInfo

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+
+namespace Game.Ui.Screens.Lobby;
 
 // The way into the animal rankings: a round button under the event board's.
 public sealed partial class PanelMainLobby

@@ -1,9 +1,17 @@
 using System.Numerics;
+using Game.Core;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Animation;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Lobby;
 
 // The hub's layout over the 3D lobby: the pass and the boosters on the left, the right-hand buttons, the lure card,
 // chests and the play buttons along the bottom; the middle stays clear for the archer.
@@ -47,7 +55,7 @@ public sealed partial class PanelMainLobby
         button.Background.OutlineColour = UiTheme.OutlineStrong.WithAlpha(0.6f);
         m_btnHuntingPass = button;
         var face = button.Transform;
-        Runtime.Ui.Stack line = UiFactory.Row(face, "Line", UiTheme.GapItems, new Insets(UiTheme.SpaceS, UiTheme.SpaceXS));
+        Runtime.Ui.Layout.Stack line = UiFactory.Row(face, "Line", UiTheme.GapItems, new Insets(UiTheme.SpaceS, UiTheme.SpaceXS));
         // The season's art; until it loads (or without one) the pass icon, which is the art's built-in default.
         m_texHuntingPassBack = UiFactory.Add<TextureWidget>(line.Transform, "PassIcon").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(58));
         m_texHuntingPassBack.PreserveAspect = true;
@@ -57,7 +65,7 @@ public sealed partial class PanelMainLobby
 
         var running = UiFactory.Row(looks.Transform, "Running", UiTheme.GapItems);
         m_objHuntingPassInfo = running.SceneObject;
-        Runtime.Ui.Stack texts = UiFactory.Column(running.Transform, "Texts", 2);
+        Runtime.Ui.Layout.Stack texts = UiFactory.Column(running.Transform, "Texts", 2);
         texts.CrossAlignment = StackAlignment.Start;
         texts.MainAlignment = StackAlignment.Centre;
         running.Fill = texts.Widget;
@@ -66,7 +74,7 @@ public sealed partial class PanelMainLobby
         m_pbHuntingPass = UiFactory.Bar(texts.Transform, "Points", UiTheme.Experience, 14);
         m_pbHuntingPass.Size = new Vector2(140, 14);
         m_labelHuntingPassCount = UiFactory.Line(texts.Transform, "Count", "", UiTheme.CaptionSize - 2, UiTheme.TextPrimary);
-        Runtime.Ui.Stack next = UiFactory.Column(running.Transform, "Next", 2);
+        Runtime.Ui.Layout.Stack next = UiFactory.Column(running.Transform, "Next", 2);
         next.Widget.Place(UiAnchor.Centre, Vector2.Zero, new Vector2(64, 86));
         next.MainAlignment = StackAlignment.Centre;
         var tier = UiFactory.Add<Sprite>(next.Transform, "Tier").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(48));
@@ -78,23 +86,23 @@ public sealed partial class PanelMainLobby
         m_labelHuntingPassNextTier.Overflow = TextOverflow.Shrink;
         m_labelHuntingPassEndTime = UiFactory.Line(next.Transform, "EndTime", "", UiTheme.CaptionSize - 3, UiTheme.TextMuted);
 
-        Runtime.Ui.Stack claim = UiFactory.Column(looks.Transform, "Claim", UiTheme.GapTight);
+        Runtime.Ui.Layout.Stack claim = UiFactory.Column(looks.Transform, "Claim", UiTheme.GapTight);
         claim.CrossAlignment = StackAlignment.Start;
         claim.MainAlignment = StackAlignment.Centre;
         m_objClaimHuntingPass = claim.SceneObject;
         UiFactory.Line(claim.Transform, "Text", "", UiTheme.LabelSize, UiTheme.Accent, FontWeight.Bold).Localized("Lobby_PassClaim");
-        Runtime.Ui.Stack claimTier = UiFactory.Row(claim.Transform, "TierRow", UiTheme.GapItems);
+        Runtime.Ui.Layout.Stack claimTier = UiFactory.Row(claim.Transform, "TierRow", UiTheme.GapItems);
         claimTier.Widget.Place(UiAnchor.Left, Vector2.Zero, new Vector2(200, 28));
         UiFactory.Line(claimTier.Transform, "TierCaption", "", UiTheme.CaptionSize, UiTheme.TextMuted).Localized("Lobby_PassNextTier");
         m_labelClaimHuntingPassNextTier = UiFactory.Line(claimTier.Transform, "Tier", "", UiTheme.LabelSize, UiTheme.TextPrimary, FontWeight.Bold);
         m_objClaimCount = UiFactory.Badge(face, "ClaimCount");
 
-        Runtime.Ui.Stack end = UiFactory.Column(looks.Transform, "End", UiTheme.GapTight);
+        Runtime.Ui.Layout.Stack end = UiFactory.Column(looks.Transform, "End", UiTheme.GapTight);
         end.CrossAlignment = StackAlignment.Start;
         end.MainAlignment = StackAlignment.Centre;
         m_objHuntingPassEnd = end.SceneObject;
         UiFactory.Line(end.Transform, "Text", "", UiTheme.LabelSize, UiTheme.TextMuted, FontWeight.Bold).Localized("Lobby_PassEnd");
-        Runtime.Ui.Stack nextTime = UiFactory.Row(end.Transform, "NextTime", UiTheme.GapItems);
+        Runtime.Ui.Layout.Stack nextTime = UiFactory.Row(end.Transform, "NextTime", UiTheme.GapItems);
         nextTime.Widget.Place(UiAnchor.Left, Vector2.Zero, new Vector2(210, 26));
         m_objHuntingPassNextTime = nextTime.SceneObject;
         UiFactory.Line(nextTime.Transform, "Caption", "", UiTheme.CaptionSize, UiTheme.TextMuted).Localized("Lobby_PassNext");

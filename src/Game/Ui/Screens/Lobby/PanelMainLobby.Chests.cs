@@ -1,5 +1,12 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core;
+using Game.Core.Phases;
+using Game.Core.Utilities;
+using Game.Economy;
+using Game.Server.Account;
+
+namespace Game.Ui.Screens.Lobby;
 
 // The compete chest slots and the supply chest, and the chest a compete match just won flying into its slot.
 public sealed partial class PanelMainLobby

@@ -1,5 +1,16 @@
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Match;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Shop;
+using Game.Ui.Theme;
 using Vendrel.Shared;
-using Step = CommonDefine.ClientTutorialStep;
+using Step = Game.Core.CommonDefine.ClientTutorialStep;
+
+namespace Game.Ui.Screens.Lobby;
 
 // What each control of the hub does; bound once when the hub is built.
 public sealed partial class PanelMainLobby

@@ -1,7 +1,14 @@
 using System.Collections;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Fx;
+using Game.Server.Account;
+using Game.Ui.Localization;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui.Animation;
+
+namespace Game.Ui.Screens.Lobby;
 
 // The compete button's lock: a clip whose first moment is the locked look and whose end is the unlocked one. The
 // button starts a compete match only once the clip has reached its end.
@@ -60,7 +67,7 @@ public sealed partial class PanelMainLobby
         GameObjectUtility.SafeSetActive(m_ToolTipUnlockDuel, CommonDefine.UnlockDuelUserLevel > 2 && !AccountManager.Instance.IsUnlockDuel());
     }
 
-    private Runtime.Ui.Label? m_labelCompeteHint;
+    private Runtime.Ui.Widgets.Label? m_labelCompeteHint;
 
     public bool IsCompeteHintShown => GameObjectUtility.IsSafeActvie(m_ToolTipUnlockDuel);
 

@@ -1,6 +1,15 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Quests;
+using Game.Ui.Screens.Quests;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Lobby;
 
 // The hub's event quest carousel: one card at a time for up to ten of the player's campaigns, turned by a swipe on
 // the card, with page dots under it, and the button to the campaign list with the count of campaigns not begun.
@@ -32,16 +41,16 @@ public sealed partial class PanelMainLobby
     {
         var block = UiFactory.Add<Widget>(hub, "EventQuestInfo").Place(UiAnchor.TopLeft, new Vector2(UiTheme.SpaceL + 64, 222), new Vector2(300, 110));
         m_objEventQuestInfo = block.SceneObject;
-        Runtime.Ui.Stack row = UiFactory.Row(block.Transform, "Row", UiTheme.GapItems);
+        Runtime.Ui.Layout.Stack row = UiFactory.Row(block.Transform, "Row", UiTheme.GapItems);
         row.CrossAlignment = StackAlignment.Start;
 
         var carousel = UiFactory.Add<Widget>(row.Transform, "Carousel").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(230, 110));
         m_objEventQuest = carousel.SceneObject;
-        Runtime.Ui.Stack column = UiFactory.Column(carousel.Transform, "Column", UiTheme.GapItems);
+        Runtime.Ui.Layout.Stack column = UiFactory.Column(carousel.Transform, "Column", UiTheme.GapItems);
         column.CrossAlignment = StackAlignment.Centre;
         m_EventQuestSlot = UIObjectSimpleEventQuestInfo.Build(column.Transform, "EventQuest", UiAnchor.Centre, Vector2.Zero);
         m_EventQuestSlot.SetCallback(OnClickEventQuestSlot);
-        Runtime.Ui.Stack dots = UiFactory.Row(column.Transform, "Pages", UiTheme.GapTight + 2);
+        Runtime.Ui.Layout.Stack dots = UiFactory.Row(column.Transform, "Pages", UiTheme.GapTight + 2);
         dots.MainAlignment = StackAlignment.Centre;
         dots.Widget.Place(UiAnchor.Centre, Vector2.Zero, new Vector2(230, UIEventQuestPageInfo.Size));
         m_gridEventQuestPage = dots.Widget;

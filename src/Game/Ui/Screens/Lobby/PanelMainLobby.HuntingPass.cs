@@ -1,7 +1,16 @@
 using System.Collections;
+using Game.Assets;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Quests;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Lobby;
 
 // The hunting pass button: the running season with the points towards the next tier, a claim block while rewards
 // wait, or the end look with the time until the next season.

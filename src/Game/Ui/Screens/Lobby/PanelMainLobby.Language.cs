@@ -1,3 +1,7 @@
+using Game.Ui.Localization;
+
+namespace Game.Ui.Screens.Lobby;
+
 // The texts the hub writes itself (chest states and grades, the compete lock, the pass) are written again when the
 // language changes while it shows; the lure card re-binds on its own.
 public sealed partial class PanelMainLobby

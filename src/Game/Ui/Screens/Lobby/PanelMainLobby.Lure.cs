@@ -1,4 +1,11 @@
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Server.Account;
+using Game.Ui.Localization;
 using Runtime.Storage;
+
+namespace Game.Ui.Screens.Lobby;
 
 // The equipped lure's card and its badge. At low levels the badge shows whenever a lure is new or can level up;
 // later at most once a day, or again when more lures became new or upgradable than at the last look.

@@ -1,11 +1,22 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Storage;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Lobby;
 
 // The hub's ranking buttons: the championship and the compete mode's win points with the player's rank, a
 // countdown in the season's last day and a badge for a score not yet seen, and the target championship while it
@@ -103,14 +114,14 @@ public sealed partial class PanelMainLobby
     {
         var button = UiFactory.Button(parent, name, "", ButtonStyle.Neutral, new Vector2(RankButtonWidth, RankButtonHeight));
         button.CaptionLabel.SceneObject.SetActive(false);
-        Runtime.Ui.Stack line = UiFactory.Row(button.Transform, "Line", UiTheme.GapItems, new Insets(UiTheme.SpaceS, 2));
+        Runtime.Ui.Layout.Stack line = UiFactory.Row(button.Transform, "Line", UiTheme.GapItems, new Insets(UiTheme.SpaceS, 2));
         UiFactory.Icon(line.Transform, "Icon", icon, 34);
-        Runtime.Ui.Stack text = UiFactory.Column(line.Transform, "Text", 0);
+        Runtime.Ui.Layout.Stack text = UiFactory.Column(line.Transform, "Text", 0);
         text.CrossAlignment = StackAlignment.Start;
         text.MainAlignment = StackAlignment.Centre;
         line.Fill = text.Widget;
         title = UiFactory.Line(text.Transform, "Title", "", UiTheme.CaptionSize, UiTheme.TextPrimary, FontWeight.Bold).Localized(term);
-        Runtime.Ui.Stack timeRow = UiFactory.Row(text.Transform, "Time", UiTheme.GapTight);
+        Runtime.Ui.Layout.Stack timeRow = UiFactory.Row(text.Transform, "Time", UiTheme.GapTight);
         UiFactory.Icon(timeRow.Transform, "Icon", GameIcons.Timer, 16);
         time = UiFactory.Line(timeRow.Transform, "Value", "", UiTheme.CaptionSize - 1, RankCountdown.Calm);
         timeRoot = timeRow.Widget.SceneObject;

@@ -1,12 +1,26 @@
 using System.Collections;
 using System.Numerics;
+using Game.Assets;
+using Game.Core.Phases;
+using Game.Core.Timing;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using Vendrel.Protocol;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Lobby;
 
 // The hub's trophy league widget: the league, the trophies (counting up after a compete match), the bar towards
 // the next road-map step with that step's reward and claim badge, and the season's end once the road map is done.
@@ -48,21 +62,21 @@ public sealed partial class PanelMainLobby
         m_btnRoadMap.OnClick = () => UIPopupPanelManager.Instance.PlayPopupTrophyRoadMap();
         var face = m_btnRoadMap.Transform;
 
-        Runtime.Ui.Stack body = UiFactory.Column(face, "Body", UiTheme.GapTight, new Insets(UiTheme.SpaceS, UiTheme.SpaceS, 56, UiTheme.SpaceS));
+        Runtime.Ui.Layout.Stack body = UiFactory.Column(face, "Body", UiTheme.GapTight, new Insets(UiTheme.SpaceS, UiTheme.SpaceS, 56, UiTheme.SpaceS));
         body.CrossAlignment = StackAlignment.Start;
         body.MainAlignment = StackAlignment.Centre;
 
-        Runtime.Ui.Stack normal = UiFactory.Row(body.Transform, "League", UiTheme.GapTight);
+        Runtime.Ui.Layout.Stack normal = UiFactory.Row(body.Transform, "League", UiTheme.GapTight);
         m_objNoramlRoadMap = normal.Widget.SceneObject;
         m_texRoadMapDivision = UiFactory.Icon(normal.Transform, "Emblem", GameIcons.League, 26);
         m_picRoadMapDivision = Picture(m_texRoadMapDivision);
         m_labelRoadMapDivisionName = UiFactory.Line(normal.Transform, "Name", "", UiTheme.CaptionSize, UiTheme.Accent, FontWeight.Bold);
-        Runtime.Ui.Stack none = UiFactory.Row(body.Transform, "NoLeague", UiTheme.GapTight);
+        Runtime.Ui.Layout.Stack none = UiFactory.Row(body.Transform, "NoLeague", UiTheme.GapTight);
         m_objNoneRoadMap = none.Widget.SceneObject;
         UiFactory.Icon(none.Transform, "Emblem", GameIcons.League, 26);
         UiFactory.Line(none.Transform, "Title", "", UiTheme.CaptionSize, UiTheme.TextMuted, FontWeight.Bold).Localized("TrophyWidget_Title");
 
-        Runtime.Ui.Stack count = UiFactory.Row(body.Transform, "Trophy", UiTheme.GapTight);
+        Runtime.Ui.Layout.Stack count = UiFactory.Row(body.Transform, "Trophy", UiTheme.GapTight);
         UiFactory.Icon(count.Transform, "Icon", GameIcons.Trophy, 22);
         m_labelRoadMapTrophy = UiFactory.Line(count.Transform, "Count", "0", UiTheme.LabelSize, UiTheme.Coin, FontWeight.Bold);
         m_objFXTrophyCount = UiFactory.Icon(count.Transform, "Rise", GameIcons.Upgrade, 18).SceneObject;

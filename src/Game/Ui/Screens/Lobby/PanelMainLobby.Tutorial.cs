@@ -1,8 +1,17 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Quests;
+using Game.Rankings;
+using Game.Server.Account;
 using Runtime.Scene;
-using Step = CommonDefine.ClientTutorialStep;
-using SubStep = CommonDefine.TutorialSubStep;
+using Step = Game.Core.CommonDefine.ClientTutorialStep;
+using SubStep = Game.Core.CommonDefine.TutorialSubStep;
+
+namespace Game.Ui.Screens.Lobby;
 
 // The hub's tutorial routine, restarted on every activation: it picks the step the player has reached, prepares the
 // hub for it (what shows, whether the compete button is open, the booster strip) and points the overlay at the

@@ -1,8 +1,18 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Economy;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Lobby;
 
 /// <summary>
 /// The lobby hub under the bottom menu's Main tab: the play and compete buttons, the lure card, the chest slots, the
@@ -37,7 +47,7 @@ public sealed partial class PanelMainLobby : UIPopupPanel
     public CountBadge? m_objCharacterNew;
     public GameButton? m_btnTrophyRank;
     public GameButton? m_btnSetting;
-    public Runtime.Ui.Label? m_labelStage;
+    public Runtime.Ui.Widgets.Label? m_labelStage;
 
     private bool m_isMainActive;
     private bool m_isInit;

@@ -1,8 +1,15 @@
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Data.Manager;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Vendrel.Shared;
 using Effect = Vendrel.Shared.EConsumableItemEffectType;
+
+namespace Game.Ui.Screens.Lobby;
 
 /// <summary>The hub's booster strip: one toggle button per booster kind the tables hold, in the rows' order.</summary>
 public sealed class PanelMainLobbyConsumItem : MonoBehaviourObject

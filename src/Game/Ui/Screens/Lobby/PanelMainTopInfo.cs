@@ -1,4 +1,12 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Economy;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+
+namespace Game.Ui.Screens.Lobby;
 
 /// <summary>The lobby's own top bar over the hub: the player's picture, level and experience, name, coin and cash.</summary>
 public sealed class PanelMainTopInfo : UIPopupPanel

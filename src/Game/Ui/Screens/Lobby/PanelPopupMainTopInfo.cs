@@ -1,9 +1,20 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core;
+using Game.Core.Phases;
+using Game.Core.Timing;
+using Game.Core.Utilities;
+using Game.Economy;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
-using State = CommonDefine.PopupTopInfoState;
+using Runtime.Ui.Widgets;
+using State = Game.Core.CommonDefine.PopupTopInfoState;
+
+namespace Game.Ui.Screens.Lobby;
 
 /// <summary>
 /// The top bar over full-screen popups opened from the lobby: the player's line plus a back button, with a stack of

@@ -1,7 +1,13 @@
 using System.Numerics;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Lobby;
 
 // The overlay's template: four dimming bands around the hole, the hole's frame, the arrow, the notice along the
 // top, seven labels around the screen, the championship notice and the booster notice with its button.

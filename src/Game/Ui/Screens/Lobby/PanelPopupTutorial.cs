@@ -1,9 +1,18 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui.Localization;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
-using SubStep = CommonDefine.TutorialSubStep;
+using Runtime.Ui.Widgets;
+using SubStep = Game.Core.CommonDefine.TutorialSubStep;
+
+namespace Game.Ui.Screens.Lobby;
 
 /// <summary>One widget the overlay keeps clear of its dimming.</summary>
 public sealed class PanleTutorialInfo
@@ -199,7 +208,7 @@ public sealed partial class PanelPopupTutorial : UIPopupPanel
         if (m_objArrow is null || m_arrowWidget is null || m_arrowSprite is null || m_trTarget is null || !m_trTarget.IsAlive())
             return;
         var target = ToLocal(m_trTarget.Rect);
-        var screen = new Vector2(Ui.Size.X, Ui.Size.Y);
+        var screen = new Vector2(UiScreen.Size.X, UiScreen.Size.Y);
         float radians = m_arrowRotation * MathF.PI / 180f;
         var turned = new Vector2(MathF.Sin(radians), MathF.Cos(radians));
         var offset = new Vector2(m_Offset.X, -m_Offset.Y);
@@ -249,7 +258,7 @@ public sealed partial class PanelPopupTutorial : UIPopupPanel
     {
         if (m_dimTop is null || m_dimBottom is null || m_dimLeft is null || m_dimRight is null || m_frame is null)
             return;
-        var screen = new Vector2(Ui.Size.X, Ui.Size.Y);
+        var screen = new Vector2(UiScreen.Size.X, UiScreen.Size.Y);
         var widgets = m_listTutorialInfo.Select(i => i.Widget).Where(w => w is not null && w.IsAlive() && w.SceneObject.ActiveInHierarchy).ToList();
         if (widgets.Count == 0)
         {

@@ -1,11 +1,19 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Platform;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
 using Runtime.Ui.Animation;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
+
+namespace Game.Ui.Screens.Lobby;
 
 /// <summary>
 /// The player's line of both top bars: picture, level with its experience, name, and coin and cash with a way to the

@@ -1,8 +1,13 @@
 using System.Collections;
+using Game.Core.Utilities;
+using Game.Data.Manager;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Lobby;
 
 /// <summary>
 /// The countdown of a hub ranking button: shown only within the season's last day, white while two hours or more

@@ -1,6 +1,9 @@
+using Game.Core.Utilities;
 using Runtime.Rendering;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Lobby;
 
 /// <summary>
 /// The rules of the hub's trophy league widget, free of the screen: whether the trophy count counts up, where the

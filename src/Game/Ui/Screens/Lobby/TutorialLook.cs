@@ -1,5 +1,7 @@
 using System.Numerics;
-using SubStep = CommonDefine.TutorialSubStep;
+using SubStep = Game.Core.CommonDefine.TutorialSubStep;
+
+namespace Game.Ui.Screens.Lobby;
 
 /// <summary>
 /// What the tutorial overlay shows for one sub-step: the arrow (hidden, its turn and offset, whether it follows a

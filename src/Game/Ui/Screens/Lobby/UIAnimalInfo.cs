@@ -5,6 +5,24 @@ using Runtime.Ui;
 using Runtime.Rendering;
 using Runtime.Ui.Text;
 using Vendrel.Shared;
+using Game.Core.Singletons;
+using Game.Server.Items;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
+using Runtime.Ui.Widgets;
+using Game.Assets;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Equipment;
+using Game.Quests;
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Equipment;
+using Runtime.Ui.Layout;
+
+namespace Game.Ui.Screens.Lobby;
 
 /// <summary>
 /// The card of one animal lure: the animal, its rarity, its lure level and cards towards the next level, an upgrade

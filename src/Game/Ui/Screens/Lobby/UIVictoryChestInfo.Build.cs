@@ -1,8 +1,16 @@
 using System.Numerics;
+using Game.Economy;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
-using OpenType = CommonDefine.CompeteChestOpenType;
+using Runtime.Ui.Widgets;
+using OpenType = Game.Core.CommonDefine.CompeteChestOpenType;
+
+namespace Game.Ui.Screens.Lobby;
 
 // A slot's look: its stage name, the chest, and under it the face of its state.
 public sealed partial class UIVictoryChestInfo

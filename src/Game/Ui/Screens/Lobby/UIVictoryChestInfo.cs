@@ -1,12 +1,23 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Core.Timing;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
 using Runtime.Ui.Animation;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
-using OpenType = CommonDefine.CompeteChestOpenType;
+using OpenType = Game.Core.CommonDefine.CompeteChestOpenType;
+
+namespace Game.Ui.Screens.Lobby;
 
 /// <summary>
 /// One compete chest slot of the lobby, in one of four faces: empty; locked (its stage and unlock time, tap to

@@ -1,10 +1,16 @@
 using System.Numerics;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Animation;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Match;
 
 // The solo screen's widgets: the aim over the whole screen with its crosshair, trigger, turn strip and cancel button;
 // the boosters, radar and animal card on the left; give-up below; warning, banner and the first game's hint.

@@ -1,8 +1,15 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Field.Archer;
+using Game.Server.Account;
+using Game.Ui.Localization;
 using Runtime.Timing;
 using Runtime.Ui;
-using ShotSteps = CommonDefine.ShotSteps;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
+
+namespace Game.Ui.Screens.Match;
 
 // The solo screen's side of each shot step, the first game's hint, the edge indicators and the side-move arrows.
 public sealed partial class PanelInGame

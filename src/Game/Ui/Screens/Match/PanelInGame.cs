@@ -1,10 +1,23 @@
 using System.Collections;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Fx;
+using Game.Match;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Audio;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
 using Runtime.Ui.Animation;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Match;
 
 /// <summary>
 /// The screen of a solo hunt, around the aim: the booster strip with the radar and the card of the animal looked at,

@@ -1,9 +1,14 @@
 using System.Numerics;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Animation;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Match;
 
 // The overlay's widgets: the marker (health bar, detection notice, hit and critical pops) and the shot banner.
 public sealed partial class PanelInGameProfile

@@ -1,7 +1,12 @@
 using System.Collections;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Field.Animals;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui.Animation;
+
+namespace Game.Ui.Screens.Match;
 
 /// <summary>
 /// The overlay of the field's animals: one pooled marker over each animal's head, and the shot-result banner naming

@@ -1,10 +1,19 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Field;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Field.Lobby;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
 using Runtime.Ui.Animation;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Match;
 
 /// <summary>
 /// One animal's marker: it floats over the animal's head, shows the health bar while the animal is wounded, and plays

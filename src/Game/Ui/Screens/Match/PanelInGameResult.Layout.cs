@@ -1,9 +1,16 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Ui.Components;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Animation;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Match;
 
 // The result screen's widgets: the showcase of the hunted animal on the left, the score, weight, fur and coins on
 // the right, the claim button below; and its intro, whose moments start the count-ups.

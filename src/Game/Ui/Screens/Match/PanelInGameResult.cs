@@ -1,8 +1,25 @@
 using System.Collections;
+using Game.Core;
+using Game.Core.Phases;
+using Game.Core.Timing;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Field.Lobby;
+using Game.Fx;
+using Game.Match;
+using Game.Server.Account;
+using Game.Ui.Components;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Ui.Screens.Match;
 
 /// <summary>
 /// The screen after a solo hunt that scored: the hunted animal with its name, rarity, counted-up score and stars,
@@ -88,7 +105,7 @@ public sealed partial class PanelInGameResult : UIPopupPanel
 
     protected override void OnIn(bool isFirstCall)
     {
-        Ui.Clicked += OnGlobalClick;
+        UiScreen.Clicked += OnGlobalClick;
         m_isSkip = false;
         m_isSkipShown = false;
         UtilCoroutine.PlayCoroutine(ref m_openRoutine, Opening(), this);
@@ -101,7 +118,7 @@ public sealed partial class PanelInGameResult : UIPopupPanel
 
     protected override void OnOut(bool isCloseAll)
     {
-        Ui.Clicked -= OnGlobalClick;
+        UiScreen.Clicked -= OnGlobalClick;
         LobbyManager.Instance.ClearLobby(false);
         AnimalManager.Instance.ClearInGame();
         PlayerManager.Instance.ClearArrow();

@@ -1,11 +1,27 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Economy;
+using Game.Field;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Field.Cameras;
+using Game.Server.Account;
+using Game.Server.Items;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
-using EquipTypes = CommonDefine.EquipTypes;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Ui.Screens.Match;
 
 // The hunt aids both hunting screens share: the booster strip, the radar button and the card of the animal looked
 // at with the radar's turn towards it, the edge indicators of the animals out of view, and the side-move arrows.

@@ -1,10 +1,17 @@
 using System.Numerics;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Animation;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Match;
 
 // The hunt aids' widgets, the same on both hunting screens: the card of the animal looked at (or the searching face)
 // at the parent's top left, the radar button and the booster strip where the screen wants them; the edge indicators

@@ -1,9 +1,17 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Timing;
+using Game.Core.Utilities;
+using Game.Field;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Field.Cameras;
 using Runtime.Input;
 using Runtime.Rendering;
 using Runtime.Timing;
-using ShotSteps = CommonDefine.ShotSteps;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
+
+namespace Game.Ui.Screens.Match;
 
 // Every frame: the aim turning the camera and the archer, the drift of a held draw, the trigger ring, the perfect-aim
 // window and the aim test that colours the crosshair.

@@ -1,10 +1,19 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core;
+using Game.Core.Timing;
+using Game.Core.Utilities;
+using Game.Field;
+using Game.Field.Archer;
+using Game.Field.Cameras;
+using Game.Fx;
 using Runtime.Input;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
-using ShotSteps = CommonDefine.ShotSteps;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
+
+namespace Game.Ui.Screens.Match;
 
 // Presses, releases and drags on the aim, turn and trigger areas and the cancel button.
 public abstract partial class PanelIngameAim
@@ -229,7 +238,7 @@ public abstract partial class PanelIngameAim
     /// <summary>Both points at the last touch.</summary>
     public void InitPoint()
     {
-        Vector2 at = Touches.Count > 0 ? Ui.FromScreen(Touches.Get(0).Position) : m_currPoint;
+        Vector2 at = Touches.Count > 0 ? UiScreen.FromScreen(Touches.Get(0).Position) : m_currPoint;
         m_rootPoint = m_currPoint = at;
     }
 }

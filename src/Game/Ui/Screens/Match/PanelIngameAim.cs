@@ -1,9 +1,16 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Field;
+using Game.Field.Animals;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
-using ShotSteps = CommonDefine.ShotSteps;
+using Runtime.Ui.Widgets;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
+
+namespace Game.Ui.Screens.Match;
 
 /// <summary>
 /// The overlay that turns touches into aiming and shooting, the base of the solo and compete hunting screens: a press

@@ -1,6 +1,12 @@
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Match;
 
 /// <summary>An edge indicator: as many arrow marks as animals lie beyond that edge of the view.</summary>
 public sealed class UIAnimalFind : MonoBehaviourObject

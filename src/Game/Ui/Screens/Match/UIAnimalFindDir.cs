@@ -1,6 +1,11 @@
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Match;
 
 /// <summary>The pointer to the nearest animal that a new player sees around the aim during the first kills.</summary>
 public sealed class UIAnimalFindDir : MonoBehaviourObject

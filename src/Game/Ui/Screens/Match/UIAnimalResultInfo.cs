@@ -1,8 +1,21 @@
 using System.Collections;
+using Game.Core;
+using Game.Core.Timing;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Field.Animals;
+using Game.Field.Lobby;
+using Game.Fx;
+using Game.Match;
+using Game.Ui.Localization;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Match;
 
 /// <summary>
 /// The hunted animal's block of the solo result: the animal's model on the showcase (its flat picture where there is

@@ -1,6 +1,12 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Match;
 
 /// <summary>
 /// A row of stars: whole stars shown or hidden for a count (score stars), or filled in halves and parts for a

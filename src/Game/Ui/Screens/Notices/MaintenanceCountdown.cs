@@ -1,3 +1,7 @@
+using Game.Ui.Localization;
+
+namespace Game.Ui.Screens.Notices;
+
 /// <summary>The maintenance notice's remaining time as text, largest unit first; days are shown, never folded away.</summary>
 public static class MaintenanceCountdown
 {

@@ -1,3 +1,5 @@
+namespace Game.Ui.Screens.Notices;
+
 /// <summary>Which of the common notice's five buttons a button set shows.</summary>
 public readonly record struct NoticeButtons(bool CentreOk, bool RightOk, bool LeftCancel, bool Close, bool CentreCancel)
 {

@@ -1,3 +1,5 @@
+namespace Game.Ui.Screens.Notices;
+
 /// <summary>The title, message and button terms of each notice kind, used when a notice brings no text of its own.</summary>
 public static class NoticeTerms
 {

@@ -1,3 +1,7 @@
+using Game.Ui.Localization;
+
+namespace Game.Ui.Screens.Notices;
+
 /// <summary>The messages of the notices about the client's own files and keys, made in the language of the moment they show.</summary>
 public static class NoticeTexts
 {

@@ -1,5 +1,10 @@
 using System.Numerics;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Notices;
 
 /// <summary>The shape the notice popups share: a titled window over the backdrop, a message filling its body above a row of buttons.</summary>
 internal static class NoticeWindow

@@ -1,5 +1,12 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Lobby;
+using Game.Ui.Theme;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Notices;
 
 /// <summary>
 /// The toast-like alarm: one-line messages shown 1.5 s each, one after another. A reset message jumps the queue:

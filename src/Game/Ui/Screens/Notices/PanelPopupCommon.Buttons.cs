@@ -1,3 +1,9 @@
+using Game.Core.Utilities;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+
+namespace Game.Ui.Screens.Notices;
+
 // The common notice's buttons: which show, what a click takes, and the back key.
 public sealed partial class PanelPopupCommon
 {

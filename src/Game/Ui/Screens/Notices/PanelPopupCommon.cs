@@ -1,5 +1,11 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Notices;
 
 /// <summary>
 /// The common notice: a title, a message and one or two buttons with OK and cancel callbacks, used for errors,

@@ -1,5 +1,13 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Platform.Push;
+using Game.Server.Requests;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Notices;
 
 /// <summary>Asks before quitting the game, or before leaving a match (which counts as giving up).</summary>
 public sealed class PanelPopupExit : UIPopupPanel

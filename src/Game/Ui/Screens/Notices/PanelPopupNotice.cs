@@ -1,7 +1,14 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Server.Requests;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Notices;
 
 /// <summary>
 /// The server maintenance notice: a live countdown of the time left. While it counts, OK quits the game; once it is

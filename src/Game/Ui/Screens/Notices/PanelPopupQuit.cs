@@ -1,5 +1,10 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Ui;
+
+namespace Game.Ui.Screens.Notices;
 
 /// <summary>A plain quit confirmation: OK quits, anything else closes it. Only the registry makes it.</summary>
 public sealed class PanelPopupQuit : UIPopupPanel

@@ -1,5 +1,10 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Ui;
+
+namespace Game.Ui.Screens.Notices;
 
 /// <summary>
 /// The store update prompt: forced (update only) or recommended (update or later). Update opens the store page and

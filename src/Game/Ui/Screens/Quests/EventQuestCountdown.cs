@@ -1,6 +1,10 @@
 using System.Collections;
+using Game.Quests;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Quests;
 
 /// <summary>
 /// The campaign time label of the lobby card, the list rows and the detail screen: counts down each second to the

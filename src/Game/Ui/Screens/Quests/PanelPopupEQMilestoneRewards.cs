@@ -1,9 +1,19 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Quests;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Rankings;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Quests;
 
 /// <summary>
 /// A campaign's milestone tiers as pins along a gauge, the gauge standing at the points gathered, and the rewards

@@ -1,7 +1,18 @@
 using System.Numerics;
+using Game.Core;
+using Game.Quests;
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Rankings;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Ui;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Quests;
 
 /// <summary>The running event quest campaigns, newest first; a row opens its campaign's detail screen.</summary>
 public sealed class PanelPopupEventQuest : UIPopupPanel

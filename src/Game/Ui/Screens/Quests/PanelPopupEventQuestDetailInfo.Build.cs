@@ -1,8 +1,16 @@
 using System.Numerics;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Rankings;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Quests;
 
 // The detail screen's template: the campaign header, two tabs, the quest tab with its point header and quest list,
 // and the ranking tab with its list, pinned own row and message.
@@ -43,7 +51,7 @@ public sealed partial class PanelPopupEventQuestDetailInfo
         screen.labelName = window.Title;
         var body = window.Body.Transform;
 
-        Runtime.Ui.Stack head = UiFactory.Row(body, "Head", UiTheme.GapGroups);
+        Runtime.Ui.Layout.Stack head = UiFactory.Row(body, "Head", UiTheme.GapGroups);
         head.Widget.StretchWidth(0, 56);
         screen.texIcon = UiFactory.Add<TextureWidget>(head.Transform, "Icon").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(92, 52));
         screen.texIcon.PreserveAspect = true;
@@ -56,7 +64,7 @@ public sealed partial class PanelPopupEventQuestDetailInfo
         screen.scriptToggle.SetCallback(screen.OnSelectTab);
         var spacer = UiFactory.Add<Widget>(head.Transform, "Spacer");
         head.Fill = spacer;
-        Runtime.Ui.Stack time = UiFactory.Pill(head.Transform, "Time", UiTheme.SurfaceSunken);
+        Runtime.Ui.Layout.Stack time = UiFactory.Pill(head.Transform, "Time", UiTheme.SurfaceSunken);
         UiFactory.Icon(time.Transform, "Icon", GameIcons.Timer, 22);
         screen.labelTime = UiFactory.Line(time.Transform, "Value", "", UiTheme.LabelSize, UiTheme.TextPrimary, FontWeight.Bold);
 
@@ -72,8 +80,8 @@ public sealed partial class PanelPopupEventQuestDetailInfo
         objQuestTab = tab.SceneObject;
         Sprite header = UiFactory.Fill(tab.Transform, "Points", UiTheme.SurfaceSunken, UiTheme.RadiusM).StretchWidth(0, 84);
         header.Depth = UiTheme.ContentDepth - 1;
-        Runtime.Ui.Stack line = UiFactory.Row(header.Transform, "Line", UiTheme.GapGroups, new Insets(UiTheme.SpaceM, UiTheme.SpaceXS));
-        Runtime.Ui.Stack gauge = UiFactory.Column(line.Transform, "Gauge", UiTheme.GapTight);
+        Runtime.Ui.Layout.Stack line = UiFactory.Row(header.Transform, "Line", UiTheme.GapGroups, new Insets(UiTheme.SpaceM, UiTheme.SpaceXS));
+        Runtime.Ui.Layout.Stack gauge = UiFactory.Column(line.Transform, "Gauge", UiTheme.GapTight);
         gauge.CrossAlignment = StackAlignment.Start;
         line.Fill = gauge.Widget;
         labelGainedPoints = UiFactory.Line(gauge.Transform, "Gained", "", UiTheme.BodySize, UiTheme.Coin, FontWeight.Bold);
@@ -114,7 +122,7 @@ public sealed partial class PanelPopupEventQuestDetailInfo
             });
         m_rankList.Wrap.onInitializeItem = OnInitializeRanking;
         scriptMyItem = UIObjectEventQuestRankingItem.Build(m_rankList.Pinned.Transform, "My", ListWidth);
-        Runtime.Ui.Stack display = UiFactory.Column(tab.Transform, "Display", UiTheme.GapItems);
+        Runtime.Ui.Layout.Stack display = UiFactory.Column(tab.Transform, "Display", UiTheme.GapItems);
         display.Widget.Place(UiAnchor.Centre, new Vector2(0, 20), new Vector2(ListWidth - 100, 120));
         labelDisplay = UiFactory.Text(display.Transform, "Text", "", UiTheme.BodySize, UiTheme.TextPrimary).Place(UiAnchor.Centre, Vector2.Zero, new Vector2(ListWidth - 100, 80));
         objRootDisplay = display.Widget.SceneObject;

@@ -1,11 +1,23 @@
 using System.Numerics;
+using Game.Assets;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Rankings;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Rankings;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
 using CampaignResult = Vendrel.Shared.CRankingPrevSeasonResultInfo.CEventQuestCampaignResultInfo;
+
+namespace Game.Ui.Screens.Quests;
 
 /// <summary>
 /// A campaign's final ranking, queued once in the lobby: its banner and name, the final list with the player's own

@@ -1,12 +1,26 @@
 using System.Collections;
 using System.Numerics;
+using Game.Assets;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Rankings;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Quests;
 
 /// <summary>
 /// One reached milestone tier of a campaign: its rewards revealed one by one, and the claim. Only a granted claim
@@ -48,7 +62,7 @@ public sealed class PanelPopupEventQuestReward : PanelPopupDisplay
         var window = UiFactory.Window(screen.Transform, new Vector2(ListWidth + 2 * UiTheme.SpaceL, ListHeight + 300), "");
         window.Title.Localized("EQReward_Title");
         var body = window.Body.Transform;
-        Runtime.Ui.Stack head = UiFactory.Row(body, "Head", UiTheme.GapGroups);
+        Runtime.Ui.Layout.Stack head = UiFactory.Row(body, "Head", UiTheme.GapGroups);
         head.Widget.StretchWidth(0, 72);
         head.MainAlignment = StackAlignment.Centre;
         screen.texIcon = UiFactory.Add<TextureWidget>(head.Transform, "Icon").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(120, 64));

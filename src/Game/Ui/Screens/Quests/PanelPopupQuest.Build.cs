@@ -1,8 +1,17 @@
 using System.Numerics;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Lobby;
+using Game.Ui.Screens.Rankings;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Quests;
 
 // The pass screen's look: the season header across the top; on the left the token gauge and the pro pass area; on
 // the right the tier list under its column captions, with the shortcut strip floating over its bottom; the
@@ -36,24 +45,24 @@ public sealed partial class PanelPopupQuest
 
     private void BuildHeader(Transform body)
     {
-        Runtime.Ui.Stack head = UiFactory.Row(body, "Head", UiTheme.GapGroups);
+        Runtime.Ui.Layout.Stack head = UiFactory.Row(body, "Head", UiTheme.GapGroups);
         head.Widget.StretchWidth(0, HeaderHeight);
         m_texQuestMain = UiFactory.Add<TextureWidget>(head.Transform, "TitleArt").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(150, HeaderHeight));
         m_texQuestMain.PreserveAspect = true;
         m_texQuestMain.Depth = UiTheme.ContentDepth;
-        Runtime.Ui.Stack names = UiFactory.Column(head.Transform, "Names", 0);
+        Runtime.Ui.Layout.Stack names = UiFactory.Column(head.Transform, "Names", 0);
         names.CrossAlignment = StackAlignment.Start;
         names.MainAlignment = StackAlignment.Centre;
         head.Fill = names.Widget;
         m_labelSeason = UiFactory.Line(names.Transform, "Season", "", UiTheme.HeadingSize, UiTheme.Accent, FontWeight.Bold);
         m_labelSeasonName = UiFactory.Line(names.Transform, "SeasonName", "", UiTheme.BodySize, UiTheme.TextPrimary);
 
-        Runtime.Ui.Stack end = UiFactory.Pill(head.Transform, "EndTime", UiTheme.SurfaceSunken);
+        Runtime.Ui.Layout.Stack end = UiFactory.Pill(head.Transform, "EndTime", UiTheme.SurfaceSunken);
         UiFactory.Icon(end.Transform, "Icon", GameIcons.Timer, 22);
         UiFactory.Line(end.Transform, "Caption", "", UiTheme.LabelSize, UiTheme.TextMuted).Localized("HuntingPass_EndsIn");
         m_labelEndTime = UiFactory.Line(end.Transform, "Value", "", UiTheme.LabelSize, UiTheme.TextPrimary, FontWeight.Bold);
         m_objEndTime = end.SceneObject;
-        Runtime.Ui.Stack expire = UiFactory.Pill(head.Transform, "RewardExpireTime", UiTheme.SurfaceSunken);
+        Runtime.Ui.Layout.Stack expire = UiFactory.Pill(head.Transform, "RewardExpireTime", UiTheme.SurfaceSunken);
         UiFactory.Icon(expire.Transform, "Icon", GameIcons.Timer, 22);
         UiFactory.Line(expire.Transform, "Caption", "", UiTheme.LabelSize, UiTheme.TextMuted).Localized("HuntingPass_ClaimUntil");
         m_labelRewardExpireTime = UiFactory.Line(expire.Transform, "Value", "", UiTheme.LabelSize, UiTheme.Coin, FontWeight.Bold);
@@ -78,16 +87,16 @@ public sealed partial class PanelPopupQuest
     private void BuildSide(Transform below)
     {
         var side = UiFactory.Add<Widget>(below, "Side").Place(UiAnchor.TopLeft, Vector2.Zero, new Vector2(SideWidth, WindowHeight - 200));
-        Runtime.Ui.Stack column = UiFactory.Column(side.Transform, "Column", UiTheme.GapGroups);
+        Runtime.Ui.Layout.Stack column = UiFactory.Column(side.Transform, "Column", UiTheme.GapGroups);
 
         // The gauge belongs to the list's root: both go while the screen waits or the season is over.
         Sprite gaugeCard = UiFactory.Add<Sprite>(column.Transform, "Tokens").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(SideWidth, 104));
         gaugeCard.Colour = UiTheme.SurfaceSunken;
         gaugeCard.CornerRadius = UiTheme.RadiusM;
         gaugeCard.Depth = UiTheme.ContentDepth - 1;
-        Runtime.Ui.Stack gauge = UiFactory.Column(gaugeCard.Transform, "Gauge", UiTheme.GapItems, UiTheme.PadCard);
+        Runtime.Ui.Layout.Stack gauge = UiFactory.Column(gaugeCard.Transform, "Gauge", UiTheme.GapItems, UiTheme.PadCard);
         gauge.MainAlignment = StackAlignment.Centre;
-        Runtime.Ui.Stack caption = UiFactory.Row(gauge.Transform, "Caption", UiTheme.GapTight);
+        Runtime.Ui.Layout.Stack caption = UiFactory.Row(gauge.Transform, "Caption", UiTheme.GapTight);
         caption.Widget.Place(UiAnchor.Centre, Vector2.Zero, new Vector2(SideWidth - 2 * UiTheme.SpaceM, 28));
         UiFactory.Icon(caption.Transform, "Icon", GameIcons.Pass, 26);
         UiFactory.Line(caption.Transform, "Text", "", UiTheme.LabelSize, UiTheme.TextMuted, FontWeight.Bold).Localized("HuntingPass_Tokens");
@@ -114,7 +123,7 @@ public sealed partial class PanelPopupQuest
 
     private static SceneObject ProFace(Transform area, string name, string titleTerm, string descTerm, Colour colour)
     {
-        Runtime.Ui.Stack face = UiFactory.Column(area, name, UiTheme.GapTight, UiTheme.PadCard);
+        Runtime.Ui.Layout.Stack face = UiFactory.Column(area, name, UiTheme.GapTight, UiTheme.PadCard);
         face.CrossAlignment = StackAlignment.Centre;
         face.MainAlignment = StackAlignment.Centre;
         var icon = UiFactory.Icon(face.Transform, "Icon", GameIcons.Pass, 56);
@@ -133,7 +142,7 @@ public sealed partial class PanelPopupQuest
     {
         var root = UiFactory.Add<Widget>(below, "QuestPass").Stretch(SideWidth + UiTheme.SpaceL, 0, 0, 0);
         m_objQuestPass = root.SceneObject;
-        Runtime.Ui.Stack captions = UiFactory.Row(root.Transform, "Captions", UiTheme.GapGroups);
+        Runtime.Ui.Layout.Stack captions = UiFactory.Row(root.Transform, "Captions", UiTheme.GapGroups);
         captions.Widget.StretchWidth(0, CaptionHeight);
         float cellWidth = (ListWidth - UIQuestPassSlot.TierWidth - 2 * UiTheme.GapGroups) / 2;
         Caption(captions.Transform, "Tier", "HuntingPass_Tier", UIQuestPassSlot.TierWidth, UiTheme.TextMuted);
@@ -173,13 +182,13 @@ public sealed partial class PanelPopupQuest
         m_objLoading = loading.SceneObject;
         m_objLoading.SetActive(false);
 
-        Runtime.Ui.Stack finish = UiFactory.Column(below, "Finish", UiTheme.GapItems);
+        Runtime.Ui.Layout.Stack finish = UiFactory.Column(below, "Finish", UiTheme.GapItems);
         finish.Widget.Place(UiAnchor.Centre, Vector2.Zero, new Vector2(700, 160));
         finish.MainAlignment = StackAlignment.Centre;
         finish.CrossAlignment = StackAlignment.Centre;
         UiFactory.Icon(finish.Transform, "Icon", GameIcons.Pass, 64).Colour = UiTheme.TextMuted;
         UiFactory.Line(finish.Transform, "Text", "", UiTheme.TitleSize, UiTheme.TextPrimary, FontWeight.Bold).Localized("HuntingPass_Finished");
-        Runtime.Ui.Stack next = UiFactory.Row(finish.Transform, "Next", UiTheme.GapItems);
+        Runtime.Ui.Layout.Stack next = UiFactory.Row(finish.Transform, "Next", UiTheme.GapItems);
         next.MainAlignment = StackAlignment.Centre;
         next.Widget.Place(UiAnchor.Centre, Vector2.Zero, new Vector2(700, 32));
         UiFactory.Line(next.Transform, "Caption", "", UiTheme.BodySize, UiTheme.TextMuted).Localized("Lobby_PassNext");

@@ -1,4 +1,10 @@
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Quests;
+using Game.Ui.Widgets;
 using Runtime.Scene;
+
+namespace Game.Ui.Screens.Quests;
 
 // The tier list on the recycling list: rows are bound by table index as they scroll into view, the list opens on
 // the first claimable tier, and the shortcut strip previews the next shortcut tier below the rows in view.

@@ -1,9 +1,21 @@
 using System.Collections;
+using Game.Assets;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Quests;
+using Game.Server.Requests;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Rankings;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
 using Runtime.Ui.Animation;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Quests;
 
 /// <summary>
 /// The hunting pass screen: the season with its countdown, the token gauge, the pro pass, and one row per tier of

@@ -1,6 +1,12 @@
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Quests;
 
 /// <summary>One page dot under the lobby's event quest card: lit for the page shown.</summary>
 public sealed class UIEventQuestPageInfo : MonoBehaviourObject

@@ -1,11 +1,20 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Economy;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Rankings;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Quests;
 
 /// <summary>One reward of a milestone tier on the reward popup's list: hidden until the reveal reaches it.</summary>
 public sealed class UIEventQuestRewardSlot : Behaviour
@@ -41,7 +50,7 @@ public sealed class UIEventQuestRewardSlot : Behaviour
         Sprite card = UiFactory.Fill(row.Transform, "Root", UiTheme.SurfaceRaised, UiTheme.RadiusM).Stretch(6, 6, 6, 6);
         card.Depth = UiTheme.ContentDepth - 1;
         slot.m_objRoot = card.SceneObject;
-        Runtime.Ui.Stack line = UiFactory.Row(card.Transform, "Line", UiTheme.GapGroups, new Insets(UiTheme.SpaceM, UiTheme.SpaceXS));
+        Runtime.Ui.Layout.Stack line = UiFactory.Row(card.Transform, "Line", UiTheme.GapGroups, new Insets(UiTheme.SpaceM, UiTheme.SpaceXS));
         slot.m_item = UIRankingRewardInfoSlot.Build(line.Transform, "Item");
         slot.m_labelName = UiFactory.Line(line.Transform, "Name", "", UiTheme.BodySize, UiTheme.TextPrimary, FontWeight.Bold);
         slot.HideSlot();

@@ -1,10 +1,20 @@
 using System.Numerics;
+using Game.Assets;
+using Game.Core.Utilities;
+using Game.Quests;
+using Game.Rankings;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Quests;
 
 /// <summary>One campaign of the campaign list: icon, name, description, the player's rank, time left and the new badge.</summary>
 public sealed class UIObjectEventQuest : Behaviour
@@ -35,11 +45,11 @@ public sealed class UIObjectEventQuest : Behaviour
         card.OutlineColour = UiTheme.Outline;
         row.SceneObject.AddComponent<Button>().OnClick = item.OnClick;
 
-        Runtime.Ui.Stack line = UiFactory.Row(card.Transform, "Line", UiTheme.GapGroups, new Insets(UiTheme.SpaceM, UiTheme.SpaceS));
+        Runtime.Ui.Layout.Stack line = UiFactory.Row(card.Transform, "Line", UiTheme.GapGroups, new Insets(UiTheme.SpaceM, UiTheme.SpaceS));
         item.texIcon = UiFactory.Add<TextureWidget>(line.Transform, "Icon").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(150, 90));
         item.texIcon.PreserveAspect = true;
         item.texIcon.Depth = UiTheme.ContentDepth;
-        Runtime.Ui.Stack text = UiFactory.Column(line.Transform, "Text", 2);
+        Runtime.Ui.Layout.Stack text = UiFactory.Column(line.Transform, "Text", 2);
         text.CrossAlignment = StackAlignment.Start;
         text.MainAlignment = StackAlignment.Centre;
         line.Fill = text.Widget;
@@ -47,15 +57,15 @@ public sealed class UIObjectEventQuest : Behaviour
         item.labelDesc = UiFactory.Text(text.Transform, "Desc", "", UiTheme.CaptionSize, UiTheme.TextMuted).Place(UiAnchor.Left, Vector2.Zero, new Vector2(width - 470, 44));
         item.labelDesc.Alignment = TextAnchor.Left;
         item.labelDesc.Overflow = TextOverflow.Shrink;
-        Runtime.Ui.Stack time = UiFactory.Row(text.Transform, "Time", UiTheme.GapTight);
+        Runtime.Ui.Layout.Stack time = UiFactory.Row(text.Transform, "Time", UiTheme.GapTight);
         UiFactory.Icon(time.Transform, "Icon", GameIcons.Timer, 20);
         item.labelTime = UiFactory.Line(time.Transform, "Value", "", UiTheme.CaptionSize, UiTheme.TextPrimary);
 
-        Runtime.Ui.Stack rank = UiFactory.Pill(line.Transform, "Rank", UiTheme.SurfaceSunken);
+        Runtime.Ui.Layout.Stack rank = UiFactory.Pill(line.Transform, "Rank", UiTheme.SurfaceSunken);
         UiFactory.Icon(rank.Transform, "Icon", GameIcons.Trophy, 22);
         item.labelRank = UiFactory.Line(rank.Transform, "Value", "", UiTheme.LabelSize, UiTheme.Coin, FontWeight.Bold);
         item.objRank = rank.Widget.SceneObject;
-        Runtime.Ui.Stack badge = UiFactory.Pill(card.Transform, "Badge", UiTheme.Danger, new Insets(UiTheme.SpaceS, 2));
+        Runtime.Ui.Layout.Stack badge = UiFactory.Pill(card.Transform, "Badge", UiTheme.Danger, new Insets(UiTheme.SpaceS, 2));
         badge.Widget.Place(UiAnchor.TopRight, new Vector2(-10, 8), Vector2.Zero);
         badge.Widget.Depth = UiTheme.ContentDepth + 3;
         UiFactory.Line(badge.Transform, "Text", "", UiTheme.CaptionSize, UiTheme.TextPrimary, FontWeight.Bold).Localized("EventQuest_New").Depth = UiTheme.ContentDepth + 4;

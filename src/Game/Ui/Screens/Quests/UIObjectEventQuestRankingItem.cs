@@ -1,8 +1,13 @@
 using System.Numerics;
+using Game.Ui.Screens.Rankings;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Quests;
 
 /// <summary>A ranking row with one layout for other players (slot 0) and one for the player's own record (slot 1).</summary>
 public sealed class UIObjectEventQuestRankingItem : Behaviour

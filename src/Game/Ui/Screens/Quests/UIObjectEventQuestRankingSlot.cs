@@ -1,5 +1,9 @@
+using Game.Core.Utilities;
+using Game.Ui.Screens.Rankings;
 using Runtime.Scene;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Quests;
 
 /// <summary>One styled layout of a campaign or target championship ranking row: rank, picture, level, name, clan, flag and points.</summary>
 public sealed class UIObjectEventQuestRankingSlot : UISlotRankPlayerInfo

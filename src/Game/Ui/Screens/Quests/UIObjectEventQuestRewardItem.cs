@@ -1,8 +1,14 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Quests;
 
 /// <summary>One milestone pin on the gauge: its points above or below, and its normal, selected or reached look.</summary>
 public sealed class UIObjectEventQuestRewardItem : Behaviour

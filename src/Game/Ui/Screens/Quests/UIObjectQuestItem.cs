@@ -1,9 +1,17 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Quests;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Quests;
 
 /// <summary>One quest of a campaign: its mode and description, points, progress and the shortcut to where it is done.</summary>
 public sealed class UIObjectQuestItem : Behaviour
@@ -40,8 +48,8 @@ public sealed class UIObjectQuestItem : Behaviour
         Sprite done = UiFactory.Fill(row.Transform, "CompleteCard", UiTheme.Experience.WithAlpha(0.18f), UiTheme.RadiusM).Stretch(0, 4, 0, 4);
         done.Depth = UiTheme.ContentDepth - 1;
 
-        Runtime.Ui.Stack line = UiFactory.Row(card.Transform, "Line", UiTheme.GapGroups, new Insets(UiTheme.SpaceM, UiTheme.SpaceXS));
-        Runtime.Ui.Stack text = UiFactory.Column(line.Transform, "Text", 2);
+        Runtime.Ui.Layout.Stack line = UiFactory.Row(card.Transform, "Line", UiTheme.GapGroups, new Insets(UiTheme.SpaceM, UiTheme.SpaceXS));
+        Runtime.Ui.Layout.Stack text = UiFactory.Column(line.Transform, "Text", 2);
         text.CrossAlignment = StackAlignment.Start;
         text.MainAlignment = StackAlignment.Centre;
         line.Fill = text.Widget;
@@ -51,20 +59,20 @@ public sealed class UIObjectQuestItem : Behaviour
         item.labelDesc.Overflow = TextOverflow.Shrink;
         item.labelDesc.Alignment = TextAnchor.Left;
 
-        Runtime.Ui.Stack progress = UiFactory.Column(line.Transform, "Progress", 2);
+        Runtime.Ui.Layout.Stack progress = UiFactory.Column(line.Transform, "Progress", 2);
         item.m_objGaugeRoot = progress.Widget.SceneObject;
         item.scriptGauge = UiFactory.Bar(progress.Transform, "Gauge", UiTheme.Experience, 14);
         item.scriptGauge.Place(UiAnchor.Centre, Vector2.Zero, new Vector2(130, 14));
-        Runtime.Ui.Stack counts = UiFactory.Row(progress.Transform, "Counts", UiTheme.GapTight);
+        Runtime.Ui.Layout.Stack counts = UiFactory.Row(progress.Transform, "Counts", UiTheme.GapTight);
         item.labelGauge = UiFactory.Line(counts.Transform, "Count", "", UiTheme.CaptionSize, UiTheme.TextMuted);
         item.objInfinity = UiFactory.Line(counts.Transform, "Infinity", "", UiTheme.CaptionSize, UiTheme.TextMuted).Localized("EventQuest_NoLimit").SceneObject;
 
-        Runtime.Ui.Stack points = UiFactory.Column(line.Transform, "Points", 0);
+        Runtime.Ui.Layout.Stack points = UiFactory.Column(line.Transform, "Points", 0);
         item.labelQuestPoint = UiFactory.Line(points.Transform, "QuestPoint", "", UiTheme.LabelSize, UiTheme.Coin, FontWeight.Bold);
         item.labelTotalPoints = UiFactory.Line(points.Transform, "TotalPoints", "", UiTheme.CaptionSize, UiTheme.TextMuted);
         item.labelTotalPoints.SceneObject.SetActive(false);
 
-        Runtime.Ui.Stack state = UiFactory.Column(line.Transform, "State", 0);
+        Runtime.Ui.Layout.Stack state = UiFactory.Column(line.Transform, "State", 0);
         item.objProcessing = UiFactory.Line(state.Transform, "Processing", "", UiTheme.CaptionSize, UiTheme.Accent).Localized("EventQuest_InProgress").SceneObject;
         item.objReady = UiFactory.Line(state.Transform, "Ready", "", UiTheme.CaptionSize, UiTheme.TextMuted).Localized("EventQuest_NotStarted").SceneObject;
         item.btnLink = UiFactory.Button(state.Transform, "Link", "", ButtonStyle.Secondary, new Vector2(120, 44)).Localized("EventQuest_Go");

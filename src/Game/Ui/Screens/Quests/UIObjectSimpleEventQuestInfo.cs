@@ -1,9 +1,19 @@
 using System.Numerics;
+using Game.Assets;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Quests;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Quests;
 
 /// <summary>The lobby's compact campaign card: icon, title, time left, the new badge or the count of newly completed quests.</summary>
 public sealed class UIObjectSimpleEventQuestInfo : MonoBehaviourObject
@@ -32,19 +42,19 @@ public sealed class UIObjectSimpleEventQuestInfo : MonoBehaviourObject
         card.BlocksTouches = true;
         var info = card.SceneObject.AddComponent<UIObjectSimpleEventQuestInfo>();
         card.SceneObject.AddComponent<Button>().OnClick = info.OnClick;
-        Runtime.Ui.Stack line = UiFactory.Row(card.Transform, "Line", UiTheme.GapItems, new Insets(UiTheme.SpaceS, UiTheme.SpaceXS));
+        Runtime.Ui.Layout.Stack line = UiFactory.Row(card.Transform, "Line", UiTheme.GapItems, new Insets(UiTheme.SpaceS, UiTheme.SpaceXS));
         info.m_texIcon = UiFactory.Add<TextureWidget>(line.Transform, "Icon").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(80, 60));
         info.m_texIcon.PreserveAspect = true;
         info.m_texIcon.Depth = UiTheme.ContentDepth;
-        Runtime.Ui.Stack text = UiFactory.Column(line.Transform, "Text", 2);
+        Runtime.Ui.Layout.Stack text = UiFactory.Column(line.Transform, "Text", 2);
         text.CrossAlignment = StackAlignment.Start;
         text.MainAlignment = StackAlignment.Centre;
         line.Fill = text.Widget;
         info.m_labelTitle = UiFactory.Line(text.Transform, "Title", "", UiTheme.LabelSize, UiTheme.Accent, FontWeight.Bold);
-        Runtime.Ui.Stack time = UiFactory.Row(text.Transform, "Time", UiTheme.GapTight);
+        Runtime.Ui.Layout.Stack time = UiFactory.Row(text.Transform, "Time", UiTheme.GapTight);
         UiFactory.Icon(time.Transform, "Icon", GameIcons.Timer, 16);
         info.m_labelTime = UiFactory.Line(time.Transform, "Value", "", UiTheme.CaptionSize, UiTheme.TextPrimary);
-        Runtime.Ui.Stack badge = UiFactory.Pill(card.Transform, "NewBadge", UiTheme.Danger, new Insets(UiTheme.SpaceS, 1));
+        Runtime.Ui.Layout.Stack badge = UiFactory.Pill(card.Transform, "NewBadge", UiTheme.Danger, new Insets(UiTheme.SpaceS, 1));
         badge.Widget.Place(UiAnchor.TopRight, new Vector2(6, -8), Vector2.Zero);
         badge.Widget.Depth = UiTheme.ContentDepth + 3;
         UiFactory.Line(badge.Transform, "Text", "", UiTheme.CaptionSize - 2, UiTheme.TextPrimary, FontWeight.Bold).Localized("EventQuest_New").Depth = UiTheme.ContentDepth + 4;

@@ -1,11 +1,25 @@
 using System.Numerics;
+using Game.Assets;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Economy;
+using Game.Quests;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Lobby;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Animation;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Quests;
 
 /// <summary>
 /// One side of a pass tier: the reward's icon, name and amount, and its face (claim, claimed or locked). The claim
@@ -55,13 +69,13 @@ public sealed class UIQuestPassRewardInfo : MonoBehaviourObject
         var cell = card.SceneObject.AddComponent<UIQuestPassRewardInfo>();
         cell.m_isFreeReward = isFree;
 
-        Runtime.Ui.Stack line = UiFactory.Row(card.Transform, "Line", UiTheme.GapItems, new Insets(UiTheme.SpaceS, UiTheme.SpaceXS));
+        Runtime.Ui.Layout.Stack line = UiFactory.Row(card.Transform, "Line", UiTheme.GapItems, new Insets(UiTheme.SpaceS, UiTheme.SpaceXS));
         float side = size.Y - 2 * UiTheme.SpaceS;
         var icons = UiFactory.Add<Widget>(line.Transform, "Icons").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(side));
         cell.m_texRewardChest = Picture(icons.Transform, "Chest", side, cell.OnClickIcon);
         cell.m_texReward = Picture(icons.Transform, "Reward", side, cell.OnClickIcon);
 
-        Runtime.Ui.Stack text = UiFactory.Column(line.Transform, "Text", 0);
+        Runtime.Ui.Layout.Stack text = UiFactory.Column(line.Transform, "Text", 0);
         text.CrossAlignment = StackAlignment.Start;
         text.MainAlignment = StackAlignment.Centre;
         line.Fill = text.Widget;

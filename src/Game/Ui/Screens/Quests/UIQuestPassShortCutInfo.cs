@@ -1,9 +1,21 @@
 using System.Numerics;
+using Game.Assets;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Quests;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Localization;
 using Runtime.Rendering;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Quests;
 
 /// <summary>The strip under the rows that previews the next shortcut tier below those in view; pressing it scrolls there.</summary>
 public sealed class UIQuestPassShortCutInfo : MonoBehaviourObject
@@ -33,7 +45,7 @@ public sealed class UIQuestPassShortCutInfo : MonoBehaviourObject
         button.Look = UiTheme.Look(ButtonStyle.Neutral);
         button.OnClick = info.OnClick;
 
-        Runtime.Ui.Stack line = UiFactory.Row(strip.Transform, "Line", UiTheme.GapItems, UiTheme.PadCard);
+        Runtime.Ui.Layout.Stack line = UiFactory.Row(strip.Transform, "Line", UiTheme.GapItems, UiTheme.PadCard);
         line.MainAlignment = StackAlignment.Centre;
         info.m_labelTierName = UiFactory.Line(line.Transform, "Tier", "", UiTheme.LabelSize, UiTheme.Accent, FontWeight.Bold);
         info.m_labelTierName.Depth = UiTheme.ContentDepth + 7;

@@ -1,8 +1,17 @@
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Quests;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
+
+namespace Game.Ui.Screens.Quests;
 
 /// <summary>One tier of the pass: its number with the progress towards it, the free reward and the pro reward.</summary>
 public sealed class UIQuestPassSlot : MonoBehaviourObject
@@ -34,8 +43,8 @@ public sealed class UIQuestPassSlot : MonoBehaviourObject
         float cellWidth = (width - TierWidth - 2 * UiTheme.GapGroups) / 2;
         var cellSize = new Vector2(cellWidth, RowHeight - 2 * UiTheme.SpaceXS);
 
-        Runtime.Ui.Stack line = UiFactory.Row(row.Transform, "Line", UiTheme.GapGroups);
-        Runtime.Ui.Stack tier = UiFactory.Column(line.Transform, "Tier", UiTheme.GapTight);
+        Runtime.Ui.Layout.Stack line = UiFactory.Row(row.Transform, "Line", UiTheme.GapGroups);
+        Runtime.Ui.Layout.Stack tier = UiFactory.Column(line.Transform, "Tier", UiTheme.GapTight);
         tier.Widget.Place(UiAnchor.Centre, Vector2.Zero, new Vector2(TierWidth, RowHeight));
         tier.CrossAlignment = StackAlignment.Centre;
         tier.MainAlignment = StackAlignment.Centre;

@@ -1,7 +1,12 @@
 using System.Numerics;
+using Game.Server.Account;
+using Game.Ui.Screens.Quests;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Ui;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Rankings;
 
 /// <summary>
 /// The final list of an ended ranking: its rows on the recycling list, centred on the player's own row, which is

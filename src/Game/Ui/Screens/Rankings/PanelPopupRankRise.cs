@@ -1,10 +1,20 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Fx;
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Ui.Screens.Rankings;
 
 /// <summary>
 /// A weekly ranking's rank rise: the own row, still at its previous rank, passes the player now just below it. Shown

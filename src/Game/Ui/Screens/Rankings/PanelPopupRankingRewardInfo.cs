@@ -1,8 +1,15 @@
 using System.Numerics;
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Ui;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Rankings;
 
 /// <summary>
 /// The reward table of the player's win point or championship division: one row per rank bracket on the recycling

@@ -1,8 +1,16 @@
 using System.Numerics;
+using Game.Platform;
+using Game.Rankings;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Rankings;
 
 /// <summary>
 /// The reward table of the event championship or of one event quest campaign's ranking: one row per rank bracket

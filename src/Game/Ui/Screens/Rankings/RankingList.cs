@@ -1,6 +1,11 @@
 using System.Numerics;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Rankings;
 
 /// <summary>
 /// A clipped, scrolling recycling list of one row kind, with a pinned copy of one row over it: what every ranking

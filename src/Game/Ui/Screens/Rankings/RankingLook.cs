@@ -2,6 +2,8 @@ using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
 
+namespace Game.Ui.Screens.Rankings;
+
 /// <summary>The ranking screens' row backgrounds: light cards, so the rank colours read on them.</summary>
 public static class RankingLook
 {

@@ -1,5 +1,8 @@
 using System.Globalization;
+using Game.Assets;
 using Runtime.Rendering;
+
+namespace Game.Ui.Screens.Rankings;
 
 /// <summary>
 /// The numbers and flags ranking rows show, each made once per value: a long list rebinds rows on every scrolled

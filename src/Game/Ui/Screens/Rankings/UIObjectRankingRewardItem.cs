@@ -1,10 +1,17 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Rankings;
 
 /// <summary>One bracket of an event's reward table: its ranks on three lines, its card and the items of its reward group.</summary>
 public sealed class UIObjectRankingRewardItem : Behaviour

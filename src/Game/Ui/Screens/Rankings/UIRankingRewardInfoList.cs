@@ -1,9 +1,17 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Platform;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Rankings;
 
 /// <summary>One bracket of a division's reward table: its ranks, its card, the player's picture on the own bracket and its reward.</summary>
 public sealed class UIRankingRewardInfoList : Behaviour

@@ -1,9 +1,16 @@
 using System.Numerics;
+using Game.Assets;
+using Game.Core.Utilities;
+using Game.Economy;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Rankings;
 
 /// <summary>One reward of a bracket: its icon and amount; a chest opens its contents when touched.</summary>
 public sealed class UIRankingRewardInfoSlot : Behaviour

@@ -1,8 +1,13 @@
 using System.Numerics;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Rankings;
 
 // The row's template: medal cards behind, and a run of rank, picture, level, name with clan, flag, score,
 // trophies, reward and emblem from left to right.

@@ -1,8 +1,18 @@
+using Game.Assets;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Platform;
+using Game.Server.Account;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Rankings;
 
 /// <summary>
 /// The ranking row of every ranking list and popup: rank on its medal card, picture, level, name, flag, clan,

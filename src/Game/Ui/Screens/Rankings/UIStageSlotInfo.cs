@@ -1,8 +1,18 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
+
+namespace Game.Ui.Screens.Rankings;
 
 /// <summary>
 /// The stage picker of the animal and trophy ranking screens: the stage's name between previous and next buttons,

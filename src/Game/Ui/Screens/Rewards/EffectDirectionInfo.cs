@@ -1,5 +1,10 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Curves;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Rewards;
 
 /// <summary>One visual that can fly: the moving node, what shows on arrival, and the icon an item flight carries.</summary>
 public sealed class EffectDirectionInfo

@@ -1,6 +1,9 @@
 using System.Globalization;
+using Game.Ui.Localization;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Rewards;
 
 /// <summary>
 /// A gift's title and description from its type's row. The server's comment is only ever an argument of a term,

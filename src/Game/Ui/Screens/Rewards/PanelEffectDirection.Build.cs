@@ -1,8 +1,12 @@
 using System.Numerics;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
-using EffectType = CommonDefine.EffectDirectionType;
+using Runtime.Ui.Widgets;
+using EffectType = Game.Core.CommonDefine.EffectDirectionType;
+
+namespace Game.Ui.Screens.Rewards;
 
 // The overlay's template: one base visual per kind of flight, placed by screen points (top-left origin).
 public sealed partial class PanelEffectDirection

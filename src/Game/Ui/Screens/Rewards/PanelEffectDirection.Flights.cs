@@ -1,7 +1,15 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core;
+using Game.Core.Curves;
+using Game.Core.Timing;
+using Game.Core.Utilities;
+using Game.Economy;
+using Game.Fx;
 using Runtime.Timing;
-using EffectType = CommonDefine.EffectDirectionType;
+using EffectType = Game.Core.CommonDefine.EffectDirectionType;
+
+namespace Game.Ui.Screens.Rewards;
 
 // The flights themselves, the end of every frame's check, and the reset.
 public sealed partial class PanelEffectDirection

@@ -1,9 +1,15 @@
 using System.Numerics;
+using Game.Assets;
+using Game.Core.Utilities;
+using Game.Economy;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
 using Vendrel.Shared;
-using EffectType = CommonDefine.EffectDirectionType;
+using EffectType = Game.Core.CommonDefine.EffectDirectionType;
+
+namespace Game.Ui.Screens.Rewards;
 
 /// <summary>
 /// The fly-to overlay, shown above the screen its flights belong to: coins and cash fly in bursts of pooled
@@ -72,7 +78,7 @@ public sealed partial class PanelEffectDirection : UIPopupPanel
         if (target is null)
             return;
         if (StartItem(target, startPos, destPos, onComplete, time, assetID) is not null)
-            ResourceManager.GetRewardIcon(assetID, (isDefault, name, kind, asset) => OnCompleteIcon(isDefault, name, kind, asset ?? Runtime.Ui.SpriteCatalog.FindTexture(GameIcons.Pass)));
+            ResourceManager.GetRewardIcon(assetID, (isDefault, name, kind, asset) => OnCompleteIcon(isDefault, name, kind, asset ?? Runtime.Ui.Drawing.SpriteCatalog.FindTexture(GameIcons.Pass)));
     }
 
     public void ShowEffectDirection(EffectType type, SceneObject? target, Vector3 startPos, Vector3 destPos, Action? onComplete, float time)

@@ -1,6 +1,14 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Economy;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Chests;
+using Game.Ui.Theme;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Rewards;
 
 /// <summary>
 /// One item shown as its card, with an OK button, or with claim and close buttons whose claim runs the caller's

@@ -1,5 +1,9 @@
+using Game.Core.Utilities;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Rewards;
 
 /// <summary>The pieces of one reward cell, set by its owner's template: the owner fills the picture and the count.</summary>
 public sealed class UIBaseRewardItemInfo

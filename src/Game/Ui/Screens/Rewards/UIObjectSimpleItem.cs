@@ -1,6 +1,14 @@
+using Game.Assets;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Economy;
+using Game.Ui.Localization;
 using Runtime.Rendering;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Rewards;
 
 /// <summary>One reward in another screen's list: its icon and an "x {0}" count that follows the language; a chest opens its contents.</summary>
 public class UIObjectSimpleItem : MonoBehaviourObject

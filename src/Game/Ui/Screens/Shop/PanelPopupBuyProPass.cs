@@ -1,11 +1,23 @@
 using System.Collections;
 using System.Numerics;
+using Game.Assets;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Quests;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Shop;
 
 /// <summary>
 /// The pro pass offer of the pass screen: the season, the chest unlock reduction, the time left to the sale end and

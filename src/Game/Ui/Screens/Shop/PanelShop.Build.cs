@@ -1,8 +1,19 @@
 using System.Numerics;
+using Game.Economy;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Lobby;
+using Game.Ui.Screens.Shop.Curation;
+using Game.Ui.Screens.Shop.Offers;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Shop;
 
 // The shop's look: a row of tab toggles under the top bar, and below it the scrolling list of sections.
 public sealed partial class PanelShop

@@ -1,5 +1,9 @@
+using Game.Core;
+using Game.Data.Manager;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Shop;
 
 // Building the list from the tables: products grouped by tab and section, sections stacked in tab order.
 public sealed partial class PanelShop

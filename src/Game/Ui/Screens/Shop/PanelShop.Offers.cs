@@ -1,5 +1,12 @@
 using System.Numerics;
+using Game.Economy;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui.Screens.Shop.Curation;
+using Game.Ui.Screens.Shop.Offers;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Shop;
 
 // The answers the offer, daily offer and card curation sections wait for, while the shop is in.
 public sealed partial class PanelShop

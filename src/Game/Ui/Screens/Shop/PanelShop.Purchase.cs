@@ -1,6 +1,13 @@
 using System.Numerics;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Lobby;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Shop;
 
 // After a purchase: the counters keep their old values until the bought currency lands, the effect flies, the
 // section concerned refreshes.

@@ -1,4 +1,9 @@
+using Game.Core;
+using Game.Quests;
+using Game.Ui.Widgets;
 using Runtime.Ui;
+
+namespace Game.Ui.Screens.Shop;
 
 // The tab toggles and the scroll kept in step: a toggle scrolls to its section, a drag moves the highlight.
 public sealed partial class PanelShop

@@ -1,8 +1,15 @@
 using System.Collections;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Economy;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
+
+namespace Game.Ui.Screens.Shop;
 
 /// <summary>
 /// The lobby's shop: one long scrolling list of sections (the pro pass, chests, goods) under a row of tab toggles,
@@ -39,7 +46,7 @@ public sealed partial class PanelShop : UIPopupPanel
 
     public UIObjectToggleController? scriptToggleCtrler;
     public ScrollView? scroll;
-    public Runtime.Ui.Stack? table;
+    public Runtime.Ui.Layout.Stack? table;
     public readonly List<TabData> tabData = new();
 
     private TabType m_tabType = TabType.None;

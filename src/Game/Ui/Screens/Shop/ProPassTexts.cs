@@ -1,3 +1,9 @@
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Ui.Localization;
+
+namespace Game.Ui.Screens.Shop;
+
 /// <summary>The pro pass's season line, shared by the shop's card and the purchase popup.</summary>
 public static class ProPassTexts
 {

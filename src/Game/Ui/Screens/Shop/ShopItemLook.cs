@@ -1,8 +1,14 @@
 using System.Numerics;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Shop;
 
 /// <summary>The pieces the shop's product cards share: the raised card, the info button and the "coming soon" band.</summary>
 public static class ShopItemLook

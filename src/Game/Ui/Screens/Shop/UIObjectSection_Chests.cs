@@ -1,7 +1,12 @@
 using System.Numerics;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+
+namespace Game.Ui.Screens.Shop;
 
 /// <summary>The chests tab: every chest product in one grid.</summary>
 public sealed class UIObjectSection_Chests : UIObjectShopSection

@@ -1,6 +1,11 @@
 using System.Numerics;
+using Game.Core;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
+
+namespace Game.Ui.Screens.Shop;
 
 /// <summary>The goods tab: a block per section (coins, cash, boosters, tokens), in section view order.</summary>
 public sealed class UIObjectSection_Goods : UIObjectShopSection

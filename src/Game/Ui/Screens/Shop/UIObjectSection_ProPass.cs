@@ -3,6 +3,10 @@ using Runtime.Ui;
 using System.Collections;
 using Runtime.Scene;
 using Runtime.Timing;
+using Game.Core.Utilities;
+using Game.Ui.Theme;
+
+namespace Game.Ui.Screens.Shop;
 
 /// <summary>The pro pass tab: its card while the pass is neither owned nor past its sale; the card goes within a second of either.</summary>
 public sealed class UIObjectSection_ProPass : UIObjectShopSection

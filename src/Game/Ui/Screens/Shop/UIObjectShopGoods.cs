@@ -1,8 +1,15 @@
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
+
+namespace Game.Ui.Screens.Shop;
 
 /// <summary>One block of the goods tab: a section's title over the grid of its products.</summary>
 public sealed class UIObjectShopGoods : MonoBehaviourObject

@@ -1,9 +1,20 @@
 using System.Numerics;
+using Game.Assets;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Shop;
 
 /// <summary>The base of a product widget: its icon, name, price button and info button; the kinds say what a tap does.</summary>
 public class UIObjectShopItem : MonoBehaviourObject

@@ -1,7 +1,13 @@
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Data.Manager;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using VARN.ReferenceTable;
+
+namespace Game.Ui.Screens.Shop;
 
 /// <summary>A grid of product widgets drawn from a pool: clearing returns them, building takes from the pool before copying.</summary>
 public sealed class UIObjectShopItemsChunk : MonoBehaviourObject

@@ -1,5 +1,8 @@
+using Game.Core.Singletons;
 using Runtime.Scene;
 using Runtime.Ui;
+
+namespace Game.Ui.Screens.Shop;
 
 /// <summary>One section of the shop's long list: it decides from its tab's chunks whether it shows, and asks the shop to lay the list out again.</summary>
 public class UIObjectShopSection : MonoBehaviourObject

@@ -1,7 +1,15 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Economy;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Shop;
 
 /// <summary>A chest product: named by the stage its contents follow; a tap opens the chest's contents, which buy it.</summary>
 public sealed class UIShopItemChest : UIObjectShopItem

@@ -1,9 +1,16 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Economy;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Shop;
 
 /// <summary>A goods product (coins, cash, boosters, tokens): its amount, its discount badge, and a tap that opens its description to buy it.</summary>
 public sealed class UIShopItemGoods : UIObjectShopItem

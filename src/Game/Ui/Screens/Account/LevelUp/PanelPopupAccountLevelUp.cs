@@ -4,6 +4,15 @@ using Runtime.Audio;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+using Game.Ui.Theme;
+using Runtime.Ui.Widgets;
+using Game.Core.Utilities;
+using Game.Fx;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Runtime.Ui.Layout;
+
+namespace Game.Ui.Screens.Account.LevelUp;
 
 /// <summary>
 /// The account's new levels, one per tap, each with its rewards from the level table. Closing it brings the shown

@@ -6,6 +6,16 @@ using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+using Game.Assets;
+using Game.Ui.Theme;
+using Runtime.Ui.Widgets;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Runtime.Ui.Layout;
+
+namespace Game.Ui.Screens.Account.LevelUp;
 
 /// <summary>
 /// A newly unlocked hunting ground: its name, icon and country flag, and the lure cards of its animals that the

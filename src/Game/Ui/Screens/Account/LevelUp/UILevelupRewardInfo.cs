@@ -1,9 +1,17 @@
 using System.Numerics;
+using Game.Assets;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Economy;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Account.LevelUp;
 
 /// <summary>One reward of a level: its icon and amount. A late icon for another reward is dropped.</summary>
 public sealed class UILevelupRewardInfo : MonoBehaviourObject

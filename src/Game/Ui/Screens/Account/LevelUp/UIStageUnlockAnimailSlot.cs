@@ -1,6 +1,14 @@
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Server.Account;
+using Game.Server.Items;
+using Game.Ui.Screens.Lobby;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+
+namespace Game.Ui.Screens.Account.LevelUp;
 
 /// <summary>A lure card of a newly unlocked hunting ground, with a shortcut to level the lure up when it can.</summary>
 public sealed class UIStageUnlockAnimailSlot : MonoBehaviourObject

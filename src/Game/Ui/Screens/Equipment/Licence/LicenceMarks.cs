@@ -1,6 +1,11 @@
 using System.Numerics;
+using Game.Core;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Equipment.Licence;
 
 /// <summary>The up and down marks of a rolled licence value: the plain arrow turned up or down, in the value's colour.</summary>
 public static class LicenceMarks

@@ -1,4 +1,8 @@
+using Game.Core;
+using Game.Equipment;
 using Runtime.Rendering;
+
+namespace Game.Ui.Screens.Equipment.Licence;
 
 /// <summary>The colours of a rolled licence value: above, below or equal to what it is compared with.</summary>
 public static class LicenceValueColours

@@ -1,9 +1,18 @@
 using System.Numerics;
+using Game.Core;
+using Game.Ui.Components;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Animation;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Equipment.Licence;
 
 // The popup's widgets: the perk's text, the rolling value window with its marks, the range bar, and the close,
 // single roll and multiple roll buttons.

@@ -1,10 +1,19 @@
 using System.Collections;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Equipment;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui.Localization;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
-using Mark = LicencePerkRules.Mark;
+using Mark = Game.Equipment.LicencePerkRules.Mark;
+
+namespace Game.Ui.Screens.Equipment.Licence;
 
 /// <summary>
 /// The re-roll of a coin perk: one roll, or several at a discount; the server keeps the result at once and the

@@ -1,10 +1,21 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Equipment;
+using Game.Ui.Components;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Animation;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
-using Mark = LicencePerkRules.Mark;
+using Runtime.Ui.Widgets;
+using Mark = Game.Equipment.LicencePerkRules.Mark;
+
+namespace Game.Ui.Screens.Equipment.Licence;
 
 // The popup's widgets: the perk's text, the chance and the weight each as its current value beside the rolled one,
 // and the bottom band: close and roll, or save and discard with their greyed stand-ins.

@@ -1,9 +1,17 @@
 using System.Collections;
+using Game.Core.Utilities;
+using Game.Economy;
+using Game.Equipment;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui.Localization;
 using Runtime.Scene;
 using Runtime.Timing;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
-using MenuState = LicencePerkRules.MenuState;
+using MenuState = Game.Equipment.LicencePerkRules.MenuState;
+
+namespace Game.Ui.Screens.Equipment.Licence;
 
 /// <summary>
 /// The re-roll of a weight perk: a roll leaves new values beside the current ones on the server, and the player

@@ -1,8 +1,15 @@
 using System.Numerics;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Equipment.Licence;
 
 // The screen's widgets: the stage strip with its arrows under the top bar, the selected stage's line (name, perks
 // unlocked, licence tokens, help), and the perk list below; one reward tooltip over everything.

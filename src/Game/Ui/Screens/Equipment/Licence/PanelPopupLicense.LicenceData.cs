@@ -1,5 +1,12 @@
+using Game.Core;
+using Game.Data.Manager;
+using Game.Equipment;
+using Game.Server.Account;
+using Game.Ui.Localization;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Equipment.Licence;
 
 public sealed partial class PanelPopupLicense
 {

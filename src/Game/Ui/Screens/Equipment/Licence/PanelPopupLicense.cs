@@ -5,6 +5,16 @@ using Runtime.Ui;
 using VARN.ReferenceTable;
 using static Vendrel.Protocol.GS2CProtocolData;
 using Vendrel.Shared;
+using Game.Ui.Theme;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Equipment;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui.Localization;
+using Game.Ui.Widgets;
+
+namespace Game.Ui.Screens.Equipment.Licence;
 
 /// <summary>
 /// The hunting licence screen: a strip of the stages that have licence perks and, for the selected stage, its perks
@@ -54,8 +64,8 @@ public sealed partial class PanelPopupLicense : UIPopupPanel
 
     protected override void OnIn(bool isFirstCall)
     {
-        Ui.Clicked -= OnGlobalClick;
-        Ui.Clicked += OnGlobalClick;
+        UiScreen.Clicked -= OnGlobalClick;
+        UiScreen.Clicked += OnGlobalClick;
         GameObjectUtility.SafeSetActive(objectPointTooltip, false);
         m_SelectedStageID = 0;
         m_listLicenceData.Clear();
@@ -94,7 +104,7 @@ public sealed partial class PanelPopupLicense : UIPopupPanel
     protected override void OnOut(bool isCloseAll)
     {
         LocalizeUtility.ObserveLocalizeEvent(this, false, null);
-        Ui.Clicked -= OnGlobalClick;
+        UiScreen.Clicked -= OnGlobalClick;
         var network = QELNetworkManager.Instance;
         network.OnNotifyMoneyInfoCallback -= OnUpdateMoney;
         network.OnUnlockLicensePerkCallback -= OnUnlockLicensePerk;

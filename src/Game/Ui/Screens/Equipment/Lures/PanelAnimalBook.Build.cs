@@ -3,6 +3,14 @@ using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Text;
 using Runtime.Rendering;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
+using Runtime.Ui.Widgets;
+using Game.Core.Utilities;
+using Game.Ui.Localization;
+using Runtime.Ui.Layout;
+
+namespace Game.Ui.Screens.Equipment.Lures;
 
 // The book's widgets: the stage strip under the top bar; below it the stage's animals on the left, the selected
 // animal's texts, turning model and lure stats in the middle, and its best record with the buttons on the right.

@@ -1,11 +1,26 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Equipment;
+using Game.Field.Animals;
+using Game.Field.Lobby;
+using Game.Server.Account;
+using Game.Server.Items;
+using Game.Server.Requests;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
-using Step = CommonDefine.ClientTutorialStep;
-using SubStep = CommonDefine.TutorialSubStep;
+using Step = Game.Core.CommonDefine.ClientTutorialStep;
+using SubStep = Game.Core.CommonDefine.TutorialSubStep;
+
+namespace Game.Ui.Screens.Equipment.Lures;
 
 /// <summary>
 /// The collection of animal lures: a strip of every stage, the selected stage's animals as lure cards, and the

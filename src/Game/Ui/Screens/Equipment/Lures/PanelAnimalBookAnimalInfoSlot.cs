@@ -1,7 +1,17 @@
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Equipment;
+using Game.Server.Account;
+using Game.Server.Items;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Lobby;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
 using VARN.ReferenceTable;
+
+namespace Game.Ui.Screens.Equipment.Lures;
 
 /// <summary>One animal of the book's list: the lure card with its lock, new, equipped and selected marks.</summary>
 public sealed class PanelAnimalBookAnimalInfoSlot : MonoBehaviourObject

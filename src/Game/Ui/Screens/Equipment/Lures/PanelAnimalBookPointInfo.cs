@@ -1,9 +1,22 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Server.Items;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Match;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Equipment.Lures;
 
 /// <summary>The player's best record of an animal: points and their stars, the bow, the shot, distance, damage, weight and fur.</summary>
 public sealed class PanelAnimalBookPointInfo : MonoBehaviourObject

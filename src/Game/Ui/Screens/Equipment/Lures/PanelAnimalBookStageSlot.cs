@@ -1,8 +1,19 @@
 using System.Numerics;
+using Game.Assets;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
+
+namespace Game.Ui.Screens.Equipment.Lures;
 
 /// <summary>One stage of the animal book's strip: its picture and name, the unlock level while locked, and a badge of lures to see.</summary>
 public sealed class PanelAnimalBookStageSlot : MonoBehaviourObject

@@ -1,12 +1,28 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core;
+using Game.Core.Phases;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Equipment;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Lobby;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
-using Effect = CommonDefine.AnimalLureEffectTypes;
-using Step = CommonDefine.ClientTutorialStep;
+using Effect = Game.Core.CommonDefine.AnimalLureEffectTypes;
+using Step = Game.Core.CommonDefine.ClientTutorialStep;
+
+namespace Game.Ui.Screens.Equipment.Lures;
 
 /// <summary>
 /// A lure's level-up: the animal's card, its effects now beside the next level's, the price and the player

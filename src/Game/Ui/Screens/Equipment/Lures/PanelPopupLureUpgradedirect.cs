@@ -1,11 +1,26 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core;
+using Game.Core.Phases;
+using Game.Core.Timing;
+using Game.Core.Utilities;
+using Game.Economy;
+using Game.Equipment;
+using Game.Fx;
+using Game.Server.Account;
+using Game.Server.Items;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Lobby;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
 using Runtime.Ui.Animation;
 using Runtime.Ui.Text;
-using Effect = CommonDefine.AnimalLureEffectTypes;
+using Runtime.Ui.Widgets;
+using Effect = Game.Core.CommonDefine.AnimalLureEffectTypes;
+
+namespace Game.Ui.Screens.Equipment.Lures;
 
 /// <summary>
 /// The reveal of an accepted lure level-up in two steps. First the card gauge drains from the cards before to the

@@ -1,8 +1,18 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Equipment;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
-using Effect = CommonDefine.AnimalLureEffectTypes;
+using Runtime.Ui.Widgets;
+using Effect = Game.Core.CommonDefine.AnimalLureEffectTypes;
+
+namespace Game.Ui.Screens.Equipment.Lures;
 
 /// <summary>One effect row of a lure level-up: what the lure gives now and, beside it, what the next level adds.</summary>
 public sealed class UIAnimalLureUpgradeInfo : MonoBehaviourObject

@@ -1,8 +1,17 @@
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Equipment;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
+
+namespace Game.Ui.Screens.Equipment.Lures;
 
 /// <summary>A lure's effects at one level in three short texts: average weight, chance and fur rank range.</summary>
 public sealed class UILureInfo : MonoBehaviourObject

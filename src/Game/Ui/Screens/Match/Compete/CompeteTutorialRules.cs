@@ -1,5 +1,7 @@
-using Step = CommonDefine.ClientTutorialStep;
-using SubStep = CommonDefine.TutorialSubStep;
+using Step = Game.Core.CommonDefine.ClientTutorialStep;
+using SubStep = Game.Core.CommonDefine.TutorialSubStep;
+
+namespace Game.Ui.Screens.Match.Compete;
 
 /// <summary>
 /// What the compete hunting screen's tutorial does, free of widgets: which tutorial runs when the screen opens, what

@@ -1,3 +1,5 @@
+namespace Game.Ui.Screens.Match.Compete;
+
 /// <summary>
 /// The emoji pictures: emoji n is the sprite "ChattingEmoticon" with n in two digits; the built-in set draws each
 /// with one of the game's colour icons.
@@ -16,7 +18,7 @@ public static class EmojiPictures
     public static string ForEmoji(int id)
     {
         string name = SpriteName(id);
-        if (Runtime.Ui.SpriteCatalog.IsRegistered(name))
+        if (Runtime.Ui.Drawing.SpriteCatalog.IsRegistered(name))
             return name;
         return id >= 1 && id <= s_Icons.Length ? s_Icons[id - 1] : "chat";
     }

@@ -1,4 +1,7 @@
+using Game.Server.Items;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Match.Compete;
 
 /// <summary>The vote's display rules: the order of the offered lures and how far the countdown bar has filled.</summary>
 public static class LureVoteRules

@@ -1,7 +1,14 @@
 using System.Numerics;
+using Game.Core;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Match.Compete;
 
 // The waiting room's widgets: the searching or match-found band at the top, the four cards along the bottom (the
 // archers stand above them in the room), the cancel button at the top right and the emoji button at the right.

@@ -1,8 +1,18 @@
 using System.Collections;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Fx;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using VARN.Engine.NetClient;
+
+namespace Game.Ui.Screens.Match.Compete;
 
 /// <summary>
 /// The compete waiting room: a searching face while the server looks for a match, then one card per player with

@@ -1,8 +1,15 @@
 using System.Numerics;
+using Game.Core;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Match.Compete;
 
 // The compete result's widgets: the title band with the place's title; the places on the left; on the right the
 // rewards, one tile each (chest, coins with the double-coin video, tokens, trophies with the league), each tile's

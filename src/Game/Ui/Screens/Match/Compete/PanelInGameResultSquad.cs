@@ -1,10 +1,27 @@
 using System.Collections;
+using Game.Assets;
+using Game.Core;
+using Game.Core.Timing;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Field.Lobby;
+using Game.Fx;
+using Game.Match;
+using Game.Platform;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Ui.Screens.Match.Compete;
 
 /// <summary>
 /// The screen after a compete field: the players' final places with their scores, the player's title by place, the
@@ -67,7 +84,7 @@ public sealed partial class PanelInGameResultSquad : UIPopupPanel
 
     protected override void OnIn(bool isFirstCall)
     {
-        Ui.Clicked += OnGlobalClick;
+        UiScreen.Clicked += OnGlobalClick;
         QELNetworkManager.Instance.OnRewardDailyLimitedVideoAdsCallback += OnCallbackVideoAds;
         AudioManager.Instance.PlaySound(CommonDefine.UISoundType.DuelResult, false);
         m_coinMultiCount = 1;
@@ -80,7 +97,7 @@ public sealed partial class PanelInGameResultSquad : UIPopupPanel
 
     protected override void OnOut(bool isCloseAll)
     {
-        Ui.Clicked -= OnGlobalClick;
+        UiScreen.Clicked -= OnGlobalClick;
         QELNetworkManager.Instance.OnRewardDailyLimitedVideoAdsCallback -= OnCallbackVideoAds;
     }
 

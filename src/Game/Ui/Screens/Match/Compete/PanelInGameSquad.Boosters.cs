@@ -1,4 +1,9 @@
-using EquipTypes = CommonDefine.EquipTypes;
+using Game.Server.Account;
+using Game.Server.Items;
+
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
+
+namespace Game.Ui.Screens.Match.Compete;
 
 // A compete archer carries no boosters (the match loadout keeps them for solo hunts only): the round's strip and its
 // radar are the boosters the player switched on in the account, in the hub or on the ready face.

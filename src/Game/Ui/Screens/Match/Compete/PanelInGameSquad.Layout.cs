@@ -1,8 +1,17 @@
 using System.Numerics;
+using Game.Core;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Lobby;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Match.Compete;
 
 // The compete hunting screen's widgets: the aim of the base over the whole screen; the field clock at the top; the
 // players' rows at the top left; the two target cards with their start buttons in the middle (ready face); the

@@ -1,5 +1,10 @@
+using Game.Core.Utilities;
+using Game.Field.Archer;
+using Game.Server.Account;
 using Runtime.Scene;
-using Condition = CommonDefine.SquadUserCondition;
+using Condition = Game.Core.CommonDefine.SquadUserCondition;
+
+namespace Game.Ui.Screens.Match.Compete;
 
 // The live ranking: one row per field player, ordered by total (ties by the lower player id), the best score of
 // each target drawn in the win colour; rows glide to their places between rounds and sit still during one.

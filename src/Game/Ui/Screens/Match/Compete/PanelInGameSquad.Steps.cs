@@ -1,5 +1,9 @@
+using Game.Core;
+using Game.Field.Animals;
 using Runtime.Ui;
-using ShotSteps = CommonDefine.ShotSteps;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
+
+namespace Game.Ui.Screens.Match.Compete;
 
 // The compete screen's side of the shot steps: the ranking gives the view up while the player draws and comes
 // back once the shot is over or the draw is cancelled; the hunt aids react as on the solo screen.

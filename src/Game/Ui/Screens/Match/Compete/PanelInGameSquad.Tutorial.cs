@@ -1,10 +1,18 @@
 using System.Collections;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
 using Runtime.Ui.Animation;
-using Rules = CompeteTutorialRules;
-using SubStep = CommonDefine.TutorialSubStep;
+using Runtime.Ui.Widgets;
+using Rules = Game.Ui.Screens.Match.Compete.CompeteTutorialRules;
+using SubStep = Game.Core.CommonDefine.TutorialSubStep;
+
+namespace Game.Ui.Screens.Match.Compete;
 
 // The compete tutorial: in the player's first compete field the ready face comes in three messages, the last with
 // an arrow hopping between the two start buttons; once the hub's booster step is done, the first field after it

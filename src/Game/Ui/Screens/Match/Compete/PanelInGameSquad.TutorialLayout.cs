@@ -1,9 +1,15 @@
 using System.Numerics;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Lobby;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Animation;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Match.Compete;
 
 // The compete tutorial's widgets, in the looks of the solo hint and the lobby overlay's arrow: the message box at the
 // bottom (a tap on it goes on), the first step's arrow at the ranking, the arrow that hops between the two start

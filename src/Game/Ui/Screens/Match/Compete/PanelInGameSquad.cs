@@ -1,11 +1,26 @@
 using System.Collections;
+using Game.Core.Utilities;
+using Game.Field;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Fx;
+using Game.Match;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Lobby;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Audio;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using Vendrel.Protocol;
-using ShotSteps = CommonDefine.ShotSteps;
-using Condition = CommonDefine.SquadUserCondition;
+using ShotSteps = Game.Core.CommonDefine.ShotSteps;
+using Condition = Game.Core.CommonDefine.SquadUserCondition;
+
+namespace Game.Ui.Screens.Match.Compete;
 
 /// <summary>
 /// The hunting screen of a compete field, on the aim base. Its ready face shows the two targets with their start

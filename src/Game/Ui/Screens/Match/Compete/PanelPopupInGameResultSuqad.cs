@@ -1,9 +1,22 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Fx;
+using Game.Match;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Ui.Screens.Match.Compete;
 
 /// <summary>
 /// After each of the player's kills in a compete field: the animal's name, rarity, weight, score and stars, whether

@@ -1,7 +1,14 @@
 using System.Numerics;
+using Game.Core;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Match.Compete;
 
 // The vote's widgets: a band at the top with the stage, the countdown and its bar; the cards in a row across the
 // middle; the voters' avatars under the cards; the tutorial hint at the bottom.

@@ -1,8 +1,20 @@
 using System.Collections;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Fx;
+using Game.Match;
+using Game.Server.Account;
+using Game.Server.Items;
+using Game.Server.Requests;
+using Game.Ui.Localization;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using VARN.Engine.NetClient;
+
+namespace Game.Ui.Screens.Match.Compete;
 
 /// <summary>
 /// The target-animal vote: the offered animals as lure cards in a fixed order, the player's one vote, every voter's

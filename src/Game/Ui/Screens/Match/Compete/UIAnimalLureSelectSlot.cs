@@ -5,6 +5,18 @@ using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Text;
 using Vendrel.Shared;
+using Game.Core.Singletons;
+using Game.Server.Items;
+using Runtime.Ui.Widgets;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Runtime.Ui.Layout;
+
+namespace Game.Ui.Screens.Match.Compete;
 
 /// <summary>
 /// A lure card of a compete animal: picture on its rarity, name, lure level and cards toward the next level, and the

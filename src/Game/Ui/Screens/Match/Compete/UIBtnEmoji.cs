@@ -1,7 +1,14 @@
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Match.Compete;
 
 /// <summary>The emoji button of the compete screens: opens and closes its list of emoji slots; a click elsewhere closes it.</summary>
 public sealed class UIBtnEmoji : MonoBehaviourObject
@@ -13,12 +20,12 @@ public sealed class UIBtnEmoji : MonoBehaviourObject
 
     protected override void OnEnable()
     {
-        Ui.Clicked += OnGlobalClick;
+        UiScreen.Clicked += OnGlobalClick;
     }
 
     protected override void OnDisable()
     {
-        Ui.Clicked -= OnGlobalClick;
+        UiScreen.Clicked -= OnGlobalClick;
         SetVisibleSlots(false);
     }
 

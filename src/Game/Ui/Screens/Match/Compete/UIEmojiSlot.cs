@@ -3,6 +3,13 @@ using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Timing;
+using Game.Core.Singletons;
+using Game.Ui.Theme;
+using Runtime.Ui.Widgets;
+using Game.Server.Account;
+using Game.Server.Requests;
+
+namespace Game.Ui.Screens.Match.Compete;
 
 /// <summary>
 /// One emoji: a slot of the emoji list, whose click sends it, or a bubble on a player's card or row, which hides

@@ -1,8 +1,15 @@
 using System.Numerics;
+using Game.Core;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Match.Compete;
 
 // A ranking row's widgets, left to right on one stack: the rank with its change mark, the photo, the name, the
 // scores on A and B and the total; beyond the row's right end the condition badge, and past it the emoji bubble.

@@ -1,10 +1,20 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core;
+using Game.Core.Singletons;
+using Game.Core.Timing;
+using Game.Core.Utilities;
+using Game.Field.Archer;
+using Game.Platform;
+using Game.Server.Account;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
-using Condition = CommonDefine.SquadUserCondition;
+using Runtime.Ui.Widgets;
+using Condition = Game.Core.CommonDefine.SquadUserCondition;
+
+namespace Game.Ui.Screens.Match.Compete;
 
 /// <summary>
 /// A player's row of the live compete ranking: photo, name, the best score on target A and on B and their total,

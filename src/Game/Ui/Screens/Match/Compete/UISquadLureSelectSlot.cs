@@ -1,7 +1,13 @@
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Server.Items;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Animation;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Match.Compete;
 
 /// <summary>A slot of the vote: a lure card that pops in when it is given an animal.</summary>
 public sealed class UISquadLureSelectSlot : MonoBehaviourObject

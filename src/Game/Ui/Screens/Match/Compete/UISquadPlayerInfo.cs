@@ -5,6 +5,17 @@ using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Text;
 using Runtime.Timing;
+using Game.Core.Singletons;
+using Game.Ui.Widgets;
+using Game.Core.Utilities;
+using Game.Field.Archer;
+using Game.Field.Lobby;
+using Game.Ui.Theme;
+using Runtime.Ui.Layout;
+using Runtime.Ui.Widgets;
+using Game.Ui.Localization;
+
+namespace Game.Ui.Screens.Match.Compete;
 
 /// <summary>A card of the waiting room: the player's profile, a waiting mark until the archer stands in its place, the emoji bubble.</summary>
 public sealed class UISquadPlayerInfo : MonoBehaviourObject

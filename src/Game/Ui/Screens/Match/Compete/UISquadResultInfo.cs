@@ -1,9 +1,18 @@
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Field.Archer;
+using Game.Server.Account;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Match.Compete;
 
 /// <summary>A player's row of the compete result: rank, name, score, the first-place mark and the emoji bubble.</summary>
 public sealed class UISquadResultInfo : MonoBehaviourObject

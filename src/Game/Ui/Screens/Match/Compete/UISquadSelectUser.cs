@@ -1,8 +1,16 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Field.Archer;
+using Game.Server.Account;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Match.Compete;
 
 /// <summary>A voter's avatar on the card voted for: picture and name, outlined for the own player.</summary>
 public sealed class UISquadSelectUser : UIProfile

@@ -1,5 +1,7 @@
 using VARN.ReferenceTable;
 
+namespace Game.Ui.Screens.Quests.EventBoard;
+
 /// <summary>What the event board shows: the live events, the cash tiers of a spending event and its gauge.</summary>
 public static class EventBoardRules
 {

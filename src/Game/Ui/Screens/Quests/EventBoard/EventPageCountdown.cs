@@ -1,4 +1,8 @@
+using Game.Core.Utilities;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Quests.EventBoard;
 
 /// <summary>A page's time label: the time left until its end while positive; afterwards it keeps its last text.</summary>
 public sealed class EventPageCountdown

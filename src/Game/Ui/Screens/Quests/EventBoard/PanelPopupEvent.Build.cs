@@ -1,7 +1,14 @@
 using System.Numerics;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Quests.EventBoard;
 
 // The board's layout: title band with the close button, the tab row, the page between the left and right buttons
 // over a swipe area, and the page dots.

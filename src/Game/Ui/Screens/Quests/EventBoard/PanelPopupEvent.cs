@@ -1,8 +1,17 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Economy;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui.Localization;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Ui;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Quests.EventBoard;
 
 /// <summary>
 /// The lobby's event board: the events live at server time, one page each (first purchase, cash-spending tiers, a

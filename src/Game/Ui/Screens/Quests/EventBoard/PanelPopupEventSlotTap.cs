@@ -1,7 +1,14 @@
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Quests.EventBoard;
 
 /// <summary>One tab of the event board: the event's name and its countdown to the end.</summary>
 public sealed class PanelPopupEventSlotTap : MonoBehaviourObject

@@ -1,9 +1,20 @@
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Rewards;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Quests.EventBoard;
 
 /// <summary>
 /// A first-purchase event: its rewards and either the way to the shop (no purchase yet) or the claim (after one).
@@ -14,7 +25,7 @@ public sealed class PanelPopupEventSlotType1 : MonoBehaviourObject
     public const int RewardCount = 4;
 
     public Label? labelTime;
-    public Runtime.Ui.Stack? grid;
+    public Runtime.Ui.Layout.Stack? grid;
     public readonly List<UIRewardBoxSlot> rewardSlots = new();
     public GameButton? btnGotoShop;
     public GameButton? btnReward;

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Game.Core.Singletons;
 using Runtime.Scene;
 using Runtime.Ui;
+
+namespace Game.Ui.Screens.Quests.EventBoard;
 
 /// <summary>A touch area of the event board: one horizontal drag of at least <see cref="DRAG_GAP"/> moves one page.</summary>
 public sealed class PanelPopupEventSwipeControl : MonoBehaviourObject

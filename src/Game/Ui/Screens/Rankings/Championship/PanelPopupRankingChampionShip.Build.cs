@@ -1,7 +1,13 @@
 using System.Numerics;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Rankings.Championship;
 
 // The board's template: the header with the target animals and the season time, the reward-table button, the
 // division list below with the pinned own row, the notices in the list's place and the tutorial panel over all.

@@ -1,11 +1,21 @@
 using System.Collections;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Storage;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
-using Step = CommonDefine.ClientTutorialStep;
+using Step = Game.Core.CommonDefine.ClientTutorialStep;
+
+namespace Game.Ui.Screens.Rankings.Championship;
 
 /// <summary>
 /// The championship board: the season's target animals with the player's points, the time left, the division list

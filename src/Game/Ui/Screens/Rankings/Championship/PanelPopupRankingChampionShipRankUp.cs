@@ -1,6 +1,8 @@
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
 
+namespace Game.Ui.Screens.Rankings.Championship;
+
 /// <summary>A championship rank rise.</summary>
 public sealed class PanelPopupRankingChampionShipRankUp : PanelPopupRankRise
 {

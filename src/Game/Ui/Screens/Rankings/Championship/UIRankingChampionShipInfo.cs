@@ -1,11 +1,19 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
-using Stack = Runtime.Ui.Stack;
+using Stack = Runtime.Ui.Layout.Stack;
+
+namespace Game.Ui.Screens.Rankings.Championship;
 
 /// <summary>The championship board's header: the season's time left and the target animals with the player's points.</summary>
 public sealed class UIRankingChampionShipInfo : MonoBehaviourObject

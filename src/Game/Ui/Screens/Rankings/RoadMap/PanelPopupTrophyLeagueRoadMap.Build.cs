@@ -1,8 +1,15 @@
 using System.Numerics;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Rankings.RoadMap;
 
 // The road map's template: the clipped, scrolling track in the window with its two shortcuts at the ends, the bottom
 // bar with the season's countdown and the tooltip button, and the loading text in the track's place. Stops are made

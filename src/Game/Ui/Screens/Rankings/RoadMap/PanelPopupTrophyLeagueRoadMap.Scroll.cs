@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 
+namespace Game.Ui.Screens.Rankings.RoadMap;
+
 // Scrolling the track to the current stop, and the shortcuts back to it while it is scrolled out of sight. The
 // track lies top to bottom from its highest stop, so a stop's place is the height of the stops above it.
 public sealed partial class PanelPopupTrophyLeagueRoadMap

@@ -1,6 +1,12 @@
 using System.Collections;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Rankings;
+using Game.Ui.Localization;
 using Runtime.Timing;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Rankings.RoadMap;
 
 /// <summary>
 /// The trophy road map: every league start and road-map reward as a stop of one climbing track, filled by the

@@ -1,6 +1,14 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
+
+namespace Game.Ui.Screens.Rankings.RoadMap;
 
 /// <summary>
 /// The claim of a reached road-map reward: its item columns, a choice needing one option picked before the claim is

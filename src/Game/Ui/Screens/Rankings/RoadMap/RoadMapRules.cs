@@ -1,5 +1,7 @@
 using VARN.ReferenceTable;
 
+namespace Game.Ui.Screens.Rankings.RoadMap;
+
 /// <summary>
 /// The road map's arithmetic, kept apart from its widgets: where a trophy count sits on a stop's stretch, and the
 /// season length written in its largest whole unit.

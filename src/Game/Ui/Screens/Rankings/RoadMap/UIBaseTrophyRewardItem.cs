@@ -1,9 +1,18 @@
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Economy;
+using Game.Ui.Screens.Rewards;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Rankings.RoadMap;
 
 /// <summary>
 /// Up to three rewards in a row: the fixed rewards of a stop, a league's season reward, or the options of a choice

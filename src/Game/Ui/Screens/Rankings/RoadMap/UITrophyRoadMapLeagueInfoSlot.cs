@@ -1,9 +1,17 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Rankings.Trophy;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Rankings.RoadMap;
 
 /// <summary>A league's stop: its emblem and name, its trophy range, its reward growth and its season reward.</summary>
 public sealed class UITrophyRoadMapLeagueInfoSlot : UIBaseTrophyRoadMapSlot

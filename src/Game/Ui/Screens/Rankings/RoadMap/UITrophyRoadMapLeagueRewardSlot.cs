@@ -1,9 +1,18 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Economy;
+using Game.Rankings;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Rankings.RoadMap;
 
 /// <summary>
 /// A reward stop: locked until the season best reaches it, then claimed through the claim popup; once claimed it

@@ -1,8 +1,15 @@
 using System.Numerics;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Rankings.RoadMap;
 
 /// <summary>
 /// A trophy count pinned to the track (the current or the season-best trophies), following a stop's bar end; the

@@ -1,4 +1,9 @@
+using Game.Core.Utilities;
+using Game.Ui.Localization;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Rankings.RoadMap;
 
 /// <summary>One item column of the claim popup: a fixed reward shown as it is, or a choice whose option is picked.</summary>
 public sealed class UITrophyRoadMapRewardItem : UIBaseTrophyRewardItem

@@ -1,8 +1,17 @@
 using System.Numerics;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Match;
+using Game.Ui.Screens.Quests;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Rankings.TargetChampionship;
 
 // The board's template: a header with the target animal's card, the first-kill reward's card and, beside them, the
 // time left over the reward-table button; the ranking list below with the pinned own row.

@@ -1,11 +1,23 @@
 using System.Collections;
 using System.Globalization;
+using Game.Assets;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui.Localization;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Storage;
 using Runtime.Timing;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Rankings.TargetChampionship;
 
 /// <summary>
 /// The target championship board: the season's one target animal with the kills left, the player's best score and

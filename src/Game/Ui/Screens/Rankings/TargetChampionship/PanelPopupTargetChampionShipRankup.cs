@@ -1,5 +1,10 @@
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Ui.Localization;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Ui.Screens.Rankings.TargetChampionship;
 
 /// <summary>
 /// A target championship rank rise, titled with the season's name. Unlike the weekly kinds, a notice with an empty

@@ -1,9 +1,20 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Rankings;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Quests;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
 using ChampionshipResult = Vendrel.Shared.CRankingPrevSeasonResultInfo.CEventChampionshipResultInfo;
+
+namespace Game.Ui.Screens.Rankings.TargetChampionship;
 
 /// <summary>
 /// The ended target championship's final ranking, queued once after the board opens: the final list with the own

@@ -1,5 +1,7 @@
 using Vendrel.Shared;
 
+namespace Game.Ui.Screens.Rankings.TargetChampionship;
+
 /// <summary>The target championship board's rules: which state the first-kill reward is in and when its card takes a tap.</summary>
 public static class TargetChampionshipRules
 {

@@ -1,7 +1,12 @@
 using System.Numerics;
+using Game.Assets;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
+
+namespace Game.Ui.Screens.Rankings.Trophy;
 
 /// <summary>A league's emblem: the resources' picture over the built-in league icon, which shows where there is none.</summary>
 public sealed class LeagueEmblem

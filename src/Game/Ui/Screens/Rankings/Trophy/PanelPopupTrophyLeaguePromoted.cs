@@ -6,7 +6,16 @@ using Runtime.Timing;
 using Runtime.Ui;
 using Runtime.Ui.Text;
 using Vendrel.Shared;
+using Runtime.Ui.Widgets;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Rankings;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Runtime.Ui.Layout;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Ui.Screens.Rankings.Trophy;
 
 /// <summary>
 /// Tells the player's new trophy league once: "promoted" or "demoted" over the league's emblem, name and trophies.
@@ -41,14 +50,14 @@ public sealed class PanelPopupTrophyLeaguePromoted : PanelPopupDisplay
         glow.IgnoreLayout = true;
         screen.m_fxPromoted = glow.SceneObject;
 
-        Runtime.Ui.Stack column = UiFactory.Column(body, "Column", UiTheme.GapItems);
+        Runtime.Ui.Layout.Stack column = UiFactory.Column(body, "Column", UiTheme.GapItems);
         column.Widget.Stretch(0, 0, 0, 60);
         column.MainAlignment = StackAlignment.Centre;
         column.CrossAlignment = StackAlignment.Centre;
         screen.m_labelTitle = UiFactory.Line(column.Transform, "Title", "", UiTheme.TitleSize, UiTheme.Accent, FontWeight.Bold);
         screen.m_texDivisionIcon = LeagueEmblem.Build(column.Transform, "Emblem", 150);
         screen.m_labelDivisionName = UiFactory.Line(column.Transform, "League", "", UiTheme.HeadingSize, UiTheme.TextPrimary, FontWeight.Bold);
-        Runtime.Ui.Stack trophies = UiFactory.Pill(column.Transform, "Trophies", UiTheme.SurfaceSunken);
+        Runtime.Ui.Layout.Stack trophies = UiFactory.Pill(column.Transform, "Trophies", UiTheme.SurfaceSunken);
         UiFactory.Icon(trophies.Transform, "Icon", GameIcons.Trophy, 26);
         screen.m_labelTrophyCount = UiFactory.Line(trophies.Transform, "Count", "", UiTheme.HeadingSize, UiTheme.TextPrimary, FontWeight.Bold);
 

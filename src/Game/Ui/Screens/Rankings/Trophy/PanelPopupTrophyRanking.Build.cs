@@ -1,7 +1,15 @@
 using System.Numerics;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Lobby;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Rankings.Trophy;
 
 // The board's template: the two tabs along the top; the ladder tab's season name and dates between the season arrows
 // with the reward table's button, the ladder below with the pinned own row; the animal tab's stage picker over its

@@ -1,6 +1,13 @@
+using Game.Core.Utilities;
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Ui;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Rankings.Trophy;
 
 /// <summary>
 /// The trophy league board: the ladder of the current season (centred on the player, whose row stays pinned at the

@@ -1,7 +1,13 @@
 using System.Numerics;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Rankings.Trophy;
 
 // The popup's two pages in one window: the rewards of the ended season with its OK, and the season result page (the
 // ended season's trophies, then the new season's) that a touch moves on.

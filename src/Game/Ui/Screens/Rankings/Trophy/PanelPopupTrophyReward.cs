@@ -1,7 +1,14 @@
 using System.Collections;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Rankings;
+using Game.Server.Requests;
+using Game.Ui.Localization;
 using Runtime.Timing;
 using Runtime.Ui;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Rankings.Trophy;
 
 /// <summary>
 /// The ended trophy season, queued once in the lobby: its rewards, claimed with OK; then the season's final trophies

@@ -1,7 +1,14 @@
 using System.Numerics;
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Ui;
 using VARN.ReferenceTable;
+
+namespace Game.Ui.Screens.Rankings.Trophy;
 
 /// <summary>
 /// The trophy ladder's reward table: every rank range on the recycling list, in rank order; opened from the board

@@ -1,10 +1,17 @@
 using System.Numerics;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Rankings.Trophy;
 
 /// <summary>One rank range of the trophy ladder's reward table: its ranks, coloured by the first, and up to three rewards.</summary>
 public sealed class UITrophyLeagueRewardInfoList : Behaviour

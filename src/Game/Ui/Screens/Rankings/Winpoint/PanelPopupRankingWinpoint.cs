@@ -1,8 +1,11 @@
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Rankings.Winpoint;
 
 /// <summary>
 /// The win point board: the player's league with its promotion and demotion zone rows and the own row pinned at the

@@ -1,7 +1,12 @@
+using Game.Core.Utilities;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
+
+namespace Game.Ui.Screens.Rankings.Winpoint;
 
 /// <summary>A win point rank rise, with the line of the next division under the season's end.</summary>
 public sealed class PanelPopupRankingWinpointRankUp : PanelPopupRankRise

@@ -1,8 +1,16 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Rankings;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Rankings.Winpoint;
 
 /// <summary>One position of the win point list: a player row, or the promotion or demotion zone row.</summary>
 public sealed class UISlotRankingWinpoint : Behaviour

@@ -1,3 +1,5 @@
+namespace Game.Ui.Screens.Rankings.Winpoint;
+
 /// <summary>
 /// The win point league list: the player rows with a promotion zone row right below rank P and a demotion zone row
 /// right above rank D (−1: no such zone).

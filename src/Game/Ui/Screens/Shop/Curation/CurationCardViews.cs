@@ -1,8 +1,14 @@
 using System.Numerics;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Rewards;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Shop.Curation;
 
 /// <summary>The card views of the curation's slots and detail popup: rarity plate, icon, name and level of a lure or a bow.</summary>
 public static class CurationCardViews
@@ -27,7 +33,7 @@ public static class CurationCardViews
     }
 
     /// <summary>A small pill over a card (level, new, full), its text drawn above it.</summary>
-    public static Runtime.Ui.Stack Badge(Transform parent, string name, Colour colour, string term, Colour textColour, Vector2 anchor, Vector2 offset)
+    public static Runtime.Ui.Layout.Stack Badge(Transform parent, string name, Colour colour, string term, Colour textColour, Vector2 anchor, Vector2 offset)
     {
         var pill = UiFactory.Pill(parent, name, colour);
         pill.Widget.Place(anchor, offset, new Vector2(0, 26));

@@ -1,7 +1,15 @@
 using System.Globalization;
+using Game.Core;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
+
+namespace Game.Ui.Screens.Shop.Curation;
 
 /// <summary>One lure effect in the curation detail: its current value and what the next level adds (hidden when nothing).</summary>
 public sealed class CurationEffectRow : MonoBehaviourObject

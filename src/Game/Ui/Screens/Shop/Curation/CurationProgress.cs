@@ -1,5 +1,10 @@
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Server.Account;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Shop.Curation;
 
 /// <summary>
 /// What a curation offer does for its item: the player's level and cards, the level-group rows it leads to, and the

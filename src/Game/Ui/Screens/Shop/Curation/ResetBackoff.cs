@@ -1,3 +1,5 @@
+namespace Game.Ui.Screens.Shop.Curation;
+
 /// <summary>Pauses before asking again after a refusal: doubling from the first, never past the last.</summary>
 public sealed class ResetBackoff
 {

@@ -1,10 +1,22 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui.Localization;
+using Game.Ui.Screens.Equipment;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Shop.Curation;
 
 /// <summary>
 /// The card curation tab: the server's slots, the stat preview of the first bow offered, and the cash reset button

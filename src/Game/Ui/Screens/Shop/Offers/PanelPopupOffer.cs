@@ -1,8 +1,16 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+
+namespace Game.Ui.Screens.Shop.Offers;
 
 /// <summary>
 /// An individual offer popped up by the lobby's display queue: the offer card of its product with the time the offer

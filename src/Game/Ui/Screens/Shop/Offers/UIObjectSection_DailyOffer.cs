@@ -1,9 +1,15 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
 using VARN.ReferenceTable;
+
+namespace Game.Ui.Screens.Shop.Offers;
 
 /// <summary>
 /// The daily offer tab: its one card while the day's offer is untaken, and the reset request when the offer's day

@@ -1,9 +1,15 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Server.Account;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Shop.Offers;
 
 /// <summary>
 /// The offers tab: a card per limited product on sale (individual offers included while they run), banner cards for
@@ -13,7 +19,7 @@ using Vendrel.Shared;
 public sealed class UIObjectSection_Offer : UIObjectShopSection
 {
     public Transform? transRoot;
-    public Runtime.Ui.Stack? table;
+    public Runtime.Ui.Layout.Stack? table;
 
     private float m_width;
     private readonly Dictionary<UIObjectShopOffer, byte> m_dicOfferType = new();

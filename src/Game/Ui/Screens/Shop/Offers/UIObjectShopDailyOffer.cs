@@ -1,12 +1,24 @@
 using System.Collections;
 using System.Numerics;
+using Game.Assets;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui.Localization;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Shop.Offers;
 
 /// <summary>
 /// The daily offer card: the day's free rewards, the time to the next offer and the free button. It is valid while the
@@ -46,7 +58,7 @@ public sealed partial class UIObjectShopDailyOffer : MonoBehaviourObject
     public Label? labelName;
     public Label? labelTime;
     public UICostButton? scriptBtn;
-    public Runtime.Ui.Stack? grid;
+    public Runtime.Ui.Layout.Stack? grid;
     public DetailItem[] scriptDetailItems = Array.Empty<DetailItem>();
 
     private DateTime m_expireTime;

@@ -1,12 +1,18 @@
 using System.Collections;
 using System.Numerics;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Shop.Offers;
 
 // The card's look: the banner or contents row, the texts, the discount badge and the price in one row.
 public sealed partial class UIObjectShopOffer

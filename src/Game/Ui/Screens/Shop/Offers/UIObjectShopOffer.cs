@@ -1,12 +1,23 @@
 using System.Collections;
 using System.Numerics;
+using Game.Assets;
+using Game.Core.Singletons;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Server.Account;
+using Game.Ui.Localization;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Shop.Offers;
 
 /// <summary>
 /// An offer card: a banner (offer type 1) or the row of a package's contents, the time left, the purchases left, a
@@ -45,7 +56,7 @@ public sealed partial class UIObjectShopOffer : MonoBehaviourObject
     public Label? labelRemainCount;
     public SceneObject? objSaleRoot;
     public Label? labelSale;
-    public Runtime.Ui.Stack? grid;
+    public Runtime.Ui.Layout.Stack? grid;
     public DetailItem[] scriptDetailItems = Array.Empty<DetailItem>();
     public Label? labelPackageDesc;
 
