@@ -1,3 +1,9 @@
+using Game.Core;
+using Game.Core.Boot;
+using Game.Field.Archer;
+using Game.Field.Lobby;
+using Game.Server.Account;
+using Game.Ui;
 using Runtime.Backends.Raylib;
 using Runtime.Platform;
 using Runtime.Timing;

@@ -1,4 +1,5 @@
 using Game.Core;
+using Game.Core.Phases;
 using Game.Core.Singletons;
 using Game.Core.Utilities;
 using Game.Platform;

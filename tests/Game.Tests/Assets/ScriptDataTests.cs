@@ -108,12 +108,12 @@ public class ScriptDataTests : IDisposable
         var attached = new AudioClip("wind");
         var (first, _, data) = Template(new Dictionary<string, object>
         {
-            ["ScriptDataTests+AmbienceProbe#1"] = new
+            [typeof(AmbienceProbe).FullName + "#1"] = new
             {
                 pos = "0",
                 data = new Dictionary<string, object> { ["Loop"] = "wind", ["Birds"] = new Dictionary<string, string> { ["0"] = "owl", ["1"] = "wind" }, ["Volume"] = 1 },
             },
-            ["ScriptDataTests+AmbienceProbe#2"] = new { pos = "1", data = new { Loop = "day" } },
+            [typeof(AmbienceProbe).FullName + "#2"] = new { pos = "1", data = new { Loop = "day" } },
         }, attached);
         var later = new List<PostLoadingAssetInfo>();
         AssetIOUtil.ApplyScriptData(later, data);
@@ -130,7 +130,7 @@ public class ScriptDataTests : IDisposable
         AssetIOUtil.ApplyLoadedAsset(later[1], day);
         Assert.Same(day, ((AmbienceProbe)later[1].variable!).Loop);
 
-        var (_, _, noList) = Template(new Dictionary<string, object> { ["ScriptDataTests+AmbienceProbe#1"] = new { pos = "0", data = new { Loop = "day" } } });
+        var (_, _, noList) = Template(new Dictionary<string, object> { [typeof(AmbienceProbe).FullName + "#1"] = new { pos = "0", data = new { Loop = "day" } } });
         Assert.True(AssetIOUtil.ApplyScriptData(null, noList));
     }
 

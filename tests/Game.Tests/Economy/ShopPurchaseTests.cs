@@ -1,4 +1,5 @@
 using Game.Core;
+using Game.Core.Phases;
 using Game.Data.Manager;
 using Game.Economy;
 using Game.Platform;

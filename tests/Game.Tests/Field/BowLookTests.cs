@@ -2,6 +2,8 @@ using System.Text.Json;
 using Runtime.Assets.Models;
 using Runtime.Rendering.Models;
 
+namespace Game.Tests.Field;
+
 /// <summary>The shipped weapon art: every bow kind of the tables reaches a model of its own through its template.</summary>
 public class BowLookTests
 {

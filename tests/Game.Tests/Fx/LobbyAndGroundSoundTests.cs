@@ -142,6 +142,8 @@ public class LobbyAndGroundSoundTests : IDisposable
         var scene = Ground("map_boreal_forest", withTrees: true);
         var round = RoundManager.Instance;
         Assert.True(round.SceneLoaded(scene));
+        // The lobby shows the ground once it is loaded, whatever an earlier screen left hidden.
+        round.SetVisbleRoundObject(true);
 
         var call = Assert.Single(SceneObject.FindObjectsOfType<AudioObject3D>());
         var source = call.m_3DAudioSource!;

@@ -1,3 +1,5 @@
+namespace Game.Server.Items;
+
 /// <summary>
 /// An item held as one copy or none (a character, a costume): owned with the server's record, or only shown with its
 /// reference row.

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Theme;
 
 /// <summary>A scrolling list as built: the soft-clipped view, its scroller, the content it moves and the flow lining the content up.</summary>
 public readonly record struct ScrollList(Panel View, ScrollView Scroll, Widget Content, Stack Flow);

@@ -1,6 +1,12 @@
+using Game.Tests.Server.Requests;
+using Game.Ui;
+using Game.Ui.Screens.Rankings;
 using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Tests.Ui.Rankings;
 
 /// <summary>The ranking screens' season countdown: its text, with and without a caption term, and where it stops.</summary>
 [Collection(GameState.Name)]

@@ -1,7 +1,11 @@
 using System.Numerics;
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Equipment;
 
 /// <summary>
 /// The frame of the equipment screens built in three columns: their cards stand under the top bar (and under a band

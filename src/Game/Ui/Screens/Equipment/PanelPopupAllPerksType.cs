@@ -7,6 +7,7 @@ using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
 using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;

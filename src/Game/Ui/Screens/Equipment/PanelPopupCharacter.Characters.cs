@@ -2,6 +2,16 @@ using VARN.ReferenceTable;
 using Runtime.Scene;
 using Runtime.Ui;
 using Vendrel.Shared;
+using Game.Ui.Widgets;
+using Game.Core;
+using Game.Core.Utilities;
+using Game.Data.Manager;
+using Game.Economy;
+using Game.Equipment;
+using Game.Field.Lobby;
+using Game.Server.Account;
+using Game.Server.Requests;
+using Game.Ui.Localization;
 using EquipTypes = Game.Core.CommonDefine.EquipTypes;
 
 namespace Game.Ui.Screens.Equipment;

@@ -1,6 +1,7 @@
 using Game.Core;
 using Game.Core.Utilities;
 using Game.Data.Manager;
+using Game.Economy;
 using Game.Equipment;
 using Game.Server.Account;
 using Game.Server.Requests;

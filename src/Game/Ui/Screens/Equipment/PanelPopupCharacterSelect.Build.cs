@@ -4,6 +4,7 @@ using Game.Ui.Theme;
 using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
 using Runtime.Ui.Widgets;
 

@@ -1,6 +1,12 @@
 using System.Numerics;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Equipment;
 
 /// <summary>
 /// A clipped scroll view over a recycling list, as the equipment screens build their lists: the list and the content

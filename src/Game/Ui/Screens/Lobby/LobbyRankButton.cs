@@ -1,8 +1,13 @@
+using Game.Core.Utilities;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Storage;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Lobby;
 
 /// <summary>
 /// One season ranking's button in the hub (the championship or the win points): the button and its off twin, the

@@ -33,7 +33,7 @@ public sealed partial class PanelMainLobby
     private readonly LobbyRankButton m_championshipRank = new(ERankingType.Championship, ChampionshipSeasonNumKey, ChampionshipScoreKey);
     private readonly LobbyRankButton m_winpointRank = new(ERankingType.WinPoint, WinpointSeasonNumKey, WinpointScoreKey);
 
-    public Runtime.Ui.Stack? m_gridRankBtns;
+    public Runtime.Ui.Layout.Stack? m_gridRankBtns;
     public SceneObject? m_objChampionship;
     public SceneObject? m_objWinpoint;
     public Label? m_labelWinpointTitle;

@@ -1,7 +1,13 @@
 using System.Numerics;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Rankings;
 
 /// <summary>A notice that stands in a ranking board's list place: a wrapped text centred over the list, hidden until the board shows it.</summary>
 public static class BoardNotice

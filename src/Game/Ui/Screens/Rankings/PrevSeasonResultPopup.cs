@@ -1,7 +1,15 @@
 using System.Numerics;
+using Game.Core.Utilities;
+using Game.Rankings;
+using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Layout;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Rankings;
 
 /// <summary>
 /// The final list of a previous season, queued once in the lobby: the season's rows with the own row pinned and

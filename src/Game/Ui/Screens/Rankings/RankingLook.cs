@@ -1,6 +1,8 @@
+using Game.Ui.Theme;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
 
 namespace Game.Ui.Screens.Rankings;
 

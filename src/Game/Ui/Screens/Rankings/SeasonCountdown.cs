@@ -1,6 +1,10 @@
 using System.Collections;
+using Game.Ui.Localization;
 using Runtime.Timing;
 using Runtime.Ui;
+using Runtime.Ui.Widgets;
+
+namespace Game.Ui.Screens.Rankings;
 
 /// <summary>
 /// The time label of a ranking screen: counts down on the server's clock to a season's end or start, twice a

@@ -25,7 +25,7 @@ public sealed class PanelPopupAccountLevelUp : UIPopupPanel
 
     public AudioClip? m_clipLevelUp;
     public Label? m_labelLevel;
-    public Runtime.Ui.Stack? m_Grid;
+    public Runtime.Ui.Layout.Stack? m_Grid;
     private readonly List<UILevelupRewardInfo> m_listRewardInfo = new();
     public GameButton? m_btnClaim;
     private int m_PrevLevel;

@@ -27,7 +27,7 @@ public sealed class PanelPopupStageUnlock : UIPopupPanel
     public Label? m_labelStageName;
     public TextureWidget? m_texStage;
     public TextureWidget? m_texCountry;
-    public Runtime.Ui.Stack? m_Grid;
+    public Runtime.Ui.Layout.Stack? m_Grid;
     private readonly List<UIStageUnlockAnimailSlot?> m_listAnimalInfos = new();
     private string m_assetIconName = string.Empty;
     private Routine? m_refreshMarks;

@@ -28,11 +28,11 @@ public sealed partial class PanelPopupEvent
     public GameButton? btnLeft;
     public GameButton? btnRight;
     public ScrollView? tapScrollView;
-    private Runtime.Ui.Stack? tapTable;
+    private Runtime.Ui.Layout.Stack? tapTable;
     public SceneObject? objEmpty;
     private Label? m_labelEmpty;
     private readonly List<PanelPopupEventSlotTap> slotTaps = new();
-    private Runtime.Ui.Stack? pageGrid;
+    private Runtime.Ui.Layout.Stack? pageGrid;
     private readonly List<PageOnOff> pages = new();
     public PanelPopupEventSlotType1? slotType1;
     public PanelPopupEventSlotType2? slotType2;

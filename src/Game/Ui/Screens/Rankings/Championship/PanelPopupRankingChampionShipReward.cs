@@ -1,4 +1,9 @@
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Ui.Widgets;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Rankings.Championship;
 
 /// <summary>The final list of the previous championship season: the own row is the one at its rank.</summary>
 public sealed class PanelPopupRankingChampionShipReward : PrevSeasonResultPopup

@@ -1,5 +1,10 @@
+using Game.Rankings;
+using Game.Server.Account;
+using Game.Ui.Widgets;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
+
+namespace Game.Ui.Screens.Rankings.Winpoint;
 
 /// <summary>
 /// The final list of the previous win point season: the own row is the one that carries the player, and the popup
