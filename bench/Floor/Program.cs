@@ -87,6 +87,22 @@ for (int frame = -WarmUp; frame < frames; frame++)
     }
 }
 
+// The fragments the driver rasterised for one more frame's drawing: the per-pixel load, counted, so a busy machine
+// does not blur it (the software rasteriser counts them before its depth test, so draw order does not show in it).
+FragmentCount? shaded = FragmentCount.Open();
+ulong fragments = 0;
+if (shaded is not null)
+{
+    RL.BeginDrawing();
+    Rlgl.DrawRenderBatchActive();
+    shaded.Begin();
+    scene.Draw();
+    drawHud();
+    Rlgl.DrawRenderBatchActive();
+    fragments = shaded.End();
+    RL.EndDrawing();
+}
+
 if (shot is not null)
 {
     RL.BeginDrawing();
@@ -102,7 +118,7 @@ if (shot is not null)
 
 Array.Sort(times);
 string line = Placements.Format(
-    $"reference {(lobby ? "lobby" : hunt ? "hunt" : "field")} 1280x720, {scene.AnimalCount} animals: median {times[frames / 2]:0.00} ms, p95 {times[Math.Min(frames - 1, frames * 95 / 100)]:0.00} ms, worst {times[^1]:0.00} ms a frame over {frames} frames; up to {meshes} mesh draws and {triangles} triangles a frame, the interface in {uiDraws} draws; last frame: {scene.MeshDraws} mesh draws ({scene.InstancedDraws} instanced), {scene.Triangles} triangles, sky {scene.Passes.Sky}, {scene.Passes.Shadows} shadows, {scene.Passes.Particles} particles, 0 trail segments, interface {hudBatches()} draws; copies: {scene.Copies}");
+    $"reference {(lobby ? "lobby" : hunt ? "hunt" : "field")} 1280x720, {scene.AnimalCount} animals: median {times[frames / 2]:0.00} ms, p95 {times[Math.Min(frames - 1, frames * 95 / 100)]:0.00} ms, worst {times[^1]:0.00} ms a frame over {frames} frames; up to {meshes} mesh draws and {triangles} triangles a frame, the interface in {uiDraws} draws; last frame: {scene.MeshDraws} mesh draws ({scene.InstancedDraws} instanced), {scene.Triangles} triangles, sky {scene.Passes.Sky}, {scene.Passes.Shadows} shadows, {scene.Passes.Particles} particles, 0 trail segments, interface {hudBatches()} draws; copies: {scene.Copies}; {fragments} fragments");
 Console.WriteLine(line);
 if (output is not null)
     File.WriteAllText(output, line + "\n");

@@ -224,7 +224,7 @@ internal sealed unsafe class Scene : IDisposable
 
         GatherSolids();
         DrawSolids();
-        Effects.Sky(_forward, _fieldOfView, SkyTop, ToColour(SkyHorizon));
+        _effects.Sky(_forward, _fieldOfView, SkyTop, ToColour(SkyHorizon));
         Span<Vector3> feet = stackalloc Vector3[_walkers.Length];
         for (int i = 0; i < _walkers.Length; i++)
             feet[i] = Mirror(WalkerAt(i));
