@@ -74,7 +74,7 @@ internal sealed unsafe class Scene : IDisposable
     {
         Vector3 feet = spawn with { Y = ground.HeightAt(spawn.X, spawn.Z) };
         return new(assets, ground, feet, placements, spawn + new Vector3(0, 1.45f, -2.5f), new Vector3(0, -MathF.Sin(6.5f * MathF.PI / 180), MathF.Cos(6.5f * MathF.PI / 180)), 65, Rows(feet, 3), LobbyHerd,
-            new ArcherView(feet, 0, null), []);
+            new ArcherView(feet, 180, null), []);
     }
 
     /// <summary>
@@ -479,6 +479,6 @@ internal sealed unsafe class Scene : IDisposable
     /// <summary>A camera of the game's world: where it stands, where it looks, its lens.</summary>
     internal readonly record struct Camera(Vector3 Eye, Vector3 Forward, float FieldOfView);
 
-    /// <summary>Where the archer stands and which way it is turned (0 faces the lobby's camera), and the camera of its own that draws it (none: the main camera draws it).</summary>
+    /// <summary>Where the archer stands and how far it is turned (180: its back to the camera, as in the lobby and the hunt), and the camera of its own that draws it (none: the main camera draws it).</summary>
     internal readonly record struct ArcherView(Vector3 Feet, float Yaw, Camera? Own);
 }

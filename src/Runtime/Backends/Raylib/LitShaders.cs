@@ -3,8 +3,8 @@ namespace Runtime.Backends.Raylib;
 /// <summary>
 /// The engine's own GLSL 330 programs: sun plus ambient light, exponential fog and alpha cut-out, each with a
 /// rigid, an instanced and a bone-skinned vertex stage (normals skinned too); the outline hull; the sky; the radial blur.
-/// The cut-out test has a fragment stage of its own: a stage that may discard must be shaded before the depth test,
-/// so giving it to every draw would shade even the hidden pixels of the solids.
+/// The cut-out test has a fragment stage of its own: a stage that may discard can write depth only after it has run
+/// (the test itself still comes first), so giving it to every draw would let more hidden pixels through to be shaded.
 /// </summary>
 internal static class LitShaders
 {
