@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
 # The window frame against the floor: the bare library drawing the field's scene (bench/Floor), then the field test
-# of each checkout given (and with --hunt the scripted hunt), one after the other under one virtual screen, a few
-# rounds; each figure with its ratio to the floor of the same round, and both sides' draw counts of their last frame.
-# With --lobby the floor draws the lobby's scene and the hub, held against each checkout's lobby frame test.
+# of each checkout given (and with --hunt the scripted hunt, held against the floor's hunt), one after the other under
+# one virtual screen, a few rounds; each figure with its ratio to the floor of the same round, and both sides' draw
+# counts of their last frame. With --lobby the floor draws the lobby's scene and the hub, after each checkout's lobby
+# frame test at the spawn point that run's preset put the lobby at, and is held against it.
 # Checkouts must be built (Release) first.
 #   bench/floor.sh [--rounds N] [--hunt | --lobby] [CHECKOUT ...]     (no checkout: this one)
 set -euo pipefail
@@ -54,27 +55,39 @@ window_test() { # checkout filter log -> the log's line
 
 summary="$work/summary"
 : >"$summary"
-for round in $(seq "$rounds"); do
-  if [ "$lobby" = 1 ]; then
-    dotnet "$floor" --lobby --out "$work/floor.log" >/dev/null 2>&1
-  else
-    dotnet "$floor" --out "$work/floor.log" >/dev/null 2>&1
-  fi
-  line="$(cat "$work/floor.log")"
+# The floor of one scene (field, hunt, lobby; the lobby at the spawn point given) -> "median p95 max"; prints its line.
+reference() {
+  local scene="$1" spawn="${2:-}" args=()
+  [ "$scene" = field ] || args+=("--$scene")
+  [ -z "$spawn" ] || args+=(--spawn "$spawn")
+  dotnet "$floor" "${args[@]}" --out "$work/floor.log" >/dev/null 2>&1
+  local line; line="$(cat "$work/floor.log")"
   read -r fm fp fw <<<"$(figures "$line")"
-  echo "round $round: reference  median $fm ms, p95 $fp ms, max $fw ms  (${line##*; })"
+  echo "  $scene reference${spawn:+ at $spawn}: median $fm ms, p95 $fp ms, max $fw ms" >&2
+  echo "    (last frame: $(grep -oP 'last frame: \K.*' <<<"$line"))" >&2
+  echo "$fm $fp $fw"
+}
+
+scenes=("FieldFrameTimeWindowTests field-frames.log field")
+[ "$hunt" = 1 ] && scenes+=("HuntWindowTests hunt.log hunt")
+[ "$lobby" = 1 ] && scenes=("LobbyFrameTimeWindowTests lobby-frames.log lobby")
+for round in $(seq "$rounds"); do
+  echo "round $round:"
   # Every other round takes the checkouts the other way round, so a load that rises or falls weighs on each alike.
   order=("${checkouts[@]}")
   if [ $((round % 2)) -eq 0 ]; then
     order=(); for ((i = ${#checkouts[@]} - 1; i >= 0; i--)); do order+=("${checkouts[$i]}"); done
   fi
-  for checkout in "${order[@]}"; do
-    scenes=("FieldFrameTimeWindowTests field-frames.log field")
-    [ "$hunt" = 1 ] && scenes+=("HuntWindowTests hunt.log hunt")
-    [ "$lobby" = 1 ] && scenes=("LobbyFrameTimeWindowTests lobby-frames.log lobby")
-    for scene in "${scenes[@]}"; do
-      read -r filter log name <<<"$scene"
+  for scene in "${scenes[@]}"; do
+    read -r filter log name <<<"$scene"
+    # The lobby's view depends on the preset the game drew, so its floor follows each run, at that run's spawn point.
+    [ "$name" = lobby ] || read -r fm fp fw <<<"$(reference "$name")"
+    for checkout in "${order[@]}"; do
       line="$(window_test "$checkout" "$filter" "$log")"
+      if [ "$name" = lobby ]; then
+        spawn=$(grep -oP 'spawn point \K[-0-9.,]+' <<<"$line" || true)
+        read -r fm fp fw <<<"$(reference lobby "$spawn")"
+      fi
       read -r m p w <<<"$(figures "$line")"
       ratios=$(awk -v m="$m" -v p="$p" -v w="$w" -v fm="$fm" -v fp="$fp" -v fw="$fw" \
         'BEGIN { printf "%.2fx %.2fx %.2fx", m / fm, p / fp, w / fw }')

@@ -5,8 +5,9 @@ using RL = Raylib_cs.Raylib;
 namespace Floor;
 
 /// <summary>
-/// The passes besides meshes, each as the game draws it: the sky's gradient at the far plane after the solids, a
-/// soft disc under each animal in one blended batch, and the dust's billboards (two puffs, 64 motes each).
+/// The passes besides meshes, each as the game draws it: the sky's gradient at the far plane after the solids (a
+/// program that reads no texture), a soft disc under each animal in one blended batch, and the dust's billboards
+/// (two puffs, 64 motes each).
 /// </summary>
 internal sealed class Effects : IDisposable
 {
@@ -15,6 +16,7 @@ internal sealed class Effects : IDisposable
     private const float MoteLife = 1.6f;
     private readonly Texture2D _softDot;
     private readonly Vector3[] _dust;
+    private readonly Shader _sky;
 
     public Effects(Vector3[] dust)
     {
@@ -23,6 +25,7 @@ internal sealed class Effects : IDisposable
         RL.UnloadImage(image);
         RL.SetTextureFilter(_softDot, TextureFilter.Bilinear);
         _dust = dust;
+        _sky = RL.LoadShaderFromMemory(Shaders.SkyVertex, Shaders.SkyFragment);
     }
 
     public int Shadows { get; private set; }
@@ -30,7 +33,7 @@ internal sealed class Effects : IDisposable
     public int Particles { get; private set; }
 
     /// <summary>Top colour down to the horizon's at the horizon's height on the screen; the clear colour is the horizon's, so the band below is left out.</summary>
-    public static void Sky(Vector3 forward, float fieldOfView, Color top, Color horizon)
+    public void Sky(Vector3 forward, float fieldOfView, Color top, Color horizon)
     {
         // The camera has no roll: the horizon's height is the pitch's tangent over the lens's.
         float flat = MathF.Sqrt((forward.X * forward.X) + (forward.Z * forward.Z));
@@ -42,6 +45,7 @@ internal sealed class Effects : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
+        RL.BeginShaderMode(_sky);
         Rlgl.Begin(Quads);
         Corner(-1, 1, top);
         Corner(-1, line, horizon);
@@ -49,6 +53,7 @@ internal sealed class Effects : IDisposable
         Corner(1, 1, top);
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
+        RL.EndShaderMode();
         Rlgl.EnableDepthMask();
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(modelView);
@@ -107,7 +112,11 @@ internal sealed class Effects : IDisposable
         EndSeeThrough();
     }
 
-    public void Dispose() => RL.UnloadTexture(_softDot);
+    public void Dispose()
+    {
+        RL.UnloadTexture(_softDot);
+        RL.UnloadShader(_sky);
+    }
 
     private static void BeginSeeThrough()
     {

@@ -57,6 +57,30 @@ internal static class Placements
         throw new InvalidDataException("the preset has no " + point);
     }
 
+    /// <summary>The preset's spawn areas the herd is spread about (its tutorial's one left out).</summary>
+    public static Vector3[] Spawns(JsonDocument preset)
+    {
+        var found = new List<Vector3>();
+        foreach (JsonElement root in Objects(preset))
+        {
+            if (!root.TryGetProperty("children", out JsonElement children))
+                continue;
+            foreach (JsonElement child in children.EnumerateArray())
+            {
+                if (!child.TryGetProperty("name", out JsonElement name) || name.GetString() != "Spawns" || !child.TryGetProperty("children", out JsonElement spawns))
+                    continue;
+                Vector3 offset = Vector(root, "position", Vector3.Zero) + Vector(child, "position", Vector3.Zero);
+                foreach (JsonElement spawn in spawns.EnumerateArray())
+                {
+                    if (spawn.TryGetProperty("components", out JsonElement components) && components.EnumerateArray().Any(c => c.GetProperty("type").GetString() == "SpawnInfo"))
+                        found.Add(offset + Vector(spawn, "position", Vector3.Zero));
+                }
+            }
+        }
+
+        return found.Count > 0 ? [.. found] : throw new InvalidDataException("the preset has no spawn areas");
+    }
+
     private static IEnumerable<JsonElement> Objects(JsonDocument document) =>
         document.RootElement.ValueKind == JsonValueKind.Object && document.RootElement.TryGetProperty("objects", out JsonElement objects)
             ? objects.EnumerateArray()

@@ -46,6 +46,8 @@ internal sealed unsafe class Scene : IDisposable
     // The field test's herd takes these kinds in turn (the elk is the deer grown, the lion the wolf grown).
     private static readonly (string Model, float Scale)[] Herd = [("deer", 1), ("deer", 1.3f), ("boar", 1), ("fox", 1), ("bear", 1), ("wolf", 1.3f)];
     private static readonly (string Model, float Scale)[] LobbyHerd = [("deer", 1)];
+    // The scripted hunt's herd takes deer, elk, boar, deer, fox, deer in turn.
+    private static readonly (string Model, float Scale)[] HuntHerd = [("deer", 1), ("deer", 1.3f), ("boar", 1), ("deer", 1), ("fox", 1), ("deer", 1)];
     private readonly (string Model, float Scale)[] _herd;
     private readonly Dictionary<string, (IntPtr Clips, int Count, int Walk)> _walks = new();
     private readonly Matrix4x4 _bowWorld;
@@ -55,26 +57,73 @@ internal sealed unsafe class Scene : IDisposable
     private readonly Matrix4x4 _archerWorld;
     private readonly ModelAnimation* _archerClips;
     private readonly int _archerClipCount;
+    private readonly Camera3D? _archerCamera;
+    private readonly float _archerFieldOfView;
     private float _time;
 
     /// <summary>The field test's view: over the archer's shoulder, 30 animals of its six kinds, two dust puffs, no archer drawn.</summary>
     public static Scene Field(string assets, Ground ground, Vector3 start, List<Placement> placements) =>
-        new(assets, ground, start, placements, start + new Vector3(0.8f, 2.4f, -3f), Vector3.Normalize(new Vector3(-0.12f, -0.07f, 1)), 40, Animals, archer: false,
+        new(assets, ground, start, placements, start + new Vector3(0.8f, 2.4f, -3f), Vector3.Normalize(new Vector3(-0.12f, -0.07f, 1)), 40, Rows(start, Animals), Herd, archer: null,
             [start + new Vector3(-2, 0, 10), start + new Vector3(6, 0, 22)]);
 
-    /// <summary>The lobby's view: the camera 2.5 m behind the archer and 1.45 m up, pitched 6.5 degrees down, a wide lens, the archer with its bow, three deer.</summary>
-    public static Scene Lobby(string assets, Ground ground, Vector3 start, List<Placement> placements) =>
-        new(assets, ground, start, placements, start + new Vector3(0, 1.45f, -2.5f), new Vector3(0, -MathF.Sin(6.5f * MathF.PI / 180), MathF.Cos(6.5f * MathF.PI / 180)), 65, 3, archer: true, []);
+    /// <summary>
+    /// The lobby's view: the camera 2.5 m behind the preset's spawn point and 1.45 m above it (the point as the preset
+    /// has it, not grounded), pitched 6.5 degrees down, a wide lens; the archer with its bow on the ground there, three deer.
+    /// </summary>
+    public static Scene Lobby(string assets, Ground ground, Vector3 spawn, List<Placement> placements)
+    {
+        Vector3 feet = spawn with { Y = ground.HeightAt(spawn.X, spawn.Z) };
+        return new(assets, ground, feet, placements, spawn + new Vector3(0, 1.45f, -2.5f), new Vector3(0, -MathF.Sin(6.5f * MathF.PI / 180), MathF.Cos(6.5f * MathF.PI / 180)), 65, Rows(feet, 3), LobbyHerd,
+            new ArcherView(feet, 180, null), []);
+    }
 
+    /// <summary>
+    /// The scripted hunt's view, the archer waiting in the zoomed-out view at the start point: the main camera 1.8 m
+    /// up and 1.8 m behind it, 0.4 m to its right, with an 80 degree lens; the archer and its bow drawn by the player
+    /// camera, 0.3 m further right, 0.2 m higher and 0.7 m further back, with a 70 degree lens, over the main picture's
+    /// depth; the herd (deer, elk, boars and foxes) about the preset's spawn areas; no dust.
+    /// </summary>
+    public static Scene Hunt(string assets, Ground ground, Vector3 start, List<Placement> placements, Vector3[] spawns)
+    {
+        // The archer stands a tenth of a metre behind the point, at the point's own height.
+        Vector3 archer = start + new Vector3(0, 0, -0.1f);
+        Vector3 eye = archer + new Vector3(0.4f, 1.8f, -1.8f);
+        var walkers = new (Vector3, float, float)[Animals];
+        for (int i = 0; i < Animals; i++)
+        {
+            // Ten about each spawn area, scattered as the spawn's spread lays them, each walking a small ring.
+            float around = i / spawns.Length * 2.4f;
+            Vector3 centre = spawns[i % spawns.Length] + new Vector3(MathF.Cos(around) * (2 + (i % 4)), 0, MathF.Sin(around) * (2 + (i % 4)));
+            walkers[i] = (centre, 1.5f + (i % 3 * 0.5f), i * 0.7f);
+        }
 
-    private Scene(string assets, Ground ground, Vector3 start, List<Placement> placements, Vector3 eye, Vector3 forward, float fieldOfView, int animals, bool archer, Vector3[] dust)
+        return new(assets, ground, archer, placements, eye, Vector3.UnitZ, 80, walkers, HuntHerd,
+            new ArcherView(archer with { Y = ground.HeightAt(archer.X, archer.Z) }, 180, new Camera(eye + new Vector3(0.3f, 0.2f, -0.7f), Vector3.UnitZ, 70)), []);
+    }
+
+    /// <summary>Animals in rows of six ahead of a point, each walking its ring.</summary>
+    private static (Vector3, float, float)[] Rows(Vector3 start, int animals)
+    {
+        var walkers = new (Vector3, float, float)[animals];
+        for (int i = 0; i < animals; i++)
+        {
+            Vector3 centre = start + new Vector3(((i % 6) - 2.5f) * 9f, 0, 14 + ((i / 6) * 9f));
+            walkers[i] = (centre, 2.5f + (i % 3), i * 0.7f);
+        }
+
+        return walkers;
+    }
+
+    private Scene(string assets, Ground ground, Vector3 start, List<Placement> placements, Vector3 eye, Vector3 forward, float fieldOfView,
+        (Vector3 Centre, float Radius, float Angle)[] walkers, (string Model, float Scale)[] herd, ArcherView? archer, Vector3[] dust)
     {
         _ground = ground;
         _fieldOfView = fieldOfView;
         (_eye, _forward) = (Mirror(eye), Mirror(forward));
         _frustum = new Frustum(_eye, _eye + _forward, fieldOfView, 1280f / 720f, Near, Far);
         _effects = new Effects(Array.ConvertAll(dust, at => Mirror(at with { Y = ground.HeightAt(at.X, at.Z) + 0.2f })));
-        _walkers = new (Vector3, float, float)[animals];
+        _walkers = walkers;
+        _herd = herd;
         _camera = new Camera3D(Mirror(eye), Mirror(eye + forward), Vector3.UnitY, fieldOfView, CameraProjection.Perspective);
         _rigid = Program(skinned: false, cutOut: false, uvScale: Vector2.One);
         _cutOut = Program(skinned: false, cutOut: true, uvScale: Vector2.One);
@@ -102,7 +151,6 @@ internal sealed unsafe class Scene : IDisposable
                 _statics.Add((model, placement.Model, world));
         }
 
-        _herd = archer ? LobbyHerd : Herd;
         foreach ((string kind, _) in _herd)
         {
             if (_walks.ContainsKey(kind))
@@ -120,23 +168,24 @@ internal sealed unsafe class Scene : IDisposable
             _walks[kind] = ((IntPtr)clips, count, walk);
         }
 
-        if (archer)
+        if (archer is { } stand)
         {
             _archer = Load(assets, "archer");
-            _archerWorld = World(start, 0, 1);
-            // The bow the archer holds, at the left hand's height before it (one mesh, as the game's bow is).
-            Load(assets, "bow");
-            _bowWorld = World(start + new Vector3(-0.3f, 1.1f, 0.25f), 90, 1);
+            _archerWorld = World(stand.Feet, stand.Yaw, 1);
+            // The bow the archer holds, at the left hand's height before it (the recurve bow the game gives it, one mesh).
+            Load(assets, "bow_recurve");
+            _bowWorld = World(stand.Feet + Vector3.Transform(new Vector3(-0.3f, 1.1f, 0.25f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, stand.Yaw * MathF.PI / 180)), 90 + stand.Yaw, 1);
+            if (stand.Own is { } own)
+            {
+                _archerCamera = new Camera3D(Mirror(own.Eye), Mirror(own.Eye + own.Forward), Vector3.UnitY, own.FieldOfView, CameraProjection.Perspective);
+                _archerFieldOfView = own.FieldOfView;
+            }
+
             int clips = 0;
             _archerClips = RL.LoadModelAnimations(Path.Combine(assets, "models", "characters", "archer.glb"), ref clips);
             _archerClipCount = clips;
         }
 
-        for (int i = 0; i < animals; i++)
-        {
-            Vector3 centre = start + new Vector3(((i % 6) - 2.5f) * 9f, 0, 14 + ((i / 6) * 9f));
-            _walkers[i] = (centre, 2.5f + (i % 3), i * 0.7f);
-        }
     }
 
     public int AnimalCount => _walkers.Length;
@@ -157,18 +206,25 @@ internal sealed unsafe class Scene : IDisposable
 
     public int InstancedDraws { get; private set; }
 
+    /// <summary>The last frame's ground patches at each level and copies of each rigid model, as "name count, ...".</summary>
+    public string Copies => string.Join(", ", _copiesDrawn.OrderBy(pair => pair.Key, StringComparer.Ordinal).Select(pair => pair.Key + " " + pair.Value));
+
+    private readonly Dictionary<string, int> _copiesDrawn = new();
+
+    private void Count(string name, int copies) => _copiesDrawn[name] = _copiesDrawn.GetValueOrDefault(name) + copies;
+
     public void Draw()
     {
         (MeshDraws, Triangles, InstancedDraws) = (0, 0, 0);
+        _copiesDrawn.Clear();
         RL.ClearBackground(new Color((byte)(SkyHorizon.X * 255), (byte)(SkyHorizon.Y * 255), (byte)(SkyHorizon.Z * 255), (byte)255));
         RL.BeginMode3D(_camera);
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(_fieldOfView * MathF.PI / 180f, RL.GetScreenWidth() / (double)RL.GetScreenHeight(), Near, Far));
-        foreach (Shader shader in (ReadOnlySpan<Shader>)[_rigid, _cutOut, _skinned, _instanced, _instancedCutOut, _groundShader])
-            RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "viewPos"), _camera.Position, ShaderUniformDataType.Vec3);
+        SetEye(_camera.Position);
 
         GatherSolids();
         DrawSolids();
-        Effects.Sky(_forward, _fieldOfView, SkyTop, ToColour(SkyHorizon));
+        _effects.Sky(_forward, _fieldOfView, SkyTop, ToColour(SkyHorizon));
         Span<Vector3> feet = stackalloc Vector3[_walkers.Length];
         for (int i = 0; i < _walkers.Length; i++)
             feet[i] = Mirror(WalkerAt(i));
@@ -176,36 +232,61 @@ internal sealed unsafe class Scene : IDisposable
         _effects.DrawDust(_camera, _time);
         Rlgl.EnableBackfaceCulling();
         RL.EndMode3D();
+        if (_archerCamera is { } own)
+            DrawArcher(own);
+    }
+
+    /// <summary>The archer's own camera: its parts and bow nearest first over the main picture's depth, no sky, no shadows.</summary>
+    private void DrawArcher(Camera3D own)
+    {
+        RL.BeginMode3D(own);
+        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(_archerFieldOfView * MathF.PI / 180f, RL.GetScreenWidth() / (double)RL.GetScreenHeight(), Near, Far));
+        SetEye(own.Position);
+        _solids.Clear();
+        Frustum view = new(own.Position, own.Target, _archerFieldOfView, 1280f / 720f, Near, Far);
+        AddModel(_archer!.Value, "archer", _archerWorld, walker: -1, skinned: true, view, own.Position);
+        AddModel(_models["bow_recurve"], "bow_recurve", _bowWorld, walker: -1, skinned: true, view, own.Position);
+        _solids.Sort((a, b) => a.Nearness.CompareTo(b.Nearness));
+        DrawSolids();
+        Rlgl.EnableBackfaceCulling();
+        RL.EndMode3D();
+        SetEye(_camera.Position);
+    }
+
+    private void SetEye(Vector3 eye)
+    {
+        foreach (Shader shader in (ReadOnlySpan<Shader>)[_rigid, _cutOut, _skinned, _instanced, _instancedCutOut, _groundShader])
+            RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "viewPos"), eye, ShaderUniformDataType.Vec3);
     }
 
     /// <summary>Every solid draw the view holds this frame, each with its box's nearness to the eye.</summary>
     private void GatherSolids()
     {
         _solids.Clear();
-        if (_archer is { } archer)
+        if (_archer is { } archer && _archerCamera is null)
         {
-            AddModel(archer, "archer", _archerWorld, walker: -1, skinned: true);
-            AddModel(_models["bow"], "bow", _bowWorld, walker: -1, skinned: true);
+            AddModel(archer, "archer", _archerWorld, walker: -1, skinned: true, _frustum, _eye);
+            AddModel(_models["bow_recurve"], "bow_recurve", _bowWorld, walker: -1, skinned: true, _frustum, _eye);
         }
 
         for (int i = 0; i < _walkers.Length; i++)
-            AddModel(_models[_herd[i % _herd.Length].Model], _herd[i % _herd.Length].Model, WalkerWorld(i), walker: i, skinned: true);
+            AddModel(_models[_herd[i % _herd.Length].Model], _herd[i % _herd.Length].Model, WalkerWorld(i), walker: i, skinned: true, _frustum, _eye);
         foreach ((Model model, string name, Matrix4x4 world) in _statics)
-            AddModel(model, name, world, walker: -1, skinned: false);
+            AddModel(model, name, world, walker: -1, skinned: false, _frustum, _eye);
         for (int p = 0; p < _patches.Count; p++)
         {
             BoundingBox box = _patches[p].Box;
             if (_frustum.Sees(box))
             {
                 int level = GroundPatches.LevelFor(box, _eye, _fieldOfView, _ground.Cell);
-                _solids.Add(new Solid(Nearness(box), default, "ground", p, Matrix4x4.Identity, -1, level));
+                _solids.Add(new Solid(Nearness(box, _eye), default, "ground", p, Matrix4x4.Identity, -1, level));
             }
         }
 
         _solids.Sort((a, b) => a.Nearness.CompareTo(b.Nearness));
     }
 
-    private void AddModel(Model model, string name, Matrix4x4 world, int walker, bool skinned)
+    private void AddModel(Model model, string name, Matrix4x4 world, int walker, bool skinned, Frustum frustum, Vector3 eye)
     {
         if (skinned)
         {
@@ -213,15 +294,15 @@ internal sealed unsafe class Scene : IDisposable
             BoundingBox rest = _boxes[name].Model;
             Vector3 centre = (rest.Min + rest.Max) / 2;
             Vector3 reach = (rest.Max - rest.Min) / 2 * 1.25f;
-            if (!_frustum.Sees(Frustum.Placed(new BoundingBox(centre - reach, centre + reach), world)))
+            if (!frustum.Sees(Frustum.Placed(new BoundingBox(centre - reach, centre + reach), world)))
                 return;
         }
 
         for (int m = 0; m < model.MeshCount; m++)
-            _solids.Add(new Solid(Nearness(Frustum.Placed(_boxes[name].Meshes[m], world)), model, name, m, world, walker, skinned ? -2 : 0));
+            _solids.Add(new Solid(Nearness(Frustum.Placed(_boxes[name].Meshes[m], world), eye), model, name, m, world, walker, skinned ? -2 : 0));
     }
 
-    private float Nearness(BoundingBox box) => Vector3.DistanceSquared(Vector3.Clamp(_eye, box.Min, box.Max), _eye);
+    private static float Nearness(BoundingBox box, Vector3 eye) => Vector3.DistanceSquared(Vector3.Clamp(eye, box.Min, box.Max), eye);
 
     /// <summary>Nearest first, so the depth test spares the shading of what lies behind; copies of one rigid mesh go out in one instanced draw where the nearest of them comes.</summary>
     private void DrawSolids()
@@ -235,6 +316,7 @@ internal sealed unsafe class Scene : IDisposable
                 Rlgl.DisableBackfaceCulling();
                 Mesh patch = _patches[solid.Mesh].Levels[solid.Level];
                 RL.DrawMesh(patch, _groundMaterial, Matrix4x4.Identity);
+                Count("ground " + "full half quarter".Split(' ')[solid.Level], 1);
                 (MeshDraws, Triangles) = (MeshDraws + 1, Triangles + patch.TriangleCount);
                 continue;
             }
@@ -272,6 +354,7 @@ internal sealed unsafe class Scene : IDisposable
                 }
             }
 
+            Count(solid.Name, copies);
             if (copies == 1)
             {
                 RL.DrawMesh(mesh, material, _copies[0]);
@@ -392,4 +475,10 @@ internal sealed unsafe class Scene : IDisposable
     /// draw), or, named "ground", a ground patch at its level of detail.
     /// </summary>
     private readonly record struct Solid(float Nearness, Model Model, string Name, int Mesh, Matrix4x4 World, int Walker, int Level);
+
+    /// <summary>A camera of the game's world: where it stands, where it looks, its lens.</summary>
+    internal readonly record struct Camera(Vector3 Eye, Vector3 Forward, float FieldOfView);
+
+    /// <summary>Where the archer stands and how far it is turned (180: its back to the camera, as in the lobby and the hunt), and the camera of its own that draws it (none: the main camera draws it).</summary>
+    internal readonly record struct ArcherView(Vector3 Feet, float Yaw, Camera? Own);
 }

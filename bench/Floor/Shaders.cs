@@ -71,6 +71,23 @@ internal static class Shaders
         }
         """;
 
+    // The sky: its corners' colours alone, no texture read (the library's default program reads its white one).
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        void main() { fragColor = vertexColor; gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
+        """;
+
     public static string Vertex(bool skinned, bool instanced = false) =>
         skinned ? VertexSource.Replace("#version 330", "#version 330\n#define SKINNED")
         : instanced ? VertexSource.Replace("#version 330", "#version 330\n#define INSTANCED")

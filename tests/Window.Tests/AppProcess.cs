@@ -7,16 +7,11 @@ internal static class AppProcess
 {
     public const string AppFileName = "ArcheryHunt.dll";
 
-    /// <summary>The app's own output folder (with its runtime config), built in the same configuration as this test.</summary>
+    /// <summary>The app in its own output folder (with its runtime config), built in the same configuration as this test.</summary>
     public static string FindAppDll()
     {
-        string here = AppContext.BaseDirectory;
-        if (File.Exists(Path.Combine(here, AppFileName)) && File.Exists(Path.Combine(here, "ArcheryHunt.runtimeconfig.json")))
-        {
-            return Path.Combine(here, AppFileName);
-        }
-
         // tests/Window.Tests/bin/<Configuration>/<framework>/ -> src/App/bin/<Configuration>/<framework>/
+        string here = AppContext.BaseDirectory;
         var testOutput = new DirectoryInfo(here.TrimEnd(Path.DirectorySeparatorChar));
         string framework = testOutput.Name;
         string configuration = testOutput.Parent!.Name;

@@ -44,10 +44,12 @@ public class LobbyFrameTimeWindowTests(ITestOutputHelper output)
         }
 
         string counts = backend.LastFrame.Counts();
+        // The lobby stands at the spawn point of the preset the client drew at random; the floor's lobby is drawn there too.
+        System.Numerics.Vector3 spawn = RoundManager.Instance.GetStartTransform(true)?.Position ?? System.Numerics.Vector3.Zero;
 
         long bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / MeasuredFrames;
         string line = FormattableString.Invariant(
-            $"lobby 1280x720: median {Percentile(total, 0.5):0.00} ms, p95 {Percentile(total, 0.95):0.00} ms, worst {total.Max():0.00} ms a frame over {MeasuredFrames} frames; medians: game {Percentile(game, 0.5):0.00}, scene {Percentile(scene, 0.5):0.00}, interface {Percentile(ui, 0.5):0.00}, swap {Percentile(swap, 0.5):0.00} ms; {bytes} bytes allocated a frame; up to {meshes} mesh draws and {triangles} triangles a frame, the interface in {uiDraws} draws; last frame: {counts}");
+            $"lobby 1280x720: median {Percentile(total, 0.5):0.00} ms, p95 {Percentile(total, 0.95):0.00} ms, worst {total.Max():0.00} ms a frame over {MeasuredFrames} frames; medians: game {Percentile(game, 0.5):0.00}, scene {Percentile(scene, 0.5):0.00}, interface {Percentile(ui, 0.5):0.00}, swap {Percentile(swap, 0.5):0.00} ms; {bytes} bytes allocated a frame; up to {meshes} mesh draws and {triangles} triangles a frame, the interface in {uiDraws} draws; spawn point {spawn.X:0.###},{spawn.Y:0.###},{spawn.Z:0.###}; last frame: {counts}");
         output.WriteLine(line);
         Console.WriteLine(line);
         File.WriteAllText(Screenshots.PathOf("lobby-frames.log"), line + "\n");

@@ -46,29 +46,47 @@ public static unsafe class AtlasImage
 
     internal static Image Compose(int width, int height, IReadOnlyList<AtlasPiece> pieces)
     {
+        // The pictures decode side by side (as model textures do on workers); the page takes them in one by one.
+        var decoded = new Image[pieces.Count];
+        Parallel.For(0, pieces.Count, i => decoded[i] = DecodeForPage(pieces[i].Encoded));
         Image page = RL.GenImageColor(width, height, new Color(0, 0, 0, 0));
         var target = new Span<byte>(page.Data, width * height * Bytes);
-        foreach (AtlasPiece piece in pieces)
+        for (int i = 0; i < pieces.Count; i++)
         {
-            Image image = RL.LoadImageFromMemory(".png", piece.Encoded);
-            if (!RL.IsImageValid(image))
+            Image image = decoded[i];
+            if (image.Data == null)
             {
                 continue;
             }
 
-            RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             var source = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * Bytes);
-            Place(target, width, height, source, image.Width, image.Height, piece.X, piece.Y);
+            Place(target, width, height, source, image.Width, image.Height, pieces[i].X, pieces[i].Y);
             RL.UnloadImage(image);
         }
 
         return page;
     }
 
+    // A picture that does not decode is left off the page: an empty image stands for it.
+    private static Image DecodeForPage(byte[] encoded)
+    {
+        Image image = RL.LoadImageFromMemory(".png", encoded);
+        if (!RL.IsImageValid(image))
+        {
+            RL.UnloadImage(image);
+            return default;
+        }
+
+        RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        return image;
+    }
+
     // Rows from one above to one below the picture, each from one left to one right of it, the outer ring taken from
-    // the nearest edge pixel; whatever falls off the page is left out.
+    // the nearest edge pixel; whatever falls off the page is left out. The picture's own pixels of a row go in one copy.
     private static void Place(Span<byte> page, int pageWidth, int pageHeight, ReadOnlySpan<byte> picture, int width, int height, int left, int top)
     {
+        int firstColumn = Math.Max(left, 0);
+        int lastColumn = Math.Min(left + width - 1, pageWidth - 1);
         for (int y = -1; y <= height; y++)
         {
             int row = top + y;
@@ -78,16 +96,21 @@ public static unsafe class AtlasImage
             }
 
             int from = Math.Clamp(y, 0, height - 1) * width * Bytes;
-            for (int x = -1; x <= width; x++)
+            int rowAt = row * pageWidth * Bytes;
+            if (firstColumn <= lastColumn)
             {
-                int column = left + x;
-                if (column < 0 || column >= pageWidth)
-                {
-                    continue;
-                }
+                picture.Slice(from + (firstColumn - left) * Bytes, (lastColumn - firstColumn + 1) * Bytes)
+                    .CopyTo(page.Slice(rowAt + firstColumn * Bytes));
+            }
 
-                int sourceAt = from + Math.Clamp(x, 0, width - 1) * Bytes;
-                picture.Slice(sourceAt, Bytes).CopyTo(page.Slice((row * pageWidth + column) * Bytes, Bytes));
+            if (left - 1 >= 0 && left - 1 < pageWidth)
+            {
+                picture.Slice(from, Bytes).CopyTo(page.Slice(rowAt + (left - 1) * Bytes, Bytes));
+            }
+
+            if (left + width >= 0 && left + width < pageWidth)
+            {
+                picture.Slice(from + (width - 1) * Bytes, Bytes).CopyTo(page.Slice(rowAt + (left + width) * Bytes, Bytes));
             }
         }
     }

@@ -2,9 +2,9 @@ namespace Runtime.Backends.Raylib;
 
 /// <summary>
 /// The engine's own GLSL 330 programs: sun plus ambient light, exponential fog and alpha cut-out, each with a
-/// rigid, an instanced and a bone-skinned vertex stage (normals skinned too); the outline hull; the radial blur.
-/// The cut-out test has a fragment stage of its own: a stage that may discard must be shaded before the depth test,
-/// so giving it to every draw would shade even the hidden pixels of the solids.
+/// rigid, an instanced and a bone-skinned vertex stage (normals skinned too); the outline hull; the sky; the radial blur.
+/// The cut-out test has a fragment stage of its own: a stage that may discard can write depth only after it has run
+/// (the test itself still comes first), so giving it to every draw would let more hidden pixels through to be shaded.
 /// </summary>
 internal static class LitShaders
 {
@@ -100,6 +100,31 @@ internal static class LitShaders
             vec3 light = lit == 1 ? ambient + sunColour * max(facing, 0.0) : vec3(1.0);
         #endif
             finalColor = vec4(mix(fogColour, texel.rgb * light, fragSurface.w), texel.a);
+        }
+        """;
+
+    // The sky's gradient is its corners' colours alone: a program of its own spares the library's default one reading
+    // its white texture for every sky pixel, and the picture is the same (a white texel times a colour is the colour).
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        void main()
+        {
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor;
         }
         """;
 

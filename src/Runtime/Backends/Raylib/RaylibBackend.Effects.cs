@@ -14,9 +14,9 @@ public sealed unsafe partial class RaylibBackend
     /// <summary>
     /// A gradient from the top colour down to the horizon colour at the horizon's height on the screen, then the horizon
     /// colour below (left out when the picture was cleared to it). Drawn after the solids at the far plane, so only
-    /// pixels that nothing covers are shaded.
+    /// pixels that nothing covers are shaded, and by a program that reads no texture.
     /// </summary>
-    private static void DrawSky(CameraView view, SceneLighting lighting, bool horizonCleared)
+    private void DrawSky(CameraView view, SceneLighting lighting, bool horizonCleared)
     {
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, view.Rotation);
         var flat = new Vector3(forward.X, 0, forward.Z);
@@ -37,6 +37,12 @@ public sealed unsafe partial class RaylibBackend
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
+        bool own = _sky.Id != 0;
+        if (own)
+        {
+            RL.BeginShaderMode(_sky);
+        }
+
         Rlgl.Begin(Quads);
         Band(1, lighting.SkyTop, line, lighting.SkyHorizon);
         if (!horizonCleared)
@@ -46,6 +52,11 @@ public sealed unsafe partial class RaylibBackend
 
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
+        if (own)
+        {
+            RL.EndShaderMode();
+        }
+
         Rlgl.EnableDepthMask();
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(modelView);

@@ -24,6 +24,7 @@ public sealed unsafe partial class RaylibBackend
     private LitMaterial? _skinnedCutOut;
     private LitMaterial? _rigidLightmapped;
     private Shader _blur;
+    private Shader _sky;
     private int _blurStrength = -1;
     private int _blurWidth = -1;
     private RenderTexture2D _sceneTarget;
@@ -368,6 +369,7 @@ public sealed unsafe partial class RaylibBackend
         _instanced = new LitMaterial(skinned: false, cutOut: false, instanced: true);
         _instancedCutOut = new LitMaterial(skinned: false, cutOut: true, instanced: true);
         _rigidLightmapped = new LitMaterial(skinned: false, cutOut: false, lightmapped: true);
+        _sky = RL.LoadShaderFromMemory(LitShaders.SkyVertex, LitShaders.SkyFragment);
         _blur = RL.LoadShaderFromMemory(null!, LitShaders.BlurFragment);
         if (_blur.Id != 0)
         {
@@ -389,6 +391,11 @@ public sealed unsafe partial class RaylibBackend
         if (_blur.Id != 0)
         {
             RL.UnloadShader(_blur);
+        }
+
+        if (_sky.Id != 0)
+        {
+            RL.UnloadShader(_sky);
         }
 
         if (_sceneTarget.Id != 0)
