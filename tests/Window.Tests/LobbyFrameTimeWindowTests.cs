@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Game.Match;
 using Runtime.Backends.Raylib;
 using Runtime.Timing;
 using Xunit.Abstractions;
