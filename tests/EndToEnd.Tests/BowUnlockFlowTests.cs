@@ -3,7 +3,7 @@ using Runtime.Ui;
 
 /// <summary>
 /// A bow collected by its cards but not unlocked (level 0) is unlocked on the equipment screen against the local
-/// server, touched as a player touches it, and can then be worn.
+/// server, touched as a player touches it, and can then be worn; the hub's archer then holds it.
 /// </summary>
 [Collection(TitleRoadTests.Collection)]
 public class BowUnlockFlowTests
@@ -56,5 +56,10 @@ public class BowUnlockFlowTests
         Assert.False(account.GetBowEquipment(2001)!.IsAttach);
         Assert.False(equip.m_btnEquip.SceneObject.ActiveSelf);
         AccountSides.AssertAgree(game);
+
+        // Back on the hub, on Canada's ground, the archer holds the bow just worn.
+        game.Touch(prefabs.panelPopupMainTopInfo!.BackButton);
+        game.StepUntil(() => !equip.SceneObject.ActiveSelf, "the hub");
+        Assert.Equal(Collected, PlayerManager.Instance.m_MyCharacter!.GetEquippedBowItem()?.ItemID);
     }
 }
