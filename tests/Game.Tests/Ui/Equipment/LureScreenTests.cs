@@ -8,7 +8,7 @@ using Outcome = LureLevelUpRule.Outcome;
 
 /// <summary>
 /// The lure level-up and its reveal over the sample tables: lure 1001 (stage 1) is of level group 1, whose level 1
-/// asks no cards, level 2 ten cards and 500 coins (7 % chance, 76 kg, ranks C+ to C, 10 experience) after level 1's
+/// asks one card (the unlock), level 2 ten cards and 500 coins (7 % chance, 76 kg, ranks C+ to C, 10 experience) after level 1's
 /// 5 %, 68 kg and D+ to D; its last level is 5.
 /// </summary>
 [Collection(GameState.Name)]
