@@ -1,8 +1,6 @@
 using LocalServer;
 using VARN.Engine.NetworkCommon;
-using VARN.ReferenceTable;
 using Vendrel.Shared;
-using EquipTypes = CommonDefine.EquipTypes;
 
 /// <summary>
 /// Account requests sent by the whole client to the local server; after each answer the account the client holds
