@@ -93,9 +93,11 @@ public class ShopAndBowTests
     [InlineData(2001, EErrorCode.BOW_ALREADY_ATTACHED_BOW)]
     [InlineData(2003, EErrorCode.BOW_NOT_EXIST_BOW)]
     [InlineData(9999, EErrorCode.BOW_NOT_EXIST_BOW)]
-    public async Task Equipping_a_bow_worn_or_not_owned_is_refused(int bowID, EErrorCode expected)
+    [InlineData(2002, EErrorCode.BOW_LOCKED_BOW)]
+    public async Task Equipping_a_bow_worn_not_owned_or_only_collected_is_refused(int bowID, EErrorCode expected)
     {
-        await using var loop = await GameLoopback.StartAsync(null);
+        // Bow 2002 is collected (cards at level 0) but not unlocked.
+        await using var loop = await GameLoopback.StartAsync(null, grantBowCards: new Dictionary<int, int> { [2002] = 3 });
         await loop.ConnectAsync();
         await loop.LoginAsync(0, null);
 

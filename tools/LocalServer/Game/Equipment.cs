@@ -32,6 +32,7 @@ internal static class Equipment
     {
         var bow = turn.Item(OwnedItemKind.Bow, request.BowID);
         var code = bow is null ? EErrorCode.BOW_NOT_EXIST_BOW
+            : bow.Level <= 0 ? EErrorCode.BOW_LOCKED_BOW
             : bow.IsAttached ? EErrorCode.BOW_ALREADY_ATTACHED_BOW
             : EErrorCode.SUCCESS;
         if (code == EErrorCode.SUCCESS)
@@ -39,7 +40,10 @@ internal static class Equipment
         turn.Answer(new CAttachBowAck { ErrorCode = code, BowID = request.BowID }, code);
     }
 
-    /// <summary>The next level's row asks for its cards (spent) and its price in coins or cash.</summary>
+    /// <summary>
+    /// The next level's row asks for its cards (spent) and its price in coins or cash; a row asking no cards is no
+    /// level-up, as the client reads it.
+    /// </summary>
     private static void OnLevelUpBow(Turn turn, CLevelUpBowReq request)
     {
         var bow = turn.Item(OwnedItemKind.Bow, request.BowID);
@@ -49,7 +53,7 @@ internal static class Equipment
             code = EErrorCode.BOW_NOT_EXIST_BOW;
         else if (bow.Level >= row.Int(9) || !turn.Tables.BowLevels.TryGetValue((row.Int(12), bow.Level + 1), out next))
             code = EErrorCode.BOW_ALREADY_MAX_LEVEL;
-        else if (bow.Amount < next.Int(2))
+        else if (next.Int(2) <= 0 || bow.Amount < next.Int(2))
             code = EErrorCode.BOW_NOT_ENOUGH_CARD_AMOUNT;
         else if (turn.TryPay((ECostType)next.Int(3), next.Int(4), out var refusal))
             turn.Put(bow with { Level = bow.Level + 1, Amount = bow.Amount - next.Int(2) });
