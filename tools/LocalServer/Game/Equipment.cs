@@ -36,7 +36,7 @@ internal static class Equipment
             : bow.IsAttached ? EErrorCode.BOW_ALREADY_ATTACHED_BOW
             : EErrorCode.SUCCESS;
         if (code == EErrorCode.SUCCESS)
-            AttachOnly(turn, bow!);
+            AttachInCountry(turn, bow!);
         turn.Answer(new CAttachBowAck { ErrorCode = code, BowID = request.BowID }, code);
     }
 
@@ -109,6 +109,17 @@ internal static class Equipment
     }
 
     /// <summary>Marks one item of its kind as the one in use.</summary>
+    // A player wears one bow in each country (a stage asks for its country's bow), so only that country's is taken off.
+    private static void AttachInCountry(Turn turn, OwnedItem bow)
+    {
+        int country = CountryOf(turn, bow.ItemID);
+        foreach (var other in turn.ItemsOf(OwnedItemKind.Bow).Where(b => b.IsAttached && b.ItemID != bow.ItemID && CountryOf(turn, b.ItemID) == country).ToList())
+            turn.Put(other with { IsAttached = false });
+        turn.Put(bow with { IsAttached = true });
+    }
+
+    private static int CountryOf(Turn turn, int bowID) => turn.Tables.Bows.TryGetValue(bowID, out var row) ? row.Int(5) : 0;
+
     public static void AttachOnly(Turn turn, OwnedItem item)
     {
         foreach (var other in turn.ItemsOf(item.Kind).Where(i => i.IsAttached && i.ItemID != item.ItemID).ToList())
