@@ -172,7 +172,19 @@ public sealed class TitleRoadGame : IAsyncDisposable
     public void Touch(GameButton? button)
     {
         Assert.NotNull(button);
-        var rect = button!.Rect;
+        TouchAt(button!.Rect);
+    }
+
+    /// <summary>Touches the middle of a widget that takes taps (a list row, a price pill), as <see cref="Touch(GameButton?)"/>.</summary>
+    public void Touch(Runtime.Ui.Widget? widget)
+    {
+        Assert.NotNull(widget);
+        Assert.True(widget!.SceneObject.ActiveInHierarchy, "the widget is not showing");
+        TouchAt(widget.Rect);
+    }
+
+    private void TouchAt(Runtime.Rendering.ScreenRect rect)
+    {
         var input = ((HeadlessBackend)Host.Backend).Input;
         input.TouchDown(0, new System.Numerics.Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2));
         Step(2);

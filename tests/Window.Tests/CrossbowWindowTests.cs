@@ -13,8 +13,8 @@ namespace Window.Tests;
 
 /// <summary>
 /// The crossbow in the window against the local server in-process: the player, given its cards, finds it under its
-/// country on the equipment screen, where it turns as its own model; the archer on the hub, given it, holds it level
-/// with the nocked arrow in its groove. Saves bow-crossbow.png (the hub) and bow-crossbow-screen.png (the bow screen's preview).
+/// country on the equipment screen, where it turns as its own model, unlocks it for a card and wears it; the archer on
+/// the hub, given it, holds it level with the nocked arrow in its groove. Saves bow-crossbow.png (the hub) and bow-crossbow-screen.png (the bow screen's preview).
 /// </summary>
 [Collection(WindowCollection.Name)]
 public class CrossbowWindowTests
@@ -50,9 +50,27 @@ public class CrossbowWindowTests
         RunFor(host, TimeSpan.FromSeconds(0.5));
         WindowFrames.Save(host, "bow-crossbow-screen.png");
 
+        // Collected by its cards but not yet unlocked: the player unlocks it for a card, then wears it.
+        Tap(host, window, equip.scriptBtnUpgrade!.Widget!.Rect);
+        var levelUp = prefabs.panelPopupBowLevelUp!;
+        StepUntil(host, () => levelUp.SceneObject.ActiveSelf, "the level-up popup");
+        Tap(host, window, levelUp.m_btnUpgradeOn!.Widget!.Rect);
+        var reveal = prefabs.panelPopupBowLevelUpdirect!;
+        StepUntil(host, () => reveal.SceneObject.ActiveSelf, "the unlock's reveal");
+        StepUntil(host, () =>
+        {
+            if (reveal.SceneObject.ActiveSelf)
+                Tap(host, window, reveal.m_btnOk!.Rect);
+            return !reveal.SceneObject.ActiveSelf;
+        }, "the reveal closed");
+        StepUntil(host, () => equip.m_btnEquip!.SceneObject.ActiveInHierarchy, "the wear button");
+        Tap(host, window, equip.m_btnEquip!.Rect);
+        StepUntil(host, () => AccountManager.Instance.GetBowEquipment(Crossbow)!.IsAttach, "the crossbow worn");
+
         Tap(host, window, prefabs.panelPopupMainTopInfo!.BackButton!.Rect);
         StepUntil(host, () => !equip.SceneObject.ActiveSelf, "the hub");
-        // Collected by its cards but not yet unlocked, it is handed to the hub's archer as wearing it would.
+        // Worn now, but the hub stands on Canada's ground, whose archer carries the bow worn for that country: the
+        // crossbow (Kenya's) is handed to it to be seen in its hands.
         var archer = PlayerManager.Instance.m_MyCharacter!;
         archer.LoadBowShape(AccountManager.Instance.GetBowEquipment(Crossbow)!, true);
         StepUntil(host, () => ShownModel(archer.m_objBow) == "crossbow", "the archer holding the crossbow");

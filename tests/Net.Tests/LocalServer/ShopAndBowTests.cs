@@ -1,3 +1,5 @@
+using LocalServer;
+using LocalServer.Storage;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
@@ -93,9 +95,11 @@ public class ShopAndBowTests
     [InlineData(2001, EErrorCode.BOW_ALREADY_ATTACHED_BOW)]
     [InlineData(2003, EErrorCode.BOW_NOT_EXIST_BOW)]
     [InlineData(9999, EErrorCode.BOW_NOT_EXIST_BOW)]
-    public async Task Equipping_a_bow_worn_or_not_owned_is_refused(int bowID, EErrorCode expected)
+    [InlineData(2002, EErrorCode.BOW_LOCKED_BOW)]
+    public async Task Equipping_a_bow_worn_not_owned_or_only_collected_is_refused(int bowID, EErrorCode expected)
     {
-        await using var loop = await GameLoopback.StartAsync(null);
+        // Bow 2002 is collected (cards at level 0) but not unlocked.
+        await using var loop = await GameLoopback.StartAsync(null, grantBowCards: new Dictionary<int, int> { [2002] = 3 });
         await loop.ConnectAsync();
         await loop.LoginAsync(0, null);
 
@@ -103,5 +107,30 @@ public class ShopAndBowTests
 
         Assert.Equal((expected, bowID), (ack.ErrorCode, ack.BowID));
         Assert.Single(messages);
+    }
+
+    [Theory]
+    [InlineData(2002, new[] { 2002 })]
+    [InlineData(2003, new[] { 2001, 2003 })]
+    public async Task Wearing_a_bow_takes_off_only_the_bow_of_its_own_country(int bowID, int[] wornAfter)
+    {
+        // 2001 (worn from the start) and 2002 are of one country, 2003 of another; the bow is unlocked first.
+        await using var loop = await GameLoopback.StartAsync(null, grantBowCards: new Dictionary<int, int> { [bowID] = 3 });
+        await loop.ConnectAsync();
+        var login = await loop.LoginAsync(0, null);
+        var (unlock, _) = await loop.AskAsync<CLevelUpBowAck>(new CLevelUpBowReq { BowID = bowID });
+        Assert.Equal(EErrorCode.SUCCESS, unlock.ErrorCode);
+
+        var (ack, _) = await loop.AskAsync<CAttachBowAck>(new CAttachBowReq { BowID = bowID });
+
+        Assert.Equal(EErrorCode.SUCCESS, ack.ErrorCode);
+        var worn = loop.Server.Game.Store.Load(login.PID)!.ItemsOf(OwnedItemKind.Bow).Where(b => b.IsAttached).Select(b => b.ItemID);
+        Assert.Equal(wornAfter, worn.Order());
+
+        // A hunt on the first stage carries the bow worn in that stage's country.
+        var (join, _) = await loop.AskAsync<CJoinStageAck>(new CJoinStageReq { GameMode = EGameMode.Solo, StageID = 1 });
+        Assert.Equal(EErrorCode.SUCCESS, join.ErrorCode);
+        var ready = await loop.WaitForAsync<CReadyToStartFieldReq>();
+        Assert.Equal(wornAfter.Min(), Assert.Single(ready.FieldPlayerInfos!).BowInfo!.BowID);
     }
 }

@@ -21,10 +21,10 @@ public class TestGrantTests
         Assert.Equal(((short)0, 3), (bows[2002].Level, bows[2002].CardAmount));
         Assert.Equal(1500L, loop.Received.OfType<CNotifyMoneyInfo>().Last().Coin);
 
-        // Level 1 of bow 2002 asks no cards and no coins; level 2 of bow 2001 asks 10 cards and 300 coins.
+        // Level 1 of bow 2002, its unlock, asks one card and no coins; level 2 of bow 2001 asks 10 cards and 300 coins.
         var (unlock, unlockMessages) = await loop.AskAsync<CLevelUpBowAck>(new CLevelUpBowReq { BowID = 2002 });
         Assert.Equal(EErrorCode.SUCCESS, unlock.ErrorCode);
-        Assert.Equal(((short)1, 3), unlockMessages.OfType<CNotifyBowInfos>().Single().BowInfos!.Where(b => b.BowID == 2002).Select(b => (b.Level, b.CardAmount)).Single());
+        Assert.Equal(((short)1, 2), unlockMessages.OfType<CNotifyBowInfos>().Single().BowInfos!.Where(b => b.BowID == 2002).Select(b => (b.Level, b.CardAmount)).Single());
         var (level, levelMessages) = await loop.AskAsync<CLevelUpBowAck>(new CLevelUpBowReq { BowID = 2001 });
         Assert.Equal(EErrorCode.SUCCESS, level.ErrorCode);
         Assert.Equal(1200L, levelMessages.OfType<CNotifyMoneyInfo>().Single().Coin);
@@ -35,5 +35,23 @@ public class TestGrantTests
         var again = loop.Received.OfType<CNotifyBowInfos>().Last().BowInfos!.ToDictionary(b => b.BowID);
         Assert.Equal(((short)2, 2), (again[2001].Level, again[2001].CardAmount));
         Assert.Equal(1200L, loop.Received.OfType<CNotifyMoneyInfo>().Last().Coin);
+    }
+
+    [Fact]
+    public async Task ALevelWhoseRowAsksNoCardsIsNoLevelUpAsTheClientReadsIt()
+    {
+        using var tables = new TempFolder();
+        foreach (var file in Directory.GetFiles(new global::LocalServer.LocalServerOptions().ReferenceFolder))
+            File.Copy(file, Path.Combine(tables.Path, Path.GetFileName(file)));
+        string levels = Path.Combine(tables.Path, "RefBowLevelGroup.ref");
+        File.WriteAllText(levels, File.ReadAllText(levels).Replace("2002;1;1;", "2002;1;0;", StringComparison.Ordinal));
+        await using var loop = await GameLoopback.StartAsync(null, grantBowCards: new Dictionary<int, int> { [2002] = 3 }, referenceFolder: tables.Path);
+        await loop.ConnectAsync();
+        await loop.LoginAsync(0, null);
+
+        var (ack, messages) = await loop.AskAsync<CLevelUpBowAck>(new CLevelUpBowReq { BowID = 2002 });
+
+        Assert.Equal(EErrorCode.BOW_NOT_ENOUGH_CARD_AMOUNT, ack.ErrorCode);
+        Assert.Single(messages);
     }
 }

@@ -34,14 +34,18 @@ internal static class Equipment
     {
         var bow = turn.Item(OwnedItemKind.Bow, request.BowID);
         var code = bow is null ? EErrorCode.BOW_NOT_EXIST_BOW
+            : bow.Level <= 0 ? EErrorCode.BOW_LOCKED_BOW
             : bow.IsAttached ? EErrorCode.BOW_ALREADY_ATTACHED_BOW
             : EErrorCode.SUCCESS;
         if (code == EErrorCode.SUCCESS)
-            AttachOnly(turn, bow!);
+            AttachInCountry(turn, bow!);
         turn.Answer(new CAttachBowAck { ErrorCode = code, BowID = request.BowID }, code);
     }
 
-    /// <summary>The next level's row asks for its cards (spent) and its price in coins or cash.</summary>
+    /// <summary>
+    /// The next level's row asks for its cards (spent) and its price in coins or cash; a row asking no cards is no
+    /// level-up, as the client reads it.
+    /// </summary>
     private static void OnLevelUpBow(Turn turn, CLevelUpBowReq request)
     {
         var bow = turn.Item(OwnedItemKind.Bow, request.BowID);
@@ -51,7 +55,7 @@ internal static class Equipment
             code = EErrorCode.BOW_NOT_EXIST_BOW;
         else if (bow.Level >= row.Int(9) || !turn.Tables.BowLevels.TryGetValue((row.Int(12), bow.Level + 1), out next))
             code = EErrorCode.BOW_ALREADY_MAX_LEVEL;
-        else if (bow.Amount < next.Int(2))
+        else if (next.Int(2) <= 0 || bow.Amount < next.Int(2))
             code = EErrorCode.BOW_NOT_ENOUGH_CARD_AMOUNT;
         else if (turn.TryPay((ECostType)next.Int(3), next.Int(4), out var refusal))
             turn.Put(bow with { Level = bow.Level + 1, Amount = bow.Amount - next.Int(2) });
@@ -107,6 +111,17 @@ internal static class Equipment
     }
 
     /// <summary>Marks one item of its kind as the one in use.</summary>
+    // A player wears one bow in each country (a stage asks for its country's bow), so only that country's is taken off.
+    private static void AttachInCountry(Turn turn, OwnedItem bow)
+    {
+        int country = CountryOf(turn, bow.ItemID);
+        foreach (var other in turn.ItemsOf(OwnedItemKind.Bow).Where(b => b.IsAttached && b.ItemID != bow.ItemID && CountryOf(turn, b.ItemID) == country).ToList())
+            turn.Put(other with { IsAttached = false });
+        turn.Put(bow with { IsAttached = true });
+    }
+
+    private static int CountryOf(Turn turn, int bowID) => turn.Tables.Bows.TryGetValue(bowID, out var row) ? row.Int(5) : 0;
+
     public static void AttachOnly(Turn turn, OwnedItem item)
     {
         foreach (var other in turn.ItemsOf(item.Kind).Where(i => i.IsAttached && i.ItemID != item.ItemID).ToList())

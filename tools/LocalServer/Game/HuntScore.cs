@@ -49,13 +49,13 @@ internal static class HuntScore
     }
 
     /// <summary>Keeps the kill in the player's record of the animal: one more kill, and the best one's details when it beat the best.</summary>
-    public static void Record(Turn turn, CSpawnedAnimalInfo spawn, int score, KillReport kill)
+    public static void Record(Turn turn, int stageID, CSpawnedAnimalInfo spawn, int score, KillReport kill)
     {
         var held = turn.Hunts.GetValueOrDefault(spawn.AnimalID);
         int kills = (held?.KillCount ?? 0) + 1;
         var best = held is not null && held.BestScore >= score
             ? held with { KillCount = kills }
-            : new StoredHunt(spawn.AnimalID, score, kills, turn.Attached(OwnedItemKind.Bow)?.ItemID ?? 0, (byte)kill.ShotType,
+            : new StoredHunt(spawn.AnimalID, score, kills, turn.AttachedBow(stageID)?.ItemID ?? 0, (byte)kill.ShotType,
                 Math.Max(0, kill.Damage), Math.Max(0, kill.Distance), spawn.WeightRank, spawn.Weight, spawn.FurRank);
         turn.Hunts[spawn.AnimalID] = best;
         turn.Touch(StateArea.Animals);

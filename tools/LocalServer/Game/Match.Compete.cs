@@ -165,7 +165,7 @@ internal static partial class Match
             .Take(2)
             .Select(v => v.Key));
         room.Step = MatchStep.Ready;
-        var players = new List<CFieldPlayerInfo> { OwnFieldPlayer(turn) };
+        var players = new List<CFieldPlayerInfo> { OwnFieldPlayer(turn, room.StageID) };
         players.AddRange(room.Opponents.Select(o => OpponentFieldPlayer(turn, o)));
         return new List<IProtocolData>
         {

@@ -20,7 +20,7 @@ internal static partial class Match
             GameMode = EGameMode.Solo,
             StageID = room.StageID,
             FieldID = room.FieldID,
-            FieldPlayerInfos = new() { OwnFieldPlayer(turn) },
+            FieldPlayerInfos = new() { OwnFieldPlayer(turn, room.StageID) },
             RandomValues = Spawner.RandomValues(turn),
             SpawnedAnimalInfos = room.Spawns,
             DicTargetAnimalID = new(),

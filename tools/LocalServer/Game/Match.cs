@@ -152,7 +152,7 @@ internal static partial class Match
             score = HuntScore.Of(turn.Tables, animal, spawn, report.KillDamage);
             dailyCoins = HuntScore.PayCoins(turn, room.StageID, animal);
             room.RewardCoin += dailyCoins.CoinAmount;
-            HuntScore.Record(turn, spawn, score, new KillReport(report.KillShotType, report.KillDamage, report.Distance));
+            HuntScore.Record(turn, room.StageID, spawn, score, new KillReport(report.KillShotType, report.KillDamage, report.Distance));
         }
         else if (spawn is not null)
         {
@@ -261,14 +261,14 @@ internal static partial class Match
         turn.Answer(new CRewardDailyLimitedVideoAdsAck { ErrorCode = code, AdsPlace = request.AdsPlace }, code);
     }
 
-    private static CFieldPlayerInfo OwnFieldPlayer(Turn turn) => new()
+    private static CFieldPlayerInfo OwnFieldPlayer(Turn turn, int stageID) => new()
     {
         PID = turn.PID,
         Level = turn.Level,
         Trophy = turn.Progress.Trophy,
         NickName = turn.Original.NickName,
         CoutryCode = turn.Game.Core.Options.CountryCode,
-        BowInfo = turn.Attached(OwnedItemKind.Bow) is { } bow ? StateNotices.Bow(turn, bow) : null,
+        BowInfo = turn.AttachedBow(stageID) is { } bow ? StateNotices.Bow(turn, bow) : null,
         ConsumableItemIDsWithToggleOn = turn.ItemsOf(OwnedItemKind.Consumable).Where(i => i.IsAttached).Select(i => i.ItemID).ToList(),
         AttachedCharacterInfo = turn.Attached(OwnedItemKind.Character) is { } character ? StateNotices.Character(character) : null,
     };

@@ -90,6 +90,14 @@ internal sealed partial class Turn
 
     public OwnedItem? Attached(OwnedItemKind kind) => ItemsOf(kind).FirstOrDefault(i => i.IsAttached);
 
+    /// <summary>The bow worn in the stage's country (a player wears one in each), else the first bow worn.</summary>
+    public OwnedItem? AttachedBow(int stageID)
+    {
+        int country = Tables.Stages.TryGetValue(stageID, out var stage) ? stage.Int(3) : 0;
+        var worn = ItemsOf(OwnedItemKind.Bow).Where(b => b.IsAttached).ToList();
+        return worn.FirstOrDefault(b => Tables.Bows.TryGetValue(b.ItemID, out var row) && row.Int(5) == country) ?? worn.FirstOrDefault();
+    }
+
     /// <summary>Puts an item (new or changed) and marks its area.</summary>
     public void Put(OwnedItem item)
     {

@@ -18,7 +18,7 @@ namespace Game.Tests.Ui.Equipment;
 
 /// <summary>
 /// The lure level-up and its reveal over the sample tables: lure 1001 (stage 1) is of level group 1, whose level 1
-/// asks no cards, level 2 ten cards and 500 coins (7 % chance, 76 kg, ranks C+ to C, 10 experience) after level 1's
+/// asks one card (the unlock), level 2 ten cards and 500 coins (7 % chance, 76 kg, ranks C+ to C, 10 experience) after level 1's
 /// 5 %, 68 kg and D+ to D; its last level is 5.
 /// </summary>
 [Collection(GameState.Name)]
@@ -58,7 +58,8 @@ public class LureScreenTests : IDisposable
     [InlineData(1, 12, 1000, Outcome.Ready)]
     [InlineData(1, 9, 1000, Outcome.TooFewCards)]
     [InlineData(1, 12, 499, Outcome.TooLittleCurrency)]
-    [InlineData(0, 0, 0, Outcome.Ready)]
+    [InlineData(0, 1, 0, Outcome.Ready)]
+    [InlineData(0, 0, 0, Outcome.TooFewCards)]
     [InlineData(5, 400, 100000, Outcome.MaxLevel)]
     public void TheLevelUpChecksCardsThenThePriceAndSendsOnlyWhenBothAllow(short level, int cards, int coins, Outcome outcome)
     {
@@ -161,6 +162,7 @@ public class LureScreenTests : IDisposable
     [Fact]
     public void TheRevealOfAnUnlockWhoseLevelAsksNoCardsShowsAFullGauge()
     {
+        m_run.Requests.LoadSample(("RefAnimalLureLevelGroup", "1;1;0;1;0;500;500;1;0;6800;2;1##1;2;10;1;500;700;1000;1;10;7600;3;2"));
         Own(1000, Records.Lure(1001, 0, 0, attached: true));
         var popup = OpenPopup(1001);
         Click(popup.m_btnUpgradeOn!);

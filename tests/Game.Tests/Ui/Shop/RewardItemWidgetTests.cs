@@ -27,14 +27,19 @@ public class RewardItemWidgetTests : IDisposable
         return view;
     }
 
-    // Bow 2001's level 2 needs 10 cards; its level 1 row needs none.
+    // Bow 2001's level 2 needs 10 cards; its level 1, the unlock of a bow collected at level 0, needs one. A table whose
+    // level 1 asks no cards makes that step no level-up.
     [Theory]
-    [InlineData(1, 10, true, "10 / 10", true)]
-    [InlineData(1, 12, true, "12 / 10", true)]
-    [InlineData(1, 9, false, "9 / 10", true)]
-    [InlineData(0, 50, false, null, false)]
-    public void ABowCardShowsItsProgressTowardsTheNextLevelAndWhetherItCanLevelUp(int level, int amount, bool upgradable, string? count, bool gauge)
+    [InlineData(1, 10, true, "10 / 10", true, 1)]
+    [InlineData(1, 12, true, "12 / 10", true, 1)]
+    [InlineData(1, 9, false, "9 / 10", true, 1)]
+    [InlineData(0, 50, true, "50 / 1", true, 1)]
+    [InlineData(0, 0, false, "0 / 1", true, 1)]
+    [InlineData(0, 50, false, null, false, 0)]
+    public void ABowCardShowsItsProgressTowardsTheNextLevelAndWhetherItCanLevelUp(int level, int amount, bool upgradable, string? count, bool gauge, int unlockCards)
     {
+        if (unlockCards != 1)
+            m_run.Requests.LoadSample(("RefBowLevelGroup", $"2001;1;{unlockCards};1;0;40;52;40;5200;3100;8300;7000;5000;2500##2001;2;10;1;300;43;56;41;5400;3200;8600;6800;4850;2600"));
         var view = BowView();
 
         Assert.Equal(upgradable, view.SetBowInfo(DataManager.Instance.GetBowRef(2001), level, amount));
