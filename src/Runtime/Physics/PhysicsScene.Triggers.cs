@@ -33,9 +33,14 @@ internal sealed partial class PhysicsScene
 
     private void StepTriggers()
     {
+        // Most steps neither start nor end an overlap: the pairs and their order stand, and there is nothing to tell.
+        if (!FindOverlaps())
+        {
+            return;
+        }
+
         (_overlapsBefore, _overlaps) = (_overlaps, _overlapsBefore);
         _overlaps.Clear();
-        FindOverlaps();
         foreach ((Collider, Collider) pair in _found)
         {
             _overlaps.Add(pair);
@@ -73,8 +78,11 @@ internal sealed partial class PhysicsScene
         }
     }
 
-    /// <summary>Fills <see cref="_found"/> with this step's overlapping pairs, in registration order.</summary>
-    private void FindOverlaps()
+    /// <summary>
+    /// Fills <see cref="_found"/> with this step's overlapping pairs, in registration order; false (and the pairs left
+    /// unsorted) when they are the same as last step's.
+    /// </summary>
+    private bool FindOverlaps()
     {
         _found.Clear();
         long step = ++_triggerStep;
@@ -119,7 +127,7 @@ internal sealed partial class PhysicsScene
 
         if (!anyTrigger)
         {
-            return;
+            return _overlaps.Count > 0;
         }
 
         for (int i = 0; i < _colliders.Count; i++)
@@ -131,7 +139,15 @@ internal sealed partial class PhysicsScene
             }
         }
 
-        foreach ((Collider a, Collider b) pair in _overlapsBefore)
+        // The pairs met afresh hold a collider that moved and the ones kept hold none, so no pair is found twice: the
+        // pairs are last step's when every fresh one was among them and the counts agree.
+        bool changed = false;
+        for (int i = 0; i < _found.Count && !changed; i++)
+        {
+            changed = !_overlaps.Contains(_found[i]);
+        }
+
+        foreach ((Collider a, Collider b) pair in _overlaps)
         {
             if (pair.a.Notes.Still && pair.b.Notes.Still && pair.a.Notes.SeenAt == step && pair.b.Notes.SeenAt == step)
             {
@@ -139,7 +155,13 @@ internal sealed partial class PhysicsScene
             }
         }
 
+        if (!changed && _found.Count == _overlaps.Count)
+        {
+            return false;
+        }
+
         _found.Sort(s_pairOrder);
+        return true;
     }
 
     /// <summary>Tests a collider that moved against every collider near it that can make a pair with it.</summary>
