@@ -98,14 +98,24 @@ internal sealed partial class PhysicsScene
         for (int i = 0; i < _colliders.Count; i++)
         {
             Collider collider = _colliders[i];
-            _ = collider.WorldShape;
             ref TriggerNotes notes = ref collider.Notes;
+
+            // A solid on a moving bone pairs only with triggers: it is placed below, once its bound shows one near.
+            notes.Unplaced = !collider.IsTrigger && collider.Shape != ColliderShape.HeightField && collider.NeedsPlacing;
+            if (!notes.Unplaced)
+            {
+                _ = collider.WorldShape;
+            }
+
             bool seen = notes.SeenAt == step - 1;
             RigidBody? body = rehome || !seen ? collider.AttachedRigidBody : notes.Body;
-            notes.Still = seen && notes.ShapeVersion == collider.ShapeVersion && notes.WasTrigger == collider.IsTrigger
-                && ReferenceEquals(notes.Body, body);
+            notes.Still = !notes.Unplaced && seen && notes.ShapeVersion == collider.ShapeVersion
+                && notes.WasTrigger == collider.IsTrigger && ReferenceEquals(notes.Body, body);
             regrid |= !notes.Still && (collider.IsTrigger || notes.WasTrigger);
-            (notes.SeenAt, notes.ShapeVersion, notes.WasTrigger, notes.Body, notes.Index) = (step, collider.ShapeVersion, collider.IsTrigger, body, i);
+
+            // An unplaced volume's version is not this step's: the next step must not take it for still.
+            int version = notes.Unplaced ? -1 : collider.ShapeVersion;
+            (notes.SeenAt, notes.ShapeVersion, notes.WasTrigger, notes.Body, notes.Index) = (step, version, collider.IsTrigger, body, i);
             anyTrigger |= collider.IsTrigger;
         }
 
@@ -133,10 +143,24 @@ internal sealed partial class PhysicsScene
         for (int i = 0; i < _colliders.Count; i++)
         {
             Collider moved = _colliders[i];
-            if (!moved.Notes.Still)
+            if (moved.Notes.Still)
             {
-                Meet(moved);
+                continue;
             }
+
+            if (moved.Notes.Unplaced)
+            {
+                // No trigger within its bound: it meets none, as its box lies inside the bound.
+                if (!MayMeetTrigger(moved))
+                {
+                    continue;
+                }
+
+                _ = moved.WorldShape;
+                (moved.Notes.ShapeVersion, moved.Notes.Unplaced) = (moved.ShapeVersion, false);
+            }
+
+            Meet(moved);
         }
 
         // The pairs met afresh hold a collider that moved and the ones kept hold none, so no pair is found twice: the
@@ -187,6 +211,47 @@ internal sealed partial class PhysicsScene
             EnterSolids();
             MeetIn(_solidGrid, moved, stamp, x0, z0, x1, z1);
         }
+    }
+
+    /// <summary>True when some trigger's box meets the bound of an unplaced solid (or the bound is no use).</summary>
+    private bool MayMeetTrigger(Collider solid)
+    {
+        if (!solid.TryBoundUnplaced(out Maths.Bounds reach))
+        {
+            return true;
+        }
+
+        reach.Extents += new System.Numerics.Vector3(CellMargin);
+        if (!TriggerGrid.Cells(reach, out int x0, out int z0, out int x1, out int z1))
+        {
+            return true;
+        }
+
+        for (int x = x0; x <= x1; x++)
+        {
+            for (int z = z0; z <= z1; z++)
+            {
+                if (_grid.At(x, z) is { } cell && AnyMeets(cell, reach))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return AnyMeets(_grid.Wide, reach);
+    }
+
+    private bool AnyMeets(List<int> triggers, in Maths.Bounds reach)
+    {
+        foreach (int j in triggers)
+        {
+            if (_colliders[j].WorldShape.Bounds.Intersects(reach))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void MeetIn(TriggerGrid grid, Collider moved, int stamp, int x0, int z0, int x1, int z1)
