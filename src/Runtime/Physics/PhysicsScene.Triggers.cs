@@ -222,6 +222,14 @@ internal sealed partial class PhysicsScene
         }
 
         reach.Extents += new System.Numerics.Vector3(CellMargin);
+
+        // Below or above every trigger (an animal's legs under the trees' crowns): no cell need be looked at.
+        (float low, float high) = _grid.Heights;
+        if (reach.Max.Y < low || reach.Min.Y > high)
+        {
+            return false;
+        }
+
         if (!TriggerGrid.Cells(reach, out int x0, out int z0, out int x1, out int z1))
         {
             return true;
@@ -231,7 +239,7 @@ internal sealed partial class PhysicsScene
         {
             for (int z = z0; z <= z1; z++)
             {
-                if (_grid.At(x, z) is { } cell && AnyMeets(cell, reach))
+                if (_grid.At(x, z, reach.Min.Y, reach.Max.Y) is { } cell && AnyMeets(cell, reach))
                 {
                     return true;
                 }
