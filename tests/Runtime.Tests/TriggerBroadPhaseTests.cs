@@ -108,6 +108,65 @@ public class TriggerBroadPhaseTests : IDisposable
         Assert.Equal(["1 enter Part", "5 exit Part"], zoneSide.Events);
     }
 
+    public static TheoryData<string, ColliderShape> BoneShapes => new()
+    {
+        { "a sphere", ColliderShape.Sphere },
+        { "a capsule", ColliderShape.Capsule },
+        { "a box", ColliderShape.Box },
+    };
+
+    /// <summary>
+    /// A volume on a swinging bone of a walking rig (a centimetre armature, a stretched leg) meets a fixed zone on the
+    /// same frames whether it is a solid or a trigger, though a moving solid is placed only when a trigger may be near.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BoneShapes))]
+    public void AVolumeOnASwingingBoneMeetsAZoneAsSolidAsAsTrigger(string name, ColliderShape shape)
+    {
+        var seen = new List<string>[2];
+        foreach (bool boneTrigger in new[] { true, false })
+        {
+            SceneObject.DestroyImmediate(GameObjectNamed("zone"));
+            SceneObject.DestroyImmediate(GameObjectNamed("walker"));
+            Collider zone = PhysicsQueryTests.Box("zone", new Vector3(4, 2, 6), new Vector3(1.5f, 0.6f, 1.5f));
+            zone.IsTrigger = !boneTrigger;
+            var zoneSide = zone.SceneObject.AddComponent<FrameRecorder>();
+
+            var walker = new SceneObject("walker");
+            walker.Transform.Position = new Vector3(-4, 0, 6);
+            Transform armature = Child(walker.Transform, "armature", Vector3.Zero);
+            (armature.LocalScale, armature.LocalRotation) = (new Vector3(0.01f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2));
+            Transform hip = Child(armature, "hip", new Vector3(0, 0, 200));
+            Transform leg = Child(hip, "leg", new Vector3(0, 40, 0));
+            leg.LocalScale = new Vector3(1, 2.5f, 1);
+            var part = leg.SceneObject.AddComponent<Collider>();
+            (part.Shape, part.Centre, part.Radius, part.Height, part.Size) = (shape, new Vector3(0, 20, 0), 15, 60, new Vector3(30, 30, 30));
+            part.IsTrigger = boneTrigger;
+            part.SceneObject.Tag = "Leg";
+
+            for (int frame = 1; frame <= 60; frame++)
+            {
+                zoneSide.Frame = frame;
+                walker.Transform.Position += new Vector3(0.2f, 0, 0);
+                hip.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Sin(frame * 0.4f) * 1.2f);
+                _run.Frames();
+            }
+
+            seen[boneTrigger ? 0 : 1] = zoneSide.Events;
+        }
+
+        Assert.True(seen[0].Count >= 2, $"{name}: the leg never reached the zone");
+        Assert.True(seen[0].SequenceEqual(seen[1]), $"{name}: as a trigger {string.Join(", ", seen[0])}; as a solid {string.Join(", ", seen[1])}");
+
+        static Transform Child(Transform parent, string name, Vector3 at)
+        {
+            var child = new SceneObject(name).Transform;
+            child.SetParent(parent, keepWorld: false);
+            child.LocalPosition = at;
+            return child;
+        }
+    }
+
     private static SceneObject? GameObjectNamed(string name) => SceneObject.Find(name);
 
     private sealed class FrameRecorder : Behaviour, ITriggerHandler

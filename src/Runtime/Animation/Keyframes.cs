@@ -8,6 +8,9 @@ public sealed class Keyframes<T>
 {
     private readonly Func<T, T, float, T> _blend;
 
+    // The span between keys the last time fell in (clips are sampled on the main thread only).
+    private int _lastSpan;
+
     public Keyframes(float[] times, T[] values, Func<T, T, float, T> blend)
     {
         if (times.Length == 0 || times.Length != values.Length)
@@ -48,17 +51,28 @@ public sealed class Keyframes<T>
             return Values[last];
         }
 
-        int index = Array.BinarySearch(times, time);
-        if (index >= 0)
+        // Each frame asks for a time a little after the last one: the keys round the last answer are tried before a
+        // search. A time strictly between two keys has that span as its only answer, ties or not.
+        int previous = _lastSpan;
+        if (!Between(times, previous, time) && !Between(times, ++previous, time))
         {
-            return Values[index];
+            int index = Array.BinarySearch(times, time);
+            if (index >= 0)
+            {
+                return Values[index];
+            }
+
+            previous = ~index - 1;
         }
 
-        int next = ~index;
-        int previous = next - 1;
+        _lastSpan = previous;
+        int next = previous + 1;
         float span = times[next] - times[previous];
         return span <= 0 ? Values[next] : _blend(Values[previous], Values[next], (time - times[previous]) / span);
     }
+
+    private static bool Between(float[] times, int previous, float time) =>
+        previous + 1 < times.Length && times[previous] < time && time < times[previous + 1];
 }
 
 /// <summary>Builders of keyframe tracks for the value kinds clips use.</summary>

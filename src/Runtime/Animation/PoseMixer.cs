@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Runtime.Scene;
 
 namespace Runtime.Animation;
@@ -19,10 +20,7 @@ internal sealed class PoseMixer
 
     public void Begin()
     {
-        for (int i = 0; i < _sums.Count; i++)
-        {
-            _sums[i] = default;
-        }
+        CollectionsMarshal.AsSpan(_sums).Clear();
     }
 
     /// <summary>Adds a clip sampled at its own time with a weight.</summary>
@@ -34,6 +32,7 @@ internal sealed class PoseMixer
         }
 
         Binding binding = Bind(clip);
+        Span<Sum> sums = CollectionsMarshal.AsSpan(_sums);
         List<TransformCurve> curves = clip.TransformCurves;
         for (int i = 0; i < curves.Count; i++)
         {
@@ -44,7 +43,7 @@ internal sealed class PoseMixer
             }
 
             TransformCurve curve = curves[i];
-            Sum sum = _sums[slot];
+            ref Sum sum = ref sums[slot];
             if (curve.Position is { } position)
             {
                 sum.Position += position.Evaluate(localTime) * weight;
@@ -68,8 +67,6 @@ internal sealed class PoseMixer
                 sum.Scale += scale.Evaluate(localTime) * weight;
                 sum.ScaleWeight += weight;
             }
-
-            _sums[slot] = sum;
         }
 
         List<FloatCurve> floats = clip.FloatCurves;
@@ -82,9 +79,10 @@ internal sealed class PoseMixer
     /// <summary>Writes every node that some clip keyed, blended over its current pose by <paramref name="weight"/>; other nodes keep theirs.</summary>
     public void Apply(float weight = 1f)
     {
-        for (int i = 0; i < _sums.Count; i++)
+        Span<Sum> sums = CollectionsMarshal.AsSpan(_sums);
+        for (int i = 0; i < sums.Length; i++)
         {
-            Sum sum = _sums[i];
+            ref readonly Sum sum = ref sums[i];
             Transform target = _targets[i];
             if (target.IsDestroyed || (sum.PositionWeight <= 0 && sum.RotationWeight <= 0 && sum.ScaleWeight <= 0))
             {

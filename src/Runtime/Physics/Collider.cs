@@ -118,6 +118,36 @@ public sealed class Collider : Behaviour
         }
     }
 
+    /// <summary>True when the world volume is not worked out for the transform's present pose.</summary>
+    internal bool NeedsPlacing => _cachedAt != Transform.WorldStamp || (_heightField?.Version ?? 0) != _cachedFieldVersion;
+
+    /// <summary>
+    /// A box sure to hold the world volume, found from the transform's local poses without placing the volume; false
+    /// for a ground, whose box is its own.
+    /// </summary>
+    internal bool TryBoundUnplaced(out Bounds box)
+    {
+        float extent = _shape switch
+        {
+            ColliderShape.Sphere => MathF.Abs(_radius),
+            ColliderShape.Capsule => MathF.Abs(_radius) + (MathF.Abs(_height) * 0.5f),
+            ColliderShape.Box => (_size * 0.5f).Length(),
+            _ => float.NaN,
+        };
+        if (float.IsNaN(extent))
+        {
+            box = default;
+            return false;
+        }
+
+        float reach = Transform.ReachFromRoot(_centre.Length() + extent, out Vector3 root);
+
+        // Widened past the rounding of the placement's own sums.
+        reach = (reach * 1.001f) + 0.001f;
+        box = new Bounds(root, new Vector3(reach * 2));
+        return float.IsFinite(reach);
+    }
+
     /// <summary>Grows when the world volume really changes (not merely when some other transform moved).</summary>
     internal int ShapeVersion { get; private set; }
 

@@ -45,9 +45,9 @@ internal sealed partial class PhysicsScene
 
     /// <summary>
     /// Wakes a resting body jointed to a moving one (a ragdoll rests as a whole) and notes where each jointed body's
-    /// centre is before the joints move it.
+    /// centre is before the joints move it; false when no jointed body moves, so the joints have nothing to do.
     /// </summary>
-    private void StartJoints()
+    private bool StartJoints()
     {
         for (int i = 0; i < _joints.Count; i++)
         {
@@ -65,19 +65,25 @@ internal sealed partial class PhysicsScene
             }
         }
 
+        bool anyMoves = false;
         for (int i = 0; i < _joints.Count; i++)
         {
-            Note(_joints[i].SceneObject.GetComponent<RigidBody>());
-            Note(_joints[i].ConnectedBody);
+            anyMoves |= Note(_joints[i].SceneObject.GetComponent<RigidBody>());
+            anyMoves |= Note(_joints[i].ConnectedBody);
         }
 
-        static void Note(RigidBody? body)
+        return anyMoves;
+
+        static bool Note(RigidBody? body)
         {
-            if (body is not null && Moves(body))
+            if (body is null || !Moves(body))
             {
-                body.JointStart = body.WorldCentreOfMass;
-                body.InJoint = true;
+                return false;
             }
+
+            body.JointStart = body.WorldCentreOfMass;
+            body.InJoint = true;
+            return true;
         }
     }
 

@@ -60,9 +60,10 @@ internal sealed partial class PhysicsScene
             Integrate(_bodies[i], dt);
         }
 
-        StartJoints();
+        // Joints whose bodies all follow their animation (a living animal's ragdoll) have nothing to solve.
+        bool jointsMove = StartJoints();
         int rounds = Math.Max(1, PhysicsWorld.SolverIterations);
-        for (int round = 0; round < rounds && _joints.Count > 0; round++)
+        for (int round = 0; round < rounds && jointsMove; round++)
         {
             for (int i = 0; i < _joints.Count; i++)
             {

@@ -33,9 +33,14 @@ internal sealed partial class PhysicsScene
 
     private void StepTriggers()
     {
+        // Most steps neither start nor end an overlap: the pairs and their order stand, and there is nothing to tell.
+        if (!FindOverlaps())
+        {
+            return;
+        }
+
         (_overlapsBefore, _overlaps) = (_overlaps, _overlapsBefore);
         _overlaps.Clear();
-        FindOverlaps();
         foreach ((Collider, Collider) pair in _found)
         {
             _overlaps.Add(pair);
@@ -73,8 +78,11 @@ internal sealed partial class PhysicsScene
         }
     }
 
-    /// <summary>Fills <see cref="_found"/> with this step's overlapping pairs, in registration order.</summary>
-    private void FindOverlaps()
+    /// <summary>
+    /// Fills <see cref="_found"/> with this step's overlapping pairs, in registration order; false (and the pairs left
+    /// unsorted) when they are the same as last step's.
+    /// </summary>
+    private bool FindOverlaps()
     {
         _found.Clear();
         long step = ++_triggerStep;
@@ -90,14 +98,24 @@ internal sealed partial class PhysicsScene
         for (int i = 0; i < _colliders.Count; i++)
         {
             Collider collider = _colliders[i];
-            _ = collider.WorldShape;
             ref TriggerNotes notes = ref collider.Notes;
+
+            // A solid on a moving bone pairs only with triggers: it is placed below, once its bound shows one near.
+            notes.Unplaced = !collider.IsTrigger && collider.Shape != ColliderShape.HeightField && collider.NeedsPlacing;
+            if (!notes.Unplaced)
+            {
+                _ = collider.WorldShape;
+            }
+
             bool seen = notes.SeenAt == step - 1;
             RigidBody? body = rehome || !seen ? collider.AttachedRigidBody : notes.Body;
-            notes.Still = seen && notes.ShapeVersion == collider.ShapeVersion && notes.WasTrigger == collider.IsTrigger
-                && ReferenceEquals(notes.Body, body);
+            notes.Still = !notes.Unplaced && seen && notes.ShapeVersion == collider.ShapeVersion
+                && notes.WasTrigger == collider.IsTrigger && ReferenceEquals(notes.Body, body);
             regrid |= !notes.Still && (collider.IsTrigger || notes.WasTrigger);
-            (notes.SeenAt, notes.ShapeVersion, notes.WasTrigger, notes.Body, notes.Index) = (step, collider.ShapeVersion, collider.IsTrigger, body, i);
+
+            // An unplaced volume's version is not this step's: the next step must not take it for still.
+            int version = notes.Unplaced ? -1 : collider.ShapeVersion;
+            (notes.SeenAt, notes.ShapeVersion, notes.WasTrigger, notes.Body, notes.Index) = (step, version, collider.IsTrigger, body, i);
             anyTrigger |= collider.IsTrigger;
         }
 
@@ -119,19 +137,41 @@ internal sealed partial class PhysicsScene
 
         if (!anyTrigger)
         {
-            return;
+            return _overlaps.Count > 0;
         }
 
         for (int i = 0; i < _colliders.Count; i++)
         {
             Collider moved = _colliders[i];
-            if (!moved.Notes.Still)
+            if (moved.Notes.Still)
             {
-                Meet(moved);
+                continue;
             }
+
+            if (moved.Notes.Unplaced)
+            {
+                // No trigger within its bound: it meets none, as its box lies inside the bound.
+                if (!MayMeetTrigger(moved))
+                {
+                    continue;
+                }
+
+                _ = moved.WorldShape;
+                (moved.Notes.ShapeVersion, moved.Notes.Unplaced) = (moved.ShapeVersion, false);
+            }
+
+            Meet(moved);
         }
 
-        foreach ((Collider a, Collider b) pair in _overlapsBefore)
+        // The pairs met afresh hold a collider that moved and the ones kept hold none, so no pair is found twice: the
+        // pairs are last step's when every fresh one was among them and the counts agree.
+        bool changed = false;
+        for (int i = 0; i < _found.Count && !changed; i++)
+        {
+            changed = !_overlaps.Contains(_found[i]);
+        }
+
+        foreach ((Collider a, Collider b) pair in _overlaps)
         {
             if (pair.a.Notes.Still && pair.b.Notes.Still && pair.a.Notes.SeenAt == step && pair.b.Notes.SeenAt == step)
             {
@@ -139,7 +179,13 @@ internal sealed partial class PhysicsScene
             }
         }
 
+        if (!changed && _found.Count == _overlaps.Count)
+        {
+            return false;
+        }
+
         _found.Sort(s_pairOrder);
+        return true;
     }
 
     /// <summary>Tests a collider that moved against every collider near it that can make a pair with it.</summary>
@@ -165,6 +211,55 @@ internal sealed partial class PhysicsScene
             EnterSolids();
             MeetIn(_solidGrid, moved, stamp, x0, z0, x1, z1);
         }
+    }
+
+    /// <summary>True when some trigger's box meets the bound of an unplaced solid (or the bound is no use).</summary>
+    private bool MayMeetTrigger(Collider solid)
+    {
+        if (!solid.TryBoundUnplaced(out Maths.Bounds reach))
+        {
+            return true;
+        }
+
+        reach.Extents += new System.Numerics.Vector3(CellMargin);
+
+        // Below or above every trigger (an animal's legs under the trees' crowns): no cell need be looked at.
+        (float low, float high) = _grid.Heights;
+        if (reach.Max.Y < low || reach.Min.Y > high)
+        {
+            return false;
+        }
+
+        if (!TriggerGrid.Cells(reach, out int x0, out int z0, out int x1, out int z1))
+        {
+            return true;
+        }
+
+        for (int x = x0; x <= x1; x++)
+        {
+            for (int z = z0; z <= z1; z++)
+            {
+                if (_grid.At(x, z, reach.Min.Y, reach.Max.Y) is { } cell && AnyMeets(cell, reach))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return AnyMeets(_grid.Wide, reach);
+    }
+
+    private bool AnyMeets(List<int> triggers, in Maths.Bounds reach)
+    {
+        foreach (int j in triggers)
+        {
+            if (_colliders[j].WorldShape.Bounds.Intersects(reach))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void MeetIn(TriggerGrid grid, Collider moved, int stamp, int x0, int z0, int x1, int z1)

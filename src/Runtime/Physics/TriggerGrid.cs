@@ -13,9 +13,12 @@ internal sealed class TriggerGrid
     // A box over more cells than this is cheaper to meet directly than to enter cell by cell.
     private const long MaxCellsPerBox = 64;
 
-    private readonly Dictionary<long, List<int>> _cells = new();
-    private readonly List<List<int>> _spare = new();
+    private readonly Dictionary<long, Cell> _cells = new();
+    private readonly List<Cell> _spare = new();
     private readonly List<long> _used = new();
+
+    /// <summary>The lowest and highest point of any box entered (the wide ones too).</summary>
+    public (float Low, float High) Heights { get; private set; } = (float.PositiveInfinity, float.NegativeInfinity);
 
     /// <summary>Colliders kept out of the cells: met by every query.</summary>
     public List<int> Wide { get; } = new();
@@ -24,19 +27,21 @@ internal sealed class TriggerGrid
     {
         foreach (long key in _used)
         {
-            List<int> list = _cells[key];
-            list.Clear();
-            _spare.Add(list);
+            Cell cell = _cells[key];
+            cell.Clear();
+            _spare.Add(cell);
         }
 
         _cells.Clear();
         _used.Clear();
         Wide.Clear();
+        Heights = (float.PositiveInfinity, float.NegativeInfinity);
     }
 
     /// <summary>Enters one collider by its box; false when it went among the wide ones.</summary>
     public bool Add(int index, in Bounds bounds)
     {
+        Heights = (MathF.Min(Heights.Low, bounds.Min.Y), MathF.Max(Heights.High, bounds.Max.Y));
         if (!Cells(bounds, out int x0, out int z0, out int x1, out int z1))
         {
             Wide.Add(index);
@@ -48,14 +53,16 @@ internal sealed class TriggerGrid
             for (int z = z0; z <= z1; z++)
             {
                 long key = Key(x, z);
-                if (!_cells.TryGetValue(key, out List<int>? list))
+                if (!_cells.TryGetValue(key, out Cell? cell))
                 {
-                    list = _spare.Count > 0 ? Pop() : new List<int>(8);
-                    _cells.Add(key, list);
+                    cell = _spare.Count > 0 ? Pop() : new Cell();
+                    (cell.Low, cell.High) = (float.PositiveInfinity, float.NegativeInfinity);
+                    _cells.Add(key, cell);
                     _used.Add(key);
                 }
 
-                list.Add(index);
+                cell.Add(index);
+                (cell.Low, cell.High) = (MathF.Min(cell.Low, bounds.Min.Y), MathF.Max(cell.High, bounds.Max.Y));
             }
         }
 
@@ -84,14 +91,25 @@ internal sealed class TriggerGrid
     }
 
     /// <summary>The colliders listed in one cell, or none.</summary>
-    public List<int>? At(int x, int z) => _cells.TryGetValue(Key(x, z), out List<int>? list) ? list : null;
+    public List<int>? At(int x, int z) => _cells.TryGetValue(Key(x, z), out Cell? cell) ? cell : null;
+
+    /// <summary>The colliders of one cell when some box entered there reaches the heights from low to high, else none.</summary>
+    public List<int>? At(int x, int z, float low, float high) =>
+        _cells.TryGetValue(Key(x, z), out Cell? cell) && cell.Low <= high && cell.High >= low ? cell : null;
 
     private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
 
-    private List<int> Pop()
+    private Cell Pop()
     {
-        List<int> list = _spare[^1];
+        Cell cell = _spare[^1];
         _spare.RemoveAt(_spare.Count - 1);
-        return list;
+        return cell;
+    }
+
+    /// <summary>A cell's colliders and the heights their boxes span.</summary>
+    private sealed class Cell : List<int>
+    {
+        public float Low;
+        public float High;
     }
 }

@@ -20,6 +20,9 @@ internal struct TriggerNotes
     /// <summary>The last query that met it, so one found in several cells counts once.</summary>
     public int QueryStamp;
 
+    /// <summary>A solid that moved and is not yet placed this step: placed only when some trigger may be near it.</summary>
+    public bool Unplaced;
+
     /// <summary>Index among this step's colliders.</summary>
     public int Index;
 }

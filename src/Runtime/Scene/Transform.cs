@@ -162,6 +162,25 @@ public sealed class Transform : Component
         Rotation = rotation;
     }
 
+    /// <summary>
+    /// A bound on how far a point within <paramref name="extent"/> of this transform's origin (in its own units) can
+    /// lie from the root's position, from the local positions and scales alone: no world pose is worked out.
+    /// </summary>
+    internal float ReachFromRoot(float extent, out Vector3 rootPosition)
+    {
+        Transform at = this;
+        while (at.Parent is not null)
+        {
+            extent = (extent * MaxScale(at._localScale)) + at._localPosition.Length();
+            at = at.Parent;
+        }
+
+        rootPosition = at._localPosition;
+        return extent * MaxScale(at._localScale);
+
+        static float MaxScale(Vector3 scale) => MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+    }
+
     /// <summary>A local point in world space.</summary>
     public Vector3 TransformPoint(Vector3 localPoint) => Vector3.Transform(localPoint, LocalToWorld);
 
