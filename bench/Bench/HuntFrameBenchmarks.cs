@@ -7,7 +7,19 @@ using Runtime.Scene;
 using Runtime.Timing;
 using Vendrel.Shared;
 using VARNAssets;
-using EquipTypes = CommonDefine.EquipTypes;
+using Game.Field.Lobby;
+using Game.Server.Items;
+using Game.Assets;
+using Game.Assets.Loaders;
+using Game.Core;
+using Game.Data.Manager;
+using Game.Field;
+using Game.Field.Animals;
+using Game.Field.Archer;
+using Game.Field.Cameras;
+using Game.Match;
+using Game.Server.Account;
+using EquipTypes = Game.Core.CommonDefine.EquipTypes;
 
 namespace Bench;
 
