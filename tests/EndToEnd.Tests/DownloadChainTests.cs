@@ -1,11 +1,11 @@
-using VARNAssets;
-using LocalServer;
-using Runtime.Scene;
-using Game.Tests;
 using Game.Assets;
 using Game.Assets.Versions;
 using Game.Core.Versioning;
+using Game.Tests;
+using LocalServer;
 using LocalServer.Downloads;
+using Runtime.Scene;
+using VARNAssets;
 
 namespace EndToEnd.Tests;
 

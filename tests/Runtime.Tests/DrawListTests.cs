@@ -1,8 +1,8 @@
 using System.Numerics;
+using Runtime.Assets.Models;
 using Runtime.Rendering;
 using Runtime.Rendering.Models;
 using Runtime.Scene;
-using Runtime.Assets.Models;
 
 namespace Runtime.Tests;
 

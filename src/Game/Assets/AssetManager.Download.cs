@@ -1,5 +1,5 @@
-using Runtime.Assets;
 using System.Collections;
+using Runtime.Assets;
 using Runtime.Logging;
 using Runtime.Timing;
 

@@ -1,9 +1,9 @@
-using Runtime.Audio;
-using Runtime.Particles;
-using Runtime.Scene;
 using System.Numerics;
 using Game.Core.Singletons;
 using Game.Core.Timing;
+using Runtime.Audio;
+using Runtime.Particles;
+using Runtime.Scene;
 
 namespace Game.Fx;
 

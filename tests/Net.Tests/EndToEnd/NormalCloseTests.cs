@@ -1,6 +1,6 @@
 using System.Net;
-using System.Net.WebSockets;
 using System.Net.Sockets;
+using System.Net.WebSockets;
 using VARN.Engine.NetworkCommon;
 
 namespace Net.Tests.EndToEnd;

@@ -1,6 +1,6 @@
-using Runtime.Scene;
 using System.Numerics;
 using Runtime.Rendering;
+using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Drawing;
 using Runtime.Ui.Widgets;

@@ -1,5 +1,5 @@
-using Runtime.Scene;
 using System.Numerics;
+using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
 using Runtime.Ui.Animation;

@@ -1,7 +1,7 @@
-using System.Net.WebSockets;
 using System.Collections.Concurrent;
-using VARN.Engine.NetworkCommon;
+using System.Net.WebSockets;
 using LocalServer.Sessions;
+using VARN.Engine.NetworkCommon;
 
 namespace LocalServer.Transport;
 

@@ -1,10 +1,10 @@
-using VARN.Engine.NetClient;
-using Runtime.Scene;
 using Game.Assets.Scripts;
 using Game.Core.Phases;
 using Game.Field;
 using Game.Ui.Screens;
 using Game.Ui.Theme;
+using Runtime.Scene;
+using VARN.Engine.NetClient;
 
 namespace Game.Core.Boot;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Runtime.Rendering.Models;
 using Runtime.Maths;
 using Runtime.Physics;
+using Runtime.Rendering.Models;
 using Runtime.Scene;
 
 namespace Game.Field.Animals;

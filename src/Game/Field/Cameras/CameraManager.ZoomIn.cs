@@ -1,6 +1,6 @@
-using Runtime.Scene;
 using System.Collections;
 using Game.Field.Animals;
+using Runtime.Scene;
 using CameraDuplicationZoomIn = Game.Core.CommonDefine.CameraDuplicationZoomIn;
 using GameCameraState = Game.Core.CommonDefine.GameCameraState;
 using ShotSteps = Game.Core.CommonDefine.ShotSteps;

@@ -1,8 +1,4 @@
-using VARN.Engine.NetClient;
 using System.Collections;
-using Runtime.Timing;
-using Vendrel.Shared;
-using Game.Server.Items;
 using Game.Core;
 using Game.Core.Phases;
 using Game.Core.Utilities;
@@ -11,7 +7,11 @@ using Game.Field.Cameras;
 using Game.Fx;
 using Game.Match;
 using Game.Server.Account;
+using Game.Server.Items;
 using Game.Ui;
+using Runtime.Timing;
+using VARN.Engine.NetClient;
+using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
 using EquipTypes = Game.Core.CommonDefine.EquipTypes;
 

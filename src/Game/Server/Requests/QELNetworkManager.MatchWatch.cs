@@ -1,12 +1,12 @@
-using Runtime.Logging;
-using VARN.Engine.NetClient;
-using Runtime.Timing;
-using Vendrel.Shared;
 using Game.Core.Phases;
 using Game.Match;
 using Game.Match.Phases;
 using Game.Ui;
 using Game.Ui.Localization;
+using Runtime.Logging;
+using Runtime.Timing;
+using VARN.Engine.NetClient;
+using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 
 namespace Game.Server.Requests;

@@ -1,10 +1,10 @@
-using Runtime.Scene;
-using VARN.Engine.NetClient;
-using Runtime.Ui;
-using Vendrel.Shared;
 using Game.Core;
-using Runtime.Ui.Widgets;
 using Game.Core.Utilities;
+using Runtime.Scene;
+using Runtime.Ui;
+using Runtime.Ui.Widgets;
+using VARN.Engine.NetClient;
+using Vendrel.Shared;
 
 namespace Game.Ui.Widgets;
 

@@ -1,5 +1,5 @@
-using Runtime.Audio;
 using Raylib_cs;
+using Runtime.Audio;
 using Runtime.Logging;
 using RL = Raylib_cs.Raylib;
 

@@ -1,10 +1,10 @@
-using Runtime.Scene;
 using System.Numerics;
-using Runtime.Rendering;
-using Runtime.Timing;
-using Runtime.Ui;
 using Game.Core.Input;
 using Game.Core.Utilities;
+using Runtime.Rendering;
+using Runtime.Scene;
+using Runtime.Timing;
+using Runtime.Ui;
 
 namespace Game.Field.Lobby.Rigs;
 

@@ -1,13 +1,13 @@
-using Runtime.Rendering;
 using System.Numerics;
-using Runtime.Scene;
-using Runtime.Ui;
-using Runtime.Ui.Text;
+using Game.Ui.Localization;
 using Game.Ui.Theme;
 using Game.Ui.Widgets;
-using Runtime.Ui.Widgets;
-using Game.Ui.Localization;
+using Runtime.Rendering;
+using Runtime.Scene;
+using Runtime.Ui;
 using Runtime.Ui.Layout;
+using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 
 namespace Game.Ui.Screens.Equipment;
 

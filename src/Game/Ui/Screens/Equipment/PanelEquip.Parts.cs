@@ -1,16 +1,16 @@
-using VARN.ReferenceTable;
-using Runtime.Scene;
-using Runtime.Ui;
-using Vendrel.Shared;
-using Game.Server.Account;
-using Game.Ui.Theme;
-using Game.Ui.Widgets;
-using Runtime.Ui.Widgets;
+using Game.Core;
 using Game.Core.Utilities;
 using Game.Data.Manager;
+using Game.Server.Account;
 using Game.Server.Requests;
 using Game.Ui.Localization;
-using Game.Core;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
+using Runtime.Scene;
+using Runtime.Ui;
+using Runtime.Ui.Widgets;
+using VARN.ReferenceTable;
+using Vendrel.Shared;
 
 namespace Game.Ui.Screens.Equipment;
 

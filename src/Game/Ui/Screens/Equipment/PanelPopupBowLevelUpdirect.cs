@@ -1,12 +1,5 @@
-using Runtime.Ui.Animation;
 using System.Collections;
 using System.Numerics;
-using Runtime.Scene;
-using Runtime.Timing;
-using Runtime.Ui;
-using Runtime.Ui.Text;
-using Game.Ui.Theme;
-using Runtime.Ui.Widgets;
 using Game.Core;
 using Game.Core.Utilities;
 using Game.Data.Manager;
@@ -14,7 +7,14 @@ using Game.Equipment;
 using Game.Fx;
 using Game.Server.Account;
 using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Runtime.Scene;
+using Runtime.Timing;
+using Runtime.Ui;
+using Runtime.Ui.Animation;
 using Runtime.Ui.Layout;
+using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 
 namespace Game.Ui.Screens.Equipment;
 

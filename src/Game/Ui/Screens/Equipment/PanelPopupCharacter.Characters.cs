@@ -1,8 +1,3 @@
-using VARN.ReferenceTable;
-using Runtime.Scene;
-using Runtime.Ui;
-using Vendrel.Shared;
-using Game.Ui.Widgets;
 using Game.Core;
 using Game.Core.Utilities;
 using Game.Data.Manager;
@@ -12,6 +7,11 @@ using Game.Field.Lobby;
 using Game.Server.Account;
 using Game.Server.Requests;
 using Game.Ui.Localization;
+using Game.Ui.Widgets;
+using Runtime.Scene;
+using Runtime.Ui;
+using VARN.ReferenceTable;
+using Vendrel.Shared;
 using EquipTypes = Game.Core.CommonDefine.EquipTypes;
 
 namespace Game.Ui.Screens.Equipment;

@@ -1,17 +1,17 @@
-using VARN.ReferenceTable;
-using Runtime.Ui.Animation;
 using System.Numerics;
-using Runtime.Rendering;
-using Runtime.Scene;
-using Runtime.Ui;
-using Runtime.Ui.Text;
-using Game.Ui.Theme;
-using Game.Ui.Widgets;
-using Runtime.Ui.Widgets;
 using Game.Core.Utilities;
 using Game.Equipment;
 using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
+using Runtime.Rendering;
+using Runtime.Scene;
+using Runtime.Ui;
+using Runtime.Ui.Animation;
 using Runtime.Ui.Layout;
+using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+using VARN.ReferenceTable;
 using State = Game.Equipment.BowPerkDrawFlow.State;
 
 namespace Game.Ui.Screens.Equipment;

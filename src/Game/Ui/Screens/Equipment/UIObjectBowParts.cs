@@ -1,19 +1,19 @@
-using VARN.ReferenceTable;
 using System.Numerics;
-using Runtime.Rendering;
-using Runtime.Scene;
-using Runtime.Ui;
-using Runtime.Ui.Text;
-using Game.Core.Singletons;
-using Game.Server.Account;
-using Runtime.Ui.Widgets;
 using Game.Assets;
+using Game.Core.Singletons;
 using Game.Core.Utilities;
 using Game.Data.Manager;
 using Game.Equipment;
+using Game.Server.Account;
 using Game.Ui.Localization;
 using Game.Ui.Theme;
+using Runtime.Rendering;
+using Runtime.Scene;
+using Runtime.Ui;
 using Runtime.Ui.Layout;
+using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+using VARN.ReferenceTable;
 
 namespace Game.Ui.Screens.Equipment;
 

@@ -1,26 +1,26 @@
 using System.Collections;
 using System.Numerics;
-using Runtime.Scene;
-using Runtime.Ui;
-using Runtime.Rendering;
-using Runtime.Ui.Text;
-using Vendrel.Shared;
-using Game.Core.Singletons;
-using Game.Server.Items;
-using Game.Ui.Theme;
-using Game.Ui.Widgets;
-using Runtime.Ui.Widgets;
 using Game.Assets;
 using Game.Core;
+using Game.Core.Singletons;
 using Game.Core.Utilities;
 using Game.Data.Manager;
 using Game.Equipment;
 using Game.Quests;
 using Game.Rankings;
 using Game.Server.Account;
+using Game.Server.Items;
 using Game.Ui.Localization;
 using Game.Ui.Screens.Equipment;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
+using Runtime.Rendering;
+using Runtime.Scene;
+using Runtime.Ui;
 using Runtime.Ui.Layout;
+using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+using Vendrel.Shared;
 
 namespace Game.Ui.Screens.Lobby;
 

@@ -1,10 +1,10 @@
-using System.Numerics;
-using Runtime.Ui;
 using System.Collections;
-using Runtime.Scene;
-using Runtime.Timing;
+using System.Numerics;
 using Game.Core.Utilities;
 using Game.Ui.Theme;
+using Runtime.Scene;
+using Runtime.Timing;
+using Runtime.Ui;
 
 namespace Game.Ui.Screens.Shop;
 

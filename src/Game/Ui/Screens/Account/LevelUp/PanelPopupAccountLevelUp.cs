@@ -1,16 +1,16 @@
-using VARN.ReferenceTable;
 using System.Numerics;
-using Runtime.Audio;
-using Runtime.Scene;
-using Runtime.Ui;
-using Runtime.Ui.Text;
-using Game.Ui.Theme;
-using Runtime.Ui.Widgets;
 using Game.Core.Utilities;
 using Game.Fx;
 using Game.Server.Account;
 using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Runtime.Audio;
+using Runtime.Scene;
+using Runtime.Ui;
 using Runtime.Ui.Layout;
+using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+using VARN.ReferenceTable;
 
 namespace Game.Ui.Screens.Account.LevelUp;
 

@@ -1,19 +1,19 @@
-using VARN.ReferenceTable;
 using System.Collections;
 using System.Numerics;
-using Runtime.Rendering;
-using Runtime.Scene;
-using Runtime.Timing;
-using Runtime.Ui;
-using Runtime.Ui.Text;
 using Game.Assets;
-using Game.Ui.Theme;
-using Runtime.Ui.Widgets;
 using Game.Core.Utilities;
 using Game.Data.Manager;
 using Game.Server.Account;
 using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Runtime.Rendering;
+using Runtime.Scene;
+using Runtime.Timing;
+using Runtime.Ui;
 using Runtime.Ui.Layout;
+using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+using VARN.ReferenceTable;
 
 namespace Game.Ui.Screens.Account.LevelUp;
 

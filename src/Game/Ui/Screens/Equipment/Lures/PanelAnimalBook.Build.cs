@@ -1,14 +1,14 @@
 using System.Numerics;
-using Runtime.Scene;
-using Runtime.Ui;
-using Runtime.Ui.Text;
-using Runtime.Rendering;
-using Game.Ui.Theme;
-using Game.Ui.Widgets;
-using Runtime.Ui.Widgets;
 using Game.Core.Utilities;
 using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
+using Runtime.Rendering;
+using Runtime.Scene;
+using Runtime.Ui;
 using Runtime.Ui.Layout;
+using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 
 namespace Game.Ui.Screens.Equipment.Lures;
 

@@ -1,20 +1,20 @@
-using VARN.ReferenceTable;
 using System.Numerics;
-using Runtime.Rendering;
-using Runtime.Scene;
-using Runtime.Ui;
-using Runtime.Ui.Text;
-using Vendrel.Shared;
-using Game.Core.Singletons;
-using Game.Server.Items;
-using Runtime.Ui.Widgets;
 using Game.Core;
+using Game.Core.Singletons;
 using Game.Core.Utilities;
 using Game.Data.Manager;
 using Game.Server.Account;
+using Game.Server.Items;
 using Game.Ui.Localization;
 using Game.Ui.Theme;
+using Runtime.Rendering;
+using Runtime.Scene;
+using Runtime.Ui;
 using Runtime.Ui.Layout;
+using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+using VARN.ReferenceTable;
+using Vendrel.Shared;
 
 namespace Game.Ui.Screens.Match.Compete;
 

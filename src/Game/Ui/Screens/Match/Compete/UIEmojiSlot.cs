@@ -1,13 +1,13 @@
 using System.Numerics;
-using Runtime.Rendering;
-using Runtime.Scene;
-using Runtime.Ui;
-using Runtime.Timing;
 using Game.Core.Singletons;
-using Game.Ui.Theme;
-using Runtime.Ui.Widgets;
 using Game.Server.Account;
 using Game.Server.Requests;
+using Game.Ui.Theme;
+using Runtime.Rendering;
+using Runtime.Scene;
+using Runtime.Timing;
+using Runtime.Ui;
+using Runtime.Ui.Widgets;
 
 namespace Game.Ui.Screens.Match.Compete;
 

@@ -1,19 +1,19 @@
 using System.Collections;
 using System.Numerics;
-using Runtime.Rendering;
-using Runtime.Scene;
-using Runtime.Ui;
-using Runtime.Ui.Text;
-using Runtime.Timing;
 using Game.Core.Singletons;
-using Game.Ui.Widgets;
 using Game.Core.Utilities;
 using Game.Field.Archer;
 using Game.Field.Lobby;
-using Game.Ui.Theme;
-using Runtime.Ui.Layout;
-using Runtime.Ui.Widgets;
 using Game.Ui.Localization;
+using Game.Ui.Theme;
+using Game.Ui.Widgets;
+using Runtime.Rendering;
+using Runtime.Scene;
+using Runtime.Timing;
+using Runtime.Ui;
+using Runtime.Ui.Layout;
+using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
 
 namespace Game.Ui.Screens.Match.Compete;
 

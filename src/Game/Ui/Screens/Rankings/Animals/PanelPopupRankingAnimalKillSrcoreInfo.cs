@@ -1,18 +1,18 @@
 using System.Numerics;
-using Runtime.Scene;
-using Runtime.Rendering;
-using Runtime.Ui;
-using Runtime.Ui.Text;
-using VARN.ReferenceTable;
-using Vendrel.Shared;
-using Game.Ui.Screens.Match;
-using Game.Ui.Theme;
-using Runtime.Ui.Widgets;
 using Game.Core;
 using Game.Core.Utilities;
 using Game.Data.Manager;
 using Game.Ui.Localization;
+using Game.Ui.Screens.Match;
+using Game.Ui.Theme;
+using Runtime.Rendering;
+using Runtime.Scene;
+using Runtime.Ui;
 using Runtime.Ui.Layout;
+using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+using VARN.ReferenceTable;
+using Vendrel.Shared;
 
 namespace Game.Ui.Screens.Rankings.Animals;
 

@@ -1,18 +1,18 @@
 using System.Collections;
-using Runtime.Ui.Animation;
 using System.Numerics;
-using Runtime.Scene;
-using Runtime.Timing;
-using Runtime.Ui;
-using Runtime.Ui.Text;
-using Vendrel.Shared;
-using Runtime.Ui.Widgets;
 using Game.Core.Utilities;
 using Game.Data.Manager;
 using Game.Rankings;
 using Game.Ui.Localization;
 using Game.Ui.Theme;
+using Runtime.Scene;
+using Runtime.Timing;
+using Runtime.Ui;
+using Runtime.Ui.Animation;
 using Runtime.Ui.Layout;
+using Runtime.Ui.Text;
+using Runtime.Ui.Widgets;
+using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
 
 namespace Game.Ui.Screens.Rankings.Trophy;
