@@ -56,6 +56,7 @@ public static class Program
 
         LogSharedSettings();
 
+        _ = GameEntry.PrepareProtocolAhead();
         Task<LocalGameServer>? localServer = null;
         try
         {
@@ -113,7 +114,26 @@ public static class Program
         CommonDefine.resource_url = server.CheckClientUrl.ToString();
         // Analytics hits go to the local server's sink, which keeps them in memory for the run.
         PlatformSettings.Current = PlatformSettings.Current with { AnalyticsCollectionUrl = server.AnalyticsSinkBaseUrl.ToString() };
+        // The splash waits for the server, not for this.
+        _ = WarmUpHttpAsync(server.CheckClientUrl);
         return server;
+    }
+
+    /// <summary>
+    /// The first request over a fresh HTTP stack, on either side, spends a quarter of a second starting it up; one
+    /// asked here while the window opens spares the title's version check that wait. The page refuses a GET at once.
+    /// </summary>
+    private static async Task WarmUpHttpAsync(Uri checkPage)
+    {
+        try
+        {
+            using var client = new HttpClient { Timeout = TimeSpan.FromSeconds(2) };
+            using var answer = await client.GetAsync(checkPage);
+        }
+        catch (Exception fault) when (fault is HttpRequestException or TaskCanceledException)
+        {
+            // Only the head start is lost; the version check says what is wrong with the page.
+        }
     }
 
     private static async Task StopLocalServerAsync(Task<LocalGameServer> starting)
@@ -154,6 +174,7 @@ public static class Program
         {
             try
             {
+                GameEntry.PrepareFonts();
                 backend = RaylibBackend.Open(WindowWidth, WindowHeight, "Archery Hunt");
             }
             catch (BackendUnavailableException unavailable)

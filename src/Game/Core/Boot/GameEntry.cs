@@ -4,6 +4,7 @@ using Game.Field;
 using Game.Ui.Screens;
 using Game.Ui.Theme;
 using Runtime.Scene;
+using Runtime.Ui.Text;
 using VARN.Engine.NetClient;
 
 namespace Game.Core.Boot;
@@ -12,6 +13,24 @@ namespace Game.Core.Boot;
 public static class GameEntry
 {
     public const string SplashSceneName = "Splash";
+
+    /// <summary>
+    /// Names the fonts and reads the two faces the first screens draw with, before the window opens, so the window
+    /// backend can bake their glyphs while it opens.
+    /// </summary>
+    public static void PrepareFonts()
+    {
+        GameIcons.RegisterFonts();
+        Fonts.Resolve(Fonts.DefaultFamily, FontWeight.Regular);
+        Fonts.Resolve(Fonts.DefaultFamily, FontWeight.Bold);
+    }
+
+    /// <summary>
+    /// Prepares the protocol's messages and their codecs on a worker while the window opens, so neither registering
+    /// them in the main scene's first frame nor the login's first answers wait for it.
+    /// </summary>
+    public static Task PrepareProtocolAhead() =>
+        Task.Run(() => VARN.Engine.NetworkCommon.CProtocolMethodManager.PrepareAhead(typeof(CNetworkManager).Assembly));
 
     /// <param name="startupWork">What the main scene must wait for, running on another thread meanwhile (none by default).</param>
     public static void Boot(Task? startupWork = null)

@@ -59,7 +59,7 @@ public static class GameIcons
     /// <summary>The family texts in Chinese, Japanese and Korean use.</summary>
     public const string CjkFamily = "SansCJK";
 
-    /// <summary>Registers the icons and the font families with their per-language choice (DejaVu where Noto is missing).</summary>
+    /// <summary>Registers the icons and the font families.</summary>
     public static void Register()
     {
         SpriteCatalog.RegisterFolder("icons", atlas: true);
@@ -68,6 +68,12 @@ public static class GameIcons
         // The price buttons name their currency icons by the game's own sprite names.
         SpriteCatalog.Register(UIUtility.GetCostIconName(Vendrel.Shared.ECostType.Coin), "icons/coin.png");
         SpriteCatalog.Register(UIUtility.GetCostIconName(Vendrel.Shared.ECostType.Cash), "icons/cash.png");
+        RegisterFonts();
+    }
+
+    /// <summary>The font families with their per-language choice (DejaVu where Noto is missing).</summary>
+    public static void RegisterFonts()
+    {
         Fonts.Register(Fonts.DefaultFamily, FontWeight.Regular, "fonts/NotoSans-Regular.ttf", "fonts/DejaVuSans.ttf");
         Fonts.Register(Fonts.DefaultFamily, FontWeight.Bold, "fonts/NotoSans-Bold.ttf", "fonts/DejaVuSans.ttf");
         Fonts.Register(CjkFamily, FontWeight.Regular, "fonts/NotoSansCJKjp-Regular-Subset.otf");

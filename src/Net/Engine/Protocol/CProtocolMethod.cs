@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
 
@@ -6,6 +7,9 @@ namespace VARN.Engine.NetworkCommon;
 /// <summary>A registered handler: its id, the description of its parameter, and a compiled call.</summary>
 public sealed class CProtocolMethod
 {
+    // Compiled once a process: registering again (a new run, a test) and compiling ahead on a worker share them.
+    private static readonly ConcurrentDictionary<MethodInfo, Action<object, IProtocolData?>> s_Calls = new();
+
     private readonly MethodInfo m_MethodInfo;
     private readonly Action<object, IProtocolData?> m_Call;
 
@@ -16,8 +20,11 @@ public sealed class CProtocolMethod
         var parameters = methodInfo.GetParameters();
         if (parameters.Length > 0)
             ParameterPreparedType = CProtocolMethodManager.GetOrAddPreparedType(parameters[0].ParameterType);
-        m_Call = Compile(methodInfo, parameters);
+        m_Call = s_Calls.GetOrAdd(methodInfo, method => Compile(method, parameters));
     }
+
+    /// <summary>Compiles the handler's call now, for registering to find it made.</summary>
+    internal static void CompileAhead(MethodInfo method) => s_Calls.GetOrAdd(method, m => Compile(m, m.GetParameters()));
 
     public EProtocolID ProtocolID { get; }
     public CPreparedType? ParameterPreparedType { get; }

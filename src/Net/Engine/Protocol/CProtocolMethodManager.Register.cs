@@ -4,6 +4,8 @@ namespace VARN.Engine.NetworkCommon;
 
 public static partial class CProtocolMethodManager
 {
+    private static bool IsMessage(Type type) => type.IsClass && typeof(IProtocolData).IsAssignableFrom(type) && !type.IsAbstract;
+
     private static void Register(List<Type> types)
     {
         var messages = new List<Type>();
@@ -12,7 +14,7 @@ public static partial class CProtocolMethodManager
         var systemHandlers = new List<Type>();
         foreach (var type in types.Distinct())
         {
-            if (typeof(IProtocolData).IsAssignableFrom(type) && !type.IsAbstract)
+            if (IsMessage(type))
                 messages.Add(type);
             if (typeof(IProtocolDefiner).IsAssignableFrom(type))
                 definers.Add(type);
@@ -59,14 +61,25 @@ public static partial class CProtocolMethodManager
             throw new InvalidOperationException("Not Exist ContentsProtocol");
     }
 
-    private static void RegisterHandlers(Type handler, bool isSystem)
+    private static bool IsHandler(Type type) =>
+        !typeof(IProtocolDefiner).IsAssignableFrom(type)
+        && (typeof(IContentsProtocolHandler).IsAssignableFrom(type) || typeof(ISystemProtocolHandler).IsAssignableFrom(type));
+
+    /// <summary>A handler class's marked methods, in declaration order.</summary>
+    private static IEnumerable<(MethodInfo Method, ProtocolMethodAttribute Mark)> HandlerMethods(Type handler)
     {
         const BindingFlags flags = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance;
         foreach (var method in handler.GetMethods(flags).OrderBy(m => m.MetadataToken))
         {
-            var mark = method.GetCustomAttribute<ProtocolMethodAttribute>();
-            if (mark is null)
-                continue;
+            if (method.GetCustomAttribute<ProtocolMethodAttribute>() is { } mark)
+                yield return (method, mark);
+        }
+    }
+
+    private static void RegisterHandlers(Type handler, bool isSystem)
+    {
+        foreach (var (method, mark) in HandlerMethods(handler))
+        {
             var id = mark.ProtocolID;
             if (!m_DicProtocolName.TryGetValue(id, out var name))
                 throw new InvalidOperationException(isSystem

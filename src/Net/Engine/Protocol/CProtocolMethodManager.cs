@@ -36,6 +36,32 @@ public static partial class CProtocolMethodManager
     /// <summary>The cached description of a type, prepared on first use.</summary>
     public static CPreparedType GetOrAddPreparedType(Type type) => CPreparedTypeCache.GetOrPrepare(type);
 
+    /// <summary>
+    /// Prepares, without touching the registry, the descriptions of every message the assembly and the library
+    /// declare and compiles their codecs, spread over the cores: registering and the first message of each kind then
+    /// find them made. Meant for a worker at start-up; a codec raced by a first message is compiled twice, either
+    /// copy good. A fault only loses the head start: registering reports it.
+    /// </summary>
+    public static void PrepareAhead(Assembly externalAssembly)
+    {
+        List<Type> messages;
+        List<MethodInfo> handlers;
+        try
+        {
+            var types = VisibleTypes(externalAssembly).Concat(VisibleTypes(typeof(CProtocolMethodManager).Assembly)).Where(t => t.IsClass).Distinct().ToList();
+            messages = types.Where(IsMessage).ToList();
+            handlers = types.Where(IsHandler).SelectMany(HandlerMethods).Select(marked => marked.Method).ToList();
+            foreach (var message in messages)
+                GetOrAddPreparedType(message);
+        }
+        catch (Exception e) when (e is ReflectionTypeLoadException or InvalidOperationException or ArgumentException)
+        {
+            return;
+        }
+        Parallel.ForEach(messages, message => GetOrAddPreparedType(message).Codec.CompileAhead());
+        Parallel.ForEach(handlers, CProtocolMethod.CompileAhead);
+    }
+
     /// <summary>Registers everything declared by the game's code and the library's own code.</summary>
     public static bool Initialize(Assembly? externalAssembly, out string errorString)
     {

@@ -45,6 +45,14 @@ internal sealed class CClassCodec<T> : CValueCodec<T?>
         return (m_ReadFields ?? CompileReader())(reader);
     }
 
+    internal override void CompileAhead()
+    {
+        if (m_WriteFields is null)
+            CompileWriter();
+        if (m_ReadFields is null)
+            CompileReader();
+    }
+
     internal override Expression EmitWrite(Expression writer, Expression value, CCodecInliner inliner)
     {
         if (!inliner.TryEnter(typeof(T)))

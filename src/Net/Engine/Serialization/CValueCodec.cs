@@ -28,6 +28,11 @@ internal abstract class CValueCodec
 
     /// <summary>Code that reads one value in place, for a class's compiled reader; by default a call to this codec.</summary>
     internal abstract Expression EmitRead(Expression reader, CCodecInliner inliner);
+
+    /// <summary>Builds now whatever this codec would otherwise build on its first value.</summary>
+    internal virtual void CompileAhead()
+    {
+    }
 }
 
 /// <summary>Typed codec, so fields of value types travel without boxing.</summary>

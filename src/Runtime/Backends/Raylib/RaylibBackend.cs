@@ -70,6 +70,8 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
             }
 
             RL.SetConfigFlags(flags);
+            // The glyphs need no window: they are drawn into their atlases while it opens.
+            RaylibFontAtlas.BakeAhead(Ui.Text.Fonts.LoadedFaces);
             RL.InitWindow(width, height, title);
         }
 

@@ -23,6 +23,15 @@ internal sealed unsafe class RaylibFontAtlas : IDisposable
 
     public RaylibFontAtlas(FontFace face) => _face = face;
 
+    /// <summary>Starts baking the faces loaded so far on workers, so the frames that first draw them only upload.</summary>
+    public static void BakeAhead(IEnumerable<FontFace> faces)
+    {
+        foreach (FontFace face in faces)
+        {
+            FontBake.Ahead(face, BaseSize);
+        }
+    }
+
     public Font Font => _font;
 
     /// <summary>Bakes the atlas again when the face's glyph set grew since the last bake.</summary>
@@ -39,18 +48,20 @@ internal sealed unsafe class RaylibFontAtlas : IDisposable
         int[] codepoints = _face.GlyphSet;
         if (path is not null && codepoints.Length > 0)
         {
-            Font font = RL.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+            Font font = FontBake.For(_face, path, BaseSize)?.Upload() ?? default;
             if (RL.IsFontValid(font) && font.GlyphCount > 0)
             {
-                Texture2D texture = font.Texture;
-                RL.GenTextureMipmaps(&texture);
-                font.Texture = texture;
                 RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                 _font = font;
                 _owned = true;
             }
             else
             {
+                if (font.Glyphs != null)
+                {
+                    RL.UnloadFont(font);
+                }
+
                 Log.Warning($"font {_face.Name} could not be baked; its text uses the library's own font");
             }
         }
