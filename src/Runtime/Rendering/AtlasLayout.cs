@@ -45,4 +45,14 @@ public static class AtlasLayout
 }
 
 /// <summary>An encoded picture (PNG) and the top-left pixel of its place on an atlas page.</summary>
-public sealed record AtlasPiece(byte[] Encoded, int X, int Y);
+public sealed record AtlasPiece(byte[] Encoded, int X, int Y)
+{
+    /// <summary>The window backend's decoding of a picture on a worker; none without a window.</summary>
+    internal static Func<byte[], Task<object?>>? Decoder { get; set; }
+
+    /// <summary>The decoding begun by <see cref="Decoder"/> when the piece was placed; the page takes it.</summary>
+    internal Task<object?>? Decoded { get; init; }
+
+    /// <summary>A piece whose picture starts decoding at once when a window backend is open.</summary>
+    internal static AtlasPiece Decoding(byte[] encoded, int x, int y) => new(encoded, x, y) { Decoded = Decoder?.Invoke(encoded) };
+}

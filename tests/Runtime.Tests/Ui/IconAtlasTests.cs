@@ -50,12 +50,17 @@ public sealed class IconAtlasTests : IDisposable
         }
     }
 
-    [Fact]
-    public void APageHoldsEachPictureExactlyWithItsEdgeRepeatedRoundIt()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APageHoldsEachPictureExactlyWithItsEdgeRepeatedRoundIt(bool decodedAhead)
     {
         byte[] first = Png(Picture(5, 3, seed: 1));
         byte[] second = Png(Picture(4, 6, seed: 2));
-        var pieces = new[] { new AtlasPiece(first, 1, 1), new AtlasPiece(second, 8, 2), new AtlasPiece([1, 2, 3], 0, 10) };
+        AtlasPiece.Decoder = decodedAhead ? AtlasImage.DecodeAsync : null;
+        var pieces = new[] { AtlasPiece.Decoding(first, 1, 1), AtlasPiece.Decoding(second, 8, 2), AtlasPiece.Decoding([1, 2, 3], 0, 10) };
+        AtlasPiece.Decoder = null;
+        Assert.Equal(decodedAhead, pieces[0].Decoded is not null);
 
         byte[] page = AtlasImage.ComposeRgba(16, 12, pieces);
 
@@ -77,15 +82,30 @@ public sealed class IconAtlasTests : IDisposable
         Assert.All(new[] { (15, 0), (0, 11), (7, 10) }, point => Assert.Equal(0, page[(point.Item2 * 16 + point.Item1) * 4 + 3]));
     }
 
-    [Fact]
-    public void AtlasIconsShareAPageEachAtItsOwnSizeWhileOthersKeepTheirOwnTexture()
+    // Laid out on first use, or ahead on a worker (also with an icon registered after the plan began).
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void AtlasIconsShareAPageEachAtItsOwnSizeWhileOthersKeepTheirOwnTexture(bool laidOutAhead, bool bowRegisteredAfter)
     {
         File.WriteAllBytes(Path.Combine(_folder, "icons", "coin.png"), Png(Picture(32, 32, seed: 3)));
-        File.WriteAllBytes(Path.Combine(_folder, "icons", "bow.png"), Png(Picture(48, 20, seed: 4)));
+        string bowFile = Path.Combine(_folder, bowRegisteredAfter ? "late" : "icons", "bow.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(bowFile)!);
+        File.WriteAllBytes(bowFile, Png(Picture(48, 20, seed: 4)));
         File.WriteAllBytes(Path.Combine(_folder, "icons", "huge.png"), Png(Picture(SpriteCatalog.AtlasPageSize + 1, 2, seed: 5)));
         File.WriteAllBytes(Path.Combine(_folder, "frame.png"), Png(Picture(10, 10, seed: 6)));
         BuiltinResources.Root = _folder;
         SpriteCatalog.RegisterFolder("icons", atlas: true);
+        if (laidOutAhead)
+        {
+            SpriteCatalog.LayOutAtlasAhead();
+        }
+
+        if (bowRegisteredAfter)
+        {
+            SpriteCatalog.RegisterFolder("late", atlas: true);
+        }
         SpriteCatalog.Register("test_frame", "frame.png");
         SpriteCatalog.Register("test_coin_again", "icons/coin.png");
 

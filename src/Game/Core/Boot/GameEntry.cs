@@ -4,6 +4,7 @@ using Game.Field;
 using Game.Ui.Screens;
 using Game.Ui.Theme;
 using Runtime.Scene;
+using Runtime.Ui.Drawing;
 using Runtime.Ui.Text;
 using VARN.Engine.NetClient;
 
@@ -39,6 +40,8 @@ public static class GameEntry
         CommonDefine.DefineLayers();
         GameComponentTypes.Ensure();
         GameIcons.Register();
+        // The icons' pages are read and decoded on workers while the splash shows.
+        SpriteCatalog.LayOutAtlasAhead();
         ScreenTemplates.RegisterAll();
         FieldTemplates.RegisterAll();
         Scenes.Register(SplashSceneName, _ => SplashScene.Build());

@@ -44,15 +44,30 @@ public static unsafe class AtlasImage
         return pixels;
     }
 
+    /// <summary>Decodes a picture for a page on a worker (a <see cref="DecodedPicture"/>, or null when it does not decode).</summary>
+    internal static Task<object?> DecodeAsync(byte[] encoded) =>
+        Task.Run(() => (object?)(DecodeRgba(encoded, out int width, out int height) is { } pixels ? new DecodedPicture(pixels, width, height) : null));
+
     internal static Image Compose(int width, int height, IReadOnlyList<AtlasPiece> pieces)
     {
-        // The pictures decode side by side (as model textures do on workers); the page takes them in one by one.
+        // The pictures decode side by side (as model textures do on workers), unless they began to when they were
+        // placed; the page takes them in one by one.
         var decoded = new Image[pieces.Count];
-        Parallel.For(0, pieces.Count, i => decoded[i] = DecodeForPage(pieces[i].Encoded));
+        Parallel.For(0, pieces.Count, i => decoded[i] = pieces[i].Decoded is null ? DecodeForPage(pieces[i].Encoded) : default);
         Image page = RL.GenImageColor(width, height, new Color(0, 0, 0, 0));
         var target = new Span<byte>(page.Data, width * height * Bytes);
         for (int i = 0; i < pieces.Count; i++)
         {
+            if (pieces[i].Decoded is { } ahead)
+            {
+                if (ahead.GetAwaiter().GetResult() is DecodedPicture picture)
+                {
+                    Place(target, width, height, picture.Pixels, picture.Width, picture.Height, pieces[i].X, pieces[i].Y);
+                }
+
+                continue;
+            }
+
             Image image = decoded[i];
             if (image.Data == null)
             {
@@ -66,6 +81,9 @@ public static unsafe class AtlasImage
 
         return page;
     }
+
+    /// <summary>A picture's pixels, four bytes each (red, green, blue, alpha), rows from the top.</summary>
+    internal sealed record DecodedPicture(byte[] Pixels, int Width, int Height);
 
     // A picture that does not decode is left off the page: an empty image stands for it.
     private static Image DecodeForPage(byte[] encoded)

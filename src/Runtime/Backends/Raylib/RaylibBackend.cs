@@ -85,6 +85,7 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
         var backend = new RaylibBackend();
         backend._ui = new RaylibUiRenderer(backend._gpu);
         Texture.Preparer = MipmappedPicture.PrepareAsync;
+        AtlasPiece.Decoder = AtlasImage.DecodeAsync;
         backend.OpenAudio();
         return backend;
     }
@@ -270,6 +271,7 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
 
         _closed = true;
         Texture.Preparer = null;
+        AtlasPiece.Decoder = null;
         DisposeScene();
         CloseAudio();
         foreach (Texture2D texture in _textures)

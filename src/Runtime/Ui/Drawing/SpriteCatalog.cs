@@ -32,9 +32,9 @@ public static partial class SpriteCatalog
         foreach (string file in files)
         {
             Register(Path.GetFileNameWithoutExtension(file), file);
-            if (atlas)
+            if (atlas && s_atlasPaths.Add(file))
             {
-                s_atlasPaths.Add(file);
+                s_atlasVersion++;
             }
         }
 
