@@ -11,21 +11,12 @@ using RL = Raylib_cs.Raylib;
 namespace Runtime.Backends.Raylib;
 
 /// <summary>
-/// Draws the interface's draw list: rounded rectangles, images (stretched, nine-sliced, pies), and text from baked
-/// glyph atlases, all scaled from virtual units to window pixels. Clipping is done by a small shader that also fades
+/// Draws the interface's draw list: shapes (quads that shade their own rounded box), images (stretched, nine-sliced,
+/// pies), and text from baked glyph atlases, all scaled from virtual units to window pixels. Clipping is done by a small shader that also fades
 /// soft edges; where that shader cannot be built, by the scissor (hard edges only).
 /// </summary>
 internal sealed unsafe class RaylibUiRenderer : IDisposable
 {
-    /// <summary>Most segments a rounded corner is drawn in (the largest corners); smaller corners take fewer.</summary>
-    private const int MostCornerSegments = 10;
-
-    /// <summary>Fewest segments the library takes as given; below it works out its own, coarser count.</summary>
-    private const int FewestCornerSegments = 4;
-
-    /// <summary>How far, in pixels, a corner's straight segments may fall inside its true arc.</summary>
-    private const float CornerTolerance = 0.25f;
-
     /// <summary>
     /// The clip shader; with MASKED defined it also lays an alpha mask over the drawn rectangle (given in framebuffer
     /// pixels), for pictures shaped by a mask.
@@ -66,7 +57,9 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
     private readonly Dictionary<FontFace, RaylibFontAtlas> _atlases = new();
     private readonly Vector2[] _pie = new Vector2[8];
     private readonly UiBatchOrder _batches = new();
+    private readonly RaylibShapeQuads _shapes = new();
     private int[] _textureKeys = new int[256];
+    private int[] _shapeCorners = new int[256];
     private Shader _shader;
     private int _clipLocation = -1;
     private int _softnessLocation = -1;
@@ -111,7 +104,7 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
         }
     }
 
-    public void Draw(UiDrawList list, int screenHeight)
+    public void Draw(UiDrawList list, int screenWidth, int screenHeight)
     {
         float scale = list.Scale;
         Rlgl.DrawRenderBatchActive();
@@ -125,16 +118,32 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
         ReadOnlySpan<UiDrawCommand> commands = list.Commands;
         ReadOnlySpan<int> order = _batches.Plan(commands, TextureKeys(commands));
         Batches = _batches.Groups;
+        PlaceShapes(commands, order, scale);
+        var viewport = new Vector2(screenWidth, screenHeight);
+        int shapeCorners = 0;
         foreach (int index in order)
         {
             ref readonly UiDrawCommand command = ref commands[index];
+            if (command.Kind == UiDrawKind.Rect && _shapes.Available)
+            {
+                // A run of shapes is drawn as one when something else comes, after what the batch holds.
+                shapeCorners += _shapeCorners[index];
+                continue;
+            }
+
+            if (shapeCorners > 0)
+            {
+                DrawShapes(shapeCorners, viewport);
+                shapeCorners = 0;
+            }
+
             switch (command.Kind)
             {
                 case UiDrawKind.Clip:
                     SetClip(command.Rect, command.Softness, scale, screenHeight);
                     break;
                 case UiDrawKind.Rect:
-                    DrawRect(command, scale);
+                    LibraryShapes.Draw(command, scale);
                     break;
                 case UiDrawKind.Image when command.Mask is not null && _hasMaskShader:
                     DrawMasked(command, scale, screenHeight);
@@ -151,6 +160,7 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
             }
         }
 
+        DrawShapes(shapeCorners, viewport);
         Rlgl.DrawRenderBatchActive();
         if (_hasShader)
         {
@@ -166,12 +176,49 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>Every shape's quad of the frame, in drawing order, handed to the driver in one upload.</summary>
+    private void PlaceShapes(ReadOnlySpan<UiDrawCommand> commands, ReadOnlySpan<int> order, float scale)
+    {
+        if (!_shapes.Available)
+        {
+            return;
+        }
+
+        if (_shapeCorners.Length < commands.Length)
+        {
+            _shapeCorners = new int[Math.Max(commands.Length, _shapeCorners.Length * 2)];
+        }
+
+        _shapes.Begin();
+        foreach (int index in order)
+        {
+            if (commands[index].Kind == UiDrawKind.Rect)
+            {
+                _shapeCorners[index] = _shapes.Add(commands[index], scale);
+            }
+        }
+
+        _shapes.Upload();
+    }
+
+    private void DrawShapes(int corners, Vector2 viewport)
+    {
+        if (corners <= 0)
+        {
+            return;
+        }
+
+        // What the batch holds lies under these shapes.
+        Rlgl.DrawRenderBatchActive();
+        _shapes.Draw(corners, _clipPixels, _clipFade, viewport);
+    }
+
     /// <summary>How many groups of one clip and texture the last interface was drawn in.</summary>
     public int Batches { get; private set; }
 
     /// <summary>
-    /// Each draw's texture as the library batches it: shapes share the library's shapes texture, pies are triangle
-    /// lists of their own; a draw whose texture or font is missing draws nothing.
+    /// Each draw's texture as the library batches it: shapes go together (their quads, or the library's shapes
+    /// texture where the quads cannot be drawn), pies are triangle lists of their own; a draw whose texture or font is missing draws nothing.
     /// </summary>
     private ReadOnlySpan<int> TextureKeys(ReadOnlySpan<UiDrawCommand> commands)
     {
@@ -234,6 +281,7 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
         }
 
         _atlases.Clear();
+        _shapes.Dispose();
         if (_hasShader)
         {
             RL.UnloadShader(_shader);
@@ -281,69 +329,6 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
     }
 
     private static Rectangle Pixels(ScreenRect rect, float scale) => new(rect.X * scale, rect.Y * scale, rect.Width * scale, rect.Height * scale);
-
-    private static void DrawRect(in UiDrawCommand command, float scale)
-    {
-        Rectangle rect = Pixels(command.Rect, scale);
-        if (rect.Width <= 0 || rect.Height <= 0)
-        {
-            return;
-        }
-
-        float radius = command.Radius * scale;
-        float outline = Math.Min(command.OutlineWidth * scale, Math.Min(rect.Width, rect.Height) / 2);
-        if (radius <= 0.5f)
-        {
-            if (command.Colour.AByte > 0 && command.Rotation != 0)
-            {
-                var centred = new Rectangle(rect.X + rect.Width / 2, rect.Y + rect.Height / 2, rect.Width, rect.Height);
-                RL.DrawRectanglePro(centred, new Vector2(rect.Width / 2, rect.Height / 2), command.Rotation, command.Colour.ToRay());
-            }
-            else if (command.Colour.AByte > 0)
-            {
-                RL.DrawRectangleRec(rect, command.Colour.ToRay());
-            }
-
-            if (outline > 0 && command.OutlineColour.A > 0)
-            {
-                RL.DrawRectangleLinesEx(rect, outline, command.OutlineColour.ToRay());
-            }
-
-            return;
-        }
-
-        float roundness = Math.Min(1f, 2 * radius / Math.Min(rect.Width, rect.Height));
-        int segments = CornerSegments(Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2));
-        if (command.Colour.AByte > 0)
-        {
-            RL.DrawRectangleRounded(rect, roundness, segments, command.Colour.ToRay());
-        }
-
-        if (outline > 0 && command.OutlineColour.A > 0)
-        {
-            // The library draws the outline outside the rectangle; moving it in keeps it on the widget.
-            var inner = new Rectangle(rect.X + outline, rect.Y + outline, rect.Width - 2 * outline, rect.Height - 2 * outline);
-            float innerRoundness = Math.Min(1f, 2 * Math.Max(0, radius - outline) / Math.Max(1, Math.Min(inner.Width, inner.Height)));
-            RL.DrawRectangleRoundedLinesEx(inner, innerRoundness, segments, outline, command.OutlineColour.ToRay());
-        }
-    }
-
-    /// <summary>
-    /// Segments for a rounded corner of this radius in pixels: the fewest whose chords stay within the tolerance of
-    /// the arc. Every segment is a few triangles the driver sets up each frame, and a panel's corners are most of them.
-    /// </summary>
-    internal static int CornerSegments(float radius)
-    {
-        if (radius <= CornerTolerance)
-        {
-            return FewestCornerSegments;
-        }
-
-        // A chord over the angle a falls 1 - cos(a / 2) of the radius inside the arc.
-        float widest = 2 * MathF.Acos(1 - (CornerTolerance / radius));
-        int segments = (int)MathF.Ceiling(MathF.PI / 2 / widest);
-        return Math.Clamp(segments, FewestCornerSegments, MostCornerSegments);
-    }
 
     private void DrawImage(in UiDrawCommand command, float scale)
     {
