@@ -57,9 +57,16 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
     private readonly Dictionary<FontFace, RaylibFontAtlas> _atlases = new();
     private readonly Vector2[] _pie = new Vector2[8];
     private readonly UiBatchOrder _batches = new();
-    private readonly RaylibShapeQuads _shapes = new();
+    private readonly RaylibInterfaceQuads _quads = new();
     private int[] _textureKeys = new int[256];
-    private int[] _shapeCorners = new int[256];
+    private int[] _quadStarts = new int[256];
+    private int[] _quadCorners = new int[256];
+    private uint[] _quadTextures = new uint[256];
+    private uint _quadTexture;
+    private int _runFirst;
+    private int _runCorners;
+    private uint _runTexture;
+    private Vector2 _viewport;
     private Shader _shader;
     private int _clipLocation = -1;
     private int _softnessLocation = -1;
@@ -118,25 +125,18 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
         ReadOnlySpan<UiDrawCommand> commands = list.Commands;
         ReadOnlySpan<int> order = _batches.Plan(commands, TextureKeys(commands));
         Batches = _batches.Groups;
-        PlaceShapes(commands, order, scale);
-        var viewport = new Vector2(screenWidth, screenHeight);
-        int shapeCorners = 0;
+        PlaceQuads(commands, order, scale);
+        _viewport = new Vector2(screenWidth, screenHeight);
         foreach (int index in order)
         {
             ref readonly UiDrawCommand command = ref commands[index];
-            if (command.Kind == UiDrawKind.Rect && _shapes.Available)
+            if (_quads.Available && InQuads(command))
             {
-                // A run of shapes is drawn as one when something else comes, after what the batch holds.
-                shapeCorners += _shapeCorners[index];
+                Extend(index);
                 continue;
             }
 
-            if (shapeCorners > 0)
-            {
-                DrawShapes(shapeCorners, viewport);
-                shapeCorners = 0;
-            }
-
+            DrawRun();
             switch (command.Kind)
             {
                 case UiDrawKind.Clip:
@@ -149,18 +149,18 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
                     DrawMasked(command, scale, screenHeight);
                     break;
                 case UiDrawKind.Image:
-                    DrawImage(command, scale);
+                    DrawImage(command, scale, quads: false);
                     break;
                 case UiDrawKind.Radial:
                     DrawRadial(command, scale);
                     break;
                 case UiDrawKind.Text:
-                    DrawText(command, scale);
+                    DrawText(command, scale, quads: false);
                     break;
             }
         }
 
-        DrawShapes(shapeCorners, viewport);
+        DrawRun();
         Rlgl.DrawRenderBatchActive();
         if (_hasShader)
         {
@@ -176,41 +176,93 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    /// <summary>Every shape's quad of the frame, in drawing order, handed to the driver in one upload.</summary>
-    private void PlaceShapes(ReadOnlySpan<UiDrawCommand> commands, ReadOnlySpan<int> order, float scale)
+    /// <summary>Whether a draw goes in the quads' buffer: all but clips, pies and masked pictures.</summary>
+    private bool InQuads(in UiDrawCommand command) => command.Kind switch
     {
-        if (!_shapes.Available)
+        UiDrawKind.Rect or UiDrawKind.Text => true,
+        UiDrawKind.Image => command.Mask is null || !_hasMaskShader,
+        _ => false,
+    };
+
+    /// <summary>Every quad of the frame, in drawing order, handed to the driver in one upload.</summary>
+    private void PlaceQuads(ReadOnlySpan<UiDrawCommand> commands, ReadOnlySpan<int> order, float scale)
+    {
+        if (!_quads.Available)
         {
             return;
         }
 
-        if (_shapeCorners.Length < commands.Length)
+        if (_quadStarts.Length < commands.Length)
         {
-            _shapeCorners = new int[Math.Max(commands.Length, _shapeCorners.Length * 2)];
+            int size = Math.Max(commands.Length, _quadStarts.Length * 2);
+            (_quadStarts, _quadCorners, _quadTextures) = (new int[size], new int[size], new uint[size]);
         }
 
-        _shapes.Begin();
+        _quads.Begin();
         foreach (int index in order)
         {
-            if (commands[index].Kind == UiDrawKind.Rect)
+            ref readonly UiDrawCommand command = ref commands[index];
+            if (!InQuads(command))
             {
-                _shapeCorners[index] = _shapes.Add(commands[index], scale);
+                continue;
             }
+
+            _quadStarts[index] = _quads.Count;
+            _quadTexture = 0;
+            switch (command.Kind)
+            {
+                case UiDrawKind.Rect:
+                    _quads.AddShape(command, scale);
+                    break;
+                case UiDrawKind.Image:
+                    DrawImage(command, scale, quads: true);
+                    break;
+                case UiDrawKind.Text:
+                    DrawText(command, scale, quads: true);
+                    break;
+            }
+
+            _quadCorners[index] = _quads.Count - _quadStarts[index];
+            _quadTextures[index] = _quadTexture;
         }
 
-        _shapes.Upload();
+        _quads.Upload();
     }
 
-    private void DrawShapes(int corners, Vector2 viewport)
+    /// <summary>Adds a draw's quads to the run; a texture other than the run's ends the run first (shapes fit any).</summary>
+    private void Extend(int index)
     {
-        if (corners <= 0)
+        int corners = _quadCorners[index];
+        if (corners == 0)
         {
             return;
         }
 
-        // What the batch holds lies under these shapes.
-        Rlgl.DrawRenderBatchActive();
-        _shapes.Draw(corners, _clipPixels, _clipFade, viewport);
+        uint texture = _quadTextures[index];
+        if (_runCorners > 0 && texture != 0 && _runTexture != 0 && texture != _runTexture)
+        {
+            DrawRun();
+        }
+
+        if (_runCorners == 0)
+        {
+            _runFirst = _quadStarts[index];
+        }
+
+        _runTexture = texture == 0 ? _runTexture : texture;
+        _runCorners += corners;
+    }
+
+    private void DrawRun()
+    {
+        if (_runCorners > 0)
+        {
+            // What the library's batch holds lies under the run.
+            Rlgl.DrawRenderBatchActive();
+            _quads.Draw(_runFirst, _runCorners, _runTexture, _clipPixels, _clipFade, _viewport);
+        }
+
+        (_runFirst, _runCorners, _runTexture) = (0, 0, 0);
     }
 
     /// <summary>How many groups of one clip and texture the last interface was drawn in.</summary>
@@ -281,7 +333,7 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
         }
 
         _atlases.Clear();
-        _shapes.Dispose();
+        _quads.Dispose();
         if (_hasShader)
         {
             RL.UnloadShader(_shader);
@@ -330,7 +382,8 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
 
     private static Rectangle Pixels(ScreenRect rect, float scale) => new(rect.X * scale, rect.Y * scale, rect.Width * scale, rect.Height * scale);
 
-    private void DrawImage(in UiDrawCommand command, float scale)
+    /// <summary>A picture, drawn by the library or, with <paramref name="quads"/>, written to the frame's quads.</summary>
+    private void DrawImage(in UiDrawCommand command, float scale, bool quads)
     {
         if (!_gpu.TryTexture(command.Texture, out Texture2D texture))
         {
@@ -349,10 +402,26 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
         Color tint = command.Colour.ToRay();
         if (command.Slice.IsZero)
         {
-            if (command.Rotation != 0)
+            Emit(texture, source, dest, command.Rotation, tint, quads);
+            return;
+        }
+
+        DrawSliced(texture, source, dest, command.Slice, scale, tint, quads);
+    }
+
+    /// <summary>
+    /// A texture region over a window rectangle, turned about its centre: through the library, or as a quad that
+    /// samples the texture as the library would (a negative source height reads the rows upwards, a negative width
+    /// the columns leftwards).
+    /// </summary>
+    private void Emit(Texture2D texture, Rectangle source, Rectangle dest, float rotation, Color tint, bool quads)
+    {
+        if (!quads)
+        {
+            if (rotation != 0)
             {
                 var centred = new Rectangle(dest.X + dest.Width / 2, dest.Y + dest.Height / 2, dest.Width, dest.Height);
-                RL.DrawTexturePro(texture, source, centred, new Vector2(dest.Width / 2, dest.Height / 2), command.Rotation, tint);
+                RL.DrawTexturePro(texture, source, centred, new Vector2(dest.Width / 2, dest.Height / 2), rotation, tint);
             }
             else
             {
@@ -362,7 +431,24 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
             return;
         }
 
-        DrawSliced(texture, source, dest, command.Slice, scale, tint);
+        if (texture.Width <= 0 || texture.Height <= 0)
+        {
+            return;
+        }
+
+        float width = texture.Width;
+        float height = texture.Height;
+        float left = source.Width < 0 ? source.X - source.Width : source.X;
+        float top = source.Height < 0 ? source.Y - source.Height : source.Y;
+        _quads.AddPicture(
+            new ScreenRect(dest.X, dest.Y, dest.Width, dest.Height),
+            left / width,
+            top / height,
+            (left + source.Width) / width,
+            (top + source.Height) / height,
+            new UiRgba(tint.R, tint.G, tint.B, tint.A),
+            rotation);
+        _quadTexture = texture.Id;
     }
 
     /// <summary>A picture through its alpha mask: drawn alone with the mask shader, under the clip of the moment.</summary>
@@ -370,7 +456,7 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
     {
         if (!_gpu.TryTexture(command.Mask, out Texture2D mask))
         {
-            DrawImage(command, scale);
+            DrawImage(command, scale, quads: false);
             return;
         }
 
@@ -383,14 +469,14 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
         RL.SetShaderValue(_maskShader, _maskSoftnessLocation, _clipFade, ShaderUniformDataType.Vec2);
         RL.SetShaderValue(_maskShader, _maskRectLocation, maskPixels, ShaderUniformDataType.Vec4);
         RL.SetShaderValueTexture(_maskShader, _maskLocation, mask);
-        DrawImage(command, scale);
+        DrawImage(command, scale, quads: false);
         Rlgl.DrawRenderBatchActive();
         RL.EndShaderMode();
         RL.BeginShaderMode(_shader);
     }
 
     /// <summary>Nine pieces: corners keep their size (times the interface scale), edges and middle stretch.</summary>
-    private static void DrawSliced(Texture2D texture, Rectangle source, Rectangle dest, UiBorder border, float scale, Color tint)
+    private void DrawSliced(Texture2D texture, Rectangle source, Rectangle dest, UiBorder border, float scale, Color tint, bool quads)
     {
         float left = Math.Min(border.Left * scale, dest.Width / 2);
         float right = Math.Min(border.Right * scale, dest.Width / 2);
@@ -408,7 +494,7 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
                 var into = new Rectangle(dx[column], dy[row], dx[column + 1] - dx[column], dy[row + 1] - dy[row]);
                 if (piece.Width > 0 && piece.Height > 0 && into.Width > 0 && into.Height > 0)
                 {
-                    RL.DrawTexturePro(texture, piece, into, Vector2.Zero, 0, tint);
+                    Emit(texture, piece, into, 0, tint, quads);
                 }
             }
         }
@@ -486,7 +572,8 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
         Rlgl.Vertex2f(at.X, at.Y);
     }
 
-    private void DrawText(in UiDrawCommand command, float scale)
+    /// <summary>A run of glyphs, drawn by the library or, with <paramref name="quads"/>, written to the frame's quads.</summary>
+    private void DrawText(in UiDrawCommand command, float scale, bool quads)
     {
         if (command.Font is not { } face || command.Text is null)
         {
@@ -529,7 +616,7 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
                     top + (glyph.OffsetY - padding) * glyphScale,
                     source.Width * glyphScale,
                     source.Height * glyphScale);
-                RL.DrawTexturePro(font.Texture, source, dest, Vector2.Zero, 0, tint);
+                Emit(font.Texture, source, dest, 0, tint, quads);
             }
 
             pen += advance * scale;

@@ -6,7 +6,7 @@ using Runtime.Ui.Drawing;
 namespace Runtime.Tests.Ui;
 
 /// <summary>A shape reaches the driver as one quad whose corners carry what its pixels need to draw it.</summary>
-public class ShapeQuadTests
+public class InterfaceQuadTests
 {
     private static readonly Colour Fill = Colour.FromBytes(10, 20, 30, 200);
     private static readonly Colour Edge = Colour.FromBytes(250, 240, 230, 255);
@@ -18,10 +18,10 @@ public class ShapeQuadTests
         return list[0];
     }
 
-    private static UiShapeVertex[] Quad(in UiDrawCommand command, float scale)
+    private static UiQuadVertex[] Quad(in UiDrawCommand command, float scale)
     {
-        var quad = new UiShapeVertex[UiShapeQuads.VerticesPerShape];
-        Assert.True(UiShapeQuads.TryWrite(command, scale, quad), $"{command} drew nothing");
+        var quad = new UiQuadVertex[UiQuads.VerticesPerShape];
+        Assert.True(UiQuads.TryWrite(command, scale, quad), $"{command} drew nothing");
         return quad;
     }
 
@@ -40,7 +40,7 @@ public class ShapeQuadTests
     [MemberData(nameof(Boxes))]
     public void EveryCornerCarriesTheBoxItsPixelsWorkOut(string why, UiDrawCommand shape, float scale, Vector4 box)
     {
-        UiShapeVertex[] quad = Quad(shape, scale);
+        UiQuadVertex[] quad = Quad(shape, scale);
 
         Assert.All(quad, corner => Assert.True(corner.Box == box, $"{why}: {corner.Box}"));
         Assert.All(quad, corner => Assert.Equal(UiRgba.From(shape.Colour), corner.Fill));
@@ -53,7 +53,7 @@ public class ShapeQuadTests
     [InlineData(90, 60, -15, 120, 135)]
     public void TwoTrianglesCoverTheRectangleTurnedAboutItsCentre(float rotation, float left, float top, float right, float bottom)
     {
-        UiShapeVertex[] quad = Quad(Shape(100, 40, radius: 8, rotation: rotation), 1.5f);
+        UiQuadVertex[] quad = Quad(Shape(100, 40, radius: 8, rotation: rotation), 1.5f);
 
         // Turned clockwise on the screen: the shape's top-left corner goes to the top-right of its turned box.
         var corners = new Vector2[] { new(-75, -30), new(75, -30), new(75, 30), new(-75, 30) };
@@ -78,9 +78,9 @@ public class ShapeQuadTests
     public void AShapeThatShowsNothingWritesNothing(string why, float width, float height, byte fillAlpha, byte edgeAlpha)
     {
         UiDrawCommand shape = Shape(width, height, outline: 2, fill: Colour.FromBytes(1, 2, 3, fillAlpha), edge: Colour.FromBytes(4, 5, 6, edgeAlpha));
-        var quad = new UiShapeVertex[UiShapeQuads.VerticesPerShape];
+        var quad = new UiQuadVertex[UiQuads.VerticesPerShape];
 
-        Assert.False(UiShapeQuads.TryWrite(shape, 1, quad), why);
+        Assert.False(UiQuads.TryWrite(shape, 1, quad), why);
         Assert.All(quad, corner => Assert.Equal(default, corner));
     }
 

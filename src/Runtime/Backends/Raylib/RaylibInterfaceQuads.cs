@@ -1,17 +1,19 @@
 using System.Numerics;
 using Raylib_cs;
 using Runtime.Logging;
+using Runtime.Rendering;
 using Runtime.Ui.Drawing;
 using RL = Raylib_cs.Raylib;
 
 namespace Runtime.Backends.Raylib;
 
 /// <summary>
-/// The interface's shapes of one frame as quads in one vertex buffer, uploaded once and drawn a run at a time in the
-/// interface's order. Each pixel works out the rounded box, its outline and the clip itself, so a rounded panel is two
-/// triangles for the driver to set up rather than the dozens its corners took as triangle fans.
+/// The interface's shapes, pictures and glyphs of one frame as quads in one vertex buffer, uploaded once and drawn a
+/// run at a time in the interface's order, a run ending only where the texture changes. A shape's pixels work out the
+/// rounded box, its outline and the clip themselves, so a rounded panel is two triangles for the driver to set up
+/// rather than the dozens its corners took as triangle fans.
 /// </summary>
-internal sealed unsafe class RaylibShapeQuads : IDisposable
+internal sealed unsafe class RaylibInterfaceQuads : IDisposable
 {
     private const string VertexShader = """
         #version 330
@@ -20,13 +22,16 @@ internal sealed unsafe class RaylibShapeQuads : IDisposable
         in vec4 shapeBox;
         in vec4 shapeFill;
         in vec4 shapeOutline;
+        in float shapeTextured;
         uniform vec2 viewport;
         out vec2 local;
         flat out vec4 box;
         flat out vec4 fill;
         flat out vec4 outline;
+        flat out float textured;
         void main()
         {
+            textured = shapeTextured;
             local = shapeLocal;
             box = shapeBox;
             fill = shapeFill;
@@ -42,6 +47,8 @@ internal sealed unsafe class RaylibShapeQuads : IDisposable
         flat in vec4 box;
         flat in vec4 fill;
         flat in vec4 outline;
+        flat in float textured;
+        uniform sampler2D texture0;
         uniform vec4 clipRect;
         uniform vec2 clipSoftness;
         out vec4 finalColor;
@@ -53,6 +60,13 @@ internal sealed unsafe class RaylibShapeQuads : IDisposable
             float fade = 1.0;
             if (clipSoftness.x > 0.0) fade *= clamp(inside.x / clipSoftness.x, 0.0, 1.0);
             if (clipSoftness.y > 0.0) fade *= clamp(inside.y / clipSoftness.y, 0.0, 1.0);
+            if (textured > 0.5)
+            {
+                finalColor = texture(texture0, local) * fill;
+                finalColor.a *= fade;
+                return;
+            }
+
             // A hair right and up, so that an edge through a pixel's centre takes the pixel or leaves it as the
             // rasteriser's own rule for the quad's edges does, whatever the rounding of the interpolation.
             vec2 q = abs(local + vec2(1.0, -1.0) / 256.0) - box.xy + box.z;
@@ -78,15 +92,14 @@ internal sealed unsafe class RaylibShapeQuads : IDisposable
     private readonly int _viewportLocation = -1;
     private readonly int _clipLocation = -1;
     private readonly int _softnessLocation = -1;
-    private readonly uint[] _attributes = new uint[5];
+    private readonly uint[] _attributes = new uint[6];
     private uint _vao;
     private uint _vbo;
     private int _capacity;
-    private UiShapeVertex[] _vertices = new UiShapeVertex[64 * UiShapeQuads.VerticesPerShape];
+    private UiQuadVertex[] _vertices = new UiQuadVertex[64 * UiQuads.VerticesPerShape];
     private int _count;
-    private int _drawn;
 
-    public RaylibShapeQuads()
+    public RaylibInterfaceQuads()
     {
         _shader = RL.LoadShaderFromMemory(VertexShader, FragmentShader);
         if (!RL.IsShaderValid(_shader) || _shader.Id == Rlgl.GetShaderIdDefault())
@@ -95,7 +108,7 @@ internal sealed unsafe class RaylibShapeQuads : IDisposable
             return;
         }
 
-        ReadOnlySpan<string> names = ["vertexPosition", "shapeLocal", "shapeBox", "shapeFill", "shapeOutline"];
+        ReadOnlySpan<string> names = ["vertexPosition", "shapeLocal", "shapeBox", "shapeFill", "shapeOutline", "shapeTextured"];
         for (int i = 0; i < names.Length; i++)
         {
             int location = RL.GetShaderLocationAttrib(_shader, names[i]);
@@ -123,23 +136,36 @@ internal sealed unsafe class RaylibShapeQuads : IDisposable
     public bool Available { get; }
 
     /// <summary>Starts a frame's shapes.</summary>
-    public void Begin() => (_count, _drawn) = (0, 0);
+    public void Begin() => _count = 0;
+
+    /// <summary>Corners written so far this frame; the next quad starts here.</summary>
+    public int Count => _count;
 
     /// <summary>Adds a shape's quad after the ones before it; the corners it took, none when it shows nothing.</summary>
-    public int Add(in UiDrawCommand command, float scale)
+    public int AddShape(in UiDrawCommand command, float scale) =>
+        UiQuads.TryWrite(command, scale, Next()) ? Took() : 0;
+
+    /// <summary>Adds a picture's quad (see <see cref="UiQuads.WritePicture"/>); the corners it took.</summary>
+    public int AddPicture(ScreenRect dest, float u0, float v0, float u1, float v1, UiRgba tint, float rotation)
     {
-        if (_count + UiShapeQuads.VerticesPerShape > _vertices.Length)
+        UiQuads.WritePicture(dest, u0, v0, u1, v1, tint, rotation, Next());
+        return Took();
+    }
+
+    private Span<UiQuadVertex> Next()
+    {
+        if (_count + UiQuads.VerticesPerShape > _vertices.Length)
         {
             Array.Resize(ref _vertices, _vertices.Length * 2);
         }
 
-        if (!UiShapeQuads.TryWrite(command, scale, _vertices.AsSpan(_count, UiShapeQuads.VerticesPerShape)))
-        {
-            return 0;
-        }
+        return _vertices.AsSpan(_count, UiQuads.VerticesPerShape);
+    }
 
-        _count += UiShapeQuads.VerticesPerShape;
-        return UiShapeQuads.VerticesPerShape;
+    private int Took()
+    {
+        _count += UiQuads.VerticesPerShape;
+        return UiQuads.VerticesPerShape;
     }
 
     /// <summary>Hands the frame's quads to the driver, once, before any of them is drawn.</summary>
@@ -150,16 +176,19 @@ internal sealed unsafe class RaylibShapeQuads : IDisposable
             return;
         }
 
-        fixed (UiShapeVertex* data = _vertices)
+        fixed (UiQuadVertex* data = _vertices)
         {
-            Rlgl.UpdateVertexBuffer(_vbo, data, _count * sizeof(UiShapeVertex), 0);
+            Rlgl.UpdateVertexBuffer(_vbo, data, _count * sizeof(UiQuadVertex), 0);
         }
     }
 
-    /// <summary>Draws the next <paramref name="corners"/> of the uploaded quads under the clip given in framebuffer pixels.</summary>
-    public void Draw(int corners, Vector4 clipPixels, Vector2 clipFade, Vector2 viewport)
+    /// <summary>
+    /// Draws <paramref name="corners"/> of the uploaded quads from <paramref name="first"/>, sampling
+    /// <paramref name="texture"/> (0: shapes only), under the clip given in framebuffer pixels.
+    /// </summary>
+    public void Draw(int first, int corners, uint texture, Vector4 clipPixels, Vector2 clipFade, Vector2 viewport)
     {
-        if (corners <= 0 || _drawn + corners > Math.Min(_count, _capacity))
+        if (corners <= 0 || first < 0 || first + corners > Math.Min(_count, _capacity))
         {
             return;
         }
@@ -168,11 +197,13 @@ internal sealed unsafe class RaylibShapeQuads : IDisposable
         Rlgl.SetUniform(_viewportLocation, &viewport, (int)ShaderUniformDataType.Vec2, 1);
         Rlgl.SetUniform(_clipLocation, &clipPixels, (int)ShaderUniformDataType.Vec4, 1);
         Rlgl.SetUniform(_softnessLocation, &clipFade, (int)ShaderUniformDataType.Vec2, 1);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(texture == 0 ? Rlgl.GetTextureIdDefault() : texture);
         Rlgl.EnableVertexArray(_vao);
-        Rlgl.DrawVertexArray(_drawn, corners);
+        Rlgl.DrawVertexArray(first, corners);
         Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
         Rlgl.DisableShader();
-        _drawn += corners;
     }
 
     /// <summary>A buffer for <paramref name="vertices"/> corners, laid out for the shader's inputs.</summary>
@@ -188,13 +219,14 @@ internal sealed unsafe class RaylibShapeQuads : IDisposable
             Rlgl.UnloadVertexBuffer(_vbo);
         }
 
-        _vbo = Rlgl.LoadVertexBuffer(null, vertices * sizeof(UiShapeVertex), true);
-        int stride = sizeof(UiShapeVertex);
+        _vbo = Rlgl.LoadVertexBuffer(null, vertices * sizeof(UiQuadVertex), true);
+        int stride = sizeof(UiQuadVertex);
         Attribute(0, 2, GlFloat, false, stride, 0);
         Attribute(1, 2, GlFloat, false, stride, 8);
         Attribute(2, 4, GlFloat, false, stride, 16);
         Attribute(3, 4, GlUnsignedByte, true, stride, 32);
         Attribute(4, 4, GlUnsignedByte, true, stride, 36);
+        Attribute(5, 1, GlFloat, false, stride, 40);
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
         _capacity = _vbo == 0 ? 0 : vertices;
