@@ -5,7 +5,7 @@ using Runtime.Ui.Drawing;
 
 namespace Runtime.Tests.Ui;
 
-/// <summary>A shape reaches the driver as one quad whose corners carry what its pixels need to draw it.</summary>
+/// <summary>A shape, picture or glyph reaches the driver as one quad whose corners carry what its pixels need to draw it.</summary>
 public class InterfaceQuadTests
 {
     private static readonly Colour Fill = Colour.FromBytes(10, 20, 30, 200);
@@ -42,7 +42,7 @@ public class InterfaceQuadTests
     {
         UiQuadVertex[] quad = Quad(shape, scale);
 
-        Assert.All(quad, corner => Assert.True(corner.Box == box, $"{why}: {corner.Box}"));
+        Assert.All(quad, corner => Assert.True(corner.Box == box && corner.Textured == 0, $"{why}: {corner.Box}, textured {corner.Textured}"));
         Assert.All(quad, corner => Assert.Equal(UiRgba.From(shape.Colour), corner.Fill));
         UiRgba edge = box.W > 0 ? UiRgba.From(shape.OutlineColour) : default;
         Assert.All(quad, corner => Assert.Equal(edge, corner.Outline));
@@ -69,6 +69,28 @@ public class InterfaceQuadTests
         Assert.Equal(new Vector2(right, bottom), Round(max));
         Vector2 topLeft = quad[0].Position;
         Assert.Equal(rotation == 0 ? new Vector2(left, top) : new Vector2(right, top), Round(topLeft));
+    }
+
+    [Theory]
+    [InlineData(0, 15, 30)]
+    [InlineData(180, 165, 90)]
+    public void APicturesCornersSampleItsRegionTurnedWithIt(float rotation, float topLeftX, float topLeftY)
+    {
+        var quad = new UiQuadVertex[UiQuads.VerticesPerShape];
+        var tint = new UiRgba(1, 2, 3, 4);
+
+        UiQuads.WritePicture(new ScreenRect(15, 30, 150, 60), 0.25f, 0.5f, 0.75f, 0.125f, tint, rotation, quad);
+
+        // The texture's top-left goes with the rectangle's top-left corner, wherever turning takes it.
+        var samples = new Vector2[] { new(0.25f, 0.5f), new(0.75f, 0.5f), new(0.75f, 0.125f), new(0.25f, 0.125f) };
+        int[] triangles = [0, 1, 2, 0, 2, 3];
+        for (int i = 0; i < quad.Length; i++)
+        {
+            Assert.Equal(samples[triangles[i]], quad[i].Local);
+        }
+
+        Assert.Equal(new Vector2(topLeftX, topLeftY), Round(quad[0].Position));
+        Assert.All(quad, corner => Assert.Equal((1f, tint, Vector4.Zero), (corner.Textured, corner.Fill, corner.Box)));
     }
 
     [Theory]

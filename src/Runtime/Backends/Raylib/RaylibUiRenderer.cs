@@ -66,6 +66,7 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
     private int _runFirst;
     private int _runCorners;
     private uint _runTexture;
+    private int _runs;
     private Vector2 _viewport;
     private Shader _shader;
     private int _clipLocation = -1;
@@ -127,6 +128,7 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
         Batches = _batches.Groups;
         PlaceQuads(commands, order, scale);
         _viewport = new Vector2(screenWidth, screenHeight);
+        int libraryDraws = 0;
         foreach (int index in order)
         {
             ref readonly UiDrawCommand command = ref commands[index];
@@ -137,6 +139,7 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
             }
 
             DrawRun();
+            libraryDraws += command.Kind == UiDrawKind.Clip ? 0 : 1;
             switch (command.Kind)
             {
                 case UiDrawKind.Clip:
@@ -161,6 +164,12 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
         }
 
         DrawRun();
+        if (_quads.Available)
+        {
+            // What went to the driver: the runs of quads, and each draw the library made of its own.
+            Batches = _runs + libraryDraws;
+        }
+
         Rlgl.DrawRenderBatchActive();
         if (_hasShader)
         {
@@ -199,6 +208,7 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
         }
 
         _quads.Begin();
+        _runs = 0;
         foreach (int index in order)
         {
             ref readonly UiDrawCommand command = ref commands[index];
@@ -260,12 +270,13 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
             // What the library's batch holds lies under the run.
             Rlgl.DrawRenderBatchActive();
             _quads.Draw(_runFirst, _runCorners, _runTexture, _clipPixels, _clipFade, _viewport);
+            _runs++;
         }
 
         (_runFirst, _runCorners, _runTexture) = (0, 0, 0);
     }
 
-    /// <summary>How many groups of one clip and texture the last interface was drawn in.</summary>
+    /// <summary>How many driver draws the last interface took (where the quads cannot be drawn, its groups of one clip and texture).</summary>
     public int Batches { get; private set; }
 
     /// <summary>
