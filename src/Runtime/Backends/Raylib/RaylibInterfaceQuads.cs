@@ -104,7 +104,7 @@ internal sealed unsafe class RaylibInterfaceQuads : IDisposable
         _shader = RL.LoadShaderFromMemory(VertexShader, FragmentShader);
         if (!RL.IsShaderValid(_shader) || _shader.Id == Rlgl.GetShaderIdDefault())
         {
-            Log.Warning("the interface shape shader could not be built; shapes are drawn as triangle fans");
+            Log.Warning("the interface quad shader could not be built; the interface is drawn through the library");
             return;
         }
 
@@ -114,7 +114,7 @@ internal sealed unsafe class RaylibInterfaceQuads : IDisposable
             int location = RL.GetShaderLocationAttrib(_shader, names[i]);
             if (location < 0)
             {
-                Log.Warning($"the interface shape shader has no {names[i]}; shapes are drawn as triangle fans");
+                Log.Warning($"the interface quad shader has no {names[i]}; the interface is drawn through the library");
                 return;
             }
 
@@ -128,11 +128,11 @@ internal sealed unsafe class RaylibInterfaceQuads : IDisposable
         Available = _vao != 0 && Grow(_vertices.Length);
         if (!Available)
         {
-            Log.Warning("the interface shape buffer could not be made; shapes are drawn as triangle fans");
+            Log.Warning("the interface quad buffer could not be made; the interface is drawn through the library");
         }
     }
 
-    /// <summary>Whether shapes can be drawn as quads here; where not, the renderer draws them with the library.</summary>
+    /// <summary>Whether the interface can be drawn as quads here; where not, the renderer draws it through the library.</summary>
     public bool Available { get; }
 
     /// <summary>Starts a frame's shapes.</summary>
