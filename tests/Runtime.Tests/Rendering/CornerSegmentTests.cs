@@ -14,7 +14,7 @@ public sealed class CornerSegmentTests
     [InlineData(400f)]
     public void ACornersChordsStayCloseToItsArcWithinTheLibrarysRange(float radius)
     {
-        int segments = RaylibUiRenderer.CornerSegments(radius);
+        int segments = LibraryShapes.CornerSegments(radius);
 
         // Below four the library works out its own, coarser count.
         Assert.InRange(segments, 4, 10);
@@ -31,7 +31,7 @@ public sealed class CornerSegmentTests
         int last = 0;
         for (float radius = 0; radius < 200; radius += 0.5f)
         {
-            int segments = RaylibUiRenderer.CornerSegments(radius);
+            int segments = LibraryShapes.CornerSegments(radius);
             Assert.True(segments >= last, $"radius {radius} takes {segments} segments, a smaller one {last}");
             last = segments;
         }

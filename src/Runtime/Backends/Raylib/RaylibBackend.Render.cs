@@ -8,6 +8,6 @@ public sealed partial class RaylibBackend
     private void Render(Rendering.DrawList list)
     {
         DrawWorld(list);
-        _ui?.Draw(list.Ui, RL.GetRenderHeight());
+        _ui?.Draw(list.Ui, RL.GetRenderWidth(), RL.GetRenderHeight());
     }
 }

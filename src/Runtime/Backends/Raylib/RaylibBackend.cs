@@ -148,7 +148,7 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
         RL.BeginDrawing();
         DrawWorld(drawList);
         long scene = Stopwatch.GetTimestamp();
-        _ui?.Draw(drawList.Ui, RL.GetRenderHeight());
+        _ui?.Draw(drawList.Ui, RL.GetRenderWidth(), RL.GetRenderHeight());
         long ui = Stopwatch.GetTimestamp();
         RL.EndDrawing();
         long end = Stopwatch.GetTimestamp();

@@ -11,21 +11,12 @@ using RL = Raylib_cs.Raylib;
 namespace Runtime.Backends.Raylib;
 
 /// <summary>
-/// Draws the interface's draw list: rounded rectangles, images (stretched, nine-sliced, pies), and text from baked
-/// glyph atlases, all scaled from virtual units to window pixels. Clipping is done by a small shader that also fades
+/// Draws the interface's draw list: shapes (quads that shade their own rounded box), images (stretched, nine-sliced,
+/// pies), and text from baked glyph atlases, all scaled from virtual units to window pixels. Clipping is done by a small shader that also fades
 /// soft edges; where that shader cannot be built, by the scissor (hard edges only).
 /// </summary>
 internal sealed unsafe class RaylibUiRenderer : IDisposable
 {
-    /// <summary>Most segments a rounded corner is drawn in (the largest corners); smaller corners take fewer.</summary>
-    private const int MostCornerSegments = 10;
-
-    /// <summary>Fewest segments the library takes as given; below it works out its own, coarser count.</summary>
-    private const int FewestCornerSegments = 4;
-
-    /// <summary>How far, in pixels, a corner's straight segments may fall inside its true arc.</summary>
-    private const float CornerTolerance = 0.25f;
-
     /// <summary>
     /// The clip shader; with MASKED defined it also lays an alpha mask over the drawn rectangle (given in framebuffer
     /// pixels), for pictures shaped by a mask.
@@ -66,7 +57,17 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
     private readonly Dictionary<FontFace, RaylibFontAtlas> _atlases = new();
     private readonly Vector2[] _pie = new Vector2[8];
     private readonly UiBatchOrder _batches = new();
+    private readonly RaylibInterfaceQuads _quads = new();
     private int[] _textureKeys = new int[256];
+    private int[] _quadStarts = new int[256];
+    private int[] _quadCorners = new int[256];
+    private uint[] _quadTextures = new uint[256];
+    private uint _quadTexture;
+    private int _runFirst;
+    private int _runCorners;
+    private uint _runTexture;
+    private int _runs;
+    private Vector2 _viewport;
     private Shader _shader;
     private int _clipLocation = -1;
     private int _softnessLocation = -1;
@@ -111,7 +112,7 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
         }
     }
 
-    public void Draw(UiDrawList list, int screenHeight)
+    public void Draw(UiDrawList list, int screenWidth, int screenHeight)
     {
         float scale = list.Scale;
         Rlgl.DrawRenderBatchActive();
@@ -125,30 +126,48 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
         ReadOnlySpan<UiDrawCommand> commands = list.Commands;
         ReadOnlySpan<int> order = _batches.Plan(commands, TextureKeys(commands));
         Batches = _batches.Groups;
+        PlaceQuads(commands, order, scale);
+        _viewport = new Vector2(screenWidth, screenHeight);
+        int libraryDraws = 0;
         foreach (int index in order)
         {
             ref readonly UiDrawCommand command = ref commands[index];
+            if (_quads.Available && InQuads(command))
+            {
+                Extend(index);
+                continue;
+            }
+
+            DrawRun();
+            libraryDraws += command.Kind == UiDrawKind.Clip ? 0 : 1;
             switch (command.Kind)
             {
                 case UiDrawKind.Clip:
                     SetClip(command.Rect, command.Softness, scale, screenHeight);
                     break;
                 case UiDrawKind.Rect:
-                    DrawRect(command, scale);
+                    LibraryShapes.Draw(command, scale);
                     break;
                 case UiDrawKind.Image when command.Mask is not null && _hasMaskShader:
                     DrawMasked(command, scale, screenHeight);
                     break;
                 case UiDrawKind.Image:
-                    DrawImage(command, scale);
+                    DrawImage(command, scale, quads: false);
                     break;
                 case UiDrawKind.Radial:
                     DrawRadial(command, scale);
                     break;
                 case UiDrawKind.Text:
-                    DrawText(command, scale);
+                    DrawText(command, scale, quads: false);
                     break;
             }
+        }
+
+        DrawRun();
+        if (_quads.Available)
+        {
+            // What went to the driver: the runs of quads, and each draw the library made of its own.
+            Batches = _runs + libraryDraws;
         }
 
         Rlgl.DrawRenderBatchActive();
@@ -166,12 +185,103 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    /// <summary>How many groups of one clip and texture the last interface was drawn in.</summary>
+    /// <summary>Whether a draw goes in the quads' buffer: all but clips, pies and masked pictures.</summary>
+    private bool InQuads(in UiDrawCommand command) => command.Kind switch
+    {
+        UiDrawKind.Rect or UiDrawKind.Text => true,
+        UiDrawKind.Image => command.Mask is null || !_hasMaskShader,
+        _ => false,
+    };
+
+    /// <summary>Every quad of the frame, in drawing order, handed to the driver in one upload.</summary>
+    private void PlaceQuads(ReadOnlySpan<UiDrawCommand> commands, ReadOnlySpan<int> order, float scale)
+    {
+        if (!_quads.Available)
+        {
+            return;
+        }
+
+        if (_quadStarts.Length < commands.Length)
+        {
+            int size = Math.Max(commands.Length, _quadStarts.Length * 2);
+            (_quadStarts, _quadCorners, _quadTextures) = (new int[size], new int[size], new uint[size]);
+        }
+
+        _quads.Begin();
+        _runs = 0;
+        foreach (int index in order)
+        {
+            ref readonly UiDrawCommand command = ref commands[index];
+            if (!InQuads(command))
+            {
+                continue;
+            }
+
+            _quadStarts[index] = _quads.Count;
+            _quadTexture = 0;
+            switch (command.Kind)
+            {
+                case UiDrawKind.Rect:
+                    _quads.AddShape(command, scale);
+                    break;
+                case UiDrawKind.Image:
+                    DrawImage(command, scale, quads: true);
+                    break;
+                case UiDrawKind.Text:
+                    DrawText(command, scale, quads: true);
+                    break;
+            }
+
+            _quadCorners[index] = _quads.Count - _quadStarts[index];
+            _quadTextures[index] = _quadTexture;
+        }
+
+        _quads.Upload();
+    }
+
+    /// <summary>Adds a draw's quads to the run; a texture other than the run's ends the run first (shapes fit any).</summary>
+    private void Extend(int index)
+    {
+        int corners = _quadCorners[index];
+        if (corners == 0)
+        {
+            return;
+        }
+
+        uint texture = _quadTextures[index];
+        if (_runCorners > 0 && texture != 0 && _runTexture != 0 && texture != _runTexture)
+        {
+            DrawRun();
+        }
+
+        if (_runCorners == 0)
+        {
+            _runFirst = _quadStarts[index];
+        }
+
+        _runTexture = texture == 0 ? _runTexture : texture;
+        _runCorners += corners;
+    }
+
+    private void DrawRun()
+    {
+        if (_runCorners > 0)
+        {
+            // What the library's batch holds lies under the run.
+            Rlgl.DrawRenderBatchActive();
+            _quads.Draw(_runFirst, _runCorners, _runTexture, _clipPixels, _clipFade, _viewport);
+            _runs++;
+        }
+
+        (_runFirst, _runCorners, _runTexture) = (0, 0, 0);
+    }
+
+    /// <summary>How many driver draws the last interface took (where the quads cannot be drawn, its groups of one clip and texture).</summary>
     public int Batches { get; private set; }
 
     /// <summary>
-    /// Each draw's texture as the library batches it: shapes share the library's shapes texture, pies are triangle
-    /// lists of their own; a draw whose texture or font is missing draws nothing.
+    /// Each draw's texture as the library batches it: shapes go together (their quads, or the library's shapes
+    /// texture where the quads cannot be drawn), pies are triangle lists of their own; a draw whose texture or font is missing draws nothing.
     /// </summary>
     private ReadOnlySpan<int> TextureKeys(ReadOnlySpan<UiDrawCommand> commands)
     {
@@ -234,6 +344,7 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
         }
 
         _atlases.Clear();
+        _quads.Dispose();
         if (_hasShader)
         {
             RL.UnloadShader(_shader);
@@ -282,70 +393,8 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
 
     private static Rectangle Pixels(ScreenRect rect, float scale) => new(rect.X * scale, rect.Y * scale, rect.Width * scale, rect.Height * scale);
 
-    private static void DrawRect(in UiDrawCommand command, float scale)
-    {
-        Rectangle rect = Pixels(command.Rect, scale);
-        if (rect.Width <= 0 || rect.Height <= 0)
-        {
-            return;
-        }
-
-        float radius = command.Radius * scale;
-        float outline = Math.Min(command.OutlineWidth * scale, Math.Min(rect.Width, rect.Height) / 2);
-        if (radius <= 0.5f)
-        {
-            if (command.Colour.AByte > 0 && command.Rotation != 0)
-            {
-                var centred = new Rectangle(rect.X + rect.Width / 2, rect.Y + rect.Height / 2, rect.Width, rect.Height);
-                RL.DrawRectanglePro(centred, new Vector2(rect.Width / 2, rect.Height / 2), command.Rotation, command.Colour.ToRay());
-            }
-            else if (command.Colour.AByte > 0)
-            {
-                RL.DrawRectangleRec(rect, command.Colour.ToRay());
-            }
-
-            if (outline > 0 && command.OutlineColour.A > 0)
-            {
-                RL.DrawRectangleLinesEx(rect, outline, command.OutlineColour.ToRay());
-            }
-
-            return;
-        }
-
-        float roundness = Math.Min(1f, 2 * radius / Math.Min(rect.Width, rect.Height));
-        int segments = CornerSegments(Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2));
-        if (command.Colour.AByte > 0)
-        {
-            RL.DrawRectangleRounded(rect, roundness, segments, command.Colour.ToRay());
-        }
-
-        if (outline > 0 && command.OutlineColour.A > 0)
-        {
-            // The library draws the outline outside the rectangle; moving it in keeps it on the widget.
-            var inner = new Rectangle(rect.X + outline, rect.Y + outline, rect.Width - 2 * outline, rect.Height - 2 * outline);
-            float innerRoundness = Math.Min(1f, 2 * Math.Max(0, radius - outline) / Math.Max(1, Math.Min(inner.Width, inner.Height)));
-            RL.DrawRectangleRoundedLinesEx(inner, innerRoundness, segments, outline, command.OutlineColour.ToRay());
-        }
-    }
-
-    /// <summary>
-    /// Segments for a rounded corner of this radius in pixels: the fewest whose chords stay within the tolerance of
-    /// the arc. Every segment is a few triangles the driver sets up each frame, and a panel's corners are most of them.
-    /// </summary>
-    internal static int CornerSegments(float radius)
-    {
-        if (radius <= CornerTolerance)
-        {
-            return FewestCornerSegments;
-        }
-
-        // A chord over the angle a falls 1 - cos(a / 2) of the radius inside the arc.
-        float widest = 2 * MathF.Acos(1 - (CornerTolerance / radius));
-        int segments = (int)MathF.Ceiling(MathF.PI / 2 / widest);
-        return Math.Clamp(segments, FewestCornerSegments, MostCornerSegments);
-    }
-
-    private void DrawImage(in UiDrawCommand command, float scale)
+    /// <summary>A picture, drawn by the library or, with <paramref name="quads"/>, written to the frame's quads.</summary>
+    private void DrawImage(in UiDrawCommand command, float scale, bool quads)
     {
         if (!_gpu.TryTexture(command.Texture, out Texture2D texture))
         {
@@ -364,10 +413,26 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
         Color tint = command.Colour.ToRay();
         if (command.Slice.IsZero)
         {
-            if (command.Rotation != 0)
+            Emit(texture, source, dest, command.Rotation, tint, quads);
+            return;
+        }
+
+        DrawSliced(texture, source, dest, command.Slice, scale, tint, quads);
+    }
+
+    /// <summary>
+    /// A texture region over a window rectangle, turned about its centre: through the library, or as a quad that
+    /// samples the texture as the library would (a negative source height reads the rows upwards, a negative width
+    /// the columns leftwards).
+    /// </summary>
+    private void Emit(Texture2D texture, Rectangle source, Rectangle dest, float rotation, Color tint, bool quads)
+    {
+        if (!quads)
+        {
+            if (rotation != 0)
             {
                 var centred = new Rectangle(dest.X + dest.Width / 2, dest.Y + dest.Height / 2, dest.Width, dest.Height);
-                RL.DrawTexturePro(texture, source, centred, new Vector2(dest.Width / 2, dest.Height / 2), command.Rotation, tint);
+                RL.DrawTexturePro(texture, source, centred, new Vector2(dest.Width / 2, dest.Height / 2), rotation, tint);
             }
             else
             {
@@ -377,7 +442,24 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
             return;
         }
 
-        DrawSliced(texture, source, dest, command.Slice, scale, tint);
+        if (texture.Width <= 0 || texture.Height <= 0)
+        {
+            return;
+        }
+
+        float width = texture.Width;
+        float height = texture.Height;
+        float left = source.Width < 0 ? source.X - source.Width : source.X;
+        float top = source.Height < 0 ? source.Y - source.Height : source.Y;
+        _quads.AddPicture(
+            new ScreenRect(dest.X, dest.Y, dest.Width, dest.Height),
+            left / width,
+            top / height,
+            (left + source.Width) / width,
+            (top + source.Height) / height,
+            new UiRgba(tint.R, tint.G, tint.B, tint.A),
+            rotation);
+        _quadTexture = texture.Id;
     }
 
     /// <summary>A picture through its alpha mask: drawn alone with the mask shader, under the clip of the moment.</summary>
@@ -385,7 +467,7 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
     {
         if (!_gpu.TryTexture(command.Mask, out Texture2D mask))
         {
-            DrawImage(command, scale);
+            DrawImage(command, scale, quads: false);
             return;
         }
 
@@ -398,14 +480,14 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
         RL.SetShaderValue(_maskShader, _maskSoftnessLocation, _clipFade, ShaderUniformDataType.Vec2);
         RL.SetShaderValue(_maskShader, _maskRectLocation, maskPixels, ShaderUniformDataType.Vec4);
         RL.SetShaderValueTexture(_maskShader, _maskLocation, mask);
-        DrawImage(command, scale);
+        DrawImage(command, scale, quads: false);
         Rlgl.DrawRenderBatchActive();
         RL.EndShaderMode();
         RL.BeginShaderMode(_shader);
     }
 
     /// <summary>Nine pieces: corners keep their size (times the interface scale), edges and middle stretch.</summary>
-    private static void DrawSliced(Texture2D texture, Rectangle source, Rectangle dest, UiBorder border, float scale, Color tint)
+    private void DrawSliced(Texture2D texture, Rectangle source, Rectangle dest, UiBorder border, float scale, Color tint, bool quads)
     {
         float left = Math.Min(border.Left * scale, dest.Width / 2);
         float right = Math.Min(border.Right * scale, dest.Width / 2);
@@ -423,7 +505,7 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
                 var into = new Rectangle(dx[column], dy[row], dx[column + 1] - dx[column], dy[row + 1] - dy[row]);
                 if (piece.Width > 0 && piece.Height > 0 && into.Width > 0 && into.Height > 0)
                 {
-                    RL.DrawTexturePro(texture, piece, into, Vector2.Zero, 0, tint);
+                    Emit(texture, piece, into, 0, tint, quads);
                 }
             }
         }
@@ -501,7 +583,8 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
         Rlgl.Vertex2f(at.X, at.Y);
     }
 
-    private void DrawText(in UiDrawCommand command, float scale)
+    /// <summary>A run of glyphs, drawn by the library or, with <paramref name="quads"/>, written to the frame's quads.</summary>
+    private void DrawText(in UiDrawCommand command, float scale, bool quads)
     {
         if (command.Font is not { } face || command.Text is null)
         {
@@ -544,7 +627,7 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
                     top + (glyph.OffsetY - padding) * glyphScale,
                     source.Width * glyphScale,
                     source.Height * glyphScale);
-                RL.DrawTexturePro(font.Texture, source, dest, Vector2.Zero, 0, tint);
+                Emit(font.Texture, source, dest, 0, tint, quads);
             }
 
             pen += advance * scale;
