@@ -116,6 +116,7 @@ public static class Program
         PlatformSettings.Current = PlatformSettings.Current with { AnalyticsCollectionUrl = server.AnalyticsSinkBaseUrl.ToString() };
         // The splash waits for the server, not for this.
         _ = WarmUpHttpAsync(server.CheckClientUrl);
+        _ = Task.Run(server.RehearseLogin);
         return server;
     }
 

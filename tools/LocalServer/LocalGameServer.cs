@@ -41,6 +41,12 @@ public sealed class LocalGameServer : IAsyncDisposable
 
     public GameServerCore Core { get; }
     public LocalGame Game { get; }
+
+    /// <summary>
+    /// Walks the first login's road once, read only, for the player who logged in last (see the game's login), so
+    /// that login does not pay for the server's first calls. For a host whose client logs in just after the start.
+    /// </summary>
+    public void RehearseLogin() => global::LocalServer.Game.Login.Rehearse(Game);
     public int Port { get; }
     public Uri Url { get; }
     /// <summary>The version-check page, on the same port.</summary>

@@ -30,6 +30,26 @@ public class LoginTests
     };
 
     [Fact]
+    public async Task A_rehearsed_login_keeps_nothing_and_sends_nothing_so_the_real_login_after_it_does_its_own_work()
+    {
+        using var folder = new TempFolder();
+        await using var loop = await GameLoopback.StartAsync(folder.Path);
+        var game = loop.Server.Game;
+        // Made in the store and never logged in: its first login joins the campaigns, which the rehearsal must not keep.
+        var (player, key) = game.Store.Create(game.Start, DateTime.UtcNow, new CLoginInfo());
+        await loop.ConnectAsync();
+        byte[] stored = File.ReadAllBytes(game.Store.FilePath!);
+
+        loop.Server.RehearseLogin();
+
+        Assert.Equal(stored, File.ReadAllBytes(game.Store.FilePath!));
+        Assert.Empty(loop.Received);
+        var ack = await loop.LoginAsync(player.PID, key);
+        Assert.Equal(EErrorCode.SUCCESS, ack.ErrorCode);
+        Assert.Equal(2, Single<CNotifyEventQuestCampaignInfos>(loop).EventQuestCampaignInfos!.Count);
+    }
+
+    [Fact]
     public async Task A_new_player_gets_an_id_a_key_and_every_notification_with_the_starting_values()
     {
         using var folder = new TempFolder();

@@ -17,6 +17,30 @@ internal static class Login
     public static void Register(LocalGame game) =>
         game.Core.RegisterHandler<CLoginReq>(C2GSProtocol.LoginReq, (session, request) => OnLogin(game, session, request));
 
+    /// <summary>
+    /// The login's road for the player who logged in last, read only: the state loaded and its notices built, nothing
+    /// kept and nothing sent. Run as the server starts, it spares the run's first login the first calls into the store
+    /// and the notices (a tenth of a second). A store that fails here fails the real login too, which reports it.
+    /// </summary>
+    public static void Rehearse(LocalGame game)
+    {
+        try
+        {
+            if (game.Store.LastLoggedIn() is not { } pid)
+                return;
+            lock (game.LockOf(pid))
+            {
+                if (game.Store.Load(pid) is not { } player)
+                    return;
+                // The turn is thrown away unkept, and nothing is sent on its (absent) session.
+                _ = AccountState.Notifications(new Turn(game, null!, player)).ToList();
+            }
+        }
+        catch (SqliteException)
+        {
+        }
+    }
+
     private static void OnLogin(LocalGame game, ServerSession session, CLoginReq? request)
     {
         var info = request?.LoginInfo;

@@ -95,6 +95,16 @@ public sealed partial class PlayerStore : IDisposable
         }
     }
 
+    /// <summary>The player who logged in last, or none in an empty store.</summary>
+    public long? LastLoggedIn()
+    {
+        lock (m_Lock)
+        {
+            using var command = Command("SELECT pid FROM players ORDER BY last_login_ticks DESC LIMIT 1");
+            return command.ExecuteScalar() is long pid ? pid : null;
+        }
+    }
+
     public PlayerRecord? Load(long pid)
     {
         lock (m_Lock)
