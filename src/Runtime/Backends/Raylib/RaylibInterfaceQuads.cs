@@ -41,25 +41,17 @@ internal sealed unsafe class RaylibInterfaceQuads : IDisposable
         """;
 
     // The rim is hard, as the rasteriser draws a triangle's edge: a pixel belongs to the shape when its centre does.
-    private const string FragmentShader = """
-        #version 330
+    private const string FragmentShader = "#version 330\n" + InterfaceClip.Glsl + """
         in vec2 local;
         flat in vec4 box;
         flat in vec4 fill;
         flat in vec4 outline;
         flat in float textured;
         uniform sampler2D texture0;
-        uniform vec4 clipRect;
-        uniform vec2 clipSoftness;
         out vec4 finalColor;
         void main()
         {
-            vec2 p = gl_FragCoord.xy;
-            vec2 inside = min(p - clipRect.xy, clipRect.zw - p);
-            if (inside.x < 0.0 || inside.y < 0.0) discard;
-            float fade = 1.0;
-            if (clipSoftness.x > 0.0) fade *= clamp(inside.x / clipSoftness.x, 0.0, 1.0);
-            if (clipSoftness.y > 0.0) fade *= clamp(inside.y / clipSoftness.y, 0.0, 1.0);
+            float fade = ClipFade(gl_FragCoord.xy);
             if (textured > 0.5)
             {
                 finalColor = texture(texture0, local) * fill;

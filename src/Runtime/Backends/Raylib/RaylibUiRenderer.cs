@@ -21,13 +21,11 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
     /// The clip shader; with MASKED defined it also lays an alpha mask over the drawn rectangle (given in framebuffer
     /// pixels), for pictures shaped by a mask.
     /// </summary>
-    private const string ClipShaderBody = """
+    private const string ClipShaderBody = InterfaceClip.Glsl + """
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec4 clipRect;
-        uniform vec2 clipSoftness;
         #ifdef MASKED
         uniform sampler2D mask;
         uniform vec4 maskRect;
@@ -36,11 +34,7 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
         void main()
         {
             vec2 p = gl_FragCoord.xy;
-            vec2 inside = min(p - clipRect.xy, clipRect.zw - p);
-            if (inside.x < 0.0 || inside.y < 0.0) discard;
-            float fade = 1.0;
-            if (clipSoftness.x > 0.0) fade *= clamp(inside.x / clipSoftness.x, 0.0, 1.0);
-            if (clipSoftness.y > 0.0) fade *= clamp(inside.y / clipSoftness.y, 0.0, 1.0);
+            float fade = ClipFade(p);
             #ifdef MASKED
             vec2 m = (p - maskRect.xy) / max(maskRect.zw - maskRect.xy, vec2(1.0));
             fade *= texture(mask, vec2(m.x, 1.0 - m.y)).a;
