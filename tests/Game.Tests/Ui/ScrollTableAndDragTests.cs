@@ -160,6 +160,34 @@ public sealed class ScrollTableAndDragTests : IDisposable
         Assert.True(view.IsScrollEnabled);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AViewHiddenWhilePagingTakesDragsAgainWhenShown(bool hideTheWholeView)
+    {
+        var pager = PagedStrip(out var view);
+        pager.OnIndexMoveScroll(2, _isForce: false);
+        m_game.Step();
+        Assert.False(view.IsScrollEnabled);
+
+        // Hidden mid-page, the spring is dropped with its end: the view must not stay refusing drags.
+        if (hideTheWholeView)
+            view.SceneObject.SetActive(false);
+        else
+            view.Enabled = false;
+        m_game.Step();
+        if (hideTheWholeView)
+            view.SceneObject.SetActive(true);
+        else
+            view.Enabled = true;
+        m_game.Step(2);
+
+        Assert.True(view.IsScrollEnabled);
+        float before = view.ScrollPosition.X;
+        Drag(new Vector2(350, 150), new Vector2(150, 150));
+        Assert.NotEqual(before, view.ScrollPosition.X);
+    }
+
     [Fact]
     public void TheTrailFollowsTheFingerFromWhereItWentDownAndStopsWhenItLifts()
     {

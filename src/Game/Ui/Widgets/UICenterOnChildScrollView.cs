@@ -12,6 +12,7 @@ public sealed class UICenterOnChildScrollView : UiBehaviour
 {
     private readonly List<Widget> m_childList = new(8);
     private bool m_wasDragging;
+    private bool m_paging;
 
     /// <summary>Raised with the child the view settled on.</summary>
     public Action<Widget>? onCenter;
@@ -25,6 +26,9 @@ public sealed class UICenterOnChildScrollView : UiBehaviour
         // The view's own drag ends on release; once it has, settle on the nearest child.
         if (View is not { } view)
             return;
+        // A view hidden mid-page drops its spring and the spring's end with it: once it rests, drags come back.
+        if (m_paging && !view.IsSpringing)
+            EndPaging(view);
         if (m_wasDragging && !view.IsDragging)
             Recenter();
         m_wasDragging = view.IsDragging;
@@ -73,15 +77,28 @@ public sealed class UICenterOnChildScrollView : UiBehaviour
         CenterOn(view, m_childList[Math.Clamp(_index, 0, m_childList.Count - 1)], _isForce);
     }
 
+    protected override void OnDisable()
+    {
+        if (m_paging && View is { } view)
+            EndPaging(view);
+    }
+
     private void CenterOn(ScrollView view, Widget child, bool instant)
     {
         view.IsScrollEnabled = false;
+        m_paging = true;
         ScrollExtension.SetCenter(view, child, instant, () =>
         {
-            view.IsScrollEnabled = true;
+            EndPaging(view);
             CenteredObject = child;
             onCenter?.Invoke(child);
         });
+    }
+
+    private void EndPaging(ScrollView view)
+    {
+        m_paging = false;
+        view.IsScrollEnabled = true;
     }
 
     private bool ListChildren(ScrollView view)
