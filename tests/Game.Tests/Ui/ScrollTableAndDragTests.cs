@@ -52,6 +52,82 @@ public sealed class ScrollTableAndDragTests : IDisposable
             Assert.Equal(new Vector2(places[2 * i], places[2 * i + 1]), cells[i].Position);
     }
 
+    [Theory]
+    // sorting, with cells made c, b, a at x 30, 10, 20 and y 10, 30, 20: the names in the order laid out.
+    [InlineData(CustomUITable.Sorting.None, "cba")]
+    [InlineData(CustomUITable.Sorting.Alphabetic, "abc")]
+    [InlineData(CustomUITable.Sorting.Horizontal, "bac")]
+    [InlineData(CustomUITable.Sorting.Vertical, "cab")]
+    [InlineData(CustomUITable.Sorting.Custom, "abc")]
+    public void EachSortingKindOrdersTheCells(CustomUITable.Sorting sorting, string order)
+    {
+        var (table, cells) = TableOf("c", "b", "a");
+        cells[0].Position = new Vector2(30, 10);
+        cells[1].Position = new Vector2(10, 30);
+        cells[2].Position = new Vector2(20, 20);
+        table.sorting = sorting;
+
+        Assert.Equal(order, string.Concat(table.GetChildList().Select(static cell => cell.SceneObject.Name)));
+
+        // A custom comparison takes the place of the name order.
+        table.onCustomSort = static (a, b) => string.CompareOrdinal(b.SceneObject.Name, a.SceneObject.Name);
+        if (sorting == CustomUITable.Sorting.Custom)
+            Assert.Equal("cba", string.Concat(table.GetChildList().Select(static cell => cell.SceneObject.Name)));
+    }
+
+    [Fact]
+    public void ThePivotShiftMovesTheChildrenLeftOutOfTheLayoutToo()
+    {
+        var (table, cells) = TableOf("a", "b", "hidden");
+        cells[2].Position = new Vector2(7, 3);
+        cells[2].SceneObject.SetActive(false);
+        table.pivot = UiAnchor.Centre;
+
+        table.Reposition();
+
+        // The block of a and b is 90 by 20; the hidden cell keeps its place beside it.
+        Assert.Equal(new Vector2(-45, -10), cells[0].Position);
+        Assert.Equal(new Vector2(7 - 45, 3 - 10), cells[2].Position);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATableKeptWithinItsPanelShowsWholeInsideIt(bool panelScrolls)
+    {
+        var root = new SceneObject("Screen").AddComponent<Panel>();
+        var clip = UiFactory.Add<Panel>(root.Transform, "Clip").Place(UiAnchor.TopLeft, UiAnchor.TopLeft, new Vector2(20, 20), new Vector2(200, 100));
+        clip.Clipping = PanelClipping.Hard;
+        Transform holderParent = clip.Transform;
+        ScrollView? view = null;
+        if (panelScrolls)
+        {
+            view = clip.SceneObject.AddComponent<ScrollView>();
+            view.Movement = ScrollMovement.Horizontal;
+            var content = Cell(clip.Transform, "Content", 400, 100);
+            view.Content = content;
+            holderParent = content.Transform;
+        }
+
+        var holder = UiFactory.Add<Widget>(holderParent, "Table").Place(UiAnchor.TopLeft, UiAnchor.TopLeft, new Vector2(panelScrolls ? 0 : 150, 10), new Vector2(10, 10));
+        var cells = new[] { "a", "b", "c" }.Select((name, i) => Cell(holder.Transform, name, 40 + 10 * i, 20)).ToArray();
+        var table = holder.SceneObject.AddComponent<CustomUITable>();
+        table.keepWithinPanel = true;
+        m_game.Step();
+        view?.ScrollTo(new Vector2(900, 0));
+        m_game.Step();
+
+        table.Reposition();
+        m_game.Step();
+
+        // The block (150 wide) would reach past the panel's right edge, or the view was scrolled past its end.
+        foreach (Widget cell in cells)
+        {
+            Assert.True(cell.Rect.X >= clip.Rect.X - 0.01f && cell.Rect.Right <= clip.Rect.Right + 0.01f,
+                $"{cell.SceneObject.Name} at {cell.Rect.X}..{cell.Rect.Right}, the panel {clip.Rect.X}..{clip.Rect.Right}");
+        }
+    }
+
     [Fact]
     public void TheTableLaysItselfOutOnlyWhenToldThenRestsAndItsPivotCentresTheBlock()
     {
