@@ -193,6 +193,28 @@ public sealed class ScrollTableAndDragTests : IDisposable
         Assert.True(view.ScrollPosition.X > 150, $"scrolled {view.ScrollPosition.X}");
     }
 
+    [Fact]
+    public void APressOnTheForwarderStopsTheViewsFling()
+    {
+        var (view, _, outside) = ScrollViewWithOutsideStrip();
+        outside.SceneObject.AddComponent<CustomDragScrollView>().scrollView = view;
+        m_game.Step();
+        // A quick flick leaves the view gliding on.
+        Drag(new Vector2(350, 450), new Vector2(50, 450), steps: 2);
+        float gliding = view.ScrollPosition.X;
+        m_game.Step(2);
+        Assert.True(view.ScrollPosition.X > gliding, "the flick glides on");
+
+        m_game.Backend.Input.TouchDown(0, new Vector2(200, 450));
+        m_game.Step();
+        float held = view.ScrollPosition.X;
+        m_game.Step(10);
+
+        Assert.Equal(held, view.ScrollPosition.X);
+        m_game.Backend.Input.TouchUp(0);
+        m_game.Step();
+    }
+
     private UICenterOnChildScrollView PagedStrip(out ScrollView view)
     {
         var (scroll, content, _) = ScrollViewWithOutsideStrip();

@@ -5,7 +5,7 @@ using Runtime.Ui.Widgets;
 namespace Game.Ui.Widgets;
 
 /// <summary>
-/// Hands the drags and wheel turns on its widget to a scroll view: the one set, else the nearest one above it. With
+/// Hands the presses, drags and wheel turns on its widget to a scroll view: the one set, else the nearest one above it. With
 /// <see cref="isOnlyCheckDrag"/> a release also lets the paging view settle on its nearest item again.
 /// </summary>
 public sealed class CustomDragScrollView : UiBehaviour
@@ -53,6 +53,7 @@ public sealed class CustomDragScrollView : UiBehaviour
             mAutoFind = false;
         }
 
+        mScroll?.ForwardPress(pressed);
         if (!pressed)
         {
             if (mAutoFind)

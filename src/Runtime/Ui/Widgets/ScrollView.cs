@@ -136,6 +136,16 @@ public sealed class ScrollView : UiBehaviour
         _springDone = null;
     }
 
+    /// <summary>A touch going down on the view stops its fling where it is (a spring of its own goes on).</summary>
+    protected internal override void OnUiPress(bool pressed)
+    {
+        if (pressed && IsScrollEnabled && !_dragging && _springStrength <= 0)
+        {
+            _x.Stop();
+            _y.Stop();
+        }
+    }
+
     protected internal override void OnUiDragStart()
     {
         double now = Time.RealNow * 1000;
@@ -190,6 +200,15 @@ public sealed class ScrollView : UiBehaviour
         else
         {
             _y.Wheel(notches);
+        }
+    }
+
+    /// <summary>A touch on a widget outside the view (a drag forwarder) acts on the view as one on the view itself.</summary>
+    public void ForwardPress(bool pressed)
+    {
+        if (IsActiveAndEnabled)
+        {
+            OnUiPress(pressed);
         }
     }
 
