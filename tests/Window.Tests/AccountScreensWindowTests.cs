@@ -66,14 +66,14 @@ public class AccountScreensWindowTests
         StepUntil(host, () => nickname._activeSelf && nickname.IsStopAnimation, "the nickname popup");
         Tap(host, pointer, nickname.m_btnFree!.Rect);
         StepUntil(host, () => nickname.Step == PanelPopupProfileChange.NickNameChangeStep.NameChange, "the name step");
-        TypeInto(host, pointer, nickname.m_Input!, "Robin  Hood");
+        TypeInto(host, pointer, nickname.m_Input!.Field!, "Robin  Hood");
         StepUntil(host, () => nickname.m_btnContinue!.SceneObject.ActiveSelf, "continue to light up");
         Assert.Equal("Robin Hood", nickname.m_Input!.Text);
         RunFor(host, TimeSpan.FromSeconds(0.5));
         WindowFrames.Save(host, "nickname.png");
         Tap(host, pointer, nickname.m_btnContinue!.Rect);
         StepUntil(host, () => nickname.Step == PanelPopupProfileChange.NickNameChangeStep.ReConfirm, "the retype step");
-        TypeInto(host, pointer, nickname.m_Input!, "Robin Hood");
+        TypeInto(host, pointer, nickname.m_Input!.Field!, "Robin Hood");
         StepUntil(host, () => nickname.m_btnConfirm!.SceneObject.ActiveSelf, "confirm to light up");
         Tap(host, pointer, nickname.m_btnConfirm!.Rect);
         StepUntil(host, () => AccountManager.Instance.NickName == "Robin Hood" && !nickname._activeSelf, "the server to take the name");

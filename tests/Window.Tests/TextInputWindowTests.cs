@@ -22,9 +22,9 @@ public class TextInputWindowTests
         UiFactory.Fill(screen.Transform, "Ground", UiTheme.Background);
         PopupWindow window = UiFactory.Window(screen.Transform, new Vector2(640, 330), "Nickname");
         Widget nameBox = UiFactory.Add<Widget>(window.Body.Transform, "NameBox").StretchWidth(0, 64, 20);
-        TextInput name = UiFactory.Input(nameBox.Transform, "Name", "Enter a nickname", maxLength: 12);
+        TextInput name = UiFactory.Input(nameBox.Transform, "Name", "Enter a nickname", maxLength: 12).Field!;
         Widget otherBox = UiFactory.Add<Widget>(window.Body.Transform, "OtherBox").StretchWidth(0, 64, 120);
-        TextInput other = UiFactory.Input(otherBox.Transform, "Other", "Enter a nickname", maxLength: 12);
+        TextInput other = UiFactory.Input(otherBox.Transform, "Other", "Enter a nickname", maxLength: 12).Field!;
         other.Text = "ハンター";
         WindowFrames.Run(host, clock, 10);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Ui.Widgets;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Ui;
@@ -9,7 +10,7 @@ namespace Game.Ui.Theme;
 public static partial class UiFactory
 {
     /// <summary>A framed one-line text field filling its parent, in the theme's colours; the frame lights up while it has focus.</summary>
-    public static TextInput Input(Transform parent, string name, string placeholder, int maxLength = 0)
+    public static UICustomInput Input(Transform parent, string name, string placeholder, int maxLength = 0)
     {
         Sprite frame = Fill(parent, name, UiTheme.SurfaceSunken, UiTheme.RadiusS);
         frame.OutlineWidth = UiTheme.OutlineWidth;
@@ -25,7 +26,6 @@ public static partial class UiFactory
         field.PlaceholderColour = UiTheme.TextMuted.WithAlpha(0.7f);
         field.CaretColour = UiTheme.Accent;
         field.SelectionColour = UiTheme.Accent.WithAlpha(0.4f);
-        field.OnFocus = focused => frame.OutlineColour = focused ? UiTheme.OutlineStrong : UiTheme.Outline;
-        return field;
+        return UICustomInput.Attach(field, frame, UiTheme.Outline, UiTheme.OutlineStrong);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Ui.Localization;
 using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Layout;
@@ -25,7 +26,7 @@ public sealed partial class PanelPopupLoginLink
     public GameButton? m_btnOtherPlayerSelect;
     public GameButton? m_btnEnableChangeOtherPlayer;
     public GameButton? m_btnDisableChangeOtherPlayer;
-    public TextInput? m_otherPlayerChangeConfirmInput;
+    public UICustomInput? m_otherPlayerChangeConfirmInput;
     public Label? m_otherPlayerChangeConfirmLabel;
     public SceneObject? m_objNotiGuestLogin;
     public SceneObject? m_objNotiOtherPlatfomLogin;

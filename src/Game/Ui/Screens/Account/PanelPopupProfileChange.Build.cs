@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Ui.Localization;
 using Game.Ui.Theme;
+using Game.Ui.Widgets;
 using Runtime.Scene;
 using Runtime.Ui;
 using Runtime.Ui.Text;
@@ -20,7 +21,7 @@ public sealed partial class PanelPopupProfileChange
     public Label? m_labelNoti;
     public Label? m_labelWarning;
     public Label? m_labelChangeCost;
-    public TextInput? m_Input;
+    public UICustomInput? m_Input;
     public GameButton? m_btnClose;
     public GameButton? m_btnChangCost;
     public GameButton? m_btnFree;
