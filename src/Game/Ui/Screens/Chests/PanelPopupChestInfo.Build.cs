@@ -29,11 +29,12 @@ public sealed partial class PanelPopupChestInfo
 
         var head = UiFactory.Row(column.Transform, "Chest", UiTheme.GapGroups);
         head.MainAlignment = StackAlignment.Centre;
-        screen.m_texChest = UiFactory.Add<TextureWidget>(head.Transform, "Icon").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(88));
-        screen.m_texChest.PreserveAspect = true;
-        screen.m_texChest.Depth = UiTheme.ContentDepth + 1;
-        screen.m_labelChestName = UiFactory.Line(head.Transform, "Name", "", UiTheme.HeadingSize, UiTheme.TextPrimary, FontWeight.Bold);
-        screen.m_labelChestName.ShadowColour = UiTheme.Shadow;
+        var chest = screen.m_ChestInfo = head.Widget.SceneObject.AddComponent<UIChestInfo>();
+        chest.m_texChest = UiFactory.Add<TextureWidget>(head.Transform, "Icon").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(88));
+        chest.m_texChest.PreserveAspect = true;
+        chest.m_texChest.Depth = UiTheme.ContentDepth + 1;
+        chest.m_labelChestName = UiFactory.Line(head.Transform, "Name", "", UiTheme.HeadingSize, UiTheme.TextPrimary, FontWeight.Bold);
+        chest.m_labelChestName.ShadowColour = UiTheme.Shadow;
 
         var rewards = UiFactory.Row(column.Transform, "Rewards", UiTheme.GapGroups);
         rewards.MainAlignment = StackAlignment.Centre;

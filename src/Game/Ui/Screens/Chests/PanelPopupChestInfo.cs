@@ -25,8 +25,7 @@ public sealed partial class PanelPopupChestInfo : UIPopupPanel
 {
     public enum ChestInfoType { None = 0, Compete = 1, Duel = 2, Normal = 3, Shop = 4 }
 
-    public TextureWidget? m_texChest { get; private set; }
-    public Label? m_labelChestName { get; private set; }
+    public UIChestInfo? m_ChestInfo { get; private set; }
     public Widget? m_gridReward { get; private set; }
     private SceneObject? m_objCoin, m_objCash, m_objItem;
     public Label? m_lableCoin, m_labelCash, m_labelItem;
@@ -38,7 +37,6 @@ public sealed partial class PanelPopupChestInfo : UIPopupPanel
     private ChestInfoType m_ChestInfoType = ChestInfoType.None;
     private CompeteChestInfo? m_CurrCompeteChestInfo;
     private CRefShopProduct? m_shopProduct;
-    private string m_AssetID = string.Empty;
 
     public ChestInfoType Kind => m_ChestInfoType;
 
@@ -46,7 +44,7 @@ public sealed partial class PanelPopupChestInfo : UIPopupPanel
     public int Redraws { get; private set; }
 
     /// <summary>The chest's name as shown (with its stage for a compete or supply chest).</summary>
-    public string ChestNameText => m_labelChestName?.Text ?? "";
+    public string ChestNameText => m_ChestInfo?.NameText ?? "";
 
     public string? CoinText => m_objCoin is { ActiveSelf: true } ? m_lableCoin?.Text : null;
     public string? CashText => m_objCash is { ActiveSelf: true } ? m_labelCash?.Text : null;
@@ -129,10 +127,9 @@ public sealed partial class PanelPopupChestInfo : UIPopupPanel
     private bool SetChestInfo(CRefChest chest, CRefVariationPerStageGroup? variation, int unlockStage)
     {
         string name = LocalizeUtility.Localize(chest.Name);
-        GameObjectUtility.SafeText(m_labelChestName, unlockStage < 1
+        m_ChestInfo?.SetChestInfo(chest.IconID ?? "", unlockStage < 1
             ? name
             : string.Format(UIUtility.CultureInfo, "{0} - {1}", name, LocalizeUtility.LocalizeFormat("Stage_Num", unlockStage)));
-        ShowChestIcon(chest.IconID ?? "");
         if (variation is null)
             return false;
 
@@ -207,18 +204,5 @@ public sealed partial class PanelPopupChestInfo : UIPopupPanel
             GameObjectUtility.SafeText(label, min == max
                 ? UIUtility.GetNumberChange(min)
                 : string.Format(UIUtility.CultureInfo, "{0} ~ {1}", UIUtility.GetNumberChange(min), UIUtility.GetNumberChange(max)));
-    }
-
-    private void ShowChestIcon(string assetID)
-    {
-        if (m_texChest is null || assetID == m_AssetID)
-            return;
-        m_AssetID = assetID;
-        m_texChest.Texture = null;
-        RewardManager.Instance.GetRewardIcon(EItemType.Chest, assetID, (_, name, _, asset) =>
-        {
-            if (m_texChest is not null && name == m_AssetID && asset is Texture texture)
-                m_texChest.Texture = texture;
-        });
     }
 }

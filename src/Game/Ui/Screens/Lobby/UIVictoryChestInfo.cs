@@ -6,6 +6,7 @@ using Game.Core.Utilities;
 using Game.Data.Manager;
 using Game.Economy;
 using Game.Ui.Localization;
+using Game.Ui.Screens.Chests;
 using Game.Ui.Theme;
 using Game.Ui.Widgets;
 using Runtime.Scene;
@@ -25,14 +26,13 @@ namespace Game.Ui.Screens.Lobby;
 /// unlocking with its countdown and falling open-now price; ready to open. A chest just won waits scaled away until
 /// its fly-in ends, then grows into the slot.
 /// </summary>
-public sealed partial class UIVictoryChestInfo : MonoBehaviourObject
+public sealed partial class UIVictoryChestInfo : UIChestInfo
 {
     public const float TextureScaleTime = 0.5f;
 
     public byte m_SlotIndex;
     private Sprite? m_back;
     private Sprite? m_chest;
-    private Label? m_labelChestName;
     private Label? m_labelTime;
     private Label? m_labelUnlockingTime;
     private Label? m_labelReady;
@@ -60,8 +60,6 @@ public sealed partial class UIVictoryChestInfo : MonoBehaviourObject
         _ => LocalizeUtility.Localize("Lobby_ChestEmpty"),
     };
 
-    public string NameText => m_labelChestName is { } name && name.SceneObject.ActiveSelf ? name.Text : "";
-
     public Vector2 ChestScale => m_chest?.Scale ?? Vector2.One;
 
     /// <summary>The open-now price shown, or null when none is.</summary>
@@ -82,7 +80,7 @@ public sealed partial class UIVictoryChestInfo : MonoBehaviourObject
     {
         UtilCoroutine.ClearCoroutine(ref m_countdown, this);
         UtilCoroutine.ClearCoroutine(ref m_growth, this);
-        SetScale(1f);
+        SetScaleTexture(1f);
         m_ChestInfo = ChestManager.Instance.GetSlotVictoryChestInfo(m_SlotIndex);
         var chests = ChestManager.Instance;
         bool unlocking = chests.IsUnlockingChest();
@@ -90,13 +88,13 @@ public sealed partial class UIVictoryChestInfo : MonoBehaviourObject
         if (m_ChestInfo is { IsChestInfo: true } entry)
         {
             face = entry.OpenType;
-            SetIcon(face == OpenType.None ? null : entry.ChestAssetID);
+            SetChestIcon(face == OpenType.None ? "" : entry.ChestAssetID);
             switch (face)
             {
                 case OpenType.Lock or OpenType.Queue:
                     if (face == OpenType.Lock && prevSlotEmpty != 0 && prevSlotEmpty == m_SlotIndex)
                     {
-                        SetScale(0f);
+                        SetScaleTexture(0f);
                         face = OpenType.None;
                     }
                     SetStageName(entry);
@@ -117,7 +115,7 @@ public sealed partial class UIVictoryChestInfo : MonoBehaviourObject
         }
         else
         {
-            SetIcon(null);
+            SetChestIcon("");
             HideStageName();
         }
         ShowFace(face, unlocking);
@@ -168,17 +166,17 @@ public sealed partial class UIVictoryChestInfo : MonoBehaviourObject
         var entry = ChestManager.Instance.GetSlotVictoryChestInfo(m_SlotIndex);
         if (entry is null || entry.OpenType != OpenType.Lock)
         {
-            SetScale(1f);
+            SetScaleTexture(1f);
             yield break;
         }
         float t = 0f, speed = 1f / TextureScaleTime;
         while (t <= 1f)
         {
-            SetScale(t);
+            SetScaleTexture(t);
             yield return null;
             t += TimeHelper.CheckDeltaTime * speed;
         }
-        SetScale(1f);
+        SetScaleTexture(1f);
         yield return null;
         m_growth = null;
         RefreshCompeteChest(0);
@@ -205,28 +203,24 @@ public sealed partial class UIVictoryChestInfo : MonoBehaviourObject
     private void HideStageName()
     {
         m_named = null;
-        GameObjectUtility.SafeSetActive(m_labelChestName, false);
+        SetChestName("");
     }
 
     private void ShowStageName()
     {
         string name = m_named is { } entry ? DataManager.Instance.GetStageRef(entry.UnlockStage)?.StageName ?? "" : "";
-        GameObjectUtility.SafeSetActive(m_labelChestName, name.Length > 0);
-        GameObjectUtility.SafeText(m_labelChestName, LocalizeUtility.Localize(name));
+        SetChestName(name.Length > 0 ? LocalizeUtility.Localize(name) : "");
     }
 
-    private void SetIcon(string? assetID)
+    protected override Widget? ChestPicture => m_chest;
+
+    // The slots draw their chests from the built-in icons, so the hub never waits on a download; an empty slot keeps a faint chest.
+    public override void SetChestIcon(string assetID)
     {
         if (m_chest is null)
             return;
         m_chest.SpriteName = GameIcons.ForAsset(assetID) ?? GameIcons.Chest;
-        m_chest.Alpha = string.IsNullOrEmpty(assetID) ? 0.25f : 1f;
-    }
-
-    private void SetScale(float scale)
-    {
-        if (m_chest is not null)
-            m_chest.Scale = new Vector2(scale);
+        m_chest.Alpha = assetID.Length == 0 ? 0.25f : 1f;
     }
 
     private void PlayReady()
