@@ -1,5 +1,6 @@
 using Game.Core.Utilities;
 using Game.Ui;
+using Game.Ui.Display;
 using Runtime.Input;
 
 namespace Game.Tests.Ui;
@@ -45,6 +46,17 @@ public sealed class NoticeKindsTests : IDisposable
 
         Assert.Null(m_run.Popups.CurrentAlarm);
         Assert.False(Prefabs.panelPopupAlarm!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnAlertWaitsBehindTheAlarmShowing()
+    {
+        m_run.Popups.SetAlarm("first", false);
+        AlertManager.ShowAlert("alert");
+        m_run.Step();
+        Seconds(1.6);
+
+        Assert.Equal("alert", m_run.Popups.CurrentAlarm);
     }
 
     [Fact]

@@ -64,5 +64,7 @@ public static class GameComponentTypes
         ComponentRegistry.Register<BGAPlayer>().WithFields(nameof(BGAPlayer.m_AudioType), nameof(BGAPlayer.bgaAudioClip), nameof(BGAPlayer.isLoop),
             nameof(BGAPlayer.isStopWheneSceneOut));
         ComponentRegistry.Register<CollisionAudio>().WithFields(nameof(CollisionAudio.audioClip), nameof(CollisionAudio.checktag));
+
+        UiComponentTypes.Register();
     }
 }

@@ -244,6 +244,10 @@ public class TrophyLeagueScreenTests : IDisposable
         var mine = Assert.Single(rows, r => r.IsMy);
         Assert.Equal("2~10", mine.m_labelRank!.Text);
         Assert.Equal(2, mine.ShownRewards);
+        // A chest on the item picture, the cash on the currency picture.
+        var (chest, cash) = (mine.m_listRewardSlots[0], mine.m_listRewardSlots[1]);
+        Assert.Equal((true, false), (chest.m_texChestReward!.SceneObject.ActiveSelf, chest.m_texCurrencyReward!.SceneObject.ActiveSelf));
+        Assert.Equal((false, true), (cash.m_texChestReward!.SceneObject.ActiveSelf, cash.m_texCurrencyReward!.SceneObject.ActiveSelf));
         Assert.Equal("1", rows.Single(r => r.m_objBgRank1!.ActiveSelf).m_labelRank!.Text);
     }
 }

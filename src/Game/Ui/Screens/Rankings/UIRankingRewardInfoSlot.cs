@@ -13,7 +13,7 @@ using Vendrel.Shared;
 namespace Game.Ui.Screens.Rankings;
 
 /// <summary>One reward of a bracket: its icon and amount; a chest opens its contents when touched.</summary>
-public sealed class UIRankingRewardInfoSlot : Behaviour
+public class UIRankingRewardInfoSlot : Behaviour
 {
     public TextureWidget? m_texReward;
     public Label? m_labelRewardCount;
@@ -26,17 +26,18 @@ public sealed class UIRankingRewardInfoSlot : Behaviour
     public string AssetID => m_AssetID;
 
     /// <summary>An item cell: the icon with its amount beneath.</summary>
-    public static UIRankingRewardInfoSlot Build(Transform parent, string name)
+    public static UIRankingRewardInfoSlot Build(Transform parent, string name) => Build<UIRankingRewardInfoSlot>(parent, name);
+
+    protected static T Build<T>(Transform parent, string name)
+        where T : UIRankingRewardInfoSlot, new()
     {
         Sprite cell = UiFactory.Add<Sprite>(parent, name).Place(UiAnchor.Centre, Vector2.Zero, new Vector2(96, RankingLook.RowHeight - 8));
         cell.Colour = UiTheme.Surface.WithAlpha(0.85f);
         cell.CornerRadius = UiTheme.RadiusS;
         cell.Depth = UiTheme.ContentDepth;
         cell.BlocksTouches = true;
-        var slot = cell.SceneObject.AddComponent<UIRankingRewardInfoSlot>();
-        slot.m_texReward = UiFactory.Add<TextureWidget>(cell.Transform, "Icon").Place(UiAnchor.Left, new Vector2(UiTheme.SpaceXS, 0), new Vector2(44));
-        slot.m_texReward.PreserveAspect = true;
-        slot.m_texReward.Depth = UiTheme.ContentDepth + 1;
+        var slot = cell.SceneObject.AddComponent<T>();
+        slot.m_texReward = Icon(cell.Transform, "Icon");
         slot.m_labelRewardCount = UiFactory.Text(cell.Transform, "Count", "", UiTheme.LabelSize, UiTheme.TextPrimary, FontWeight.Bold, TextAnchor.Right)
             .Stretch(48, 0, UiTheme.SpaceXS, 0);
         slot.m_labelRewardCount.Overflow = TextOverflow.Shrink;
@@ -45,27 +46,41 @@ public sealed class UIRankingRewardInfoSlot : Behaviour
         return slot;
     }
 
+    protected static TextureWidget Icon(Transform cell, string name)
+    {
+        var icon = UiFactory.Add<TextureWidget>(cell, name).Place(UiAnchor.Left, new Vector2(UiTheme.SpaceXS, 0), new Vector2(44));
+        icon.PreserveAspect = true;
+        icon.Depth = UiTheme.ContentDepth + 1;
+        return icon;
+    }
+
     public void SetSlotData(EItemType rewardType, int rewardID, int rewardAmount)
     {
         m_RewardType = rewardType;
         m_RewardItemID = rewardID;
         if (rewardType == EItemType.None)
         {
-            GameObjectUtility.SafeSetActive(m_texReward, false);
+            HideIcons();
             GameObjectUtility.SafeSetActive(m_labelRewardCount, false);
             return;
         }
-        GameObjectUtility.SafeSetActive(m_texReward, true);
         GameObjectUtility.SafeSetActive(m_labelRewardCount, true);
-        string asset = RewardManager.Instance.GetRewardAssetID(rewardType, rewardID);
-        if (asset != m_AssetID)
-        {
-            m_AssetID = asset;
-            if (m_texReward is not null)
-                m_texReward.Texture = null;
-            RewardManager.Instance.GetRewardIcon(rewardType, asset, OnIcon);
-        }
+        ShowIcon(rewardType, RewardManager.Instance.GetRewardAssetID(rewardType, rewardID));
         GameObjectUtility.SafeText(m_labelRewardCount, AmountText(rewardType, rewardAmount));
+    }
+
+    protected virtual void HideIcons() => GameObjectUtility.SafeSetActive(m_texReward, false);
+
+    /// <summary>Asks for the icon only when it changes; an answer for an icon asked before another never lands.</summary>
+    protected virtual void ShowIcon(EItemType rewardType, string asset)
+    {
+        GameObjectUtility.SafeSetActive(m_texReward, true);
+        if (asset == m_AssetID)
+            return;
+        m_AssetID = asset;
+        if (m_texReward is not null)
+            m_texReward.Texture = null;
+        RewardManager.Instance.GetRewardIcon(rewardType, asset, OnIcon);
     }
 
     /// <summary>Coins and cash with thousands separators, every other kind as "x" and the plain amount.</summary>

@@ -20,7 +20,7 @@ public sealed class UITrophyLeagueRewardInfoList : Behaviour
     public Sprite? m_sprArrow;
     public SceneObject? m_objMyBg, m_objBgRank1, m_objBgRank2, m_objBgRank3, m_objBgRankNormal;
     public Stack? m_gridReward;
-    public readonly List<UIRankingRewardInfoSlot> m_listRewardSlots = new();
+    public readonly List<UITrophyLeagueRewardInfoSlot> m_listRewardSlots = new();
 
     public bool IsMy { get; private set; }
     public int ShownRewards => m_listRewardSlots.Count(s => s.SceneObject.ActiveSelf);
@@ -77,7 +77,7 @@ public sealed class UITrophyLeagueRewardInfoList : Behaviour
             if (type <= 0)
                 continue;
             if (used == m_listRewardSlots.Count)
-                m_listRewardSlots.Add(UIRankingRewardInfoSlot.Build(m_gridReward.Transform, "Reward" + used));
+                m_listRewardSlots.Add(UITrophyLeagueRewardInfoSlot.Build(m_gridReward.Transform, "Reward" + used));
             var slot = m_listRewardSlots[used++];
             slot.SceneObject.SetActive(true);
             slot.SetSlotData((EItemType)type, id, amount);
