@@ -46,7 +46,8 @@ public sealed class PanelPopupProfile : UIPopupPanel
         return screen;
     }
 
-    private static Sprite Card(Runtime.Scene.Transform parent, string name, Vector2 size)
+    /// <summary>One of the profile's three blocks: a sunken rounded card.</summary>
+    internal static Sprite Card(Runtime.Scene.Transform parent, string name, Vector2 size)
     {
         var card = UiFactory.Add<Sprite>(parent, name).Place(UiAnchor.Centre, Vector2.Zero, size);
         card.Colour = UiTheme.SurfaceSunken;

@@ -35,10 +35,7 @@ public sealed class UIProfileBestScoreAnimal : MonoBehaviourObject
 
     public static UIProfileBestScoreAnimal Build(Runtime.Scene.Transform parent, Vector2 size)
     {
-        var card = UiFactory.Add<Sprite>(parent, "BestScoreAnimal").Place(UiAnchor.Centre, Vector2.Zero, size);
-        card.Colour = UiTheme.SurfaceSunken;
-        card.CornerRadius = UiTheme.RadiusM;
-        card.Depth = UiTheme.ContentDepth;
+        var card = PanelPopupProfile.Card(parent, "BestScoreAnimal", size);
         var widget = card.SceneObject.AddComponent<UIProfileBestScoreAnimal>();
         var column = UiFactory.Flow(card, StackAxis.Vertical, UiTheme.GapTight, new Insets(UiTheme.SpaceS));
         column.CrossAlignment = StackAlignment.Stretch;

@@ -33,10 +33,7 @@ public sealed class UIProfileCareer : MonoBehaviourObject
 
     public static UIProfileCareer Build(Transform parent, Vector2 size)
     {
-        var card = UiFactory.Add<Sprite>(parent, "Career").Place(UiAnchor.Centre, Vector2.Zero, size);
-        card.Colour = UiTheme.SurfaceSunken;
-        card.CornerRadius = UiTheme.RadiusM;
-        card.Depth = UiTheme.ContentDepth;
+        var card = PanelPopupProfile.Card(parent, "Career", size);
         var career = card.SceneObject.AddComponent<UIProfileCareer>();
         var column = UiFactory.Flow(card, StackAxis.Vertical, UiTheme.GapTight, new Insets(UiTheme.SpaceM));
         column.CrossAlignment = StackAlignment.Stretch;
