@@ -40,6 +40,23 @@ public class ResendTests
     }
 
     [Fact]
+    public void A_wall_clock_set_back_does_not_hold_back_resends()
+    {
+        var faults = new FaultSwitches { WithholdAcks = true };
+        var harness = new ClientHarness(new LocalServerOptions { EnableBulkSend = false, Faults = faults });
+        harness.EchoNumbered = false;
+        harness.ConnectAndJoin();
+        harness.Network.SentByClient.Clear();
+        harness.SendNumbered(1, 1);
+        harness.Step(TimeSpan.FromMilliseconds(50));
+        harness.Clock.SetWallClock(TimeSpan.FromHours(-2));
+        harness.Run(TimeSpan.FromSeconds(4));
+
+        // The first send and the resends due after about 1 and 2 s more.
+        Assert.InRange(harness.Network.SentByClient.Count(f => new CMessage(f).ProtocolID == TestProtocol.Numbered), 3, 4);
+    }
+
+    [Fact]
     public void Repeated_acknowledgements_and_unknown_numbers_change_nothing()
     {
         var faults = new FaultSwitches { RepeatAcks = true };
