@@ -27,8 +27,8 @@ public sealed partial class CNetClient
     private void _SetServerTimeBase(DateTime serverTime) =>
         Volatile.Write(ref m_TimeBase, new CTimeBase(serverTime, m_Clock.UtcNow, m_Clock.Elapsed));
 
-    // The pings still unanswered: the UTC stamp each carried and the monotonic reading it went out at. A pong
-    // echoes the stamp, so its round trip is measured on the monotonic clock even when the wall clock was set.
+    // The last few pings sent: the UTC stamp each carried and the monotonic reading it went out at. A pong echoes
+    // the stamp, so its round trip is measured on the monotonic clock even when the wall clock was set meanwhile.
     private const int PingsRemembered = 4;
     private readonly (long StampTicks, TimeSpan SentElapsed)[] m_SentPings = new (long, TimeSpan)[PingsRemembered];
     private int m_SentPingNext;
