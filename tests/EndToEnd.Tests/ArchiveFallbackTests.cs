@@ -113,29 +113,4 @@ public class ArchiveFallbackTests
         Assert.Equal("by hand", File.ReadAllText(Path.Combine(aside, "left-here.txt")));
         Assert.Empty(Directory.GetFiles(VersionFiles.Folder, "*.part"));
     }
-
-    /// <summary>The log's lines while it lives.</summary>
-    private sealed class LogLines : IDisposable
-    {
-        private readonly List<string> m_Lines = new();
-
-        public LogLines() => Log.MessageReceived += OnMessage;
-
-        public IReadOnlyList<string> Lines
-        {
-            get
-            {
-                lock (m_Lines)
-                    return m_Lines.ToList();
-            }
-        }
-
-        public void Dispose() => Log.MessageReceived -= OnMessage;
-
-        private void OnMessage(string message, string stackTrace, LogKind kind)
-        {
-            lock (m_Lines)
-                m_Lines.Add(message);
-        }
-    }
 }

@@ -8,7 +8,7 @@ using static Vendrel.Protocol.GS2CProtocolData;
 
 namespace EndToEnd.Tests;
 
-/// <summary>Server messages in the lobby that must change nothing: a login answer nobody asked for, balances below zero.</summary>
+/// <summary>Odd server messages: a login answer nobody asked for changes nothing; balances below zero are the server's word.</summary>
 [Collection(TitleRoadTests.Collection)]
 public class UnaskedServerWordTests
 {
@@ -35,16 +35,23 @@ public class UnaskedServerWordTests
     [InlineData(-5, 0, 0)]
     [InlineData(0, -1, 0)]
     [InlineData(0, 0, -3)]
-    public async Task A_money_notice_with_a_negative_balance_is_refused_and_the_last_good_balance_stays(long coin, long cash, long tokens)
+    public async Task A_money_notice_with_a_negative_balance_is_taken_as_given_with_a_warning_also_the_first_of_a_login(
+        long coin, long cash, long tokens)
     {
-        await using var game = await TitleRoadGame.StartAsync();
-        game.PlayToLobby();
+        using var log = new LogLines();
+        var first = await TitleRoadGame.StartAsync();
+        first.PlayToLobby();
+
+        // The first notice of the next login: the login completes and the title reaches the lobby.
+        await using var game = await first.SeedAndRelaunchAsync(change => change.Money(coin, cash, tokens));
         var account = AccountManager.Instance;
-        var before = (account.Coin, account.Cash, account.LicenceToken);
+        Assert.True(account.IsLoggedIn);
+        Assert.Equal((coin, cash, tokens), (account.Coin, account.Cash, account.LicenceToken));
+        Assert.Contains(log.Lines, l => l.StartsWith("a money notice with a negative balance", StringComparison.Ordinal));
 
-        SendThenMark(game, new CNotifyMoneyInfo { Coin = coin, Cash = cash, LicenseToken = tokens });
-
-        Assert.Equal(before, (account.Coin, account.Cash, account.LicenceToken));
+        // A later one in the lobby.
+        SendThenMark(game, new CNotifyMoneyInfo { Coin = coin * 2, Cash = cash * 2, LicenseToken = tokens * 2 });
+        Assert.Equal((coin * 2, cash * 2, tokens * 2), (account.Coin, account.Cash, account.LicenceToken));
         Assert.Equal(CommonDefine.Phase.Main, game.Phase);
     }
 

@@ -28,9 +28,11 @@ public sealed record PlatformSettings
 
     /// <summary>
     /// Where analytics hits go: an https address whose host is the collection host (the path is always
-    /// "/__utm.gif"); plain http is accepted only on this machine, for the local server.
+    /// "/__utm.gif"); plain http is accepted only on this machine, for the local server. The default names a host
+    /// under the reserved ".invalid" domain, which can never resolve: hits are dropped unread until a build or a
+    /// player's settings name a real collection host.
     /// </summary>
-    public string AnalyticsCollectionUrl { get; init; } = "https://collect.archery-hunt.net";
+    public string AnalyticsCollectionUrl { get; init; } = "https://collect.analytics.invalid";
 
     /// <summary>The domain the hits' domain hash is made from.</summary>
     public string AnalyticsDomain { get; init; } = "archery-hunt.net";

@@ -127,14 +127,14 @@ public sealed class LoaderRowTests
     }
 
     [Fact]
-    public void An_archive_without_entries_is_refused_and_changes_nothing()
+    public void An_archive_without_entries_loads_and_changes_nothing()
     {
         const string password = "Empty0123456789Passw";
         var manager = Load("RefCountry", "1;ca;C;2001");
         byte[] archive = VARN.Engine.Utility.CFileCompressor.CompressDataStrings([], password, new DateTime(2026, 1, 1));
         var result = manager.LoadArchive(archive, password);
-        Assert.False(result.IsSuccess);
-        Assert.Contains("holds no tables", result.ToString());
+        Assert.True(result.IsSuccess, result.ToString());
+        Assert.Equal(0, result.TableCount);
         Assert.NotNull(manager.FindRefCountry(1));
     }
 

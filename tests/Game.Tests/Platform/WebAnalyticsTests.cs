@@ -45,10 +45,13 @@ public class WebAnalyticsTests : IDisposable
     private readonly HeadlessGame m_game = new();
     private readonly RecordingAnalyticsSender m_sender = new();
     private readonly Func<DateTimeOffset> m_clock = GoogleAnalytics.DeviceNow;
+    private readonly PlatformSettings m_settings = PlatformSettings.Current;
     private DateTimeOffset m_now = TokyoNoon;
 
     public WebAnalyticsTests()
     {
+        // A collector named as a build would; the recording sender never sends.
+        PlatformSettings.Current = m_settings with { AnalyticsCollectionUrl = "https://collect.example.net" };
         GoogleAnalytics.DeviceNow = () => m_now;
         ProtectedStore.UseDefault(new ProtectedStore(Path.Combine(m_game.Folder, ProtectedStore.FileName)));
         AccountManager.Instance.Load();
@@ -56,6 +59,7 @@ public class WebAnalyticsTests : IDisposable
 
     public void Dispose()
     {
+        PlatformSettings.Current = m_settings;
         GoogleAnalytics.DeviceNow = m_clock;
         ProtectedStore.UseDefault(null);
         m_game.Dispose();
@@ -92,7 +96,7 @@ public class WebAnalyticsTests : IDisposable
         Assert.Equal(2, m_sender.Sent.Count);
         Assert.Equal("5(Launch*Review*" + Uri.EscapeDataString(ClientVersion.BuildVersionDetailString) + ")", m_sender.Pairs(0)["utme"]);
         Assert.Equal("5(Exception*1.0*early)", m_sender.Pairs(1)["utme"]);
-        Assert.Equal("collect.archery-hunt.net", m_sender.Sent[0].Host);
+        Assert.Equal("collect.example.net", m_sender.Sent[0].Host);
         Assert.Equal("https", m_sender.Sent[0].Scheme);
         Assert.Equal(GoogleAnalytics.CollectionPath, m_sender.Sent[0].AbsolutePath);
     }
@@ -205,20 +209,16 @@ public class WebAnalyticsTests : IDisposable
     [InlineData("http://collect.example.net")]
     [InlineData("ftp://127.0.0.1")]
     [InlineData("not an address")]
-    public void HitsForAnAddressThatIsNeitherHttpsNorThisMachineAreDropped(string address)
+    [InlineData("https://collect.analytics.invalid")]
+    [InlineData("https://INVALID.")]
+    [InlineData(null)]
+    public void HitsForAnAddressThatIsNeitherHttpsNorThisMachineNorAnyHostAreDropped(string? address)
     {
-        var settings = PlatformSettings.Current;
-        PlatformSettings.Current = settings with { AnalyticsCollectionUrl = address };
-        try
-        {
-            StartTracker();
-            GoogleAnalytics.SetConsent(true);
-            m_game.Step(3);
-            Assert.Empty(m_sender.Sent);
-        }
-        finally
-        {
-            PlatformSettings.Current = settings;
-        }
+        // Null stands for the default: nothing leaves the machine until a collection host is named.
+        PlatformSettings.Current = address is null ? new PlatformSettings() : m_settings with { AnalyticsCollectionUrl = address };
+        StartTracker();
+        GoogleAnalytics.SetConsent(true);
+        m_game.Step(3);
+        Assert.Empty(m_sender.Sent);
     }
 }

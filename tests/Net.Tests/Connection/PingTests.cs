@@ -35,6 +35,35 @@ public class PingTests
         Assert.Contains(harness.Information, i => i.Contains("Forced Offline By Ping - LastSendPingTime("));
     }
 
+    [Theory]
+    [InlineData(-2)]
+    [InlineData(2)]
+    public void Setting_the_wall_clock_moves_no_round_trip_no_estimate_and_no_ping_time_out(int hours)
+    {
+        var step = TimeSpan.FromHours(hours);
+        var harness = new ClientHarness(new LocalServerOptions { PingIntervalSec = 10 });
+        harness.ConnectAndJoin();
+        harness.Run(TimeSpan.FromSeconds(5));
+
+        // Between two pongs the estimate runs on with the monotonic clock.
+        var before = harness.Client.ServerTime;
+        harness.Clock.SetWallClock(step);
+        harness.Run(TimeSpan.FromSeconds(4));
+        Assert.InRange((harness.Client.ServerTime - before).TotalSeconds, 3.9, 4.1);
+
+        // A ping goes out, the wall clock is set again while it travels, then its pong arrives.
+        harness.Clock.Advance(TimeSpan.FromSeconds(1.05));
+        harness.Clock.SetWallClock(step);
+        harness.Step(TimeSpan.FromMilliseconds(20));
+        Assert.InRange(harness.Client.LastLatencyMs, 0, 1100);
+        Assert.True((harness.Client.ServerTime - harness.Clock.Remote.UtcNow).Duration() < TimeSpan.FromMilliseconds(200));
+
+        harness.Run(TimeSpan.FromSeconds(60), stepMs: 100);
+        Assert.Equal(CNetClient.EState.Connected, harness.Client.State);
+        Assert.DoesNotContain("offline", harness.Events);
+        Assert.DoesNotContain(harness.Information, i => i.StartsWith("Forced Offline", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_ping_interval_of_zero_uses_the_default_instead_of_pinging_without_pause()
     {

@@ -8,14 +8,21 @@ namespace Net.Tests.Connection;
 [Collection("Registry")]
 public class ResendTests
 {
-    [Fact]
-    public void Unacknowledged_message_is_resent_on_the_schedule_then_the_client_goes_offline()
+    /// <summary>A joined client whose messages the server never acknowledges, nothing sent counted yet.</summary>
+    private static ClientHarness ConnectedWithoutAcks()
     {
         var faults = new FaultSwitches { WithholdAcks = true };
         var harness = new ClientHarness(new LocalServerOptions { EnableBulkSend = false, Faults = faults });
         harness.EchoNumbered = false;
         harness.ConnectAndJoin();
         harness.Network.SentByClient.Clear();
+        return harness;
+    }
+
+    [Fact]
+    public void Unacknowledged_message_is_resent_on_the_schedule_then_the_client_goes_offline()
+    {
+        var harness = ConnectedWithoutAcks();
         var sentAt = harness.Clock.UtcNow;
         harness.SendNumbered(1, 1);
         var sends = new List<double>();
@@ -37,6 +44,19 @@ public class ResendTests
         Assert.Contains(harness.Information, i => i.EndsWith("Forced Offline By Exceed ReSendCnt - TestProtocol.Numbered"));
         Assert.All(new CMessage(harness.Network.SentByClient.Last(f => new CMessage(f).ProtocolID == TestProtocol.Numbered)).SequenceNum
             .ToString(System.Globalization.CultureInfo.InvariantCulture), s => Assert.Equal('1', s));
+    }
+
+    [Fact]
+    public void A_wall_clock_set_back_does_not_hold_back_resends()
+    {
+        var harness = ConnectedWithoutAcks();
+        harness.SendNumbered(1, 1);
+        harness.Step(TimeSpan.FromMilliseconds(50));
+        harness.Clock.SetWallClock(TimeSpan.FromHours(-2));
+        harness.Run(TimeSpan.FromSeconds(4));
+
+        // The first send and the resends due after about 1 and 2 s more.
+        Assert.InRange(harness.Network.SentByClient.Count(f => new CMessage(f).ProtocolID == TestProtocol.Numbered), 3, 4);
     }
 
     [Fact]

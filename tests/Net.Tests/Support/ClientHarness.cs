@@ -4,7 +4,7 @@ using VARN.Engine.NetworkCommon;
 
 namespace Net.Tests.Support;
 
-/// <summary>A client, the server core and the in-memory network between them, all on one fake clock.</summary>
+/// <summary>A client, the server core and the in-memory network between them, all on one fake time line.</summary>
 public sealed class ClientHarness
 {
     public static readonly Uri Address = new("ws://127.0.0.1:1/ws");
@@ -17,7 +17,7 @@ public sealed class ClientHarness
         Options = new LocalServerOptions
         {
             Port = 0,
-            Clock = Clock,
+            Clock = Clock.Remote,
             PingIntervalSec = given.PingIntervalSec,
             TimeOutReConnectSec = given.TimeOutReConnectSec,
             EnableBulkSend = given.EnableBulkSend,

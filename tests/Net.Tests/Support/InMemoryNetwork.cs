@@ -54,7 +54,7 @@ public sealed class InMemoryNetwork : INetTransportFactory
             Flight? next;
             lock (m_InFlight)
             {
-                next = m_InFlight.Where(f => f.At <= m_Clock.UtcNow).OrderBy(f => f.At).ThenBy(f => f.Order).FirstOrDefault();
+                next = m_InFlight.Where(f => f.At <= m_Clock.Elapsed).OrderBy(f => f.At).ThenBy(f => f.Order).FirstOrDefault();
                 if (next is not null)
                     m_InFlight.Remove(next);
             }
@@ -77,7 +77,7 @@ public sealed class InMemoryNetwork : INetTransportFactory
     private bool IsDueToServer(Connection connection)
     {
         lock (m_InFlight)
-            return m_InFlight.Any(f => f.ToServer && f.Connection == connection && f.At <= m_Clock.UtcNow);
+            return m_InFlight.Any(f => f.ToServer && f.Connection == connection && f.At <= m_Clock.Elapsed);
     }
 
     /// <summary>Delivers a raw frame to the client as if the server had sent it (bad-input tests).</summary>
@@ -98,7 +98,7 @@ public sealed class InMemoryNetwork : INetTransportFactory
         }
         lock (m_InFlight)
         {
-            var at = m_Clock.UtcNow;
+            var at = m_Clock.Elapsed;
             if (m_Random.NextDouble() < plan.Cut)
                 frame = frame.AsSpan(0, frame.Length / 2).ToArray();
             if (m_Random.NextDouble() < plan.Delay)
@@ -112,7 +112,7 @@ public sealed class InMemoryNetwork : INetTransportFactory
         }
     }
 
-    private sealed record Flight(Connection Connection, byte[] Frame, bool ToServer, DateTime At, double Order);
+    private sealed record Flight(Connection Connection, byte[] Frame, bool ToServer, TimeSpan At, double Order);
 
     /// <summary>Both ends of one in-memory connection.</summary>
     public sealed class Connection : INetTransport, IServerLink

@@ -92,12 +92,12 @@ public sealed class CFileCompressorTests
     }
 
     [Fact]
-    public void An_archive_without_entries_is_refused_as_holding_no_tables()
+    public void Empty_archive_gives_true_and_no_entries()
     {
         byte[] archive = Pack(Password);
-        Assert.False(CFileCompressor.ExtractToDataStrings(archive, Password, out var tables, out string? error));
+        Assert.True(CFileCompressor.ExtractToDataStrings(archive, Password, out var tables, out string? error));
         Assert.Empty(tables);
-        Assert.Equal("the archive holds no tables", error);
+        Assert.Null(error);
     }
 
     [Theory]

@@ -24,14 +24,27 @@ public static class ArchiveBackoff
     /// <summary>The archive version that last failed to open, or 0.</summary>
     public static int FailedVersion => Settings.GetInt(VersionKey, 0);
 
-    /// <summary>Until when <paramref name="version"/> is not asked for again; null when it may be fetched now.</summary>
+    /// <summary>
+    /// Until when <paramref name="version"/> is not asked for again, at most the longest wait from now; null when it
+    /// may be fetched now.
+    /// </summary>
     public static DateTime? WaitingUntil(int version)
     {
         if (version <= 0 || FailedVersion != version || !Settings.HasKey(UntilKey))
             return null;
         if (!DateTime.TryParse(Settings.GetString(UntilKey), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var until))
             return null;
-        return until > UtcNow() ? until : null;
+        var now = UtcNow();
+        if (until <= now)
+            return null;
+        // An end further ahead than the longest wait means the clock was set back since: no wait outlasts that step.
+        if (until > now + LongestWait)
+        {
+            until = now + LongestWait;
+            Settings.SetString(UntilKey, until.ToString("O", CultureInfo.InvariantCulture));
+            Settings.Save();
+        }
+        return until;
     }
 
     /// <summary>

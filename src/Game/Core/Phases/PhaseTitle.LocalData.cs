@@ -35,7 +35,9 @@ public sealed partial class PhaseTitle
         string? cached = ResourceManager.GetCacheFileName();
         int version = ClientVersion.ResVersion;
         DataManager.Instance.Load();
-        if (DataManager.Instance.LastArchiveResult is not { IsSuccess: false } failure)
+        var loaded = DataManager.Instance.LastArchiveResult;
+        // A sound archive holding no tables loads, yet would leave every table empty: the game takes it as one that failed.
+        if (loaded is not { IsSuccess: false } and not { TableCount: 0 })
         {
             if (cached is not null)
                 ArchiveBackoff.Opened(version);
@@ -44,7 +46,7 @@ public sealed partial class PhaseTitle
                 TellOlderGameDataOnce(ArchiveBackoff.FailedVersion);
             return true;
         }
-        Log.Error("the reference tables did not load: " + failure);
+        Log.Error("the reference tables did not load: " + (loaded.IsSuccess ? "the archive holds no tables" : loaded.ToString()));
         if (cached is null || !VersionFiles.Delete(cached))
             return false;
         var versions = VersionManager.Instance;

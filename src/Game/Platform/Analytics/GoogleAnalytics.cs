@@ -111,11 +111,22 @@ public sealed partial class GoogleAnalytics : MonoSingleton<GoogleAnalytics>
         Dispatch();
     }
 
-    /// <summary>The collection address from the settings: https, or plain http only on this machine (the local server).</summary>
+    /// <summary>
+    /// The collection address from the settings: https, or plain http only on this machine (the local server). A host
+    /// under the reserved ".invalid" domain names no collector: nothing is sent, not even a name lookup.
+    /// </summary>
     private string? CollectionAddress()
     {
-        string configured = PlatformSettings.Current.AnalyticsCollectionUrl;
-        if (Uri.TryCreate(configured, UriKind.Absolute, out var uri)
+        if (!Uri.TryCreate(PlatformSettings.Current.AnalyticsCollectionUrl, UriKind.Absolute, out var uri))
+            uri = null;
+        if (uri is not null && IsReservedInvalid(uri.IdnHost))
+        {
+            if (!m_warnedAddress)
+                Log.Info("analytics: no collection host is set; hits are dropped");
+            m_warnedAddress = true;
+            return null;
+        }
+        if (uri is not null
             && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback))
             && string.IsNullOrEmpty(uri.UserInfo))
             return uri.GetLeftPart(UriPartial.Authority) + CollectionPath;
@@ -123,5 +134,12 @@ public sealed partial class GoogleAnalytics : MonoSingleton<GoogleAnalytics>
             Log.Warning("analytics: the collection address setting is not an https address; hits are dropped");
         m_warnedAddress = true;
         return null;
+    }
+
+    private static bool IsReservedInvalid(string host)
+    {
+        string name = host.TrimEnd('.');
+        return name.Equals("invalid", StringComparison.OrdinalIgnoreCase)
+            || name.EndsWith(".invalid", StringComparison.OrdinalIgnoreCase);
     }
 }

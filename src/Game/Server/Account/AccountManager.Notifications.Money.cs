@@ -7,27 +7,24 @@ namespace Game.Server.Account;
 public sealed partial class AccountManager
 {
     /// <summary>
-    /// Takes the balances; the first notification is the initial load and refreshes nothing. A balance below zero
-    /// cannot be, so such a notice is refused (false), logged, and the last good balances stay.
+    /// Takes the balances as the server gives them; the first notification is the initial load and refreshes nothing.
+    /// A balance below zero is the server's word too: refusing it would keep the login from ever completing, so it is
+    /// taken and logged.
     /// </summary>
-    public bool SetMoneyInfo(GS2CProtocolData.CNotifyMoneyInfo packet)
+    public void SetMoneyInfo(GS2CProtocolData.CNotifyMoneyInfo packet)
     {
         if (packet.Coin < 0 || packet.Cash < 0 || packet.LicenseToken < 0)
-        {
-            Log.Warning($"a money notice with a negative balance was refused (coins {packet.Coin}, cash {packet.Cash}, licence tokens {packet.LicenseToken})");
-            return false;
-        }
+            Log.Warning($"a money notice with a negative balance (coins {packet.Coin}, cash {packet.Cash}, licence tokens {packet.LicenseToken})");
         m_Coin = packet.Coin;
         m_Cash = packet.Cash;
         m_LicenceToken = packet.LicenseToken;
         if (!m_isMoneyInfo)
         {
             m_isMoneyInfo = true;
-            return true;
+            return;
         }
 
         Client.RefreshCost();
-        return true;
     }
 
     public bool IsCashCheck(long price) => m_Cash >= price;

@@ -11,8 +11,8 @@ public sealed partial class QELNetworkManager
 
     public void OnNotifyMoneyInfo(CNotifyMoneyInfo message)
     {
-        if (AccountManager.Instance.SetMoneyInfo(message))
-            OnNotifyMoneyInfoCallback?.Invoke();
+        AccountManager.Instance.SetMoneyInfo(message);
+        OnNotifyMoneyInfoCallback?.Invoke();
     }
 
     public void OnNotifyBowInfos(CNotifyBowInfos message) => AccountManager.Instance.SetBowInfos(message.BowInfos);

@@ -74,7 +74,7 @@ public partial class CMessageProcessor
     {
         isForcedOffline = false;
         exceedProtocolID = EProtocolID.None;
-        var now = m_Clock.UtcNow;
+        var now = m_Clock.Elapsed;
         lock (m_SendingLock)
         {
             if (now < (m_NextCheckSendingMessageTime ?? now))
@@ -98,13 +98,13 @@ public partial class CMessageProcessor
                 reSendMessages.Clear();
                 _ResetSendingMessageResendCnt();
             }
-            m_NextCheckSendingMessageTime = now.AddSeconds(1);
+            m_NextCheckSendingMessageTime = now + TimeSpan.FromSeconds(1);
         }
     }
 
     public void _ResetSendingMessageResendCnt()
     {
-        var now = m_Clock.UtcNow;
+        var now = m_Clock.Elapsed;
         lock (m_SendingLock)
         {
             foreach (var sending in m_DicSendingMessage.Values)

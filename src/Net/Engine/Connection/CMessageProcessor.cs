@@ -17,7 +17,7 @@ public partial class CMessageProcessor
     private readonly object m_SendingLock = new();
     private SortedDictionary<long, CSendingMessage> m_DicSendingMessage = new();
     private long m_LatestSendingSequenceNum;
-    private DateTime? m_NextCheckSendingMessageTime;
+    private TimeSpan? m_NextCheckSendingMessageTime;
     private int m_MaxReSendCnt = MinReSendCnt;
 
     private readonly object m_PendingSendLock = new();
@@ -82,7 +82,7 @@ public partial class CMessageProcessor
                 return;
             m_LatestSendingSequenceNum++;
             message.SetSequenceNum(m_LatestSendingSequenceNum);
-            m_DicSendingMessage[m_LatestSendingSequenceNum] = new CSendingMessage(message, m_Clock.UtcNow);
+            m_DicSendingMessage[m_LatestSendingSequenceNum] = new CSendingMessage(message, m_Clock.Elapsed);
         }
     }
 

@@ -62,7 +62,7 @@ public sealed partial class CNetClient
         PingIntervalSec = ack.PingIntervalSec > 0 ? ack.PingIntervalSec : CNetSettings.DefaultPingIntervalSec;
         EnableBulkSend = ack.EnableBulkSend;
         MaxProtocolLength = ack.MaxProtocolLength * 1024;
-        _SetServerTimeBase(ack.ServerTime, m_Clock.UtcNow);
+        _SetServerTimeBase(ack.ServerTime);
         SetMaxReSendCnt(ack.ReSendCnt);
         CountryCode = ack.CountryCode ?? "";
 

@@ -6,7 +6,7 @@ public sealed partial class CNetClient
 {
     private bool m_ServerBusy;
     private int m_BusyRetries;
-    // Ticks of the next try, 0 for none: set on the socket thread, read by the update.
+    // Monotonic ticks of the next try, 0 for none: set on the socket thread, read by the update.
     private long m_NextBusyRetryTicks;
 
     /// <summary>True when the last connection closed because the server stayed full through every try.</summary>
@@ -32,11 +32,11 @@ public sealed partial class CNetClient
             return;
         }
         var wait = TimeSpan.FromSeconds(CNetSettings.BusyRetryFirstWaitSec * (1 << m_BusyRetries));
-        Interlocked.Exchange(ref m_NextBusyRetryTicks, (m_Clock.UtcNow + wait).Ticks);
+        Interlocked.Exchange(ref m_NextBusyRetryTicks, (m_Clock.Elapsed + wait).Ticks);
         _ReportInformation($"the server is full; trying again in {wait.TotalSeconds:0} s");
     }
 
-    private void _RetryBusyServerWhenDue(DateTime now)
+    private void _RetryBusyServerWhenDue(TimeSpan now)
     {
         long due = Interlocked.Read(ref m_NextBusyRetryTicks);
         if (due == 0 || now.Ticks < due || m_Uri is null)

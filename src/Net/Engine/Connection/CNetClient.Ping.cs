@@ -2,18 +2,21 @@ namespace VARN.Engine.NetworkCommon;
 
 public sealed partial class CNetClient
 {
-    /// <summary>A server clock reading and the local instant it was taken, swapped as one so readers never mix two.</summary>
-    private sealed record CTimeBase(DateTime ServerTime, DateTime LocalTime);
+    /// <summary>
+    /// A server clock reading and the local instant it was taken (UTC for the log, monotonic for the arithmetic),
+    /// swapped as one so readers never mix two.
+    /// </summary>
+    private sealed record CTimeBase(DateTime ServerTime, DateTime LocalTime, TimeSpan LocalElapsed);
 
-    private CTimeBase m_TimeBase = new(DateTime.MinValue, DateTime.MinValue);
+    private CTimeBase m_TimeBase = new(DateTime.MinValue, DateTime.MinValue, TimeSpan.Zero);
 
-    /// <summary>The estimate of the server's clock: the last reading plus the local time since.</summary>
+    /// <summary>The estimate of the server's clock: the last reading plus the monotonic time since.</summary>
     public DateTime ServerTime
     {
         get
         {
             var timeBase = Volatile.Read(ref m_TimeBase);
-            double elapsed = Math.Round((m_Clock.UtcNow - timeBase.LocalTime).TotalMilliseconds, MidpointRounding.AwayFromZero);
+            double elapsed = Math.Round((m_Clock.Elapsed - timeBase.LocalElapsed).TotalMilliseconds, MidpointRounding.AwayFromZero);
             var estimate = timeBase.ServerTime;
             if (elapsed > 0 && elapsed < (DateTime.MaxValue - estimate).TotalMilliseconds)
                 estimate = estimate.AddMilliseconds(elapsed);
@@ -21,13 +24,50 @@ public sealed partial class CNetClient
         }
     }
 
-    private void _SetServerTimeBase(DateTime serverTime, DateTime localTime) =>
-        Volatile.Write(ref m_TimeBase, new CTimeBase(serverTime, localTime));
+    private void _SetServerTimeBase(DateTime serverTime) =>
+        Volatile.Write(ref m_TimeBase, new CTimeBase(serverTime, m_Clock.UtcNow, m_Clock.Elapsed));
+
+    // The last few pings sent: the UTC stamp each carried and the monotonic reading it went out at. A pong echoes
+    // the stamp, so its round trip is measured on the monotonic clock even when the wall clock was set meanwhile.
+    private const int PingsRemembered = 4;
+    private readonly (long StampTicks, TimeSpan SentElapsed)[] m_SentPings = new (long, TimeSpan)[PingsRemembered];
+    private int m_SentPingNext;
+    private readonly object m_SentPingLock = new();
+    private TimeSpan m_LastSendPingElapsed;
+
+    private void _RememberPing(DateTime stamp, TimeSpan sentElapsed)
+    {
+        lock (m_SentPingLock)
+        {
+            m_SentPings[m_SentPingNext] = (stamp.Ticks, sentElapsed);
+            m_SentPingNext = (m_SentPingNext + 1) % PingsRemembered;
+        }
+    }
+
+    /// <summary>The round trip of the ping stamped <paramref name="stamp"/>; a stamp not sent here falls back to the wall clock.</summary>
+    private TimeSpan _RoundTrip(DateTime stamp, DateTime utcNow, TimeSpan elapsedNow)
+    {
+        lock (m_SentPingLock)
+        {
+            foreach (var (stampTicks, sentElapsed) in m_SentPings)
+            {
+                if (stampTicks == stamp.Ticks && stampTicks != 0)
+                    return elapsedNow - sentElapsed;
+            }
+        }
+        return utcNow - stamp;
+    }
 
     private void _ResetLatency()
     {
         m_LatencyStddevMs = 0;
         LastSendPingTime = DateTime.MinValue;
+        m_LastSendPingElapsed = TimeSpan.Zero;
+        lock (m_SentPingLock)
+        {
+            Array.Clear(m_SentPings);
+            m_SentPingNext = 0;
+        }
         m_LatencySample.Clear();
     }
 
@@ -66,6 +106,8 @@ public sealed partial class CNetClient
         if (m_WebSocket is null || m_State != EState.Connected)
             return;
         LastSendPingTime = m_Clock.UtcNow;
+        m_LastSendPingElapsed = m_Clock.Elapsed;
+        _RememberPing(LastSendPingTime, m_LastSendPingElapsed);
         int average = m_LatencySample.GetValue(out int stddev);
         m_LatencyStddevMs = stddev;
         SendProtocol(new C2SSystemProtocolData.CNotifyPingInfo
@@ -83,24 +125,23 @@ public sealed partial class CNetClient
     {
         if (pong is null)
             throw new InvalidOperationException("pong without body");
-        var now = m_Clock.UtcNow;
-        double roundTrip = Math.Round((now - pong.PingSentTime).TotalMilliseconds, MidpointRounding.AwayFromZero);
+        double roundTrip = Math.Round(_RoundTrip(pong.PingSentTime, m_Clock.UtcNow, m_Clock.Elapsed).TotalMilliseconds, MidpointRounding.AwayFromZero);
         int latency = (int)Math.Clamp(roundTrip, int.MinValue, int.MaxValue);
         var serverTime = pong.ServerTime;
         double half = latency / 2.0;
         if (half > 0 && half < (DateTime.MaxValue - serverTime).TotalMilliseconds)
             serverTime = serverTime.AddMilliseconds(half);
         m_LatencySample.Regist(latency);
-        _SetServerTimeBase(serverTime, now);
+        _SetServerTimeBase(serverTime);
     }
 
-    /// <summary>Offline when the last ping went out two intervals or more after the last server reading.</summary>
+    /// <summary>Offline when the last ping went out two intervals or more after the last server reading (monotonic).</summary>
     private bool _IsPingTimedOut()
     {
         if (LastSendPingTime == DateTime.MinValue || PingIntervalSec <= 0)
             return false;
         var timeBase = Volatile.Read(ref m_TimeBase);
-        if (LastSendPingTime < timeBase.LocalTime.AddSeconds(2.0 * PingIntervalSec))
+        if (m_LastSendPingElapsed < timeBase.LocalElapsed + TimeSpan.FromSeconds(2.0 * PingIntervalSec))
             return false;
         _ReportInformation($"Forced Offline By Ping - LastSendPingTime({Stamp(LastSendPingTime)}) UpdateServerTime({Stamp(timeBase.LocalTime)})");
         return true;

@@ -111,7 +111,7 @@ public sealed partial class CNetClient
 
     private void _OnEnterState(EState state, string cause)
     {
-        var now = m_Clock.UtcNow;
+        var now = m_Clock.Elapsed;
         switch (state)
         {
             case EState.FirstConnecting:
@@ -130,7 +130,7 @@ public sealed partial class CNetClient
                 (m_WebSocket ?? throw new InvalidOperationException("no server address")).Open();
                 break;
             case EState.FirstConnect:
-                m_TimeoutAuthTime = now.AddSeconds(CNetSettings.AuthTimeoutSec);
+                m_TimeoutAuthTime = now + TimeSpan.FromSeconds(CNetSettings.AuthTimeoutSec);
                 bool resuming = m_PreviousState == EState.ReConnecting;
                 SendProtocol(new C2SSystemProtocolData.CAuthReq
                 {
@@ -149,8 +149,8 @@ public sealed partial class CNetClient
                 _RequestState(EState.ReConnecting, cause);
                 break;
             case EState.ReConnecting:
-                m_NextReConnectTime = now.AddSeconds(2);
-                m_TimeOutReConnectTime ??= now.AddSeconds(m_TimeOutReConnectSec);
+                m_NextReConnectTime = now + TimeSpan.FromSeconds(2);
+                m_TimeOutReConnectTime ??= now + TimeSpan.FromSeconds(m_TimeOutReConnectSec);
                 break;
             case EState.Rejected:
                 RejectServerHandler?.Invoke();
@@ -204,7 +204,7 @@ public sealed partial class CNetClient
 
     private void _UpdateTimeChecks()
     {
-        var now = m_Clock.UtcNow;
+        var now = m_Clock.Elapsed;
         switch (m_State)
         {
             case EState.FirstConnecting:

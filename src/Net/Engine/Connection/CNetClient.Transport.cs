@@ -38,7 +38,7 @@ public sealed partial class CNetClient
         switch (m_State)
         {
             case EState.ReConnecting:
-                m_NextReConnectTime = m_Clock.UtcNow.AddSeconds(2);
+                m_NextReConnectTime = m_Clock.Elapsed + TimeSpan.FromSeconds(2);
                 break;
             case EState.Connected:
                 _RequestState(EState.Offline, "the connection was lost");

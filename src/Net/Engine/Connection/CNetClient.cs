@@ -18,9 +18,10 @@ public sealed partial class CNetClient : CMessageProcessor, INetClient, ISystemP
 
     private INetTransport? m_WebSocket;
     private Uri? m_Uri;
-    private DateTime? m_TimeoutAuthTime;
-    private DateTime? m_NextReConnectTime;
-    private DateTime? m_TimeOutReConnectTime;
+    // Deadlines on the monotonic clock (INetClock.Elapsed), so setting the wall clock moves none of them.
+    private TimeSpan? m_TimeoutAuthTime;
+    private TimeSpan? m_NextReConnectTime;
+    private TimeSpan? m_TimeOutReConnectTime;
     private volatile EState m_State = EState.None;
     private CCryptographicKey? m_CryptoKey;
     private readonly Queue<IMessage> m_QueueWaitingSendMessage = new(100);

@@ -64,12 +64,6 @@ public static partial class CFileCompressor
                 byte[] data = ReadEntry(zip, entry, ref total);
                 output.Add(key, ReadText(data));
             }
-            // A sound zip with nothing in it is no set of tables: reading it as one would leave every table empty.
-            if (output.Count == 0)
-            {
-                error = "the archive holds no tables";
-                return false;
-            }
             error = null;
             return true;
         }
