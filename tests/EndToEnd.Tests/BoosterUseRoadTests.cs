@@ -23,15 +23,8 @@ public class BoosterUseRoadTests
     [Fact]
     public async Task A_switched_on_booster_is_used_by_the_next_field_and_not_by_a_match_that_never_started()
     {
-        await using var game = await TitleRoadGame.StartAsync(tutorialStep: ETutorialStep.Max, newPlayerLevel: 4, competeJoinDelay: TimeSpan.FromSeconds(3));
-        game.PlayToLobby();
+        await using var game = await CompeteMatchRoadTests.AtTheCompeteLevelAsync(TimeSpan.FromSeconds(3));
         var lobby = PrefabManager.Instance.panelMainLobby!;
-        game.StepUntil(() =>
-        {
-            if (PrefabManager.Instance.panelPopupReview is { IsStopAnimation: true } review)
-                TitleRoadGame.Press(review.NotNowButton);
-            return lobby.IsDuelUnlock && lobby.IsMainActive && !UIPopupPanelManager.Instance.IsOpenPanelPopup;
-        }, "the hub with compete open");
         // Three scent masks held, as a chest would give them; switching one on tells the client of them.
         game.Server.Game.Store.Commit(new PlayerChange(AccountManager.Instance.PID).Item(new OwnedItem(OwnedItemKind.Consumable, ScentMask, Amount: 3)));
         QELNetworkManager.Instance.SendToggleConsumableItemReq(ScentMask, true);
