@@ -15,7 +15,8 @@ namespace EndToEnd.Tests;
 
 /// <summary>
 /// A booster switched on in the hub, as a player switches it, reaches a compete round against the local server: the
-/// round's strip shows it, and the radar's button and card work on the round's animals.
+/// field's start uses one, the round's strip shows it (also the last one, which that start switched off), and the
+/// radar's button and card work on the round's animals.
 /// </summary>
 [Collection(TitleRoadTests.Collection)]
 public class CompeteBoosterRoadTests
@@ -25,12 +26,14 @@ public class CompeteBoosterRoadTests
     private static PanelInGameSquad Squad => PrefabManager.Instance.panelInGameSquad!;
     private static PanelPopupInGameSquadLureSelect Vote => PrefabManager.Instance.panelPopupInGameSquadLureSelect!;
 
-    [Fact]
-    public async Task The_radar_switched_on_in_the_hub_shows_in_the_compete_round_and_finds_its_animals()
+    [Theory]
+    [InlineData(3)]
+    [InlineData(1)]
+    public async Task The_radar_switched_on_in_the_hub_shows_in_the_compete_round_and_finds_its_animals(int held)
     {
         await using var first = await TitleRoadGame.StartAsync(tutorialStep: ETutorialStep.Max, newPlayerLevel: 4);
         first.PlayToLobby();
-        await using var game = await first.SeedAndRelaunchAsync(change => change.Item(new OwnedItem(OwnedItemKind.Consumable, Radar, Amount: 3)));
+        await using var game = await first.SeedAndRelaunchAsync(change => change.Item(new OwnedItem(OwnedItemKind.Consumable, Radar, Amount: held)));
         var lobby = PrefabManager.Instance.panelMainLobby!;
         game.StepUntil(() =>
         {
@@ -49,8 +52,10 @@ public class CompeteBoosterRoadTests
         Vote.ShownSlots.First(c => !c.IsLock).m_LureInfo!.m_collider!.Click();
         game.StepUntil(() => game.Phase == Phase.InGameDuel, "the compete field");
         game.StepUntil(() => Squad.IsReadyFace && !UIPopupPanelManager.Instance.IsTouchDefenceOn, "the ready face");
-        // The compete archer carries no boosters: the round reads what the account switched on.
+        // The compete archer carries no boosters: the round reads what the account switched on and the field used.
         Assert.Empty(PlayerManager.Instance.m_MyCharacter!.GetEquipItem(CommonDefine.EquipTypes.ConsumItem) ?? new());
+        var stored = game.StoredPlayer().Items.Single(i => i.Kind == OwnedItemKind.Consumable && i.ItemID == Radar);
+        Assert.Equal((held - 1, held > 1), (stored.Amount, stored.IsAttached));
 
         game.Touch(Squad.m_btnStartHunt1);
         game.StepUntil(() => Squad.IsStartHunting && !UIPopupPanelManager.Instance.IsTouchDefenceOn && Squad.m_isActiveIngame, "the hunting face");

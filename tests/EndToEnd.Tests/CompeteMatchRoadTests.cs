@@ -29,7 +29,7 @@ public partial class CompeteMatchRoadTests
     private static PanelInGameSquad Squad => PrefabManager.Instance.panelInGameSquad!;
 
     /// <summary>A player at the compete level in the lobby, the rating question (if asked) answered "not now".</summary>
-    private static async Task<TitleRoadGame> AtTheCompeteLevelAsync(TimeSpan? joinDelay = null, ETutorialStep step = ETutorialStep.Max, double opponentPace = 1,
+    internal static async Task<TitleRoadGame> AtTheCompeteLevelAsync(TimeSpan? joinDelay = null, ETutorialStep step = ETutorialStep.Max, double opponentPace = 1,
         int seed = 1)
     {
         var game = await TitleRoadGame.StartAsync(tutorialStep: step, newPlayerLevel: 4, competeJoinDelay: joinDelay, competeOpponentPace: opponentPace, randomSeed: seed);

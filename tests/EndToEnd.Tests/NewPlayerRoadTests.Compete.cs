@@ -62,8 +62,9 @@ public partial class NewPlayerRoadTests
         game.Touch(results.m_btnExit);
         Assert.Equal(9005, game.StoredPlayer().Chests.Single(chest => chest.Slot == 1).ChestID);
 
-        // A restart with the chest waiting; meanwhile the player got a booster.
-        game = await game.SeedAndRelaunchAsync(change => change.Item(new LocalServer.Storage.OwnedItem(LocalServer.Storage.OwnedItemKind.Consumable, 7001, Amount: 1)));
+        // A restart with the chest waiting; meanwhile the player got boosters: two, as the next compete field's start
+        // uses the one switched on in the hub and the field's booster step wants one still held.
+        game = await game.SeedAndRelaunchAsync(change => change.Item(new LocalServer.Storage.OwnedItem(LocalServer.Storage.OwnedItemKind.Consumable, 7001, Amount: 2)));
 
         // The tutorial chest in slot 1: unlock it, wait out its few seconds, open it at no price.
         var slot = Hub.m_liseVictoryChest.Single(widget => widget.m_SlotIndex == 1);

@@ -52,6 +52,14 @@ public sealed partial class RoundManager
         EventManager.ExcuteEvent_GameEnd();
     }
 
+    /// <summary>The own player's switched-on items as the ready-to-start request names them; a missing list leaves none.</summary>
+    public void SetMatchBoosters(List<int>? itemIDs)
+    {
+        m_listMatchBoosters.Clear();
+        if (itemIDs is not null)
+            m_listMatchBoosters.AddRange(itemIDs);
+    }
+
     /// <summary>The field-start message's target animals, in order; a missing list leaves none.</summary>
     public void SetSelectLureInfo(List<int>? list)
     {

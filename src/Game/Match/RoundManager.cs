@@ -36,6 +36,7 @@ public sealed partial class RoundManager : MonoObjectSingleton<RoundManager>
     private GS2CProtocolData.CNotifyFieldEndInfo? m_PacketGameEnd;
     private readonly Dictionary<long, GS2CProtocolData.CNotifyHuntingRoundEndInfo> m_dicPacketRoundEnd = new();
     private readonly Dictionary<int, int> m_dicAnimalScoreInfos = new();
+    private readonly List<int> m_listMatchBoosters = new();
 
     /// <summary>The field id of the match, as the ready-to-start request named it.</summary>
     public long m_MatchRoomID;
@@ -58,6 +59,9 @@ public sealed partial class RoundManager : MonoObjectSingleton<RoundManager>
     /// <summary>The compete field's target animals: A first, B second.</summary>
     public IReadOnlyList<int> SelectLures => m_listSelectAnimalLure;
 
+    /// <summary>The items the server reported switched on for this match, which its field's start used.</summary>
+    public IReadOnlyList<int> MatchBoosters => m_listMatchBoosters;
+
     /// <summary>The last round-end message of each player of the field.</summary>
     public IReadOnlyDictionary<long, GS2CProtocolData.CNotifyHuntingRoundEndInfo> RoundEnds => m_dicPacketRoundEnd;
 
@@ -71,6 +75,7 @@ public sealed partial class RoundManager : MonoObjectSingleton<RoundManager>
         m_PacketGameEnd = null;
         m_dicPacketRoundEnd.Clear();
         m_dicAnimalScoreInfos.Clear();
+        m_listMatchBoosters.Clear();
         m_MatchRoomID = 0;
         if (isAll)
         {

@@ -87,6 +87,8 @@ public sealed class SoloHuntScreenTests : IDisposable
         Assert.Equal(new[] { true, true, false }, Slots(EConsumableItemEffectType.Rader, EConsumableItemEffectType.AnimalSpeedDecrease, EConsumableItemEffectType.InfraredRay));
         Assert.False(m_screen.m_isActiveIngame);
         Assert.True((PlayerManager.Instance.m_isSlowItemUse, PlayerManager.Instance.m_isXRayItemUse) == (true, false));
+        // Only the in-match item is spent by the turn's shot: the booster went with the field's start.
+        Assert.Equal(new[] { Tranquil }, PlayerManager.Instance.InMatchItemsToSpend);
 
         int frames = 0;
         for (; frames < 240 && !m_screen.m_isActiveIngame; frames++)

@@ -57,9 +57,38 @@ public class CompeteMatchmakingTests
             Assert.InRange(p.Trophy, 0, 150);
             Assert.StartsWith("profile_ai_", p.FacebookID);
         });
+        // Three different hunters, both of the sample characters among them, each in a costume of its own character.
+        var hunters = first.Select(p => (p.AttachedCharacterInfo!.CharID, p.AttachedCharacterInfo.AttachedCostumeID)).ToList();
+        Assert.Equal(3, hunters.Distinct().Count());
+        Assert.Equal(new[] { 5001, 5002 }, hunters.Select(h => h.CharID).Distinct().Order());
+        Assert.All(hunters, h => Assert.Contains(h.AttachedCostumeID, s_Costumes[h.CharID]));
     }
 
-    private static string Describe(CCompeteWaitingRoomInfo.CWaitingPlayerInfo p) => $"{p.PID} {p.NickName} {p.CountryCode} {p.Level} {p.Trophy} {p.FacebookID}";
+    /// <summary>The sample characters' displayed costumes.</summary>
+    private static readonly Dictionary<int, int[]> s_Costumes = new() { [5001] = new[] { 6001, 6002 }, [5002] = new[] { 6003, 6004 } };
+
+    /// <summary>The field shows each opponent as the waiting room did.</summary>
+    [Fact]
+    public async Task The_field_dresses_each_opponent_as_the_waiting_room_did()
+    {
+        await using var loop = await GameLoopback.StartAsync(null, seed: 7, competeSeatInterval: TimeSpan.Zero);
+        await loop.ConnectAsync();
+        await loop.LoginAsync(0, null);
+        await loop.AskAsync<CJoinStageAck>(s_Join);
+        await loop.WaitForAsync<CNotifyVotableCompeteTargetAnimalInfos>();
+        await loop.AskAsync<CVoteCompeteTargetAnimalAck>(new CVoteCompeteTargetAnimalReq { TargetAnimalID = 1002 });
+        var ready = await loop.WaitForAsync<CReadyToStartFieldReq>();
+
+        var seated = loop.Received.OfType<CNotifyCompeteWaitingRoomEnterInfo>().Select(e => e.WaitingPlayerInfo!)
+            .ToDictionary(p => p.PID, p => (p.AttachedCharacterInfo!.CharID, p.AttachedCharacterInfo.AttachedCostumeID));
+        var inField = ready.FieldPlayerInfos!.Where(p => p.PID < 0)
+            .ToDictionary(p => p.PID, p => (p.AttachedCharacterInfo!.CharID, p.AttachedCharacterInfo.AttachedCostumeID));
+        Assert.Equal(3, seated.Values.Distinct().Count());
+        Assert.Equal(seated.OrderBy(p => p.Key), inField.OrderBy(p => p.Key));
+    }
+
+    private static string Describe(CCompeteWaitingRoomInfo.CWaitingPlayerInfo p) =>
+        $"{p.PID} {p.NickName} {p.CountryCode} {p.Level} {p.Trophy} {p.FacebookID} {p.AttachedCharacterInfo?.CharID} {p.AttachedCharacterInfo?.AttachedCostumeID}";
 
     private static async Task<List<CCompeteWaitingRoomInfo.CWaitingPlayerInfo>> SeatedAsync(int seed)
     {

@@ -35,7 +35,8 @@ public sealed class GameLoopback : IAsyncDisposable
     public static async Task<GameLoopback> StartAsync(string? dataFolder, INetClock? clock = null, int? seed = null, IReadOnlyList<int>? grantChests = null,
         TimeSpan? competeJoinDelay = null, short? newPlayerLevel = null, double competeOpponentPace = 1,
         IReadOnlyDictionary<int, int>? grantBowCards = null, long grantCoins = 0, string? linkedGamesPlayerID = null, bool grantGifts = false, int grantExp = 0, long grantCash = 0,
-        bool individualOffers = false, string? referenceFolder = null, TimeSpan? competeSeatInterval = null)
+        bool individualOffers = false, string? referenceFolder = null, TimeSpan? competeSeatInterval = null,
+        IReadOnlyDictionary<int, int>? grantConsumables = null)
     {
         TestRegistry.Ensure();
         var server = await LocalGameServer.StartAsync(new LocalServerOptions
@@ -57,6 +58,7 @@ public sealed class GameLoopback : IAsyncDisposable
             IndividualOffers = individualOffers,
             ReferenceFolder = referenceFolder ?? new LocalServerOptions().ReferenceFolder,
             CompeteSeatInterval = competeSeatInterval ?? new LocalServerOptions().CompeteSeatInterval,
+            GrantConsumablesAtLogin = grantConsumables ?? new Dictionary<int, int>(),
         });
         return new GameLoopback(server);
     }

@@ -60,8 +60,10 @@ internal static partial class Match
             });
         }
         // Each opponent's rounds draw from its own sequence, seeded before any draw the clock's timing could shift.
-        foreach (var opponent in room.Opponents)
-            opponent.Draws = new Random(turn.Next(0, int.MaxValue));
+        var seeds = room.Opponents.Select(_ => turn.Next(0, int.MaxValue)).ToList();
+        for (int i = 0; i < room.Opponents.Count; i++)
+            room.Opponents[i].Draws = new Random(seeds[i]);
+        Dress(turn, room.Opponents, seeds[0]);
         room.VoteAt = turn.Now + interval * (Seats + 1);
         room.Votable.AddRange(Spawner.Animals(turn.Tables, room.StageID, EGameMode.Compete));
         // No kill report is taken before the first round has started.
@@ -80,9 +82,36 @@ internal static partial class Match
         foreach (var opponent in room.Opponents)
         {
             opponent.IsSeated = true;
-            turn.Then(new CNotifyCompeteWaitingRoomEnterInfo { WaitingPlayerInfo = WaitingPlayer(turn, opponent) });
+            turn.Then(new CNotifyCompeteWaitingRoomEnterInfo { WaitingPlayerInfo = WaitingPlayer(opponent) });
         }
         turn.Then(OpenVote(turn.Game, room, turn.Now));
+    }
+
+    /// <summary>
+    /// Every opponent plays a hunter of its own: the displayed characters in their displayed costumes, taken in turn
+    /// by character so that neighbours differ, from a place the room's first seed gives (no draw of its own, so the
+    /// match's other draws stay as they were). Without such a character, the start character in its costume.
+    /// </summary>
+    private static void Dress(Turn turn, List<MatchOpponent> opponents, int seed)
+    {
+        var looks = HunterLooks(turn.Tables);
+        if (looks.Count == 0)
+            looks.Add((turn.Game.Start.CharacterID, turn.Game.Start.CostumeID));
+        for (int i = 0; i < opponents.Count; i++)
+            (opponents[i].CharacterID, opponents[i].CostumeID) = looks[(seed + i) % looks.Count];
+    }
+
+    /// <summary>The displayed characters' looks in their order, the first costume of each character, then the second of each, and so on.</summary>
+    private static List<(int CharacterID, int CostumeID)> HunterLooks(GameTables tables)
+    {
+        var byCharacter = tables.Characters.Values.Where(c => c.Flag(2)).OrderBy(c => c.Int(1)).ThenBy(c => c.Int(0))
+            .Select(c => tables.Costumes.Values.Where(k => k.Int(1) == c.Int(0) && k.Flag(4)).OrderBy(k => k.Int(3)).ThenBy(k => k.Int(0))
+                .Select(k => (c.Int(0), k.Int(0))).DefaultIfEmpty((c.Int(0), 0)).ToList())
+            .ToList();
+        var looks = new List<(int, int)>();
+        for (int rank = 0; byCharacter.Any(l => rank < l.Count); rank++)
+            looks.AddRange(byCharacter.Where(l => rank < l.Count).Select(l => l[rank]));
+        return looks;
     }
 
     private static CNotifyVotableCompeteTargetAnimalInfos OpenVote(LocalGame game, MatchRoom room, DateTime now)
@@ -106,7 +135,7 @@ internal static partial class Match
             if (opponent.IsSeated || turn.Now < opponent.SeatAt)
                 continue;
             opponent.IsSeated = true;
-            turn.Game.Send(turn.Session, new CNotifyCompeteWaitingRoomEnterInfo { WaitingPlayerInfo = WaitingPlayer(turn, opponent) });
+            turn.Game.Send(turn.Session, new CNotifyCompeteWaitingRoomEnterInfo { WaitingPlayerInfo = WaitingPlayer(opponent) });
         }
         if (!room.IsVoteOpen && room.Opponents.All(o => o.IsSeated) && turn.Now >= room.VoteAt)
             turn.Game.Send(turn.Session, OpenVote(turn.Game, room, turn.Now));

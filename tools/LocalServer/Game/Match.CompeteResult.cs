@@ -98,7 +98,7 @@ internal static partial class Match
         AttachedCharacterInfo = turn.Attached(OwnedItemKind.Character) is { } c ? StateNotices.Character(c) : null,
     };
 
-    private static CCompeteWaitingRoomInfo.CWaitingPlayerInfo WaitingPlayer(Turn turn, MatchOpponent opponent) => new()
+    private static CCompeteWaitingRoomInfo.CWaitingPlayerInfo WaitingPlayer(MatchOpponent opponent) => new()
     {
         PID = opponent.PID,
         Trophy = opponent.Trophy,
@@ -108,7 +108,7 @@ internal static partial class Match
         CountryCode = opponent.CountryCode,
         Slot = opponent.Slot,
         IsAI = true,
-        AttachedCharacterInfo = ComputerCharacter(turn),
+        AttachedCharacterInfo = ComputerCharacter(opponent),
     };
 
     private static CFieldPlayerInfo OpponentFieldPlayer(Turn turn, MatchOpponent opponent) => new()
@@ -120,7 +120,7 @@ internal static partial class Match
         CoutryCode = opponent.CountryCode,
         BowInfo = ComputerBow(turn),
         ConsumableItemIDsWithToggleOn = new(),
-        AttachedCharacterInfo = ComputerCharacter(turn),
+        AttachedCharacterInfo = ComputerCharacter(opponent),
     };
 
     /// <summary>Computer opponents hunt with the default bow at level 1, without parts.</summary>
@@ -131,7 +131,6 @@ internal static partial class Match
         return bow;
     }
 
-    /// <summary>Computer opponents hunt as the tutorial character in its default costume.</summary>
-    private static CCharacterInfo ComputerCharacter(Turn turn) =>
-        new() { CharID = turn.Game.Start.CharacterID, AttachedCostumeID = turn.Game.Start.CostumeID, IsAttached = true };
+    private static CCharacterInfo ComputerCharacter(MatchOpponent opponent) =>
+        new() { CharID = opponent.CharacterID, AttachedCostumeID = opponent.CostumeID, IsAttached = true };
 }

@@ -117,13 +117,38 @@ internal static partial class Match
             if (room.Mode == EGameMode.Compete)
                 StartOpponents(turn, room, mode);
             room.Step = MatchStep.Field;
+            UseBoosters(turn, room);
             // Within the lock, so no opponent's round is heard before the field's start.
-            turn.Game.Send(turn.Session, new CNotifyFieldStartInfo
+            turn.Notify(new CNotifyFieldStartInfo
             {
                 EndTime = room.EndTime,
                 TargetAnimalIDs = room.Targets.ToList(),
             });
+            turn.Settle();
         }
+    }
+
+    /// <summary>
+    /// A switched-on booster is used by the match whose field starts: one of each is taken now (a match that never
+    /// starts costs nothing), and they are told with the player's first round end.
+    /// </summary>
+    private static void UseBoosters(Turn turn, MatchRoom room)
+    {
+        var boosters = turn.ItemsOf(OwnedItemKind.Consumable)
+            .Where(i => i.IsAttached && i.Amount > 0 && TypeOf(turn, i.ItemID) == EConsumableItemType.Booster)
+            .ToList();
+        foreach (var item in boosters)
+            Spend(turn, room, item);
+    }
+
+    private static EConsumableItemType TypeOf(Turn turn, int itemID) =>
+        turn.Tables.GameItems.TryGetValue(itemID, out var row) ? (EConsumableItemType)row.Int(1) : EConsumableItemType.None;
+
+    /// <summary>One of the item is gone; the last one switches it off.</summary>
+    private static void Spend(Turn turn, MatchRoom room, OwnedItem item)
+    {
+        turn.Put(item with { Amount = item.Amount - 1, IsAttached = item.IsAttached && item.Amount > 1 });
+        room.UsedItemIDs.Add(item.ItemID);
     }
 
     private static void OnKilledAnimal(Turn turn, CNotifyKilledAnimalInfo report)
@@ -226,14 +251,16 @@ internal static partial class Match
         turn.Answer(new CCancelMatchingAck { ErrorCode = code }, code);
     }
 
+    /// <summary>An in-match item spent in the field; boosters are not told (the field's start took them).</summary>
     private static void OnUsedConsumable(Turn turn, CNotifyUsedConsumableItemInfo notice)
     {
         var room = Room(turn, MatchStep.Field);
         var item = turn.Item(OwnedItemKind.Consumable, notice.ItemID);
         if (item is null || item.Amount <= 0)
             throw new InvalidDataException($"item {notice.ItemID} is not held");
-        turn.Put(item with { Amount = item.Amount - 1, IsAttached = item.IsAttached && item.Amount > 1 });
-        room.UsedItemIDs.Add(notice.ItemID);
+        if (TypeOf(turn, notice.ItemID) != EConsumableItemType.InGame)
+            throw new InvalidDataException($"item {notice.ItemID} is not an in-match item");
+        Spend(turn, room, item);
         turn.Settle();
     }
 

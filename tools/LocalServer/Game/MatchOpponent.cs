@@ -14,6 +14,9 @@ internal sealed class MatchOpponent
     public int Trophy { get; init; }
     /// <summary>Its picture's name from the opponent pictures, carried where a player's social-network id goes.</summary>
     public string Picture { get; init; } = "";
+    /// <summary>The hunter it plays, in the costume it wears (0: none), its own among the room's opponents.</summary>
+    public int CharacterID { get; set; }
+    public int CostumeID { get; set; }
     public int Score { get; set; }
     /// <summary>When it takes its seat in the waiting room; until then the player does not see it.</summary>
     public DateTime SeatAt { get; init; }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Core.Timing;
 using Game.Field.Animals;
+using Game.Server.Requests;
 using ShotSteps = Game.Core.CommonDefine.ShotSteps;
 
 namespace Game.Field.Archer;
@@ -29,10 +30,26 @@ public sealed partial class PlayerManager
         EventManager.SetEvent_RotationPlayer(YRotatePlayer, add);
     }
 
-    public void SetUseConsumItem(bool isSlow, bool isXray)
+    /// <summary>The in-match items in use this turn; the turn's first released shot spends one of each.</summary>
+    private readonly List<int> m_inMatchItemsToSpend = new();
+
+    public IReadOnlyList<int> InMatchItemsToSpend => m_inMatchItemsToSpend;
+
+    public void SetUseConsumItem(bool isSlow, bool isXray, IEnumerable<int>? inMatchItemIDs = null)
     {
         m_isSlowItemUse = isSlow;
         m_isXRayItemUse = isXray;
+        m_inMatchItemsToSpend.Clear();
+        if (inMatchItemIDs is not null)
+            m_inMatchItemsToSpend.AddRange(inMatchItemIDs);
+    }
+
+    /// <summary>The server takes the items the shot used; the turn's later shots use them at no further cost.</summary>
+    private void SpendInMatchItems()
+    {
+        foreach (int itemID in m_inMatchItemsToSpend)
+            QELNetworkManager.Instance.SendNotifyUsedConsumableItemInfo(itemID);
+        m_inMatchItemsToSpend.Clear();
     }
 
     public void SetShotStep(ShotSteps step, bool isEvent)
@@ -49,6 +66,7 @@ public sealed partial class PlayerManager
                     SetSlowItem(true);
                 break;
             case ShotSteps.Shot:
+                SpendInMatchItems();
                 SetSlowItem(false);
                 SetShotInfo(m_MyCharacter);
                 animals.ClearXrayAnimal();

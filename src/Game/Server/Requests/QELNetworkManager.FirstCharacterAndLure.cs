@@ -5,14 +5,15 @@ using Game.Field.Lobby;
 using Game.Server.Account;
 using Game.Ui;
 using VARN.Engine.NetClient;
+using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
 using Step = Game.Core.CommonDefine.ClientTutorialStep;
 
 namespace Game.Server.Requests;
 
-// The first character choice and equipping a lure move the tutorial on; a refused request must not, or the
-// tutorial would skip a step the player never made.
+// The first character choice and equipping a lure move the tutorial on whatever the server answers: a refusal
+// cannot hold the player at the choice, so a server that refuses every choice still lets the tutorial go on.
 public sealed partial class QELNetworkManager
 {
     public void SendChooseDefaultCharacterReq(int selectCharID)
@@ -27,13 +28,13 @@ public sealed partial class QELNetworkManager
         CNetworkManager.Instance.SendProtocol(new CAttachAnimalReq { AnimalID = animalID });
     }
 
+    /// <summary>A refusal shows nothing and moves on as a success does, keeping the characters the player has.</summary>
     public void OnChooseDefaultCharacterAck(CChooseDefaultCharacterAck message)
     {
-        // A refusal leaves the choice open, so the player can choose again.
-        if (!Acknowledge(message.ErrorCode))
-            return;
+        LowerBlocker();
         var account = AccountManager.Instance;
-        account.RemoveCharacterInfo(message.RemovedCharacterID, message.RemovedCostumeIDs);
+        if (message.ErrorCode == EErrorCode.SUCCESS)
+            account.RemoveCharacterInfo(message.RemovedCharacterID, message.RemovedCostumeIDs);
         account.SetTutorialStep(Step.CharacterChoice, true);
         if (PhaseManager.Instance.CurrentPhase != CommonDefine.Phase.Main)
         {
@@ -44,16 +45,16 @@ public sealed partial class QELNetworkManager
         UIPopupPanelManager.Instance.MoveMainPanel(CommonDefine.MainStateTypes.Main);
     }
 
+    /// <summary>The tutorial's lure step is done by the attempt; a refusal then shows its notice and rebuilds nothing.</summary>
     public void OnAttachAnimalAck(CAttachAnimalAck message)
     {
-        if (!Acknowledge(message.ErrorCode))
-            return;
         var account = AccountManager.Instance;
         if (account.TutorialStep <= Step.Championship)
         {
             account.SetTutorialStep(Step.LureChange, true);
             UIPopupPanelManager.Instance.HideTutorial();
         }
-        LobbyManager.Instance.LoadingStageWait(CommonDefine.LoadStageWating.AttachAnimalLure);
+        if (Acknowledge(message.ErrorCode))
+            LobbyManager.Instance.LoadingStageWait(CommonDefine.LoadStageWating.AttachAnimalLure);
     }
 }

@@ -142,6 +142,7 @@ public sealed partial class QELNetworkManager
                 continue;
             if (account.IsMyPidCheck(entry.PID))
             {
+                RoundManager.Instance.SetMatchBoosters(entry.ConsumableItemIDsWithToggleOn);
                 var loadout = OwnMatchLoadout(mode, entry);
                 players.RegisterPlayer(account.PID, account.NickName, account.Level, account.Trophy, account.FacebookID,
                     account.CountryCode, loadout, CommonDefine.AITypes.None)?.IngameEquipLoad(null);

@@ -18,8 +18,6 @@ public class AcknowledgementTests : IDisposable
 
     public void Dispose() => m_game.Dispose();
 
-    public static TheoryData<string> Requests => new() { "first character", "lure equip", "push setting" };
-
     // Each request, sent, then answered with the given code through the real receive path.
     private void SendAndAnswer(string request, EErrorCode code)
     {
@@ -44,9 +42,21 @@ public class AcknowledgementTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The request, whether its refusal shows the error notice, and the tutorial step after it: the first character
+    /// choice moves on silently as a success does (the hub then completes the championship step, none running), a
+    /// lure equipped in the tutorial completes its step before the notice, the push setting changes nothing.
+    /// </summary>
+    public static TheoryData<string, bool, Step> Refusals => new()
+    {
+        { "first character", false, Step.Championship },
+        { "lure equip", true, Step.LureChange },
+        { "push setting", true, Step.SoloMode },
+    };
+
     [Theory]
-    [MemberData(nameof(Requests))]
-    public void ARefusedRequestShowsTheErrorNoticeLowersTheBlockerAndChangesNothing(string request)
+    [MemberData(nameof(Refusals))]
+    public void ARefusedRequestLowersTheBlockerAndOnlyTheTutorialsRequestsMoveItsStep(string request, bool isNotice, Step after)
     {
         AccountManager.Instance.SetTutorialStep(Step.SoloMode, false);
         PushManager.Instance.CurrentPushConfigLevel = EPushConfigLevel.PushOn;
@@ -54,15 +64,20 @@ public class AcknowledgementTests : IDisposable
         SendAndAnswer(request, EErrorCode.COMMON_NOT_ENOUGH_CASH);
 
         Assert.False(m_game.Popups.IsTouchDefenceOn);
+        Assert.Equal(after, AccountManager.Instance.TutorialStep);
+        Assert.Equal(EPushConfigLevel.PushOn, PushManager.Instance.CurrentPushConfigLevel);
+        Assert.Null(m_game.Popups.CurrentAlarm);
+        Assert.Equal(after != Step.SoloMode, m_game.Client.Sent.OfType<Vendrel.Protocol.C2GSProtocolData.CNotifyCompletedTutorialInfo>().Any());
         var notice = m_game.Notice;
+        if (!isNotice)
+        {
+            Assert.Null(notice);
+            return;
+        }
         Assert.NotNull(notice);
         Assert.Equal(NoticeType.ErrorCode, notice!.NoticeType);
         Assert.Equal("You do not have enough cash.", notice.BodyText);
         Assert.Equal(UIPopupLevel.Top, notice.PopupLevel);
-        Assert.Equal(Step.SoloMode, AccountManager.Instance.TutorialStep);
-        Assert.Equal(EPushConfigLevel.PushOn, PushManager.Instance.CurrentPushConfigLevel);
-        Assert.Null(m_game.Popups.CurrentAlarm);
-        Assert.Empty(m_game.Client.Sent.OfType<Vendrel.Protocol.C2GSProtocolData.CNotifyCompletedTutorialInfo>());
 
         RequestLayerGame.Press(notice.OkButton);
         Assert.Null(m_game.Notice);

@@ -88,7 +88,7 @@ public class EquipmentAnswerTests : IDisposable
     }
 
     [Fact]
-    public void ARefusedFirstCharacterChoiceKeepsTheChoiceOpen()
+    public void ARefusedFirstCharacterChoiceShowsNothingKeepsTheCharactersAndStillOpensTheLobby()
     {
         var account = m_run.Account;
         account.SetCharacterInfos(new List<CCharacterInfo?> { Records.Character(5001, attached: true) });
@@ -97,23 +97,30 @@ public class EquipmentAnswerTests : IDisposable
         m_run.Requests.SendChooseDefaultCharacterReq(5002);
         m_run.Answer(new CChooseDefaultCharacterAck { ErrorCode = EErrorCode.COMMON_NOT_ENOUGH_CASH, RemovedCharacterID = 5001 });
 
-        Assert.Equal(Step.SoloMode, account.TutorialStep);
-        Assert.Single(account.GetOwnedItems(CommonDefine.EquipTypes.Character)!);
-        Assert.Equal(CommonDefine.Phase.Title, PhaseManager.Instance.CurrentPhase);
-        Assert.Equal("You do not have enough cash.", m_run.Notice!.BodyText);
+        Assert.Equal(Step.Championship, account.TutorialStep);
+        Assert.Equal(5001, Assert.Single(account.GetOwnedItems(CommonDefine.EquipTypes.Character)!).ItemID);
+        Assert.Equal(CommonDefine.Phase.Main, PhaseManager.Instance.CurrentPhase);
+        Assert.Null(m_run.Notice);
+        Assert.False(m_run.Popups.IsTouchDefenceOn);
     }
 
-    [Fact]
-    public void EquippingALureDuringTheTutorialMovesItOnAndRebuildsTheLobby()
+    [Theory]
+    [InlineData(EErrorCode.SUCCESS, Step.Championship, Step.LureChange)]
+    [InlineData(EErrorCode.COMMON_NOT_ENOUGH_CASH, Step.Championship, Step.LureChange)]
+    [InlineData(EErrorCode.SUCCESS, Step.SoloMode2, Step.SoloMode2)]
+    [InlineData(EErrorCode.COMMON_NOT_ENOUGH_CASH, Step.SoloMode2, Step.SoloMode2)]
+    public void EquippingALureMovesTheTutorialOnWhateverTheAnswerAndOnlyASuccessRebuildsTheLobby(EErrorCode code, Step before, Step after)
     {
-        m_run.Account.SetTutorialStep(Step.Championship, false);
+        m_run.Account.SetTutorialStep(before, false);
 
         m_run.Requests.SendAttachAnimalReq(12);
-        m_run.Answer(new CAttachAnimalAck { AnimalID = 12 });
+        m_run.Answer(new CAttachAnimalAck { ErrorCode = code, AnimalID = 12 });
 
-        Assert.Equal(Step.LureChange, m_run.Account.TutorialStep);
-        Assert.Contains("HideTutorial()", m_run.Popups.ScreenRefreshes);
-        Assert.Equal(CommonDefine.LoadStageWating.AttachAnimalLure, LobbyManager.Instance.LastLoadingStageWait);
+        Assert.Equal(after, m_run.Account.TutorialStep);
+        Assert.Equal(before != after, m_run.Popups.ScreenRefreshes.Contains("HideTutorial()"));
+        bool isRebuilt = LobbyManager.Instance.LastLoadingStageWait == CommonDefine.LoadStageWating.AttachAnimalLure;
+        Assert.Equal(code == EErrorCode.SUCCESS, isRebuilt);
+        Assert.Equal(code == EErrorCode.SUCCESS ? null : "You do not have enough cash.", m_run.Notice?.BodyText);
     }
 
     [Theory]

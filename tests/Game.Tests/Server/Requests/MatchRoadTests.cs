@@ -50,6 +50,32 @@ public class MatchRoadTests : IDisposable
         AttachedCharacterInfo = Records.Character(5001),
     };
 
+    /// <summary>The in-match items the turn's strip put in use go with its first released shot, one of each; later shots spend nothing.</summary>
+    [Fact]
+    public void A_turns_first_shot_spends_one_of_each_in_match_item_in_use_and_its_later_shots_none()
+    {
+        var players = PlayerManager.Instance;
+        void Shoot()
+        {
+            players.SetShotStep(CommonDefine.ShotSteps.Ready, true);
+            players.SetShotStep(CommonDefine.ShotSteps.Shot, true);
+            players.SetShotStep(CommonDefine.ShotSteps.None, true);
+        }
+        int[] Spent() => m_run.Client.Sent.OfType<CNotifyUsedConsumableItemInfo>().Select(m => m.ItemID).ToArray();
+
+        players.SetUseConsumItem(isSlow: true, isXray: true, new[] { 7004, 7005 });
+        Shoot();
+        Shoot();
+        Assert.Equal(new[] { 7004, 7005 }, Spent());
+
+        // The next turn names its items again; a turn with none spends nothing.
+        players.SetUseConsumItem(isSlow: false, isXray: true, new[] { 7004 });
+        Shoot();
+        players.SetUseConsumItem(isSlow: false, isXray: false);
+        Shoot();
+        Assert.Equal(new[] { 7004, 7005, 7004 }, Spent());
+    }
+
     private static CFieldPlayerInfo Opponent(long pid) => new()
     {
         PID = pid,

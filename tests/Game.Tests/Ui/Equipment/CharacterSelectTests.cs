@@ -16,7 +16,8 @@ namespace Game.Tests.Ui.Equipment;
 
 /// <summary>
 /// The first-character choice in the lobby's tutorial: the configured candidates on the preview, a row's click, the
-/// confirmation and the request, the server's refusal leaving the choice open, and the back key doing nothing.
+/// confirmation and the request, the answer opening the hub whether the server took the choice or refused it, and
+/// the back key doing nothing.
 /// </summary>
 [Collection(GameState.Name)]
 public class CharacterSelectTests : IDisposable
@@ -114,8 +115,11 @@ public class CharacterSelectTests : IDisposable
         Assert.Equal(5002, m_run.Requests.Sent<CChooseDefaultCharacterReq>()!.CharacterID);
     }
 
-    [Fact]
-    public void ARefusedChoiceShowsItsErrorAndLeavesTheChoiceOpenForAnotherTryWhichThenOpensTheHub()
+    /// <summary>A refusal shows nothing and moves on as a taken choice does; only a taken one drops the tutorial character.</summary>
+    [Theory]
+    [InlineData(EErrorCode.SUCCESS, 0)]
+    [InlineData(EErrorCode.CHARACTER_IS_NOT_DEFAULT_CHARACTER, 1)]
+    public void TheAnswerClosesTheChoiceAndOpensTheHubWhetherTheServerTookTheChoiceOrNot(EErrorCode code, int charactersLeft)
     {
         var choice = Open();
         Row(5002).OnClickFunction();
@@ -123,30 +127,19 @@ public class CharacterSelectTests : IDisposable
         m_run.Step(2);
         m_run.Requests.ConfirmNotice();
         m_run.Step(2);
+        Assert.Equal(5002, m_run.Requests.Sent<CChooseDefaultCharacterReq>()!.CharacterID);
 
-        m_run.Answer(new CChooseDefaultCharacterAck { ErrorCode = EErrorCode.CHARACTER_IS_NOT_DEFAULT_CHARACTER, CharacterID = 5002 });
-        m_run.Step(2);
-        Assert.True(choice.SceneObject.ActiveSelf, "the choice stays open");
-        Assert.Equal(NoticeType.ErrorCode, m_run.Requests.Notice!.NoticeType);
-        Assert.Equal(Step.SoloMode, m_run.Account.TutorialStep);
-        RequestLayerGame.Press(m_run.Requests.Notice.OkButton);
-        m_run.Step(2);
+        m_run.Answer(new CChooseDefaultCharacterAck { ErrorCode = code, CharacterID = 5002, RemovedCharacterID = 5001 });
+        m_run.Step(30);
 
-        Row(5001).OnClickFunction();
-        RequestLayerGame.Press(choice.m_btnSelect);
-        m_run.Step(2);
-        m_run.Requests.ConfirmNotice();
-        m_run.Step(2);
-        Assert.Equal(5001, m_run.Requests.Sent<CChooseDefaultCharacterReq>()!.CharacterID);
-        m_run.Answer(new CChooseDefaultCharacterAck { CharacterID = 5001 });
-        m_run.Step(3);
-
+        Assert.Null(m_run.Requests.Notice);
         Assert.False(choice.SceneObject.ActiveSelf);
         // The choice completes its step; the hub then finds no championship running and completes that step too, and
         // the lure change, whose example lure the player does not own.
         Assert.Equal(Step.LureChange, m_run.Account.TutorialStep);
         Assert.True(m_run.Hub.IsMainActive);
         Assert.Empty(CostumeManager.Instance.KeptPlayers);
+        Assert.Equal(charactersLeft, m_run.Account.GetOwnedItems(CommonDefine.EquipTypes.Character)?.Count ?? 0);
     }
 
     [Theory]

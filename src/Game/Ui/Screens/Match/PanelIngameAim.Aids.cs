@@ -76,6 +76,7 @@ public abstract partial class PanelIngameAim
             return;
         }
         bool any = false, radar = false, slow = false, xray = false;
+        var inMatch = new List<int>();
         foreach (var slot in m_listCounsumItems)
         {
             var item = items.FirstOrDefault(i => i.EffectType == slot.m_EffectType);
@@ -87,9 +88,11 @@ public abstract partial class PanelIngameAim
             radar |= item.EffectType == EConsumableItemEffectType.Rader;
             slow |= item.EffectType == EConsumableItemEffectType.AnimalSpeedDecrease;
             xray |= item.EffectType == EConsumableItemEffectType.InfraredRay;
+            if (item.ItemType == CommonDefine.ConsumeItemType.InGame)
+                inMatch.Add(item.ItemID);
         }
         SetVisibleBooster(any, radar);
-        PlayerManager.Instance.SetUseConsumItem(slow, xray);
+        PlayerManager.Instance.SetUseConsumItem(slow, xray, inMatch);
     }
 
     /// <summary>The boosters switched on for this round: a solo hunt's are the archer's, which the match loadout kept.</summary>
