@@ -232,6 +232,21 @@ public class LobbyHubTests : IDisposable
     }
 
     [Fact]
+    public void ABoostersOwnIconTakesThePlaceOfItsKindsPicture()
+    {
+        Boosters((7001, 3, false));
+        m_run.OpenLobby();
+        m_run.Step(5);
+        var button = Hub.m_ConsumItem!.m_listBoosterItems.Single(b => b.ConsumItemID == 7001);
+        var icon = Assert.Single(button.m_texIcons);
+        Assert.True(icon.SceneObject.ActiveInHierarchy && icon.Texture is not null, "the item's icon arrived");
+        var pictures = button.SceneObject.GetComponentsInChildren<Runtime.Ui.Widget>()
+            .Where(w => w is Runtime.Ui.Widgets.TextureWidget { Texture: not null } or Runtime.Ui.Widgets.Sprite { CurrentFrame: not null })
+            .Select(w => w.SceneObject.Name);
+        Assert.Equal([icon.SceneObject.Name], pictures);
+    }
+
+    [Fact]
     public void WhileTheBoosterStepIsStillToDoTheStripHides()
     {
         // Below the compete level the hub guides no step yet, and the boosters wait for their own step.
