@@ -13,7 +13,7 @@ namespace Window.Tests;
 /// <summary>
 /// Chests in the window against the local server in-process, on the real clock: the server grants a ready silver
 /// chest and two locked ones; the player starts an unlock, opens the ready chest, taps through its cards, takes the
-/// grid's OK and watches the rewards fly to the top bar. Saves chest-slots.png, chest-open.png and flyto.png.
+/// grid's OK and watches the rewards fly to the top bar. Saves chest-slots.png, chest-ready.png, chest-open.png and flyto.png.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public class ChestWindowTests
@@ -40,6 +40,8 @@ public class ChestWindowTests
         var screen = prefabs.panelPopupChestOpenDirect!;
         Tap(host, window, RectOf(slots[0].ScreenPosition));
         StepUntil(host, () => screen.SceneObject.ActiveSelf && screen.IsTapHintShown, "the chest opening");
+        RunFor(host, TimeSpan.FromSeconds(0.4));
+        WindowFrames.Save(host, "chest-ready.png");
         Tap(host, window, new Vector2(640, 360));
         // Caught mid-reveal: the first card grows out of the chest.
         RunFor(host, TimeSpan.FromSeconds(0.25));

@@ -67,6 +67,22 @@ public class ChestRevealTests : IDisposable
     }
 
     [Fact]
+    public void TheChestStandsInTheMiddleOfTheScreenUntilTheFirstCardShowsBesideIt()
+    {
+        var screen = Open((EItemType.Coin, 0, 150), (EItemType.Cash, 0, 5));
+        Runtime.Ui.UiScreen.LayOutNow();
+        var chest = screen.Transform.Find("Chest")!.SceneObject.GetComponent<Runtime.Ui.Widget>()!;
+        var backdrop = screen.Transform.Find("Backdrop")!.SceneObject.GetComponent<Runtime.Ui.Widget>()!;
+        Assert.Equal(backdrop.Rect.Centre.X, chest.Rect.Centre.X, 1f);
+
+        screen.OnTap();
+        m_run.Step(2);
+        Runtime.Ui.UiScreen.LayOutNow();
+        var card = screen.m_OpenCardDetailInfo!.SceneObject.GetComponent<Runtime.Ui.Widget>()!;
+        Assert.True(chest.Rect.X + chest.Rect.Width <= card.Rect.X, $"the chest {chest.Rect} stands clear of the card {card.Rect}");
+    }
+
+    [Fact]
     public void ATapDuringTheClipOnlyEndsItAndTheNextCardStillNeedsItsOwnTap()
     {
         var screen = Open((EItemType.Coin, 0, 150), (EItemType.Cash, 0, 5));

@@ -39,6 +39,7 @@ public sealed class UIConsumItemInfo : MonoBehaviourObject
     public string m_AssetID = string.Empty;
     public bool m_isInit;
     public CommonDefine.ConsumeItemType m_ConsumeItemType;
+    private SceneObject? _standIn;
 
     public int ConsumItemID => m_RefData?.ID ?? 0;
     public bool isToggle => m_isToggle;
@@ -62,7 +63,7 @@ public sealed class UIConsumItemInfo : MonoBehaviourObject
         tag.CornerRadius = 8;
         tag.Depth = UiTheme.ContentDepth + 3;
         UiFactory.Text(tag.Transform, "On", "ON", UiTheme.CaptionSize - 4, UiTheme.TextOnPrimary, FontWeight.Bold).Depth = UiTheme.ContentDepth + 4;
-        UiFactory.Icon(back.Transform, "Icon", icon, size.X * 0.58f).Place(UiAnchor.Top, new Vector2(0, 8), new Vector2(size.X * 0.58f));
+        button._standIn = UiFactory.Icon(back.Transform, "Icon", icon, size.X * 0.58f).Place(UiAnchor.Top, new Vector2(0, 8), new Vector2(size.X * 0.58f)).SceneObject;
         var texture = UiFactory.Add<TextureWidget>(back.Transform, "Texture").Place(UiAnchor.Top, new Vector2(0, 8), new Vector2(size.X * 0.58f));
         texture.Depth = UiTheme.ContentDepth + 2;
         texture.SceneObject.SetActive(false);
@@ -128,6 +129,8 @@ public sealed class UIConsumItemInfo : MonoBehaviourObject
             icon.Texture = texture;
             icon.SceneObject.SetActive(true);
         }
+        if (m_texIcons.Count > 0)
+            GameObjectUtility.SafeSetActive(_standIn, false);
     }
 
     // Pressing a switched-off booster explains it; switching needs an owned booster, and in a match only the hunt itself.

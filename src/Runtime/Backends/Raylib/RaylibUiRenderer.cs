@@ -531,8 +531,12 @@ internal sealed unsafe class RaylibUiRenderer : IDisposable
 
         _pie[count++] = Edge(end, halfW, halfH);
         bool textured = _gpu.TryTexture(command.Texture, out Texture2D texture);
-        Rlgl.SetTexture(textured ? texture.Id : Rlgl.GetTextureIdDefault());
+        uint textureId = textured ? texture.Id : Rlgl.GetTextureIdDefault();
+        // A change of draw mode starts a batch entry on the library's blank texture, and a change of texture starts
+        // one in quads: the texture is set on both sides of the mode so the entry ends up as textured triangles.
+        Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(textureId);
         Color tint = command.Colour.ToRay();
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (int i = 0; i + 1 < count; i++)

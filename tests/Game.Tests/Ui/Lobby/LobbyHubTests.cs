@@ -203,6 +203,49 @@ public class LobbyHubTests : IDisposable
         Assert.True(owned.isToggle);
     }
 
+    [Theory]
+    [InlineData("booster")]
+    [InlineData("chest")]
+    public void AHubTooltipDrawsItsWordsOverItsBubble(string shown)
+    {
+        Boosters((7001, 3, false));
+        m_run.OpenLobby();
+        Runtime.Scene.SceneObject tip;
+        if (shown == "booster")
+        {
+            Hub.m_ConsumItem!.m_listBoosterItems.Single(b => b.ConsumItemID == 7001).SceneObject.GetComponent<Runtime.Ui.Widgets.Button>()!.Click();
+            tip = Hub.m_ToolTipConsumItem!.SceneObject;
+        }
+        else
+        {
+            Hub.m_liseVictoryChest[3].SceneObject.GetComponent<Runtime.Ui.Widgets.Button>()!.Click();
+            tip = Hub.m_ToolTip!.SceneObject;
+        }
+        m_run.Step();
+
+        var order = Runtime.Ui.UiScreen.DrawOrder().Select(o => o.Widget).ToList();
+        int bubble = order.FindIndex(w => ReferenceEquals(w.SceneObject, tip));
+        var words = tip.GetComponentsInChildren<Runtime.Ui.Widgets.Label>().Where(l => !string.IsNullOrEmpty(l.Text)).ToList();
+        Assert.True(bubble >= 0, "the tooltip is drawn");
+        Assert.NotEmpty(words);
+        Assert.All(words, label => Assert.True(order.IndexOf(label) > bubble, $"\"{label.Text}\" is drawn under its bubble"));
+    }
+
+    [Fact]
+    public void ABoostersOwnIconTakesThePlaceOfItsKindsPicture()
+    {
+        Boosters((7001, 3, false));
+        m_run.OpenLobby();
+        m_run.Step(5);
+        var button = Hub.m_ConsumItem!.m_listBoosterItems.Single(b => b.ConsumItemID == 7001);
+        var icon = Assert.Single(button.m_texIcons);
+        Assert.True(icon.SceneObject.ActiveInHierarchy && icon.Texture is not null, "the item's icon arrived");
+        var pictures = button.SceneObject.GetComponentsInChildren<Runtime.Ui.Widget>()
+            .Where(w => w is Runtime.Ui.Widgets.TextureWidget { Texture: not null } or Runtime.Ui.Widgets.Sprite { CurrentFrame: not null })
+            .Select(w => w.SceneObject.Name);
+        Assert.Equal([icon.SceneObject.Name], pictures);
+    }
+
     [Fact]
     public void WhileTheBoosterStepIsStillToDoTheStripHides()
     {

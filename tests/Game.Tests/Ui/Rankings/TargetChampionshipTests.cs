@@ -72,6 +72,8 @@ public class TargetChampionshipTests : IDisposable
         },
     };
 
+    private static Runtime.Rendering.ScreenRect Rect(Runtime.Scene.Transform of) => of.SceneObject.GetComponent<Runtime.Ui.Widget>()!.Rect;
+
     private PanelPopupTargetChampionShip Open(CSearchRankingRecordAck? answer)
     {
         RankingManager.Instance.ClearRankRefreshTime();
@@ -215,6 +217,17 @@ public class TargetChampionshipTests : IDisposable
         Assert.True(overlay.SceneObject.ActiveSelf);
         Assert.Equal(CommonDefine.TutorialSubStep.TargetChampionship, overlay.TutorialStep);
         Assert.Same(board.m_btnAnimal!.SceneObject, overlay.Target);
+
+        // Its words stand on the board, and its arrow rests above the animal, pointing down at it.
+        Runtime.Ui.UiScreen.LayOutNow();
+        Assert.Equal(4, overlay.ShownLabel);
+        var window = Rect(board.Transform.Find("Window")!);
+        var bubble = Rect(overlay.Transform.Find("LabelType4")!.Find("Box")!);
+        Assert.True(bubble.X >= window.X && bubble.Y >= window.Y && bubble.Right <= window.Right && bubble.Bottom <= window.Bottom, $"the guide's words {bubble} stand on the board {window}");
+        var animal = board.m_btnAnimal.SceneObject.GetComponent<Runtime.Ui.Widget>()!.Rect;
+        var arrow = Rect(overlay.m_objArrow!.Transform);
+        Assert.InRange(arrow.Centre.X, animal.X, animal.Right);
+        Assert.True(arrow.Bottom <= animal.Y, $"the arrow {arrow} rests above the animal {animal}");
 
         board.m_btnAnimal.Click();
         m_run.Step(30);

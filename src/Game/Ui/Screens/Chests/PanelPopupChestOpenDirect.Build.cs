@@ -16,6 +16,9 @@ namespace Game.Ui.Screens.Chests;
 public sealed partial class PanelPopupChestOpenDirect
 {
     public const float GridCardScale = 0.8f;
+    // The chest stands in the middle on its own, and moves aside for the first card revealed.
+    private static readonly Vector2 ChestAlone = new(0, 20);
+    private static readonly Vector2 ChestBeside = new(-300, 20);
     private const int GridPerLine = 4;
 
     public static PanelPopupChestOpenDirect Build()
@@ -42,7 +45,7 @@ public sealed partial class PanelPopupChestOpenDirect
         division.SceneObject.SetActive(false);
 
         // Middle: the chest (a picture from its icons, the built-in chest until they come) and the card revealed.
-        var chest = UiFactory.Add<Widget>(root, "Chest").Place(UiAnchor.Centre, new Vector2(-300, 20), new Vector2(260));
+        var chest = UiFactory.Add<Widget>(root, "Chest").Place(UiAnchor.Centre, ChestAlone, new Vector2(260));
         screen.m_objChest = chest.SceneObject;
         UiFactory.Icon(chest.Transform, "Fallback", GameIcons.ChestOpen, 220).Depth = UiTheme.ContentDepth;
         screen.m_texChestBack = ChestLayer(chest.Transform, "Back", 1);

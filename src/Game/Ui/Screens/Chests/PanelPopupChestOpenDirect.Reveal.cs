@@ -16,6 +16,7 @@ public sealed partial class PanelPopupChestOpenDirect
 {
     private IEnumerator Opening()
     {
+        PlaceChest(ChestAlone);
         GameObjectUtility.SafeSetActive(m_objChest, true);
         AudioManager.Instance.PlaySound(CommonDefine.UISoundType.BagAppear, false);
         while (IsInOrOutAnimationPlaying)
@@ -52,6 +53,7 @@ public sealed partial class PanelPopupChestOpenDirect
             m_isOpenCardSkip = false;
             GameObjectUtility.SafeSetActive(m_objTap, false);
             bool wasDefault = card.IsDefault;
+            PlaceChest(ChestBeside);
             m_OpenCardDetailInfo.SetOpenCardInfo(card.RewardInfo, true, length, false, false, false);
             m_OpenCardDetailInfo.SetItemTexture(card.ItemType, TextureOf(card));
             yield return null;
@@ -92,6 +94,12 @@ public sealed partial class PanelPopupChestOpenDirect
         yield return new WaitSeconds(m_AllCardOpenWatingTime);
         m_revealRoutine = null;
         OpenAllCard();
+    }
+
+    private void PlaceChest(System.Numerics.Vector2 at)
+    {
+        if (m_objChest?.GetComponent<Widget>() is { } chest)
+            chest.Position = at;
     }
 
     // The real icon replaces the built-in default once, when it comes during the reveal.

@@ -201,6 +201,7 @@ public sealed partial class PanelMainLobby
         m_ToolTip = chestTip.SceneObject.AddComponent<UIToolTipButton>();
         m_ToolTip.m_TargerLabel = UiFactory.Text(chestTip.Transform, "Text", "", UiTheme.CaptionSize, UiTheme.TextPrimary).Stretch(UiTheme.SpaceM, 4, UiTheme.SpaceM, 4);
         m_ToolTip.m_TargerLabel.Overflow = TextOverflow.Shrink;
+        OverBubble(m_ToolTip.m_TargerLabel, chestTip);
         m_ToolTip.Init();
 
         var itemTip = Bubble(hub, "ItemToolTip", UiAnchor.TopLeft, new Vector2(UiTheme.SpaceL + 300 + UiTheme.SpaceM, 132), new Vector2(340, 96));
@@ -209,8 +210,13 @@ public sealed partial class PanelMainLobby
             UiTheme.LabelSize, UiTheme.Accent, FontWeight.Bold);
         m_ToolTipConsumItem.m_labelMsg = UiFactory.Text(itemTip.Transform, "Message", "", UiTheme.CaptionSize, UiTheme.TextPrimary, alignment: TextAnchor.TopLeft)
             .Stretch(UiTheme.SpaceM, 38, UiTheme.SpaceM, 6);
+        OverBubble(m_ToolTipConsumItem.m_labelTitle, itemTip);
+        OverBubble(m_ToolTipConsumItem.m_labelMsg, itemTip);
         itemTip.SceneObject.SetActive(false);
     }
+
+    // The bubble is lifted over the hub's contents; its words must be lifted over the bubble.
+    private static void OverBubble(Label label, Sprite bubble) => label.Depth = bubble.Depth + 1;
 
     private static Sprite Bubble(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {

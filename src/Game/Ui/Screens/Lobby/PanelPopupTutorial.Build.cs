@@ -10,11 +10,10 @@ using Runtime.Ui.Widgets;
 namespace Game.Ui.Screens.Lobby;
 
 // The overlay's template: four dimming bands around the hole, the hole's frame, the arrow, the notice along the
-// top, seven labels around the screen, the championship notice and the booster notice with its button.
+// top, six labels around the screen, the championship notice and the booster notice with its button.
 public sealed partial class PanelPopupTutorial
 {
     private const float BubbleWidth = 560f;
-    private const float LeftMarginBubble = 180f;
 
     private Sprite? m_dimTop, m_dimBottom, m_dimLeft, m_dimRight, m_frame;
     private Widget? m_arrowWidget;
@@ -59,21 +58,21 @@ public sealed partial class PanelPopupTutorial
         screen.m_objNoti = notice.SceneObject;
         screen.m_labelNoti = noticeText;
 
-        // Label places: 1 above the bottom menu, 2 left of the middle, 3 over the chest row, 4 the middle, 5 over the
-        // hub's play buttons, 6 right of the middle, 7 narrow in the left margin beside a full-width window.
+        // Label places: 1 above the bottom menu, 2 left of the middle, 3 over the chest row, 4 just below the middle
+        // (under the target championship's animal and above the animal book's buttons), 5 over the hub's play
+        // buttons, 6 right of the middle.
         (Vector2 Anchor, Vector2 Position)[] places =
         [
             (UiAnchor.Bottom, new Vector2(0, -300)),
             (UiAnchor.Left, new Vector2(300, 40)),
             (UiAnchor.Bottom, new Vector2(-120, -340)),
-            (UiAnchor.Centre, new Vector2(0, 0)),
+            (UiAnchor.Centre, new Vector2(0, 72)),
             (UiAnchor.BottomRight, new Vector2(-200, -372)),
             (UiAnchor.Right, new Vector2(-300, 40)),
-            (UiAnchor.Left, new Vector2(UiTheme.SpaceS, 100)),
         ];
         for (int i = 0; i < places.Length; i++)
         {
-            var label = Bubble(root, "LabelType" + (i + 1), places[i].Anchor, places[i].Position, out var text, i == 6 ? LeftMarginBubble : BubbleWidth);
+            var label = Bubble(root, "LabelType" + (i + 1), places[i].Anchor, places[i].Position, out var text);
             screen.m_objLabelTypes.Add(label);
             screen.m_labelTypes.Add(text);
         }
