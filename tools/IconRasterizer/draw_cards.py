@@ -1,5 +1,5 @@
 #!/usr/bin/env python3
-"""Draws the rarity backgrounds of the lure, bow and character cards, rasterised to PNG.
+"""Draws the rarity backgrounds of the lure cards, rasterised to PNG.
 
 Run by hand, never by the build: the PNGs and their README are committed.
 
@@ -14,9 +14,9 @@ a picture as "UI/Card/TextureCard<rarity>" (the rarity's enumerator name); the r
 """
 
 import argparse
-import subprocess
-import sys
 from pathlib import Path
+
+from shapes_to_png import write_pictures
 
 REPO = Path(__file__).resolve().parent.parent.parent
 
@@ -70,23 +70,13 @@ def main() -> None:
     parser.add_argument("--width", type=int, default=460)
     parser.add_argument("--out", type=Path, default=REPO / "assets" / "builtin" / "cards")
     args = parser.parse_args()
-    args.out.mkdir(parents=True, exist_ok=True)
-    names = {f"TextureCard{rarity}" for rarity in RARITIES}
-    for rarity, (colour, stripes) in RARITIES.items():
-        result = subprocess.run(["rsvg-convert", "--format=png", "--output", str(args.out / f"TextureCard{rarity}.png")],
-                                input=svg(card(colour, stripes), args.width).encode("utf-8"), capture_output=True)
-        if result.returncode != 0:
-            sys.exit(f"rsvg-convert failed for {rarity}: {result.stderr.decode(errors='replace')}")
-    for stale in args.out.glob("*.png"):
-        if stale.stem not in names:
-            stale.unlink()
     lines = ["# Built-in card backgrounds", "",
              f"{args.width}x{round(args.width * BOX_H / BOX_W)} PNG, drawn by `tools/IconRasterizer/draw_cards.py` (run by hand; this file is",
              "written by it) from plain shapes in the rarity colours of the game: the project's own drawings, under the",
-             "project's licence. The game loads them as `UI/Card/TextureCard<rarity>` behind lure, bow and character cards.", "",
+             "project's licence. The game loads them as `UI/Card/TextureCard<rarity>` behind the lure cards.", "",
              "| File | Rarity | Colour |", "|---|---|---|"]
     lines += [f"| `TextureCard{rarity}.png` | {rarity} | `{colour}` |" for rarity, (colour, _) in RARITIES.items()]
-    (args.out / "README.md").write_text("\n".join(lines) + "\n", encoding="utf-8")
+    write_pictures(args.out, {f"TextureCard{rarity}": svg(card(colour, stripes), args.width) for rarity, (colour, stripes) in RARITIES.items()}, lines)
     print(f"{len(RARITIES)} card backgrounds written to {args.out}")
 
 
