@@ -13,9 +13,9 @@ without a file here shows the default flag.
 """
 
 import argparse
-import subprocess
-import sys
 from pathlib import Path
+
+from shapes_to_png import write_pictures
 
 REPO = Path(__file__).resolve().parent.parent.parent
 
@@ -120,22 +120,13 @@ def main() -> None:
     parser.add_argument("--width", type=int, default=120)
     parser.add_argument("--out", type=Path, default=REPO / "assets" / "builtin" / "flags")
     args = parser.parse_args()
-    args.out.mkdir(parents=True, exist_ok=True)
-    for code, (_, draw) in FLAGS.items():
-        result = subprocess.run(["rsvg-convert", "--format=png", "--output", str(args.out / f"{code}.png")],
-                                input=svg(draw(), args.width).encode("utf-8"), capture_output=True)
-        if result.returncode != 0:
-            sys.exit(f"rsvg-convert failed for {code}: {result.stderr.decode(errors='replace')}")
-    for stale in args.out.glob("*.png"):
-        if stale.stem not in FLAGS:
-            stale.unlink()
     lines = ["# Built-in flags", "",
              f"{args.width}x{args.width * 2 // 3} PNG, drawn by `tools/IconRasterizer/draw_flags.py` (run by hand; this file is written by",
              "it) from plain shapes: the project's own simplified drawings (3:2, fine detail such as coats of arms left out),",
              "under the project's licence. The game loads them as `Flag/<code>`.", "",
              "| File | Country |", "|---|---|"]
     lines += [f"| `{code}.png` | {name} |" for code, (name, _) in FLAGS.items()]
-    (args.out / "README.md").write_text("\n".join(lines) + "\n", encoding="utf-8")
+    write_pictures(args.out, {code: svg(draw(), args.width) for code, (_, draw) in FLAGS.items()}, lines)
     print(f"{len(FLAGS)} flags written to {args.out}")
 
 

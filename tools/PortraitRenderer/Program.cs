@@ -44,6 +44,7 @@ public static class Program
         foreach ((string icon, string name) in s_hunters)
         {
             Model model = Runtime.Assets.Models.GlbReader.LoadFile(Path.Combine(args[0], "models", "characters", name + ".glb"));
+            MendMirrorSeams(model);
             SceneObject hunter = model.Instantiate();
             var player = hunter.AddComponent<LegacyAnimation>();
             AnimationClip clip = model.FindClip("idle_relax") ?? model.Clips[0];
@@ -72,5 +73,42 @@ public static class Program
         }
 
         return 0;
+    }
+
+    /// <summary>The texels a vertex on the mirror plane reads from the texture's edge it is mirrored about.</summary>
+    public const float SeamInset = 1.5f;
+
+    /// <summary>
+    /// A face is one half of its texture mirrored about the model's middle: the vertices down the middle read the
+    /// texture's edge column, which the source paints darker than the skin beside it, and as model textures repeat,
+    /// filtering there also takes in the far edge (the hair). Both draw a line down the face. Such vertices read
+    /// <see cref="SeamInset"/> texels in from the edge instead; returns how many were moved.
+    /// </summary>
+    public static int MendMirrorSeams(Model model)
+    {
+        int moved = 0;
+        foreach (var node in model.Nodes)
+        {
+            foreach (var (mesh, material) in node.Parts)
+            {
+                if (mesh.Uvs is not { } uvs || model.Materials[material].Texture is not { Width: > 0 } texture)
+                    continue;
+                float texel = 1f / texture.Width;
+                for (int i = 0; i < uvs.Length; i++)
+                {
+                    if (MathF.Abs(mesh.Positions[i].X) > 1e-3f)
+                        continue;
+                    float u = uvs[i].X;
+                    float inset = u < texel ? SeamInset * texel : u > 1 - texel ? 1 - SeamInset * texel : u;
+                    if (inset != u)
+                    {
+                        uvs[i] = new Vector2(inset, uvs[i].Y);
+                        moved++;
+                    }
+                }
+            }
+        }
+
+        return moved;
     }
 }

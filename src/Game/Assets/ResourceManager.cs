@@ -15,6 +15,8 @@ public static partial class ResourceManager
     internal static readonly Dictionary<string, AssetbundleInfos> m_AssetBundleLoadObject = new(StringComparer.Ordinal);
     internal static readonly Dictionary<string, AssetbundleInfos> m_VolatileAssetBundleLoadObject = new(StringComparer.Ordinal);
 
+    /// <summary>The folder of the loaders' built-in defaults, the pictures and models that stand in for a missing asset.</summary>
+    public const string DefaultObjectFolder = "DefaultObject/";
     public const string DefaultBow = "DefaultObject/Bow/defaultBow";
     public const string DefaultArrow = "DefaultObject/Bow/defaultArrow";
     public const string DefaultCharacter = "Character/Prefab/DefaultCharacter";

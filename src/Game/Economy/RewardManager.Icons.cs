@@ -70,9 +70,11 @@ public sealed partial class RewardManager
         _ => RewardIcons.IconSet.Reward,
     };
 
-    // A real picture goes through; a default (or nothing) gives way to the built-in picture of the icon.
+    // A real picture goes through; a default (or nothing) gives way to the built-in picture of the icon. The loader
+    // answers a picture no bundle has with its built-in default reported as real: that too is a default.
     private static void Deliver(RewardIcons.IconSet set, AssetCallback callback, bool isDefault, string name, AssetEnum kind, object? asset)
     {
+        isDefault |= asset is Texture { Name: var path } && path.StartsWith(ResourceManager.DefaultObjectFolder, StringComparison.Ordinal);
         if (!isDefault && asset is Texture)
         {
             callback(false, name, kind, asset);

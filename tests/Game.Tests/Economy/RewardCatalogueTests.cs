@@ -113,6 +113,20 @@ public sealed class RewardCatalogueTests : SampleDataManager, IDisposable
         Assert.Equal((picture, isDefault), RewardIcons.Resolve(RewardManager.SetOf(type), iconID));
 
     [Fact]
+    public void Each_bow_kind_keeps_a_picture_of_its_own_after_the_loader_answers_with_its_default()
+    {
+        LoadSample();
+        var kept = new Dictionary<string, string?>();
+        foreach (var row in VARN.ReferenceTable.CReferenceManager.Instance.GetRefBows().Values)
+            RewardManager.Instance.GetRewardIcon(EItemType.BowCard, row.IconID, (_, n, _, o) => kept[n] = (o as Runtime.Rendering.Texture)?.Name);
+        // No bundle has the icons: the loader's last answer is its built-in default, reported as real.
+        m_game.Step(30);
+
+        Assert.Equal(VARN.ReferenceTable.CReferenceManager.Instance.GetRefBows().Count, kept.Count);
+        Assert.All(kept, icon => Assert.Equal($"icons/{icon.Key}.png", icon.Value));
+    }
+
+    [Fact]
     public void Animal_and_bow_icons_report_their_loader_kind()
     {
         var kinds = new List<AssetEnum>();

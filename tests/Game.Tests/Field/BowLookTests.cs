@@ -39,5 +39,24 @@ public class BowLookTests
         }
     }
 
+    [Fact]
+    public void EveryBowKindStandsOnTheShowcaseWithItsBroadFaceToTheCamera()
+    {
+        foreach (var row in Game.Tests.Data.SampleTables.Load().GetRefBows().Values)
+        {
+            string template = File.ReadAllText(Path.Combine(s_weapons, row.AssetID + ".template.json"));
+            var pose = JsonDocument.Parse(template).RootElement.GetProperty("components").EnumerateArray()
+                .Where(c => c.GetProperty("type").GetString() == "ShowcasePose")
+                .Select(c => c.GetProperty("data").GetProperty("m_Rotation").GetString()).SingleOrDefault();
+            var turn = Runtime.Assets.Components.ValueText.TryVector3(pose, out var degrees) ? Runtime.Maths.Rotations.Euler(degrees) : System.Numerics.Quaternion.Identity;
+            var size = Load(ModelOf(row.AssetID!)).Bounds.Size;
+            var thinnest = size.X <= size.Y && size.X <= size.Z ? System.Numerics.Vector3.UnitX : size.Y <= size.Z ? System.Numerics.Vector3.UnitY : System.Numerics.Vector3.UnitZ;
+            // The showcase camera looks along +Z at the spot, which spins about its upright: the thinnest side lies
+            // along the view, so the spin starts on the weapon's face and sweeps past it every half turn.
+            float facing = MathF.Abs(System.Numerics.Vector3.Transform(thinnest, turn).Z);
+            Assert.True(facing > 0.99f, $"{row.AssetID} ({pose ?? "no showcase pose"}) shows the camera its edge");
+        }
+    }
+
     private static bool Vector3Near(System.Numerics.Vector3 a, System.Numerics.Vector3 b) => System.Numerics.Vector3.Distance(a, b) < 0.005f;
 }

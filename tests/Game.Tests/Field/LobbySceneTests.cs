@@ -115,6 +115,51 @@ public class LobbySceneTests : IDisposable
         Assert.False(m_lobby.m_isRefreshPreset);
     }
 
+    [Fact]
+    public void AFlatWeaponStandsFaceOnAndTheCameraFramesItWholeWhereverAnotherShowcaseLeftIt()
+    {
+        // A crossbow-like slab lying flat, 0.9 wide, 0.1 high and 0.6 long, whose pose stands it on its end.
+        const string probe = "Weapon/flat_probe";
+        Runtime.Assets.Templates.Register(probe, () =>
+        {
+            var slab = new SceneObject("FlatProbe");
+            Vector3 min = new(-0.45f, -0.05f, -0.4f), max = new(0.45f, 0.05f, 0.2f);
+            var corners = Enumerable.Range(0, 8).Select(i => new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z)).ToArray();
+            slab.AddComponent<MeshRenderer>().Meshes = [new Mesh("slab", corners, [0, 1, 2, 1, 3, 2, 4, 6, 5, 5, 6, 7])];
+            slab.AddComponent<ShowcasePose>().m_Rotation = new Vector3(-90, 0, 0);
+            return slab;
+        });
+        try
+        {
+            var camera = m_lobby.m_EquipLobbyInfo!.m_camera!;
+            m_lobby.SetGameState(State.EquipItem, false);
+            var shown = new ScreenRect(0.25f, 0.2f, 0.5f, 0.6f);
+            m_lobby.SetBowView(shown);
+            m_lobby.CreateLobbyBow(2001);
+            // Another showcase moved the shared camera off to the side.
+            camera.Transform.Position = LobbyStage.ShowcaseOrigin + new Vector3(4, 2, 3);
+            camera.Transform.LookAt(LobbyStage.ShowcaseOrigin);
+            m_lobby.OnBowLoaded(false, m_lobby.m_currBowAsset, AssetEnum.Weapon, ResourceManager.Load(probe, true));
+
+            var bow = m_lobby.m_objBow!;
+            Assert.True(MathF.Abs(Vector3.Dot(Vector3.Transform(Vector3.UnitY, bow.Transform.Rotation), camera.Transform.Forward)) > 0.99f,
+                "the slab's thin side lies along the view");
+            var box = bow.GetComponent<MeshRenderer>()!.Bounds;
+            for (int i = 0; i < 8; i++)
+            {
+                var corner = new Vector3((i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y, (i & 4) == 0 ? box.Min.Z : box.Max.Z);
+                var seen = camera.WorldToViewportPoint(corner);
+                Assert.InRange(seen.X, shown.X, shown.X + shown.Width);
+                Assert.InRange(seen.Y, shown.Y, shown.Y + shown.Height);
+                Assert.True(seen.Z > 0, "in front of the camera");
+            }
+        }
+        finally
+        {
+            Runtime.Assets.Templates.Remove(probe);
+        }
+    }
+
     [Theory]
     [InlineData(512, 256, 0.25f, 0.375f, 0.5f, 0.25f)]
     [InlineData(1024, 1024, 0f, 0f, 1f, 1f)]

@@ -33,6 +33,7 @@ public static class GameComponentTypes
             nameof(BaseAnimal.m_DissolveTime), nameof(BaseAnimal.m_listAnimalSound), nameof(BaseAnimal.m_NavMeshAgent),
             nameof(BaseAnimal.m_IdleWalkSpeed), nameof(BaseAnimal.m_ExcapeHurtSpeed), nameof(BaseAnimal.m_ExcapeWalkSpeed),
             nameof(BaseAnimal.m_ExcapeRunSpeed), nameof(BaseAnimal.MaxColliderTriangles));
+        ComponentRegistry.Register<ShowcasePose>().WithFields(nameof(ShowcasePose.m_Rotation));
         ComponentRegistry.Register<ArrowObject>().WithFields(nameof(ArrowObject.m_FrontZ), nameof(ArrowObject.m_ParticleZ), nameof(ArrowObject.m_Trail));
 
         // The anchors of a hunting ground's preset, as the field reads them.

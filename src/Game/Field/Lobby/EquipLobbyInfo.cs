@@ -38,7 +38,31 @@ public sealed class EquipLobbyInfo : MonoBehaviourObject
     /// <summary>The share of the picture the character previews show (their whole height, narrower than the picture).</summary>
     public Vector2 m_CharacterView = new(1f, 1f);
 
+    /// <summary>The camera looks at the bow from its front (where the showcase pose turns its face), this far above (degrees).</summary>
+    public float m_BowPitch = 5f;
+    public float m_BowFOV = 40f;
+
+    /// <summary>The share of the picture the bow previews show.</summary>
+    public Vector2 m_BowView = new(1f, 1f);
+
     private Routine? m_spin;
+
+    /// <summary>
+    /// Places the showcase camera so that the bow on its pivot is seen whole and centred in the previews' share of the
+    /// picture at every turn of its spin; the other showcases move the same camera, so this runs whenever a bow is shown.
+    /// </summary>
+    public void FrameBow(SceneObject? bow)
+    {
+        if (m_camera is null || m_BowRotPos is null || bow is null || ModelBox(bow) is not { } box)
+            return;
+        Vector3 pivot = m_BowRotPos.Position;
+        m_camera.FieldOfView = m_BowFOV;
+        float tanHalf = MathF.Tan(m_BowFOV * MathF.PI / 360f);
+        float aspect = m_camera.TargetTexture is { Height: > 0 } picture ? picture.Width / (float)picture.Height : 1f;
+        var (camera, look) = ShowcaseFraming.Fit(box.Min - pivot, box.Max - pivot, 180f, m_BowPitch, tanHalf * aspect * m_BowView.X, tanHalf * m_BowView.Y);
+        m_camera.Transform.Position = pivot + camera;
+        m_camera.Transform.LookAt(pivot + look);
+    }
 
     /// <summary>
     /// Places the showcase camera so that the hunter on the character spot is seen from its front three-quarter,

@@ -122,7 +122,23 @@ public sealed partial class LobbyManager
             m_currBowAsset = row.AssetID ?? string.Empty;
             ResourceManager.GetBow(m_currBowAsset, OnBowLoaded, true);
         }
+        else
+        {
+            // Another showcase may have moved the camera since.
+            m_EquipLobbyInfo?.FrameBow(m_objBow);
+        }
         SetEquipItemStartRotation(true);
+    }
+
+    /// <summary>A bow preview tells the showcase which share of the picture it shows, and the camera frames the bow.</summary>
+    public void SetBowView(ScreenRect shown)
+    {
+        if (m_EquipLobbyInfo is not { } showcase)
+            return;
+        if (shown.Width > 0 && shown.Height > 0)
+            showcase.m_BowView = new Vector2(shown.Width, shown.Height);
+        if (m_objBow.IsAlive())
+            showcase.FrameBow(m_objBow);
     }
 
     // The default may come first and the real model later; a delivery for another bow is not this one's.
@@ -138,7 +154,8 @@ public sealed partial class LobbyManager
             return;
         bow.Transform.SetParent(spot, keepWorld: false);
         bow.Transform.LocalPosition = Vector3.Zero;
-        bow.Transform.LocalRotation = Quaternion.Identity;
+        // A weapon held flat or seen from its edge stands turned, so the spin shows its broad face.
+        bow.Transform.LocalRotation = bow.GetComponent<ShowcasePose>()?.Rotation ?? Quaternion.Identity;
         bow.Transform.LocalScale = Vector3.One;
         bow.SetActive(true);
         m_objBow = bow;
@@ -146,6 +163,7 @@ public sealed partial class LobbyManager
         Behaviour? shown = bow.GetComponentInChildren<Renderer>() ?? (Behaviour?)bow.GetComponentInChildren<PrimitiveRenderer>();
         if (shown is not null)
             SetBowRotPos(shown.Transform.Position, bow.Transform);
+        m_EquipLobbyInfo?.FrameBow(bow);
     }
 
     public void ClearBow()

@@ -39,6 +39,7 @@ public class LureCardTests : IDisposable
         var card = Card(Records.Lure(animal), 0);
         Assert.Equal(LocalizeUtility.Localize(name), card.ClassText);
         Assert.Equal(CommonDefine.GetItemRariyColor((int)rarity, true), card.RarityColour);
+        Assert.Equal($"UI/Card/TextureCard{name}", card.RarityPicture?.Name);
     }
 
     [Theory]
@@ -61,5 +62,43 @@ public class LureCardTests : IDisposable
     {
         var card = Card(Records.Lure(1001, cards: cards), coins);
         Assert.Equal((shown, pulsing), (card.IsUpgradeMarkShown, card.IsUpgradePulsing));
+    }
+
+    [Theory]
+    // Level 2 asks ten cards: the full mark follows them. The last row of the group (level 5) hides the count and
+    // leaves the mark as it was.
+    [InlineData(1, 10, true, true)]
+    [InlineData(1, 9, true, false)]
+    [InlineData(4, 100, true, true)]
+    [InlineData(5, 500, false, false)]
+    public void TheFullMarkFollowsTheCardsUntilTheGroupsLastLevel(short level, int cards, bool counted, bool full)
+    {
+        var card = Card(Records.Lure(1001, level: level, cards: cards), 0);
+        Assert.Equal((counted, full), (card.IsCardCountShown, card.IsGaugeFullShown));
+    }
+
+    [Fact]
+    public void AtTheLastLevelTheFullMarkStaysAsTheCardLeftIt()
+    {
+        var card = Card(Records.Lure(1001, level: 1, cards: 10), 0);
+        Assert.True(card.IsGaugeFullShown);
+        card.SetAnimalInfo(m_run.Account.GetAnimalLureEquipItem(1001)!.RefData, 5, 0, false, true);
+        Assert.Equal((false, true), (card.IsCardCountShown, card.IsGaugeFullShown));
+    }
+
+    [Fact]
+    public void TheMaximumLevelIsTheLevelGroupsLastRowNotTheAnimalsColumn()
+    {
+        // The deer's own column says 3; its level group goes on to 5, so at level 3 the card counts towards 4.
+        string animals = File.ReadAllText(Path.Combine(Game.Tests.Data.SampleTables.Folder, "RefAnimal.ref"));
+        var rows = animals.Split("##").Select(row => row.TrimStart('\r', '\n')).ToArray();
+        var deer = rows[0].Split(';');
+        Assert.Equal(("1001", "5", "1"), (deer[0], deer[12], deer[13]));
+        deer[12] = "3";
+        rows[0] = string.Join(';', deer);
+        m_run.Requests.LoadSample(("RefAnimal", string.Join("##\n", rows.Where(row => row.Length > 0))));
+
+        var card = Card(Records.Lure(1001, level: 3, cards: 50), 0);
+        Assert.Equal((true, true, "50 / 50"), (card.IsCardCountShown, card.IsGaugeFullShown, card.CardsText));
     }
 }

@@ -96,6 +96,7 @@ public sealed partial class PanelEquip : UIPopupPanel
             // The largest crop of the picture at the preview's proportions, so it never runs past the picture's edge.
             float scale = m_previewSize.X > 0 && m_previewSize.Y > 0 ? Math.Min(picture.Width / m_previewSize.X, picture.Height / m_previewSize.Y) : 1f;
             m_texBowRender.UvRect = lobby.GetRenderTexture((int)(m_previewSize.X * scale), (int)(m_previewSize.Y * scale));
+            lobby.SetBowView(m_texBowRender.UvRect);
         }
         m_isPressObject = false;
         m_NoUpgradeToolTip?.Clear();

@@ -41,6 +41,7 @@ public sealed partial class UIAnimalInfo : MonoBehaviourObject
     private Label? m_level;
     private Label? m_cards;
     private ProgressBar? m_cardBar;
+    private SceneObject? m_objGaugeFull;
     private SceneObject? m_objUpgrade;
     private UpgradeMarkPulse? m_aniUpgrade;
     private SceneObject? m_objChallenge;
@@ -57,6 +58,14 @@ public sealed partial class UIAnimalInfo : MonoBehaviourObject
     public bool IsUpgradeAble => m_isUpgradeAble;
 
     public bool IsUpgradeMarkShown => GameObjectUtility.IsSafeActvie(m_objUpgrade);
+
+    /// <summary>The "enough cards" mark on the bar (kept while the bar hides at the last level).</summary>
+    public bool IsGaugeFullShown => GameObjectUtility.IsSafeActvie(m_objGaugeFull);
+
+    /// <summary>The rarity's card picture when it is shown.</summary>
+    public Texture? RarityPicture => m_texBackRarity is { } back && back.SceneObject.ActiveSelf ? back.Texture : null;
+
+    public bool IsCardCountShown => GameObjectUtility.IsSafeActvie(m_cards?.SceneObject);
 
     public string NameText => m_name?.Text ?? "";
 
@@ -112,6 +121,8 @@ public sealed partial class UIAnimalInfo : MonoBehaviourObject
         cards.Fill = info.m_cardBar;
         info.m_cards = UiFactory.Line(cards.Widget.Transform, "CardCount", "", UiTheme.CaptionSize - 4, UiTheme.TextPrimary, FontWeight.Bold);
         info.m_cards.Overflow = TextOverflow.ResizeFreely;
+        // Enough cards: the bow card's check on the bar's full end.
+        info.m_objGaugeFull = EquipPieces.Mark(info.m_cardBar.Transform, "Full", GameIcons.Check, UiTheme.Coin, UiAnchor.Right, new Vector2(-1, 0), 16);
         // Inside the frame's edge: past it, the badge would lie on the name beside the frame.
         var upgrade = UiFactory.Icon(frame.Transform, "Upgrade", GameIcons.Upgrade, 30).Place(UiAnchor.BottomRight, new Vector2(0, 4), new Vector2(30));
         upgrade.Depth = UiTheme.ContentDepth + 3;
@@ -151,17 +162,20 @@ public sealed partial class UIAnimalInfo : MonoBehaviourObject
             m_icon.SpriteName = icon;
         GameObjectUtility.SafeText(m_name, LocalizeUtility.Localize(row.Name));
         GameObjectUtility.SafeText(m_level, LocalizeUtility.LocalizeFormat("Common_LevelNum", UIUtility.GetNumberChange(level)));
-        var next = DataManager.Instance.GetAnimalLureLevelRef(row.LureLevelGroupID, level + 1);
+        var data = DataManager.Instance;
+        var next = data.GetAnimalLureLevelRef(row.LureLevelGroupID, level + 1);
         int needed = next?.CardAmount ?? 0;
-        bool shown = next is not null && needed > 0 && level < row.LureMaxLevel;
+        bool shown = next is not null && needed > 0 && level < data.GetAnimalLureMaxLevel(row.LureLevelGroupID);
         m_isUpgradeAble = shown && amount >= needed;
-        // Without a card count to reach (the last level, or a level that asks none) the count and its bar hide.
+        // Without a card count to reach (the last level, or a level that asks none) the count and its bar hide; the
+        // full mark is left as it was.
         GameObjectUtility.SafeSetActive(m_cards?.SceneObject, shown);
         GameObjectUtility.SafeSetActive(m_cardBar?.SceneObject, shown);
         if (shown)
         {
             GameObjectUtility.SafeText(m_cards, $"{UIUtility.GetNumberChange(amount)} / {UIUtility.GetNumberChange(needed)}");
             GameObjectUtility.SafeValue(m_cardBar, LureLevelUpRule.CardRatio(amount, needed));
+            GameObjectUtility.SafeSetActive(m_objGaugeFull, m_isUpgradeAble);
         }
         RefreshVisibleUpgrade();
         // A card that can level up pulses its mark only while the player can also pay for it.
@@ -211,7 +225,7 @@ public sealed partial class UIAnimalInfo : MonoBehaviourObject
     {
         GameObjectUtility.SafeSetActive(m_cards?.SceneObject, true);
         GameObjectUtility.SafeSetActive(m_cardBar?.SceneObject, true);
-        return UIUtility.AmountUpgradeDirectCoroutine(m_cardBar, m_cards, amount, amountMax, nextAmount, nextAmountMax, time, delayTime, null, null);
+        return UIUtility.AmountUpgradeDirectCoroutine(m_cardBar, m_cards, amount, amountMax, nextAmount, nextAmountMax, time, delayTime, null, m_objGaugeFull);
     }
 
     /// <summary>The gauge and count at a step's end, when the reveal is skipped or has no clip.</summary>
@@ -221,6 +235,7 @@ public sealed partial class UIAnimalInfo : MonoBehaviourObject
         GameObjectUtility.SafeSetActive(m_cardBar?.SceneObject, true);
         GameObjectUtility.SafeText(m_cards, $"{UIUtility.GetNumberChange(amount)} / {UIUtility.GetNumberChange(target)}");
         GameObjectUtility.SafeValue(m_cardBar, LureLevelUpRule.CardRatio(amount, target));
+        GameObjectUtility.SafeSetActive(m_objGaugeFull, target > 0 && amount >= target);
     }
 
     /// <summary>The level label alone, for a level-up whose reveal has reached the new level.</summary>

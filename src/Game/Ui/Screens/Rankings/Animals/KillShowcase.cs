@@ -21,6 +21,7 @@ public static class KillShowcase
         view.Texture = picture.Texture;
         float scale = size.X > 0 && size.Y > 0 ? Math.Min(picture.Width / size.X, picture.Height / size.Y) : 1f;
         view.UvRect = LobbyManager.Instance.GetRenderTexture((int)(size.X * scale), (int)(size.Y * scale));
+        LobbyManager.Instance.SetBowView(view.UvRect);
     }
 
     public static void Show(int bowID, float scale)
