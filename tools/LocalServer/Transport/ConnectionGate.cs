@@ -21,6 +21,9 @@ public sealed class ConnectionGate
 
     public int OpenCount => Volatile.Read(ref m_Open);
 
+    /// <summary>True while <paramref name="address"/> holds every place its own cap gives it.</summary>
+    public bool IsFullFrom(IPAddress? address) => address is not null && OpenFrom(address) >= m_MaxPerAddress;
+
     /// <summary>Open connections from <paramref name="address"/>.</summary>
     public int OpenFrom(IPAddress address)
     {
