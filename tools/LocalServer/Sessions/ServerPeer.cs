@@ -210,6 +210,11 @@ public sealed class ServerPeer
                 RefuseLocked("a second authentication on one connection");
                 return;
             }
+            if (m_Core.Faults.CloseBeforeAuthentication)
+            {
+                RefuseLocked("closed before authentication (test switch)");
+                return;
+            }
             var request = (C2SSystemProtocolData.CAuthReq?)m_Core.Catalogue.Open(message, null)
                 ?? throw new InvalidOperationException("authentication request without body");
             m_Session = m_Core.Authenticate(request, m_Link);
