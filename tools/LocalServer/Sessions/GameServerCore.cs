@@ -62,18 +62,31 @@ public sealed class GameServerCore
     }
 
     /// <summary>
-    /// A newcomer from <paramref name="from"/> is turned away. When its address holds every place of its own, the
-    /// oldest silent connection of that address gives its place up; when the server is full, once the unauthenticated
-    /// budget is taken, the oldest silent connection of the address with the most silent ones does. True when one did.
+    /// A newcomer from <paramref name="from"/> is turned away; true when it may come in after all. When its address
+    /// holds every place of its own, a silent connection of that address past the answer deadline gives its place up;
+    /// with none, but one still silent within it, the newcomer comes in beside the address's cap
+    /// (<paramref name="besideAddressCap"/>), and the silent ones are left to the budget and the deadlines. When the
+    /// server is full and more than the unauthenticated budget wait, the oldest silent connection of the address with
+    /// the most silent ones gives its place up.
     /// </summary>
-    public bool MakeRoomForNewcomer(System.Net.IPAddress? from, bool addressIsFull)
+    public bool MakeRoomForNewcomer(System.Net.IPAddress? from, bool addressIsFull, bool serverIsFull, out bool besideAddressCap)
     {
+        besideAddressCap = false;
         var now = Clock.UtcNow;
-        if (addressIsFull)
-            return CloseOneSilent(now, pastDeadlineOnly: false, "silent while its address had no place left", ConnectionGate.Normal(from!));
+        if (addressIsFull && from is not null)
+        {
+            var address = ConnectionGate.Normal(from);
+            if (CloseOneSilent(now, pastDeadlineOnly: true, "silent while its address had no place left", address))
+                return true;
+            if (!m_Unauthenticated.Any(p => address.Equals(p.Value.From) && !p.Key.HasAnswered))
+                return false;
+            besideAddressCap = true;
+            if (!serverIsFull)
+                return true;
+        }
         int budget = Options.Limits.UnauthenticatedBudget;
-        return m_Unauthenticated.Count >= budget
-            && CloseOneSilent(now, pastDeadlineOnly: false, $"silent while the server was full and {budget} others waited");
+        return m_Unauthenticated.Count > budget
+            && CloseOneSilent(now, pastDeadlineOnly: false, $"silent while the server was full and more than {budget} waited");
     }
 
     // A flood pays for itself: what goes is a connection that has sent nothing, or has not authenticated within the
@@ -139,9 +152,12 @@ public sealed class GameServerCore
             if (now >= waiting.Since + deadline)
                 CloseWaiting(peer, waiting, $"not authenticated within {deadline.TotalSeconds:0.#} s", spareAnswering: false);
         }
-        string silent = $"not authenticated within {limits.AnswerDeadline.TotalSeconds:0.#} s while {limits.UnauthenticatedBudget} others waited";
-        while (m_Unauthenticated.Count > limits.UnauthenticatedBudget && CloseOneSilent(now, pastDeadlineOnly: true, silent))
+        if (m_Unauthenticated.Count > limits.UnauthenticatedBudget)
         {
+            string silent = $"not authenticated within {limits.AnswerDeadline.TotalSeconds:0.#} s while {limits.UnauthenticatedBudget} others waited";
+            while (m_Unauthenticated.Count > limits.UnauthenticatedBudget && CloseOneSilent(now, pastDeadlineOnly: true, silent))
+            {
+            }
         }
         foreach (var peer in m_Peers.Keys)
             peer.Tick(now);

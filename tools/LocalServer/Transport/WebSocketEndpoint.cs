@@ -21,8 +21,8 @@ internal static class WebSocketEndpoint
         // gives its place up for it.
         var address = context.Connection.RemoteIpAddress;
         var place = gate.TryTakePlace(address);
-        if (place is null && core.MakeRoomForNewcomer(address, gate.IsFullFrom(address)))
-            place = gate.TryTakePlace(address);
+        if (place is null && core.MakeRoomForNewcomer(address, gate.IsFullFrom(address), gate.IsFull, out bool besideAddressCap))
+            place = gate.TryTakePlace(address, besideAddressCap);
         if (place is null)
         {
             context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
