@@ -24,6 +24,9 @@ public static class Program
     /// <summary>What a second copy on the same data folder says before it exits with code 3.</summary>
     public const string AlreadyRunning = "Archery Hunt is already running";
 
+    /// <summary>What the app says of a data folder it cannot write (read-only, full, ...) before it exits with code 4.</summary>
+    public const string DataFolderNotWritable = "Archery Hunt cannot write its data folder";
+
     public static async Task<int> Main(string[] args)
     {
         AppOptions? options = AppOptions.Parse(args, out string error);
@@ -41,7 +44,21 @@ public static class Program
         }
 
         // A second copy on the same data folder would play the same player on the same files: it says so and ends.
-        using RunLock? runLock = RunLock.TryAcquire(DataFolders.Data);
+        // A folder that cannot be written would fail the run later, deep in a store: it is said here, plainly.
+        RunLock? acquired;
+        try
+        {
+            acquired = RunLock.TryAcquire(DataFolders.Data);
+        }
+        catch (FolderNotWritableException unwritable)
+        {
+            string reason = (unwritable.InnerException?.Message ?? "").TrimEnd('.', ' ');
+            Console.Error.WriteLine($"{DataFolderNotWritable} {unwritable.Folder}: {reason}. " +
+                $"Free some space or make it writable, or choose another folder with {DataFolders.DataDirVariable}.");
+            return 4;
+        }
+
+        using RunLock? runLock = acquired;
         if (runLock is null)
         {
             Console.Error.WriteLine($"{AlreadyRunning} (data folder {DataFolders.Data}); close that copy first.");

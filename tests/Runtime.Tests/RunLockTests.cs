@@ -37,4 +37,27 @@ public class RunLockTests : IDisposable
 
         Assert.Equal(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture), File.ReadAllText(path));
     }
+
+    [Fact]
+    public void AFolderThatCannotBeWrittenIsNamedNotTakenForAnotherHolder()
+    {
+        string file = Path.Combine(m_folder, "not-a-folder");
+        File.WriteAllText(file, "kept");
+        string under = Path.Combine(file, "data");
+
+        var refused = Assert.Throws<FolderNotWritableException>(() => RunLock.TryAcquire(under));
+
+        Assert.Equal(under, refused.Folder);
+        Assert.Equal(new[] { file }, Directory.GetFileSystemEntries(m_folder));
+        Assert.Equal("kept", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void TheProbeLeavesNothingBehindButTheLock()
+    {
+        using var held = RunLock.TryAcquire(Path.Combine(m_folder, "a", "b"));
+
+        Assert.NotNull(held);
+        Assert.Equal(new[] { held!.Path }, Directory.GetFileSystemEntries(Path.Combine(m_folder, "a", "b")));
+    }
 }

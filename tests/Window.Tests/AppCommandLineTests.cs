@@ -144,3 +144,67 @@ public class SecondCopyTests
         }
     }
 }
+
+/// <summary>A data folder the app cannot write: it is named with the reason, the app exits with code 4, and nothing in it changes.</summary>
+public class UnwritableDataFolderTests
+{
+    private const string NotWritable = "Archery Hunt cannot write its data folder";
+
+    private static void AssertRefused(int exitCode, string output, string folder)
+    {
+        Assert.True(exitCode == 4, $"exit code {exitCode}: {output}");
+        Assert.Contains($"{NotWritable} {folder}: ", output);
+        Assert.DoesNotContain("already running", output);
+        Assert.DoesNotContain("   at ", output);
+    }
+
+    // Root writes through any permission, so a folder whose path runs through a file stands in for one it may not create.
+    [Fact]
+    public void A_data_folder_under_a_regular_file_is_named_and_nothing_is_created()
+    {
+        string root = Directory.CreateTempSubdirectory("hunt-app-").FullName;
+        try
+        {
+            string file = Path.Combine(root, "not-a-folder");
+            File.WriteAllText(file, "kept");
+            string data = Path.Combine(file, "data");
+
+            (int exitCode, string output) = AppProcess.RunIn(data, TimeSpan.FromSeconds(60), "--headless", "--frames", "3");
+
+            AssertRefused(exitCode, output, data);
+            Assert.Equal("kept", File.ReadAllText(file));
+            Assert.Equal(new[] { file }, Directory.GetFileSystemEntries(root));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    public static TheoryData<string, string, bool, string> MountedFolders() => new()
+    {
+        // name, what the folder holds before the run, read-only, what it must hold after (name=first bytes, sorted)
+        { "a full disk with the lock file of an earlier run", "echo 4242 > app.lock; dd if=/dev/zero of=filler bs=4k 2>/dev/null; true", false, "app.lock=4242\nfiller=" },
+        { "a full disk on a first launch", "dd if=/dev/zero of=filler bs=4k 2>/dev/null; true", false, "filler=" },
+        { "a read-only folder", "echo 4242 > app.lock", true, "app.lock=4242" },
+    };
+
+    [PrivateMountTheory]
+    [MemberData(nameof(MountedFolders))]
+    public void A_full_or_read_only_data_folder_is_named_and_left_as_it_was(string _, string before, bool readOnly, string after)
+    {
+        string data = Directory.CreateTempSubdirectory("hunt-app-").FullName;
+        try
+        {
+            (int exitCode, string output, string listing) = PrivateMount.RunApp(data, 256, before, readOnly, TimeSpan.FromSeconds(60),
+                "--headless", "--frames", "3");
+
+            AssertRefused(exitCode, output, data);
+            Assert.Equal(after, listing);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+}

@@ -10,11 +10,21 @@ namespace Net.Tests.EndToEnd;
 [Collection("Registry")]
 public class ConnectionBudgetTests
 {
-    [Fact]
-    public async Task A_flood_of_connections_that_never_authenticate_from_four_addresses_leaves_room_for_a_client_that_does()
+    // Four addresses at their per-address cap would take every place of the server.
+    private static ConnectionLimits FourAddressesFill() => new() { MaxConnections = 64, MaxConnectionsPerAddress = 16 };
+
+    public static TheoryData<string, ConnectionLimits, int[]> Floods() => new()
     {
-        // Four addresses at their per-address cap would take every place of the server.
-        var limits = new ConnectionLimits { MaxConnections = 64, MaxConnectionsPerAddress = 16 };
+        { "from four other addresses", FourAddressesFill(), new[] { 2, 3, 4, 5 } },
+        { "from the client's own address, at its cap", FourAddressesFill(), new[] { 1 } },
+        { "from its own and three others, filling both caps", FourAddressesFill(), new[] { 1, 2, 3, 4 } },
+        { "from its own address under the default caps", new ConnectionLimits(), new[] { 1 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Floods))]
+    public async Task A_flood_of_connections_that_never_authenticate_leaves_room_for_a_client_that_does(string _, ConnectionLimits limits, int[] addresses)
+    {
         await using var harness = await LoopbackHarness.StartAsync(new LocalServerOptions { Port = 0, Limits = limits });
         var flood = new List<HostilePeer>();
         using var stop = new CancellationTokenSource();
@@ -22,7 +32,7 @@ public class ConnectionBudgetTests
         {
             while (!stop.IsCancellationRequested)
             {
-                for (int address = 2; address <= 5; address++)
+                foreach (int address in addresses)
                 {
                     try
                     {
@@ -47,7 +57,7 @@ public class ConnectionBudgetTests
             await harness.PumpUntilAsync(() => harness.ClientReceived.Count >= 20);
 
             Assert.Equal(CNetClient.EState.Connected, harness.Client.State);
-            Assert.InRange(harness.Server.Core.UnauthenticatedCount, 0, limits.UnauthenticatedBudget + 1);
+            Assert.InRange(harness.Server.Connections.OpenCount, 1, limits.MaxConnections);
         }
         finally
         {

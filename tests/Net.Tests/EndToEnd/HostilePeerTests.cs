@@ -160,6 +160,41 @@ public class HostilePeerTests
     }
 
     [Fact]
+    public async Task Past_the_budget_connections_wait_while_the_server_has_room_and_only_those_past_the_answer_deadline_are_closed()
+    {
+        var clock = new FakeClock();
+        await using var harness = await ServeAsync(new ConnectionLimits { MaxUnauthenticatedConnections = 4, AnswerDeadline = TimeSpan.FromSeconds(2) }, clock);
+        var peers = new List<HostilePeer>();
+        for (int i = 0; i < 10; i++)
+            peers.Add(await HostilePeer.ConnectAsync(harness.Server.Url));
+        await harness.PumpUntilAsync(() => harness.Server.Core.UnauthenticatedCount == 10);
+        clock.Advance(TimeSpan.FromSeconds(1));
+        await harness.PumpForAsync(0.5);
+        Assert.Equal(10, harness.Server.Core.UnauthenticatedCount);
+
+        // Two newcomers since are within the deadline: they stay, and the oldest of the others make up the budget.
+        for (int i = 0; i < 2; i++)
+            peers.Add(await HostilePeer.ConnectAsync(harness.Server.Url));
+        clock.Advance(TimeSpan.FromSeconds(1.5));
+        await harness.PumpUntilAsync(() => harness.Server.Core.UnauthenticatedCount == 4);
+        for (int i = 0; i < peers.Count; i++)
+        {
+            if (i < 8)
+            {
+                await peers[i].ReadUntilClosedAsync();
+                Assert.Equal("not authenticated within 2 s while 4 others waited", peers[i].CloseReason);
+            }
+            else
+            {
+                Assert.Equal(WebSocketState.Open, peers[i].State);
+            }
+        }
+        foreach (var peer in peers)
+            await peer.DisposeAsync();
+        await AssertServedAsync(harness, 0);
+    }
+
+    [Fact]
     public async Task A_second_authentication_on_one_connection_closes_it_and_leaves_one_session()
     {
         await using var harness = await ServeAsync(new ConnectionLimits());
@@ -305,8 +340,14 @@ public class HostilePeerTests
         var peers = new List<HostilePeer>();
         try
         {
+            // Clients that answer: silent ones would give their places up to a newcomer of their address.
             for (int i = 0; i < 5; i++)
-                peers.Add(await HostilePeer.ConnectFromAsync(harness.Server.Url, other));
+            {
+                var peer = await HostilePeer.ConnectFromAsync(harness.Server.Url, other);
+                peers.Add(peer);
+                await peer.SendAsync(HostilePeer.AuthRequest());
+                await peer.ReadFrameAsync();
+            }
 
             await Assert.ThrowsAsync<WebSocketException>(() => HostilePeer.ConnectFromAsync(harness.Server.Url, other));
             Assert.Equal(5, harness.Server.Connections.OpenFrom(other));

@@ -24,6 +24,10 @@ public class ProfileRequestTests
     [InlineData("Rob\nin", EErrorCode.INVALID)]
     [InlineData("Rob\u001b[2Jin", EErrorCode.INVALID)]
     [InlineData("Rob\uD83Cin", EErrorCode.INVALID)]
+    // Marks that reorder or hide text would let a name pass for another; the joiners of emoji sequences stay.
+    [InlineData("Rob\u202Ein", EErrorCode.INVALID)]
+    [InlineData("Rob\u200Bin", EErrorCode.INVALID)]
+    [InlineData("Ro👩\u200D👧", EErrorCode.SUCCESS)]
     public async Task A_nickname_change_follows_the_length_rules(string name, EErrorCode expected)
     {
         await using var loop = await GameLoopback.StartAsync(null);

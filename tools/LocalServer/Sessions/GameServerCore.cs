@@ -50,39 +50,78 @@ public sealed class GameServerCore
 
     /// <summary>
     /// A new connection from <paramref name="from"/> (none for a link without an address); it must authenticate within
-    /// the deadline of <see cref="ConnectionLimits"/>, and past the unauthenticated budget an older waiting one makes room.
+    /// the deadline of <see cref="ConnectionLimits"/>. It closes nobody: while the server has room every newcomer may
+    /// take its time to answer (see <see cref="MakeRoomForNewcomer"/> for a full server).
     /// </summary>
     public ServerPeer Accept(IServerLink link, System.Net.IPAddress? from = null, ConnectionGate.Place? place = null)
     {
         var peer = new ServerPeer(this, link);
         m_Unauthenticated[peer] = new Waiting(Clock.UtcNow, Interlocked.Increment(ref m_Accepted), from is null ? null : ConnectionGate.Normal(from), place);
         m_Peers[peer] = 0;
-        MakeRoomForUnauthenticated(peer);
         return peer;
     }
 
-    // Past the budget the oldest waiting connection of the address that has the most of them goes, never the newcomer:
-    // a client authenticates within a frame or two, while a flood of connections that never do closes its own first.
-    private void MakeRoomForUnauthenticated(ServerPeer newcomer)
+    /// <summary>
+    /// A newcomer from <paramref name="from"/> is turned away; true when it may come in after all. When its address
+    /// holds every place of its own, a silent connection of that address past the answer deadline gives its place up;
+    /// with none, but one still silent within it, the newcomer comes in beside the address's cap
+    /// (<paramref name="besideAddressCap"/>), and the silent ones are left to the budget and the deadlines. When the
+    /// server is full and more than the unauthenticated budget wait, the oldest silent connection of the address with
+    /// the most silent ones gives its place up.
+    /// </summary>
+    public bool MakeRoomForNewcomer(System.Net.IPAddress? from, bool addressIsFull, bool serverIsFull, out bool besideAddressCap)
     {
-        int budget = Options.Limits.UnauthenticatedBudget;
-        while (m_Unauthenticated.Count > budget)
+        besideAddressCap = false;
+        var now = Clock.UtcNow;
+        if (addressIsFull && from is not null)
         {
-            var crowded = m_Unauthenticated.Where(p => p.Key != newcomer)
+            var address = ConnectionGate.Normal(from);
+            if (CloseOneSilent(now, pastDeadlineOnly: true, "silent while its address had no place left", address))
+                return true;
+            if (!m_Unauthenticated.Any(p => address.Equals(p.Value.From) && !p.Key.HasAnswered))
+                return false;
+            besideAddressCap = true;
+            if (!serverIsFull)
+                return true;
+        }
+        int budget = Options.Limits.UnauthenticatedBudget;
+        return m_Unauthenticated.Count > budget
+            && CloseOneSilent(now, pastDeadlineOnly: false, $"silent while the server was full and more than {budget} waited");
+    }
+
+    // A flood pays for itself: what goes is a connection that has sent nothing, or has not authenticated within the
+    // answer deadline, and of those the oldest of the address that has the most. One that is answering is never chosen,
+    // nor one that authenticates while it is being chosen.
+    private bool CloseOneSilent(DateTime now, bool pastDeadlineOnly, string reason, System.Net.IPAddress? onlyFrom = null)
+    {
+        var answerBy = Options.Limits.AnswerDeadline;
+        HashSet<ServerPeer>? passedOver = null;
+        while (true)
+        {
+            var crowded = m_Unauthenticated
+                .Where(p => (now >= p.Value.Since + answerBy || (!pastDeadlineOnly && !p.Key.HasAnswered))
+                    && (onlyFrom is null || onlyFrom.Equals(p.Value.From)) && passedOver?.Contains(p.Key) != true)
                 .GroupBy(p => p.Value.From)
                 .OrderByDescending(g => g.Count())
                 .ThenBy(g => g.Min(p => p.Value.Order))
                 .FirstOrDefault();
             if (crowded is null)
-                return;
-            var oldest = crowded.MinBy(p => p.Value.Order).Key;
-            if (m_Unauthenticated.TryRemove(oldest, out var waiting))
-            {
-                oldest.Refuse($"not authenticated while {budget} newer connections waited");
-                // A peer that never answers the close would hold its place until the close times out; it goes now.
-                waiting.Place?.Leave();
-            }
+                return false;
+            var (oldest, waiting) = crowded.MinBy(p => p.Value.Order);
+            if (CloseWaiting(oldest, waiting, reason, spareAnswering: now < waiting.Since + answerBy))
+                return true;
+            (passedOver ??= new()).Add(oldest);
         }
+    }
+
+    private bool CloseWaiting(ServerPeer peer, Waiting waiting, string reason, bool spareAnswering)
+    {
+        if (!peer.RefuseWaiting(reason, spareAnswering))
+            return false;
+        m_Unauthenticated.TryRemove(peer, out _);
+        // A peer that never answers the close would hold its place until the close times out; it goes now.
+        waiting.Place?.Leave();
+        return true;
     }
 
     private readonly record struct Waiting(DateTime Since, long Order, System.Net.IPAddress? From, ConnectionGate.Place? Place);
@@ -99,17 +138,26 @@ public sealed class GameServerCore
     public event Action? Ticked;
 
     /// <summary>
-    /// Closes connections past the authentication deadline, silent ones past the reconnect deadline and those whose
-    /// large frame stalls, and resends due messages of every connected session.
+    /// Closes connections past the authentication deadline, past the budget those past the answer deadline, silent
+    /// ones past the reconnect deadline and those whose large frame stalls, and resends due messages of every
+    /// connected session.
     /// </summary>
     public void Tick()
     {
         var now = Clock.UtcNow;
-        var deadline = Options.Limits.AuthenticationDeadline;
+        var limits = Options.Limits;
+        var deadline = limits.AuthenticationDeadline;
         foreach (var (peer, waiting) in m_Unauthenticated)
         {
-            if (now >= waiting.Since + deadline && m_Unauthenticated.TryRemove(peer, out _))
-                peer.Refuse($"not authenticated within {deadline.TotalSeconds:0.#} s");
+            if (now >= waiting.Since + deadline)
+                CloseWaiting(peer, waiting, $"not authenticated within {deadline.TotalSeconds:0.#} s", spareAnswering: false);
+        }
+        if (m_Unauthenticated.Count > limits.UnauthenticatedBudget)
+        {
+            string silent = $"not authenticated within {limits.AnswerDeadline.TotalSeconds:0.#} s while {limits.UnauthenticatedBudget} others waited";
+            while (m_Unauthenticated.Count > limits.UnauthenticatedBudget && CloseOneSilent(now, pastDeadlineOnly: true, silent))
+            {
+            }
         }
         foreach (var peer in m_Peers.Keys)
             peer.Tick(now);

@@ -16,6 +16,7 @@ public sealed class ServerPeer
     private ServerSession? m_Session;
     private int m_MalformedInARow;
     private bool m_Refused;
+    private volatile bool m_Answered;
 
     internal ServerPeer(GameServerCore core, IServerLink link)
     {
@@ -25,6 +26,9 @@ public sealed class ServerPeer
     }
 
     public ServerSession? Session => m_Session;
+
+    /// <summary>True once a frame (readable or not) has come: the client is answering, not holding a place in silence.</summary>
+    internal bool HasAnswered => m_Answered;
 
     /// <summary>When the last frame that could be read came; set at the connection's start.</summary>
     internal DateTime LastHeard { get; private set; }
@@ -75,6 +79,7 @@ public sealed class ServerPeer
     {
         lock (m_Lock)
         {
+            m_Answered = true;
             if (m_Refused)
                 return;
             try
@@ -108,6 +113,7 @@ public sealed class ServerPeer
     {
         lock (m_Lock)
         {
+            m_Answered = true;
             m_Core.ReportError(new CProtocolFormatException("dropped " + reason));
             CountMalformedLocked();
         }
@@ -118,6 +124,23 @@ public sealed class ServerPeer
     {
         lock (m_Lock)
             RefuseLocked(reason);
+    }
+
+    /// <summary>
+    /// Closes the connection as <see cref="Refuse"/> does, unless it has authenticated meanwhile or, with
+    /// <paramref name="spareAnswering"/>, a frame of it has come; true when it is closed (here or before).
+    /// </summary>
+    internal bool RefuseWaiting(string reason, bool spareAnswering)
+    {
+        lock (m_Lock)
+        {
+            if (m_Refused)
+                return true;
+            if (m_Session is not null || (spareAnswering && m_Answered))
+                return false;
+            RefuseLocked(reason);
+            return true;
+        }
     }
 
     public void OnClosed()
@@ -185,6 +208,11 @@ public sealed class ServerPeer
             if (m_Session is not null)
             {
                 RefuseLocked("a second authentication on one connection");
+                return;
+            }
+            if (m_Core.Faults.CloseBeforeAuthentication)
+            {
+                RefuseLocked("closed before authentication (test switch)");
                 return;
             }
             var request = (C2SSystemProtocolData.CAuthReq?)m_Core.Catalogue.Open(message, null)

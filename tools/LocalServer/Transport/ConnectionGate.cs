@@ -21,6 +21,12 @@ public sealed class ConnectionGate
 
     public int OpenCount => Volatile.Read(ref m_Open);
 
+    /// <summary>True while every place of the server is taken.</summary>
+    public bool IsFull => OpenCount >= m_Max;
+
+    /// <summary>True while <paramref name="address"/> holds every place its own cap gives it.</summary>
+    public bool IsFullFrom(IPAddress? address) => address is not null && OpenFrom(address) >= m_MaxPerAddress;
+
     /// <summary>Open connections from <paramref name="address"/>.</summary>
     public int OpenFrom(IPAddress address)
     {
@@ -32,7 +38,10 @@ public sealed class ConnectionGate
     public bool TryEnter() => TryEnter(null);
 
     /// <summary>Takes a place for a connection from <paramref name="address"/>; false, taking none, when the server or that address is full.</summary>
-    public bool TryEnter(IPAddress? address)
+    public bool TryEnter(IPAddress? address) => TryEnter(address, besideAddressCap: false);
+
+    /// <summary>As <see cref="TryEnter(IPAddress?)"/>; <paramref name="besideAddressCap"/> counts the place for the address without holding it to the address's cap.</summary>
+    public bool TryEnter(IPAddress? address, bool besideAddressCap)
     {
         if (Interlocked.Increment(ref m_Open) > m_Max)
         {
@@ -45,7 +54,7 @@ public sealed class ConnectionGate
         {
             var key = Normal(address);
             int open = m_PerAddress.GetValueOrDefault(key);
-            if (open >= m_MaxPerAddress)
+            if (open >= m_MaxPerAddress && !besideAddressCap)
             {
                 Interlocked.Decrement(ref m_Open);
                 return false;
@@ -89,7 +98,8 @@ public sealed class ConnectionGate
     }
 
     /// <summary>Takes a place for a connection from <paramref name="address"/>, as <see cref="TryEnter(IPAddress?)"/>; null when none is free.</summary>
-    public Place? TryTakePlace(IPAddress? address) => TryEnter(address) ? new Place(this, address) : null;
+    public Place? TryTakePlace(IPAddress? address, bool besideAddressCap = false) =>
+        TryEnter(address, besideAddressCap) ? new Place(this, address) : null;
 
     // An IPv4 address seen through an IPv6 socket is the same address.
     internal static IPAddress Normal(IPAddress address) => address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;

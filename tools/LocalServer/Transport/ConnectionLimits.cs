@@ -15,8 +15,9 @@ public sealed class ConnectionLimits
     public int? MaxConnectionsPerAddress { get; init; }
 
     /// <summary>
-    /// Connections not authenticated yet; one more closes the oldest of them, so connections that never authenticate
-    /// cannot take the places of clients that do. A quarter of <see cref="MaxConnections"/> (at least one) when unset.
+    /// Connections not authenticated yet that may hold their places once it costs others: past it, silent ones (see
+    /// <see cref="AnswerDeadline"/>) make room for a newcomer to a full server, and those past the answer deadline are
+    /// closed. A quarter of <see cref="MaxConnections"/> (at least one) when unset.
     /// </summary>
     public int? MaxUnauthenticatedConnections { get; init; }
 
@@ -34,6 +35,12 @@ public sealed class ConnectionLimits
 
     /// <summary>A frame larger than <see cref="SmallFrameBytes"/> must arrive whole within this; one that stalls closes its connection and frees its share.</summary>
     public TimeSpan LargeFrameDeadline { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// A connection that has sent nothing, or has not authenticated this long after it opened, is silent: it is the one
+    /// that makes room past <see cref="UnauthenticatedBudget"/>, never one that is answering within it.
+    /// </summary>
+    public TimeSpan AnswerDeadline { get; init; } = TimeSpan.FromSeconds(2);
 
     /// <summary>A connection that has not authenticated by then is closed.</summary>
     public TimeSpan AuthenticationDeadline { get; init; } = TimeSpan.FromSeconds(10);

@@ -26,6 +26,9 @@ public sealed class FaultSwitches
     /// <summary>A resume request is answered with a new session, as if the server had restarted.</summary>
     public volatile bool ForgetSessions;
 
+    /// <summary>An authentication request closes its connection unanswered, as a connection closed to make room is.</summary>
+    public volatile bool CloseBeforeAuthentication;
+
     /// <summary>Drops the connection once this many more game messages have arrived (0: off).</summary>
     public void DropAfterReceived(int count) => Volatile.Write(ref m_DropAfterReceived, count);
 

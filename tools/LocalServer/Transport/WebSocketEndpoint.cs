@@ -17,9 +17,13 @@ internal static class WebSocketEndpoint
             context.Response.StatusCode = StatusCodes.Status400BadRequest;
             return;
         }
-        // Refused before the upgrade, so a full server spends nothing on the newcomer.
+        // Refused before the upgrade, so a full server spends nothing on the newcomer, unless a silent connection
+        // gives its place up for it.
         var address = context.Connection.RemoteIpAddress;
-        if (gate.TryTakePlace(address) is not { } place)
+        var place = gate.TryTakePlace(address);
+        if (place is null && core.MakeRoomForNewcomer(address, gate.IsFullFrom(address), gate.IsFull, out bool besideAddressCap))
+            place = gate.TryTakePlace(address, besideAddressCap);
+        if (place is null)
         {
             context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
             return;

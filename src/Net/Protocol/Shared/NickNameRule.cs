@@ -19,8 +19,8 @@ public static class NickNameRule
 
     /// <summary>
     /// True when the name holds a character no name may: a control character (NUL, CR, LF, the escape that starts a
-    /// terminal sequence, ...), the replacement character that bytes of broken UTF-8 arrive as, or half of a
-    /// surrogate pair.
+    /// terminal sequence, ...), the replacement character that bytes of broken UTF-8 arrive as, half of a surrogate
+    /// pair, or a mark that reorders or hides text (see <see cref="IsHidingMark"/>).
     /// </summary>
     public static bool HasInvalidCharacter(string? name)
     {
@@ -29,7 +29,7 @@ public static class NickNameRule
         for (int i = 0; i < name.Length; i++)
         {
             char c = name[i];
-            if (char.IsControl(c) || c == '\uFFFD')
+            if (char.IsControl(c) || c == '\uFFFD' || IsHidingMark(c))
                 return true;
             if (char.IsHighSurrogate(c) && i + 1 < name.Length && char.IsLowSurrogate(name[i + 1]))
             {
@@ -41,4 +41,10 @@ public static class NickNameRule
         }
         return false;
     }
+
+    // Marks that turn the text after them around or show nothing, so a name could pass for another: the direction
+    // marks, embeddings, overrides and isolates, the zero width space, the word joiner and the byte order mark. The
+    // zero width joiner and non-joiner stay: emoji sequences and some scripts need them.
+    private static bool IsHidingMark(char c) => c is '\u200B' or '\u200E' or '\u200F' or '\u2060' or '\uFEFF'
+        or (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069');
 }

@@ -88,10 +88,12 @@ public class NickNameChangeTests : IDisposable
     [InlineData("xBadWordx")]
     [InlineData("Bad.word")]
     [InlineData("SCHEISSE")]
-    // Characters no name may hold: what broken UTF-8 arrives as, NUL and a terminal's escape.
+    // Characters no name may hold: what broken UTF-8 arrives as, NUL, a terminal's escape and marks that reorder or hide text.
     [InlineData("Rob\uFFFDin")]
     [InlineData("Rob\0in")]
     [InlineData("Rob\u001b[2Jin")]
+    [InlineData("Rob\u202Ein")]
+    [InlineData("Rob\u200Bin")]
     public void ANameHoldingAListedWordIsRefusedAndTheFieldEmptied(string typed)
     {
         var popup = Show(0);
