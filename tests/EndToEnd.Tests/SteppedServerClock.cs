@@ -14,17 +14,30 @@ public sealed class SteppedServerClock : INetClock
     // Whole seconds, so the dates the server stores and tells read as the server's own would.
     private readonly long m_startTicks = DateTime.UtcNow.Ticks / TimeSpan.TicksPerSecond * TimeSpan.TicksPerSecond;
     private long m_movedTicks;
+    private long m_heldTicks = -1;
 
     public SteppedServerClock(FakeClock game) => Game = game;
 
     /// <summary>The game's frame clock this one follows.</summary>
     public FakeClock Game { get; }
 
-    public DateTime UtcNow => new(m_startTicks + (long)(Game.Now * TimeSpan.TicksPerSecond) + Interlocked.Read(ref m_movedTicks), DateTimeKind.Utc);
+    public DateTime UtcNow
+    {
+        get
+        {
+            long held = Interlocked.Read(ref m_heldTicks);
+            return new((held >= 0 ? held : FramesTicks) + Interlocked.Read(ref m_movedTicks), DateTimeKind.Utc);
+        }
+    }
+
+    private long FramesTicks => m_startTicks + (long)(Game.Now * TimeSpan.TicksPerSecond);
 
     public void Advance(TimeSpan by)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(by, TimeSpan.Zero);
         Interlocked.Add(ref m_movedTicks, by.Ticks);
     }
+
+    /// <summary>Stops following the frames: the server's clock stands where it is, as a server that fell behind.</summary>
+    public void Hold() => Interlocked.CompareExchange(ref m_heldTicks, FramesTicks, -1);
 }

@@ -1,6 +1,7 @@
 using Game.Core;
 using Game.Core.Boot;
 using Game.Core.Phases;
+using Game.Field;
 using Game.Server.Account;
 using Game.Tests;
 using Game.Ui;
@@ -45,6 +46,10 @@ public sealed class TitleRoadGame : IAsyncDisposable
         StartupNotices.Clear();
         beforeBoot?.Invoke(server);
         SingletonReset.ForgetAll();
+        // The match events' listeners are process-wide too: a field an earlier run left open keeps its phase listening
+        // (field start, round and field end), and that phase of a game long gone would take this run's match back to
+        // the lobby.
+        EventManager.Clear();
         TestTerms.Forget();
         Host = new Host(new HeadlessBackend(), clock.Game);
         GameEntry.Boot();
@@ -214,7 +219,30 @@ public sealed class TitleRoadGame : IAsyncDisposable
         Settings.Use(null);
         DataFolders.Override(null);
         CommonDefine.resource_url = "";
-        if (deleteFolder && Directory.Exists(Folder))
-            Directory.Delete(Folder, recursive: true);
+        if (deleteFolder)
+            DeleteFolder(Folder);
+    }
+
+    /// <summary>
+    /// Deletes a run's temporary folder. A download the closed game had under way may still be writing its file
+    /// into the folder's cache for a moment: a few tries, then the folder is left for the system's temporary clean-up.
+    /// </summary>
+    private static void DeleteFolder(string folder)
+    {
+        for (int attempt = 1; Directory.Exists(folder); attempt++)
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException) when (attempt < 20)
+            {
+                Thread.Sleep(50);
+            }
+            catch (IOException)
+            {
+                return;
+            }
+        }
     }
 }
