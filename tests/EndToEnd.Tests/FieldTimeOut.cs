@@ -7,8 +7,7 @@ namespace EndToEnd.Tests;
 
 /// <summary>
 /// A solo field whose time runs out, on the one clock the frames and the server's rules share: frames up to the
-/// field's end, then frames until the server ends the field after its grace, the field's time rule run at each frame
-/// (the server's own ticker may run it too, under the room's lock).
+/// field's end, then frames until the server ends the field after its grace.
 /// </summary>
 internal static class FieldTimeOut
 {
@@ -27,7 +26,7 @@ internal static class FieldTimeOut
         var room = game.Server.Game.Matches[AccountManager.Instance.PID];
         int frames = (int)Math.Ceiling((room.EndTime - clock.UtcNow).TotalSeconds * 60);
         for (int frame = 0; frame < frames && room.Step == MatchStep.Field; frame++)
-            StepAndCheck(game);
+            game.Step(1);
         Assert.Equal(MatchStep.Field, room.Step);
 
         // Behind the frames when they come faster than real time: with the frames held the server's clock stands at
@@ -42,13 +41,7 @@ internal static class FieldTimeOut
 
         int grace = (int)Math.Ceiling(game.Server.Core.Options.SoloFieldGrace.TotalSeconds * 60) + 60;
         for (int frame = 0; frame < grace && room.Step == MatchStep.Field; frame++)
-            StepAndCheck(game);
+            game.Step(1);
         Assert.Equal(MatchStep.Ended, room.Step);
-    }
-
-    private static void StepAndCheck(TitleRoadGame game)
-    {
-        game.Step(1);
-        Match.CheckClocks(game.Server.Game);
     }
 }

@@ -140,6 +140,11 @@ public sealed class TitleRoadGame : IAsyncDisposable
         for (int i = 0; i < frames; i++)
         {
             Clock.Advance(1.0 / 60);
+            // The server's game rules at every frame's time, as its own ticker runs them between its ticks (under the
+            // rooms' locks): a seat, a vote or a field's end comes at the frame it is due, not up to a tick of real
+            // time later, which fast frames would make seconds of the game's.
+            LocalServer.Game.Match.CheckClocks(Server.Game);
+            LocalServer.Game.Match.CheckCompeteClocks(Server.Game);
             Host.Step();
         }
     }
