@@ -165,8 +165,7 @@ public class AccountFlowTests
     [InlineData(false)]
     public async Task AChestIsUnlockedSpedUpAndOpenedAsTheServerStoresIt(bool openAtOnce)
     {
-        var clock = new HeldClock();
-        await using var first = await TitleRoadGame.StartAsync(serverClock: clock);
+        await using var first = await TitleRoadGame.StartAsync();
         first.PlayToLobby();
         await using var game = await first.SeedAndRelaunchAsync(change => change
             .Chest(new StoredChest(0, 9002, 1, null, 0))
@@ -175,11 +174,15 @@ public class AccountFlowTests
         Assert.Equal(CommonDefine.CompeteChestOpenType.Lock, chests.GetSlotVictoryChestInfo(2)!.OpenType);
         AccountSides.AssertAgree(game);
         var net = QELNetworkManager.Instance;
+        var clock = game.ServerClock;
 
+        var asked = clock.UtcNow;
         Ask(game, () => net.SendUnlockCompeteChestReq(2));
         AssertOutcome(game, EErrorCode.SUCCESS, null);
         Assert.Equal(CommonDefine.CompeteChestOpenType.Unlocking, chests.GetSlotVictoryChestInfo(2)!.OpenType);
-        Assert.Equal(clock.UtcNow.AddSeconds(10800), chests.GetSlotVictoryChestInfo(2)!.UnlockTime);
+        // Unlocking from when the server took the request, between the frames that sent it and those that answered.
+        var unlockTime = chests.GetSlotVictoryChestInfo(2)!.UnlockTime;
+        Assert.InRange(unlockTime, asked.AddSeconds(10800), clock.UtcNow.AddSeconds(10800));
         var unlocking = game.StoredPlayer();
         Ask(game, () => net.SendUnlockCompeteChestReq(0));
         AssertOutcome(game, EErrorCode.CHEST_EXIST_ANOTHER_UNLOCKED_COMPETE_CHEST, unlocking);
@@ -202,7 +205,7 @@ public class AccountFlowTests
         var opened = Assert.Single(chests.OpenedChests);
         Assert.Equal(9001, opened.ChestID);
         int cashReward = opened.RewardInfos!.Single(r => r.ItemType == EItemType.Cash).ItemAmount;
-        // 5400 s of 10800 left: half the price.
+        // 5400 s of 10800 left (less the seconds of the frames meanwhile, which the rounding up takes back): half the price.
         Assert.Equal(before.Cash - (openAtOnce ? 30 : 0) + cashReward, AccountManager.Instance.Cash);
         Assert.Equal(0, chests.GetSlotVictoryChestInfo(2)?.ChestID ?? 0);
         Assert.Equal(CommonDefine.CompeteChestOpenType.Lock, chests.GetSlotVictoryChestInfo(0)!.OpenType);

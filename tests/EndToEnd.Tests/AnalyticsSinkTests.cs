@@ -17,7 +17,7 @@ public sealed class AnalyticsSinkTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        m_server = await LocalGameServer.StartAsync(new LocalServerOptions { Port = 0 });
+        m_server = await LocalGameServer.StartAsync(new LocalServerOptions { Port = 0, GameClock = new SteppedServerClock(m_game.Clock) });
         PlatformSettings.Current = m_settings with { AnalyticsCollectionUrl = m_server.AnalyticsSinkBaseUrl.ToString() };
     }
 

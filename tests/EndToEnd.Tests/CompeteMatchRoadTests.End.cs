@@ -122,7 +122,8 @@ public partial class CompeteMatchRoadTests
         ToTheField(game);
         var players = PlayerManager.Instance;
         var phase = (PhaseInGameDuel)PhaseManager.Instance.GetPhaseBase(Phase.InGameDuel)!;
-        // The server ends the field by its own clock, which stays far behind the game's: it never sends the end in time.
+        // The server's clock held behind the game's: it never reaches the field's end, nor its opponents their rounds.
+        game.ServerClock.Hold();
         double left = (players.m_RemainTime - AccountManager.Instance.Server.ServerTime).TotalSeconds;
         Assert.True(left > 10, $"the field has {left} s left");
         StepWithoutNotice(game, left - 1);

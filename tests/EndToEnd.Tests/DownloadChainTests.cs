@@ -18,7 +18,7 @@ public sealed class DownloadChainTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        m_server = await LocalGameServer.StartAsync(new LocalServerOptions { Port = 0 });
+        m_server = await LocalGameServer.StartAsync(new LocalServerOptions { Port = 0, GameClock = new SteppedServerClock(m_game.Clock) });
         AssetManager.Instance.m_assetBaseUrl = $"http://127.0.0.1:{m_server.Port}{DownloadEndpoint.Prefix}";
         ClientVersion.Initialize();
     }

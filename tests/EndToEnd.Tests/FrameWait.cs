@@ -4,10 +4,10 @@ using Runtime.Timing;
 namespace EndToEnd.Tests;
 
 /// <summary>
-/// The one wait of the end-to-end tests: frames on the game's stepped clock until a condition holds. It fails only
-/// once its bound has passed on both clocks: on the game's, so a busy machine, whose frames come slower, makes the
-/// wait longer but never red; and on the wall clock, which the sockets and the server's own timers keep, so a fast
-/// machine's frames do not outrun them.
+/// The one wait of the end-to-end tests: frames on the game's stepped clock, which the server's game rules keep too,
+/// until a condition holds. It fails only once its bound has passed on both clocks: on the game's, so a busy
+/// machine, whose frames come slower, makes the wait longer but never red; and on the wall clock, which the sockets
+/// keep, so a fast machine's frames do not outrun them.
 /// </summary>
 internal static class FrameWait
 {

@@ -34,7 +34,7 @@ public sealed class HuntingGroundTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        m_server = await LocalGameServer.StartAsync(new LocalServerOptions { Port = 0 });
+        m_server = await LocalGameServer.StartAsync(new LocalServerOptions { Port = 0, GameClock = new SteppedServerClock(m_game.Clock) });
         CommonDefine.DefineLayers();
         ResourceManager.Clear();
         AssetManager.DownloadRetryDelaySeconds = 0.01f;

@@ -29,6 +29,7 @@ public sealed class LocalisationCheckTests : IAsyncLifetime
         m_server = await LocalGameServer.StartAsync(new LocalServerOptions
         {
             Port = 0,
+            GameClock = new SteppedServerClock(m_game.Clock),
             DownloadFolders = [m_files, .. DownloadEndpoint.DefaultFolders],
         });
         TestTerms.UseBuiltin();

@@ -30,13 +30,10 @@ public partial class NewPlayerRoadTests
     [InlineData(GuidedHuntEnd.TimeOut)]
     public async Task A_new_player_follows_the_guide_from_the_first_launch_to_the_compete_level(GuidedHuntEnd guidedHunt)
     {
-        // The server's clock stands still unless the test moves it, so the field's time runs out when the test says.
-        // The jump over the field's time must not read as the client having gone silent past the reconnect deadline.
-        var clock = new HeldClock();
-        var game = await TitleRoadGame.StartAsync(tutorialStep: ETutorialStep.None, serverClock: clock, reconnectSeconds: 600);
+        var game = await TitleRoadGame.StartAsync(tutorialStep: ETutorialStep.None);
         try
         {
-            game = await WalkAsync(game, guidedHunt, clock);
+            game = await WalkAsync(game, guidedHunt);
         }
         finally
         {
@@ -44,7 +41,7 @@ public partial class NewPlayerRoadTests
         }
     }
 
-    private static async Task<TitleRoadGame> WalkAsync(TitleRoadGame game, GuidedHuntEnd guidedHunt, HeldClock clock)
+    private static async Task<TitleRoadGame> WalkAsync(TitleRoadGame game, GuidedHuntEnd guidedHunt)
     {
         bool killInTheGuidedHunt = guidedHunt == GuidedHuntEnd.Kill;
 
@@ -98,7 +95,7 @@ public partial class NewPlayerRoadTests
                 HuntWithoutAKill(game, giveUp: false);
                 break;
             case GuidedHuntEnd.TimeOut:
-                HuntUntilTimeOut(game, clock);
+                HuntUntilTimeOut(game);
                 break;
         }
         SeenOnServer(game, Step.SoloMode2);

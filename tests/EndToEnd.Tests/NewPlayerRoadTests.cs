@@ -93,30 +93,14 @@ public partial class NewPlayerRoadTests
     }
 
     /// <summary>
-    /// A hunt whose field time runs out, on one clock: each client frame moves the server's clock by the same
-    /// sixtieth of a second and runs the field's time rule on it, until the server ends the field without a kill; the
-    /// client then goes back to the hub without a result.
+    /// A hunt whose field time runs out, on the one clock the client's frames and the server's rules share, until the
+    /// server ends the field without a kill; the client then goes back to the hub without a result.
     /// </summary>
-    private static void HuntUntilTimeOut(TitleRoadGame game, HeldClock clock)
+    private static void HuntUntilTimeOut(TitleRoadGame game)
     {
-        // The client reads the server's clock as its last pong's reading plus the wall time since, while the held
-        // clock stood still: up to a ping interval ahead, which the client's own wait for the field's end (its end
-        // plus a margin, on the frame clock) would lose, leaving the field before the server's end came. The
-        // server's clock first goes to where the client reads it.
-        var ahead = VARN.Engine.NetClient.CNetworkManager.Instance.ServerTime - clock.UtcNow;
-        if (ahead > TimeSpan.Zero)
-            clock.Advance(ahead);
         HuntUntilFieldStart(game);
         var room = game.Server.Game.Matches[AccountManager.Instance.PID];
-        int frames = (int)((room.EndTime - clock.UtcNow + game.Server.Core.Options.SoloFieldGrace).TotalSeconds * 60) + 60;
-        for (int frame = 0; frame < frames && room.Step == LocalServer.Game.MatchStep.Field; frame++)
-        {
-            clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60));
-            game.Step(1);
-            // The field's own rule on the moved clock, this frame; the server's ticker may run it too (under the room's lock).
-            LocalServer.Game.Match.CheckClocks(game.Server.Game);
-        }
-        Assert.Equal(LocalServer.Game.MatchStep.Ended, room.Step);
+        FieldTimeOut.Run(game);
         var phase = (PhaseInGame)PhaseManager.Instance.GetPhaseBase(Phase.InGame)!;
         Assert.False(phase.IsAllExcapeReported, "the animals ran off before the field's time");
 

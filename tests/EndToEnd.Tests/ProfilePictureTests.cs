@@ -18,7 +18,7 @@ public sealed class ProfilePictureTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        m_server = await LocalGameServer.StartAsync(new LocalServerOptions { Port = 0 });
+        m_server = await LocalGameServer.StartAsync(new LocalServerOptions { Port = 0, GameClock = new SteppedServerClock(m_game.Clock) });
         CommonDefine.resource_url = m_server.CheckClientUrl.ToString();
         PhotoManager.Instance.ClearAll();
     }

@@ -98,26 +98,12 @@ public class SoloMatchRoadTests
     [Fact]
     public async Task A_field_whose_time_runs_out_is_ended_by_the_server_and_returns_to_the_lobby_after_the_banner()
     {
-        var clock = new HeldClock();
-        // The jump over the field's time must not read as the client having gone silent past the reconnect deadline.
-        await using var game = await TitleRoadGame.StartAsync(serverClock: clock, reconnectSeconds: 600, tutorialStep: ETutorialStep.Max);
+        await using var game = await TitleRoadGame.StartAsync(tutorialStep: ETutorialStep.Max);
         game.PlayToLobby();
         HuntUntilFieldStart(game);
         var screen = PrefabManager.Instance.panelInGame!;
 
-        // The client reads the server's clock by its pings: the field's end is passed within the server's grace first
-        // and read by the client, so the end the server then makes is one the client's clock agrees with.
-        clock.Advance(PlayerManager.Instance.m_RemainTime - clock.UtcNow + TimeSpan.FromSeconds(1));
-        // The ping comes by the wall clock while the client's frames each take a sixtieth of a second of its own clock:
-        // slow frames, so the client's own wait for the field's end does not run out before the ping comes.
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
-        while (PlayerManager.Instance.PlayerRemainTime > 0)
-        {
-            Assert.True(DateTime.UtcNow < deadline, "timed out waiting for the client's clock past the field's end");
-            game.Step(1);
-            Thread.Sleep(50);
-        }
-        clock.Advance(TimeSpan.FromSeconds(2));
+        FieldTimeOut.Run(game);
         game.StepUntil(() => Round.PacketGameEnd is not null || game.Phase == Phase.Main, "the field end");
         game.StepUntil(() => screen.m_objResult!.ActiveSelf || game.Phase == Phase.Main, "the round-end banner");
         // The animals never all fled: it was the field's time that ended the hunt, and the banner says so.

@@ -1,6 +1,7 @@
 using Game.Core;
 using Game.Core.Boot;
 using Game.Core.Phases;
+using Game.Field;
 using Game.Server.Account;
 using Game.Tests;
 using Game.Ui;
@@ -22,20 +23,19 @@ namespace EndToEnd.Tests;
 
 /// <summary>
 /// The whole client on the headless backend, booted from its splash screen against the local server in-process on a
-/// free loopback port, with its own data folder. Game frames run on a fake clock; only the sockets and downloads run
-/// in real time, waited on with a bound. A second run on the same folder is the same player's next launch.
+/// free loopback port, with its own data folder. Game frames run on a fake clock, and the server's game rules on the
+/// same clock (<see cref="SteppedServerClock"/>); only the sockets and downloads run in real time, waited on with a
+/// bound. A second run on the same folder is the same player's next launch, its clock going on from the first's.
 /// </summary>
 public sealed class TitleRoadGame : IAsyncDisposable
 {
-    private readonly FakeClock m_clock = new();
     private readonly bool m_ownsFolder;
-    private readonly INetClock? m_serverClock;
     private bool m_closed;
 
-    private TitleRoadGame(LocalGameServer server, string folder, bool ownsFolder, INetClock? serverClock = null,
+    private TitleRoadGame(LocalGameServer server, string folder, bool ownsFolder, SteppedServerClock clock,
         Action<LocalGameServer>? beforeBoot = null)
     {
-        m_serverClock = serverClock;
+        ServerClock = clock;
         Server = server;
         Folder = folder;
         m_ownsFolder = ownsFolder;
@@ -46,14 +46,21 @@ public sealed class TitleRoadGame : IAsyncDisposable
         StartupNotices.Clear();
         beforeBoot?.Invoke(server);
         SingletonReset.ForgetAll();
+        // The match events' listeners are process-wide too: a field an earlier run left open keeps its phase listening
+        // (field start, round and field end), and that phase of a game long gone would take this run's match back to
+        // the lobby.
+        EventManager.Clear();
         TestTerms.Forget();
-        Host = new Host(new HeadlessBackend(), m_clock);
+        Host = new Host(new HeadlessBackend(), clock.Game);
         GameEntry.Boot();
     }
 
     public LocalGameServer Server { get; }
     public string Folder { get; }
     public Host Host { get; }
+    /// <summary>The server's game clock: the frames' clock, which a test may move on further.</summary>
+    public SteppedServerClock ServerClock { get; }
+    public FakeClock Clock => ServerClock.Game;
     public VersionCheckPageOptions Page => Server.Core.Options.VersionCheck;
     public PanelPopupCommon? Notice => UIPopupPanelManager.Instance.OpenNotice;
     public PanelPopupNotice? Maintenance => UIPopupPanelManager.Instance.OpenMaintenance;
@@ -61,19 +68,17 @@ public sealed class TitleRoadGame : IAsyncDisposable
     public CommonDefine.Phase Phase => PhaseManager.Instance_noneCreate?.CurrentPhase ?? CommonDefine.Phase.None;
     public PhaseTitle.State TitleState => (PhaseManager.Instance_noneCreate?.GetPhaseBase(CommonDefine.Phase.Title) as PhaseTitle)?.CurrentState ?? PhaseTitle.State.None;
 
-    /// <summary>
-    /// A first launch: a new server with its own database and a new client folder. The server's game rules run on
-    /// <paramref name="serverClock"/> when one is given (chest timers), kept for every relaunch.
-    /// </summary>
+    /// <summary>A first launch: a new server with its own database and a new client folder.</summary>
     public static async Task<TitleRoadGame> StartAsync(Action<VersionCheckPageOptions>? page = null, int reconnectSeconds = 30,
-        Vendrel.Shared.ETutorialStep tutorialStep = Vendrel.Shared.ETutorialStep.SoloMode, INetClock? serverClock = null,
+        Vendrel.Shared.ETutorialStep tutorialStep = Vendrel.Shared.ETutorialStep.SoloMode,
         ConnectionLimits? limits = null, short? newPlayerLevel = null, TimeSpan? competeJoinDelay = null, double competeOpponentPace = 1,
         int randomSeed = 1)
     {
         string folder = Directory.CreateTempSubdirectory("hunt-title-").FullName;
-        var server = await StartServerAsync(folder, reconnectSeconds, tutorialStep, serverClock, limits, newPlayerLevel, competeJoinDelay, competeOpponentPace, randomSeed);
+        var clock = new SteppedServerClock(new FakeClock());
+        var server = await StartServerAsync(folder, reconnectSeconds, tutorialStep, clock, limits, newPlayerLevel, competeJoinDelay, competeOpponentPace, randomSeed);
         page?.Invoke(server.Core.Options.VersionCheck);
-        return new TitleRoadGame(server, folder, ownsFolder: true, serverClock);
+        return new TitleRoadGame(server, folder, ownsFolder: true, clock);
     }
 
     /// <summary>
@@ -85,8 +90,8 @@ public sealed class TitleRoadGame : IAsyncDisposable
     {
         await CloseAsync(deleteFolder: false);
         beforeServer?.Invoke(Folder);
-        var server = await StartServerAsync(Folder, 30, Vendrel.Shared.ETutorialStep.SoloMode, m_serverClock);
-        return new TitleRoadGame(server, Folder, ownsFolder: true, m_serverClock, beforeBoot);
+        var server = await StartServerAsync(Folder, 30, Vendrel.Shared.ETutorialStep.SoloMode, ServerClock);
+        return new TitleRoadGame(server, Folder, ownsFolder: true, ServerClock, beforeBoot);
     }
 
     /// <summary>The server's player file of this run.</summary>
@@ -113,7 +118,7 @@ public sealed class TitleRoadGame : IAsyncDisposable
     }
 
     private static Task<LocalGameServer> StartServerAsync(string folder, int reconnectSeconds, Vendrel.Shared.ETutorialStep tutorialStep,
-        INetClock? serverClock, ConnectionLimits? limits = null, short? newPlayerLevel = null, TimeSpan? competeJoinDelay = null,
+        SteppedServerClock clock, ConnectionLimits? limits = null, short? newPlayerLevel = null, TimeSpan? competeJoinDelay = null,
         double competeOpponentPace = 1, int randomSeed = 1) =>
         LocalGameServer.StartAsync(new LocalServerOptions
         {
@@ -122,7 +127,7 @@ public sealed class TitleRoadGame : IAsyncDisposable
             TimeOutReConnectSec = reconnectSeconds,
             NewPlayerTutorialStep = tutorialStep,
             DataFolder = Path.Combine(folder, "server"),
-            Clock = serverClock ?? CSystemClock.Instance,
+            GameClock = clock,
             // The same spawns and match randoms from the server every run.
             RandomSeed = randomSeed,
             NewPlayerLevel = newPlayerLevel,
@@ -134,14 +139,19 @@ public sealed class TitleRoadGame : IAsyncDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            m_clock.Advance(1.0 / 60);
+            Clock.Advance(1.0 / 60);
+            // The server's game rules at every frame's time, as its own ticker runs them between its ticks (under the
+            // rooms' locks): a seat, a vote or a field's end comes at the frame it is due, not up to a tick of real
+            // time later, which fast frames would make seconds of the game's.
+            LocalServer.Game.Match.CheckClocks(Server.Game);
+            LocalServer.Game.Match.CheckCompeteClocks(Server.Game);
             Host.Step();
         }
     }
 
     /// <summary>Runs frames until the condition holds, bounded as <see cref="FrameWait"/> says.</summary>
     public void StepUntil(Func<bool> condition, string what) =>
-        FrameWait.Until(condition, m_clock, () => Step(1),
+        FrameWait.Until(condition, Clock, () => Step(1),
             () => $"timed out waiting for {what} (phase {Phase}, title state {TitleState}, notice {Notice?.NoticeType} {Notice?.BodyText}, open {OpenScreens()})");
 
     /// <summary>Runs until the hub shows, closing what the home tab announces first (a rank rise after a hunt) as a player would.</summary>
@@ -214,7 +224,30 @@ public sealed class TitleRoadGame : IAsyncDisposable
         Settings.Use(null);
         DataFolders.Override(null);
         CommonDefine.resource_url = "";
-        if (deleteFolder && Directory.Exists(Folder))
-            Directory.Delete(Folder, recursive: true);
+        if (deleteFolder)
+            DeleteFolder(Folder);
+    }
+
+    /// <summary>
+    /// Deletes a run's temporary folder. A download the closed game had under way may still be writing its file
+    /// into the folder's cache for a moment: a few tries, then the folder is left for the system's temporary clean-up.
+    /// </summary>
+    private static void DeleteFolder(string folder)
+    {
+        for (int attempt = 1; Directory.Exists(folder); attempt++)
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException) when (attempt < 20)
+            {
+                Thread.Sleep(50);
+            }
+            catch (IOException)
+            {
+                return;
+            }
+        }
     }
 }

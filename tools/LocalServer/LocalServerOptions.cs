@@ -14,7 +14,13 @@ public sealed class LocalServerOptions
 
     /// <summary>0 picks a free port (tests).</summary>
     public int Port { get; init; } = DefaultPort;
+    /// <summary>The clock of the connections: deadlines, silences, resends and the reconnect window.</summary>
     public INetClock Clock { get; init; } = CSystemClock.Instance;
+    /// <summary>
+    /// The clock of the game's rules (a field's end, the rounds, chest timers, days) and of the time told to clients;
+    /// none keeps them on <see cref="Clock"/>. Tests that step the game's frames run the rules on the game's clock.
+    /// </summary>
+    public INetClock? GameClock { get; init; }
     public int PingIntervalSec { get; init; } = 10;
     public int TimeOutReConnectSec { get; init; } = 30;
     public bool EnableBulkSend { get; init; } = true;

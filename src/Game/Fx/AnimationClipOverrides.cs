@@ -10,7 +10,10 @@ public sealed class AnimationClipOverrides : List<KeyValuePair<AnimationClip, An
     {
     }
 
-    /// <summary>The replacement of the base clip of that name; setting it changes or adds the pair.</summary>
+    /// <summary>
+    /// The replacement of the base clip of that name, or none; setting it changes that pair's replacement, and a name
+    /// no pair holds changes nothing (the list holds every clip of the base controller once filled from it).
+    /// </summary>
     public AnimationClip? this[string name]
     {
         get => Find(pair => pair.Key.Name == name).Value;

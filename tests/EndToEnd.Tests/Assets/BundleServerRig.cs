@@ -19,13 +19,14 @@ internal sealed class BundleServerRig : IAsyncDisposable
     private readonly int m_tryMax = AssetManager.DownloadTryMax;
     private readonly float m_retryDelay = AssetManager.DownloadRetryDelaySeconds;
 
-    private BundleServerRig(string folder, LocalGameServer server)
+    private BundleServerRig(string folder, HeadlessGame game, LocalGameServer server)
     {
         m_folder = folder;
+        Game = game;
         Server = server;
     }
 
-    public HeadlessGame Game { get; } = new();
+    public HeadlessGame Game { get; }
     public LocalGameServer Server { get; }
     public string Source => Path.Combine(m_folder, "source");
     public string Output => Path.Combine(m_folder, "downloads");
@@ -36,8 +37,17 @@ internal sealed class BundleServerRig : IAsyncDisposable
     public static async Task<BundleServerRig> StartAsync()
     {
         string folder = Directory.CreateTempSubdirectory("hunt-bundles-").FullName;
-        var options = new LocalServerOptions { Port = 0, DownloadFolders = [Path.Combine(folder, "downloads")] };
-        return new BundleServerRig(folder, await LocalGameServer.StartAsync(options));
+        var game = new HeadlessGame();
+        var options = new LocalServerOptions { Port = 0, DownloadFolders = [Path.Combine(folder, "downloads")], GameClock = new SteppedServerClock(game.Clock) };
+        try
+        {
+            return new BundleServerRig(folder, game, await LocalGameServer.StartAsync(options));
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Writes a source file, "&lt;bundle&gt;/&lt;file&gt;".</summary>

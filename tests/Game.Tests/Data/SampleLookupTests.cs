@@ -1,3 +1,4 @@
+using System.Globalization;
 using VARN.ReferenceTable;
 
 namespace Game.Tests.Data;
@@ -29,12 +30,28 @@ public sealed class SampleLookupTests
         Assert.Null(m_Tables.FindRefMode(42));
     }
 
+    // The sample files are sorted by key: their rows are put out of key order, so sorted keys would show.
     [Fact]
     public void Keys_enumerate_in_the_order_of_their_first_row()
     {
-        Assert.Equal([1, 2, 3], m_Tables.GetRefModes().Keys);
-        Assert.Equal(m_Tables.GetRefAnimals().Keys.Order(), m_Tables.GetRefAnimals().Keys);
+        var modes = Rows("RefMode");
+        var animals = Rows("RefAnimal").AsEnumerable().Reverse().ToArray();
+        Assert.True(modes.Length >= 6 && animals.Length >= 2, "the sample tables have rows to reorder");
+        var tables = new CReferenceManager();
+        var result = tables.LoadTables([
+            KeyValuePair.Create("RefMode", Join([modes[4], modes[0], modes[5], modes[2], modes[1], modes[3]])),
+            KeyValuePair.Create("RefAnimal", Join(animals)),
+        ]);
+        Assert.True(result.IsSuccess, result.ToString());
+
+        Assert.Equal([3, 1, 2], tables.GetRefModes().Keys);
+        Assert.Equal(animals.Select(row => int.Parse(row.Split(';')[0], CultureInfo.InvariantCulture)), tables.GetRefAnimals().Keys);
     }
+
+    private static string[] Rows(string table) =>
+        SampleTables.Text(table).Split("##").Select(row => row.Trim()).Where(row => row.Length > 0).ToArray();
+
+    private static string Join(IEnumerable<string> rows) => string.Join("##", rows);
 
     [Fact]
     public void Text_keys_match_exactly_and_case_sensitively()

@@ -98,10 +98,12 @@ public class BundleFormatTests : IDisposable
         Assert.NotNull(SceneObject.Find("Ground"));
     }
 
+    // Two builds in one run agree even with a time stamped in: the hash is the one these assets always had. A zip
+    // library that deflates otherwise changes it too; the new bytes are then read for a time before it is renewed.
     [Fact]
     public void TheSameAssetsGiveTheSameBytesAndTheManifestReadsAsWritten()
     {
-        Assert.Equal(Hash128.Compute(Sample()), Hash128.Compute(Sample()));
+        Assert.Equal("4cedb58f12fca2a2a187f006963f1497", Hash128.Compute(Sample()).ToString());
         byte[] bytes = new BundleWriter("b").Add("x", AssetKind.Text, AssetFixtures.Utf8("hi"), ".txt").ToBytes();
         using var zip = new ZipArchive(new MemoryStream(bytes));
         using var reader = new StreamReader(zip.GetEntry(BundleManifest.EntryName)!.Open());

@@ -57,7 +57,7 @@ internal static class Login
 
     private static void LogIn(LocalGame game, ServerSession session, CLoginInfo info)
     {
-        var now = game.Core.Clock.UtcNow;
+        var now = game.Core.GameClock.UtcNow;
         PlayerRecord? player;
         string? accessKey = info.AccessKey;
         try

@@ -291,7 +291,7 @@ internal static partial class Match
     /// </summary>
     public static void CheckCompeteClocks(LocalGame game)
     {
-        var now = game.Core.Clock.UtcNow;
+        var now = game.Core.GameClock.UtcNow;
         foreach (var (pid, room) in game.Matches)
         {
             if (room.Mode != EGameMode.Compete || room.Session is not { } session)

@@ -41,7 +41,7 @@ internal static partial class Match
     /// <summary>Ends every solo field whose time ran out (past its end time and the grace) with a round that killed nothing.</summary>
     public static void CheckClocks(LocalGame game)
     {
-        var now = game.Core.Clock.UtcNow;
+        var now = game.Core.GameClock.UtcNow;
         var grace = game.Core.Options.SoloFieldGrace;
         foreach (var (pid, room) in game.Matches)
         {

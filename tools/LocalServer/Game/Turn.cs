@@ -21,7 +21,7 @@ internal sealed partial class Turn
         Game = game;
         Session = session;
         Original = player;
-        Now = game.Core.Clock.UtcNow;
+        Now = game.Core.GameClock.UtcNow;
         Coin = player.Coin;
         Cash = player.Cash;
         LicenseToken = player.LicenseToken;

@@ -22,6 +22,7 @@ public sealed class GameServerCore
 
     public LocalServerOptions Options { get; }
     public INetClock Clock => Options.Clock;
+    public INetClock GameClock => Options.GameClock ?? Options.Clock;
     public FaultSwitches Faults => Options.Faults;
     public MessageCatalogue Catalogue { get; } = new();
 
@@ -244,7 +245,7 @@ public sealed class GameServerCore
         IsUtcServerTime = true,
         EnableBulkSend = Options.EnableBulkSend,
         MaxProtocolLength = Options.MaxProtocolLengthKb,
-        ServerTime = Clock.UtcNow,
+        ServerTime = GameClock.UtcNow,
         ReSendCnt = Options.ReSendCnt,
         CountryCode = Options.CountryCode,
     };

@@ -233,7 +233,7 @@ public sealed class ServerPeer
         {
             var ping = (C2SSystemProtocolData.CNotifyPingInfo?)m_Core.Catalogue.Open(message, null);
             if (ping is not null && !m_Core.Faults.WithholdPongs)
-                session.SendSystem(new S2CSystemProtocolData.CNotifyPongInfo { ServerTime = m_Core.Clock.UtcNow, PingSentTime = ping.PingSendTime });
+                session.SendSystem(new S2CSystemProtocolData.CNotifyPongInfo { ServerTime = m_Core.GameClock.UtcNow, PingSentTime = ping.PingSendTime });
             return;
         }
         throw new InvalidOperationException("unknown system message " + (int)id);

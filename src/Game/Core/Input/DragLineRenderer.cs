@@ -5,8 +5,9 @@ using Runtime.Rendering;
 namespace Game.Core.Input;
 
 /// <summary>
-/// Moves the trail on its object along under the finger, one unit in front of the camera, from the frame after a
-/// touch begins until it lifts, so a drag leaves a fading line behind it.
+/// Keeps the trail on its object under the first finger, one unit in front of the camera, while a touch lasts, so a
+/// drag leaves a fading line behind it: in the frame a touch begins the trail jumps there without a stroke, then it
+/// follows the finger until the touch lifts.
 /// </summary>
 public sealed class DragLineRenderer : MonoBehaviourObject
 {
