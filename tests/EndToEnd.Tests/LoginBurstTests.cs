@@ -86,4 +86,12 @@ public class LoginBurstTests
             }
         }
     }
+
+    /// <summary>A clock both sides share that stands still, so no deadline runs out while the machine is busy.</summary>
+    private sealed class HeldClock : INetClock
+    {
+        private readonly DateTime m_now = DateTime.UtcNow;
+
+        public DateTime UtcNow => m_now;
+    }
 }
