@@ -65,6 +65,15 @@ public class PingTests
     }
 
     [Fact]
+    public void Before_any_server_reading_the_estimate_is_the_local_clock()
+    {
+        var harness = new ClientHarness(new LocalServerOptions());
+        harness.Run(TimeSpan.FromSeconds(3));
+
+        Assert.Equal(harness.Clock.UtcNow, harness.Client.ServerTime);
+    }
+
+    [Fact]
     public void A_ping_interval_of_zero_uses_the_default_instead_of_pinging_without_pause()
     {
         var harness = new ClientHarness(new LocalServerOptions { PingIntervalSec = 0 });

@@ -10,12 +10,14 @@ public sealed partial class CNetClient
 
     private CTimeBase m_TimeBase = new(DateTime.MinValue, DateTime.MinValue, TimeSpan.Zero);
 
-    /// <summary>The estimate of the server's clock: the last reading plus the monotonic time since.</summary>
+    /// <summary>The estimate of the server's clock: the last reading plus the monotonic time since; the local clock before any reading.</summary>
     public DateTime ServerTime
     {
         get
         {
             var timeBase = Volatile.Read(ref m_TimeBase);
+            if (timeBase.ServerTime == DateTime.MinValue)
+                return m_Clock.UtcNow;
             double elapsed = Math.Round((m_Clock.Elapsed - timeBase.LocalElapsed).TotalMilliseconds, MidpointRounding.AwayFromZero);
             var estimate = timeBase.ServerTime;
             if (elapsed > 0 && elapsed < (DateTime.MaxValue - estimate).TotalMilliseconds)
