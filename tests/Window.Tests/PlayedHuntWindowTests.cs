@@ -6,7 +6,6 @@ using Game.Core.Phases;
 using Game.Field.Animals;
 using Game.Field.Archer;
 using Game.Field.Cameras;
-using Game.Field.Lobby;
 using Game.Match.Phases;
 using Game.Tests.Field;
 using Game.Ui;
@@ -346,13 +345,7 @@ public class PlayedHuntWindowTests(ITestOutputHelper output)
             WindowFrames.Run(host, clock, 210);
             Tap(host, clock, pointer, prefabs.panelInGameResult!.m_btnClaim!.Rect);
         }
-        HubSteps.StepUntil(host, clock, () =>
-        {
-            if (UIPopupPanelManager.Instance.OpenPopups.FirstOrDefault()?.mainPanel is { } top && top != prefabs.panelMainLobby
-                && UIPopupPanelManager.Instance.OpenNotice is null && PhaseManager.Instance.CurrentPhase == Phase.Main)
-                top.OnBackButton();
-            return PhaseManager.Instance.CurrentPhase == Phase.Main && prefabs.panelMainLobby!.IsMainActive && !LobbyManager.Instance.IsLoadingStage;
-        }, "the hub after the hunt");
+        HubSteps.StepUntil(host, clock, HubSteps.CloseAnnouncementsUntilHub, "the hub after the hunt");
         WindowFrames.Run(host, clock, 60);
     }
 
