@@ -48,7 +48,7 @@ public class PlayedHuntWindowTests(ITestOutputHelper output)
     private const int StuckFrames = 90;
     private const int GiveUpFrames = 600;
 
-    // The longest a hunt may take in game time: the sample field's minute, the walk-in and the end banner.
+    // The longest a hunt may take in game time: the sample field's 30 s, the walk-in and the end banner, with room to spare.
     private const double HuntBound = 120;
 
     [WindowFact(touches: true, NeedsTurningView = true)]
