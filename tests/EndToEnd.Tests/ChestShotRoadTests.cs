@@ -95,17 +95,14 @@ public class ChestShotRoadTests
         return prey;
     }
 
-    /// <summary>
-    /// Drags the finger, the farther the more the crosshair is off, until it has lain on the drawn chest for a while
-    /// (with the animal under the aim unless <paramref name="isAimed"/> is cleared: a chest behind a rise).
-    /// </summary>
-    internal static bool RestOnTheChest(TitleRoadGame game, ScriptedInput input, PanelInGame aim, Animal prey, bool isAimed = true)
+    /// <summary>Drags the finger, the farther the more the crosshair is off, until it has lain on the drawn chest, the animal under the aim, for a while.</summary>
+    internal static bool RestOnTheChest(TitleRoadGame game, ScriptedInput input, PanelInGame aim, Animal prey)
     {
         int steady = 0;
         for (int frame = 0; frame < 1500 && steady < 20; frame++)
         {
             Vector2 error = ChestOffset(prey);
-            steady = error.Length() < OnChest && (!isAimed || ReferenceEquals(aim.m_AimAnimal, prey)) ? steady + 1 : 0;
+            steady = error.Length() < OnChest && ReferenceEquals(aim.m_AimAnimal, prey) ? steady + 1 : 0;
             float reach = aim.m_moveThreshold * 0.9f;
             input.TouchMove(0, aim.m_rootPoint + Vector2.Clamp(new Vector2(error.X, -error.Y) * 3000f, new Vector2(-reach), new Vector2(reach)));
             game.Step(1);

@@ -16,8 +16,8 @@ namespace EndToEnd.Tests;
 /// <summary>
 /// A solo hunt on the rocky ridge from its second start point, against the local server over loopback. A rise 51 m
 /// out hides the chest of an animal at the far corner of the third spawn's walk, 70 m away, though its back and head
-/// show above it. With a bow that reaches that far, aimed at that chest, the crosshair stays white and the arrow
-/// stops in the rise; in the open the crosshair turns green and the arrow hits.
+/// show above it. With a bow that reaches that far, aimed at that chest, the animal is aimed at (its perfect-aim ring
+/// shows) but the crosshair stays white and the arrow stops in the rise; in the open the crosshair turns green and the arrow hits.
 /// </summary>
 [Collection(TitleRoadTests.Collection)]
 public class CrestShotRoadTests
@@ -84,7 +84,10 @@ public class CrestShotRoadTests
         var input = ((HeadlessBackend)game.Host.Backend).Input;
         input.TouchDown(0, new Vector2(640, 300));
         game.StepUntil(() => aim.m_ShotStep == ShotSteps.Ready && !aim.IsTriggerRingRunning, "the full draw");
-        Assert.True(ChestShotRoadTests.RestOnTheChest(game, input, aim, prey, isAimed: isReachable), $"the crosshair never rested on the {species}'s chest");
+        // Behind the rise the animal is aimed at all the same: only the crosshair's colour tells the line is blocked.
+        Assert.True(ChestShotRoadTests.RestOnTheChest(game, input, aim, prey), $"the crosshair never rested on the {species}'s chest with the animal aimed at");
+        Assert.Same(prey, AnimalManager.Instance.AimAnimal);
+        Assert.True(aim.m_sprCrosshairAni?.SceneObject.ActiveSelf == true, "the perfect-aim ring shows over the aimed animal");
         Vector3 eye = CameraManager.Instance.Transform.Position;
         float distance = Vector3.Distance(eye, prey._position);
         float range = PlayerManager.Instance.m_MyCharacter!.GetRange();

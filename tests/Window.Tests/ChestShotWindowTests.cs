@@ -78,13 +78,7 @@ public class ChestShotWindowTests
             HubSteps.RunFor(host, TimeSpan.FromSeconds(3.5));
             Tap(host, pointer, result.m_btnClaim!.Rect);
             // What the hub announces after a hunt (a rank rise) is closed as a player would.
-            HubSteps.StepUntil(host, () =>
-            {
-                if (UIPopupPanelManager.Instance.OpenPopups.FirstOrDefault()?.mainPanel is { } top && top != prefabs.panelMainLobby
-                    && UIPopupPanelManager.Instance.OpenNotice is null && PhaseManager.Instance.CurrentPhase == Phase.Main)
-                    top.OnBackButton();
-                return PhaseManager.Instance.CurrentPhase == Phase.Main && prefabs.panelMainLobby.IsMainActive && !LobbyManager.Instance.IsLoadingStage;
-            }, "the lobby");
+            HubSteps.StepUntil(host, HubSteps.CloseAnnouncementsUntilHub, "the lobby");
             HubSteps.RunFor(host, TimeSpan.FromSeconds(1));
         }
         Assert.Empty(run.Faults);

@@ -99,6 +99,16 @@ internal static class HubSteps
         RunFor(host, TimeSpan.FromSeconds(1));
     }
 
+    /// <summary>Closes what the hub announces after a hunt (a rank rise) as a player would; true once the hub takes input.</summary>
+    public static bool CloseAnnouncementsUntilHub()
+    {
+        var prefabs = PrefabManager.Instance;
+        var popups = UIPopupPanelManager.Instance;
+        if (popups.OpenPopups.FirstOrDefault()?.mainPanel is { } top && top != prefabs.panelMainLobby && popups.OpenNotice is null && IsLobby())
+            top.OnBackButton();
+        return IsHub();
+    }
+
     /// <summary>Boot to the hub on the real clock, the terms popup (if it comes) consented to by its button.</summary>
     public static void EnterHub(Host host) =>
         EnterHub(() => StepUntil(host, IsTermsOrLobby, "the terms popup or the lobby"), () => StepUntil(host, IsHub, "the hub"));

@@ -39,7 +39,7 @@ public class AimOverACrestTests : IDisposable
     [Theory]
     [InlineData(25f, 63f, false)]
     [InlineData(2f, 32f, true)]
-    public void The_crosshair_turns_green_only_when_the_arrows_line_reaches_the_animal(float x, float z, bool isClear)
+    public void The_animal_on_the_aim_line_is_aimed_at_and_a_line_the_arrow_cannot_pass_is_told(float x, float z, bool isClear)
     {
         var field = RidgeGround(out Vector3 corner);
         Vector3 Ground(float gx, float gz) => new(gx, corner.Y + field.SampleHeight(gx - corner.X, gz - corner.Z), gz);
@@ -58,10 +58,11 @@ public class AimOverACrestTests : IDisposable
         if (!isClear)
             Assert.True(result == (int)HitTypes.Ground && hit!.Value.Distance < distance - 10f, $"the line met {result} at {hit?.Distance:0.0} of {distance:0.0} m");
 
+        // Behind the rise the animal is still the one under the aim, which the lens follows; only the line is told blocked.
         AnimalRig.Animals.CheckAnimalAim(Vector3.Zero, out var aimed);
-        Assert.Equal(isClear ? prey : null, aimed);
-        // Behind the rise the animal is still the near aim the lens follows.
+        Assert.Same(prey, aimed);
         Assert.Same(prey, AnimalRig.Animals.AimAnimal);
+        Assert.Equal(!isClear, AnimalRig.Animals.IsAimLineBlocked);
     }
 
     private static HeightField RidgeGround(out Vector3 corner)

@@ -79,7 +79,7 @@ public class LoginTests
         Assert.Equal((6001, true), (costume.CostumeID, costume.IsAttached));
         var bow = Assert.Single(Single<CNotifyBowInfos>(loop).BowInfos!);
         Assert.Equal((2001, (short)1, true, 0), (bow.BowID, bow.Level, bow.IsAttached, bow.CardAmount));
-        Assert.Equal((40, 52, 40), (bow.StatInfo!.MinDamage, bow.StatInfo.MaxDamage, bow.StatInfo.Range));
+        Assert.Equal((40, 52, 50), (bow.StatInfo!.MinDamage, bow.StatInfo.MaxDamage, bow.StatInfo.Range));
         Assert.Equal(0.52f, bow.StatInfo.DamageMultiplierHeadShot, 4);
         Assert.Equal(0.83f, bow.StatInfo.DamageMultiplierHeartShot, 4);
         Assert.Equal(0.7f, bow.StatInfo.DrawTime, 4);

@@ -13,20 +13,24 @@ public sealed partial class AnimalManager
 {
     private const float AimRadius = 0.3f;
 
+    /// <summary>
+    /// The aim cast sees only animals; the arrow's line also meets the ground, rocks and trunks. Set by the last aim
+    /// test when the animal on the line lies behind such a thing (a crest): it stays aimed at, but a shot would not reach it.
+    /// </summary>
+    public bool IsAimLineBlocked { get; private set; }
+
     /// <summary>Every frame of aiming: the animal on the camera's line is x-rayed and aimed at; near misses only aim.</summary>
     public void CheckAnimalAim(Vector3 hitPoint, out Animal? hitAnimal)
     {
         hitAnimal = null;
+        IsAimLineBlocked = false;
         var eye = CameraManager.Instance.Transform;
         var ray = new Ray(eye.Position, eye.Forward);
         if (CastAim(ray, AimRadius) is { } hit)
         {
-            var onLine = FindAnimal(hit.Collider);
-            SetXrayAnimal(onLine);
-            // The aim cast sees only animals; the arrow's line also meets the ground, rocks and trunks. An animal
-            // behind a crest stays x-rayed and near-aimed, but the crosshair does not turn green for it.
-            if (onLine is not null && IsLineClear(ray, hit.Distance + AimRadius))
-                hitAnimal = onLine;
+            hitAnimal = FindAnimal(hit.Collider);
+            SetXrayAnimal(hitAnimal);
+            IsAimLineBlocked = hitAnimal is not null && !IsLineClear(ray, hit.Distance + AimRadius);
         }
         else
         {

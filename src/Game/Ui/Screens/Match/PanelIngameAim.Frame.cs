@@ -68,10 +68,14 @@ public abstract partial class PanelIngameAim
         EventManager.ExcuteEvent_RotationPlayer(k * Vertical / m_moveThreshold * dt * m_verticalValue, false);
     }
 
-    /// <summary>The animal under the aim; the crosshair is green within the bow's range, red beyond, white without an archer.</summary>
+    /// <summary>
+    /// The animal under the aim; the crosshair is green within the bow's range, red beyond, white without an archer
+    /// or while the arrow's line to the animal is blocked (the animal stays aimed at: ring, bonus and card go on).
+    /// </summary>
     public virtual bool CheckAnimalInAim()
     {
-        AnimalManager.Instance.CheckAnimalAim(Vector3.Zero, out Animal? animal);
+        var animals = AnimalManager.Instance;
+        animals.CheckAnimalAim(Vector3.Zero, out Animal? animal);
         m_AimAnimal = animal;
         if (animal is null)
         {
@@ -79,7 +83,7 @@ public abstract partial class PanelIngameAim
             return false;
         }
         var archer = PlayerManager.Instance.m_MyCharacter;
-        if (archer is null)
+        if (archer is null || animals.IsAimLineBlocked)
             SetColorCrosshair(Colour.White);
         else
             SetColorCrosshair(Vector3.Distance(archer.Transform.Position, animal.Transform.Position) <= archer.GetRange() ? InRange : OutOfRange);
