@@ -25,7 +25,7 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
     /// <summary>Errors and exceptions logged since the start.</summary>
     public List<string> Faults { get; }
 
-    /// <summary>Starts the server for a new player; without <paramref name="pastTutorial"/> the server keeps its own default, as the app with no options does, and the first launch plays the tutorial hunt; <paramref name="tutorialStep"/> starts the player at that step instead; <paramref name="serverClock"/> puts the server on another clock than the wall's.</summary>
+    /// <summary>Starts the server for a new player; without <paramref name="pastTutorial"/> the server keeps its own default, as the app with no options does, and the first launch plays the tutorial hunt; <paramref name="tutorialStep"/> starts the player at that step instead; <paramref name="serverClock"/> runs the server's game rules (a field's end) on another clock than the wall's.</summary>
     public static async Task<LocalPlayerRun> StartAsync(string name, int? randomSeed = null, bool pastTutorial = true, IReadOnlyList<int>? grantChests = null,
         short? newPlayerLevel = null, TimeSpan? competeJoinDelay = null, double competeOpponentPace = 1,
         IReadOnlyDictionary<int, int>? grantBowCards = null, long grantCoins = 0, long grantCash = 0, string? linkedGamesPlayerID = null, bool grantGifts = false,
@@ -43,9 +43,8 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
         var server = await LocalGameServer.StartAsync(new LocalServerOptions
         {
             Port = 0,
-            // The pings come by the wall clock: a server on the game's clock must not take fast frames for silence.
-            Clock = serverClock ?? VARN.Engine.NetworkCommon.CSystemClock.Instance,
-            TimeOutReConnectSec = serverClock is null ? new LocalServerOptions().TimeOutReConnectSec : 3600,
+            // The connections keep the wall clock, as the sockets and the pings do.
+            GameClock = serverClock,
             NewPlayerTutorialStep = tutorialStep ?? (pastTutorial ? Vendrel.Shared.ETutorialStep.Max : new LocalServerOptions().NewPlayerTutorialStep),
             DataFolder = Path.Combine(folder, "server"),
             RandomSeed = randomSeed,

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using EndToEnd.Tests;
 using Game.Core.Boot;
 using Game.Core.Phases;
 using Game.Field.Animals;

@@ -73,8 +73,8 @@ public class MatchPlayerTests : IDisposable
         round.SetStageData(1);
         round.SetGameModeData(EGameMode.Solo);
         Players.SetPlayerTurnTime();
-        // Stage 1's solo row: 30 s rounds, animals run after 5 s; retiring after 60 000 ms.
-        Assert.Equal((30.0, 5.0, 60.0), (Players.PlayerTurnTime, Players.AnimalStartRunningTime, Players.GiveUpActiveTime));
+        // Stage 1's solo row: 60 s rounds, animals run after 5 s; retiring after 60 000 ms.
+        Assert.Equal((60.0, 5.0, 60.0), (Players.PlayerTurnTime, Players.AnimalStartRunningTime, Players.GiveUpActiveTime));
 
         round.Clear(true);
         Players.SetPlayerTurnTime();

@@ -45,7 +45,7 @@ public sealed class RoundStateTests : SampleDataManager, IDisposable
         Assert.Equal(EGameMode.Solo, round.CurrStageGameMode);
         Assert.Equal(1, round.CurrCountryID);
         Assert.Equal(8f, round.TimeOutDuration);
-        Assert.Equal(30.0, round.GetRoundTurnTime());
+        Assert.Equal(60.0, round.GetRoundTurnTime());
         Assert.Equal(5.0, round.GetRoundStartRunningTime());
     }
 

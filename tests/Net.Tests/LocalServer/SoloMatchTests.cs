@@ -47,9 +47,9 @@ public class SoloMatchTests
             Assert.Equal(spawns.Count, spawns.Select(s => s.SpawnID).Distinct().Count());
 
             var start = await loop.NotifyAsync<CNotifyFieldStartInfo>(new CReadyToStartFieldAck { ChosenTargetAnimalID = 0 });
-            // Countdown 5 s and turn time 30 s of stage 1's solo mode.
+            // Countdown 5 s and turn time 60 s of stage 1's solo mode.
             var fieldStart = start.OfType<CNotifyFieldStartInfo>().Single();
-            Assert.InRange(fieldStart.EndTime, DateTime.UtcNow.AddSeconds(30), DateTime.UtcNow.AddSeconds(40));
+            Assert.InRange(fieldStart.EndTime, DateTime.UtcNow.AddSeconds(60), DateTime.UtcNow.AddSeconds(70));
 
             // A lure the new player owns (1001, 1002), so its record comes back with the lures at the next login.
             var target = spawns.FirstOrDefault(s => s.AnimalID != 1003) ?? spawns[^1];
