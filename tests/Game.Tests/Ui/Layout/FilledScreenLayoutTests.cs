@@ -4,6 +4,9 @@ using Game.Quests;
 using Game.Rankings;
 using Game.Tests.Ui.Lobby;
 using Game.Ui;
+using Game.Ui.Screens;
+using Runtime.Assets;
+using Runtime.Scene;
 using Game.Ui.Screens.Rankings.Championship;
 using Game.Ui.Screens.Rewards;
 using Game.Ui.Theme;
@@ -53,6 +56,7 @@ public sealed class FilledScreenLayoutTests : IDisposable
         ["target championship"] = t => t.m_run.Hub.btnTargetChampionship!.Click(),
         ["the guide's booster notice"] = t => t.BoosterNotice(),
         ["trophy league"] = _ => Popups.PlayPopupRankingTrophy(),
+        ["trophy road map"] = _ => Popups.PlayPopupTrophyRoadMap(),
         ["hunting pass"] = _ => Popups.PlayPopupQuest(),
         ["hunting pass, a reward's detail over it"] = t => t.PassWithDetail(),
         ["hunting pass, the pro pass offer over it"] = t => t.PassWithOffer(),
@@ -88,6 +92,38 @@ public sealed class FilledScreenLayoutTests : IDisposable
         var shown = LayoutAudit.ShownScreens();
         var faults = LayoutAudit.Faults(UiScreen.Size, shown);
         Assert.True(faults.Count == 0, $"{road} in {language} ({string.Join(", ", shown.Select(s => s.Name))}):\n" + string.Join('\n', faults));
+    }
+
+    public static TheoryData<string, string> Screens()
+    {
+        ScreenTemplates.RegisterAll();
+        var data = new TheoryData<string, string>();
+        foreach (string language in new[] { "English", "German", "Japanese" })
+        {
+            foreach (string path in ScreenTemplates.Built)
+                data.Add(path, language);
+        }
+        return data;
+    }
+
+    /// <summary>Every screen built with its own layout, opened on the full account's hub: what it shows of the account passes the check.</summary>
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void EveryScreenShowsTheFullAccountInPlace(string path, string language)
+    {
+        SetLanguage(language);
+        FilledAccount.Give(m_run);
+        GivePass();
+        m_run.OpenLobby();
+        m_run.Step(10);
+        SceneObject? made = Templates.Instantiate(path);
+        Assert.NotNull(made);
+        made!.Transform.SetParent(Prefabs.m_tfParent, keepWorld: false);
+        UIPopupPanelManager.PlayPopup(made.GetComponent<UIPopupPanel>()!, false, UIPopupLevel.Bottom);
+        m_run.Step(40);
+
+        var faults = LayoutAudit.Faults(UiScreen.Size, made);
+        Assert.True(faults.Count == 0, $"{path} in {language}:\n" + string.Join('\n', faults));
     }
 
     public static TheoryData<CommonDefine.ClientTutorialStep, string> GuideSteps()
