@@ -67,12 +67,12 @@ public sealed partial class UIAnimalInfo : MonoBehaviourObject
 
     /// <summary>The hub's upgrade button sits inside the card's right edge; the texts keep clear of it.</summary>
     public const float UpgradeButtonSize = 44;
-    public const float UpgradeButtonInset = UiTheme.SpaceS;
+    public const float UpgradeButtonInset = UiTheme.SpaceXS;
     private const float UpgradeButtonReach = UpgradeButtonSize + UpgradeButtonInset + UiTheme.SpaceXS;
 
     public static UIAnimalInfo Build(Transform parent, Vector2 anchor, Vector2 position)
     {
-        var card = UiFactory.Card(parent, "AnimalLure", anchor, position, new Vector2(256, 132));
+        var card = UiFactory.Card(parent, "AnimalLure", anchor, position, new Vector2(248, 132));
         var info = card.SceneObject.AddComponent<UIAnimalInfo>();
         info.m_card = card;
         // The rarity's own card picture lies under everything else when the art has one.
