@@ -94,36 +94,31 @@ public sealed class FilledScreenLayoutTests : IDisposable
         Assert.True(faults.Count == 0, $"{road} in {language} ({string.Join(", ", shown.Select(s => s.Name))}):\n" + string.Join('\n', faults));
     }
 
-    public static TheoryData<string, string> Screens()
-    {
-        ScreenTemplates.RegisterAll();
-        var data = new TheoryData<string, string>();
-        foreach (string language in new[] { "English", "German", "Japanese" })
-        {
-            foreach (string path in ScreenTemplates.Built)
-                data.Add(path, language);
-        }
-        return data;
-    }
-
     /// <summary>Every screen built with its own layout, opened on the full account's hub: what it shows of the account passes the check.</summary>
     [Theory]
-    [MemberData(nameof(Screens))]
+    [MemberData(nameof(ScreenLayoutTests.Screens), MemberType = typeof(ScreenLayoutTests))]
     public void EveryScreenShowsTheFullAccountInPlace(string path, string language)
     {
         SetLanguage(language);
-        FilledAccount.Give(m_run);
-        GivePass();
-        m_run.OpenLobby();
-        m_run.Step(10);
-        SceneObject? made = Templates.Instantiate(path);
-        Assert.NotNull(made);
-        made!.Transform.SetParent(Prefabs.m_tfParent, keepWorld: false);
-        UIPopupPanelManager.PlayPopup(made.GetComponent<UIPopupPanel>()!, false, UIPopupLevel.Bottom);
-        m_run.Step(40);
+        SceneObject made = OpenOnTheFullAccount(path);
 
         var faults = LayoutAudit.Faults(UiScreen.Size, made);
         Assert.True(faults.Count == 0, $"{path} in {language}:\n" + string.Join('\n', faults));
+    }
+
+    /// <summary>What a screen shows of the full account (its best animal, its lures) reads in the new language after a change.</summary>
+    [Theory]
+    [MemberData(nameof(ScreenLayoutTests.ScreensAfterAChange), MemberType = typeof(ScreenLayoutTests))]
+    public void AScreenOfTheFullAccountShowsNoEnglishAfterALanguageChange(string path, string language)
+    {
+        SceneObject made = OpenOnTheFullAccount(path);
+
+        SetLanguage(language);
+        m_run.Step(3);
+        UiScreen.LayOutNow();
+
+        var left = EnglishLeftovers.Find(made);
+        Assert.True(left.Count == 0, $"{path} in {language}:\n" + string.Join('\n', left));
     }
 
     public static TheoryData<CommonDefine.ClientTutorialStep, string> GuideSteps()
@@ -131,7 +126,7 @@ public sealed class FilledScreenLayoutTests : IDisposable
         var data = new TheoryData<CommonDefine.ClientTutorialStep, string>();
         foreach (string language in new[] { "English", "German", "Japanese" })
         {
-            for (var step = CommonDefine.ClientTutorialStep.CharacterChoice; step < CommonDefine.ClientTutorialStep.Max; step++)
+            for (var step = CommonDefine.ClientTutorialStep.Terms; step < CommonDefine.ClientTutorialStep.Max; step++)
                 data.Add(step, language);
         }
         return data;
@@ -153,24 +148,13 @@ public sealed class FilledScreenLayoutTests : IDisposable
         Assert.True(faults.Count == 0, $"{step} in {language} ({string.Join(", ", shown.Select(s => s.Name))}):\n" + string.Join('\n', faults));
     }
 
-    public static TheoryData<CommonDefine.ClientTutorialStep, string> RoadSteps()
-    {
-        var data = new TheoryData<CommonDefine.ClientTutorialStep, string>();
-        foreach (string language in new[] { "English", "German", "Japanese" })
-        {
-            for (var step = CommonDefine.ClientTutorialStep.Terms; step < CommonDefine.ClientTutorialStep.Max; step++)
-                data.Add(step, language);
-        }
-        return data;
-    }
-
     /// <summary>
     /// A player follows the guide from the step the account has reached, tapping what it lights up: at every stop
     /// (the hub's guide, the screen a tap opens with its first visit's explanation, the guide over that screen)
     /// whatever shows passes the layout check. The road ends where a tap would start a hunt.
     /// </summary>
     [Theory]
-    [MemberData(nameof(RoadSteps))]
+    [MemberData(nameof(GuideSteps))]
     public void EveryStopOfTheGuidedRoadShowsNothingOutOfPlace(CommonDefine.ClientTutorialStep step, string language)
     {
         SetLanguage(language);
@@ -243,6 +227,27 @@ public sealed class FilledScreenLayoutTests : IDisposable
         m_run.Step();
         input.TouchUp(0);
         m_run.Step();
+    }
+
+    /// <summary>
+    /// Opens a screen over the full account's hub: the game's own instance where the registry holds one (a second
+    /// copy would share its managers' state), else a copy of its template.
+    /// </summary>
+    private SceneObject OpenOnTheFullAccount(string path)
+    {
+        FilledAccount.Give(m_run);
+        GivePass();
+        m_run.OpenLobby();
+        m_run.Step(10);
+        string name = path[(path.LastIndexOf('/') + 1)..];
+        var screen = typeof(PrefabManager).GetProperties().FirstOrDefault(p => p.PropertyType.Name == name)?.GetValue(Prefabs) as UIPopupPanel;
+        SceneObject? made = screen?.SceneObject ?? Templates.Instantiate(path);
+        Assert.NotNull(made);
+        if (screen is null)
+            made!.Transform.SetParent(Prefabs.m_tfParent, keepWorld: false);
+        UIPopupPanelManager.PlayPopup(made!.GetComponent<UIPopupPanel>()!, false, UIPopupLevel.Bottom);
+        m_run.Step(40);
+        return made;
     }
 
     private void GivePass()

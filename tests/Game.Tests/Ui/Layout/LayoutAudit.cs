@@ -173,7 +173,7 @@ public static class LayoutAudit
             foreach (Button button in roots[r].GetComponentsInChildren<Button>())
             {
                 Widget? own = button.SceneObject.GetComponent<Widget>();
-                if (!button.IsActiveAndEnabled || own is null || rootOf(own) < 0 || own.FinalAlpha < 0.5f || own.Rect.Width < 4 || own.Rect.Height < 4 || MayOverlap(own))
+                if (!button.IsActiveAndEnabled || own is null || !own.IsLaidOut || rootOf(own) < 0 || own.FinalAlpha < 0.5f || own.Rect.Width < 4 || own.Rect.Height < 4 || MayOverlap(own))
                     continue;
                 Vector2 centre = new(own.Rect.X + own.Rect.Width / 2, own.Rect.Y + own.Rect.Height / 2);
                 ScreenRect shown = own.OwnerPanel?.ClipRect.Intersect(own.Rect) ?? own.Rect;
