@@ -44,8 +44,10 @@ public class UIBowInfo : MonoBehaviourObject
     public ProgressBar? GaugeLevel => m_GaugeLevel;
     public int BowID => m_BowID;
 
-    /// <summary>A card of the given size under a parent; the derived row adds its marks.</summary>
-    /// <summary>The card; <paramref name="textsRight"/> keeps its texts clear of what a kind of card puts on its right edge.</summary>
+    /// <summary>
+    /// A card of the given size under a parent; the derived row adds its marks, and <paramref name="textsRight"/> keeps
+    /// the texts clear of what it puts on the card's right edge.
+    /// </summary>
     public static T Build<T>(Transform parent, string name, Vector2 size, float textsRight = UiTheme.SpaceM)
         where T : UIBowInfo, new()
     {
