@@ -28,7 +28,18 @@ public class EquipScreenTests : IDisposable
 {
     private readonly LobbyRun m_run = new();
 
-    public void Dispose() => m_run.Dispose();
+    public void Dispose()
+    {
+        SetLanguage("English");
+        Runtime.Ui.Text.Fonts.ResetLanguage();
+        m_run.Dispose();
+    }
+
+    private static void SetLanguage(string language)
+    {
+        Runtime.Localization.LocalizationManager.CurrentLanguage = language;
+        UIUtility.CultureInfo = Runtime.Localization.LocalizationManager.CurrentCulture;
+    }
 
     private static PanelEquip Equip => LobbyRun.Prefabs.panelEquip!;
 
@@ -93,6 +104,35 @@ public class EquipScreenTests : IDisposable
 
         RequestLayerGame.Press(equip.m_btnEquip);
         Assert.Equal(2002, m_run.Requests.Sent<CAttachBowReq>()!.BowID);
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    [InlineData("Japanese")]
+    public void EveryBowsNameEndsBeforeItsSlotsMark(string language)
+    {
+        SetLanguage(language);
+        Own(1000, Records.Bow(2001, 1, 0, attached: true));
+        var equip = Open();
+        var seen = new List<int>();
+        for (int country = 0; country < 2; country++)
+        {
+            if (country > 0)
+            {
+                RequestLayerGame.Press(equip.m_CountrySlotInfo!.m_btnRight);
+                m_run.Step(2);
+            }
+            UiScreen.LayOutNow();
+            foreach (var slot in equip.m_listBowSlots.Where(s => s.SceneObject.ActiveSelf))
+            {
+                var mark = new[] { slot.m_objLock, slot.m_objEquipped }.Single(m => m!.ActiveSelf)!.GetComponent<Widget>()!;
+                var name = Game.Tests.Ui.Layout.TextAudit.Drawn(slot.m_labelName!);
+                Assert.True(name.Right <= mark.Rect.X, $"{slot.m_labelName!.Text} ends at {name.Right:0}, under its mark at {mark.Rect.X:0}");
+                seen.Add(slot.BowID);
+            }
+        }
+        Assert.Equal(new[] { 2001, 2002, 2003, 2004 }, seen.Order());
     }
 
     [Fact]

@@ -16,6 +16,23 @@ public static class FilledAccount
 
     public static readonly DateTime Now = new(2026, 6, 15, 12, 0, 0, DateTimeKind.Utc);
 
+    /// <summary>A full division of the championship, the account in the middle of it, every name the longest.</summary>
+    public static CRankingRecordSearchResultInfo ChampionshipDivision(long pid) => new()
+    {
+        PID = pid,
+        RankingType = ERankingType.Championship,
+        ChampionshipResultInfo = new()
+        {
+            DivisionID = 1, TargetAnimalIDs = new() { 1001, 1002 },
+            RankingRecordInfos = Enumerable.Range(1, 50).Select(rank => new CChampionshipRankingRecordInfo
+            {
+                PID = rank == 25 ? pid : 1000 + rank, Rank = rank, Score = 9_999_999 - rank,
+                DicAnimalScore = new() { [1001] = 999_999, [1002] = 999_999 },
+                RankingProfileInfo = new CPlayerRankingProfileInfo { Level = 10, NickName = LongName, CountryCode = "DE" },
+            }).ToList(),
+        },
+    };
+
     public static void Give(LobbyRun run)
     {
         DataManager.ServerNow = static () => Now;

@@ -11,7 +11,8 @@ namespace Game.Tests.Ui.Layout;
 /// <summary>
 /// Reads screens shown together (back to front) as a player would, beyond their texts: a text drawn under a picture,
 /// a term cut short, a button that a touch cannot reach, a lower screen drawn over an upper screen's dimming layer,
-/// a flat white block where a picture was meant. A widget marked <see cref="Widget.AllowOverlap"/> may overlap on purpose.
+/// a flat white block where a picture was meant, a text, picture or button that leaves the box it sits on. A widget
+/// marked <see cref="Widget.AllowOverlap"/> may overlap or stand out on purpose.
 /// </summary>
 public static class LayoutAudit
 {
@@ -50,33 +51,34 @@ public static class LayoutAudit
         // Screens under the top-most dimming layer are only the background of the ones over it.
         int background = order.Where(o => Paints(o.Widget) && IsScreenWide(o.Widget.Rect, screen)).Select(o => ShownOf(o.Widget)).DefaultIfEmpty(0).Max();
         SceneObject[] roots = shown.Skip(Math.Max(0, background)).ToArray();
-        int RootOf(Widget widget) => Array.FindIndex(roots, root => IsUnder(widget.Transform, root.Transform));
+        // So is what a screen draws before a dimming layer of its own (a first visit's explanation over a board).
+        int dimmer = order.FindLastIndex(o => Paints(o.Widget) && IsScreenWide(o.Widget.Rect, screen));
+        bool Behind(Widget widget) => place.TryGetValue(widget, out int at) && at < dimmer;
+        int RootOf(Widget widget) => Behind(widget) ? -1 : Array.FindIndex(roots, root => IsUnder(widget.Transform, root.Transform));
 
         // What a dimming band (a guide's, around its hole) lies over is background too.
         bool Dimmed(Widget widget) => place.TryGetValue(widget, out int at) && order.Skip(at + 1).Any(o =>
             o.Widget.AllowOverlap && Paints(o.Widget) && Covers(o.Widget.Rect.Intersect(o.Clip), widget.Rect));
-        var texts = roots.SelectMany(TextAudit.ShownTexts).ToList();
+        var texts = roots.SelectMany(TextAudit.ShownTexts).Where(t => !Behind(t.Label)).ToList();
 
         var faults = TextAudit.Faults(screen, texts.Where(t => !Dimmed(t.Label)).ToList());
-        faults.AddRange(CutTerms(roots));
+        faults.AddRange(CutTerms(texts));
         faults.AddRange(CoveredTexts(texts, order, place, RootOf, Dimmed, screen));
         faults.AddRange(CoveredPictures(roots, order, place, RootOf, Dimmed, screen));
         faults.AddRange(DrawnOverADimmer(shown, order, ShownOf, screen));
         faults.AddRange(UnreachableButtons(roots, order, RootOf, screen));
         faults.AddRange(WhiteBlocks(order, RootOf));
+        faults.AddRange(OutOfTheirBoxes(texts, order, RootOf));
         return faults;
     }
 
     /// <summary>A term shortened with an ellipsis: the game's own words always fit (a player's name may be cut).</summary>
-    private static IEnumerable<string> CutTerms(SceneObject[] roots)
+    private static IEnumerable<string> CutTerms(List<(Label Label, ScreenRect Drawn)> texts)
     {
-        foreach (SceneObject root in roots)
+        foreach (var (label, _) in texts)
         {
-            foreach (var (label, _) in TextAudit.ShownTexts(root))
-            {
-                if (label.Block.IsTruncated && label.SceneObject.GetComponent<LocalizedText>() is { IsActiveAndEnabled: true })
-                    yield return $"{TextAudit.PathOf(label)} \"{label.Text}\" is cut short";
-            }
+            if (label.Block.IsTruncated && label.SceneObject.GetComponent<LocalizedText>() is { IsActiveAndEnabled: true })
+                yield return $"{TextAudit.PathOf(label)} \"{label.Text}\" is cut short";
         }
     }
 
@@ -171,7 +173,7 @@ public static class LayoutAudit
             foreach (Button button in roots[r].GetComponentsInChildren<Button>())
             {
                 Widget? own = button.SceneObject.GetComponent<Widget>();
-                if (!button.IsActiveAndEnabled || own is null || own.FinalAlpha < 0.5f || own.Rect.Width < 4 || own.Rect.Height < 4 || MayOverlap(own))
+                if (!button.IsActiveAndEnabled || own is null || !own.IsLaidOut || rootOf(own) < 0 || own.FinalAlpha < 0.5f || own.Rect.Width < 4 || own.Rect.Height < 4 || MayOverlap(own))
                     continue;
                 Vector2 centre = new(own.Rect.X + own.Rect.Width / 2, own.Rect.Y + own.Rect.Height / 2);
                 ScreenRect shown = own.OwnerPanel?.ClipRect.Intersect(own.Rect) ?? own.Rect;
@@ -203,6 +205,46 @@ public static class LayoutAudit
                 && sprite.Colour.A * sprite.FinalAlpha > SeeThrough && sprite.Rect.Width >= smallest && sprite.Rect.Height >= smallest && !MayOverlap(widget))
                 yield return $"{TextAudit.PathOf(widget)} is a flat white block {Show(widget.Rect)}";
         }
+    }
+
+    /// <summary>
+    /// A text, picture or button that reaches out of the nearest box it sits on (a window, card, bubble or button
+    /// drawn with a background): what shows of it (after the clips above it) lies inside that box.
+    /// </summary>
+    private static IEnumerable<string> OutOfTheirBoxes(List<(Label Label, ScreenRect Drawn)> texts, List<(Widget Widget, ScreenRect Clip)> order,
+        Func<Widget, int> rootOf)
+    {
+        var shown = new List<(Widget Widget, ScreenRect Shown, string What)>();
+        foreach (var (label, drawn) in texts)
+            shown.Add((label, drawn, $"\"{label.Text}\""));
+        foreach (var (widget, clip) in order)
+        {
+            if (rootOf(widget) >= 0 && widget is Sprite { CurrentFrame: not null } && widget.FinalAlpha >= 0.1f)
+                shown.Add((widget, widget.Rect.Intersect(clip), "the picture"));
+            else if (rootOf(widget) >= 0 && widget.SceneObject.GetComponent<Button>() is { IsActiveAndEnabled: true } && widget.FinalAlpha >= 0.1f)
+                shown.Add((widget, widget.Rect.Intersect(clip), "the button"));
+        }
+
+        foreach (var (widget, rect, what) in shown)
+        {
+            if (!widget.IsLaidOut || rect.IsEmpty || MayOverlap(widget) || BoxOf(widget) is not { } box)
+                continue;
+            ScreenRect bounds = box.Rect;
+            if (rect.X < bounds.X - Slack || rect.Y < bounds.Y - Slack || rect.Right > bounds.Right + Slack || rect.Bottom > bounds.Bottom + Slack)
+                yield return $"{TextAudit.PathOf(widget)} {what} leaves its box {TextAudit.PathOf(box)}: {Show(rect)} in {Show(bounds)}";
+        }
+    }
+
+    /// <summary>The nearest widget above this one that draws a box: a flat shape with a fill or an outline one can see.</summary>
+    public static Sprite? BoxOf(Widget widget)
+    {
+        for (Widget? at = widget.ParentWidget; at is not null; at = at.ParentWidget)
+        {
+            if (at is Sprite { SpriteName: null, Frame: null, Fill: SpriteFill.Full } sprite && at.IsActiveAndEnabled
+                && (sprite.Colour.A * sprite.FinalAlpha >= 0.3f || (sprite.OutlineWidth > 0 && sprite.OutlineColour.A * sprite.FinalAlpha >= 0.3f)))
+                return sprite;
+        }
+        return null;
     }
 
     private static bool IsWhite(Colour colour) => colour.R > 0.9f && colour.G > 0.9f && colour.B > 0.88f;

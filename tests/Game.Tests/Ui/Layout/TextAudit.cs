@@ -21,7 +21,8 @@ public static class TextAudit
         var shown = new List<(Label, ScreenRect)>();
         foreach (Label label in root.GetComponentsInChildren<Label>())
         {
-            if (!label.IsActiveAndEnabled || label.Text.Length == 0 || label.FinalAlpha <= 0.01f || label.Colour.A <= 0.01f
+            // A text under a row scrolled far out of view is not laid out: its rectangle is an old one, and nothing of it shows.
+            if (!label.IsActiveAndEnabled || !label.IsLaidOut || label.Text.Length == 0 || label.FinalAlpha <= 0.01f || label.Colour.A <= 0.01f
                 || label.Block.Runs.Count == 0 || Blank(label.Text))
                 continue;
             ScreenRect drawn = Drawn(label);

@@ -76,8 +76,10 @@ public sealed class UIProfileBestScoreAnimal : MonoBehaviourObject
             AnimalManager.Instance.CreateUIAnimal(row, (int)LobbyAnimalInfo.LobbyAnimalType.Profile, false, false, null);
         GameObjectUtility.SafeText(m_labelPoint, UIUtility.GetNumberChange(lure.BestScore));
         m_Point?.SetActiveStarts(row is null ? 0 : DataManager.Instance.GetScroeStarCount(row.ScoreStarRatingGroupID, lure.BestScore));
-        GameObjectUtility.SafeText(m_labelName, LocalizeUtility.Localize(lure.AnimalName));
+        // By their terms, so a language change while the profile stands reads them anew.
+        m_labelName?.Localized(lure.AnimalName ?? "");
         CommonDefine.SetAnimalRarity(m_labelRarity, lure.Rarity, true);
+        m_labelRarity?.Localized(lure.Rarity.ToString());
     }
 
     /// <summary>While the animal is held, a drag turns it against the drag's sideways part.</summary>

@@ -89,7 +89,7 @@ public sealed partial class PanelPopupChestInfo
     {
         var body = window.Body.Transform;
         m_btnClose = UiFactory.RoundButton(window.Frame.Transform, "Close", GameIcons.Close, 52);
-        m_btnClose.Background.Place(UiAnchor.TopRight, new Vector2(-UiTheme.SpaceS, -6), new Vector2(52));
+        m_btnClose.Background.Place(UiAnchor.TopRight, new Vector2(-UiTheme.SpaceS, (UiTheme.HeaderHeight - 52) / 2), new Vector2(52));
         m_btnClose.Background.Depth = UiTheme.ContentDepth + 2;
         if (m_btnClose.Icon is { } cross)
             cross.Depth = UiTheme.ContentDepth + 3;

@@ -44,8 +44,11 @@ public class UIBowInfo : MonoBehaviourObject
     public ProgressBar? GaugeLevel => m_GaugeLevel;
     public int BowID => m_BowID;
 
-    /// <summary>A card of the given size under a parent; the derived row adds its marks.</summary>
-    public static T Build<T>(Transform parent, string name, Vector2 size)
+    /// <summary>
+    /// A card of the given size under a parent; the derived row adds its marks, and <paramref name="textsRight"/> keeps
+    /// the texts clear of what it puts on the card's right edge.
+    /// </summary>
+    public static T Build<T>(Transform parent, string name, Vector2 size, float textsRight = UiTheme.SpaceM)
         where T : UIBowInfo, new()
     {
         var card = UiFactory.Add<Sprite>(parent, name).Place(UiAnchor.Top, Vector2.Zero, size);
@@ -69,7 +72,7 @@ public class UIBowInfo : MonoBehaviourObject
         info.m_texBow.Depth = UiTheme.ContentDepth + 2;
 
         var texts = UiFactory.Column(card.Transform, "Texts", UiTheme.GapTight);
-        texts.Widget.Stretch(side + 2 * UiTheme.SpaceS, UiTheme.SpaceS, UiTheme.SpaceM, UiTheme.SpaceS);
+        texts.Widget.Stretch(side + 2 * UiTheme.SpaceS, UiTheme.SpaceS, textsRight, UiTheme.SpaceS);
         texts.MainAlignment = StackAlignment.Centre;
         info.m_labelName = EquipPieces.Left(texts.Transform, "Name", UiTheme.BodySize, UiTheme.TextPrimary, FontWeight.Bold);
         var line = UiFactory.Row(texts.Transform, "LevelLine", UiTheme.GapItems);

@@ -21,9 +21,14 @@ public sealed class UISlotBowInfo : UIBowInfo
 
     public bool IsUnLock => m_isUnLock;
 
+    private const float MarkSize = 28;
+
     public static UISlotBowInfo Build(Transform content, string name, float width, PanelEquip owner)
     {
-        var slot = Build<UISlotBowInfo>(content, name, new Vector2(width, Height - UiTheme.SpaceS));
+        // The texts end before the equipped and lock marks on the right; a long name (German ones are) shrinks to fit.
+        var slot = Build<UISlotBowInfo>(content, name, new Vector2(width, Height - UiTheme.SpaceS), UiTheme.SpaceS + MarkSize + UiTheme.SpaceXS);
+        slot.m_labelName!.Overflow = Runtime.Ui.Widgets.TextOverflow.Shrink;
+        slot.m_labelName.MinFontSize = UiTheme.CaptionSize - 2;
         slot.m_owner = owner;
         var select = UiFactory.Fill(slot.Transform, "Select", Runtime.Rendering.Colour.Clear, UiTheme.RadiusM);
         select.OutlineWidth = 3;
@@ -32,8 +37,8 @@ public sealed class UISlotBowInfo : UIBowInfo
         select.AllowOverlap = true;
         slot.m_objSelect = select.SceneObject;
         var topRight = new Vector2(-UiTheme.SpaceS, UiTheme.SpaceS);
-        slot.m_objEquipped = EquipPieces.Mark(slot.Transform, "Equipped", GameIcons.Check, UiTheme.Accent, UiAnchor.TopRight, topRight);
-        slot.m_objLock = EquipPieces.Mark(slot.Transform, "Lock", GameIcons.Lock, UiTheme.TextMuted, UiAnchor.TopRight, topRight);
+        slot.m_objEquipped = EquipPieces.Mark(slot.Transform, "Equipped", GameIcons.Check, UiTheme.Accent, UiAnchor.TopRight, topRight, MarkSize);
+        slot.m_objLock = EquipPieces.Mark(slot.Transform, "Lock", GameIcons.Lock, UiTheme.TextMuted, UiAnchor.TopRight, topRight, MarkSize);
         var fresh = UiFactory.Badge(slot.Transform, "New", 24);
         fresh.Count.Text = "!";
         slot.m_objNew = fresh.Dot.SceneObject;

@@ -40,7 +40,7 @@ public sealed partial class PanelMainLobby
         screen.m_objNewInfo = newInfo.Dot.SceneObject;
         const float upgrade = UIAnimalInfo.UpgradeButtonSize;
         screen.m_btnMoveAnimalLureUpgrade = UiFactory.RoundButton(screen.m_AnimalLureInfo.Transform, "MoveLureUpgrade", GameIcons.Upgrade, upgrade, ButtonStyle.Secondary);
-        screen.m_btnMoveAnimalLureUpgrade.Background.Place(UiAnchor.Right, new Vector2(upgrade / 2, 0), new Vector2(upgrade));
+        screen.m_btnMoveAnimalLureUpgrade.Background.Place(UiAnchor.Right, new Vector2(-UIAnimalInfo.UpgradeButtonInset, 0), new Vector2(upgrade));
         screen.BuildChests(hub);
         screen.BuildPlayButtons(hub);
         screen.BuildToolTips(hub);

@@ -113,6 +113,8 @@ public sealed partial class PanelPopupTutorial
     internal static Widget Arrow(Transform parent, string name, out Sprite icon)
     {
         var arrow = UiFactory.Add<Widget>(parent, name).Place(UiAnchor.TopLeft, UiAnchor.Centre, Vector2.Zero, new Vector2(ArrowLength));
+        // Placed by its target, over whatever lies beside it.
+        arrow.AllowOverlap = true;
         var disc = UiFactory.Fill(arrow.Transform, "Disc", UiTheme.Accent, ArrowLength / 2);
         disc.Depth = UiTheme.ContentDepth + 1;
         icon = UiFactory.Icon(arrow.Transform, "Icon", GameIcons.Back, ArrowLength * 0.7f).Place(UiAnchor.Centre, Vector2.Zero, new Vector2(ArrowLength * 0.7f));
@@ -139,6 +141,8 @@ public sealed partial class PanelPopupTutorial
     private static Widget Bubble(Transform root, string name, Vector2 anchor, Vector2 position, out Label text, float width = BubbleWidth)
     {
         var lane = UiFactory.Add<Widget>(root, name).Place(anchor, position, new Vector2(width, 0));
+        // Placed by the guide's target, over whatever lies beside it.
+        lane.AllowOverlap = true;
         Stack pill = UiFactory.Pill(lane.Transform, "Box", UiTheme.Header.WithAlpha(0.96f), new Insets(UiTheme.SpaceL, UiTheme.SpaceS));
         if (pill.Widget is Sprite box)
         {

@@ -74,13 +74,14 @@ public sealed partial class UIAnimalInfo : MonoBehaviourObject
     /// <summary>The name, the card count and its bar, for layout checks.</summary>
     public (Label? Name, Label? Cards, ProgressBar? Bar) Parts => (m_name, m_cards, m_cardBar);
 
-    /// <summary>The hub's upgrade button sits centred on the card's right edge; the texts keep clear of its inner half.</summary>
+    /// <summary>The hub's upgrade button sits inside the card's right edge; the texts keep clear of it.</summary>
     public const float UpgradeButtonSize = 44;
-    private const float UpgradeButtonReach = UpgradeButtonSize / 2 + UiTheme.SpaceS;
+    public const float UpgradeButtonInset = UiTheme.SpaceXS;
+    private const float UpgradeButtonReach = UpgradeButtonSize + UpgradeButtonInset + UiTheme.SpaceXS;
 
     public static UIAnimalInfo Build(Transform parent, Vector2 anchor, Vector2 position)
     {
-        var card = UiFactory.Card(parent, "AnimalLure", anchor, position, new Vector2(230, 132));
+        var card = UiFactory.Card(parent, "AnimalLure", anchor, position, new Vector2(248, 132));
         var info = card.SceneObject.AddComponent<UIAnimalInfo>();
         info.m_card = card;
         // The rarity's own card picture lies under everything else when the art has one.
@@ -123,8 +124,8 @@ public sealed partial class UIAnimalInfo : MonoBehaviourObject
         info.m_cards.Overflow = TextOverflow.ResizeFreely;
         // Enough cards: the bow card's check on the bar's full end.
         info.m_objGaugeFull = EquipPieces.Mark(info.m_cardBar.Transform, "Full", GameIcons.Check, UiTheme.Coin, UiAnchor.Right, new Vector2(-1, 0), 16);
-        // Inside the frame's edge: past it, the badge would lie on the name beside the frame.
-        var upgrade = UiFactory.Icon(frame.Transform, "Upgrade", GameIcons.Upgrade, 30).Place(UiAnchor.BottomRight, new Vector2(0, 4), new Vector2(30));
+        // Inside the frame's edge, pulse and all: past it, the badge would lie on the name beside the frame.
+        var upgrade = UiFactory.Icon(frame.Transform, "Upgrade", GameIcons.Upgrade, 30).Place(UiAnchor.BottomRight, Vector2.Zero, new Vector2(30));
         upgrade.Depth = UiTheme.ContentDepth + 3;
         info.m_objUpgrade = upgrade.SceneObject;
         info.m_aniUpgrade = upgrade.SceneObject.AddComponent<UpgradeMarkPulse>();

@@ -48,6 +48,9 @@ public sealed class PanelPopupItemDetailInfo : UIPopupPanel
         screen.m_btnOK.OnClick = screen.Close;
         screen.m_btnClose.OnClick = screen.Close;
         screen.m_btnClaim.OnClick = screen.OnClickClaim;
+        // The plain face until a claim asks for its two buttons: all three would not fit the row.
+        screen.m_btnClose.SceneObject.SetActive(false);
+        screen.m_btnClaim.SceneObject.SetActive(false);
         return screen;
     }
 

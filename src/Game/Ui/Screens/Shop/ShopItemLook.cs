@@ -36,7 +36,7 @@ public static class ShopItemLook
         item.texIcon.PreserveAspect = true;
         item.texIcon.Depth = UiTheme.ContentDepth + 1;
         item.btnDesc = UiFactory.RoundButton(card.Transform, "Info", GameIcons.Plus, 36);
-        item.btnDesc.Background.Place(UiAnchor.TopLeft, new Vector2(UiTheme.SpaceXS, -UiTheme.SpaceXS), new Vector2(36));
+        item.btnDesc.Background.Place(UiAnchor.TopLeft, new Vector2(UiTheme.SpaceXS, UiTheme.SpaceXS), new Vector2(36));
         item.btnDesc.Background.IgnoreLayout = true;
         var soon = UiFactory.Pill(card.Transform, "ComingSoon", UiTheme.Shadow.WithAlpha(0.8f));
         soon.Widget.IgnoreLayout = true;

@@ -97,8 +97,9 @@ public sealed partial class PanelPopupRankingChampionShip
         Stack heading = UiFactory.Row(column.Transform, "Heading", UiTheme.GapItems);
         UiFactory.Icon(heading.Transform, "Icon", GameIcons.Trophy, 32);
         UiFactory.Line(heading.Transform, "Title", "", UiTheme.HeadingSize, UiTheme.Accent, FontWeight.Bold).Localized("RankingChampionship_TutorialTitle");
-        var text = UiFactory.Text(column.Transform, "Text", "", UiTheme.BodySize, UiTheme.TextPrimary).Localized("RankingChampionship_TutorialText");
-        text.Size = new Vector2(580, 90);
+        // A box of its own width that the words wrap in; stretched, the size would be added to the card's width.
+        var text = UiFactory.Text(column.Transform, "Text", "", UiTheme.BodySize, UiTheme.TextPrimary).Localized("RankingChampionship_TutorialText")
+            .Place(UiAnchor.Centre, Vector2.Zero, new Vector2(580, 90));
         text.Overflow = TextOverflow.Wrap;
         m_objBtnTutorialStep1 = UiFactory.Button(column.Transform, "Continue", "", ButtonStyle.Primary).Localized("RankingChampionship_TutorialContinue");
         m_objBtnTutorialStep1.OnClick = NextTutorial;

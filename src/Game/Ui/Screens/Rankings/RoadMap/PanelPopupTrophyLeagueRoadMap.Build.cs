@@ -52,7 +52,7 @@ public sealed partial class PanelPopupTrophyLeagueRoadMap
         window.Frame.Position = new Vector2(0, 40);
         window.Title.Localized("PanelPopupTrophyLeagueRoadMap_Title");
         screen.m_btnBack = UiFactory.RoundButton(window.Frame.Transform, "Close", GameIcons.Close, 52);
-        screen.m_btnBack.Background.Place(UiAnchor.TopRight, UiAnchor.Centre, new Vector2(-8, 8), new Vector2(52));
+        screen.m_btnBack.Background.Place(UiAnchor.TopRight, new Vector2(-UiTheme.SpaceS, (UiTheme.HeaderHeight - 52) / 2), new Vector2(52));
         screen.m_btnBack.OnClick = screen.OnBackButton;
         var body = window.Body.Transform;
 

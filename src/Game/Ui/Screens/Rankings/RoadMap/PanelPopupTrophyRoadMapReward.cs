@@ -36,7 +36,7 @@ public sealed class PanelPopupTrophyRoadMapReward : UIPopupPanel
         var window = UiFactory.Window(popup.Transform, new Vector2(760, 430), "");
         window.Title.Localized("PanelPopupTrophyRoadMapReward_Title");
         popup.m_btnClose = UiFactory.RoundButton(window.Frame.Transform, "Close", GameIcons.Close, 52);
-        popup.m_btnClose.Background.Place(UiAnchor.TopRight, UiAnchor.Centre, new Vector2(-8, 8), new Vector2(52));
+        popup.m_btnClose.Background.Place(UiAnchor.TopRight, new Vector2(-UiTheme.SpaceS, (UiTheme.HeaderHeight - 52) / 2), new Vector2(52));
         popup.m_btnClose.OnClick = () => popup.OutNow(false);
         var body = window.Body.Transform;
 

@@ -55,7 +55,7 @@ public sealed partial class PanelPopupTrophyRanking
         screen.m_ToggleController.Bind();
         screen.m_ToggleController.SetCallback(t => screen.OnSelectTab(t.ToggleIndex));
         screen.m_btnBack = UiFactory.RoundButton(window.Frame.Transform, "Close", GameIcons.Close, 52);
-        screen.m_btnBack.Background.Place(UiAnchor.TopRight, UiAnchor.Centre, new Vector2(-8, 8), new Vector2(52));
+        screen.m_btnBack.Background.Place(UiAnchor.TopRight, new Vector2(-UiTheme.SpaceS, (UiTheme.HeaderHeight - 52) / 2), new Vector2(52));
         screen.m_btnBack.OnClick = screen.OnBackButton;
 
         var content = UiFactory.Add<Widget>(body, "Content").Stretch(0, 64, 0, 0);
