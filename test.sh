@@ -48,15 +48,15 @@ export with_display
 test_assembly() { ls "$1"/bin/Release/*/"$(basename "$1")".dll | head -n 1; }
 export -f test_assembly
 
-# Writes the shard filters of one project: its test classes (or, given "method", its test methods) grouped so no
-# filter also picks another's tests (FullyQualifiedName~A. also matches XA.M), then the groups dealt onto the given
-# number of shards by test count.
+# Writes the shard filters of one project: its test classes (or, given "method", its test methods; the classes
+# matching the fourth argument are dealt by method too) grouped so no filter also picks another's tests
+# (FullyQualifiedName~A. also matches XA.M), then the groups dealt onto the given number of shards by test count.
 plan_shards() {
-  local project=$1 shards=$2 unit=${3:-class} name
+  local project=$1 shards=$2 unit=${3:-class} by_method=${4:-} name
   name=$(basename "$project")
   dotnet test "$(test_assembly "$project")" --list-tests 2>/dev/null \
-    | awk -v unit="$unit" '/^    / { sub(/^ +/, ""); sub(/\(.*/, "")
-             if (unit == "method") { count[$0]++; next }
+    | awk -v unit="$unit" -v by_method="$by_method" '/^    / { sub(/^ +/, ""); sub(/\(.*/, "")
+             if (unit == "method" || (by_method != "" && $0 ~ by_method)) { count[$0]++; next }
              n = split($0, part, "."); c = part[1]; for (i = 2; i < n; i++) c = c "." part[i]; count[c "."]++ }
            END { for (c in count) print count[c], c }' \
     | awk -v shards="$shards" -v dir="$work/filters" -v name="$name" '
@@ -125,6 +125,8 @@ for project in tests/*.Tests; do
     # Window and end-to-end tests each take seconds, and a few classes hold many of them: they are dealt by method.
     tests/Window.Tests) plan_shards "$project" 1000 method ;;
     tests/EndToEnd.Tests) plan_shards "$project" $(( 3 * jobs )) method ;;
+    # The full account's layout runs open hundreds of screens each: one process apiece.
+    tests/Game.Tests) plan_shards "$project" $(( 2 * jobs )) class 'FilledScreenLayoutTests[.]' ;;
     *) plan_shards "$project" $(( 2 * jobs )) ;;
   esac
 done
