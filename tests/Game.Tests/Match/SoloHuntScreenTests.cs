@@ -1,9 +1,11 @@
 using System.Numerics;
+using System.Reflection;
 using Game.Field;
 using Game.Field.Animals;
 using Game.Field.Archer;
 using Game.Field.Cameras;
 using Game.Match;
+using Game.Server.Account;
 using Game.Tests.Field;
 using Game.Ui;
 using Game.Ui.Localization;
@@ -228,6 +230,8 @@ public sealed class SoloHuntScreenTests : IDisposable
         AnimalAt(new Vector3(-60, 0, 20), 1);
         AnimalAt(new Vector3(200, 0, 20), 2);
         Open();
+        // A test before may have counted past the hint's last kill, and the count never comes down: start from none.
+        typeof(AccountManager).GetField("m_TutorialAnimalFindDirCount", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(FieldRun.Account, (byte)0);
         FieldRun.Account.TutorialAnimalFindDirCount = kills;
 
         m_screen.SetShotStep(ShotSteps.Ready, false);
