@@ -63,11 +63,16 @@ public sealed partial class WWWManager
     public bool LoadWWWAsync(DownLoadTypes type, string wwwPath, CallbackLoadComplete? onCallback) =>
         LoadWWWAsync(type, wwwPath, privateKey: null, onCallback: onCallback);
 
-    /// <summary>Queues a request by priority (higher first); a memory-cached key with the memory flag goes first and is answered without a download.</summary>
+    /// <summary>
+    /// Queues a request by priority (higher first); a memory-cached key with the memory flag goes first and is answered
+    /// without a download. A body over <paramref name="maxBytes"/> (when above 0) fails the request.
+    /// </summary>
     public bool LoadWWWAsync(DownLoadTypes type, string wwwPath, string? privateKey = null, bool isSaveFile = false, bool isMemory = false,
-        bool isRequest = false, int priority = 0, CallbackLoadComplete? onCallback = null, bool bTimeOut = false, Action<float>? onCallbackProgress = null)
+        bool isRequest = false, int priority = 0, CallbackLoadComplete? onCallback = null, bool bTimeOut = false, Action<float>? onCallbackProgress = null,
+        long maxBytes = 0)
     {
         WWWObject request = Make(type, wwwPath, privateKey, isSaveFile, isMemory, isRequest, priority, onCallback, bTimeOut, onCallbackProgress);
+        request.maxBytes = maxBytes;
         if (request.isMemory && m_wwwMemory.ContainsKey(MemoryKey(request.privateKey)))
         {
             request.priority = int.MaxValue;
@@ -203,6 +208,7 @@ public sealed partial class WWWManager
     {
         if (WebAddress(request.wwwPath) is not { } address)
             return new FinishedTransfer(null, "not a web address");
-        return Transport.Start(address, request.isRequest ? request.headers : null, timeout, MaxBytes);
+        long cap = request.maxBytes > 0 ? Math.Min(request.maxBytes, MaxBytes) : MaxBytes;
+        return Transport.Start(address, request.isRequest ? request.headers : null, timeout, cap);
     }
 }
