@@ -122,6 +122,28 @@ public sealed class WebDownloadQueueTests : IDisposable
         Assert.True(m_transport.Cancelled);
     }
 
+    [Fact]
+    public void ADownloadsTimeOutCountsRealTimeButNotTheTimeInTheBackground()
+    {
+        m_transport.Never = true;
+        m_manager.LoadWWWAsync(DownLoadTypes.None, "https://slow.example/face.png", onCallback: _ => { });
+        m_game.Step();
+        m_game.Clock.Advance(6);
+        m_game.Step();
+        m_game.Host.NotifyPause(true);
+        m_game.Clock.Advance(60);
+        m_game.Step();
+        m_game.Host.NotifyPause(false);
+
+        m_game.Clock.Advance(3);
+        m_game.Step();
+        Assert.False(m_manager.IsTimeOut());
+
+        m_game.Clock.Advance(2);
+        m_game.Step();
+        Assert.True(m_manager.IsTimeOut());
+    }
+
     [Theory]
     [InlineData("file:///etc/passwd")]
     [InlineData("ftp://files.example/a.png")]

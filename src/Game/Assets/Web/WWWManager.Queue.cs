@@ -1,4 +1,5 @@
-using Runtime.Timing;
+using Game.Core.Timing;
+using Runtime.Scene;
 
 namespace Game.Assets.Web;
 
@@ -35,7 +36,12 @@ public sealed partial class WWWManager
     private WWWCache? m_wwwCache;
     private string m_baseWebPath = "";
     private int m_lastTotalLoadinCount;
-    private double? m_stopwatchFrom;
+    private IgnoreTimeScaleTimer? m_ignoreTimeScaleTimer;
+
+    /// <summary>The stopwatch of the current normal download, on the manager's own object.</summary>
+    private IgnoreTimeScaleTimer Stopwatch => m_ignoreTimeScaleTimer.IsAlive()
+        ? m_ignoreTimeScaleTimer!
+        : m_ignoreTimeScaleTimer = SceneObject.GetComponent<IgnoreTimeScaleTimer>() ?? SceneObject.AddComponent<IgnoreTimeScaleTimer>();
 
     /// <summary>How transfers are made; the network unless a test gives another.</summary>
     public IWWWTransport Transport { get; set; } = new WebTransport();
@@ -95,8 +101,8 @@ public sealed partial class WWWManager
 
     public bool IsWWWLoading() => m_wwwLoading.m_vLoadingList.Count > 0;
 
-    /// <summary>The current normal download has run longer than <see cref="timeout_time"/> (real time).</summary>
-    public bool IsTimeOut() => m_stopwatchFrom is { } from && IsWWWLoading() && Time.RealNow - from > timeout_time;
+    /// <summary>The current normal download has run longer than <see cref="timeout_time"/> (real time, less any time in the background).</summary>
+    public bool IsTimeOut() => Stopwatch.IsPlaying && IsWWWLoading() && Stopwatch.time > timeout_time;
 
     public bool IsExistMemory(string privateKey) => m_wwwMemory.ContainsKey(MemoryKey(privateKey));
 
