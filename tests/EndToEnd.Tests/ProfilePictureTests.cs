@@ -85,7 +85,8 @@ public sealed class ProfilePictureTests : IAsyncLifetime
         photos.GetPhoto(elsewhere, Listener("a"));
         Assert.Null(photos.Running);
         Assert.Equal(["a default"], m_heard);
-        Assert.Equal(0, WWWManager.Instance.RunningCount);
+        m_game.Step();
+        Assert.False(WWWManager.Instance.IsWWWLoading());
     }
 
     [Fact]

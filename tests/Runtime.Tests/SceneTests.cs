@@ -74,6 +74,28 @@ public class SceneTests : IDisposable
     }
 
     [Fact]
+    public void ObjectsMadeWhileAnAddedSceneIsActiveGoWithItAndAnUnloadedOneCannotBeMadeActive()
+    {
+        Scenes.Load("lobby");
+        Scenes.Load("field", LoadMode.Additive);
+        _run.Frames(1);
+        SceneHandle lobby = Scenes.Active, field = Scenes.Find("field")!;
+
+        Assert.True(Scenes.SetActiveScene(field));
+        var made = new SceneObject("made in the field");
+        Assert.Same(field, made.Scene);
+        Assert.True(Scenes.SetActiveScene(lobby));
+        var kept = new SceneObject("made in the lobby");
+
+        Scenes.Unload("field");
+        _run.Frames(1);
+        Assert.False(made.IsAlive());
+        Assert.True(kept.IsAlive());
+        Assert.False(Scenes.SetActiveScene(field));
+        Assert.Same(lobby, Scenes.Active);
+    }
+
+    [Fact]
     public void ReloadingTheActiveSceneBuildsItAfresh()
     {
         Scenes.Load("lobby");

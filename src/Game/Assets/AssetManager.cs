@@ -49,10 +49,13 @@ public sealed partial class AssetManager : MonoSingleton<AssetManager>
     /// <summary>Real seconds before the first retry of a failed download; each further retry waits twice as long.</summary>
     public static float DownloadRetryDelaySeconds { get; set; } = 1f;
 
+    /// <summary>The folder of the versioned bundle cache, under the user's cache folder.</summary>
+    public static string BundleCacheFolder => Path.Combine(DataFolders.Cache, "bundles");
+
     /// <summary>Where bundle requests are answered from: the versioned cache under the user's cache folder unless replaced.</summary>
     public IBundleSource BundleSource
     {
-        get => m_bundleSource ??= new CachedBundleSource(new BundleCache(Path.Combine(DataFolders.Cache, "bundles")));
+        get => m_bundleSource ??= new CachedBundleSource(new BundleCache(BundleCacheFolder));
         set => m_bundleSource = value;
     }
 

@@ -117,6 +117,7 @@ public sealed partial class RoundManager
             yield return null;
         if (!m_LoadPreset)
             Log.Error($"the ground {m_szAddSceneName} has no animal preset; the round has no animals");
+        SetActiveScene(true);
         m_LoadComplete = true;
     }
 
@@ -141,11 +142,13 @@ public sealed partial class RoundManager
         m_isAddScene = true;
         m_szAddSceneName = scene.Name;
         m_dicRootObjects.Clear();
-        foreach (var root in scene.GetRootObjects())
+        var roots = scene.GetRootObjects();
+        foreach (var root in roots)
         {
             m_CurrRound ??= root.GetComponent<BaseRound>();
             m_dicRootObjects[root] = root.ActiveSelf;
         }
+        TakeCloudLayer(roots);
         GroundSounds.Attach(scene);
         if (!m_isVisibleRoundObject)
             SetVisbleRoundObject(false);
@@ -192,6 +195,7 @@ public sealed partial class RoundManager
     {
         UtilCoroutine.ClearCoroutine(ref m_presetRefreshRoutine, this);
         UtilCoroutine.ClearCoroutine(ref m_loadRoutine, this);
+        ForgetGroundCloudLayer();
         UnLoadScene();
         m_LoadComplete = false;
         m_LoadPreset = false;
@@ -274,5 +278,7 @@ public sealed partial class RoundManager
             if (root.IsAlive())
                 root.SetActive(isVisible && active);
         GameObjectUtility.SafeSetActive(m_CurrPreset?.SceneObject, isVisible);
+        SetActiveScene(isVisible);
+        GameObjectUtility.SafeSetActive(m_CloudController, isVisible);
     }
 }

@@ -1,4 +1,3 @@
-using Game.Assets;
 using Game.Assets.Web;
 using Game.Platform.SignIn;
 using Runtime.Logging;
@@ -6,12 +5,11 @@ using Runtime.Rendering;
 
 namespace Game.Platform;
 
-// The download pump: one picture at a time, first queued first. Every download carries the serial it was started
-// with, so an answer that comes after logout (or after its download was stopped) is never stored under the id of a
-// later one.
+// The download pump: one picture at a time, first queued first. Picture addresses go through the web download queue
+// with the picture cap; every download carries the serial it was started with, so an answer that comes after logout
+// (or after its download was stopped) is never stored under the id of a later one.
 public sealed partial class PhotoManager
 {
-    private WebDownload? m_runningWeb;
     private int m_downloadSerial;
     private bool m_isPumping;
 
@@ -48,19 +46,20 @@ public sealed partial class PhotoManager
                 OnDownloadDone(serial, null);
                 return;
             }
-            m_runningWeb = WWWManager.Instance.Download(address, PictureGuard.MaxBytes,
-                download => OnCallbackDownload(serial, download));
+            WWWManager.Instance.LoadWWWAsync(DownLoadTypes.Texture, address, onCallback: done => OnCallbackDownload(serial, done),
+                maxBytes: PictureGuard.MaxBytes);
             return;
         }
         FacebookManager.Instance.GetGraphPicture(address, (error, texture) => OnGetUserProfileTextureCallback(serial, error, texture));
     }
 
-    private void OnCallbackDownload(int serial, WebDownload download)
+    // The body is read through the picture guard, not the request's own texture: its header and size are checked
+    // before anything decodes it.
+    private void OnCallbackDownload(int serial, WWWManager.WWWObject done)
     {
-        if (serial != m_downloadSerial || !ReferenceEquals(download, m_runningWeb))
+        if (serial != m_downloadSerial)
             return;
-        m_runningWeb = null;
-        var picture = download.IsSuccess ? PictureGuard.Decode(download.Bytes, m_activatedData?.facebookId ?? "") : null;
+        var picture = WWWManager.IsSuccessWWWObject(done) ? PictureGuard.Decode(done.www!.Bytes, m_activatedData?.facebookId ?? "") : null;
         OnDownloadDone(serial, picture);
     }
 
@@ -95,8 +94,8 @@ public sealed partial class PhotoManager
 
     private void StopRunningDownload()
     {
-        m_runningWeb?.Cancel();
-        m_runningWeb = null;
+        if (m_activatedData is { textureType: FBTextureType.IngameURL } running)
+            WWWManager.Instance_noneCreate?.StopWWW(WWWManager.MakePrivateKey(GetPhotoUrl(running)));
         // Whatever answers now belongs to a download that no longer exists.
         m_downloadSerial++;
     }

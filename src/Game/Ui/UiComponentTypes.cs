@@ -1,4 +1,5 @@
 using Game.Core.Input;
+using Game.Ui.Components;
 using Game.Ui.Display;
 using Game.Ui.Resizers;
 using Game.Ui.Widgets;
@@ -8,7 +9,8 @@ namespace Game.Ui;
 
 /// <summary>
 /// The interface's scene parts that a stored screen or scene may carry, with the fields data may set: the scroll
-/// views and tables, the text field and touch trackers, and the display widgets and resizers.
+/// views and tables, the text field and touch trackers, the display widgets and resizers, and the panel closers, the
+/// tap relay and the sound a panel plays as it shows.
 /// </summary>
 internal static class UiComponentTypes
 {
@@ -50,5 +52,19 @@ internal static class UiComponentTypes
         ComponentRegistry.Register<WTKButtonParticle>().WithFields(nameof(WTKButtonParticle.particles), nameof(WTKButtonParticle.delayTime));
         ComponentRegistry.Register<WTKColorAnimation>().WithFields(nameof(WTKColorAnimation.color));
         ComponentRegistry.Register<WTKFilledSpriteFillAmountAnimation>().WithFields(nameof(WTKFilledSpriteFillAmountAnimation.fillAmount));
+
+        // The back-key closer finds its own panel when it starts, so data gives only its sub-panels and timing.
+        ComponentRegistry.Register<UIPopupPanelOutFromBackButton>().WithFields(nameof(UIPopupPanelOutFromBackButton.outSubPopupPanel),
+            nameof(UIPopupPanelOutFromBackButton.delayTime), nameof(UIPopupPanelOutFromBackButton.isFirstOut));
+        ComponentRegistry.Register<UIPopupPanelOutFromButton>().WithFields(nameof(UIPopupPanelOutFromButton.bIsDelayAutoOut),
+            nameof(UIPopupPanelOutFromButton.outPopupPanel), nameof(UIPopupPanelOutFromButton.outSubPopupPanel),
+            nameof(UIPopupPanelOutFromButton.delayAutoTime), nameof(UIPopupPanelOutFromButton.delayTime));
+        ComponentRegistry.Register<UIButtonReclickDefence>();
+        ComponentRegistry.Register<PanelActiveAudio>().WithFields(nameof(PanelActiveAudio.eAudioType), nameof(PanelActiveAudio.activeAudioClips),
+            nameof(PanelActiveAudio.playDelayTime), nameof(PanelActiveAudio.isRandom), nameof(PanelActiveAudio.isDisableStop));
+        ComponentRegistry.Register<UICustomButtonMessage>().WithFields(nameof(UICustomButtonMessage.target),
+            nameof(UICustomButtonMessage.functionPressName), nameof(UICustomButtonMessage.functionHoverName),
+            nameof(UICustomButtonMessage.functionClickName), nameof(UICustomButtonMessage.functionDoubleClickName),
+            nameof(UICustomButtonMessage.includeChildren));
     }
 }

@@ -211,6 +211,59 @@ public sealed partial class BundleCache
             DeleteVersion(FileOf(NameOf(address), hash));
     }
 
+    /// <summary>
+    /// Deletes every cached bundle with its verdicts and folders; false when something could not be deleted (a file
+    /// left behind is checked against its hash before any use, as always). A link inside the cache is removed, never
+    /// followed.
+    /// </summary>
+    public bool ClearCache()
+    {
+        lock (_lock)
+        {
+            try
+            {
+                return !Directory.Exists(_root) || ClearFolder(new DirectoryInfo(_root));
+            }
+            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"bundle cache: it could not be cleared: {fault.Message}");
+                return false;
+            }
+        }
+    }
+
+    private static bool ClearFolder(DirectoryInfo folder)
+    {
+        bool cleared = true;
+        foreach (FileSystemInfo entry in folder.EnumerateFileSystemInfos())
+        {
+            if (entry is DirectoryInfo inner && inner.LinkTarget is null)
+            {
+                cleared &= ClearFolder(inner);
+                cleared &= TryRemoveFolder(inner);
+            }
+            else
+            {
+                cleared &= TryDelete(entry.FullName);
+            }
+        }
+
+        return cleared;
+    }
+
+    private static bool TryRemoveFolder(DirectoryInfo folder)
+    {
+        try
+        {
+            folder.Delete();
+            return true;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>The file of one cached version (it may not exist).</summary>
     public string PathOf(string address, Hash128 hash) => FileOf(NameOf(address), hash);
 

@@ -43,6 +43,18 @@ internal sealed class SceneRegistry
 
     public SceneHandle? Find(string name) => _loaded.Find(scene => scene.Name == name);
 
+    public bool SetActive(SceneHandle scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        if (!scene.IsLoaded || !_loaded.Contains(scene))
+        {
+            return false;
+        }
+
+        Active = scene;
+        return true;
+    }
+
     public bool RequestLoad(string name, LoadMode mode)
     {
         if (!_builders.ContainsKey(name))

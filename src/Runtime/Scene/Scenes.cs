@@ -17,6 +17,12 @@ public static class Scenes
     /// <summary>The scene new objects go into.</summary>
     public static SceneHandle Active => World.Current.Scenes.Active;
 
+    /// <summary>
+    /// Makes a loaded scene the active one: objects made from now on go into it and are unloaded with it. False, and
+    /// nothing changes, for a scene that is not loaded.
+    /// </summary>
+    public static bool SetActiveScene(SceneHandle scene) => World.Current.Scenes.SetActive(scene);
+
     /// <summary>The loaded scenes, oldest first.</summary>
     public static IReadOnlyList<SceneHandle> LoadedScenes => World.Current.Scenes.LoadedScenes;
 

@@ -8,7 +8,7 @@ namespace Game.Tests.Assets;
 public sealed class WebDownloadQueueTests : IDisposable
 {
     private readonly HeadlessGame m_game = new();
-    private readonly FakeTransport m_transport = new();
+    private readonly FakeWebTransport m_transport = new();
     private readonly WWWManager m_manager;
     private readonly string m_cacheFolder;
 
@@ -77,7 +77,7 @@ public sealed class WebDownloadQueueTests : IDisposable
         RunUntil(() => got is not null);
 
         Assert.Single(m_transport.Started);
-        Assert.Equal(FakeTransport.Body("https://pictures.example/face.png"), got);
+        Assert.Equal(FakeWebTransport.Body("https://pictures.example/face.png"), got);
         Assert.Equal(written, File.GetLastWriteTimeUtc(file));
     }
 
@@ -122,6 +122,28 @@ public sealed class WebDownloadQueueTests : IDisposable
         Assert.True(m_transport.Cancelled);
     }
 
+    [Fact]
+    public void ADownloadsTimeOutCountsRealTimeButNotTheTimeInTheBackground()
+    {
+        m_transport.Never = true;
+        m_manager.LoadWWWAsync(DownLoadTypes.None, "https://slow.example/face.png", onCallback: _ => { });
+        m_game.Step();
+        m_game.Clock.Advance(6);
+        m_game.Step();
+        m_game.Host.NotifyPause(true);
+        m_game.Clock.Advance(60);
+        m_game.Step();
+        m_game.Host.NotifyPause(false);
+
+        m_game.Clock.Advance(3);
+        m_game.Step();
+        Assert.False(m_manager.IsTimeOut());
+
+        m_game.Clock.Advance(2);
+        m_game.Step();
+        Assert.True(m_manager.IsTimeOut());
+    }
+
     [Theory]
     [InlineData("file:///etc/passwd")]
     [InlineData("ftp://files.example/a.png")]
@@ -154,6 +176,19 @@ public sealed class WebDownloadQueueTests : IDisposable
         Assert.Equal(["two"], answered);
     }
 
+    [Theory]
+    [InlineData(0, 256L * 1024 * 1024)]
+    [InlineData(1024 * 1024, 1024 * 1024)]
+    [InlineData(1L << 40, 256L * 1024 * 1024)]
+    public void ARequestsOwnCapLimitsItsTransferButNeverRaisesTheManagersLimit(long asked, long given)
+    {
+        m_manager.LoadWWWAsync(DownLoadTypes.Texture, "https://pictures.example/face.png", onCallback: _ => { }, maxBytes: asked);
+
+        m_game.Step();
+
+        Assert.Equal([given], m_transport.Caps);
+    }
+
     [Fact]
     public void PostFieldsAreTakenByTheNextRequestOnly()
     {
@@ -180,54 +215,5 @@ public sealed class WebDownloadQueueTests : IDisposable
         }
 
         Assert.True(done());
-    }
-
-    private sealed class FakeTransport : IWWWTransport
-    {
-        public List<Uri> Started { get; } = new();
-        public List<IReadOnlyDictionary<string, string>?> Forms { get; } = new();
-        public List<Transfer> Open { get; } = new();
-        public bool Never { get; set; }
-        public bool Cancelled { get; private set; }
-
-        public static byte[] Body(string address) => System.Text.Encoding.UTF8.GetBytes("body of " + address);
-
-        public IWWWTransfer Start(Uri address, IReadOnlyDictionary<string, string>? form, TimeSpan timeout, long maxBytes)
-        {
-            Started.Add(address);
-            Forms.Add(form);
-            var transfer = new Transfer(this, address);
-            Open.Add(transfer);
-            return transfer;
-        }
-
-        public void FinishAll()
-        {
-            if (Never)
-                return;
-            foreach (Transfer transfer in Open.ToList())
-                transfer.Finish();
-        }
-
-        public sealed class Transfer(FakeTransport owner, Uri address) : IWWWTransfer
-        {
-            public bool IsDone { get; private set; }
-            public float Progress => IsDone ? 1f : 0f;
-            public byte[]? Bytes { get; private set; }
-            public string? Error => null;
-
-            public void Finish()
-            {
-                IsDone = true;
-                Bytes = Body(address.ToString());
-                owner.Open.Remove(this);
-            }
-
-            public void Cancel()
-            {
-                owner.Cancelled = true;
-                owner.Open.Remove(this);
-            }
-        }
     }
 }

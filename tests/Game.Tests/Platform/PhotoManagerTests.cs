@@ -1,7 +1,9 @@
+using Game.Assets.Web;
 using Game.Core;
 using Game.Platform;
 using Game.Platform.SignIn;
 using Runtime.Rendering;
+using Game.Tests.Assets;
 
 namespace Game.Tests.Platform;
 
@@ -113,6 +115,64 @@ public class PhotoManagerTests : IDisposable
         AnswerGraph(1, success: true);
         Assert.True(Photos.IsCached("p2"));
         Assert.Equal(["a p1 default", "b p2 default", "b p2 picture"], m_heard);
+    }
+
+    private static byte[] CoinPng => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "builtin", "icons", "coin.png"));
+
+    private FakeWebTransport WebQueue()
+    {
+        var transport = new FakeWebTransport { BodyOf = _ => CoinPng };
+        WWWManager.Instance.Transport = transport;
+        return transport;
+    }
+
+    private void StepUntil(Func<bool> done, FakeWebTransport transport)
+    {
+        for (int frame = 0; frame < 20 && !done(); frame++)
+        {
+            m_game.Step();
+            transport.FinishAll();
+        }
+        Assert.True(done());
+    }
+
+    [Fact]
+    public void PictureAddressesGoThroughTheWebQueueOneAtATimeUnderThePictureCap()
+    {
+        var transport = WebQueue();
+        transport.Never = true;
+        Photos.GetPhoto("https://pictures.example.invalid/u/one.png", Listener("a"));
+        Photos.GetPhoto("https://pictures.example.invalid/u/two.png", Listener("b"));
+        m_game.Step(3);
+
+        Assert.Equal(["one.png"], transport.Started.Select(address => address.Segments[^1]));
+        Assert.Equal([PictureGuard.MaxBytes], transport.Caps);
+        Assert.True(WWWManager.Instance.IsWWWLoading());
+
+        transport.Never = false;
+        StepUntil(() => Photos.IsCached("https://pictures.example.invalid/u/two.png"), transport);
+        Assert.Equal(["one.png", "two.png"], transport.Started.Select(address => address.Segments[^1]));
+        Assert.Equal(["a https://pictures.example.invalid/u/one.png default", "b https://pictures.example.invalid/u/two.png default",
+            "a https://pictures.example.invalid/u/one.png picture", "b https://pictures.example.invalid/u/two.png picture"], m_heard);
+    }
+
+    [Fact]
+    public void LogoutStopsTheQueuedPictureSoItsAnswerNeverArrivesAndAFreshRequestDownloadsAgain()
+    {
+        const string address = "https://pictures.example.invalid/u/face.png";
+        var transport = WebQueue();
+        transport.Never = true;
+        Photos.GetPhoto(address, Listener("a"));
+        m_game.Step();
+        Photos.ClearAll();
+        Photos.GetPhoto(address, Listener("b"));
+        m_game.Step();
+        Assert.Equal(2, transport.Started.Count);
+
+        transport.Never = false;
+        StepUntil(() => Photos.IsCached(address), transport);
+        m_game.Step(3);
+        Assert.Equal([$"a {address} default", $"b {address} default", $"b {address} picture"], m_heard);
     }
 
     [Theory]

@@ -1,6 +1,8 @@
+using Game.Assets.Scripts;
 using Game.Ui;
 using Game.Ui.Components;
 using Game.Ui.Theme;
+using Runtime.Assets.Components;
 using Runtime.Input;
 using Runtime.Ui;
 
@@ -193,4 +195,38 @@ public class PanelCloserTests : IDisposable
         m_run.Step(20);
         Assert.False(probe.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void AStoredScreensCloserClosesItsPanelAndSubPanelByItsStoredSettingsAndItsSoundTakesItsOwn()
+    {
+        GameComponentTypes.Ensure();
+        var probe = ScreenRun.Probe("probe");
+        var sub = ScreenRun.Probe("sub");
+        var button = UiFactory.Child(probe.Transform, "Close");
+        var skipped = new List<string>();
+        ComponentData.Apply([
+            new(button, "UIPopupPanelOutFromButton", Json("""{"outSubPopupPanel": {"0": "1"}, "delayTime": 0.5}""")),
+            new(button, "UIButtonReclickDefence", null),
+            new(button, "PanelActiveAudio", Json("""{"eAudioType": "Voice", "playDelayTime": 0.25, "isRandom": true}""")),
+        ], new ComponentDataContext([probe.SceneObject, sub.SceneObject]) { Report = skipped.Add });
+        Assert.Empty(skipped);
+        var closer = button.GetComponent<UIPopupPanelOutFromButton>()!;
+        Assert.Same(sub, Assert.Single(closer.outSubPopupPanel));
+        var sound = button.GetComponent<PanelActiveAudio>()!;
+        Assert.Equal((Game.Fx.AudioType.Voice, 0.25f, true), (sound.eAudioType, sound.playDelayTime, sound.isRandom));
+
+        UIPopupPanelManager.PlayPopup(probe, false, UIPopupLevel.Middle);
+        UIPopupPanelManager.PlayPopup(sub, false, UIPopupLevel.Middle);
+        m_run.Step(2);
+        Assert.Same(probe, closer.outPopupPanel);
+        closer.OnClick();
+        m_run.Step(20);
+        Assert.True(probe.SceneObject.ActiveSelf);
+        m_run.Step(20);
+
+        Assert.False(probe.SceneObject.ActiveSelf);
+        Assert.False(sub.SceneObject.ActiveSelf);
+    }
+
+    private static System.Text.Json.JsonElement Json(string json) => System.Text.Json.JsonDocument.Parse(json).RootElement.Clone();
 }

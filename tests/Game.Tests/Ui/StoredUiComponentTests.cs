@@ -8,7 +8,7 @@ using Runtime.Ui;
 
 namespace Game.Tests.Ui;
 
-/// <summary>A stored screen or scene may carry the interface's scroll, input, display and resizer parts, with their settings.</summary>
+/// <summary>A stored screen or scene may carry the interface's scroll, input, display, resizer, closer, relay and sound parts, with their settings.</summary>
 [Collection(GameState.Name)]
 public sealed class StoredUiComponentTests : IDisposable
 {
@@ -43,6 +43,11 @@ public sealed class StoredUiComponentTests : IDisposable
     [InlineData("WTKButtonParticle")]
     [InlineData("WTKColorAnimation")]
     [InlineData("WTKFilledSpriteFillAmountAnimation")]
+    [InlineData("UIPopupPanelOutFromBackButton")]
+    [InlineData("UIPopupPanelOutFromButton")]
+    [InlineData("UIButtonReclickDefence")]
+    [InlineData("PanelActiveAudio")]
+    [InlineData("UICustomButtonMessage")]
     public void StoredDataMayAddThePart(string typeName)
     {
         var holder = new SceneObject("Holder");

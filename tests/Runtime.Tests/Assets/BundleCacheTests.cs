@@ -29,6 +29,26 @@ public class BundleCacheTests : IDisposable
     }
 
     [Fact]
+    public void ClearingTheCacheDeletesEveryVersionButNothingALinkInsideItPointsAt()
+    {
+        var cache = Cache();
+        byte[] deer = [1, 2, 3], fox = [4, 5];
+        Assert.True(cache.Store(Address, Hash128.Compute(deer), deer));
+        Assert.True(cache.Store("http://127.0.0.1:9/files/1/anitex_fox.bundle", Hash128.Compute(fox), fox));
+        Assert.Equal(deer, Read(cache.OpenRead(Address, Hash128.Compute(deer), out _)));
+        string outside = Directory.CreateDirectory(Path.Combine(_folder, "elsewhere")).FullName;
+        File.WriteAllBytes(Path.Combine(outside, "keep.bin"), [7]);
+        Directory.CreateSymbolicLink(Path.Combine(cache.Root, "linked"), outside);
+
+        Assert.True(cache.ClearCache());
+
+        Assert.Empty(Directory.GetFileSystemEntries(cache.Root));
+        Assert.False(cache.IsVersionCached(Address, Hash128.Compute(deer)));
+        Assert.True(File.Exists(Path.Combine(outside, "keep.bin")));
+        Assert.True(new BundleCache(Path.Combine(_folder, "never made")).ClearCache());
+    }
+
+    [Fact]
     public void ADirectoryWhereACachedFileBelongsIsLoggedAndTheBundleStillComesFromTheNetwork()
     {
         var cache = Cache();

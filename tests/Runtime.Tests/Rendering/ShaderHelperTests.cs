@@ -127,4 +127,32 @@ public class ShaderHelperTests : IDisposable
         Assert.Equal("Unlit", material.ShaderName);
         Assert.True(refresh.m_Init);
     }
+
+    [Fact]
+    public void AParticleRefreshGivesItsOwnRenderersMaterialCopyTheProgramAndLeavesTheSharedOneAndTheChildren()
+    {
+        var shared = new Material("m", "unlit");
+        var effect = Quad(shared);
+        var child = Quad(new Material("c", "xray"));
+        child.Transform.SetParent(effect.Transform);
+        effect.SceneObject.AddComponent<RefreshParticleShader>();
+        new SceneObject("bare").AddComponent<RefreshParticleShader>();
+        _run.Frames();
+
+        Assert.Equal("Unlit", effect.SharedMaterial!.ShaderName);
+        Assert.NotSame(shared, effect.SharedMaterial);
+        Assert.Equal("unlit", shared.ShaderName);
+        Assert.Equal("xray", child.SharedMaterial!.ShaderName);
+    }
+
+    [Fact]
+    public void StoredArtMayCarryTheParticleRefresh()
+    {
+        var holder = new SceneObject("holder");
+        var skipped = new List<string>();
+        var added = Runtime.Assets.Components.ComponentData.Apply([new(holder, "RefreshParticleShader", null)],
+            new Runtime.Assets.Components.ComponentDataContext([holder]) { Report = skipped.Add });
+        Assert.Empty(skipped);
+        Assert.IsType<RefreshParticleShader>(Assert.Single(added));
+    }
 }

@@ -1,4 +1,5 @@
-using Runtime.Timing;
+using Game.Core.Timing;
+using Runtime.Scene;
 
 namespace Game.Assets.Web;
 
@@ -35,7 +36,12 @@ public sealed partial class WWWManager
     private WWWCache? m_wwwCache;
     private string m_baseWebPath = "";
     private int m_lastTotalLoadinCount;
-    private double? m_stopwatchFrom;
+    private IgnoreTimeScaleTimer? m_ignoreTimeScaleTimer;
+
+    /// <summary>The stopwatch of the current normal download, on the manager's own object.</summary>
+    private IgnoreTimeScaleTimer Stopwatch => m_ignoreTimeScaleTimer.IsAlive()
+        ? m_ignoreTimeScaleTimer!
+        : m_ignoreTimeScaleTimer = SceneObject.GetComponent<IgnoreTimeScaleTimer>() ?? SceneObject.AddComponent<IgnoreTimeScaleTimer>();
 
     /// <summary>How transfers are made; the network unless a test gives another.</summary>
     public IWWWTransport Transport { get; set; } = new WebTransport();
@@ -63,11 +69,16 @@ public sealed partial class WWWManager
     public bool LoadWWWAsync(DownLoadTypes type, string wwwPath, CallbackLoadComplete? onCallback) =>
         LoadWWWAsync(type, wwwPath, privateKey: null, onCallback: onCallback);
 
-    /// <summary>Queues a request by priority (higher first); a memory-cached key with the memory flag goes first and is answered without a download.</summary>
+    /// <summary>
+    /// Queues a request by priority (higher first); a memory-cached key with the memory flag goes first and is answered
+    /// without a download. A body over <paramref name="maxBytes"/> (when above 0) fails the request.
+    /// </summary>
     public bool LoadWWWAsync(DownLoadTypes type, string wwwPath, string? privateKey = null, bool isSaveFile = false, bool isMemory = false,
-        bool isRequest = false, int priority = 0, CallbackLoadComplete? onCallback = null, bool bTimeOut = false, Action<float>? onCallbackProgress = null)
+        bool isRequest = false, int priority = 0, CallbackLoadComplete? onCallback = null, bool bTimeOut = false, Action<float>? onCallbackProgress = null,
+        long maxBytes = 0)
     {
         WWWObject request = Make(type, wwwPath, privateKey, isSaveFile, isMemory, isRequest, priority, onCallback, bTimeOut, onCallbackProgress);
+        request.maxBytes = maxBytes;
         if (request.isMemory && m_wwwMemory.ContainsKey(MemoryKey(request.privateKey)))
         {
             request.priority = int.MaxValue;
@@ -90,8 +101,8 @@ public sealed partial class WWWManager
 
     public bool IsWWWLoading() => m_wwwLoading.m_vLoadingList.Count > 0;
 
-    /// <summary>The current normal download has run longer than <see cref="timeout_time"/> (real time).</summary>
-    public bool IsTimeOut() => m_stopwatchFrom is { } from && IsWWWLoading() && Time.RealNow - from > timeout_time;
+    /// <summary>The current normal download has run longer than <see cref="timeout_time"/> (real time, less any time in the background).</summary>
+    public bool IsTimeOut() => Stopwatch.IsPlaying && IsWWWLoading() && Stopwatch.time > timeout_time;
 
     public bool IsExistMemory(string privateKey) => m_wwwMemory.ContainsKey(MemoryKey(privateKey));
 
@@ -203,6 +214,7 @@ public sealed partial class WWWManager
     {
         if (WebAddress(request.wwwPath) is not { } address)
             return new FinishedTransfer(null, "not a web address");
-        return Transport.Start(address, request.isRequest ? request.headers : null, timeout, MaxBytes);
+        long cap = request.maxBytes > 0 ? Math.Min(request.maxBytes, MaxBytes) : MaxBytes;
+        return Transport.Start(address, request.isRequest ? request.headers : null, timeout, cap);
     }
 }

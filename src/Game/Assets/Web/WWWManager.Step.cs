@@ -43,9 +43,9 @@ public sealed partial class WWWManager
         }
 
         if (queue.m_totalLoadingCount != m_lastTotalLoadinCount)
-            m_stopwatchFrom = Time.RealNow;
+            Stopwatch.Play();
         else if (queue.m_vLoadingList.Count == 0)
-            m_stopwatchFrom = null;
+            Stopwatch.Stop();
         m_lastTotalLoadinCount = queue.m_totalLoadingCount;
     }
 

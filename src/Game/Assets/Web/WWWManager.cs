@@ -47,6 +47,17 @@ public sealed partial class WWWManager : MonoSingleton<WWWManager>
             m_running.Clear();
     }
 
+    protected override void OnAwake() => _ = Stopwatch;
+
+    // A download's time-out does not count the time the app spent in the background.
+    protected override void OnPause(bool paused)
+    {
+        if (paused && Stopwatch.IsPlaying)
+            Stopwatch.Pause();
+        else if (!paused && Stopwatch.IsPlaying)
+            Stopwatch.Resume();
+    }
+
     protected override void OnFrame()
     {
         StepQueues();

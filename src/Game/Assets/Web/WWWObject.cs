@@ -36,6 +36,9 @@ public sealed partial class WWWManager
         public bool isStop;
         public DownLoadTypes downdloadType;
 
+        /// <summary>Largest body this request accepts; 0 for the manager's own limit.</summary>
+        public long maxBytes;
+
         /// <summary>Whether it came from the file cache rather than the network.</summary>
         public bool FromFileCache { get; internal set; }
 

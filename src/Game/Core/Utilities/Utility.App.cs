@@ -1,8 +1,10 @@
 using System.Text.Json;
 using Game.Assets.Versions;
+using Runtime.Assets;
 using Runtime.Logging;
 using Runtime.Platform;
 using Runtime.Storage;
+using VARNAssets;
 
 namespace Game.Core.Utilities;
 
@@ -24,13 +26,14 @@ public static partial class Utility
 
     public static T? DeserializeObject<T>(string text) => JsonSerializer.Deserialize<T>(text, s_JsonOptions);
 
-    /// <summary>Removes every stored setting and the folder of downloaded version files.</summary>
+    /// <summary>Removes every stored setting, the folder of downloaded version files and the cached bundles.</summary>
     public static void DeleteAll()
     {
         Settings.DeleteAll();
         Settings.Save();
         if (Directory.Exists(VersionFiles.Folder))
             DeleteFolder(VersionFiles.Folder);
+        (AssetManager.Instance_noneCreate?.Cache ?? new BundleCache(AssetManager.BundleCacheFolder)).ClearCache();
     }
 
     /// <summary>Deletes the files placed directly in the folder, then the folder.</summary>

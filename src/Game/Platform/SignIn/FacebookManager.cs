@@ -3,10 +3,11 @@ using Game.Core.Singletons;
 namespace Game.Platform.SignIn;
 
 /// <summary>
-/// The social network's services: login, the player's names and profile pictures. There is no social network here:
-/// the local stand-in (<see cref="LocalSignInService"/>) answers, unless a test or a platform puts its own handlers in.
+/// The social network's services: login, the player's names, friends, link sharing and profile pictures. There is no
+/// social network here: the local stand-in (<see cref="LocalSignInService"/>) answers, unless a test or a platform
+/// puts its own handlers in.
 /// </summary>
-public sealed class FacebookManager : Singleton<FacebookManager>
+public sealed partial class FacebookManager : Singleton<FacebookManager>
 {
     public FacebookManager() => UseLocalService();
 
@@ -30,6 +31,9 @@ public sealed class FacebookManager : Singleton<FacebookManager>
             FirstName = Local.SocialFirstName;
             LastName = Local.SocialLastName;
         });
+        FriendListHandler = callback => Local.Answer("social friends", Local.SocialOutcome, isSuccess =>
+            callback(isSuccess ? null : "refused", isSuccess ? LocalSignInService.NoFriends : null));
+        ShareLinkHandler = (_, _, _, _) => Local.Record("social share");
     }
 
     private static LocalSignInService Local => LocalSignInService.Instance;

@@ -34,6 +34,9 @@ public sealed class LocalSignInService : MonoSingleton<LocalSignInService>
     public string AppleUserId { get; set; } = "local-apple-1001";
     public string AppleNickName { get; set; } = "Archer";
 
+    /// <summary>The friend list the local social account answers with: none.</summary>
+    public const string NoFriends = """{"data": []}""";
+
     /// <summary>Records a call and answers it next frame: the success step first (it keeps the identity), then the callback.</summary>
     public void Answer(string call, SignInOutcome outcome, Action<bool>? callback, Action? onSuccess = null)
     {

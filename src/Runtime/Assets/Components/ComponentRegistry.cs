@@ -110,6 +110,7 @@ public static class ComponentRegistry
 
         // Material, mesh and texture helpers that art carries.
         Register<RefreshShader>();
+        Register<RefreshParticleShader>();
         Register<RenderQueueChanger>().WithFields(nameof(RenderQueueChanger.renderQueue));
         Register<WaterShader>();
         Register<FlowTexture3D>().WithFields(nameof(FlowTexture3D.m_Speed), nameof(FlowTexture3D.m_MoveType), nameof(FlowTexture3D.m_FlowOffset));
