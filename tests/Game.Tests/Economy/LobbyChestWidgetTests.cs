@@ -1,15 +1,17 @@
+using Game.Assets;
 using Game.Data.Manager;
 using Game.Economy;
 using Game.Tests.Ui.Lobby;
 using Game.Ui;
 using Game.Ui.Localization;
+using Runtime.Rendering;
 using Vendrel.Shared;
 using static Vendrel.Protocol.GS2CProtocolData;
 using OpenType = Game.Core.CommonDefine.CompeteChestOpenType;
 
 namespace Game.Tests.Economy;
 
-/// <summary>The lobby's chest widgets: an unlock counting down to its ready face, and the supply chest's three faces.</summary>
+/// <summary>The lobby's chest widgets: an unlock counting down to its ready face, the supply chest's three faces, and the chest pictures both show.</summary>
 [Collection(GameState.Name)]
 public class LobbyChestWidgetTests : IDisposable
 {
@@ -37,6 +39,83 @@ public class LobbyChestWidgetTests : IDisposable
             m_clock = m_clock.AddSeconds(HeadlessGame.FrameSeconds);
             m_run.Step();
         }
+    }
+
+    // What the reward manager answers for a chest icon.
+    private static Texture? ChestIcon(string assetID)
+    {
+        object? answer = null;
+        RewardManager.Instance.GetRewardIcon(EItemType.Chest, assetID, (_, _, _, asset) => answer = asset);
+        return answer as Texture;
+    }
+
+    // A picture unlike any chest icon, to tell one answer from another.
+    private static Texture Picture(string name) =>
+        Texture.FromEncoded(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "builtin", "icons", "coin.png")), name)!;
+
+    [Fact]
+    public void AnEmptySlotHidesItsPictureAndAChestShowsTheIconTheRewardManagerAnswersForIt()
+    {
+        m_run.OpenLobby();
+        m_run.Answer(new CNotifyCompeteChestInfos
+        {
+            CompeteChestInfos = new()
+            {
+                new CCompeteChestInfo { Slot = 1, ChestID = 9001 },
+                new CCompeteChestInfo { Slot = 2, ChestID = 9003, OpenTime = s_now.AddMinutes(5) },
+            },
+        });
+        m_run.Step();
+        var slots = m_run.Hub.m_liseVictoryChest;
+
+        var wooden = ChestIcon("icon_chest_wooden");
+        Assert.NotNull(wooden);
+        Assert.Same(wooden, slots[0].ChestTexture);
+        Assert.Same(ChestIcon("icon_chest_gold"), slots[1].ChestTexture);
+        Assert.All(slots.Skip(2), empty =>
+        {
+            Assert.Equal(OpenType.None, empty.ShownType);
+            Assert.Null(empty.ChestTexture);
+        });
+    }
+
+    [Fact]
+    public void ASlotWhoseChestChangedDropsTheLateAnswerForTheChestBefore()
+    {
+        m_run.OpenLobby();
+        m_run.Answer(new CNotifyCompeteChestInfos { CompeteChestInfos = new() { new CCompeteChestInfo { Slot = 1, ChestID = 9001 } } });
+        m_run.Step();
+        m_run.Answer(new CNotifyCompeteChestInfos { CompeteChestInfos = new() { new CCompeteChestInfo { Slot = 1, ChestID = 9003 } } });
+        m_run.Step();
+        var slot = m_run.Hub.m_liseVictoryChest[0];
+        var gold = slot.ChestTexture;
+        Assert.Same(ChestIcon("icon_chest_gold"), gold);
+
+        slot.OnChestIcon(false, "icon_chest_wooden", AssetEnum.None, Picture("late wooden"));
+        Assert.Same(gold, slot.ChestTexture);
+
+        var fresh = Picture("gold again");
+        slot.OnChestIcon(false, "icon_chest_gold", AssetEnum.None, fresh);
+        Assert.Same(fresh, slot.ChestTexture);
+    }
+
+    [Fact]
+    public void TheSupplyChestShowsTheIconTheRewardManagerAnswersForItsRowAndDropsALateOne()
+    {
+        m_run.Answer(new CNotifySupplyChestInfo { SupplyChestInfo = new CSupplyChestInfo { ChestID = 9004, RechargedCnt = 1 } });
+        m_run.OpenLobby();
+        var supply = m_run.Hub.m_DuelChest!;
+        string assetID = DataManager.Instance.GetChestRef(9004)!.IconID!;
+        var icon = ChestIcon(assetID);
+        Assert.NotNull(icon);
+        Assert.NotEmpty(supply.ChestTextures);
+        Assert.All(supply.ChestTextures, picture => Assert.Same(icon, picture));
+
+        supply.OnChestIcon(false, "icon_chest_wooden", AssetEnum.None, Picture("late wooden"));
+        Assert.All(supply.ChestTextures, picture => Assert.Same(icon, picture));
+
+        supply.OnChestIcon(false, assetID, AssetEnum.None, null);
+        Assert.All(supply.ChestTextures, Assert.Null);
     }
 
     [Fact]

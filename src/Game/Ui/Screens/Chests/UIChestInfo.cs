@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Assets;
 using Game.Core.Singletons;
 using Game.Core.Utilities;
 using Game.Economy;
@@ -23,8 +24,8 @@ public class UIChestInfo : MonoBehaviourObject
     /// <summary>The name shown, or empty when the label is hidden.</summary>
     public string NameText => m_labelChestName is { } name && name.SceneObject.ActiveSelf ? name.Text : "";
 
-    /// <summary>The widget that draws the chest.</summary>
-    protected virtual Widget? ChestPicture => m_texChest;
+    /// <summary>The chest's picture as drawn, or null when the picture is hidden.</summary>
+    public Texture? ChestTexture => m_texChest is { } picture && picture.SceneObject.ActiveSelf ? picture.Texture : null;
 
     public void SetChestInfo(string assetID, string name)
     {
@@ -32,7 +33,7 @@ public class UIChestInfo : MonoBehaviourObject
         SetChestName(name);
     }
 
-    public virtual void SetChestIcon(string assetID)
+    public void SetChestIcon(string assetID)
     {
         if (m_texChest is null)
             return;
@@ -40,12 +41,16 @@ public class UIChestInfo : MonoBehaviourObject
         if (assetID.Length == 0 || assetID == m_AssetID)
             return;
         m_AssetID = assetID;
+        // Until its own answer comes, a new chest shows no picture rather than the one before it.
         m_texChest.Texture = null;
-        RewardManager.Instance.GetRewardIcon(EItemType.Chest, assetID, (_, name, _, asset) =>
-        {
-            if (m_texChest is not null && name == m_AssetID && asset is Texture texture)
-                m_texChest.Texture = texture;
-        });
+        RewardManager.Instance.GetRewardIcon(EItemType.Chest, assetID, OnChestIcon);
+    }
+
+    /// <summary>An icon answer: it lands only when it names the chest asked for last.</summary>
+    internal void OnChestIcon(bool isDefault, string name, AssetEnum kind, object? asset)
+    {
+        if (m_texChest is not null && name == m_AssetID && asset is Texture texture)
+            m_texChest.Texture = texture;
     }
 
     public void SetChestName(string name)
@@ -57,7 +62,7 @@ public class UIChestInfo : MonoBehaviourObject
 
     public void SetScaleTexture(float scale)
     {
-        if (ChestPicture is { } picture)
+        if (m_texChest is { } picture)
             picture.Scale = new Vector2(scale);
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Game.Assets;
 using Game.Core.Singletons;
 using Game.Core.Utilities;
 using Game.Data.Manager;
@@ -24,7 +25,7 @@ namespace Game.Ui.Screens.Lobby;
 public sealed class UIDuelChestInfo : MonoBehaviourObject
 {
     private Sprite? m_back;
-    private readonly List<Sprite> m_listChestTex = new();
+    private readonly List<TextureWidget> m_listChestTex = new();
     private SceneObject? m_objTypeA, m_objTypeB, m_objTypeC;
     private SceneObject? m_objRefillTime;
     private Label? m_labelRefillTime;
@@ -44,6 +45,9 @@ public sealed class UIDuelChestInfo : MonoBehaviourObject
     /// <summary>0, 1 or 2 for the faces of no chest, one and more ready; -1 before a supply record.</summary>
     public int Face => m_objTypeA?.ActiveSelf == true ? 0 : m_objTypeB?.ActiveSelf == true ? 1 : m_objTypeC?.ActiveSelf == true ? 2 : -1;
 
+    /// <summary>What each picture of the chest draws.</summary>
+    public IEnumerable<Texture?> ChestTextures => m_listChestTex.Select(picture => picture.Texture);
+
     public Vector3 ScreenPosition => m_back is null ? Transform.Position : new Vector3(m_back.Rect.Centre, 0);
 
     public static UIDuelChestInfo Build(Transform parent, Vector2 position, Vector2 size)
@@ -61,7 +65,10 @@ public sealed class UIDuelChestInfo : MonoBehaviourObject
         UiFactory.Line(column.Transform, "Title", "", UiTheme.CaptionSize - 3, UiTheme.TextMuted).Localized("Lobby_SupplyChest");
         var pictures = UiFactory.Add<Widget>(column.Transform, "Pictures").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(size.X - 8, size.Y - 92));
         float icon = size.Y - 92;
-        chest.m_listChestTex.Add(UiFactory.Icon(pictures.Transform, "Chest", GameIcons.Gift, icon));
+        var picture = UiFactory.Add<TextureWidget>(pictures.Transform, "Chest").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(icon));
+        picture.PreserveAspect = true;
+        picture.Depth = UiTheme.ContentDepth + 1;
+        chest.m_listChestTex.Add(picture);
         var faces = UiFactory.Add<Widget>(column.Transform, "Faces").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(size.X - 8, 52));
         column.Fill = faces;
 
@@ -110,9 +117,7 @@ public sealed class UIDuelChestInfo : MonoBehaviourObject
         if (m_listChestTex.Count > 0 && DataManager.Instance.GetChestRef(info.ChestID) is { } row)
         {
             m_AssetID = row.IconID ?? string.Empty;
-            string picture = GameIcons.ForAsset(m_AssetID) ?? GameIcons.Gift;
-            foreach (var sprite in m_listChestTex)
-                sprite.SpriteName = picture;
+            RewardManager.Instance.GetRewardIcon(EItemType.Chest, m_AssetID, OnChestIcon);
         }
         int ready = info.RechargedCnt;
         ShowFace(ready == 0 ? 0 : ready == 1 ? 1 : 2);
@@ -150,13 +155,22 @@ public sealed class UIDuelChestInfo : MonoBehaviourObject
         }
     }
 
+    /// <summary>An icon answer: it lands on every picture only when it names the chest asked for last; one with no picture clears them.</summary>
+    internal void OnChestIcon(bool isDefault, string name, AssetEnum kind, object? asset)
+    {
+        if (name != m_AssetID)
+            return;
+        foreach (var picture in m_listChestTex)
+            picture.Texture = asset as Texture;
+    }
+
     private void ShowFace(int face)
     {
         GameObjectUtility.SafeSetActive(m_objTypeA, face == 0);
         GameObjectUtility.SafeSetActive(m_objTypeB, face == 1);
         GameObjectUtility.SafeSetActive(m_objTypeC, face == 2);
-        foreach (var sprite in m_listChestTex)
-            sprite.Alpha = face > 0 ? 1f : 0.55f;
+        foreach (var picture in m_listChestTex)
+            picture.Alpha = face > 0 ? 1f : 0.55f;
     }
 
     private void OnClick()

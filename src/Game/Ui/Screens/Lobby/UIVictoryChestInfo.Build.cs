@@ -30,7 +30,11 @@ public sealed partial class UIVictoryChestInfo
         var column = UiFactory.Column(back.Transform, "Column", UiTheme.GapTight, new Insets(UiTheme.SpaceXS, UiTheme.SpaceXS));
         info.m_labelChestName = UiFactory.Line(column.Transform, "Name", "", UiTheme.CaptionSize - 3, UiTheme.TextMuted);
         float icon = size.Y - FaceHeight - 34;
-        info.m_chest = UiFactory.Icon(column.Transform, "Chest", GameIcons.Chest, icon);
+        // The picture sits in a frame of its size, so an empty slot, whose picture is hidden, keeps its face where the others have theirs.
+        var frame = UiFactory.Add<Widget>(column.Transform, "ChestFrame").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(icon));
+        info.m_texChest = UiFactory.Add<TextureWidget>(frame.Transform, "Chest").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(icon));
+        info.m_texChest.PreserveAspect = true;
+        info.m_texChest.Depth = UiTheme.ContentDepth + 1;
         var faces = UiFactory.Add<Widget>(column.Transform, "Faces").Place(UiAnchor.Centre, Vector2.Zero, new Vector2(size.X - 8, FaceHeight));
         column.Fill = faces;
 

@@ -32,7 +32,6 @@ public sealed partial class UIVictoryChestInfo : UIChestInfo
 
     public byte m_SlotIndex;
     private Sprite? m_back;
-    private Sprite? m_chest;
     private Label? m_labelTime;
     private Label? m_labelUnlockingTime;
     private Label? m_labelReady;
@@ -60,7 +59,7 @@ public sealed partial class UIVictoryChestInfo : UIChestInfo
         _ => LocalizeUtility.Localize("Lobby_ChestEmpty"),
     };
 
-    public Vector2 ChestScale => m_chest?.Scale ?? Vector2.One;
+    public Vector2 ChestScale => m_texChest?.Scale ?? Vector2.One;
 
     /// <summary>The open-now price shown, or null when none is.</summary>
     public string? OpenNowPrice => m_OpenCost is { } unlocking && unlocking.SceneObject.ActiveInHierarchy ? unlocking.AmountText
@@ -212,24 +211,13 @@ public sealed partial class UIVictoryChestInfo : UIChestInfo
         SetChestName(name.Length > 0 ? LocalizeUtility.Localize(name) : "");
     }
 
-    protected override Widget? ChestPicture => m_chest;
-
-    // The slots draw their chests from the built-in icons, so the hub never waits on a download; an empty slot keeps a faint chest.
-    public override void SetChestIcon(string assetID)
-    {
-        if (m_chest is null)
-            return;
-        m_chest.SpriteName = GameIcons.ForAsset(assetID) ?? GameIcons.Chest;
-        m_chest.Alpha = assetID.Length == 0 ? 0.25f : 1f;
-    }
-
     private void PlayReady()
     {
-        if (m_chest is null)
+        if (m_texChest is null)
             return;
-        Tween.Stop(m_chest, TweenProperty.Scale);
-        m_chest.Scale = new Vector2(0.92f);
-        Tween.Scale(m_chest, Vector2.One, 0.6f, Easing.OutBack);
+        Tween.Stop(m_texChest, TweenProperty.Scale);
+        m_texChest.Scale = new Vector2(0.92f);
+        Tween.Scale(m_texChest, Vector2.One, 0.6f, Easing.OutBack);
     }
 
     private void ShowFace(OpenType face, bool unlocking)
