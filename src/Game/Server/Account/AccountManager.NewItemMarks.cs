@@ -56,7 +56,10 @@ public sealed partial class AccountManager
     public void UpdateAnimalLureNewItem(int animalID) =>
         ClearMarks(EquipTypes.AnimalLure, item => item.ItemID == animalID, firstOnly: true);
 
-    /// <summary>After loading a kind's marks: marks the owned items they name and forgets ids no longer owned.</summary>
+    /// <summary>
+    /// With the first list of a kind since login: marks the owned items the loaded ids name and forgets ids no longer
+    /// owned; a kind that arrived without any item drops its marks.
+    /// </summary>
     public void RefreshEquipNewItemData(EquipTypes type)
     {
         if (!m_dicEquipNewItemInfo.TryGetValue(type, out var entry) || entry.Count == 0)
