@@ -23,19 +23,14 @@ public class NewItemMarkFlowTests
     [Fact]
     public async Task ABoughtBowAndLureKeepTheirMarksOverARelaunchAndALogout()
     {
-        await using var first = await TitleRoadGame.StartAsync(tutorialStep: Vendrel.Shared.ETutorialStep.Max);
-        first.PlayToLobby();
-        await using var buyer = await first.SeedAndRelaunchAsync(change => change.Money(6000, 100, 0));
-        buyer.StepUntilHub("the hub");
-        AccountFlowTests.Ask(buyer, () => QELNetworkManager.Instance.SendPurchaseProductReq(171, 3));
-        AccountFlowTests.Ask(buyer, () => QELNetworkManager.Instance.SendPurchaseProductReq(172, 3));
-        AssertMarked(bow: true, lure: true);
+        await using var buyer = await BuyABowAndALureAsync();
+        AssertBothMarked();
         Assert.Equal((BoughtBow.ToString(), BoughtLure.ToString()), StoredMarks());
 
         await using var relaunched = await buyer.RelaunchAsync();
         relaunched.PlayToLobby();
         relaunched.StepUntilHub("the hub after the relaunch");
-        AssertMarked(bow: true, lure: true);
+        AssertBothMarked();
 
         // The connection drops with a request under way and the server has forgotten the session: the notice's OK
         // logs out, and the title logs the same player in again.
@@ -48,47 +43,62 @@ public class NewItemMarkFlowTests
         Assert.Equal(CommonDefine.Phase.Title, relaunched.Phase);
         relaunched.PlayToLobby();
         relaunched.StepUntilHub("the hub after the logout");
-        AssertMarked(bow: true, lure: true);
+        AssertBothMarked();
         Assert.Equal((BoughtBow.ToString(), BoughtLure.ToString()), StoredMarks());
     }
 
     [Fact]
     public async Task AMarkedItemTheListsNoLongerHoldLosesItsMarkAndTheOthersKeepTheirs()
     {
-        await using var first = await TitleRoadGame.StartAsync(tutorialStep: Vendrel.Shared.ETutorialStep.Max);
-        first.PlayToLobby();
-        await using var buyer = await first.SeedAndRelaunchAsync(change => change.Money(6000, 100, 0));
-        buyer.StepUntilHub("the hub");
-        AccountFlowTests.Ask(buyer, () => QELNetworkManager.Instance.SendPurchaseProductReq(171, 3));
-        AccountFlowTests.Ask(buyer, () => QELNetworkManager.Instance.SendPurchaseProductReq(172, 3));
+        await using var buyer = await BuyABowAndALureAsync();
 
         await using var game = await buyer.SeedAndRelaunchAsync(change => change.RemoveItem(OwnedItemKind.Animal, BoughtLure));
         game.StepUntilHub("the hub without the lure");
 
         Assert.Null(AccountManager.Instance.GetAnimalLureEquipItem(BoughtLure));
         Assert.Equal(0, AccountManager.Instance.GetEquipNewItemCount(EquipTypes.AnimalLure));
-        AssertBowMarked(true);
+        AssertBowMarked();
         // The dropped id leaves the stored text with the next change of the lures' marks, not at load.
         Assert.Equal((BoughtBow.ToString(), BoughtLure.ToString()), StoredMarks());
     }
 
-    private static void AssertMarked(bool bow, bool lure)
+    // A player past the tutorial with the coins for both buys them in the hub.
+    private static async Task<TitleRoadGame> BuyABowAndALureAsync()
     {
-        AssertBowMarked(bow);
+        await using var first = await TitleRoadGame.StartAsync(tutorialStep: Vendrel.Shared.ETutorialStep.Max);
+        first.PlayToLobby();
+        var buyer = await first.SeedAndRelaunchAsync(change => change.Money(6000, 100, 0));
+        try
+        {
+            buyer.StepUntilHub("the hub");
+            AccountFlowTests.Ask(buyer, () => QELNetworkManager.Instance.SendPurchaseProductReq(171, 3));
+            AccountFlowTests.Ask(buyer, () => QELNetworkManager.Instance.SendPurchaseProductReq(172, 3));
+            return buyer;
+        }
+        catch
+        {
+            await buyer.DisposeAsync();
+            throw;
+        }
+    }
+
+    private static void AssertBothMarked()
+    {
+        AssertBowMarked();
         var account = AccountManager.Instance;
-        Assert.Equal(lure, account.GetAnimalLureEquipItem(BoughtLure)!.IsNew);
-        Assert.Equal(lure ? new[] { BoughtLure } : null, account.GetEquipNewItems(EquipTypes.AnimalLure)?.ToArray());
+        Assert.True(account.GetAnimalLureEquipItem(BoughtLure)!.IsNew);
+        Assert.Equal(new[] { BoughtLure }, account.GetEquipNewItems(EquipTypes.AnimalLure));
     }
 
     // The bow's own mark, the count behind the equipment tab's badge, and the badge the player sees.
-    private static void AssertBowMarked(bool marked)
+    private static void AssertBowMarked()
     {
         var account = AccountManager.Instance;
-        Assert.Equal(marked, account.GetBowEquipment(BoughtBow)!.IsNew);
-        Assert.Equal(marked ? 1 : 0, account.GetEquipNewItemCount(EquipTypes.Bow));
+        Assert.True(account.GetBowEquipment(BoughtBow)!.IsNew);
+        Assert.Equal(1, account.GetEquipNewItemCount(EquipTypes.Bow));
         var tab = PrefabManager.Instance.panelMainBottomMenu!.m_ToggleController!.ListToggles
             .OfType<UIEquipObjectToggle>().Single();
-        Assert.Equal(marked, tab.m_objNew!.ActiveSelf);
+        Assert.True(tab.m_objNew!.ActiveSelf, "the equipment tab shows no new mark");
     }
 
     private static (string Bows, string Lures) StoredMarks() =>

@@ -10,7 +10,7 @@ public sealed partial class AccountManager
 {
     private readonly Dictionary<EquipTypes, List<int>> m_dicEquipNewItemInfo = new();
 
-    /// <summary>The marked ids of a kind, or null when none are marked.</summary>
+    /// <summary>The marked ids of a kind, or null while it has no entry (one emptied at load stays until its next change).</summary>
     public IReadOnlyList<int>? GetEquipNewItems(EquipTypes type) => m_dicEquipNewItemInfo.GetValueOrDefault(type);
 
     public int GetEquipNewItemCount(EquipTypes type) => m_dicEquipNewItemInfo.TryGetValue(type, out var ids) ? ids.Count : 0;
