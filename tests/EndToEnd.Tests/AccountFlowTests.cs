@@ -296,7 +296,7 @@ public class AccountFlowTests
     }
 
     /// <summary>Sends through the client and runs frames until the answer has lowered the request's blocker.</summary>
-    private static void Ask(TitleRoadGame game, Action send)
+    internal static void Ask(TitleRoadGame game, Action send)
     {
         var popups = UIPopupPanelManager.Instance;
         send();

@@ -87,9 +87,12 @@ public sealed partial class RoundManager
         UtilCoroutine.PlayCoroutine(ref m_loadRoutine, Load(), this);
     }
 
+    /// <summary>The previous ground is still going: its unload is asked and not begun, or under way.</summary>
+    internal bool IsUnloadingGround => m_isUnloadSceneStart || m_unloadingScene.Length > 0;
+
     private IEnumerator Load()
     {
-        while (m_isUnloadSceneStart || m_unloadingScene.Length > 0)
+        while (IsUnloadingGround)
             yield return null;
         GC.Collect();
         yield return null;
@@ -240,8 +243,13 @@ public sealed partial class RoundManager
                 ResetSceneFields();
                 return;
             }
+            // A handle reads loaded from its making, so one that reads unloaded went already with its bundle (the
+            // asset manager's clear at logout): nothing is left to unload, and waiting on it would hold every next load.
             if (m_AddScene is { IsLoaded: false })
+            {
+                ResetSceneFields();
                 return;
+            }
             if (m_unloadingScene.Length == 0 && m_AddScene is not null)
             {
                 m_unloadingScene = m_AddScene.Name;

@@ -81,20 +81,26 @@ public class HandshakeTests
     }
 
     [Fact]
-    public void Failed_authentication_is_reported_and_closes_at_once()
+    public void A_refused_authentication_waits_in_FirstConnect_and_closes_at_the_five_second_deadline()
     {
         var harness = new ClientHarness();
+        // The request never reaches the server, so the refusal is the only answer.
+        harness.Network.ToServer = new FaultPlan { Cut = 1 };
         harness.Client.Connect(ClientHarness.Address);
         harness.Step(TimeSpan.Zero);
         harness.Step(TimeSpan.Zero);
         harness.Network.InjectToClient(Frame(new S2CSystemProtocolData.CAuthAck { ErrorCode = ESystemErrorCode.FAILED_RECONNECT }));
-        harness.Network.ToClient = new FaultPlan { Cut = 1 };
-        harness.Run(TimeSpan.FromMilliseconds(200));
+        harness.Run(TimeSpan.FromSeconds(4.5));
 
-        var failure = Assert.IsType<VARN.Engine.NetworkCommon.SystemException>(harness.Exceptions.First());
-        Assert.Equal(ESystemErrorCode.FAILED_RECONNECT, failure.ErrorCode);
+        Assert.Equal(CNetClient.EState.FirstConnect, harness.Client.State);
+        Assert.Empty(harness.Events);
+        Assert.Empty(harness.Exceptions);
+        Assert.Equal(EPeerID.None, harness.Client.PeerID);
+        Assert.Null(harness.Client.CryptoSharedKey);
+
+        harness.Run(TimeSpan.FromSeconds(1));
         Assert.Equal(CNetClient.EState.Closed, harness.Client.State);
-        Assert.Contains("leave", harness.Events);
+        Assert.Equal(new[] { "leave" }, harness.Events);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Game.Assets.Loaders;
+using Game.Core.Debug;
 using Game.Core.Phases;
 using Game.Field.Animals;
 using Game.Field.Cameras;
@@ -46,6 +47,8 @@ public static class MainScene
         new SceneObject(nameof(AdJustManager)).AddComponent<AdJustManager>();
         new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
         new SceneObject(nameof(GoogleAnalytics)).AddComponent<GoogleAnalytics>();
+        // Every unhandled exception of the run goes to the analytics service, once per stack trace.
+        new SceneObject(nameof(ExceptionHandler)).AddComponent<ExceptionHandler>();
         new SceneObject(nameof(PushPauseWatcher)).AddComponent<PushPauseWatcher>();
         var prefabs = new SceneObject(nameof(PrefabManager)).AddComponent<PrefabManager>();
         // Every screen lives under the interface root, which lives as long as the registry.

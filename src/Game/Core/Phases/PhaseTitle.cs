@@ -54,7 +54,7 @@ public sealed partial class PhaseTitle : PhaseBase
 
     protected override void OnFrame()
     {
-        if (m_bStart && CurrentState == State.Complete && panelTitle is { isStart: true } && RoundManager.Instance.m_LoadComplete)
+        if (m_bStart && CurrentState == State.Complete && panelTitle is { isStart: true })
         {
             Complete();
             return;
@@ -117,16 +117,12 @@ public sealed partial class PhaseTitle : PhaseBase
         Add(State.FacebookInit, () => FacebookManager.Instance.Init(_ => NextState()), null, null);
         Add(State.GoogelePlayGameInit, () => { GooglePlayGameManager.Instance.Init(); NextState(); }, null, null);
         Add(State.GameServerLogin, EnterGameServerLogin, () => { if (AccountManager.Instance.IsLoggedIn) NextState(); }, LeaveGameServerLogin);
-        Add(State.CheckAssetLoadState, EnterAssetLoad, null, null);
+        Add(State.CheckAssetLoadState, EnterAssetLoad, () => { if (RoundManager.Instance.m_LoadComplete) NextState(); }, null);
         Add(State.Complete, null, null, null);
     }
 
-    // The lobby's ground loads under the start prompt's second; completion waits for both.
-    private void EnterAssetLoad()
-    {
-        LobbyManager.Instance.CreateLobby(AccountManager.Instance.CurrStageID, false);
-        NextState();
-    }
+    // The start prompt comes once the lobby's ground is in, so a start always finds it.
+    private void EnterAssetLoad() => LobbyManager.Instance.CreateLobby(AccountManager.Instance.CurrStageID, false);
 
     private void EnterIntro()
     {

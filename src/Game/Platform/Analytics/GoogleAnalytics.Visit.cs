@@ -30,10 +30,13 @@ public sealed partial class GoogleAnalytics
     public string FirstSessionStartTime => firstSessionStartTime;
     public int Sessions => sessions;
 
-    /// <summary>The hash the hits name this installation by; the id itself never leaves the device.</summary>
+    /// <summary>The hash the hits' cookie names this installation by; the exception reports carry the id itself.</summary>
     public int DeviceIdentifier => Hash(InstallId);
 
-    /// <summary>A random id made once per installation, in place of any id of the device or the account.</summary>
+    /// <summary>
+    /// A random id made once per installation, in place of any id of the device or the account: an exception report
+    /// names it where it would otherwise name the player.
+    /// </summary>
     public static string InstallId
     {
         get

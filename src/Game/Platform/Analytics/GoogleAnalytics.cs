@@ -8,8 +8,9 @@ namespace Game.Platform.Analytics;
 
 /// <summary>
 /// Web analytics: a few events ("Launch", "Exception") go to the analytics service as GIF hits, queued and sent one
-/// after another. Nothing leaves before the player's consent (hits wait in memory until then); the device is named
-/// only by a hash of a random per-install id, and exception texts are scrubbed before they are queued.
+/// after another. Nothing leaves before the player's consent (hits wait in memory until then); the hits name the
+/// device by a hash of a random per-install id, an exception report by that id itself (never the account's), and
+/// exception texts are scrubbed before they are queued.
 /// </summary>
 public sealed partial class GoogleAnalytics : MonoSingleton<GoogleAnalytics>
 {

@@ -10,7 +10,7 @@ public sealed partial class AccountManager
 {
     private readonly Dictionary<EquipTypes, List<int>> m_dicEquipNewItemInfo = new();
 
-    /// <summary>The marked ids of a kind, or null when none are marked.</summary>
+    /// <summary>The marked ids of a kind, or null while it has no entry (one emptied at load stays until its next change).</summary>
     public IReadOnlyList<int>? GetEquipNewItems(EquipTypes type) => m_dicEquipNewItemInfo.GetValueOrDefault(type);
 
     public int GetEquipNewItemCount(EquipTypes type) => m_dicEquipNewItemInfo.TryGetValue(type, out var ids) ? ids.Count : 0;
@@ -56,7 +56,10 @@ public sealed partial class AccountManager
     public void UpdateAnimalLureNewItem(int animalID) =>
         ClearMarks(EquipTypes.AnimalLure, item => item.ItemID == animalID, firstOnly: true);
 
-    /// <summary>After loading a kind's marks: marks the owned items they name and forgets ids no longer owned.</summary>
+    /// <summary>
+    /// With the first list of a kind since login: marks the owned items the loaded ids name and forgets ids no longer
+    /// owned; a kind that arrived without any item drops its marks.
+    /// </summary>
     public void RefreshEquipNewItemData(EquipTypes type)
     {
         if (!m_dicEquipNewItemInfo.TryGetValue(type, out var entry) || entry.Count == 0)

@@ -12,7 +12,6 @@ public sealed partial class AccountManager
     public const string playerpref_characteritem = "playerpref_characteritem";
     public const string playerpref_costumeItem = "playerpref_costumeItem";
 
-    // Load order, which is also the order the marks are applied to the owned items.
     private static readonly (EquipTypes Type, string Key)[] s_newItemKeys =
     {
         (EquipTypes.Bow, playerpref_bownewItem),
@@ -38,13 +37,12 @@ public sealed partial class AccountManager
         Settings.Save();
     }
 
+    /// <summary>Reads every kind's stored ids; each kind's first item list then applies them to what it holds.</summary>
     public void LoadEquipNewItemData()
     {
         m_dicEquipNewItemInfo.Clear();
         foreach (var (type, key) in s_newItemKeys)
             LoadNewItem(type, key);
-        foreach (var (type, _) in s_newItemKeys)
-            RefreshEquipNewItemData(type);
     }
 
     /// <summary>Reads one kind's ids; entries that are not numbers or repeat are skipped.</summary>

@@ -80,11 +80,12 @@ public sealed partial class AccountManager
     {
         if (NoteItemListArrived(type))
         {
-            if (list is null)
-                return;
-            foreach (var record in list)
-                if (record is not null)
-                    CreateEquipItem(type, false, record);
+            if (list is not null)
+                foreach (var record in list)
+                    if (record is not null)
+                        CreateEquipItem(type, false, record);
+            // The login answer comes before every list, so the stored marks of a kind wait for its first one.
+            RefreshEquipNewItemData(type);
             return;
         }
 

@@ -15,11 +15,10 @@ public sealed partial class CNetClient
             _ReportInformation($"an authentication answer came outside the handshake ({m_State}) and was ignored");
             return;
         }
+        // A refusal changes nothing: the authentication deadline closes the connection as for no answer at all.
         if (ack.ErrorCode != ESystemErrorCode.SUCCESS)
         {
-            // Said at once rather than left to the authentication deadline.
-            _ReportException(new SystemException(ack.ErrorCode, "Authentication failed: " + ack.ErrorCode));
-            _RequestClosing("authentication refused: " + ack.ErrorCode);
+            _ReportInformation($"authentication refused ({ack.ErrorCode}); the connection closes at the authentication deadline");
             return;
         }
 

@@ -100,22 +100,30 @@ public class NewItemMarkTests : IDisposable
     }
 
     [Fact]
-    public void MarksSurviveARestartAndLoginWithTheSamePlayer()
+    public void MarksSurviveARestartAndApplyWhenTheirListsArriveAfterTheLogin()
     {
         Account.Login(AccountRun.LoginAck(pid: 50));
         Account.SaveNewItem(EquipTypes.AnimalLure, false, new List<int> { 3, 8 });
         Account.SaveNewItem(EquipTypes.Character, false, new List<int> { 2 });
 
         var restarted = m_run.Restart();
-        var owned = m_run.Own<AnimalLureEquipment>(EquipTypes.AnimalLure, Records.Lure(3));
-        m_run.Own<CharacterEquipment>(EquipTypes.Character, Records.Character(2));
         restarted.Login(AccountRun.LoginAck(pid: 50));
+        // No list has arrived yet: nothing is owned and nothing is lost.
+        Assert.Equal(new[] { 3, 8 }, restarted.GetEquipNewItems(EquipTypes.AnimalLure));
+        Assert.Equal("2", Stored(AccountManager.playerpref_characteritem));
 
-        Assert.True(owned.IsNew);
+        restarted.SetAnimalLureInfos(new[] { Records.Lure(3), Records.Lure(5) });
+        restarted.SetCharacterInfos(new[] { Records.Character(2, attached: true) });
+
+        Assert.Equal(new[] { true, false }, restarted.GetOwnedItems(EquipTypes.AnimalLure)!.Select(l => l.IsNew));
+        Assert.True(restarted.GetCharacterEquipItem(2)!.IsNew);
         // Lure 8 is no longer owned: gone from memory, still in the text until the list changes.
         Assert.Equal(new[] { 3 }, restarted.GetEquipNewItems(EquipTypes.AnimalLure));
         Assert.Equal("3,8", Stored(AccountManager.playerpref_animallureItem));
         Assert.Equal(1, restarted.GetEquipNewItemCount(EquipTypes.Character));
+
+        restarted.SetAnimalLureInfos(new[] { Records.Lure(6) });
+        Assert.Equal("3,6", Stored(AccountManager.playerpref_animallureItem));
     }
 
     [Fact]
@@ -164,29 +172,39 @@ public class NewItemMarkTests : IDisposable
     }
 
     [Fact]
-    public void StoredMarksWithoutAnyOwnedItemOfTheKindAreDropped()
+    public void AFirstListWithoutAnyItemOfTheKindDropsItsStoredMarks()
     {
         Account.Login(AccountRun.LoginAck(pid: 50));
         Account.SaveNewItem(EquipTypes.Character, false, new List<int> { 2 });
+        Account.SaveNewItem(EquipTypes.Bow, false, new List<int> { 7 });
 
         var restarted = m_run.Restart();
         restarted.Login(AccountRun.LoginAck(pid: 50));
+        restarted.SetCharacterInfos(Array.Empty<Vendrel.Shared.CCharacterInfo>());
 
         Assert.Null(restarted.GetEquipNewItems(EquipTypes.Character));
         Assert.Equal(string.Empty, Stored(AccountManager.playerpref_characteritem));
+        Assert.Equal(new[] { 7 }, restarted.GetEquipNewItems(EquipTypes.Bow));
+        Assert.Equal("7", Stored(AccountManager.playerpref_bownewItem));
     }
 
     [Fact]
     public void LogoutKeepsTheMarksAndTheNextLoginOfTheSamePlayerReadsThemBack()
     {
-        m_run.Own<BowEquipment>(EquipTypes.Bow, Records.Bow(7));
-        m_run.ArriveAll();
-        Account.SaveNewItem(EquipTypes.Bow, false, new List<int> { 7 });
+        m_run.Arrive("login");
+        Account.SetBowInfos(new[] { Records.Bow(1) });
+        Account.SetBowInfos(new[] { Records.Bow(7) });
+        Assert.Equal("7", Stored(AccountManager.playerpref_bownewItem));
 
         Account.Logout();
         Assert.Equal(1, Account.GetEquipNewItemCount(EquipTypes.Bow));
+        // The title empties the owned items with its data load before it logs in again.
+        Account.InitEquipData();
         Account.Login(AccountRun.LoginAck());
+        Account.SetBowInfos(new[] { Records.Bow(1), Records.Bow(7) });
 
+        Assert.True(Account.GetBowEquipment(7)!.IsNew);
+        Assert.False(Account.GetBowEquipment(1)!.IsNew);
         Assert.Equal(1, Account.GetEquipNewItemCount(EquipTypes.Bow));
         Assert.Equal("7", Stored(AccountManager.playerpref_bownewItem));
     }
