@@ -25,6 +25,8 @@ internal static class NickNames
         var code = Check(turn.Game.Start, turn.Original, name);
         if (code == EErrorCode.SUCCESS)
         {
+            // The store counts the change itself; a count that could not take one more refuses it here.
+            StoredCount.Add(turn.Original.NickNameChangeCount, 1, "nickname changes");
             var tables = turn.Tables;
             long cost = NickNameRule.Cost(turn.Original.NickNameChangeCount, tables.ConfigInt("PlayerName_Change_CostStart", 100),
                 tables.ConfigInt("PlayerName_Change_CostIncrement", 50), tables.ConfigInt("PlayerName_Change_CostMax", 0));
