@@ -71,6 +71,11 @@ public static class Program
             Log.OpenFile(options.LogPath);
         }
 
+        if (runLock.Cleared is { } cleared)
+        {
+            Log.Warning(cleared);
+        }
+
         LogSharedSettings();
 
         _ = GameEntry.PrepareProtocolAhead();

@@ -20,35 +20,12 @@ public class QuitSignalTests
         string log = Path.Combine(data, "run.log");
         try
         {
-            // A runner started in the background hands its children SIGINT ignored, as a shell does for background
-            // jobs, and the app rightly keeps it so; env gives the app the default disposition a terminal would.
-            var start = new ProcessStartInfo("env") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-            start.ArgumentList.Add("--default-signal=INT");
-            start.ArgumentList.Add("dotnet");
-            start.Environment["ARCHERYHUNT_DATA_DIR"] = data;
-            start.Environment.Remove("DISPLAY");
-            start.Environment.Remove("WAYLAND_DISPLAY");
-            foreach (string argument in new[] { AppProcess.FindAppDll(), "--headless", "--past-tutorial", "--log", log })
-                start.ArgumentList.Add(argument);
-            using Process app = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
+            using Process app = StartApp(data, log);
             Task<string> output = app.StandardOutput.ReadToEndAsync();
             Task<string> errors = app.StandardError.ReadToEndAsync();
             try
             {
-                // Connected to its local server: the close has a connection to end.
-                var deadline = DateTime.UtcNow + StartLimit;
-                while (!LogText(log).Contains("key exchange done") && DateTime.UtcNow < deadline && !app.HasExited)
-                    await Task.Delay(100);
-                Assert.False(app.HasExited, "the app ended by itself: " + LogText(log));
-                Assert.Contains("key exchange done", LogText(log));
-
-                var sent = Stopwatch.StartNew();
-                Signal(app.Id, signal);
-                bool ended = app.WaitForExit(StopLimit);
-                sent.Stop();
-
-                Assert.True(ended, $"still running {StopLimit.TotalSeconds} s after SIG{signal}");
-                await app.WaitForExitAsync();
+                await StopConnectedAsync(app, log, signal);
                 Assert.True(app.ExitCode == 0, $"exit code {app.ExitCode}: {await output}{await errors}");
                 string[] lines = File.ReadAllLines(log);
                 int received = Array.FindIndex(lines, line => line.Contains($"quit: SIG{signal} received"));
@@ -83,6 +60,84 @@ public class QuitSignalTests
             {
             }
         }
+    }
+
+    // A named pipe where the kept archive belongs once held the title in its open, with nothing logged, and the quit
+    // waited on it for minutes.
+    [Fact]
+    public async Task A_named_pipe_where_a_kept_file_belongs_goes_aside_the_title_goes_on_and_SIGTERM_ends_the_app()
+    {
+        string data = Directory.CreateTempSubdirectory("hunt-quit-").FullName;
+        string log = Path.Combine(data, "run.log");
+        string kept = Path.Combine(data, "Version", "1.refs");
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+            using (var make = Process.Start(new ProcessStartInfo("mkfifo") { ArgumentList = { kept } })!)
+            {
+                make.WaitForExit();
+                Assert.Equal(0, make.ExitCode);
+            }
+
+            using Process app = StartApp(data, log);
+            Task<string> output = app.StandardOutput.ReadToEndAsync();
+            Task<string> errors = app.StandardError.ReadToEndAsync();
+            try
+            {
+                await StopConnectedAsync(app, log, "TERM");
+                Assert.True(app.ExitCode == 0, $"exit code {app.ExitCode}: {await output}{await errors}");
+                string aside = Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(kept)!, "1.refs.damaged-*"));
+                Assert.Contains($"a named pipe stood where 1.refs belongs ({kept}); it was moved to {Path.GetFileName(aside)}", LogText(log));
+                Assert.Contains("quit: local server stopped", LogText(log));
+            }
+            finally
+            {
+                if (!app.HasExited)
+                    app.Kill(entireProcessTree: true);
+            }
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(data, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+
+    /// <summary>The app headless on a data folder of its own, new players past the first hunt, logging to <paramref name="log"/>.</summary>
+    private static Process StartApp(string data, string log)
+    {
+        // A runner started in the background hands its children SIGINT ignored, as a shell does for background
+        // jobs, and the app rightly keeps it so; env gives the app the default disposition a terminal would.
+        var start = new ProcessStartInfo("env") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add("--default-signal=INT");
+        start.ArgumentList.Add("dotnet");
+        start.Environment["ARCHERYHUNT_DATA_DIR"] = data;
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        foreach (string argument in new[] { AppProcess.FindAppDll(), "--headless", "--past-tutorial", "--log", log })
+            start.ArgumentList.Add(argument);
+        return Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
+    }
+
+    /// <summary>Once the app is connected to its local server (the close has a connection to end), signals it and waits for its end.</summary>
+    private static async Task StopConnectedAsync(Process app, string log, string signal)
+    {
+        var deadline = DateTime.UtcNow + StartLimit;
+        while (!LogText(log).Contains("key exchange done") && DateTime.UtcNow < deadline && !app.HasExited)
+            await Task.Delay(100);
+        Assert.False(app.HasExited, "the app ended by itself: " + LogText(log));
+        Assert.Contains("key exchange done", LogText(log));
+
+        Signal(app.Id, signal);
+        bool ended = app.WaitForExit(StopLimit);
+
+        Assert.True(ended, $"still running {StopLimit.TotalSeconds} s after SIG{signal}");
+        await app.WaitForExitAsync();
     }
 
     private static string LogText(string path)
