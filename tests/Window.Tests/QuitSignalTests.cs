@@ -14,12 +14,57 @@ public class QuitSignalTests
     [Theory]
     [InlineData("INT")]
     [InlineData("TERM")]
-    public async Task A_signal_saves_closes_the_connection_with_its_handshake_stops_the_local_server_and_exits_with_zero(string signal)
+    public Task A_signal_saves_closes_the_connection_with_its_handshake_stops_the_local_server_and_exits_with_zero(string signal) =>
+        RunAndSignalAsync(signal, _ => { }, (_, log) =>
+        {
+            string[] lines = File.ReadAllLines(log);
+            int received = Array.FindIndex(lines, line => line.Contains($"quit: SIG{signal} received"));
+            Assert.True(received >= 0, string.Join('\n', lines));
+            // In order after the signal: the quit with the settings, the game's close, the server's answer to it, the server stopped.
+            string[] after = lines[received..];
+            int Find(string text)
+            {
+                int at = Array.FindIndex(after, line => line.Contains(text));
+                Assert.True(at >= 0, $"no \"{text}\" after the signal:\n" + string.Join('\n', after));
+                return at;
+            }
+            int quit = Find("quit: settings");
+            int closed = Find("connection closed: closed by the game");
+            int answered = Find("closing handshake answered by the server");
+            int stopped = Find("quit: local server stopped");
+            Assert.True(quit < closed && closed < answered && answered < stopped, string.Join('\n', after));
+        });
+
+    // A named pipe where the kept archive belongs once held the title in its open, with nothing logged, and the quit
+    // waited on it for minutes.
+    [Fact]
+    public Task A_named_pipe_where_a_kept_file_belongs_goes_aside_the_title_goes_on_and_SIGTERM_ends_the_app() =>
+        RunAndSignalAsync("TERM", data =>
+        {
+            string kept = Path.Combine(data, "Version", "1.refs");
+            Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+            using var make = Process.Start(new ProcessStartInfo("mkfifo") { ArgumentList = { kept } })!;
+            make.WaitForExit();
+            Assert.Equal(0, make.ExitCode);
+        }, (data, log) =>
+        {
+            string folder = Path.Combine(data, "Version");
+            string aside = Assert.Single(Directory.GetFileSystemEntries(folder, "1.refs.damaged-*"));
+            Assert.Contains($"a named pipe stood where 1.refs belongs ({Path.Combine(folder, "1.refs")}); it was moved to {Path.GetFileName(aside)}", LogText(log));
+            Assert.Contains("quit: local server stopped", LogText(log));
+        });
+
+    /// <summary>
+    /// The app on a data folder of its own (<paramref name="prepare"/> fills it first), connected, then signalled: it
+    /// must end with exit code 0 within the bound; <paramref name="check"/> then reads the folder and the run's log.
+    /// </summary>
+    private static async Task RunAndSignalAsync(string signal, Action<string> prepare, Action<string, string> check)
     {
         string data = Directory.CreateTempSubdirectory("hunt-quit-").FullName;
         string log = Path.Combine(data, "run.log");
         try
         {
+            prepare(data);
             using Process app = StartApp(data, log);
             Task<string> output = app.StandardOutput.ReadToEndAsync();
             Task<string> errors = app.StandardError.ReadToEndAsync();
@@ -27,68 +72,7 @@ public class QuitSignalTests
             {
                 await StopConnectedAsync(app, log, signal);
                 Assert.True(app.ExitCode == 0, $"exit code {app.ExitCode}: {await output}{await errors}");
-                string[] lines = File.ReadAllLines(log);
-                int received = Array.FindIndex(lines, line => line.Contains($"quit: SIG{signal} received"));
-                Assert.True(received >= 0, string.Join('\n', lines));
-                // In order after the signal: the quit with the settings, the game's close, the server's answer to it, the server stopped.
-                string[] after = lines[received..];
-                int Find(string text)
-                {
-                    int at = Array.FindIndex(after, line => line.Contains(text));
-                    Assert.True(at >= 0, $"no \"{text}\" after the signal:\n" + string.Join('\n', after));
-                    return at;
-                }
-                int quit = Find("quit: settings");
-                int closed = Find("connection closed: closed by the game");
-                int answered = Find("closing handshake answered by the server");
-                int stopped = Find("quit: local server stopped");
-                Assert.True(quit < closed && closed < answered && answered < stopped, string.Join('\n', after));
-            }
-            finally
-            {
-                if (!app.HasExited)
-                    app.Kill(entireProcessTree: true);
-            }
-        }
-        finally
-        {
-            try
-            {
-                Directory.Delete(data, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
-        }
-    }
-
-    // A named pipe where the kept archive belongs once held the title in its open, with nothing logged, and the quit
-    // waited on it for minutes.
-    [Fact]
-    public async Task A_named_pipe_where_a_kept_file_belongs_goes_aside_the_title_goes_on_and_SIGTERM_ends_the_app()
-    {
-        string data = Directory.CreateTempSubdirectory("hunt-quit-").FullName;
-        string log = Path.Combine(data, "run.log");
-        string kept = Path.Combine(data, "Version", "1.refs");
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
-            using (var make = Process.Start(new ProcessStartInfo("mkfifo") { ArgumentList = { kept } })!)
-            {
-                make.WaitForExit();
-                Assert.Equal(0, make.ExitCode);
-            }
-
-            using Process app = StartApp(data, log);
-            Task<string> output = app.StandardOutput.ReadToEndAsync();
-            Task<string> errors = app.StandardError.ReadToEndAsync();
-            try
-            {
-                await StopConnectedAsync(app, log, "TERM");
-                Assert.True(app.ExitCode == 0, $"exit code {app.ExitCode}: {await output}{await errors}");
-                string aside = Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(kept)!, "1.refs.damaged-*"));
-                Assert.Contains($"a named pipe stood where 1.refs belongs ({kept}); it was moved to {Path.GetFileName(aside)}", LogText(log));
-                Assert.Contains("quit: local server stopped", LogText(log));
+                check(data, log);
             }
             finally
             {
