@@ -71,6 +71,11 @@ public static class Program
             Log.OpenFile(options.LogPath);
         }
 
+        if (runLock.Cleared is { } cleared)
+        {
+            Log.Warning(cleared);
+        }
+
         LogSharedSettings();
 
         _ = GameEntry.PrepareProtocolAhead();
@@ -129,8 +134,12 @@ public static class Program
         }
 
         CommonDefine.resource_url = server.CheckClientUrl.ToString();
-        // Analytics hits go to the local server's sink, which keeps them in memory for the run.
-        PlatformSettings.Current = PlatformSettings.Current with { AnalyticsCollectionUrl = server.AnalyticsSinkBaseUrl.ToString() };
+        // Analytics hits go to the local server's sink, which keeps them in memory for the run; it serves the legal pages.
+        PlatformSettings.Current = PlatformSettings.Current with
+        {
+            AnalyticsCollectionUrl = server.AnalyticsSinkBaseUrl.ToString(),
+            LegalPageServerUrl = server.LegalPagesBaseUrl.ToString(),
+        };
         // The splash waits for the server, not for this.
         _ = WarmUpHttpAsync(server.CheckClientUrl);
         _ = Task.Run(server.RehearseLogin);

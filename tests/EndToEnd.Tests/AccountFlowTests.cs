@@ -99,7 +99,8 @@ public class AccountFlowTests
     // Product 172: five cards of lure 1005 for 3000 coins; 171: ten cards of bow 2002 (which brings its part) for
     // 2000 coins; 151: 1000 coins for 50 cash; 113: a store package, given without payment, of ten cards of lure
     // 1005, 5000 coins and five cards of bow part 3004, not owned yet; 121: a wooden chest, opened at once, for 60 cash;
-    // 111: a store package with cash, coins, ten cards of bow 2002 and a silver chest.
+    // 111: a store package with cash, coins, ten cards of bow 2002 and a silver chest; 141: a store product of 100 cash.
+    // A balance that the product would take past the most it can hold is refused, the price untaken.
     [Theory]
     [InlineData(172, 3, 1000, 100, EErrorCode.COMMON_NOT_ENOUGH_COIN)]
     [InlineData(151, 7, 1000, 10, EErrorCode.COMMON_NOT_ENOUGH_CASH)]
@@ -108,6 +109,8 @@ public class AccountFlowTests
     [InlineData(113, 11, 1000, 100, EErrorCode.SUCCESS)]
     [InlineData(121, 4, 1000, 100, EErrorCode.SUCCESS)]
     [InlineData(111, 9, 1000, 100, EErrorCode.SUCCESS)]
+    [InlineData(151, 7, long.MaxValue - 999, 100, EErrorCode.INVALID)]
+    [InlineData(141, 6, 1000, long.MaxValue - 99, EErrorCode.INVALID)]
     public async Task APurchaseIsPaidAndGivenOrRefusedWithNothingChanged(int productID, int sectionID, long coin, long cash, EErrorCode expected)
     {
         await using var first = await TitleRoadGame.StartAsync();

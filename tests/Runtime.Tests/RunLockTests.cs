@@ -38,6 +38,37 @@ public class RunLockTests : IDisposable
         Assert.Equal(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture), File.ReadAllText(path));
     }
 
+    // Left as it was, a directory or a named pipe in the lock file's place failed every launch as an unwritable folder.
+    [Theory]
+    [InlineData(false, "a directory")]
+    [InlineData(true, "a named pipe")]
+    public void WhatStandsWhereTheLockFileBelongsGoesAsideAndTheRunIsHeld(bool fifo, string named)
+    {
+        string path = Path.Combine(m_folder, RunLock.FileName);
+        if (fifo)
+        {
+            KeptFileTests.MakeFifo(path);
+        }
+        else
+        {
+            Directory.CreateDirectory(path);
+            File.WriteAllText(Path.Combine(path, "inside"), "kept");
+        }
+
+        using (var held = RunLock.TryAcquire(m_folder))
+        {
+            Assert.NotNull(held);
+            Assert.Equal(KeptFile.Kind.Regular, KeptFile.KindOf(path));
+            string aside = Assert.Single(Directory.GetFileSystemEntries(m_folder, RunLock.FileName + ".damaged-*"));
+            Assert.Equal($"{named} stood where {RunLock.FileName} belongs; it was moved to {Path.GetFileName(aside)}", held!.Cleared);
+            if (!fifo)
+                Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside")));
+        }
+
+        using var next = RunLock.TryAcquire(m_folder);
+        Assert.Null(next!.Cleared);
+    }
+
     [Fact]
     public void AFolderThatCannotBeWrittenIsNamedNotTakenForAnotherHolder()
     {

@@ -63,6 +63,36 @@ public class AppCommandLineTests
         }
     }
 
+    // A directory there once gave exit 4 ("make it writable") on a writable folder, and stayed, so every launch failed.
+    [Fact]
+    public void A_directory_where_the_lock_file_belongs_goes_aside_and_the_app_plays_on_this_launch_and_the_next()
+    {
+        string data = Directory.CreateTempSubdirectory("hunt-app-").FullName;
+        try
+        {
+            string lockPath = Path.Combine(data, "app.lock");
+            Directory.CreateDirectory(lockPath);
+            File.WriteAllText(Path.Combine(lockPath, "inside"), "kept");
+            string log = Path.Combine(data, "run.log");
+
+            (int first, string output) = AppProcess.RunIn(data, TimeSpan.FromSeconds(60), "--headless", "--frames", "30", "--log", log);
+
+            Assert.True(first == 0, $"exit code {first}: {output}");
+            string aside = Assert.Single(Directory.GetDirectories(data, "app.lock.damaged-*"));
+            Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside")));
+            Assert.True(File.Exists(lockPath));
+            Assert.Contains($"a directory stood where app.lock belongs; it was moved to {Path.GetFileName(aside)}", File.ReadAllText(log));
+
+            (int second, string again) = AppProcess.RunIn(data, TimeSpan.FromSeconds(60), "--headless", "--frames", "30");
+            Assert.True(second == 0, $"exit code {second}: {again}");
+            Assert.Single(Directory.GetDirectories(data, "app.lock.damaged-*"));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
     [Fact]
     public void The_apps_local_server_holds_no_other_player_linked_to_the_players_own_games_account()
     {

@@ -13,6 +13,7 @@ namespace Window.Tests;
 internal sealed class LocalPlayerRun : IAsyncDisposable
 {
     private readonly string m_resourceUrl = CommonDefine.resource_url;
+    private readonly Game.Platform.PlatformSettings m_platform = Game.Platform.PlatformSettings.Current;
 
     private LocalPlayerRun(LocalGameServer server, List<string> faults)
     {
@@ -65,12 +66,15 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
         });
         var run = new LocalPlayerRun(server, faults);
         CommonDefine.resource_url = server.CheckClientUrl.ToString();
+        // The legal pages come from the local server, as they do in the app.
+        Game.Platform.PlatformSettings.Current = Game.Platform.PlatformSettings.Current with { LegalPageServerUrl = server.LegalPagesBaseUrl.ToString() };
         return run;
     }
 
     public async ValueTask DisposeAsync()
     {
         CommonDefine.resource_url = m_resourceUrl;
+        Game.Platform.PlatformSettings.Current = m_platform;
         ProtectedStore.UseDefault(null);
         Settings.Use(null);
         DataFolders.Override(null);

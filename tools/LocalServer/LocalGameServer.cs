@@ -36,6 +36,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         Url = new Uri($"{(secure ? "wss" : "ws")}://127.0.0.1:{port}{WebSocketEndpoint.Path}");
         CheckClientUrl = new Uri($"{(secure ? "https" : "http")}://127.0.0.1:{port}{CheckClientPage.Path}");
         AnalyticsSinkBaseUrl = new Uri($"{(secure ? "https" : "http")}://127.0.0.1:{port}/");
+        LegalPagesBaseUrl = AnalyticsSinkBaseUrl;
         m_Ticker = new Timer(_ => Tick(), null, core.Options.TickInterval, core.Options.TickInterval);
     }
 
@@ -53,6 +54,8 @@ public sealed class LocalGameServer : IAsyncDisposable
     public Uri CheckClientUrl { get; }
     /// <summary>The base address of the analytics sink (its path is <see cref="AnalyticsSink.Path"/>), on the same port.</summary>
     public Uri AnalyticsSinkBaseUrl { get; }
+    /// <summary>The base address of the legal pages (their paths start with <see cref="LegalPages.Prefix"/>), on the same port.</summary>
+    public Uri LegalPagesBaseUrl { get; }
     /// <summary>The analytics hits that arrived.</summary>
     public AnalyticsSink Analytics { get; private init; } = null!;
     public FaultSwitches Faults => Core.Faults;
@@ -87,6 +90,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         PictureEndpoint.Map(app, options.DownloadFolders);
         var analytics = new AnalyticsSink();
         analytics.Map(app);
+        LegalPages.Map(app);
         app.Map(CheckClientPage.Path, context => CheckClientPage.HandleAsync(context, options.VersionCheck, WebSocketEndpoint.Path));
         try
         {

@@ -50,7 +50,7 @@ public sealed partial class LocalVersionChecker
     {
         try
         {
-            if (!File.Exists(path))
+            if (!KeptFile.IsReadable(path))
                 return null;
             var bytes = File.ReadAllBytes(path);
             return bytes.Length > 0 ? bytes : null;

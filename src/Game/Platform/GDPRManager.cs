@@ -8,7 +8,7 @@ namespace Game.Platform;
 
 /// <summary>
 /// The consent rules of the player's country, the age answer of the terms popup, the country of the last login, and
-/// the addresses of the legal pages in the player's language (always over https).
+/// the addresses of the legal pages in the player's language (over https, or from the local server on this machine).
 /// </summary>
 public sealed class GDPRManager : Singleton<GDPRManager>
 {
@@ -76,42 +76,66 @@ public sealed class GDPRManager : Singleton<GDPRManager>
         };
     }
 
-    public string GetPPText() => Address(PlatformSettings.Current.LegalPageHost, PP_TEXT_FORMAT);
+    public string GetPPText() => LegalAddress(PP_TEXT_FORMAT);
 
-    public string GetPPHtml() => Address(PlatformSettings.Current.LegalPageHost, PP_HTML_FORMAT);
+    public string GetPPHtml() => LegalAddress(PP_HTML_FORMAT);
 
     public string GetPNText() => Address(PlatformSettings.Current.PrivacyNoticeHost, PN_TEXT_FORMAT);
 
     public string GetPNHtml() => Address(PlatformSettings.Current.PrivacyNoticeHost, PN_HTML);
 
-    public string GetTOSText() => Address(PlatformSettings.Current.LegalPageHost, TERMS_TEXT_FORMAT);
+    public string GetTOSText() => LegalAddress(TERMS_TEXT_FORMAT);
 
-    public string GetTOSHtml() => Address(PlatformSettings.Current.LegalPageHost, TERMS_HTML_FORMAT);
+    public string GetTOSHtml() => LegalAddress(TERMS_HTML_FORMAT);
+
+    /// <summary>A legal page on the local server when one serves them, else on the legal host.</summary>
+    private string LegalAddress(string pathFormat)
+    {
+        if (LocalLegalServer() is not { } local)
+            return Address(PlatformSettings.Current.LegalPageHost, pathFormat);
+        string path = string.Format(System.Globalization.CultureInfo.InvariantCulture, pathFormat, GetLanguageCode());
+        return new Uri(local, path).AbsoluteUri;
+    }
+
+    /// <summary>The local server serving the legal pages: an http or https address on this machine, with no user in it; else none.</summary>
+    private static Uri? LocalLegalServer() =>
+        Uri.TryCreate(PlatformSettings.Current.LegalPageServerUrl, UriKind.Absolute, out var uri)
+        && uri.IsLoopback && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) && string.IsNullOrEmpty(uri.UserInfo)
+            ? uri
+            : null;
 
     /// <summary>
     /// The page's https address on the host, or "" when the host setting is not a plain host name (a scheme, a path, a
-    /// user or a port in it would send the page elsewhere).
+    /// user or a port in it would send the page elsewhere) or is a reserved name that nothing serves.
     /// </summary>
     private string Address(string host, string pathFormat)
     {
         string path = string.Format(System.Globalization.CultureInfo.InvariantCulture, pathFormat, GetLanguageCode());
-        if (Uri.CheckHostName(host) is UriHostNameType.Unknown or UriHostNameType.Basic
+        if (ReservedHosts.IsInvalid(host) || Uri.CheckHostName(host) is UriHostNameType.Unknown or UriHostNameType.Basic
             || !Uri.TryCreate("https://" + host + path, UriKind.Absolute, out var uri)
             || uri.Scheme != Uri.UriSchemeHttps || !uri.IsDefaultPort || !string.Equals(uri.Host, host, StringComparison.OrdinalIgnoreCase))
             return "";
         return uri.AbsoluteUri;
     }
 
-    /// <summary>Opens a legal page in the browser; only an https address is opened, and an empty one is nothing.</summary>
+    /// <summary>Opens a legal page in the browser; only a legal page's address is opened, and an empty one is nothing.</summary>
     public static bool OpenLegalPage(string? address)
     {
-        if (!IsSecureAddress(address))
+        if (!IsLegalPageAddress(address))
             return false;
         ApplicationUtil.OpenURL(address);
         return true;
     }
 
-    /// <summary>True for an absolute https address: the only kind of legal page the game opens or downloads.</summary>
-    public static bool IsSecureAddress(string? address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps;
+    /// <summary>
+    /// True for the only kinds of legal page the game opens or downloads: an absolute https address, or a page of the
+    /// local server that serves them (plain http on this machine).
+    /// </summary>
+    public static bool IsLegalPageAddress(string? address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || IsLocalLegalPage(uri));
+
+    /// <summary>True for an address on the local server that serves the legal pages.</summary>
+    public static bool IsLocalLegalPage(Uri address) =>
+        LocalLegalServer() is { } local && address.Scheme == local.Scheme && address.IsLoopback
+        && string.Equals(address.Authority, local.Authority, StringComparison.OrdinalIgnoreCase) && string.IsNullOrEmpty(address.UserInfo);
 }

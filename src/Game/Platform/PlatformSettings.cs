@@ -20,8 +20,18 @@ public sealed record PlatformSettings
     public string PlatformLoginEventToken { get; init; } = "pl4tf0";
     public string TutorialCompleteEventToken { get; init; } = "tut0r1";
 
-    /// <summary>The host of the privacy policy and terms of service pages.</summary>
-    public string LegalPageHost { get; init; } = "legal.archery-hunt.net";
+    /// <summary>
+    /// The host of the privacy policy and terms of service pages, over https. The default names a host under the
+    /// reserved ".invalid" domain, which nothing serves: the pages come from the local server when it runs (below),
+    /// and otherwise a build names its real host.
+    /// </summary>
+    public string LegalPageHost { get; init; } = "legal.archery-hunt.invalid";
+
+    /// <summary>
+    /// The local server's address when it serves the legal pages in place of <see cref="LegalPageHost"/>: http or
+    /// https on this machine only (anything else is ignored); empty when no local server runs.
+    /// </summary>
+    public string LegalPageServerUrl { get; init; } = "";
 
     /// <summary>The web analytics property's tracking id, "UA-" then nine digits then "-1". Never logged.</summary>
     public string AnalyticsTrackingId { get; init; } = "UA-418263095-1";
@@ -48,5 +58,5 @@ public sealed record PlatformSettings
 
     /// <summary>The hosts whose https pages the settings open in the browser (legal, support and community pages).</summary>
     public IReadOnlyList<string> WebPageHosts { get; init; } =
-        ["legal.archery-hunt.net", "static.archery-hunt.net", "support.archery-hunt.net", "community.archery-hunt.net"];
+        ["legal.archery-hunt.invalid", "static.archery-hunt.net", "support.archery-hunt.net", "community.archery-hunt.net"];
 }

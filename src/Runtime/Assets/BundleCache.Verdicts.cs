@@ -1,4 +1,5 @@
 using System.Globalization;
+using Runtime.Storage;
 
 namespace Runtime.Assets;
 
@@ -22,7 +23,7 @@ public sealed partial class BundleCache
         string verdict = VerdictOf(file);
         try
         {
-            if (!File.Exists(verdict))
+            if (KeptFile.KindOf(verdict) != KeptFile.Kind.Regular)
                 return false;
             string[] parts = File.ReadAllText(verdict).Split(' ');
             return parts.Length == 3

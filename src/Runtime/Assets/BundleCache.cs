@@ -1,5 +1,6 @@
 using System.Text;
 using Runtime.Logging;
+using Runtime.Storage;
 
 namespace Runtime.Assets;
 
@@ -14,6 +15,7 @@ public sealed partial class BundleCache
     private const string FileExtension = ".bundle";
     private readonly object _lock = new();
     private readonly string _root;
+    private bool _rootFreed;
 
     public BundleCache(string root) => _root = Path.GetFullPath(root);
 
@@ -74,11 +76,13 @@ public sealed partial class BundleCache
             FileStream? stream = null;
             try
             {
-                if (!File.Exists(file))
+                var kind = KeptFile.KindOf(file);
+                if (kind != KeptFile.Kind.Regular)
                 {
-                    if (Directory.Exists(file))
+                    // Never opened: a named pipe would hold the reading thread for ever.
+                    if (kind != KeptFile.Kind.Missing)
                     {
-                        problem = "a directory stands where the cached copy belongs";
+                        problem = KeptFile.Describe(kind) + " stands where the cached copy belongs";
                         Log.Warning($"bundle cache: {problem} ({file}); the bundle is downloaded and not kept");
                     }
 
@@ -121,6 +125,7 @@ public sealed partial class BundleCache
         {
             try
             {
+                FreeRoot();
                 MakeRoom(bytes.LongLength);
                 Directory.CreateDirectory(Path.GetDirectoryName(file)!);
                 ForgetVerdict(file);
@@ -266,6 +271,17 @@ public sealed partial class BundleCache
 
     /// <summary>The file of one cached version (it may not exist).</summary>
     public string PathOf(string address, Hash128 hash) => FileOf(NameOf(address), hash);
+
+    // Something that is not a folder where the cache's folder belongs (a file left by hand or by a crash) goes aside
+    // once, so every later bundle is kept rather than refused one by one.
+    private void FreeRoot()
+    {
+        if (_rootFreed)
+            return;
+        _rootFreed = true;
+        if (KeptFile.KindOf(_root) is var kind and not (KeptFile.Kind.Missing or KeptFile.Kind.Directory))
+            KeptFile.MoveAside(_root, kind);
+    }
 
     private void MakeRoom(long incoming)
     {

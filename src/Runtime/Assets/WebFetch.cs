@@ -47,7 +47,7 @@ public sealed partial class WebFetch
         long cap = maxBytes ?? DefaultMaxBytes;
         TimeSpan limit = timeout ?? DefaultTimeout;
         if (address.IsFile)
-            fetch._work = fetch.ReadFileAsync(cap);
+            fetch._work = Task.Run(() => fetch.ReadFileAsync(cap));
         else if (address.Scheme is "http" or "https")
             fetch._work = fetch.GetAsync(limit, cap);
         else
@@ -94,6 +94,14 @@ public sealed partial class WebFetch
 
     private async Task ReadFileAsync(long cap)
     {
+        // Only a regular file is opened (a named pipe would hold the open for ever), and never on the caller's thread.
+        var kind = Storage.KeptFile.KindOf(Address.LocalPath);
+        if (kind != Storage.KeptFile.Kind.Regular)
+        {
+            Error = kind == Storage.KeptFile.Kind.Missing ? "the file does not exist" : Storage.KeptFile.Describe(kind) + " is not a file to read";
+            return;
+        }
+
         try
         {
             await using var file = new FileStream(Address.LocalPath, FileMode.Open, FileAccess.Read, FileShare.Read, 81920, useAsync: true);

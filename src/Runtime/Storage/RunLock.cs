@@ -13,13 +13,17 @@ public sealed class RunLock : IDisposable
 
     private readonly FileStream m_file;
 
-    private RunLock(FileStream file, string path)
+    private RunLock(FileStream file, string path, string? cleared)
     {
         m_file = file;
         Path = path;
+        Cleared = cleared;
     }
 
     public string Path { get; }
+
+    /// <summary>What stood where the lock file belongs and where it went, for the run's log; none when the place was free or held a lock file.</summary>
+    public string? Cleared { get; }
 
     /// <summary>
     /// Takes the folder's lock; null when another process (or another holder in this one) has it. A folder that cannot
@@ -31,6 +35,7 @@ public sealed class RunLock : IDisposable
         // Written first, so that a lock refused below can only mean another holder.
         ProbeWritable(folder);
         string path = System.IO.Path.Combine(folder, FileName);
+        string? cleared = ClearPlace(folder, path);
         FileStream file;
         try
         {
@@ -52,13 +57,27 @@ public sealed class RunLock : IDisposable
             using (var writer = new StreamWriter(file, leaveOpen: true))
                 writer.Write(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
             file.Flush();
-            return new RunLock(file, path);
+            return new RunLock(file, path, cleared);
         }
         catch (IOException fault)
         {
             file.Dispose();
             throw new FolderNotWritableException(folder, fault);
         }
+    }
+
+    // A lock file holds nothing of the user's: anything else standing in its place (a directory, a named pipe) would
+    // fail every launch, so it goes aside, the one way unusable files do. One that cannot be moved is named.
+    private static string? ClearPlace(string folder, string path)
+    {
+        var kind = KeptFile.KindOf(path);
+        if (kind is KeptFile.Kind.Missing or KeptFile.Kind.Regular)
+            return null;
+        string what = KeptFile.Describe(kind);
+        string? movedTo = FileAside.Move(path, DateTime.UtcNow);
+        if (movedTo is null)
+            throw new FolderNotWritableException(folder, new IOException($"{what} stands where {FileName} belongs and cannot be moved aside"));
+        return $"{what} stood where {FileName} belongs; it was moved to {System.IO.Path.GetFileName(movedTo)}";
     }
 
     // Creates the folder and writes a passing file in it; on failure removes what it created, so nothing is changed.

@@ -106,8 +106,16 @@ public sealed class SettingsStore
         damage = null;
         try
         {
-            if (!File.Exists(path))
+            KeptFile.Kind kind = KeptFile.KindOf(path);
+            if (kind != KeptFile.Kind.Regular)
             {
+                // A directory is left to the store's owner (the protected store moves it aside with a word to the
+                // player); a named pipe or a device is never opened, and goes aside now.
+                if (kind is not (KeptFile.Kind.Missing or KeptFile.Kind.Directory))
+                {
+                    KeptFile.MoveAside(path, kind);
+                }
+
                 return new Dictionary<string, StoredValue>(StringComparer.Ordinal);
             }
 

@@ -54,6 +54,7 @@ public class ConsentRulesTests : IDisposable
     [Fact]
     public void TheLegalPagesAreHttpsAddressesOnTheirHosts()
     {
+        PlatformSettings.Current = m_settings with { LegalPageHost = "legal.archery-hunt.net" };
         m_game.Client.CountryCode = "BR";
         var gdpr = GDPRManager.Instance;
         Assert.Equal("https://legal.archery-hunt.net/eula_page/privacy_policy_PT-BR.txt", gdpr.GetPPText());
@@ -73,6 +74,31 @@ public class ConsentRulesTests : IDisposable
         PlatformSettings.Current = m_settings with { LegalPageHost = host };
         Assert.Equal("", GDPRManager.Instance.GetPPHtml());
         Assert.Equal("", GDPRManager.Instance.GetTOSText());
+    }
+
+    // The default names a reserved host nothing serves: no address to fetch or open, not even a name lookup.
+    [Fact]
+    public void TheDefaultLegalHostIsAReservedNameThatGivesNoAddress()
+    {
+        Assert.True(ReservedHosts.IsInvalid(new PlatformSettings().LegalPageHost));
+        Assert.Equal("", GDPRManager.Instance.GetPPText());
+        Assert.Equal("", GDPRManager.Instance.GetTOSHtml());
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:47100/", "http://127.0.0.1:47100/eula_page/privacy_policy_EN.txt")]
+    [InlineData("https://localhost:47100", "https://localhost:47100/eula_page/privacy_policy_EN.txt")]
+    [InlineData("http://elsewhere.example:47100/", "")]
+    [InlineData("http://user@127.0.0.1:47100/", "")]
+    [InlineData("ftp://127.0.0.1/", "")]
+    public void TheLocalServerServesTheLegalPagesOnlyFromThisMachine(string server, string privacyPolicy)
+    {
+        PlatformSettings.Current = m_settings with { LegalPageServerUrl = server };
+        Assert.Equal(privacyPolicy, GDPRManager.Instance.GetPPText());
+        Assert.Equal(privacyPolicy.Length > 0, GDPRManager.IsLegalPageAddress(GDPRManager.Instance.GetTOSHtml()));
+        Assert.Equal(privacyPolicy.Length > 0, WebPages.IsAllowed(GDPRManager.Instance.GetPPHtml()));
+        // Another port of this machine is not the server's page.
+        Assert.False(GDPRManager.IsLegalPageAddress("http://127.0.0.1:9/eula_page/privacy_policy_EN.txt"));
     }
 
     [Fact]

@@ -22,6 +22,7 @@ public class LegalPageTests : IDisposable
     [Fact]
     public void TheLinksOpenTheHttpsPagesAndStartRunsOnce()
     {
+        PlatformSettings.Current = m_settings with { LegalPageHost = "legal.archery-hunt.net" };
         var panel = ScreenRun.Prefabs.panelTerms!;
         int starts = 0;
         panel.SetStartEvent(() => starts++);

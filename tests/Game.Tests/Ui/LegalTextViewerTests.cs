@@ -47,6 +47,26 @@ public class LegalTextViewerTests : IDisposable
         Assert.Equal(paragraph, string.Join(" ", Viewer.Labels.Where(label => label.SceneObject.ActiveSelf).Select(label => label.Text)));
     }
 
+    // The page's content once had no height: out of view, its lines were never laid out, and the page showed empty.
+    [Fact]
+    public void AShownTextIsLaidOutLineUnderLineFromTheTopOfThePage()
+    {
+        PlatformSettings.Current = m_settings with { LegalPageHost = "http://elsewhere.example" };
+        UIPopupPanelManager.PlayPopup(Viewer, false, UIPopupLevel.Bottom);
+        m_run.Step(5);
+        Viewer.ShowText(string.Join("\n", Enumerable.Range(1, 12).Select(i => "Line " + i)));
+        // A layout, then the frame that places the rows by their laid-out sizes, then the layout that shows them.
+        Runtime.Ui.UiScreen.LayOutNow();
+        m_run.Step();
+        Runtime.Ui.UiScreen.LayOutNow();
+
+        var lines = Viewer.Labels.Where(label => label.SceneObject.ActiveSelf).Select(label => label.Rect).ToList();
+        Assert.Equal(12, lines.Count);
+        Assert.All(lines.Take(6), rect => Assert.False(rect.IsEmpty));
+        Assert.All(lines.Take(6).Zip(lines.Skip(1).Take(5)), pair => Assert.True(pair.Second.Y >= pair.First.Bottom - 1, $"{pair.Second} below {pair.First}"));
+        Viewer.OutNow(false);
+    }
+
     [Fact]
     public void WithoutAnHttpsAddressNothingIsFetchedAndTheViewerSaysSoWithARetry()
     {
@@ -72,6 +92,7 @@ public class LegalTextViewerTests : IDisposable
             asked.Add(address);
             return new WebDownload(address, null, null);
         };
+        PlatformSettings.Current = m_settings with { LegalPageHost = "legal.archery-hunt.net" };
         Viewer.m_textType = PanelPopupPpTos.TextType.TermsOfService;
         UIPopupPanelManager.PlayPopup(Viewer, false, UIPopupLevel.Bottom);
         m_run.Step(5);

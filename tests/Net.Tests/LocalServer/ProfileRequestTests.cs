@@ -28,6 +28,13 @@ public class ProfileRequestTests
     [InlineData("Rob\u202Ein", EErrorCode.INVALID)]
     [InlineData("Rob\u200Bin", EErrorCode.INVALID)]
     [InlineData("Ro👩\u200D👧", EErrorCode.SUCCESS)]
+    [InlineData("Rob\u2028in", EErrorCode.INVALID)]
+    [InlineData("Rob\u00ADin", EErrorCode.INVALID)]
+    [InlineData("Rob\U000E0041in", EErrorCode.INVALID)]
+    // A name that shows blank is as short as a name of spaces.
+    [InlineData("\u3164\u3164\u3164\u3164", EErrorCode.PROFILE_NICK_NAME_IS_TOO_SHORT)]
+    [InlineData("\uFFA0\uFFA0\uFFA0\uFFA0", EErrorCode.PROFILE_NICK_NAME_IS_TOO_SHORT)]
+    [InlineData("\u2800\u2800\u2800\u2800", EErrorCode.PROFILE_NICK_NAME_IS_TOO_SHORT)]
     public async Task A_nickname_change_follows_the_length_rules(string name, EErrorCode expected)
     {
         await using var loop = await GameLoopback.StartAsync(null);

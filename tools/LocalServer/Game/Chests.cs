@@ -149,7 +149,7 @@ internal static class Chests
         {
             int seconds = turn.Tables.ConfigInt("CompeteChestFasterOpenAd_ReducedTimePerAdSec", 1800);
             var openTime = chest!.OpenTime!.Value.AddSeconds(-seconds);
-            Replace(turn, chest, chest with { OpenTime = openTime < turn.Now ? turn.Now : openTime, ReducedCount = (byte)(chest.ReducedCount + 1) });
+            Replace(turn, chest, chest with { OpenTime = openTime < turn.Now ? turn.Now : openTime, ReducedCount = StoredCount.Add(chest.ReducedCount, (byte)1, "videos on the chest") });
         }
         turn.Answer(new CReduceCompeteChestOpenTimeAck { ErrorCode = code, Slot = request.Slot }, code);
     }

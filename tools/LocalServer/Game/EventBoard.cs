@@ -27,7 +27,7 @@ internal static class EventBoard
     {
         foreach (var row in turn.Tables.EventPopups.Values.Where(r => r.Int(2) == CashSpending && IsLive(r, turn.Now)))
         {
-            turn.EventSpending[row.Int(0)] = turn.EventSpending.GetValueOrDefault(row.Int(0)) + amount;
+            turn.EventSpending[row.Int(0)] = StoredCount.Add(turn.EventSpending.GetValueOrDefault(row.Int(0)), amount, "cash spent in the event");
             turn.Touch(StateArea.EventPopups);
         }
     }

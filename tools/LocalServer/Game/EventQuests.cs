@@ -95,11 +95,11 @@ internal static class EventQuests
             int goal = Math.Max(1, row.Int(isScore ? 9 : 8)), points = row.Int(isScore ? 14 : 13), limit = row.Int(isScore ? 15 : 14);
             if (limit > 0 && quest.ClearedCnt >= limit)
                 continue;
-            var moved = quest with { Progress = quest.Progress + 1 };
+            var moved = quest with { Progress = StoredCount.Add(quest.Progress, 1, "quest progress") };
             if (moved.Progress >= goal)
             {
-                moved = moved with { Progress = 0, ClearedCnt = quest.ClearedCnt + 1, Points = quest.Points + points };
-                turn.Campaigns[quest.CampaignID] = run with { Points = run.Points + points };
+                moved = moved with { Progress = 0, ClearedCnt = StoredCount.Add(quest.ClearedCnt, 1, "quest clears"), Points = StoredCount.Add(quest.Points, points, "quest points") };
+                turn.Campaigns[quest.CampaignID] = run with { Points = StoredCount.Add(run.Points, points, "campaign points") };
                 AddCampaignScore(turn, run, points);
             }
             turn.EventQuests[key] = moved;
@@ -116,7 +116,7 @@ internal static class EventQuests
     private static void AddCampaignScore(Turn turn, StoredCampaign run, int points)
     {
         var key = new RankingScoreKey((int)ERankingType.EventQuestCampaign, run.CampaignID, run.Week);
-        turn.RankingScores[key] = turn.RankingScores.GetValueOrDefault(key) + points;
+        turn.RankingScores[key] = StoredCount.Add(turn.RankingScores.GetValueOrDefault(key), points, "ranking score");
     }
 
     // Mode 0 takes every mode; "0" or an empty list takes every stage, rarity and animal.

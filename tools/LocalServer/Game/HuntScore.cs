@@ -52,7 +52,7 @@ internal static class HuntScore
     public static void Record(Turn turn, int stageID, CSpawnedAnimalInfo spawn, int score, KillReport kill)
     {
         var held = turn.Hunts.GetValueOrDefault(spawn.AnimalID);
-        int kills = (held?.KillCount ?? 0) + 1;
+        int kills = StoredCount.Add(held?.KillCount ?? 0, 1, "kills");
         var best = held is not null && held.BestScore >= score
             ? held with { KillCount = kills }
             : new StoredHunt(spawn.AnimalID, score, kills, turn.AttachedBow(stageID)?.ItemID ?? 0, (byte)kill.ShotType,

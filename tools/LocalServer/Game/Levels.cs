@@ -15,7 +15,7 @@ internal static class Levels
     {
         if (exp <= 0)
             return;
-        turn.Exp += exp;
+        turn.Exp = StoredCount.Add(turn.Exp, exp, "experience");
         while (Span(turn, turn.Level) is > 0 and var span && turn.Exp >= span)
         {
             turn.Exp -= span;
@@ -47,7 +47,7 @@ internal static class Levels
             if (lure is null)
                 turn.Put(new OwnedItem(OwnedItemKind.Animal, animalID, Level: 1, Amount: row.Int(2), StageID: animal.Int(11)));
             else if (lure.Level == 0)
-                turn.Put(lure with { Level = 1, Amount = lure.Amount + row.Int(2) });
+                turn.Put(lure with { Level = 1, Amount = StoredCount.Add(lure.Amount, row.Int(2), "lure cards") });
         }
     }
 

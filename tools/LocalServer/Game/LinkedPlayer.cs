@@ -16,7 +16,7 @@ internal static class LinkedPlayer
         var (player, _) = game.Store.Create(game.Start, DateTime.UtcNow, new CLoginInfo { PlatformType = EPlatformType.GooglePlayGames });
         game.Store.Commit(new PlayerChange(player.PID)
             .LinkPlatform((int)EPlatformType.GooglePlayGames, platformID)
-            .Money(player.Coin + 25_000, player.Cash + 340, player.LicenseToken + 12)
+            .Money(StoredCount.Add(player.Coin, 25_000, "coins"), StoredCount.Add(player.Cash, 340, "cash"), StoredCount.Add(player.LicenseToken, 12, "licence tokens"))
             .Level((short)Math.Max(player.Level, (short)9), player.Exp, player.MaxUnlockStageID));
         game.Store.SetNickName(player.PID, NickName);
     }

@@ -20,12 +20,12 @@ internal static partial class Match
             .ToList();
         byte rank = ranking.First(r => r.PID == turn.PID).Rank;
         int trophyChange = turn.Tables.TrophyChanges.Values.OrderBy(r => r.Int(0)).FirstOrDefault()?.Int(rank) ?? 0;
-        int trophy = Math.Max(0, turn.Progress.Trophy + trophyChange);
+        int trophy = Math.Max(0, StoredCount.Add(turn.Progress.Trophy, trophyChange, "trophies"));
         turn.Progress = turn.Progress with
         {
             Trophy = trophy,
             BestTrophy = Math.Max(turn.Progress.BestTrophy, trophy),
-            PassTokens = turn.Progress.PassTokens + (isLeft ? 0 : PassTokensPerMatch),
+            PassTokens = StoredCount.Add(turn.Progress.PassTokens, isLeft ? 0 : PassTokensPerMatch, "pass tokens"),
         };
         TrophySeasons.OnTrophyChanged(turn, turn.Original.Progress.Trophy);
         var chest = isLeft ? null : AwardChest(turn, rank);

@@ -279,8 +279,8 @@ internal static partial class Match
         else if (request.AdsPlace == EAdsPlace.CompeteDoubleCoinReward && turn.Game.Matches.TryGetValue(turn.PID, out var room)
             && room.Step == MatchStep.Ended && room.RewardCoin > 0 && !room.IsCoinDoubled)
         {
-            room.IsCoinDoubled = true;
             Rewards.Give(turn, EItemType.Coin, 0, room.RewardCoin);
+            room.IsCoinDoubled = true;
             turn.CompeteCoins = today with { DoubleCoinVideos = today.DoubleCoinVideos + 1 };
             turn.Notify(DoubleCoinVideos(turn));
             code = EErrorCode.SUCCESS;

@@ -12,7 +12,8 @@ namespace LocalServer.Game;
 /// The nickname change: the first is free, each later one costs "PlayerName_Change_CostStart" plus
 /// "PlayerName_Change_CostIncrement" per change before it, never more than "PlayerName_Change_CostMax", paid in cash.
 /// The price rule is the one the client shows (<see cref="NickNameRule"/>). The length limits come from the common
-/// configuration; a name with a control or replacement character is refused, as is the same name again.
+/// configuration, counted after the blanks at either end (spaces and the fillers that show as nothing) are trimmed; a
+/// name with a control, replacement or hiding character is refused, as is the same name again.
 /// </summary>
 internal static class NickNames
 {
@@ -20,11 +21,13 @@ internal static class NickNames
 
     private static void OnChangeNickName(Turn turn, CChangeNickNameReq request)
     {
-        string name = (request.NickName ?? "").Trim();
+        string name = NickNameRule.TrimBlanks(request.NickName);
         var ack = new CChangeNickNameAck { NickName = name };
         var code = Check(turn.Game.Start, turn.Original, name);
         if (code == EErrorCode.SUCCESS)
         {
+            // The store counts the change itself; a count that could not take one more refuses it here.
+            StoredCount.Add(turn.Original.NickNameChangeCount, 1, "nickname changes");
             var tables = turn.Tables;
             long cost = NickNameRule.Cost(turn.Original.NickNameChangeCount, tables.ConfigInt("PlayerName_Change_CostStart", 100),
                 tables.ConfigInt("PlayerName_Change_CostIncrement", 50), tables.ConfigInt("PlayerName_Change_CostMax", 0));

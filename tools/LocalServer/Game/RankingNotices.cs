@@ -34,14 +34,14 @@ internal static class RankingNotices
         if (RankingCrowd.ChampionshipTargets(turn.Tables).Contains(animalID))
         {
             var key = RankingCrowd.ChampionshipAnimalKey(animalID, week);
-            turn.RankingScores[key] = turn.RankingScores.GetValueOrDefault(key) + score;
+            turn.RankingScores[key] = StoredCount.Add(turn.RankingScores.GetValueOrDefault(key), score, "ranking score");
         }
     }
 
     private static void Add(Turn turn, ERankingType type, int week, int score)
     {
         var key = new RankingScoreKey((int)type, 0, week);
-        turn.RankingScores[key] = turn.RankingScores.GetValueOrDefault(key) + score;
+        turn.RankingScores[key] = StoredCount.Add(turn.RankingScores.GetValueOrDefault(key), score, "ranking score");
     }
 
     private static (int Rank, int Score, List<RankingCrowd.Entry> List) Place(Turn turn, ERankingType type, int week)

@@ -21,15 +21,15 @@ internal static class Rewards
         switch (type)
         {
             case EItemType.Coin:
-                turn.Coin += amount;
+                turn.Coin = StoredCount.Add(turn.Coin, amount, "coins");
                 turn.Touch(StateArea.Money);
                 break;
             case EItemType.Cash:
-                turn.Cash += amount;
+                turn.Cash = StoredCount.Add(turn.Cash, amount, "cash");
                 turn.Touch(StateArea.Money);
                 break;
             case EItemType.LicenseToken:
-                turn.LicenseToken += amount;
+                turn.LicenseToken = StoredCount.Add(turn.LicenseToken, amount, "licence tokens");
                 turn.Touch(StateArea.Money);
                 break;
             case EItemType.BowCard:
@@ -40,12 +40,12 @@ internal static class Rewards
                 break;
             case EItemType.ConsumableItem when turn.Tables.GameItems.ContainsKey(id):
                 var held = turn.Item(OwnedItemKind.Consumable, id);
-                turn.Put(new OwnedItem(OwnedItemKind.Consumable, id, Amount: (held?.Amount ?? 0) + amount, IsAttached: held?.IsAttached ?? false));
+                turn.Put(new OwnedItem(OwnedItemKind.Consumable, id, Amount: StoredCount.Add(held?.Amount ?? 0, amount, "items"), IsAttached: held?.IsAttached ?? false));
                 break;
             case EItemType.BowPartsCard when turn.Tables.BowParts.ContainsKey(id):
                 var part = turn.Item(OwnedItemKind.BowPart, id);
                 // A part not owned yet comes at level 1 with the cards given, as a bow does.
-                turn.Put(part is null ? new OwnedItem(OwnedItemKind.BowPart, id, Level: 1, Amount: amount) : part with { Amount = part.Amount + amount });
+                turn.Put(part is null ? new OwnedItem(OwnedItemKind.BowPart, id, Level: 1, Amount: amount) : part with { Amount = StoredCount.Add(part.Amount, amount, "bow part cards") });
                 break;
             case EItemType.Character when turn.Item(OwnedItemKind.Character, id) is null && turn.Tables.Characters.ContainsKey(id):
                 GiveCharacter(turn, id, attach: false);
@@ -78,7 +78,7 @@ internal static class Rewards
         if (!turn.Tables.Bows.TryGetValue(bowID, out var row))
             throw new InvalidDataException($"bow {bowID} does not exist");
         var bow = turn.Item(OwnedItemKind.Bow, bowID);
-        turn.Put(bow is null ? new OwnedItem(OwnedItemKind.Bow, bowID, Level: 1, Amount: amount) : bow with { Amount = bow.Amount + amount });
+        turn.Put(bow is null ? new OwnedItem(OwnedItemKind.Bow, bowID, Level: 1, Amount: amount) : bow with { Amount = StoredCount.Add(bow.Amount, amount, "bow cards") });
         int partID = row.Int(15);
         if (bow is null && partID != 0 && turn.Item(OwnedItemKind.BowPart, partID) is null)
             turn.Put(new OwnedItem(OwnedItemKind.BowPart, partID, Level: 1));
@@ -92,7 +92,7 @@ internal static class Rewards
         var lure = turn.Item(OwnedItemKind.Animal, animalID);
         turn.Put(lure is null
             ? new OwnedItem(OwnedItemKind.Animal, animalID, Level: 1, Amount: amount, StageID: row.Int(11))
-            : lure with { Amount = lure.Amount + amount });
+            : lure with { Amount = StoredCount.Add(lure.Amount, amount, "lure cards") });
     }
 
     /// <summary>A character comes in its default costume.</summary>

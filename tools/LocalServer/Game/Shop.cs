@@ -43,18 +43,19 @@ internal static class Shop
             code = refusal;
         if (code == EErrorCode.SUCCESS)
         {
+            int count = StoredCount.Add(bought, 1, "purchases");
             var given = Rewards.Give(turn, (EItemType)row!.Int(14), row.Int(15), row.Int(16));
             // The acknowledgement carries no rewards: a chest bought, alone or in a package, is shown through this.
             foreach (var chest in new[] { given }.Concat(given.PackageRewardInfos ?? new()).Select(r => r.ChestRewardInfo).OfType<CChestRewardInfo>())
                 turn.Notify(new CNotifyOpenedChestRewardInfo { ChestRewardInfo = chest });
-            turn.Purchases[request.ProductID] = bought + 1;
+            turn.Purchases[request.ProductID] = count;
             // A first purchase makes the first-purchase events claimable.
             turn.Touch(StateArea.EventPopups);
             if (row.Int(13) > 0)
             {
                 turn.Notify(new CNotifyPurchasedLimitedProductInfos
                 {
-                    PurchasedLimitedProductInfos = new() { new CPurchasedLimitedProductInfo { ProductID = request.ProductID, PurchasedCnt = bought + 1, LastPurchasedTime = turn.Now } },
+                    PurchasedLimitedProductInfos = new() { new CPurchasedLimitedProductInfo { ProductID = request.ProductID, PurchasedCnt = count, LastPurchasedTime = turn.Now } },
                 });
             }
             if ((ECostType)row.Int(10) == ECostType.IAP)

@@ -26,19 +26,19 @@ internal static class TestGrants
             if (!turn.Tables.Bows.ContainsKey(bowID) || cards <= 0)
                 continue;
             var bow = turn.Item(OwnedItemKind.Bow, bowID);
-            turn.Put(bow is null ? new OwnedItem(OwnedItemKind.Bow, bowID, Level: 0, Amount: cards) : bow with { Amount = bow.Amount + cards });
+            turn.Put(bow is null ? new OwnedItem(OwnedItemKind.Bow, bowID, Level: 0, Amount: cards) : bow with { Amount = StoredCount.Add(bow.Amount, cards, "bow cards") });
         }
         foreach (var (animalID, cards) in options.GrantLureCardsAtLogin)
         {
             if (!turn.Tables.Animals.ContainsKey(animalID) || cards <= 0)
                 continue;
             var lure = turn.Item(OwnedItemKind.Animal, animalID);
-            turn.Put(lure is null ? new OwnedItem(OwnedItemKind.Animal, animalID, Level: 0, Amount: cards) : lure with { Amount = lure.Amount + cards });
+            turn.Put(lure is null ? new OwnedItem(OwnedItemKind.Animal, animalID, Level: 0, Amount: cards) : lure with { Amount = StoredCount.Add(lure.Amount, cards, "lure cards") });
         }
         foreach (var (partID, cards) in options.GrantPartCardsAtLogin)
         {
             if (turn.Item(OwnedItemKind.BowPart, partID) is { } part && cards > 0)
-                turn.Put(part with { Amount = part.Amount + cards });
+                turn.Put(part with { Amount = StoredCount.Add(part.Amount, cards, "bow part cards") });
         }
         foreach (var (itemID, amount) in options.GrantConsumablesAtLogin)
         {
@@ -47,13 +47,13 @@ internal static class TestGrants
         }
         if (options.GrantCoinsAtLogin > 0 || options.GrantCashAtLogin > 0)
         {
-            turn.Coin += Math.Max(0, options.GrantCoinsAtLogin);
-            turn.Cash += Math.Max(0, options.GrantCashAtLogin);
+            turn.Coin = StoredCount.Add(turn.Coin, Math.Max(0, options.GrantCoinsAtLogin), "coins");
+            turn.Cash = StoredCount.Add(turn.Cash, Math.Max(0, options.GrantCashAtLogin), "cash");
             turn.Touch(StateArea.Money);
         }
         if (options.GrantLicenceTokensAtLogin > 0)
         {
-            turn.LicenseToken += options.GrantLicenceTokensAtLogin;
+            turn.LicenseToken = StoredCount.Add(turn.LicenseToken, options.GrantLicenceTokensAtLogin, "licence tokens");
             turn.Touch(StateArea.Money);
         }
     }

@@ -23,22 +23,21 @@ public static class VersionFiles
 
     public static string PathOf(string fileName) => Path.Combine(Folder, Path.GetFileName(fileName));
 
-    public static bool Exists(string fileName) => File.Exists(PathOf(fileName));
+    /// <summary>True when the kept file is there to read; anything but a regular file in its place is moved aside.</summary>
+    public static bool Exists(string fileName) => KeptFile.IsReadable(PathOf(fileName));
 
     /// <summary>
-    /// Writes the file through a temporary name, so a crash never leaves half a file under the real one. A directory
-    /// standing in its place is moved aside (never deleted); when the write fails, the temporary file goes.
+    /// Writes the file through a temporary name, so a crash never leaves half a file under the real one. Anything but a
+    /// regular file standing in its place (a directory, a named pipe) is moved aside (never deleted); when the write
+    /// fails, the temporary file goes.
     /// </summary>
     public static void Write(string fileName, byte[] bytes)
     {
         Directory.CreateDirectory(Folder);
         string target = PathOf(fileName);
-        if (Directory.Exists(target))
-        {
-            string movedTo = FileAside.Move(target, DateTime.UtcNow)
-                ?? throw new IOException($"a directory stands where {fileName} belongs and cannot be moved aside");
-            Log.Warning($"a directory stood where the version file {fileName} belongs; it was moved to {Path.GetFileName(movedTo)}");
-        }
+        if (KeptFile.KindOf(target) is var kind and not (KeptFile.Kind.Missing or KeptFile.Kind.Regular)
+            && KeptFile.MoveAside(target, kind) is null)
+            throw new IOException($"{KeptFile.Describe(kind)} stands where {fileName} belongs and cannot be moved aside");
         string temp = target + ".part";
         try
         {

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Runtime.Storage;
 
 namespace Game.Assets.Web;
 
@@ -27,7 +28,7 @@ public sealed class WWWCache
         return Path.GetDirectoryName(path) == m_cacheDirectoryPath ? path : null;
     }
 
-    public bool IsExistFile(string? fileName) => MakeStringCachePath(fileName) is { } path && File.Exists(path);
+    public bool IsExistFile(string? fileName) => MakeStringCachePath(fileName) is { } path && KeptFile.IsReadable(path);
 
     public byte[]? LoadCache(string? fileName)
     {
@@ -35,7 +36,7 @@ public sealed class WWWCache
             return null;
         try
         {
-            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+            return KeptFile.IsReadable(path) ? File.ReadAllBytes(path) : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -120,7 +120,7 @@ public sealed partial class GoogleAnalytics : MonoSingleton<GoogleAnalytics>
     {
         if (!Uri.TryCreate(PlatformSettings.Current.AnalyticsCollectionUrl, UriKind.Absolute, out var uri))
             uri = null;
-        if (uri is not null && IsReservedInvalid(uri.IdnHost))
+        if (uri is not null && ReservedHosts.IsInvalid(uri.IdnHost))
         {
             if (!m_warnedAddress)
                 Log.Info("analytics: no collection host is set; hits are dropped");
@@ -135,12 +135,5 @@ public sealed partial class GoogleAnalytics : MonoSingleton<GoogleAnalytics>
             Log.Warning("analytics: the collection address setting is not an https address; hits are dropped");
         m_warnedAddress = true;
         return null;
-    }
-
-    private static bool IsReservedInvalid(string host)
-    {
-        string name = host.TrimEnd('.');
-        return name.Equals("invalid", StringComparison.OrdinalIgnoreCase)
-            || name.EndsWith(".invalid", StringComparison.OrdinalIgnoreCase);
     }
 }

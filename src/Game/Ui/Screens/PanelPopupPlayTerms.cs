@@ -28,7 +28,7 @@ public sealed partial class PanelPopupPlayTerms : UIPopupPanel
 
     public GameButton? btnPrivacyPolicy;
     public SceneObject? objectPrivacyPolicyCheckOn;
-    private GameButton? btnPrivacyPolicyLink;
+    public GameButton? btnPrivacyPolicyLink;
     public GameButton? btnTermsOfService;
     public SceneObject? objectTermsOfServiceCheckOn;
     public GameButton? btnTermsOfServiceLink;

@@ -16,7 +16,7 @@ using Runtime.Ui.Widgets;
 
 namespace Game.Ui.Screens;
 
-/// <summary>Shows the privacy policy or the terms of service, downloaded from their https page and laid out line by line.</summary>
+/// <summary>Shows the privacy policy or the terms of service, downloaded from their page and laid out line by line.</summary>
 public sealed class PanelPopupPpTos : UIPopupPanel
 {
     public enum TextType
@@ -37,6 +37,7 @@ public sealed class PanelPopupPpTos : UIPopupPanel
 
     private const float TextWidth = 860f;
     private const float ViewHeight = 430f;
+    private const float LineHeight = UiTheme.BodySize * 1.45f;
 
     public TextType m_textType = TextType.PrivacyPolicy;
 
@@ -46,6 +47,9 @@ public sealed class PanelPopupPpTos : UIPopupPanel
     private Label? m_labelOriginal;
     private readonly List<Label> m_listLabel = new();
     private WebDownload? m_download;
+
+    // Lines were set since the last layout: the table places them by their laid-out sizes in the next frame.
+    private bool m_relayOut;
 
     public GameButton? btnStart;
 
@@ -131,11 +135,13 @@ public sealed class PanelPopupPpTos : UIPopupPanel
         StartRoutine(Download(address));
     }
 
-    // The waiting text, or the error with the retry button.
+    // The waiting text, or the error with the retry button beside the close button (which stands alone otherwise).
     private void SetFailed(bool isFailed)
     {
         IsFailed = isFailed;
         GameObjectUtility.SafeSetActive(btnRetry?.SceneObject, isFailed);
+        if (btnRetry is not null && btnStart is not null)
+            UiFactory.PlaceAtBottom(btnRetry, btnStart, isFailed);
         string term = isFailed ? "TOSPopupLoadFailed" : "TOSPopupNoText";
         ShowText(LocalizeUtility.Localize(term));
         m_stateTerm = term;
@@ -166,10 +172,10 @@ public sealed class PanelPopupPpTos : UIPopupPanel
     {
         if (m_table is null || m_scrollView is null || m_labelOriginal is null)
             yield break;
-        // Only the legal host's https pages are read; anything else is a failed download. A page that does not
+        // Only the legal host's https pages (or the local server's) are read; anything else is a failed download. A page that does not
         // come in time is given up on, so the player is never left waiting with no word.
         bool shown = false;
-        if (GDPRManager.IsSecureAddress(address))
+        if (GDPRManager.IsLegalPageAddress(address))
         {
             var download = m_download = StartDownload(address);
             double deadline = TimeHelper.realtimeSinceStartup + LoadTimeoutSeconds;
@@ -190,9 +196,25 @@ public sealed class PanelPopupPpTos : UIPopupPanel
             SetFailed(true);
 
         yield return null;
-        m_table.Reposition();
-        m_scrollView.Content!.Size = new Vector2(TextWidth, m_table.Extent.Y);
+        RelayOut();
         m_scrollView.ResetPosition();
+    }
+
+    public override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (m_relayOut)
+            RelayOut();
+    }
+
+    // The rows one under another by their laid-out sizes, and the content as tall as they are.
+    private void RelayOut()
+    {
+        m_relayOut = false;
+        if (m_table is null || m_scrollView?.Content is not { } content)
+            return;
+        m_table.Reposition();
+        content.Size = new Vector2(TextWidth, m_table.Extent.Y);
     }
 
     /// <summary>Wraps the text at the text area's width and puts one line in each label, cloning labels as needed and hiding the rest.</summary>
@@ -216,7 +238,12 @@ public sealed class PanelPopupPpTos : UIPopupPanel
             m_listLabel[i].Text = lines[i];
             m_listLabel[i].SceneObject.SetActive(true);
         }
+        // The content is as tall as its lines before they are laid out: a content of no height is out of view, and
+        // the lines in it would never be laid out (nor drawn) at all.
+        if (m_scrollView?.Content is { } content)
+            content.Size = new Vector2(TextWidth, Math.Max(1, lines.Count) * LineHeight);
         m_table?.Reposition();
+        m_relayOut = true;
     }
 
     /// <summary>The text broken into lines that fit the text area, at its own line breaks and where it wraps.</summary>
@@ -245,7 +272,7 @@ public sealed class PanelPopupPpTos : UIPopupPanel
     private static Label NewLine(Runtime.Scene.Transform parent, int index)
     {
         var label = UiFactory.Text(parent, "Line" + index, "", UiTheme.BodySize, UiTheme.TextPrimary, alignment: TextAnchor.Left)
-            .Place(UiAnchor.TopLeft, UiAnchor.TopLeft, Vector2.Zero, new Vector2(TextWidth, UiTheme.BodySize * 1.45f));
+            .Place(UiAnchor.TopLeft, UiAnchor.TopLeft, Vector2.Zero, new Vector2(TextWidth, LineHeight));
         label.Overflow = TextOverflow.Ellipsis;
         return label;
     }

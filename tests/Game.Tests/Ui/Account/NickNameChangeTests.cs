@@ -72,6 +72,9 @@ public class NickNameChangeTests : IDisposable
     [InlineData(" Robin", "", false)]
     [InlineData("Ro  b", "Ro b", true)]
     [InlineData("R    o", "R o", true)]
+    [InlineData("\u3164Robin", "", false)]
+    [InlineData("\u2800Robin", "", false)]
+    [InlineData("Ro\u3164\uFFA0b", "Ro b", true)]
     public void TheFieldFoldsBlanksAndContinueNeedsTheMinimumLength(string typed, string shown, bool canContinue)
     {
         var popup = Show(0);
@@ -94,6 +97,8 @@ public class NickNameChangeTests : IDisposable
     [InlineData("Rob\u001b[2Jin")]
     [InlineData("Rob\u202Ein")]
     [InlineData("Rob\u200Bin")]
+    [InlineData("Rob\u00ADin")]
+    [InlineData("Rob\U000E0041in")]
     public void ANameHoldingAListedWordIsRefusedAndTheFieldEmptied(string typed)
     {
         var popup = Show(0);

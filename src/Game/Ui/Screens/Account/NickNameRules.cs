@@ -1,4 +1,7 @@
+using System.Buffers;
+using System.Text;
 using Game.Data.Manager;
+using Vendrel.Shared;
 
 namespace Game.Ui.Screens.Account;
 
@@ -12,7 +15,7 @@ public static class NickNameRules
     public const string LimitMaxKey = "PlayerName_WordLimitMax";
 
     /// <summary>The price of the next change (the server charges by the same rule).</summary>
-    public static int Cost(int changeCount, int start, int increment, int max) => Vendrel.Shared.NickNameRule.Cost(changeCount, start, increment, max);
+    public static int Cost(int changeCount, int start, int increment, int max) => NickNameRule.Cost(changeCount, start, increment, max);
 
     public static int Cost(int changeCount)
     {
@@ -21,18 +24,18 @@ public static class NickNameRules
     }
 
     /// <summary>
-    /// What the field holds after a change: a text starting with a blank is emptied; otherwise every run of blanks
-    /// becomes one blank.
+    /// What the field holds after a change: a text starting with a blank (a space, or a filler that shows as nothing)
+    /// is emptied; otherwise every run of blanks becomes one space.
     /// </summary>
     public static string Fold(string? text)
     {
-        if (string.IsNullOrEmpty(text) || char.IsWhiteSpace(text[0]))
+        if (string.IsNullOrEmpty(text) || (Rune.DecodeFromUtf16(text, out var first, out _) == OperationStatus.Done && NickNameRule.IsBlank(first)))
             return string.Empty;
-        var folded = new System.Text.StringBuilder(text.Length);
+        var folded = new StringBuilder(text.Length);
         bool blank = false;
-        foreach (char c in text)
+        foreach (var rune in text.EnumerateRunes())
         {
-            if (char.IsWhiteSpace(c))
+            if (NickNameRule.IsBlank(rune))
             {
                 if (!blank)
                     folded.Append(' ');
@@ -40,7 +43,7 @@ public static class NickNameRules
                 continue;
             }
             blank = false;
-            folded.Append(c);
+            folded.Append(rune.ToString());
         }
         return folded.ToString();
     }
