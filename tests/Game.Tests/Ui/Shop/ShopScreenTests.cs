@@ -31,6 +31,8 @@ public class ShopScreenTests : IDisposable
     {
         DataManager.ServerNow = static () => s_now;
         ShopManager.Instance.Clear();
+        // Sections open by stage: start from a new player's first stage whatever account a test before left.
+        m_run.Level(1);
     }
 
     public void Dispose()
