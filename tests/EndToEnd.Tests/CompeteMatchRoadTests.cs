@@ -101,7 +101,7 @@ public partial class CompeteMatchRoadTests
     }
 
     [Fact]
-    public async Task Emojis_show_on_the_own_card_at_once_once_a_second_and_the_opponents_on_theirs()
+    public async Task Emojis_show_on_the_own_card_at_once_at_every_tap_and_the_opponents_on_theirs()
     {
         await using var game = await AtTheCompeteLevelAsync();
         PressCompete(game);
@@ -115,10 +115,10 @@ public partial class CompeteMatchRoadTests
         Assert.Equal(EmojiPictures.ForEmoji(2), bubble.SpriteName);
         Assert.False(emoji.m_isVisibleSlots, "the own emoji closes the list");
 
-        // Within the second the next emoji goes nowhere: neither to the server nor onto the card.
+        // The next emoji within the second shows at once too, over the first (the server keeps its own pace).
         game.Touch(emoji.m_btn);
         game.Touch(emoji.m_listSlots[4].Button);
-        Assert.Equal(EmojiPictures.ForEmoji(2), bubble.SpriteName);
+        Assert.Equal(EmojiPictures.ForEmoji(5), bubble.SpriteName);
 
         // The server's echo of the own emoji changes nothing; an opponent's shows on its card.
         game.StepUntil(() => Room.m_listOpponentPlayerInfo.Any(c => c.m_objEmoji!._activeSelf) || Vote.SceneObject.ActiveSelf, "an opponent's emoji");

@@ -20,8 +20,9 @@ internal static class AimScript
     private const float ChestTolerance = 0.25f;
 
     /// <summary>
-    /// The animal the line rests on; with <paramref name="isOver"/>, none when it says the round ended first (the
-    /// animals fled) or when no animal came within reach in a minute.
+    /// The animal the line rests on, the bow held drawn; with <paramref name="isOver"/>, none (the finger lifted) when
+    /// it says the round ended first (the animals fled) or when no animal came within reach in
+    /// <paramref name="bound"/>: the caller then does what a player would.
     /// </summary>
     public static Animal? AimAtAnAnimal(Host host, ScriptedWindow window, PanelIngameAim aim, Action<Host> frame, TimeSpan bound, Func<bool>? isOver = null)
     {
@@ -29,6 +30,8 @@ internal static class AimScript
         var deadline = DateTime.UtcNow + bound;
         while (!(RoundManager.Instance.m_LoadSpawnData && animals.m_listAnimals.Any(a => a is not null && !a.IsDie)))
         {
+            if (isOver?.Invoke() == true)
+                return null;
             Assert.True(DateTime.UtcNow < deadline, "timed out waiting for the spawned animals");
             frame(host);
         }
@@ -37,14 +40,17 @@ internal static class AimScript
         while (aim.m_ShotStep != CommonDefine.ShotSteps.Ready)
         {
             if (isOver?.Invoke() == true)
+            {
+                window.FingerUp();
                 return null;
+            }
             Assert.True(DateTime.UtcNow < deadline, "timed out waiting for the draw");
             frame(host);
         }
 
         int steady = 0;
         Animal? prey = null;
-        deadline = DateTime.UtcNow + TimeSpan.FromSeconds(60);
+        deadline = DateTime.UtcNow + bound;
         // An animal beyond the archer's turning range is given up for the next one after a few seconds.
         var unreachable = new HashSet<Animal>();
         var since = DateTime.UtcNow;

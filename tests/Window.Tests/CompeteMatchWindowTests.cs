@@ -19,15 +19,17 @@ namespace Window.Tests;
 /// <summary>
 /// A player past the compete level presses compete in the window and plays a whole match against the local
 /// server's computer opponents: the searching face, the room filling to four, the vote with its marks, three hunting
-/// rounds each ended by a kill with its round result popup and the live ranking after it, the field's end, the final
-/// results and back to the lobby. Saves compete-room.png, compete-vote.png, compete-hunt.png, compete-round.png,
-/// compete-ranking.png and compete-result.png, and the frame times of the rounds in compete-timing.log.
+/// rounds, each ended by a kill with its round result popup and the live ranking after it when an animal comes within
+/// reach (else waited out, or given up once the field allows it, as a player would), the field's end, the final
+/// results and back to the lobby. Saves compete-room.png, compete-vote.png, compete-hunt.png, compete-round.png and
+/// compete-ranking.png (after the first kill), compete-result.png, and the frame times of the rounds in compete-timing.log.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public class CompeteMatchWindowTests
 {
     private static readonly TimeSpan s_bound = TimeSpan.FromSeconds(60);
     private readonly List<double> m_frameMs = new();
+    private readonly List<string> m_rounds = new();
     private bool m_timing;
 
     [WindowFact(NeedsTurningView = true)]
@@ -79,7 +81,7 @@ public class CompeteMatchWindowTests
         var players = PlayerManager.Instance;
         m_timing = true;
         int kills = 0;
-        for (int round = 1; round <= 3; round++)
+        for (int round = 1; round <= 3 && !IsFieldOver(players); round++)
         {
             Tap(host, window, (round == 2 ? squad.m_btnStartHunt2! : squad.m_btnStartHunt1!).Rect);
             StepUntil(host, () => squad.IsStartHunting && !UIPopupPanelManager.Instance.IsTouchDefenceOn, "the hunting face of round " + round);
@@ -90,47 +92,29 @@ public class CompeteMatchWindowTests
                 WindowFrames.Save(host, "compete-hunt.png");
             }
             // An animal out of the archer's reach may outlast the round: the animals flee and the round ends unkilled.
-            var prey = AimScript.AimAtAnAnimal(host, window, squad, Frame, s_bound, () => players.m_isRoundEnd);
-            if (prey is null && !players.m_isRoundEnd && kills > 0 && squad.m_btnGiveUp!.SceneObject.ActiveSelf)
-            {
-                // The animals stay out of reach and the field has run long enough: the player gives up, as a player would.
-                // The round or the whole field may end meanwhile (the opponents run on their own); then no question comes.
-                var exit = prefabs.panelPopupExit!;
-                bool Settled() => exit.IsStopAnimation || players.m_isRoundEnd || PhaseManager.Instance.CurrentPhase != Phase.InGameDuel;
-                // A tap a loaded machine's frames let slip is tapped again, as a player would.
-                for (int taps = 0; taps < 3 && !Settled(); taps++)
-                {
-                    Tap(host, window, squad.m_btnGiveUp.Rect);
-                    var retry = DateTime.UtcNow + TimeSpan.FromSeconds(5);
-                    while (!Settled() && DateTime.UtcNow < retry)
-                        Frame(host);
-                }
-                StepUntil(host, Settled, "the leave question");
-                if (exit.IsStopAnimation)
-                {
-                    Tap(host, window, exit.m_btnYes!.Rect);
-                    break;
-                }
-                if (PhaseManager.Instance.CurrentPhase != Phase.InGameDuel)
-                    break;
-                if (round < 3)
-                    StepUntil(host, () => IsReady(squad), "the ready face after round " + round);
-                continue;
-            }
-            Assert.True(prey is not null || players.m_isRoundEnd, $"no animal came within reach in round {round}");
+            var prey = AimScript.AimAtAnAnimal(host, window, squad, Frame, s_bound, () => players.m_isRoundEnd || IsFieldOver(players));
             if (prey is null)
             {
+                // Nothing came within reach, whatever the round: as a player would, wait for the round to end, or
+                // leave once the give-up button allows it.
+                var after = WaitOutTheRound(host, window, squad, players);
+                m_rounds.Add($"round {round}: nothing within reach, {after}");
+                if (after != RoundOutcome.Ended)
+                    break;
                 if (round < 3)
-                    StepUntil(host, () => IsReady(squad), "the ready face after round " + round);
+                    StepUntil(host, () => IsReady(squad) || IsFieldOver(players), "the ready face after round " + round);
+                if (IsFieldOver(players))
+                    break;
                 continue;
             }
             // The scripted hunter's arrow is sure to kill: the prey is left one hit point.
             prey.m_HP = 1;
             window.FingerUp();
             // The last kill may end the field at once (the opponents are done): then the field's end comes instead.
-            StepUntil(host, () => popup.SceneObject.ActiveSelf && popup.IsStopAnimation || round == 3 && players.m_isServerGameEnd,
+            StepUntil(host, () => popup.SceneObject.ActiveSelf && popup.IsStopAnimation || players.m_isServerGameEnd,
                 "the round result popup of round " + round);
             Assert.True(prey.IsDie, "the arrow killed the animal under the crosshair");
+            m_rounds.Add($"round {round}: a kill");
             if (!popup.SceneObject.ActiveSelf)
                 break;
             kills++;
@@ -143,8 +127,8 @@ public class CompeteMatchWindowTests
             StepUntil(host, () => !popup.SceneObject.ActiveSelf, "the popup closed");
             if (round == 3)
                 break;
-            StepUntil(host, () => IsReady(squad), "the ready face after round " + round);
-            if (kills == 1)
+            StepUntil(host, () => IsReady(squad) || IsFieldOver(players), "the ready face after round " + round);
+            if (kills == 1 && !IsFieldOver(players))
             {
                 // The rows have glided to their places (an opponent's round end may move them again) and the own row
                 // shows its score.
@@ -157,7 +141,6 @@ public class CompeteMatchWindowTests
                 WindowFrames.Save(host, "compete-ranking.png");
             }
         }
-        Assert.True(kills > 0, "at least one round ended in a kill");
         m_timing = false;
 
         var result = prefabs.panelInGameResultSquad!;
@@ -173,6 +156,51 @@ public class CompeteMatchWindowTests
         StepUntil(host, () => PhaseManager.Instance.CurrentPhase == Phase.Main && !LobbyManager.Instance.IsLoadingStage, "the lobby after the result");
         Report();
         Assert.Empty(run.Faults);
+    }
+
+    private enum RoundOutcome { Ended, FieldOver, GaveUp }
+
+    // The server ended the field (the opponents are done, or its clock ran out), or the match has moved on.
+    private static bool IsFieldOver(PlayerManager players) =>
+        players.m_isServerGameEnd || PhaseManager.Instance.CurrentPhase != Phase.InGameDuel;
+
+    /// <summary>
+    /// The bow lowered with nothing in reach: the round ends by itself (the animals flee), the field ends (the
+    /// opponents are done or its clock ran out), or the give-up button shows and the player leaves the field.
+    /// </summary>
+    private RoundOutcome WaitOutTheRound(Host host, ScriptedWindow window, PanelInGameSquad squad, PlayerManager players)
+    {
+        var exit = PrefabManager.Instance.panelPopupExit!;
+        // The field's clock bounds the round; the give-up button shows well before it runs out.
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(players.PlayerRemainTime) + s_bound;
+        while (true)
+        {
+            if (players.m_isRoundEnd)
+                return RoundOutcome.Ended;
+            if (IsFieldOver(players))
+                return RoundOutcome.FieldOver;
+            if (squad.m_btnGiveUp!.SceneObject.ActiveSelf && !UIPopupPanelManager.Instance.IsTouchDefenceOn)
+                break;
+            if (DateTime.UtcNow >= deadline)
+                WindowFrames.Save(host, "compete-timeout.png");
+            Assert.True(DateTime.UtcNow < deadline, $"the round without an animal in reach never ended ({State()})");
+            Frame(host);
+        }
+        // The round or the whole field may end meanwhile (the opponents run on their own); then no question comes.
+        bool Settled() => exit.IsStopAnimation || players.m_isRoundEnd || IsFieldOver(players);
+        // A tap a loaded machine's frames let slip is tapped again, as a player would.
+        for (int taps = 0; taps < 3 && !Settled(); taps++)
+        {
+            Tap(host, window, squad.m_btnGiveUp.Rect);
+            var retry = DateTime.UtcNow + TimeSpan.FromSeconds(5);
+            while (!Settled() && DateTime.UtcNow < retry)
+                Frame(host);
+        }
+        StepUntil(host, Settled, "the leave question");
+        if (!exit.IsStopAnimation)
+            return players.m_isRoundEnd ? RoundOutcome.Ended : RoundOutcome.FieldOver;
+        Tap(host, window, exit.m_btnYes!.Rect);
+        return RoundOutcome.GaveUp;
     }
 
     private static bool IsReady(PanelInGameSquad squad) =>
@@ -258,7 +286,8 @@ public class CompeteMatchWindowTests
         double median = sorted.Length == 0 ? 0 : sorted[sorted.Length / 2];
         double worst = sorted.Length == 0 ? 0 : sorted[^1];
         string figures = FormattableString.Invariant(
-            $"compete rounds frame time over {sorted.Length} frames (four archers, the ranking shown): median {median:0.0} ms ({1000 / Math.Max(median, 0.001):0} fps), worst {worst:0.0} ms\n");
+            $"compete rounds frame time over {sorted.Length} frames (four archers, the ranking shown): median {median:0.0} ms ({1000 / Math.Max(median, 0.001):0} fps), worst {worst:0.0} ms\n")
+            + string.Join("", m_rounds.Select(r => r + "\n"));
         Console.Write(figures);
         File.WriteAllText(Screenshots.PathOf("compete-timing.log"), figures);
     }

@@ -143,6 +143,8 @@ public sealed partial class UIPopupPanelManager
             Open<PanelInGameSquad>()?.RefreshSelectAnimalLure();
         else
             Open<PanelAnimalBook>()?.RefreshUI(animalID, isEquipped, isLevelUp);
+        // The vote's cards level up too; a lure unlocked there becomes one to vote for.
+        Open<PanelPopupInGameSquadLureSelect>()?.RefreshAnimalLure(animalID);
         if (!isLevelUp)
             return;
         Open<PanelPopupLureUpgrade>()?.SetNextUpgradeInfo();

@@ -136,7 +136,7 @@ public class AnimalManagerTests : IDisposable
     }
 
     [Fact]
-    public void AKillIsReportedOnceAndLeavesTheOthersUnhittableForTheRestOfTheRound()
+    public void AKillIsReportedOnceAndLaterHitsOfItsRoundTakeNoHitPoints()
     {
         var prey = AnimalRig.Spawn(new Vector3(0, 0, 20), 11);
         var other = AnimalRig.Spawn(new Vector3(10, 0, 20), 12);
@@ -148,7 +148,8 @@ public class AnimalManagerTests : IDisposable
         Assert.Equal((11, EShotType.HeartShot, 150, 21.5f), (report.SpawnID, report.KillShotType, report.KillDamage, report.Distance));
         Assert.True(m_run.Players.m_isRoundEnd);
         Assert.True(m_run.Players.IsAnimalKill());
-        Assert.All(other.m_MeshColliders, shape => Assert.False(shape.Enabled));
+        // The others keep their hit shapes: a later arrow strikes them as any arrow would.
+        Assert.All(other.m_MeshColliders, shape => Assert.True(shape.Enabled));
         Assert.Equal(AnimalState.Detected, other.State);
 
         // A late arrow would be a second kill the server does not take: it is not applied.
@@ -158,7 +159,6 @@ public class AnimalManagerTests : IDisposable
 
         // The next round's animals can be hit again, whoever clears the round's report.
         Animals.Clear();
-        Assert.All(other.m_MeshColliders, shape => Assert.True(shape.Enabled));
         Animals.OnHit(other, (int)HitTypes.Chest, false, 10, 10f, other._position, Vector3.UnitZ);
         Assert.Equal(90f, other.HP);
     }

@@ -126,27 +126,34 @@ public class ArrowPathTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AfterAKillTheSurvivorsAreHitByTheNextRoundsArrowsAgain(bool roundStarts)
+    public void AfterAKillALaterArrowOfItsRoundStrikesASurvivorWithoutHurtingItAndTheNextRoundHuntsItAgain(bool roundStarts)
     {
         m_run.OwnArcher();
         var prey = FieldRun.Animal(new Vector3(5, 0, 20), 50, 1, ("Chest", Vector3.Zero, new Vector3(1, 1, 1)));
-        var survivor = FieldRun.Animal(new Vector3(0, 0, 20), 500, 2, ("Chest", Vector3.Zero, new Vector3(1, 1, 1)));
+        var survivor = FieldRun.Animal(new Vector3(0, 0, 20), 50, 2, ("Chest", Vector3.Zero, new Vector3(1, 1, 1)));
         var animals = AnimalManager.Instance;
+        var players = m_run.Players;
         animals.OnHit(prey, (int)HitTypes.Chest, false, 100, 20f, prey._position, Vector3.UnitZ);
         Assert.True(prey.IsDie);
 
-        // Later arrows of the kill's round pass through the others.
+        // A later arrow of the kill's round strikes the survivor's hit shape, as any arrow would, but the round has
+        // its kill: the strike neither counts as a killing shot nor takes hit points.
         Shoot(NewArrow());
-        Assert.Equal(0, m_run.Players.m_HitResultValue);
+        Assert.Equal((int)HitTypes.Chest, players.m_HitResultValue);
+        Assert.Same(survivor, animals.FindAnimal(players.m_HitInfo!.Value.Collider));
+        Assert.False(players.IsLastShot);
+        animals.OnHit(survivor, players.m_HitResultValue, false, players.m_HitDamage, 20f, survivor._position, Vector3.UnitZ);
+        Assert.Equal(50f, survivor.HP);
 
-        // The next round begins (or the server's next hunting round clears the report): the survivor can be hit.
+        // The next round begins (or the server's next hunting round clears the report): the survivor is hunted again.
         if (roundStarts)
             animals.StartRound();
         else
             animals.Clear();
         Shoot(NewArrow());
-        Assert.Equal((int)HitTypes.Chest, m_run.Players.m_HitResultValue);
-        Assert.Same(survivor, animals.FindAnimal(m_run.Players.m_HitInfo!.Value.Collider));
+        Assert.Equal((int)HitTypes.Chest, players.m_HitResultValue);
+        Assert.Same(survivor, animals.FindAnimal(players.m_HitInfo!.Value.Collider));
+        Assert.True(players.IsLastShot);
     }
 
     [Fact]

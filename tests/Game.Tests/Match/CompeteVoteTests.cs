@@ -12,7 +12,7 @@ using static Vendrel.Protocol.GS2CProtocolData;
 
 namespace Game.Tests.Match;
 
-/// <summary>The target-animal vote's rules and popup: card order, one vote, avatars and marks, the countdown bar, emojis' pace.</summary>
+/// <summary>The target-animal vote's rules and popup: card order, one vote, avatars and marks, the countdown bar; emojis sent from the room.</summary>
 [Collection(GameState.Name)]
 public sealed class CompeteVoteTests : IDisposable
 {
@@ -140,17 +140,33 @@ public sealed class CompeteVoteTests : IDisposable
         Assert.All(vote.ShownSlots, c => Assert.False(c.m_LureInfo!.IsClickable));
     }
 
-    /// <summary>A player who taps emojis quickly sends one a second.</summary>
+    /// <summary>
+    /// Every emoji tapped goes, however quick the taps: the second replaces the own bubble's picture and restarts its
+    /// two seconds, the list closing each time.
+    /// </summary>
     [Fact]
-    public void Emojis_go_at_most_once_a_second()
+    public void Every_emoji_tapped_goes_and_the_next_replaces_the_bubble()
     {
-        var requests = m_run.Requests;
-        Assert.True(requests.SendNotifySendEmojiInfo(1));
-        Assert.False(requests.SendNotifySendEmojiInfo(2));
+        m_run.Answer(new CNotifyNickNameInfo { NickName = "Robin" });
+        var room = PrefabManager.Instance.panelInGameReadySquad!;
+        UIPopupPanelManager.Play(room, UIPopupLevel.Bottom);
+        m_run.Step(3);
+        var button = room.m_btnEmoji!;
+        var bubble = room.m_MyPlayerInfo!.m_objEmoji!;
+
+        button.OnClickFunction();
+        button.m_listSlots[0].OnClickFunction();
+        Assert.False(button.m_isVisibleSlots);
         m_run.Step(30);
-        Assert.False(requests.SendNotifySendEmojiInfo(3));
-        m_run.Step(35);
-        Assert.True(requests.SendNotifySendEmojiInfo(4));
-        Assert.Equal(new[] { 1, 4 }, m_run.Client.Sent.OfType<CNotifySendEmojiInfo>().Select(e => e.EmojiID));
+        double firstOff = bubble.m_AutoOffTime;
+        button.OnClickFunction();
+        button.m_listSlots[1].OnClickFunction();
+        m_run.Step();
+
+        Assert.Equal(new[] { button.m_listSlots[0].m_EmojiID, button.m_listSlots[1].m_EmojiID }, m_run.Client.Sent.OfType<CNotifySendEmojiInfo>().Select(e => e.EmojiID));
+        Assert.Equal(EmojiPictures.ForEmoji(button.m_listSlots[1].m_EmojiID), bubble.SpriteName);
+        Assert.True(bubble.SceneObject.ActiveSelf);
+        Assert.Equal(firstOff + 0.5, bubble.m_AutoOffTime, 2);
+        Assert.False(button.m_isVisibleSlots);
     }
 }

@@ -18,8 +18,8 @@ public sealed partial class AnimalManager
 
     /// <summary>
     /// Applies a hit; a body-zone hit that leaves no hit points reports the kill. Then the whole field is alarmed.
-    /// Only one kill counts per round, so once the round's report is out no further hit is applied and the other
-    /// animals' hit shapes are switched off: later arrows pass through them.
+    /// The server takes one kill a round (the report goes once), so once the round's kill is in, a later arrow that
+    /// strikes another animal takes nothing from it: a second animal dying here alone would be a kill nobody counts.
     /// </summary>
     public void OnHit(Animal? animal, int hitResult, bool isCri, int damage, float distance, Vector3 hit_pos, Vector3 dir)
     {
@@ -30,16 +30,8 @@ public sealed partial class AnimalManager
         {
             QELNetworkManager.Instance.SendKilledAnimalInfo(animal.SpawnID, CommonDefine.GetKillHitServerType(hitResult), damage, distance);
             m_isRoundKill = true;
-            SetFieldHittable(false);
         }
         OnAllDetect();
-    }
-
-    private void SetFieldHittable(bool isHittable)
-    {
-        foreach (var animal in m_listAnimals)
-            if (animal.IsAlive() && !animal.IsDie)
-                animal.SetEnableColliders(isHittable, false);
     }
 
     /// <summary>
@@ -107,7 +99,10 @@ public sealed partial class AnimalManager
         m_fExcapeEndTime = (float)TimeHelper.realtimeSinceStartup + duration;
     }
 
-    /// <summary>True when this hit would leave the collider's animal without hit points.</summary>
+    /// <summary>
+    /// True when this hit would leave the collider's animal without hit points; never once the round has its kill,
+    /// since such a hit takes none (no kill camera for an animal that stays standing).
+    /// </summary>
     public bool CheckHitLastDie(Collider? collider, int Damage, int hitType) =>
-        FindAnimal(collider) is { } animal && animal.HP - Damage <= 0;
+        !m_isRoundKill && FindAnimal(collider) is { } animal && animal.HP - Damage <= 0;
 }

@@ -84,9 +84,6 @@ public sealed partial class AnimalManager : MonoSingleton<AnimalManager>
     {
         m_isAllDetect = false;
         m_fExcapeEndTime = 0f;
-        // The kill switched the survivors' hit shapes off for the rest of its round; the new round hunts them again.
-        if (m_isRoundKill)
-            SetFieldHittable(true);
         m_isRoundKill = false;
     }
 

@@ -41,7 +41,7 @@ public sealed class PhaseInGameDuelResult : PhaseBase
         PlayerManager.Instance.ResultPlayerPose(round.GetResultPosePlayerPID());
         CameraManager.Instance.StartResultView();
         if (account.ValidInGameLevelIncrease())
-            UIPopupPanelManager.PlayPopup(PrefabManager.Instance.panelPopupAccountLevelUp, true, UIPopupLevel.Middle);
+            UIPopupPanelManager.PlayPopup(PrefabManager.Instance.panelPopupAccountLevelUp, true, UIPopupLevel.Bottom);
         m_isSendSearchRanking = false;
         StopAllRoutines();
         StartRoutine(SearchRankingLater());

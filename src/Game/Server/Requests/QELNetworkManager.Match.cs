@@ -85,21 +85,9 @@ public sealed partial class QELNetworkManager
 
     public void SendNotifyLeaveMatchResultInfo() => CNetworkManager.Instance.SendProtocol(C2GSProtocol.NotifyLeaveMatchResultInfo);
 
-    /// <summary>Seconds between two emojis a player may send; the server drops quicker ones too.</summary>
-    public const double EmojiCooldownSeconds = 1;
-
-    private double m_lastEmojiAt = double.NegativeInfinity;
-
-    /// <summary>Sends an emoji unless the last one went less than the cooldown ago; true when it went.</summary>
-    public bool SendNotifySendEmojiInfo(int id)
-    {
-        double now = Runtime.Timing.Time.RealNow;
-        if (now - m_lastEmojiAt < EmojiCooldownSeconds)
-            return false;
-        m_lastEmojiAt = now;
+    /// <summary>Sends an emoji: no blocker, no answer; how often a player may send one is the server's rule.</summary>
+    public void SendNotifySendEmojiInfo(int id) =>
         CNetworkManager.Instance.SendProtocol(new CNotifySendEmojiInfo { EmojiID = id });
-        return true;
-    }
 
     public void SendNotifyUsedConsumableItemInfo(int itemID) =>
         CNetworkManager.Instance.SendProtocol(new CNotifyUsedConsumableItemInfo { ItemID = itemID });

@@ -1,6 +1,8 @@
 using Game.Core.Timing;
 using Game.Field.Animals;
+using Game.Data.Manager;
 using Game.Match;
+using Game.Rankings;
 using Game.Server.Account;
 using Game.Tests.Data.Manager;
 using Game.Ui;
@@ -31,6 +33,8 @@ public sealed class HuntScreenLayoutTests : SampleDataManager, IDisposable
 
     void IDisposable.Dispose()
     {
+        AccountManager.Instance.InitEquipData();
+        RankingManager.Instance.Clear();
         LocalizationManager.CurrentLanguage = "English";
         UIUtility.CultureInfo = LocalizationManager.CurrentCulture;
         Fonts.ResetLanguage();
@@ -63,6 +67,11 @@ public sealed class HuntScreenLayoutTests : SampleDataManager, IDisposable
         {
             s.ReadyStartLureInfo(true);
             s.SetResultPacket(new CNotifyHuntingRoundEndInfo { PID = RequestRunPid, HuntRound = 1, AnimalID = 0 });
+            Emojis(s);
+        }),
+        ["compete: the targets filled, one locked and ready to level up, the championship's animal"] = t => t.Compete(s =>
+        {
+            FillTargets(s);
             Emojis(s);
         }),
         ["compete: the hunting face, the animals ran away, emojis all round"] = t => t.Compete(s =>
@@ -141,6 +150,26 @@ public sealed class HuntScreenLayoutTests : SampleDataManager, IDisposable
         squad.SortRank(true);
         squad.StartPlayerInfos();
         moment(squad);
+    }
+
+    // The elk's lure has its first card (locked, ready to level up), the bear's none; the elk is the championship's.
+    private static void FillTargets(PanelInGameSquad squad)
+    {
+        AccountManager.Instance.SetAnimalLureInfos(new List<Vendrel.Shared.CAnimalInfo?> { new() { AnimalID = 1004, LureLevel = 0, CardAmount = 1, StageID = 1 } });
+        var now = DataManager.ServerNow();
+        RankingManager.Instance.SetChampionshipRankingSeasonInfo(new()
+        {
+            SeasonNum = 1, StartTime = now.AddDays(-1), EndTime = now.AddDays(1), State = Vendrel.Shared.ERankingSeasonState.Running,
+        });
+        RankingManager.Instance.OnSearchRankingInfo(new Vendrel.Shared.CRankingRecordSearchResultInfo
+        {
+            RankingType = Vendrel.Shared.ERankingType.Championship,
+            ChampionshipResultInfo = new() { DivisionID = 1, TargetAnimalIDs = new() { 1004 }, RankingRecordInfos = new() { new() { PID = RequestRunPid, Rank = 1 } } },
+        });
+        squad.m_AnimalLureTargetA = 1004;
+        squad.m_AnimalLureTargetB = 1005;
+        squad.ReadyStartLureInfo(true);
+        squad.RefreshSelectAnimalLure();
     }
 
     private static void Emojis(PanelInGameSquad squad)

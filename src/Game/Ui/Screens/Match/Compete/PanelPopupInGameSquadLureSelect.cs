@@ -167,6 +167,23 @@ public sealed partial class PanelPopupInGameSquadLureSelect : UIPopupPanel
             m_listSelectLureSlots.FirstOrDefault(s => s.ItemID == chosenTargetAnimalIDs[i] && s.ItemID > 0)?.SetTargetAorB(i + 1);
     }
 
+    /// <summary>
+    /// A lure levelled up while the vote shows (from its card's level-up button): the card reads the lure again, so a
+    /// lure just unlocked can be voted for, and keeps the vote's marks and click area.
+    /// </summary>
+    public void RefreshAnimalLure(int animalID)
+    {
+        var card = m_listSelectLureSlots.FirstOrDefault(s => s._activeSelf && animalID > 0 && s.ItemID == animalID)?.m_LureInfo;
+        if (card is null || AccountManager.Instance.GetAnimalLureEquipItem(animalID) is not { RefData: not null } lure)
+            return;
+        bool voted = GameObjectUtility.IsSafeActvie(card.m_objSelect);
+        bool clickable = card.IsClickable;
+        int target = (ChosenTargets?.IndexOf(animalID) ?? -1) + 1;
+        card.SetAnimalInfo(lure, OnSelectSlot);
+        card.SetSelect(voted, clickable);
+        card.SetTargetAorB(target);
+    }
+
     /// <summary>The avatar of a voter: already bound, else a free one, else a copy of the first.</summary>
     private UISquadSelectUser? UserOf(long pid)
     {

@@ -1,17 +1,15 @@
-using System.Numerics;
 using Game.Core;
 using Game.Core.Singletons;
 using Game.Core.Utilities;
 using Game.Data.Manager;
+using Game.Quests;
+using Game.Rankings;
 using Game.Server.Account;
 using Game.Server.Items;
 using Game.Ui.Localization;
 using Game.Ui.Theme;
-using Runtime.Rendering;
 using Runtime.Scene;
-using Runtime.Ui;
 using Runtime.Ui.Layout;
-using Runtime.Ui.Text;
 using Runtime.Ui.Widgets;
 using VARN.ReferenceTable;
 using Vendrel.Shared;
@@ -19,10 +17,11 @@ using Vendrel.Shared;
 namespace Game.Ui.Screens.Match.Compete;
 
 /// <summary>
-/// A lure card of a compete animal: picture on its rarity, name, lure level and cards toward the next level, and the
-/// marks of the vote and the field (voted, locked, target A or B, winning, score).
+/// A lure card of a compete animal: picture on its rarity, name, lure level and cards toward the next level with the
+/// level-up button, the marks of a championship animal and an event quest target, and the marks of the vote and the
+/// field (voted, locked, target A or B, winning, score).
 /// </summary>
-public sealed class UIAnimalLureSelectSlot : MonoBehaviourObject
+public sealed partial class UIAnimalLureSelectSlot : MonoBehaviourObject
 {
     public Label? m_labelName;
     public Sprite? m_texAnimal;
@@ -33,11 +32,15 @@ public sealed class UIAnimalLureSelectSlot : MonoBehaviourObject
     public SceneObject? m_objGaugeFull;
     public SceneObject? m_objLevelUp;
     public SceneObject? m_objNotUpgrade;
+    public GameButton? m_btnUpgrade;
     public Label? m_labelClass;
     public Sprite? m_sprClassBg;
     public SceneObject? m_objSelect;
     public SceneObject? m_objLock;
     public SceneObject? m_objWinning;
+    public Stack? m_gridChallangeInfo;
+    public SceneObject? m_objChampionshipIcon;
+    public SceneObject? m_objEventQuestIcon;
     public SceneObject? m_objSelectA;
     public SceneObject? m_objSelectB;
     public Label? m_labelScore;
@@ -123,10 +126,12 @@ public sealed class UIAnimalLureSelectSlot : MonoBehaviourObject
         m_isLock = level == 0;
         GameObjectUtility.SafeSetActive(m_objLock, m_isLock);
         GameObjectUtility.SafeSetActive(m_objLevelUp, m_isUpgradeAble);
+        GameObjectUtility.SafeSetActive(m_btnUpgrade, m_isUpgradeAble);
         GameObjectUtility.SafeSetActive(m_objNotUpgrade, !m_isUpgradeAble);
         GameObjectUtility.SafeSetActive(m_objSelect, false);
         SetCollider(true);
         SetVisibleWinning(false);
+        RefreshChallangeInfo(true, true);
         SetScore(0);
     }
 
@@ -153,83 +158,28 @@ public sealed class UIAnimalLureSelectSlot : MonoBehaviourObject
 
     public void SetScore(int score) => GameObjectUtility.SafeText(m_labelScore, UIUtility.GetNumberChange(score));
 
+    /// <summary>The marks of a running championship's animal and of an event quest target; the block hides without either.</summary>
+    public void RefreshChallangeInfo(bool isChampionship, bool isEventQuest)
+    {
+        if (m_ItemID <= 0)
+            return;
+        bool championship = isChampionship && RankingManager.Instance.IsChampionshipAnimal(m_ItemID);
+        bool eventQuest = isEventQuest && QuestManager.Instance.IsEventQuestTarget(m_ItemID);
+        GameObjectUtility.SafeSetActive(m_objChampionshipIcon, championship);
+        GameObjectUtility.SafeSetActive(m_objEventQuestIcon, eventQuest);
+        GameObjectUtility.SafeSetActive(m_gridChallangeInfo, championship || eventQuest);
+    }
+
     public void OnClick()
     {
         if (m_ItemID > 0)
             m_Callback?.Invoke(m_ItemID, m_isLock);
     }
 
-    public static UIAnimalLureSelectSlot Build(Transform parent, string name, Vector2 size, bool withScore)
+    /// <summary>The level-up button: the lure's level-up popup, whether the card votes or not.</summary>
+    public void OnClickUpgrade()
     {
-        var card = UiFactory.Add<Sprite>(parent, name).Place(UiAnchor.Centre, Vector2.Zero, size);
-        card.Colour = UiTheme.SurfaceRaised;
-        card.CornerRadius = UiTheme.RadiusM;
-        card.OutlineWidth = UiTheme.OutlineWidth;
-        card.OutlineColour = UiTheme.Outline;
-        card.Depth = UiTheme.ContentDepth;
-        var slot = card.SceneObject.AddComponent<UIAnimalLureSelectSlot>();
-        var button = card.SceneObject.AddComponent<Button>();
-        button.Look = UiTheme.Look(ButtonStyle.Neutral);
-        button.OnClick = slot.OnClick;
-        slot.m_collider = button;
-
-        var back = UiFactory.Add<Sprite>(card.Transform, "Rarity").StretchWidth(0, size.Y * 0.5f, 0, 0, 0);
-        back.CornerRadius = UiTheme.RadiusM;
-        back.Alpha = 0.45f;
-        back.Depth = UiTheme.ContentDepth;
-        back.IgnoreLayout = true;
-        slot.m_texBackRarity = back;
-
-        var column = UiFactory.Flow(card, StackAxis.Vertical, UiTheme.GapTight, UiTheme.PadCard);
-        column.CrossAlignment = StackAlignment.Centre;
-        slot.m_texAnimal = UiFactory.Icon(card.Transform, "Animal", GameIcons.Lure, size.Y * 0.36f);
-        slot.m_labelName = UiFactory.Line(card.Transform, "Name", "", UiTheme.BodySize, UiTheme.TextPrimary, FontWeight.Bold);
-        var classPill = UiFactory.Pill(card.Transform, "Class", UiTheme.Header, UiTheme.PadPill);
-        slot.m_sprClassBg = classPill.SceneObject.GetComponent<Sprite>();
-        slot.m_labelClass = UiFactory.Line(classPill.Transform, "Text", "", UiTheme.CaptionSize, UiTheme.TextPrimary, FontWeight.Bold);
-        var levelRow = UiFactory.Add<Widget>(card.Transform, "LevelRow").Place(UiAnchor.Centre, Vector2.Zero, Vector2.Zero);
-        UiFactory.Flow(levelRow, StackAxis.Horizontal, UiTheme.GapItems).FitContent = true;
-        slot.m_labelLevel = UiFactory.Line(levelRow.Transform, "Level", "", UiTheme.LabelSize, UiTheme.Experience, FontWeight.Bold);
-        slot.m_labelLevelCount = UiFactory.Line(levelRow.Transform, "Cards", "", UiTheme.CaptionSize, UiTheme.TextMuted);
-        slot.m_objLevelUp = UiFactory.Icon(levelRow.Transform, "LevelUp", GameIcons.Upgrade, 22).SceneObject;
-        slot.m_objNotUpgrade = UiFactory.Add<Widget>(levelRow.Transform, "NoLevelUp").Place(UiAnchor.Centre, Vector2.Zero, Vector2.Zero).SceneObject;
-        slot.m_GaugeLevel = UiFactory.Bar(card.Transform, "Gauge", UiTheme.Experience, 10);
-        slot.m_GaugeLevel.Size = new Vector2(size.X - 2 * UiTheme.SpaceL, 10);
-        slot.m_objGaugeFull = UiFactory.Add<Widget>(slot.m_GaugeLevel.Transform, "Full").Stretch().SceneObject;
-        if (withScore)
-            slot.m_labelScore = UiFactory.Line(card.Transform, "Score", "0", UiTheme.HeadingSize, UiTheme.Accent, FontWeight.Bold);
-
-        slot.m_objLock = Overlay(card.Transform, "Lock", GameIcons.Lock, UiAnchor.Centre, new Vector2(0, -size.Y * 0.18f), 64, new Colour(0, 0, 0, 0.55f));
-        slot.m_objSelect = Overlay(card.Transform, "Voted", GameIcons.Check, UiAnchor.TopLeft, new Vector2(8, 8), 44, UiTheme.Experience);
-        slot.m_objWinning = Overlay(card.Transform, "Winning", "crown", UiAnchor.TopLeft, new Vector2(8, 8), 44, UiTheme.Coin);
-        slot.m_objSelectA = Letter(card.Transform, "TargetA", "A", UiTheme.Accent);
-        slot.m_objSelectB = Letter(card.Transform, "TargetB", "B", UiTheme.Cash);
-        foreach (var mark in new[] { slot.m_objLock, slot.m_objSelect, slot.m_objWinning, slot.m_objSelectA, slot.m_objSelectB })
-            mark.SetActive(false);
-        return slot;
-    }
-
-    private static SceneObject Overlay(Transform parent, string name, string icon, Vector2 anchor, Vector2 position, float size, Colour colour)
-    {
-        var disc = UiFactory.Add<Sprite>(parent, name).Place(anchor, position, new Vector2(size));
-        disc.Colour = colour;
-        disc.CornerRadius = size / 2;
-        disc.Depth = UiTheme.ContentDepth + 4;
-        disc.IgnoreLayout = true;
-        UiFactory.Icon(disc.Transform, "Icon", icon, size * 0.62f).Depth = UiTheme.ContentDepth + 5;
-        return disc.SceneObject;
-    }
-
-    private static SceneObject Letter(Transform parent, string name, string letter, Colour colour)
-    {
-        var badge = UiFactory.Add<Sprite>(parent, name).Place(UiAnchor.TopRight, new Vector2(-8, 8), new Vector2(52));
-        badge.Colour = colour;
-        badge.CornerRadius = 26;
-        badge.OutlineWidth = 3;
-        badge.OutlineColour = UiTheme.TextPrimary;
-        badge.Depth = UiTheme.ContentDepth + 4;
-        badge.IgnoreLayout = true;
-        UiFactory.Text(badge.Transform, "Letter", letter, UiTheme.TitleSize, UiTheme.TextOnPrimary, FontWeight.Bold).Depth = UiTheme.ContentDepth + 5;
-        return badge.SceneObject;
+        if (m_ItemID > 0)
+            UIPopupPanelManager.Instance.PlayPopupAnimalLureLevelUp(m_ItemID, UIPopupLevel.Bottom, true, false);
     }
 }

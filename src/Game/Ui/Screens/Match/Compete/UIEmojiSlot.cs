@@ -52,8 +52,7 @@ public sealed class UIEmojiSlot : MonoBehaviourObject
     {
         if (m_AutoOffTime > 0)
             return;
-        if (!QELNetworkManager.Instance.SendNotifySendEmojiInfo(m_EmojiID))
-            return;
+        QELNetworkManager.Instance.SendNotifySendEmojiInfo(m_EmojiID);
         UIPopupPanelManager.Instance.SetPlayerEmoji(AccountManager.Instance.PID, m_EmojiID);
     }
 
