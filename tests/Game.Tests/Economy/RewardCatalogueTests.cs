@@ -127,7 +127,9 @@ public sealed class RewardCatalogueTests : SampleDataManager, IDisposable
     [InlineData(EItemType.Coin, "IconCoin", "coin", false)]
     [InlineData(EItemType.AnimalCard, "animal_elk_event", "animal_elk", false)]
     [InlineData(EItemType.LicenseToken, "IconLicensePoint", "licence", false)]
-    [InlineData(EItemType.Chest, "icon_chest_silver", "chest_closed", true)]
+    [InlineData(EItemType.Chest, "icon_chest_silver", "chest_silver", false)]
+    [InlineData(EItemType.Chest, "shop_hunterchest", "chest_hunter", false)]
+    [InlineData(EItemType.Chest, "icon_chest_diamond", "chest_closed", true)]
     public void Icon_ids_resolve_to_pictures_of_the_built_in_set(EItemType type, string iconID, string picture, bool isDefault) =>
         Assert.Equal((picture, isDefault), RewardIcons.Resolve(RewardManager.SetOf(type), iconID));
 
