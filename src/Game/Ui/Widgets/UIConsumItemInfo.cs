@@ -99,14 +99,17 @@ public sealed class UIConsumItemInfo : MonoBehaviourObject
         RefreshItem();
     }
 
-    /// <summary>Shows the owned amount and whether it is switched on, as the account holds it.</summary>
+    /// <summary>
+    /// Shows the owned amount as the account holds it (below zero too) and whether it is switched on; a booster with
+    /// none left is off, since the next hunt has none to use.
+    /// </summary>
     public void RefreshItem()
     {
         if (m_RefData is null)
             return;
         var item = AccountManager.Instance.GetConsumeItem(m_RefData.ID);
         m_Amount = item?.Amount ?? 0;
-        SetVisibleOn(item?.IsAttach ?? false);
+        SetVisibleOn(item is { IsAttach: true } && m_Amount > 0);
         string amount = UIUtility.GetNumberChange(m_Amount);
         GameObjectUtility.SafeText(m_labelCount, amount);
         GameObjectUtility.SafeText(m_labelOffCount, amount);

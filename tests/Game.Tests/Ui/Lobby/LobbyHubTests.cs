@@ -182,6 +182,36 @@ public class LobbyHubTests : IDisposable
         Assert.Equal([(3, true), (0, false), (0, false)], shown.Select(b => (b.m_Amount, b.isToggle)));
     }
 
+    // A count below zero is the server's word: taken, logged as a balance below zero is, and shown as it stands; a
+    // booster with none left shows its off look whatever its switch says.
+    [Theory]
+    [InlineData(-2, true)]
+    [InlineData(0, false)]
+    public void ABoosterWithNoneLeftShowsItsCountOffAndACountBelowZeroIsLogged(int amount, bool logged)
+    {
+        var lines = new List<string>();
+        void Heard(string message, string stack, Runtime.Logging.LogKind kind) => lines.Add(message);
+        Runtime.Logging.Log.MessageReceived += Heard;
+        try
+        {
+            Boosters((7001, 3, true));
+            m_run.OpenLobby();
+            Boosters((7001, amount, true));
+        }
+        finally
+        {
+            Runtime.Logging.Log.MessageReceived -= Heard;
+        }
+
+        var button = Hub.m_ConsumItem!.m_listBoosterItems.Single(b => b.ConsumItemID == 7001);
+        Assert.Equal(amount, m_run.Account.GetConsumeItem(7001)!.Amount);
+        Assert.Equal((amount, false), (button.m_Amount, button.isToggle));
+        Assert.True(button.m_objOff!.ActiveSelf);
+        Assert.False(button.m_objOn!.ActiveSelf);
+        Assert.Equal(UIUtility.GetNumberChange(amount), button.m_labelOffCount!.Text);
+        Assert.Equal(logged, lines.Contains($"a consumable notice with a negative count (item 7001, count {amount})"));
+    }
+
     [Fact]
     public void PressingABoosterSendsItsSwitchAndAnEmptyOneOnlyExplainsItself()
     {
