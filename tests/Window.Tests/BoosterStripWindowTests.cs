@@ -13,15 +13,17 @@ using Runtime.Timing;
 namespace Window.Tests;
 
 /// <summary>
-/// The hub's booster strip as a player meets it: a tap on a booster not held shows its name and description, then a
-/// pack of them bought in the shop's goods shows in the strip with the item's own icon alone. Saves
-/// booster-tooltip.png and booster-strip-bought.png.
+/// The hub's booster strip as a player meets it: a tap on a booster not held shows its name and description; the
+/// shop's goods sell the hunt's own items in a block of their own below the boosters; a pack of boosters bought there
+/// shows in the strip with the item's own icon alone, and switched on it still shows its count. Saves
+/// booster-tooltip.png, shop-hunt-items.png, booster-strip-bought.png and booster-on-count.png.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public class BoosterStripWindowTests
 {
     private const int ScentMask = 7001;
     private const int ScentMaskPack = 131;
+    private const int InfraredPack = 133;
 
     [WindowFact]
     public async Task AnOffBoosterExplainsItselfAndABoughtOneShowsItsOwnIconAlone()
@@ -51,6 +53,17 @@ public class BoosterStripWindowTests
         var goods = shop.scriptToggleCtrler!.ListToggles.Single(t => t!.ToggleIndex == (int)PanelShop.TabType.Goods)!;
         HubSteps.Tap(host, window, Rect(goods.SceneObject));
         HubSteps.RunFor(host, TimeSpan.FromSeconds(1.2));
+        var boostersBlock = shop.GoodsSection!.Blocks.Single(b => b.IsActivated && b.Info!.Name == "Shop_Section_Items");
+        var huntBlock = shop.GoodsSection.Blocks.Single(b => b.IsActivated && b.Info!.Name == "Shop_Section_HuntItems");
+        Assert.Equal(new[] { InfraredPack }, huntBlock.scriptChunk!.Items.Where(i => i.IsActivated).Select(i => i.ProductID));
+        Assert.DoesNotContain(boostersBlock.scriptChunk!.Items, i => i.IsActivated && i.ProductID == InfraredPack);
+        ScrollExtension.SetTop(shop.scroll, huntBlock.Widget, true);
+        HubSteps.RunFor(host, TimeSpan.FromSeconds(1));
+        var view = shop.scroll!.Widget!.Rect;
+        var scopes = huntBlock.scriptChunk.Items.Single(i => i.IsActivated).SceneObject.GetComponent<Widget>()!.Rect;
+        Assert.InRange(scopes.Y, view.Y, view.Y + view.Height - scopes.Height);
+        WindowFrames.Save(host, "shop-hunt-items.png");
+
         var pack = (UIShopItemGoods)shop.GoodsSection!.GetShoipItem(ScentMaskPack)!;
         ScrollExtension.SetTop(shop.scroll, pack.SceneObject.GetComponent<Widget>(), true);
         HubSteps.RunFor(host, TimeSpan.FromSeconds(1));
@@ -70,6 +83,13 @@ public class BoosterStripWindowTests
         var pictures = button.SceneObject.GetComponentsInChildren<Widget>()
             .Where(w => w is TextureWidget { Texture: not null } or Sprite { CurrentFrame: not null });
         Assert.Single(pictures);
+
+        HubSteps.Tap(host, window, Rect(button.SceneObject));
+        HubSteps.StepUntil(host, () => button.isToggle, "the booster switched on");
+        HubSteps.RunFor(host, TimeSpan.FromSeconds(1));
+        WindowFrames.Save(host, "booster-on-count.png");
+        Assert.True(button.m_labelCount!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(Game.Ui.UIUtility.GetNumberChange(button.m_Amount), button.m_labelCount.Text);
         Assert.Empty(run.Faults);
     }
 

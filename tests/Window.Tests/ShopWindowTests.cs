@@ -13,7 +13,8 @@ namespace Window.Tests;
 /// <summary>
 /// The shop and the gift box in the window against the local server in-process, on the real clock: the player opens
 /// the shop from the bottom menu, goes to its chests, opens a chest's contents, then the mail button's gift box,
-/// claims a gift and closes what it received. Saves shop.png, chest-info.png and giftbox.png.
+/// claims a gift and closes what it received. Saves shop.png, shop-chests.png (each chest offer with its own chest's
+/// name and picture), chest-info.png and giftbox.png.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public class ShopWindowTests
@@ -44,6 +45,10 @@ public class ShopWindowTests
         var view = shop.scroll!.Widget!.Rect;
         Assert.InRange(chest.scriptBtn!.Widget!.Rect.Y, view.Y, view.Y + view.Height);
         WindowFrames.Save(host, "shop.png");
+        var offers = shop.ChestsSection.scriptChunk.Items.Where(i => i.IsActivated).ToList();
+        Assert.Equal(offers.Count, offers.Select(i => i.NameText).Distinct().Count());
+        Assert.Equal(offers.Count, offers.Select(i => (i.texIcon!.Texture as Runtime.Rendering.Texture)?.Name).Distinct().Count());
+        WindowFrames.Save(host, "shop-chests.png");
 
         Tap(host, window, chest.scriptBtn.Widget.Rect);
         var info = prefabs.panelPopupChestInfoAll!;

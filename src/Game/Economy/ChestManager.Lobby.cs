@@ -60,8 +60,9 @@ public sealed partial class ChestManager
     /// <summary>Opens a chest now for its cash price after the client's own check; a shortage offers the cash shop instead.</summary>
     public void OpenNow(CompeteChestInfo? entry)
     {
-        if (entry is null || CalculateCash(entry) is not { } price)
+        if (entry is null)
             return;
+        int price = CalculateCash(entry);
         if (!AccountManager.Instance.CostCheck(ECostType.Cash, price))
         {
             ShopManager.Instance.ShowShortage(ECostType.Cash, null);

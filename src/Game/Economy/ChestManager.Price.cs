@@ -8,16 +8,18 @@ namespace Game.Economy;
 // The open-now price in cash.
 public sealed partial class ChestManager
 {
+    /// <summary>Out of every player's reach: the price of a chest whose rows are missing (its slot shows empty).</summary>
+    public const int UnknownPrice = 999999;
+
     /// <summary>
-    /// The cash a chest opens for now, or null when the price cannot be known (no chest, or a row missing): such a
-    /// chest shows no open-now price and is never sent as one. The rate is over the grade's full unlock time; an
-    /// unlocking chest costs the part its time left bears, any other the part its (pass-cut) duration bears with the
-    /// pro pass, else the full price; the tutorial chest is free.
+    /// The cash a chest opens for now. The rate is over the grade's full unlock time; an unlocking chest costs the
+    /// part its time left bears, any other the part its (pass-cut) duration bears with the pro pass, else the full
+    /// price; the tutorial chest is free.
     /// </summary>
-    public int? CalculateCash(CompeteChestInfo? chestinfo)
+    public int CalculateCash(CompeteChestInfo? chestinfo)
     {
         if (chestinfo?.RefChest is null || (!chestinfo.IsTutorialChest && chestinfo.RefCompeteChest is null))
-            return null;
+            return UnknownPrice;
         float rate = chestinfo.CalculateSecCash;
         int total = chestinfo.OpenTotalSec;
         if (chestinfo.OpenType == OpenType.Unlocking)

@@ -6,10 +6,9 @@ using Runtime.Ui.Drawing;
 namespace Game.Economy;
 
 /// <summary>
-/// The icon sets of rewards, by the icon id a reward's row names: reward icons (coins, cash, tokens, boosters,
-/// packages, passes), chests, animals, bows, bow parts and characters. Each icon id resolves to a picture of the
-/// built-in icon set, which stands in where the loaders have only their default; an id the set has no picture for
-/// gets the set's own picture.
+/// The icon sets of rewards, by the icon id a reward's row names: reward icons (coins, cash, tokens, boosters),
+/// chests, animals, bows and bow parts. Each icon id resolves to a picture of the built-in icon set, which stands in
+/// where the loaders have only their default; an id the set has no picture for gets the set's own picture.
 /// </summary>
 public static class RewardIcons
 {
@@ -23,7 +22,6 @@ public static class RewardIcons
         Animal,
         Bow,
         BowParts,
-        Character,
     }
 
     // Icon ids of the tables that name a picture of another name.
@@ -35,15 +33,12 @@ public static class RewardIcons
         ["IconLicenseWinCoin"] = "medal",
         ["IconLicenseDice"] = "sparkles",
         ["IconLicenseWeight"] = "weight",
-        ["IconPackage"] = "package",
-        ["IconProPass"] = "pass",
         ["icon_item_tranquil"] = "slow",
         ["icon_item_calllure"] = "lure",
         ["icon_item_scentmask"] = "booster",
-        ["shop_propass"] = "pass",
-        ["shop_woodenchest"] = "chest_closed",
-        ["shop_silverchest"] = "chest_closed",
-        ["shop_hunterchest"] = "chest_closed",
+        ["shop_woodenchest"] = "chest_wooden",
+        ["shop_silverchest"] = "chest_silver",
+        ["shop_hunterchest"] = "chest_hunter",
         ["shop_scentmaskpack"] = "booster",
         ["shop_calllurepack"] = "lure",
         ["shop_infraredpack"] = "infrared",
@@ -54,9 +49,6 @@ public static class RewardIcons
         ["shop_coinbag"] = "coin_bag",
         ["shop_coinchest"] = "coin_bag",
         ["shop_licensetokens"] = "licence",
-        ["shop_starterpack"] = "package",
-        ["shop_weekendoffer"] = "package",
-        ["shop_ridgeunlockoffer"] = "package",
     };
 
     // The picture of each set, for icon ids the built-in set has no picture of.
@@ -67,7 +59,6 @@ public static class RewardIcons
         [IconSet.Animal] = "paw",
         [IconSet.Bow] = "bow",
         [IconSet.BowParts] = "upgrade",
-        [IconSet.Character] = "profile",
     };
 
     // Prefixes the tables put before a picture's own name ("icon_animal_elk" is the picture "animal_elk").

@@ -8,8 +8,9 @@ namespace Game.Economy;
 public sealed partial class RewardManager
 {
     /// <summary>
-    /// Fills the outputs for a reward. Grade starts at 1 and the description empty; a kind without an entry, or a
-    /// row that is missing, leaves the name and the asset id as the caller passed them.
+    /// Fills the outputs for a reward. Grade starts at 1 and the description empty; a kind without an entry (none,
+    /// packages, passes, characters, costumes), or a row that is missing, leaves the name and the asset id as the
+    /// caller passed them.
     /// </summary>
     public void GetRewardItemInfo(EItemType type, int rewardID, ref string name, ref string assetID, out string desc, out int grade)
     {
@@ -20,8 +21,6 @@ public sealed partial class RewardManager
         {
             case EItemType.Coin:
             case EItemType.Cash:
-            case EItemType.Package:
-            case EItemType.ProPass:
                 // The kind's own name; its icon is "Icon" followed by it.
                 name = type.ToString();
                 assetID = "Icon" + name;
@@ -44,12 +43,6 @@ public sealed partial class RewardManager
                 break;
             case EItemType.BowPartsCard when data.GetBowPartsRef(rewardID) is { } part:
                 (name, assetID) = (part.Name ?? string.Empty, part.IconID ?? string.Empty);
-                break;
-            case EItemType.Character when data.GetCharacterRef(rewardID) is { } character:
-                (name, assetID, desc) = (character.Name ?? string.Empty, character.IconID ?? string.Empty, character.Desc ?? string.Empty);
-                break;
-            case EItemType.Costume when data.GetCostumeRef(rewardID) is { } costume:
-                (name, assetID, desc) = (costume.Name ?? string.Empty, costume.IconID ?? string.Empty, costume.Desc ?? string.Empty);
                 break;
         }
     }

@@ -11,9 +11,9 @@ public sealed partial class RewardManager
     /// <summary>
     /// Loads the icon <paramref name="name"/> (an icon id from the catalogue or a row) of a reward kind and calls back
     /// with (is-default, the requested name, the loader's kind, the picture). An empty name calls back at once with no
-    /// picture. Every kind has an icon: packages, passes, characters and costumes too, and an unknown kind the
-    /// default picture, so no reward cell waits for an answer that never comes; where the loader has only its default
-    /// the built-in picture of that icon stands in.
+    /// picture. None, packages, passes, characters and costumes have no loader here: nothing is asked and no answer
+    /// comes (their catalogue icon id is empty, so a cell asking by it hears at once). Where a loader has only its
+    /// default, the built-in picture of that icon stands in.
     /// </summary>
     public void GetRewardIcon(EItemType type, string? name, AssetCallback? callback)
     {
@@ -40,9 +40,11 @@ public sealed partial class RewardManager
             case EItemType.Chest:
                 ResourceManager.GetChestIcon(name, deliver);
                 break;
+            case EItemType.None:
+            case EItemType.Package:
+            case EItemType.ProPass:
             case EItemType.Character:
             case EItemType.Costume:
-                deliver(false, name, AssetEnum.None, ResourceManager.GetCharacterIcon(name));
                 break;
             default:
                 ResourceManager.GetRewardIcon(name, deliver);
@@ -66,7 +68,6 @@ public sealed partial class RewardManager
         EItemType.AnimalCard => RewardIcons.IconSet.Animal,
         EItemType.Chest => RewardIcons.IconSet.Chest,
         EItemType.BowPartsCard => RewardIcons.IconSet.BowParts,
-        EItemType.Character or EItemType.Costume => RewardIcons.IconSet.Character,
         _ => RewardIcons.IconSet.Reward,
     };
 

@@ -146,16 +146,15 @@ public sealed class BowPerkDrawFlow
     }
 
     /// <summary>
-    /// A refused keep or discard leaves the draw pending, so the result stays to be settled again; a settled one
-    /// closes a popup opened on the pending draw, else returns to choosing (after a kept perk, on the same slot).
+    /// A keep or discard answered, refused or not (a refused one leaves the draw pending, and the next opening shows
+    /// it again): a popup opened on the pending draw closes, any other returns to choosing (after a kept perk, on
+    /// the same slot). An answer nobody waits for changes nothing.
     /// </summary>
-    public After OnConfirmAnswer(EErrorCode code)
+    public After OnConfirmAnswer()
     {
         if (Current != State.DrawResult || !IsAwaitingAnswer)
             return After.StayInResult;
         IsAwaitingAnswer = false;
-        if (code != EErrorCode.SUCCESS)
-            return After.StayInResult;
         if (IsShowResultOnly)
             return After.Close;
         Current = State.DrawSelect;

@@ -71,6 +71,9 @@ public sealed partial class QuestManager
 
         public bool IsAbleGetReward(DateTime now) => startTime <= now && now < expireTime;
 
+        // A window never worked out (no record or row yet) is not over: it may still open.
+        public bool IsRewardWindowOver(DateTime now) => expireTime > DateTime.MinValue && now >= expireTime;
+
         public bool HaveRankings() => refQuestCampaign?.ProgressType != (byte)EEventQuestCampaignProgressType.OnceByPlayerLevel;
 
         public void InitCompletedQuest()

@@ -36,6 +36,9 @@ public sealed partial class QuestManager
 
     public bool IsAbleGetReward(int campaignID) => GetEventQuest(campaignID) is { } data && data.IsAbleGetReward(DataManager.ServerNow());
 
+    /// <summary>True once the campaign's reward window is known and has closed.</summary>
+    public bool IsRewardWindowOver(int campaignID) => GetEventQuest(campaignID) is { } data && data.IsRewardWindowOver(DataManager.ServerNow());
+
     /// <summary>Time left in the campaign's window (zero once past), and whether now lies inside it.</summary>
     public TimeSpan GetEventQuestRemainTime(EventQuestData? data, out bool is_startable)
     {

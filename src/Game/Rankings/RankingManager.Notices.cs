@@ -72,8 +72,9 @@ public sealed partial class RankingManager
         GetPrevSeasonResultInfo(ERankingType.TrophyLeague)?.RankingPrevSeasonResultInfo?.TrophyLeagueResultInfo?.PrevSeasonRecordInfo;
 
     /// <summary>
-    /// The campaign results whose rewards can be taken now, in arrival order. A result whose campaign cannot pay
-    /// now is passed over, not a wall: the results after it are still announced.
+    /// The campaign results whose rewards can be taken now, in arrival order, up to the first one whose campaign
+    /// cannot pay yet: the later ones wait behind it. A result whose campaign's reward window has closed can never
+    /// pay, so it is passed over rather than holding every later result back for the rest of the run.
     /// </summary>
     public List<Prev.CEventQuestCampaignResultInfo> GetEventQuestCampaignPrevRankingInfo()
     {
@@ -81,10 +82,12 @@ public sealed partial class RankingManager
         var quests = QuestManager.Instance;
         foreach (int key in m_prevSeasonOrder)
         {
-            var result = m_dicPrevSeasonResultInfo[key].RankingPrevSeasonResultInfo;
-            if (result is { RankingType: ERankingType.EventQuestCampaign, EventQuestCampaignResultInfo: { } campaign }
-                && quests.IsAbleGetReward(campaign.EventQuestCampaignID))
+            if (m_dicPrevSeasonResultInfo[key].RankingPrevSeasonResultInfo is not { RankingType: ERankingType.EventQuestCampaign, EventQuestCampaignResultInfo: { } campaign })
+                continue;
+            if (quests.IsAbleGetReward(campaign.EventQuestCampaignID))
                 list.Add(campaign);
+            else if (!quests.IsRewardWindowOver(campaign.EventQuestCampaignID))
+                break;
         }
         return list;
     }

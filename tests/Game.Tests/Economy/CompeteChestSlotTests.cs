@@ -153,9 +153,9 @@ public class CompeteChestSlotTests : IDisposable
         Assert.Equal(0, Chests.CalculateCash(Chests.GetSlotVictoryChestInfo(2)));
     }
 
-    // The hunter's chest 9006 has a grade with no compete chest row: no price can be known.
+    // The hunter's chest 9006 has a grade with no compete chest row: its price is out of reach and its slot shows empty.
     [Fact]
-    public void AChestWithoutItsPriceRowHasNoPriceAndTheLobbyOffersNoOpenNow()
+    public void AChestWithoutItsPriceRowCostsTheUnreachablePriceAndTheLobbyOffersNoOpenNow()
     {
         m_run.OpenLobby();
         Slots(new CCompeteChestInfo { Slot = 1, ChestID = 9001, OpenTime = s_now.AddHours(1) },
@@ -163,8 +163,8 @@ public class CompeteChestSlotTests : IDisposable
             new CCompeteChestInfo { Slot = 3, ChestID = 9001 });
         m_run.Step();
 
-        Assert.Null(Chests.CalculateCash(Chests.GetSlotVictoryChestInfo(2)));
-        Assert.Null(Chests.CalculateCash(null));
+        Assert.Equal(999999, Chests.CalculateCash(Chests.GetSlotVictoryChestInfo(2)));
+        Assert.Equal(999999, Chests.CalculateCash(null));
         var slots = m_run.Hub.m_liseVictoryChest;
         Assert.Equal(UIUtility.GetNumberChange(60), slots[2].OpenNowPrice);
         Assert.DoesNotContain(slots, slot => slot.OpenNowPrice == UIUtility.GetNumberChange(999999));

@@ -31,10 +31,6 @@ public sealed class RewardCatalogueTests : SampleDataManager, IDisposable
     [InlineData(EItemType.ConsumableItem, 7003, "Item_Radar", "icon_item_radar", "Item_Radar_Desc", 1)]
     [InlineData(EItemType.Chest, 9002, "Chest_Silver", "icon_chest_silver", "", 1)]
     [InlineData(EItemType.BowPartsCard, 3002, "Parts_Sight", "icon_parts_sight", "", 1)]
-    [InlineData(EItemType.Package, 1, "Package", "IconPackage", "", 1)]
-    [InlineData(EItemType.ProPass, 0, "ProPass", "IconProPass", "", 1)]
-    [InlineData(EItemType.Character, 5002, "Character_Amara", "icon_char_amara", "Character_Amara_Desc", 1)]
-    [InlineData(EItemType.Costume, 6002, "Costume_JackWinterCamo", "icon_cos_jack_winter", "Costume_JackWinterCamo_Desc", 1)]
     public void Each_kind_takes_its_name_icon_description_and_grade(EItemType type, int id, string name, string asset, string desc, int grade)
     {
         LoadSample();
@@ -52,7 +48,11 @@ public sealed class RewardCatalogueTests : SampleDataManager, IDisposable
     [InlineData(EItemType.AnimalCard, 42)]
     [InlineData(EItemType.BowCard, 42)]
     [InlineData(EItemType.None, 1)]
-    public void A_missing_row_or_an_unknown_kind_leaves_what_the_caller_passed(EItemType type, int id)
+    [InlineData(EItemType.Package, 1)]
+    [InlineData(EItemType.ProPass, 101)]
+    [InlineData(EItemType.Character, 5002)]
+    [InlineData(EItemType.Costume, 6002)]
+    public void A_missing_row_or_a_kind_without_an_entry_leaves_what_the_caller_passed(EItemType type, int id)
     {
         LoadSample();
         string name = "kept", asset = "kept";
@@ -74,16 +74,18 @@ public sealed class RewardCatalogueTests : SampleDataManager, IDisposable
         Assert.Equal(new[] { (false, "", AssetEnum.None, (object?)null) }, heard);
     }
 
+    private static readonly EItemType[] s_kindsWithoutIcons = { EItemType.None, EItemType.Package, EItemType.ProPass, EItemType.Character, EItemType.Costume };
+
     [Fact]
-    public void Every_reward_kind_gets_an_icon_named_as_it_was_asked()
+    public void Every_kind_with_a_loader_gets_an_icon_named_as_it_was_asked()
     {
         LoadSample();
-        foreach (EItemType type in Enum.GetValues<EItemType>())
+        foreach (EItemType type in Enum.GetValues<EItemType>().Except(s_kindsWithoutIcons))
         {
             int id = type switch
             {
                 EItemType.BowCard => 2001, EItemType.AnimalCard => 1001, EItemType.ConsumableItem => 7004, EItemType.Chest => 9001,
-                EItemType.BowPartsCard => 3001, EItemType.Character => 5001, EItemType.Costume => 6001, _ => 1,
+                EItemType.BowPartsCard => 3001, _ => 1,
             };
             string asset = RewardManager.Instance.GetRewardAssetID(type, id);
             string name = asset.Length > 0 ? asset : "icon_unknown";
@@ -98,6 +100,25 @@ public sealed class RewardCatalogueTests : SampleDataManager, IDisposable
         }
     }
 
+    // Their catalogue icon id is empty, which is answered at once; a name of their own asks no loader and hears nothing.
+    [Fact]
+    public void None_packages_passes_characters_and_costumes_ask_no_loader()
+    {
+        LoadSample();
+        foreach (EItemType type in s_kindsWithoutIcons)
+        {
+            var byCatalogue = new List<object?>();
+            var byName = new List<object?>();
+
+            RewardManager.Instance.GetRewardIcon(type, RewardManager.Instance.GetRewardAssetID(type, 5001), (_, _, _, o) => byCatalogue.Add(o));
+            RewardManager.Instance.GetRewardIcon(type, "icon_char_jack", (_, _, _, o) => byName.Add(o));
+            m_game.Step(5);
+
+            Assert.Equal(new object?[] { null }, byCatalogue);
+            Assert.Empty(byName);
+        }
+    }
+
     [Theory]
     [InlineData(EItemType.AnimalCard, "icon_animal_elk", "animal_elk", false)]
     [InlineData(EItemType.AnimalCard, "icon_animal_unicorn", "paw", true)]
@@ -106,9 +127,9 @@ public sealed class RewardCatalogueTests : SampleDataManager, IDisposable
     [InlineData(EItemType.Coin, "IconCoin", "coin", false)]
     [InlineData(EItemType.AnimalCard, "animal_elk_event", "animal_elk", false)]
     [InlineData(EItemType.LicenseToken, "IconLicensePoint", "licence", false)]
-    [InlineData(EItemType.Chest, "icon_chest_silver", "chest_closed", true)]
-    [InlineData(EItemType.Character, "icon_char_jack", "icon_char_jack", false)]
-    [InlineData(EItemType.Character, "icon_char_nobody", "profile", true)]
+    [InlineData(EItemType.Chest, "icon_chest_silver", "chest_silver", false)]
+    [InlineData(EItemType.Chest, "shop_hunterchest", "chest_hunter", false)]
+    [InlineData(EItemType.Chest, "icon_chest_diamond", "chest_closed", true)]
     public void Icon_ids_resolve_to_pictures_of_the_built_in_set(EItemType type, string iconID, string picture, bool isDefault) =>
         Assert.Equal((picture, isDefault), RewardIcons.Resolve(RewardManager.SetOf(type), iconID));
 

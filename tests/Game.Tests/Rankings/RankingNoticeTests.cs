@@ -55,8 +55,27 @@ public class RankingNoticeTests : IDisposable
     private static void KnowCampaign(int campaignID, bool rewardable) =>
         QuestManager.Instance.UpdateEventQuestCampaigns(new() { new() { CampaignID = campaignID, EventQuestPoint = 10, EndTime = s_now.AddHours(rewardable ? -1 : -48) } });
 
+    // Campaign 3 runs per player for three days up to its end, so an end four days on opens its window tomorrow.
+    private static void KnowCampaignOpeningTomorrow() =>
+        QuestManager.Instance.UpdateEventQuestCampaigns(new() { new() { CampaignID = 3, EventQuestPoint = 10, EndTime = s_now.AddDays(4) } });
+
     [Fact]
-    public void TheCampaignWalkGoesOnPastAResultItCannotRewardNow()
+    public void TheCampaignWalkStopsAtAResultWhoseWindowIsStillToOpen()
+    {
+        KnowCampaignOpeningTomorrow();
+        KnowCampaign(2, rewardable: true);
+        Ranking.OnRankingPrevSeasonResultInfo(CampaignResult(3));
+        Ranking.OnRankingPrevSeasonResultInfo(CampaignResult(2));
+
+        Assert.Empty(Ranking.GetEventQuestCampaignPrevRankingInfo());
+
+        Ranking.RemovePrevSeasonResultInfo(ERankingType.EventQuestCampaign, 3);
+        Assert.Equal(new[] { 2 }, Ranking.GetEventQuestCampaignPrevRankingInfo().Select(r => r.EventQuestCampaignID));
+    }
+
+    // A result told after its campaign's reward window closed can never pay; stopping there would hold back every later one.
+    [Fact]
+    public void TheCampaignWalkGoesOnPastAResultWhoseWindowHasClosed()
     {
         KnowCampaign(1, rewardable: false);
         KnowCampaign(2, rewardable: true);

@@ -87,10 +87,10 @@ public class TermsPopupTests : IDisposable
     public static TheoryData<PopupType, bool, bool, bool, bool, EPushConfigLevel> Answers() => new()
     {
         // variant, agree to all, age ticked, night push ticked -> age answer, push level
-        // Agreeing to all agrees to the legal pages only: the age and the night pushes stay the player's own answers.
-        { PopupType.Rest, true, false, false, false, EPushConfigLevel.NightPushOff },
+        // Agreeing to all answers every box, whatever the ticks: the age too where it is asked, and every push.
+        { PopupType.Rest, true, false, false, false, EPushConfigLevel.PushOn },
         { PopupType.Rest, true, false, true, false, EPushConfigLevel.PushOn },
-        { PopupType.GDPR, true, false, false, false, EPushConfigLevel.NightPushOff },
+        { PopupType.GDPR, true, false, false, true, EPushConfigLevel.PushOn },
         { PopupType.GDPR, true, true, true, true, EPushConfigLevel.PushOn },
         { PopupType.GDPR, false, false, true, false, EPushConfigLevel.PushOn },
         { PopupType.GDPR, false, false, false, false, EPushConfigLevel.NightPushOff },

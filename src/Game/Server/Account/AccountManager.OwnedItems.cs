@@ -1,5 +1,7 @@
+using System.Globalization;
 using Game.Data.Manager;
 using Game.Server.Items;
+using Runtime.Logging;
 using Vendrel.Shared;
 using EquipTypes = Game.Core.CommonDefine.EquipTypes;
 
@@ -28,7 +30,16 @@ public sealed partial class AccountManager
 
     public void SetCostumeInfos(IReadOnlyList<CCostumeInfo?>? list) => ApplyList(EquipTypes.Costume, list, ChangeCostume);
 
-    public void SetConsumItemInfos(IReadOnlyList<CConsumableItemInfo?>? list) => ApplyList(EquipTypes.ConsumItem, list, ChangeConsumItem);
+    /// <summary>A count below zero is the server's word, as a balance below zero is: taken as given, and logged.</summary>
+    public void SetConsumItemInfos(IReadOnlyList<CConsumableItemInfo?>? list)
+    {
+        foreach (var record in list ?? [])
+        {
+            if (record is { ItemAmount: < 0 })
+                Log.Warning(string.Create(CultureInfo.InvariantCulture, $"a consumable notice with a negative count (item {record.ItemID}, count {record.ItemAmount})"));
+        }
+        ApplyList(EquipTypes.ConsumItem, list, ChangeConsumItem);
+    }
 
     public void SetAnimalLureInfos(IReadOnlyList<CAnimalInfo?>? list)
     {

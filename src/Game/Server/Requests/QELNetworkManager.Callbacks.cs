@@ -48,7 +48,6 @@ public sealed partial class QELNetworkManager
     {
         OnNotifyMoneyInfoCallback = null;
         OnResetCardCurationCallback = null;
-        OnFreeCurationResetRefused = null;
         OnPurchaseCardCurationProductCallback = null;
         OnRewardEventMilestoneTierCallback = null;
         OnSearchRankingRecordCallback = null;

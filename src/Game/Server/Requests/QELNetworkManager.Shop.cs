@@ -19,17 +19,7 @@ public sealed partial class QELNetworkManager
     public bool IsDailyOfferClaimPending =>
         m_dailyOfferClaimSentAt >= 0 && Time.RealNow - m_dailyOfferClaimSentAt < RequestTimeoutSeconds;
 
-    // The free reset goes by itself at the reset time: after its refusal the shop asks again.
-    private bool m_freeCurationResetOut;
-
-    /// <summary>A free curation reset was refused (with its code); the shop asks again later.</summary>
-    public Action<EErrorCode>? OnFreeCurationResetRefused;
-
-    public void SendResetCardCurationReq(bool req_by_cash)
-    {
-        m_freeCurationResetOut = !req_by_cash;
-        SendIconAtOnce(new CResetCardCurationReq { IsByCash = req_by_cash });
-    }
+    public void SendResetCardCurationReq(bool req_by_cash) => SendIconAtOnce(new CResetCardCurationReq { IsByCash = req_by_cash });
 
     public void SendPurchaseCardCurationProductReq(byte slot) => SendIconAtOnce(new CPurchaseCardCurationProductReq { Slot = slot });
 
@@ -73,12 +63,8 @@ public sealed partial class QELNetworkManager
 
     public void OnResetCardCurationAck(CResetCardCurationAck message)
     {
-        bool free = m_freeCurationResetOut;
-        m_freeCurationResetOut = false;
         if (Acknowledge(message.ErrorCode))
             OnResetCardCurationCallback?.Invoke();
-        else if (free)
-            OnFreeCurationResetRefused?.Invoke(message.ErrorCode);
     }
 
     public void OnPurchaseCardCurationProductAck(CPurchaseCardCurationProductAck message)

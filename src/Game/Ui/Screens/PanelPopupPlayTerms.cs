@@ -111,11 +111,14 @@ public sealed partial class PanelPopupPlayTerms : UIPopupPanel
         UIPopupPanelManager.PlayPopup(viewer, true, UIPopupLevel.Bottom);
     }
 
-    /// <summary>
-    /// Agree to everything agrees to the legal pages; the age and the night pushes are the player's to answer, so they
-    /// stay what the boxes say instead of being answered for the player.
-    /// </summary>
-    private void OnClickConsentAll() => OnClickStart();
+    /// <summary>Agree to everything answers every box as ticked: the age where it is asked, and pushes by night too.</summary>
+    private void OnClickConsentAll()
+    {
+        GDPRManager.Instance.IsUnder16 = m_popupType != PopupType.Rest;
+        if (m_popupType != PopupType.Reconfirm)
+            pushConfigLevel = EPushConfigLevel.PushOn;
+        StartAndClose();
+    }
 
     private void OnClickStart()
     {

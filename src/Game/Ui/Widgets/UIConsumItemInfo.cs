@@ -57,12 +57,16 @@ public sealed class UIConsumItemInfo : MonoBehaviourObject
         var button = back.SceneObject.AddComponent<UIConsumItemInfo>();
         button.m_EffectType = effect;
         button.m_objOff = Look(back.Transform, "Off", UiTheme.SurfaceSunken, UiTheme.Outline, out button.m_labelOffCount).SceneObject;
-        button.m_objOn = Look(back.Transform, "On", UiTheme.Experience.WithAlpha(0.35f), UiTheme.Experience, out button.m_labelCount).SceneObject;
+        // The on look is a deep green under the light count, whatever the lobby's scene shows behind the strip; the
+        // bright outline and the tag say it is on.
+        button.m_objOn = Look(back.Transform, "On", UiTheme.Darker(UiTheme.Experience, 0.6f).WithAlpha(0.92f), UiTheme.Experience, out button.m_labelCount).SceneObject;
         var tag = UiFactory.Add<Sprite>(button.m_objOn.Transform, "Tag").Place(UiAnchor.TopLeft, new Vector2(-4, -6), new Vector2(38, 20));
         tag.Colour = UiTheme.Experience;
         tag.CornerRadius = 8;
         tag.Depth = UiTheme.ContentDepth + 3;
-        UiFactory.Text(tag.Transform, "On", "ON", UiTheme.CaptionSize - 4, UiTheme.TextOnPrimary, FontWeight.Bold).Depth = UiTheme.ContentDepth + 4;
+        var onText = UiFactory.Text(tag.Transform, "On", "", UiTheme.CaptionSize - 4, UiTheme.TextOnPrimary, FontWeight.Bold).Localized("Booster_On");
+        onText.Depth = UiTheme.ContentDepth + 4;
+        onText.Overflow = TextOverflow.Shrink;
         button._standIn = UiFactory.Icon(back.Transform, "Icon", icon, size.X * 0.58f).Place(UiAnchor.Top, new Vector2(0, 8), new Vector2(size.X * 0.58f)).SceneObject;
         var texture = UiFactory.Add<TextureWidget>(back.Transform, "Texture").Place(UiAnchor.Top, new Vector2(0, 8), new Vector2(size.X * 0.58f));
         texture.Depth = UiTheme.ContentDepth + 2;
@@ -99,14 +103,17 @@ public sealed class UIConsumItemInfo : MonoBehaviourObject
         RefreshItem();
     }
 
-    /// <summary>Shows the owned amount and whether it is switched on, as the account holds it.</summary>
+    /// <summary>
+    /// Shows the owned amount as the account holds it (below zero too) and whether it is switched on; a booster with
+    /// none left is off, since the next hunt has none to use.
+    /// </summary>
     public void RefreshItem()
     {
         if (m_RefData is null)
             return;
         var item = AccountManager.Instance.GetConsumeItem(m_RefData.ID);
         m_Amount = item?.Amount ?? 0;
-        SetVisibleOn(item?.IsAttach ?? false);
+        SetVisibleOn(item is { IsAttach: true } && m_Amount > 0);
         string amount = UIUtility.GetNumberChange(m_Amount);
         GameObjectUtility.SafeText(m_labelCount, amount);
         GameObjectUtility.SafeText(m_labelOffCount, amount);

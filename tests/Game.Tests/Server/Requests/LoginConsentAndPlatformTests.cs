@@ -64,11 +64,13 @@ public class LoginConsentAndPlatformTests : IDisposable
         Assert.Equal(2, Logins);
     }
 
+    // Agreeing to all answers the age box as ticked.
     [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, true)]
-    [InlineData(true, false)]
-    public void TheAgeAnswerOfTheConsentPopupRidesOnTheLogin(bool consentAll, bool ageTicked)
+    [InlineData(false, true, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, true)]
+    public void TheAgeAnswerOfTheConsentPopupRidesOnTheLogin(bool consentAll, bool ageTicked, bool under16)
     {
         SetCommonConfig("GDPRCountryCodes;ALL");
         m_game.Requests.SendConnect(s_Server);
@@ -79,7 +81,7 @@ public class LoginConsentAndPlatformTests : IDisposable
             RequestLayerGame.Press(Terms.btnConsentAllstart);
         else
             RequestLayerGame.AgreeToTerms(Terms);
-        Assert.Equal(ageTicked, Client.Sent.OfType<CLoginReq>().Single().LoginInfo!.IsUnder16);
+        Assert.Equal(under16, Client.Sent.OfType<CLoginReq>().Single().LoginInfo!.IsUnder16);
     }
 
     [Fact]

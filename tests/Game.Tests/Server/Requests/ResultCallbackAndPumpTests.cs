@@ -20,10 +20,10 @@ public class ResultCallbackAndPumpTests : IDisposable
             .Where(f => typeof(Delegate).IsAssignableFrom(f.FieldType)).ToArray();
 
     [Fact]
-    public void LogoutEmptiesAllTwentyCallbacks()
+    public void LogoutEmptiesAllNineteenCallbacks()
     {
         var fields = CallbackFields();
-        Assert.Equal(20, fields.Length);
+        Assert.Equal(19, fields.Length);
         foreach (var field in fields)
         {
             var invoke = field.FieldType.GetMethod("Invoke")!;

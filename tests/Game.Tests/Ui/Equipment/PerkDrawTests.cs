@@ -115,10 +115,12 @@ public class PerkDrawTests : IDisposable
         Assert.Null(m_run.Requests.Notice);
     }
 
+    // The refused draw stays pending at the server and in the account: the popup goes on as after an answer, and
+    // the next opening brings the result back to be settled.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ARefusedKeepOrDiscardStaysOnTheResultWithTheNoticeSoItCanBeSettledAgain(bool keep)
+    public void ARefusedKeepOrDiscardGoesOnAsAnsweredAndTheNextOpeningShowsTheDrawAgain(bool keep)
     {
         OwnPart(Perk(1, 4001, 120));
         var popup = Open();
@@ -135,11 +137,27 @@ public class PerkDrawTests : IDisposable
         m_run.Step(2);
 
         Assert.True(popup.SceneObject.ActiveSelf);
-        Assert.Equal(State.DrawResult, popup.m_state);
-        Assert.True(popup.btnSelectPerk!.SceneObject.ActiveSelf, "the same choice can be confirmed again");
+        Assert.Equal(State.DrawSelect, popup.m_state);
+        Assert.Equal((byte)1, popup.m_flow.SelectedSlot);
+        Assert.Equal("1.2%", popup.scriptCurrPerkSelected!.labelStat!.Text);
         Assert.Equal((byte?)1, Part.dataParts!.DrawBowPerkSlot);
+
+        popup.Out(false);
+        m_run.Step(30);
+        Open();
+        Assert.True(popup.m_flow.IsShowResultOnly);
+        Assert.Equal(State.DrawResult, popup.m_state);
+        Assert.Equal("2.5%", popup.scriptNewPerk!.labelStat!.Text);
+
+        // Opened on the pending draw, a refused answer closes it as a settled one would.
+        popup.m_flow.Pick(BowPerkDrawFlow.Choice.New);
         popup.OnClickSelectPerk();
-        Assert.Equal(2, keep ? m_run.Requests.SentCount<CSaveBowPerkReq>() : m_run.Requests.SentCount<CDiscardBowPerkReq>());
+        m_run.Answer(new CSaveBowPerkAck { ErrorCode = EErrorCode.INVALID, BowPartsID = 3001 });
+        m_run.Step();
+        m_run.Requests.ConfirmNotice();
+        m_run.Step(30);
+        Assert.False(popup.SceneObject.ActiveSelf);
+        Assert.Equal((byte?)1, Part.dataParts!.DrawBowPerkSlot);
     }
 
     [Fact]

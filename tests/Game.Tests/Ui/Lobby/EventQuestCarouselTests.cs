@@ -1,10 +1,13 @@
 using System.Numerics;
 using Game.Data.Manager;
 using Game.Quests;
+using Game.Tests.Server.Requests;
 using Game.Ui.Screens.Lobby;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
+using static Vendrel.Protocol.GS2CProtocolData;
 using PageState = Game.Ui.Screens.Lobby.PanelMainLobby.PageState;
+using Step = Game.Core.CommonDefine.ClientTutorialStep;
 
 namespace Game.Tests.Ui.Lobby;
 
@@ -84,6 +87,40 @@ public class EventQuestCarouselTests : IDisposable
         Assert.Equal(page, Hub.m_CurrEventQuestIndex);
         Assert.Equal(page, LitDot);
         Assert.Equal(campaign, Hub.m_EventQuestSlot.Campaign!.CampaignID);
+    }
+
+    // The tutorial guide, not the showing of the hub, fills the carousel: while the guide waits behind a rank-up
+    // popup the campaigns that came meanwhile are not shown, and a guided step before the event quests hides the block.
+    [Fact]
+    public void TheCarouselIsTheTutorialGuidesToFillAndAnEarlyStepHidesItsBlock()
+    {
+        var season = new CChampionshipRankingSeasonInfo { SeasonNum = 7, StartTime = s_now.AddDays(-2), EndTime = s_now.AddDays(3), State = ERankingSeasonState.Running };
+        m_run.Answer(new CNotifyRankingSeasonInfo { ChampionshipRankingSeasonInfo = season });
+        m_run.Account.SetTutorialStep(Step.CharacterChoice, false);
+        m_run.OpenLobby();
+        m_run.Step(60);
+        Assert.Equal(Step.Championship, Hub.TutorialStep);
+        Assert.False(Hub.m_objEventQuestInfo!.ActiveSelf);
+
+        Campaigns(3, 1);
+        m_run.Answer(new CNotifyRankingSeasonRankRiseInfo
+        {
+            RankingType = ERankingType.Championship, PrevRank = 9,
+            ChampionshipRankingRecordInfos = new() { new() { PID = RequestRun.OwnPID, Rank = 8 }, new() { PID = 77, Rank = 9 } },
+        });
+        // The home queue shows the rise at once; the hub shown again behind it restarts the guide, which waits.
+        var rankUp = LobbyRun.Prefabs.panelPopupRankingChampionShipRankUp!;
+        m_run.Step(2);
+        Hub.OnMainActive(true, false);
+        m_run.Step(2);
+        Assert.True(rankUp._activeSelf);
+        Assert.Empty(Hub.m_listEventQuestData);
+
+        rankUp.OutNow(false);
+        m_run.Step(60);
+        Assert.Equal(Step.Championship, Hub.TutorialStep);
+        Assert.False(Hub.m_objEventQuestInfo.ActiveSelf);
+        Assert.False(Hub.btnEventQuest!.SceneObject.ActiveInHierarchy);
     }
 
     [Fact]

@@ -149,12 +149,13 @@ public class LobbyBarsTests : IDisposable
         Assert.Equal(50f / 150, top.Bar.ExpBar, 3);
     }
 
-    // Levels 1..4 span 100, 150, 200 and 250 experience in the sample table.
+    // Levels 1..4 span 100, 150, 200 and 250 experience in the sample table. The count runs on past the shown level's
+    // span straight to the reached level, however many it passed, and ends on its experience.
     [Theory]
-    [InlineData(1, 40, 4, 30, new[] { 1, 2, 3, 4 }, "30 / 250")]
-    [InlineData(1, 40, 3, 0, new[] { 1, 2, 3 }, "0 / 200")]
+    [InlineData(1, 40, 4, 30, new[] { 1, 4 }, "30 / 250")]
+    [InlineData(1, 40, 3, 0, new[] { 1, 3 }, "0 / 200")]
     [InlineData(2, 10, 2, 90, new[] { 2 }, "90 / 150")]
-    public void ThePopupBarCountsTheExperienceUpLevelByLevel(short fromLevel, int fromExp, short toLevel, int toExp, int[] levels, string end)
+    public void ThePopupBarCountsUpAcrossOneLevelChangeAndEndsOnTheReachedLevel(short fromLevel, int fromExp, short toLevel, int toExp, int[] levels, string end)
     {
         m_run.Level(fromLevel, fromExp);
         m_run.OpenLobby();

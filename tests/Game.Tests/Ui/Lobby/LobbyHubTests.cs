@@ -182,6 +182,64 @@ public class LobbyHubTests : IDisposable
         Assert.Equal([(3, true), (0, false), (0, false)], shown.Select(b => (b.m_Amount, b.isToggle)));
     }
 
+    // A count below zero is the server's word: taken, logged as a balance below zero is, and shown as it stands; a
+    // booster with none left shows its off look whatever its switch says.
+    [Theory]
+    [InlineData(-2, true)]
+    [InlineData(0, false)]
+    public void ABoosterWithNoneLeftShowsItsCountOffAndACountBelowZeroIsLogged(int amount, bool logged)
+    {
+        var lines = new List<string>();
+        void Heard(string message, string stack, Runtime.Logging.LogKind kind) => lines.Add(message);
+        Runtime.Logging.Log.MessageReceived += Heard;
+        try
+        {
+            Boosters((7001, 3, true));
+            m_run.OpenLobby();
+            Boosters((7001, amount, true));
+        }
+        finally
+        {
+            Runtime.Logging.Log.MessageReceived -= Heard;
+        }
+
+        var button = Hub.m_ConsumItem!.m_listBoosterItems.Single(b => b.ConsumItemID == 7001);
+        Assert.Equal(amount, m_run.Account.GetConsumeItem(7001)!.Amount);
+        Assert.Equal((amount, false), (button.m_Amount, button.isToggle));
+        Assert.True(button.m_objOff!.ActiveSelf);
+        Assert.False(button.m_objOn!.ActiveSelf);
+        Assert.Equal(UIUtility.GetNumberChange(amount), button.m_labelOffCount!.Text);
+        Assert.Equal(logged, lines.Contains($"a consumable notice with a negative count (item 7001, count {amount})"));
+    }
+
+    // The strip lies over the lobby's scene, bright sky or dark trees: the count of a switched-on booster keeps a
+    // contrast of at least 4.5 to 1 against its look over either.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void ASwitchedOnBoostersCountReadsOverAnySceneBehindTheStrip(float sceneBehind)
+    {
+        Boosters((7001, 3, true));
+        m_run.OpenLobby();
+        var button = Hub.m_ConsumItem!.m_listBoosterItems.Single(b => b.ConsumItemID == 7001);
+        Assert.True(button.m_objOn!.ActiveSelf);
+
+        var fill = button.m_objOn.GetComponent<Runtime.Ui.Widgets.Sprite>()!.Colour;
+        var look = new Runtime.Rendering.Colour(Over(fill.R, fill.A, sceneBehind), Over(fill.G, fill.A, sceneBehind), Over(fill.B, fill.A, sceneBehind));
+        double contrast = Contrast(button.m_labelCount!.Colour, look);
+        Assert.True(contrast >= 4.5, $"the count's contrast is {contrast:0.00} to 1");
+    }
+
+    private static float Over(float channel, float alpha, float behind) => channel * alpha + behind * (1 - alpha);
+
+    private static double Contrast(Runtime.Rendering.Colour a, Runtime.Rendering.Colour b)
+    {
+        static double Linear(float c) => c <= 0.03928 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+        static double Luminance(Runtime.Rendering.Colour c) => 0.2126 * Linear(c.R) + 0.7152 * Linear(c.G) + 0.0722 * Linear(c.B);
+        double la = Luminance(a), lb = Luminance(b);
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+
     [Fact]
     public void PressingABoosterSendsItsSwitchAndAnEmptyOneOnlyExplainsItself()
     {

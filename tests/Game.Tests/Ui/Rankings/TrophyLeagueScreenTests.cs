@@ -64,10 +64,10 @@ public class TrophyLeagueScreenTests : IDisposable
         m_run.Step();
     }
 
-    // League 1 keeps every trophy; league 2 scales them. Only a league that rose lights the promotion.
+    // League 1 keeps every trophy; league 2 scales them. A league held or risen lights the promotion.
     [Theory]
     [InlineData(1, 1, false, false)]
-    [InlineData(2, 2, true, false)]
+    [InlineData(2, 2, true, true)]
     [InlineData(1, 2, true, true)]
     [InlineData(3, 2, true, false)]
     public void TheSeasonPagesFollowTheClaimAndTheNewSeasonPageOnlyWhenTrophiesMove(int league, int next, bool hasNextPage, bool promoted)

@@ -13,7 +13,7 @@ using static Vendrel.Protocol.GS2CProtocolData;
 
 namespace Game.Tests.Ui.Shop;
 
-/// <summary>The card curation: the cash reset ladder, the free reset at its time (once, and again after a refusal), the slot faces and the gauge.</summary>
+/// <summary>The card curation: the cash reset ladder, the free reset at its time (once, and after a refusal not before the shop opens again), the slot faces and the gauge.</summary>
 [Collection(GameState.Name)]
 public class CardCurationTests : IDisposable
 {
@@ -99,7 +99,7 @@ public class CardCurationTests : IDisposable
     }
 
     [Fact]
-    public void AtTheResetTimeOneFreeResetGoesAndARefusedOneIsAskedAgainAfterAPause()
+    public void AtTheResetTimeOneFreeResetGoesAndARefusedOneWaitsForTheShopToOpenAgain()
     {
         Curation(s_start.AddSeconds(2), 1, Card(1, ECardCurationType.AnimalCard, 1001, 5));
         var section = OpenShop();
@@ -114,8 +114,13 @@ public class CardCurationTests : IDisposable
         m_run.Answer(new CResetCardCurationAck { ErrorCode = EErrorCode.SHOP_CAN_NOT_RESET_CARD_CURATION });
         m_run.Step(2);
         m_run.Requests.ConfirmNotice();
+        m_run.Step(60 * 60);
         Assert.Equal(1, FreeResets);
-        m_run.Step((int)(ResetBackoff.First * 60) + 10);
+        Assert.True(section.IsResetCalled);
+
+        UIPopupPanelManager.Instance.MoveMainPanel(CommonDefine.MainStateTypes.Main);
+        m_run.Step(4);
+        section = OpenShop();
         Assert.Equal(2, FreeResets);
 
         Curation(s_start.AddDays(1), 3, Card(1, ECardCurationType.BowCard, 2001, 5));

@@ -5,7 +5,9 @@ using Game.Economy;
 using Game.Platform;
 using Game.Tests.Ui.Lobby;
 using Game.Ui;
+using Game.Ui.Localization;
 using Game.Ui.Screens.Shop;
+using Game.Ui.Theme;
 using Vendrel.Shared;
 using static Vendrel.Protocol.C2GSProtocolData;
 using static Vendrel.Protocol.GS2CProtocolData;
@@ -109,6 +111,41 @@ public class ShopScreenTests : IDisposable
         var cash = (UIShopItemGoods)blocks[2].scriptChunk!.Items[0];
         Assert.Same(cash.scriptBtnCenter, cash.ShownPriceButton);
         Assert.Equal("$0.99", cash.scriptBtnCenter!.AmountText);
+    }
+
+    // The sample shop sells three chests side by side: each goes by its own chest's name, as its contents popup
+    // does, and shows its own picture.
+    [Fact]
+    public void EachChestOfTheSampleShopShowsItsOwnChestsNameAndPicture()
+    {
+        GameIcons.Register();
+        var shop = OpenShop();
+        m_run.Step(2);
+
+        var chests = Chests(shop).Select(id => shop.ChestsSection!.GetShoipItem(id)!).ToList();
+        Assert.Equal(new[] { "Chest_Wooden", "Chest_Silver", "Chest_Hunter" }.Select(LocalizeUtility.Localize), chests.Select(c => c.NameText));
+        Assert.Equal(new[] { "icons/chest_wooden.png", "icons/chest_silver.png", "icons/chest_hunter.png" },
+            chests.Select(c => (c.texIcon!.Texture as Runtime.Rendering.Texture)?.Name));
+    }
+
+    // The boosters' block sells only what the hub's booster strip shows; the items used in the hunt have a block of
+    // their own, so gems spent on them are not looked for on the strip.
+    [Fact]
+    public void TheSampleShopSellsTheHuntsItemsUnderTheirOwnBlockApartFromTheBoosters()
+    {
+        var shop = OpenShop();
+        var data = DataManager.Instance;
+        var blocks = shop.GoodsSection!.Blocks.Where(b => b.IsActivated).ToList();
+        int[] Items(string section) => blocks.Single(b => b.Info!.Name == section).scriptChunk!.Items.Where(i => i.IsActivated)
+            .Select(i => i.Info!.ItemID).ToArray();
+
+        var boosters = data.GetConsumBoosterItemList().Select(r => r.ID).ToList();
+        Assert.NotEmpty(Items("Shop_Section_Items"));
+        Assert.All(Items("Shop_Section_Items"), id => Assert.Contains(id, boosters));
+        Assert.Equal(new[] { 7004 }, Items("Shop_Section_HuntItems"));
+        Assert.Contains(data.GetConsumeInGameItemList(), r => r.ID == 7004);
+        var titles = blocks.Select(b => b.labelSubTitle!.Text).ToList();
+        Assert.Equal(titles.IndexOf(LocalizeUtility.Localize("Shop_Section_Items")) + 1, titles.IndexOf(LocalizeUtility.Localize("Shop_Section_HuntItems")));
     }
 
     [Fact]

@@ -123,13 +123,12 @@ public sealed partial class PanelPopupChestInfo
             UIUtility.GetTimeString(slot.OpenTotalSec, false)));
     }
 
-    private void ShowOpenNowPrice(int? price)
+    private void ShowOpenNowPrice(int price)
     {
         if (m_btnLeftOpenNow is null)
             return;
-        m_btnLeftOpenNow.SceneObject.SetActive(price is not null);
-        if (price is { } cash)
-            m_btnLeftOpenNow.SetCostButton(ECostType.Cash, cash, OnClickOpenNow);
+        m_btnLeftOpenNow.SceneObject.SetActive(true);
+        m_btnLeftOpenNow.SetCostButton(ECostType.Cash, price, OnClickOpenNow);
         m_btnLeftOpenNow.IsEnabled = !ChestManager.Instance.IsRequestPending;
     }
 

@@ -251,16 +251,17 @@ public sealed partial class PanelPopupDrawBowPerk : PanelPopupDisplay
             QELNetworkManager.Instance.SendSaveBowPerkReq(part.BowPartsID, index);
     }
 
-    private void OnSaveBowPerkCallback(EErrorCode code) => OnConfirmAnswer(code, false);
+    // Refused or not, the answer moves the popup on; a refused draw stays pending for the next opening.
+    private void OnSaveBowPerkCallback(EErrorCode code) => OnConfirmAnswer(false);
 
-    private void OnDiscardBowPerkCallback(EErrorCode code) => OnConfirmAnswer(code, true);
+    private void OnDiscardBowPerkCallback(EErrorCode code) => OnConfirmAnswer(true);
 
-    private void OnConfirmAnswer(EErrorCode code, bool wasDiscard)
+    private void OnConfirmAnswer(bool wasDiscard)
     {
         if (!_activeSelf)
             return;
         byte slot = m_flow.SelectedSlot;
-        switch (m_flow.OnConfirmAnswer(code))
+        switch (m_flow.OnConfirmAnswer())
         {
             case BowPerkDrawFlow.After.Close:
                 Out(false);
@@ -269,7 +270,6 @@ public sealed partial class PanelPopupDrawBowPerk : PanelPopupDisplay
                 SetState(State.DrawSelect, wasDiscard ? UISlotBowPerkDrawResult.HeaderIndex : slot);
                 break;
             default:
-                // The draw still waits: the same choice can be confirmed again.
                 ShowConfirm(m_flow.CanConfirm);
                 break;
         }

@@ -187,7 +187,7 @@ public sealed partial class PanelMainLobby
         if (m_TutorialStep > Step.LureLevelUp)
             RefreshEventQuest();
         else
-            GameObjectUtility.SafeSetActive(m_EventQuestInfo?.SceneObject, false);
+            GameObjectUtility.SafeSetActive(m_objEventQuestInfo, false);
         if (m_TutorialStep > Step.CharacterChoice)
         {
             RefreshRankSeasonInfo(true);

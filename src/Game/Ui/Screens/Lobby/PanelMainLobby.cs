@@ -103,7 +103,7 @@ public sealed partial class PanelMainLobby : UIPopupPanel
         }
         RefreshPost();
         RefreshCharacter();
-        RefreshEventQuest();
+        // The tutorial routine draws the event quests, as it draws the other widgets its step decides on.
         SetTutorial();
     }
 

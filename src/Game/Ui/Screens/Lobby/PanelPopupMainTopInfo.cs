@@ -12,6 +12,7 @@ using Runtime.Scene;
 using Runtime.Timing;
 using Runtime.Ui;
 using Runtime.Ui.Widgets;
+using VARN.ReferenceTable;
 using State = Game.Core.CommonDefine.PopupTopInfoState;
 
 namespace Game.Ui.Screens.Lobby;
@@ -146,7 +147,7 @@ public sealed class PanelPopupMainTopInfo : UIPopupPanel
 
     public void OnCompleteEffectMoveCash() => m_bar?.OnCompleteEffectMove(false);
 
-    /// <summary>Experience arrived: it counts up over <see cref="m_ExpLabelTime"/>, level by level.</summary>
+    /// <summary>Experience arrived: it counts up over <see cref="m_ExpLabelTime"/>.</summary>
     public void OnCompleteEffectMoveExp() => UtilCoroutine.PlayCoroutine(ref m_expCountUp, ExpCountUp(), this);
 
     /// <summary>The championship board's tutorial points at the back button.</summary>
@@ -184,7 +185,11 @@ public sealed class PanelPopupMainTopInfo : UIPopupPanel
             AccountManager.Instance.InitPrevCurrency();
     }
 
-    /// <summary>Counts from the shown level and experience to the account's, level by level: each level crossed fills its bar.</summary>
+    /// <summary>
+    /// Counts from the shown level and experience to the account's. A new level's experience is counted on top of
+    /// the shown level's span, so the count crosses one level change at most; its end shows the reached level and
+    /// experience whatever was crossed.
+    /// </summary>
     private IEnumerator ExpCountUp()
     {
         var account = AccountManager.Instance;
@@ -192,22 +197,40 @@ public sealed class PanelPopupMainTopInfo : UIPopupPanel
         int destExp = account.Exp;
         if (destLevel == m_CurrLevel && destExp == m_CurrExp)
             yield break;
-        var steps = ExpCountUpSteps.Of(m_CurrLevel, m_CurrExp, destLevel, destExp, PlayerInfoBar.ExpSpan);
-        // The whole count lasts m_ExpLabelTime; each level crossed takes its share.
-        float speed = steps.Count / m_ExpLabelTime;
-        foreach (var step in steps)
+        int startExp = m_CurrExp;
+        int max = m_CurrExpMax;
+        int destMax = m_CurrExpMax;
+        var refs = CReferenceManager.Instance;
+        if (destLevel != m_CurrLevel && refs.FindRefUserLevel(destLevel) is { } reached && refs.FindRefUserLevel(destLevel + 1) is { } next)
         {
-            m_bar?.SetLevel(step.Level);
-            for (float t = 0; t < 1; t += TimeHelper.CheckDeltaTime * speed)
-            {
-                double e = step.StartExp + (step.EndExp - step.StartExp) * (double)t;
-                m_bar?.SetExp((long)Math.Round(e, MidpointRounding.AwayFromZero), step.Max);
-                m_bar?.SetExpBar(e, step.Max);
-                yield return null;
-            }
-            m_bar?.SetExp(step.EndExp, step.Max);
-            m_bar?.SetExpBar(step.EndExp, step.Max);
+            destMax = next.TotalEXP - reached.TotalEXP;
+            destExp += max;
         }
+        float speed = 1f / m_ExpLabelTime;
+        bool crossed = false;
+        for (float t = 0; t < 1; t += TimeHelper.CheckDeltaTime * speed)
+        {
+            double e = startExp + (destExp - startExp) * (double)t;
+            long n = (long)Math.Round(e, MidpointRounding.AwayFromZero);
+            if (n < max)
+            {
+                m_bar?.SetExp(n, max);
+                m_bar?.SetExpBar(e, max);
+            }
+            else
+            {
+                if (!crossed)
+                    m_bar?.SetLevel(destLevel);
+                crossed = true;
+                m_bar?.SetExp(n - max, destMax);
+                m_bar?.SetExpBar(e - max, destMax);
+            }
+            yield return null;
+        }
+        int exp = destExp >= max ? destExp - max : destExp;
+        m_bar?.SetLevel(destLevel);
+        m_bar?.SetExp(exp, destMax);
+        m_bar?.SetExpBar(exp, destMax);
     }
 
     // Only back answers during a match.

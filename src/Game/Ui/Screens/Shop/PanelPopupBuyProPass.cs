@@ -104,7 +104,7 @@ public sealed class PanelPopupBuyProPass : UIPopupPanel
         {
             m_AssetID = DataManager.Instance.GetPropassAssetID();
             if (m_AssetID.Length > 0)
-                RewardManager.Instance.GetRewardIcon(EItemType.ProPass, m_AssetID, OnCompleteTexture);
+                ProPassPicture.Request(m_AssetID, OnCompleteTexture);
         }
         m_isHavePropass = quests.IsHaveHuntingPassPro;
         bool running = !quests.IsProPassSaleEnd;

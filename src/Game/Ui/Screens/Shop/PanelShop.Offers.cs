@@ -22,23 +22,15 @@ public sealed partial class PanelShop
         net.OnPurchaseCardCurationProductCallback -= OnPurchaseCardCurationProductCallback;
         net.OnRewardDailyOfferCallback -= OnRewardDailyOfferCallback;
         net.OnResetDailyOfferCallback -= OnResetDailyOfferCallback;
-        net.OnFreeCurationResetRefused -= OnFreeCurationResetRefused;
         if (!on)
             return;
         net.OnResetCardCurationCallback += OnResetCardCurationCallback;
         net.OnPurchaseCardCurationProductCallback += OnPurchaseCardCurationProductCallback;
         net.OnRewardDailyOfferCallback += OnRewardDailyOfferCallback;
         net.OnResetDailyOfferCallback += OnResetDailyOfferCallback;
-        net.OnFreeCurationResetRefused += OnFreeCurationResetRefused;
     }
 
-    private void OnResetCardCurationCallback()
-    {
-        CardSection?.OnResetAnswered();
-        CardSection?.Refresh(true);
-    }
-
-    private void OnFreeCurationResetRefused(EErrorCode code) => CardSection?.OnFreeResetRefused();
+    private void OnResetCardCurationCallback() => CardSection?.Refresh(true);
 
     private void OnPurchaseCardCurationProductCallback()
     {

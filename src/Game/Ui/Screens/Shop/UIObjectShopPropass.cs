@@ -75,7 +75,7 @@ public sealed class UIObjectShopPropass : MonoBehaviourObject
         if (texIcon is null)
             return;
         m_AssetID = product_info.AssetID ?? "";
-        RewardManager.Instance.GetRewardIcon(EItemType.ProPass, m_AssetID, OnCompleteTexture);
+        ProPassPicture.Request(m_AssetID, OnCompleteTexture);
     }
 
     private Action? m_relabel;

@@ -146,8 +146,8 @@ public sealed partial class PanelPopupTrophyReward : PanelPopupDisplay
         {
             var league = data.GetTrophyLeague(result.NextSeasonLeagueID);
             GameObjectUtility.SafeSetActive(m_fxNormal, true);
-            // Only a league that rose is a promotion; staying in the same league is not.
-            GameObjectUtility.SafeSetActive(m_fxPromoted, result.NextSeasonLeagueID > result.LeagueID);
+            // A league held counts with one that rose: both start the season with the promotion's effect.
+            GameObjectUtility.SafeSetActive(m_fxPromoted, result.NextSeasonLeagueID >= result.LeagueID);
             ShowResult("TrophyLeagueSeasonStartTrophy", result.NextSeasonTrophy, league);
         }
         if (m_resultReveal is not null)

@@ -21,7 +21,7 @@ namespace Game.Ui.Screens.Shop.Curation;
 /// <summary>
 /// The card curation tab: the server's slots, the stat preview of the first bow offered, and the cash reset button
 /// (its price climbing with each reset of the day) or, with no reset left, the time to the next set. At the reset
-/// time one free reset goes out; a refused one is asked again after a growing pause.
+/// time one free reset goes out; after a refusal none goes again until the shop is opened anew.
 /// </summary>
 public sealed partial class UIObjectSection_Card : UIObjectShopSection
 {
@@ -41,7 +41,6 @@ public sealed partial class UIObjectSection_Card : UIObjectShopSection
     private bool m_ResetCalled;
     private Routine? m_updateTime;
     private Routine? m_resetCuration;
-    private readonly ResetBackoff m_backoff = new();
     private string m_bowNameKey = string.Empty;
     private Action? m_relabel;
 
@@ -184,7 +183,6 @@ public sealed partial class UIObjectSection_Card : UIObjectShopSection
         foreach (var slot in scriptCardItems)
             slot.Clear();
         m_ResetCalled = false;
-        m_backoff.Reset();
         UtilCoroutine.ClearCoroutine(ref m_updateTime, RoutineOwner);
         UtilCoroutine.ClearCoroutine(ref m_resetCuration, RoutineOwner);
     }
@@ -196,34 +194,11 @@ public sealed partial class UIObjectSection_Card : UIObjectShopSection
         QELNetworkManager.Instance.SendResetCardCurationReq(false);
     }
 
-    /// <summary>
-    /// The server refused the free reset (its day may not have turned yet): the request may go again, after a pause
-    /// that doubles with each refusal in a row.
-    /// </summary>
-    public void OnFreeResetRefused()
-    {
-        if (!m_ResetCalled)
-            return;
-        m_ResetCalled = false;
-        UtilCoroutine.PlayCoroutine(ref m_resetCuration, RetryAfter(m_backoff.Next()), RoutineOwner);
-    }
-
-    /// <summary>A reset was answered: the pauses start again from the shortest.</summary>
-    public void OnResetAnswered() => m_backoff.Reset();
-
     private IEnumerator ResetAfter(float seconds)
     {
         yield return new WaitRealSeconds(seconds);
         m_resetCuration = null;
         IvkResetCuration();
-    }
-
-    private IEnumerator RetryAfter(float seconds)
-    {
-        yield return new WaitRealSeconds(seconds);
-        m_resetCuration = null;
-        if (!m_ResetCalled)
-            IvkResetCuration();
     }
 
     private IEnumerator IvkUpdateTime()
