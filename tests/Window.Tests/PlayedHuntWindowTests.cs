@@ -98,12 +98,7 @@ public class PlayedHuntWindowTests(ITestOutputHelper output)
         public bool Hunt(int number)
         {
             var aim = Aim;
-            // A tap the hub does not take yet (a screen still easing in) is tried again, as a player would.
-            for (int tap = 0; tap < 5 && PhaseManager.Instance.CurrentPhase == Phase.Main; tap++)
-            {
-                Tap(host, clock, pointer, PrefabManager.Instance.panelMainLobby!.m_btnPlay!.Rect);
-                Until(() => PhaseManager.Instance.CurrentPhase != Phase.Main, 120);
-            }
+            SoloHuntSteps.PressPlay(host, clock, pointer);
             UntilPlaced(number, aim);
             double start = m_start = clock.Now;
             var players = PlayerManager.Instance;
@@ -113,7 +108,7 @@ public class PlayedHuntWindowTests(ITestOutputHelper output)
             while (IsHunting())
             {
                 Assert.True(clock.Now - start < HuntBound, $"hunt {number} did not end in {HuntBound} s of game time");
-                if (!CanDraw(aim) || Target() is null)
+                if (!SoloHuntSteps.CanDraw(aim) || Target() is null)
                 {
                     Frame();
                     continue;
@@ -162,7 +157,7 @@ public class PlayedHuntWindowTests(ITestOutputHelper output)
             HubSteps.StepUntil(host, clock, () =>
             {
                 EngineRandom.Seed(HuntSeed + number);
-                return IsAimable(aim) && round.m_LoadSpawnData && AnimalManager.Instance.m_listAnimals.Count == round.SpawnRecords.Count && Animals().Any();
+                return SoloHuntSteps.IsAimable(aim) && round.m_LoadSpawnData && AnimalManager.Instance.m_listAnimals.Count == round.SpawnRecords.Count && Animals().Any();
             }, "the first aimable frame with the animals placed");
         }
 
@@ -317,10 +312,6 @@ public class PlayedHuntWindowTests(ITestOutputHelper output)
             m_frame++;
             WindowFrames.Run(host, clock, 1);
         }
-
-        private static bool CanDraw(PanelInGame aim) =>
-            aim.m_ShotStep == ShotSteps.None && aim.m_isActiveIngame && !CameraManager.Instance.IsCameraViewMove
-            && !PlayerManager.Instance.IsPlayerRunning() && !PlayerManager.Instance.IsReloadingPlayer() && !UIPopupPanelManager.Instance.IsTouchDefenceOn;
     }
 
     /// <summary>Whether hunt-played.png holds a hit, and whether that hit killed.</summary>
@@ -349,11 +340,6 @@ public class PlayedHuntWindowTests(ITestOutputHelper output)
 
     private static bool IsHunting() => PhaseManager.Instance.CurrentPhase == Phase.InGame && !PlayerManager.Instance.m_isServerGameEnd;
 
-    private static bool IsAimable(PanelInGame aim) =>
-        PhaseManager.Instance.GetPhaseBase(Phase.InGame) is PhaseInGame { IsPlayFirstTurn: true }
-        && PhaseManager.Instance.CurrentPhase == Phase.InGame
-        && aim.m_isActiveIngame && !UIPopupPanelManager.Instance.IsTouchDefenceOn && !CameraManager.Instance.IsCameraViewMove;
-
     /// <summary>The result screen's claim, or the banner's own way back; what the hub announces is closed.</summary>
     private static void BackToTheHub(Host host, FakeClock clock, Pointer pointer)
     {
@@ -362,21 +348,10 @@ public class PlayedHuntWindowTests(ITestOutputHelper output)
         if (PhaseManager.Instance.CurrentPhase == Phase.InGameResult)
         {
             WindowFrames.Run(host, clock, 210);
-            Tap(host, clock, pointer, prefabs.panelInGameResult!.m_btnClaim!.Rect);
+            SoloHuntSteps.Tap(host, clock, pointer, prefabs.panelInGameResult!.m_btnClaim!.Rect);
         }
         HubSteps.StepUntil(host, clock, HubSteps.CloseAnnouncementsUntilHub, "the hub after the hunt");
         WindowFrames.Run(host, clock, 60);
-    }
-
-    private static void Tap(Host host, FakeClock clock, Pointer pointer, Runtime.Rendering.ScreenRect rect)
-    {
-        Vector2 at = UiScreen.ToScreen(new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2));
-        pointer.MoveTo(at.X, at.Y);
-        WindowFrames.Run(host, clock, 6);
-        pointer.Down();
-        WindowFrames.Run(host, clock, 6);
-        pointer.Up();
-        WindowFrames.Run(host, clock, 9);
     }
 
     // The middle of the chest as drawn from the view; none when the box's middle shows no body (seen end on).

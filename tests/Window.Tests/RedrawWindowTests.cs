@@ -2,11 +2,9 @@ using System.Numerics;
 using System.Text;
 using EndToEnd.Tests;
 using Game.Core.Boot;
-using Game.Core.Phases;
 using Game.Field.Animals;
 using Game.Field.Archer;
 using Game.Field.Cameras;
-using Game.Match.Phases;
 using Game.Ui;
 using Game.Ui.Screens.Match;
 using Runtime.Backends.Raylib;
@@ -14,7 +12,6 @@ using Runtime.Platform;
 using Runtime.Timing;
 using Runtime.Ui;
 using Xunit.Abstractions;
-using Phase = Game.Core.CommonDefine.Phase;
 using ShotSteps = Game.Core.CommonDefine.ShotSteps;
 
 namespace Window.Tests;
@@ -48,13 +45,8 @@ public class RedrawWindowTests(ITestOutputHelper output)
         var log = new StringBuilder();
         var aim = PrefabManager.Instance.panelInGame!;
 
-        var lobby = PrefabManager.Instance.panelMainLobby!;
-        for (int tap = 0; tap < 5 && PhaseManager.Instance.CurrentPhase == Phase.Main; tap++)
-        {
-            Tap(host, clock, pointer, lobby.m_btnPlay!.Rect);
-            Frames(host, clock, 120, () => PhaseManager.Instance.CurrentPhase != Phase.Main);
-        }
-        HubSteps.StepUntil(host, clock, () => IsAimable(aim), "the first aimable frame");
+        SoloHuntSteps.PressPlay(host, clock, pointer);
+        HubSteps.StepUntil(host, clock, () => SoloHuntSteps.IsAimable(aim) && AnimalManager.Instance.m_listAnimals.Count > 0, "the first aimable frame");
 
         var trigger = aim.m_objTrigger!.Rect;
         foreach (var (where, at) in new[] { ("the trigger", trigger.Centre), ("the field", s_field) })
@@ -81,7 +73,7 @@ public class RedrawWindowTests(ITestOutputHelper output)
     // From the drawn bow, the mouse pulled up until the view looks into the sky, then let go.
     private static void ShootIntoTheSky(Host host, FakeClock clock, Pointer pointer, PanelInGame aim)
     {
-        Assert.True(Frames(host, clock, 600, () => CanDraw(aim)), "the archer may shoot");
+        Assert.True(Frames(host, clock, 600, () => SoloHuntSteps.CanDraw(aim)), "the archer may shoot");
         var from = UiScreen.ToScreen(s_field);
         pointer.MoveTo(from.X, from.Y);
         WindowFrames.Run(host, clock, 1);
@@ -122,26 +114,5 @@ public class RedrawWindowTests(ITestOutputHelper output)
         for (int i = 0; i < frames && !done(); i++)
             WindowFrames.Run(host, clock, 1);
         return done();
-    }
-
-    private static bool CanDraw(PanelInGame aim) =>
-        aim.m_ShotStep == ShotSteps.None && aim.m_isActiveIngame && !CameraManager.Instance.IsCameraViewMove
-        && !PlayerManager.Instance.IsPlayerRunning() && !PlayerManager.Instance.IsReloadingPlayer() && !UIPopupPanelManager.Instance.IsTouchDefenceOn;
-
-    private static bool IsAimable(PanelInGame aim) =>
-        PhaseManager.Instance.GetPhaseBase(Phase.InGame) is PhaseInGame { IsPlayFirstTurn: true }
-        && PhaseManager.Instance.CurrentPhase == Phase.InGame
-        && aim.m_isActiveIngame && !UIPopupPanelManager.Instance.IsTouchDefenceOn && !CameraManager.Instance.IsCameraViewMove
-        && AnimalManager.Instance.m_listAnimals.Count > 0;
-
-    private static void Tap(Host host, FakeClock clock, Pointer pointer, Runtime.Rendering.ScreenRect rect)
-    {
-        Vector2 at = UiScreen.ToScreen(new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2));
-        pointer.MoveTo(at.X, at.Y);
-        WindowFrames.Run(host, clock, 6);
-        pointer.Down();
-        WindowFrames.Run(host, clock, 6);
-        pointer.Up();
-        WindowFrames.Run(host, clock, 9);
     }
 }
