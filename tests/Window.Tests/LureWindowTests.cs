@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Core.Boot;
 using Game.Field.Animals;
+using Game.Field.Lobby;
 using Game.Server.Account;
 using Game.Ui;
 using Game.Ui.Localization;
@@ -17,8 +18,8 @@ namespace Window.Tests;
 /// The animal book and the lure level-up in the window against the local server in-process: the server stocks the
 /// new player with cards of the starting lure for its next level and coins. The player taps the hub's lure card,
 /// turns the animal in the book, opens the level-up, levels the lure and steps through the reveal. Saves
-/// animal-book.png, animal-book-turned.png, animal-book-locked.png (an animal without its lure, as a shadow), lure-upgrade.png and
-/// lure-upgrade-reveal.png.
+/// animal-book.png, animal-book-turned.png, animal-book-feet.png (turned side-on, its soles on the showcase floor),
+/// animal-book-locked.png (an animal without its lure, as a shadow), lure-upgrade.png and lure-upgrade-reveal.png.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public class LureWindowTests
@@ -46,6 +47,14 @@ public class LureWindowTests
         Assert.NotEqual(before, shown._transform.LocalRotation);
         RunFor(host, TimeSpan.FromSeconds(0.5));
         WindowFrames.Save(host, "animal-book-turned.png");
+        for (int drag = 0; drag < 3; drag++)
+            Drag(host, window, book.m_RenderTexture!.Rect, new Vector2(140, 0));
+        RunFor(host, TimeSpan.FromSeconds(0.5));
+        // Its leg IK holds every sole on the floor or above it, the lowest on it.
+        var soles = shown.m_scriptIK!.listIKData.Select(leg => leg.transEndPoint!.Position.Y - LobbyStage.ShowcaseOrigin.Y).ToList();
+        Assert.Equal(4, soles.Count);
+        Assert.True(soles.Min() is > -0.01f and < 0.02f, $"the soles stand {string.Join(", ", soles.Select(y => y.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)))} m over the floor");
+        WindowFrames.Save(host, "animal-book-feet.png");
         Assert.True(book.m_btnLevelUpgrade!.SceneObject.ActiveSelf, "15 of 10 cards offer the level-up");
 
         // The stage's last animal has no lure yet: its model stands as a shadow.

@@ -25,7 +25,9 @@ namespace Window.Tests;
 
 /// <summary>
 /// Seeded solo hunts of the sample data played as a player plays them, with the mouse through xdotool: the animals
-/// where the server spawned them, the hunt's own time, nothing staged. The player sees where each animal is drawn
+/// where the server spawned them, the hunt's own time, nothing staged. The server's seed gives the animals and the
+/// shared sequence their places; the engine's generator (their facing, their walks) is seeded for each hunt, so every
+/// run plays the same five hunts. The player sees where each animal is drawn
 /// and the crosshair's colour, and moves only the pointer: a press on the field draws, the pointer's offset from the
 /// aim's anchor turns the view, and a release with the crosshair green on a drawn chest shoots. One clock: the game's
 /// stepped one, with the local server on it, so the field's end comes after the game time it asks. Logs each hunt
@@ -38,6 +40,7 @@ public class PlayedHuntWindowTests(ITestOutputHelper output)
     private const string Title = "Archery Hunt played";
     private const int Hunts = 5;
     private const int HitsAtLeast = 3;
+    private const int HuntSeed = 7;
     private static readonly Vector2 s_press = new(640, 300);
 
     // Pointer offset per degree off the target: the view closes on it in about a quarter of a second, whatever the
@@ -49,13 +52,14 @@ public class PlayedHuntWindowTests(ITestOutputHelper output)
     private const int StuckFrames = 90;
     private const int GiveUpFrames = 600;
 
-    // The longest a hunt may take in game time: the sample field's 30 s, the walk-in and the end banner, with room to spare.
+    // The longest a hunt may take in game time: the sample field's 60 s, the walk-in and the end banner, with room to spare.
     private const double HuntBound = 120;
 
     [WindowFact(touches: true, NeedsTurningView = true)]
     public async Task FiveSeededSoloHuntsPlayedWithTheMouseThroughTheAimHitInAtLeastThree()
     {
         var clock = new FakeClock();
+        EngineRandom.Seed(HuntSeed);
         await using var run = await LocalPlayerRun.StartAsync("played", randomSeed: 7, serverClock: new SteppedServerClock(clock));
         using var host = new Host(RaylibBackend.Open(1280, 720, Title), clock);
         GameEntry.Boot();
@@ -94,24 +98,17 @@ public class PlayedHuntWindowTests(ITestOutputHelper output)
         public bool Hunt(int number)
         {
             var aim = Aim;
-            // A tap the hub does not take yet (a screen still easing in) is tried again, as a player would.
-            for (int tap = 0; tap < 5 && PhaseManager.Instance.CurrentPhase == Phase.Main; tap++)
-            {
-                Tap(host, clock, pointer, PrefabManager.Instance.panelMainLobby!.m_btnPlay!.Rect);
-                Until(() => PhaseManager.Instance.CurrentPhase != Phase.Main, 120);
-            }
-            HubSteps.StepUntil(host, clock, () => IsAimable(aim), "the first aimable frame");
+            SoloHuntSteps.PressPlay(host, clock, pointer);
+            UntilPlaced(number, aim);
             double start = m_start = clock.Now;
-            var round = Game.Match.RoundManager.Instance;
-            Until(() => round.m_LoadSpawnData && AnimalManager.Instance.m_listAnimals.Count == round.SpawnRecords.Count && Animals().Any(), 600);
             var players = PlayerManager.Instance;
-            log.Line($"hunt {number}: the bow reaches {players.m_MyCharacter?.GetRange():0} m; {Animals().Count()} animals (distance, degrees right of the view): {string.Join(", ", Animals().Select(Describe))}");
+            log.Line($"hunt {number}: the bow reaches {players.m_MyCharacter?.GetRange():0} m; {Animals().Count()} animals (distance, degrees right of the view, where it was set down): {string.Join(", ", Animals().Select(PlacedAt))}");
             bool hit = false;
             int releases = 0;
             while (IsHunting())
             {
                 Assert.True(clock.Now - start < HuntBound, $"hunt {number} did not end in {HuntBound} s of game time");
-                if (!CanDraw(aim) || Target() is null)
+                if (!SoloHuntSteps.CanDraw(aim) || Target() is null)
                 {
                     Frame();
                     continue;
@@ -149,6 +146,19 @@ public class PlayedHuntWindowTests(ITestOutputHelper output)
             }
             log.Line($"  {(hit ? "hit" : "no hit")} after {releases} releases; the field ended at {clock.Now - start:0.0} s");
             return hit;
+        }
+
+        // How many draws the lobby, the loads and the server's answers take from the engine's generator before the
+        // field's animals are placed follows the wall clock; so until they are, every frame starts it from the hunt's
+        // seed, and from the placing on each draw follows the stepped frames.
+        private void UntilPlaced(int number, PanelInGame aim)
+        {
+            var round = Game.Match.RoundManager.Instance;
+            HubSteps.StepUntil(host, clock, () =>
+            {
+                EngineRandom.Seed(HuntSeed + number);
+                return SoloHuntSteps.IsAimable(aim) && round.m_LoadSpawnData && AnimalManager.Instance.m_listAnimals.Count == round.SpawnRecords.Count && Animals().Any();
+            }, "the first aimable frame with the animals placed");
         }
 
         /// <summary>
@@ -268,6 +278,9 @@ public class PlayedHuntWindowTests(ITestOutputHelper output)
         private static IEnumerable<Animal> Animals() =>
             AnimalManager.Instance.m_listAnimals.Where(a => a is not null && !a.IsDie && a._activeInHierarchy && a.m_MeshColliders.Any(IsChestBox));
 
+        private static string PlacedAt(Animal animal) =>
+            FormattableString.Invariant($"{Describe(animal)} at ({animal.m_OriPos.X:0.0}, {animal.m_OriPos.Z:0.0})");
+
         private static string Describe(Animal animal)
         {
             var eye = CameraManager.Instance.Transform;
@@ -299,10 +312,6 @@ public class PlayedHuntWindowTests(ITestOutputHelper output)
             m_frame++;
             WindowFrames.Run(host, clock, 1);
         }
-
-        private static bool CanDraw(PanelInGame aim) =>
-            aim.m_ShotStep == ShotSteps.None && aim.m_isActiveIngame && !CameraManager.Instance.IsCameraViewMove
-            && !PlayerManager.Instance.IsPlayerRunning() && !PlayerManager.Instance.IsReloadingPlayer() && !UIPopupPanelManager.Instance.IsTouchDefenceOn;
     }
 
     /// <summary>Whether hunt-played.png holds a hit, and whether that hit killed.</summary>
@@ -331,11 +340,6 @@ public class PlayedHuntWindowTests(ITestOutputHelper output)
 
     private static bool IsHunting() => PhaseManager.Instance.CurrentPhase == Phase.InGame && !PlayerManager.Instance.m_isServerGameEnd;
 
-    private static bool IsAimable(PanelInGame aim) =>
-        PhaseManager.Instance.GetPhaseBase(Phase.InGame) is PhaseInGame { IsPlayFirstTurn: true }
-        && PhaseManager.Instance.CurrentPhase == Phase.InGame
-        && aim.m_isActiveIngame && !UIPopupPanelManager.Instance.IsTouchDefenceOn && !CameraManager.Instance.IsCameraViewMove;
-
     /// <summary>The result screen's claim, or the banner's own way back; what the hub announces is closed.</summary>
     private static void BackToTheHub(Host host, FakeClock clock, Pointer pointer)
     {
@@ -344,21 +348,10 @@ public class PlayedHuntWindowTests(ITestOutputHelper output)
         if (PhaseManager.Instance.CurrentPhase == Phase.InGameResult)
         {
             WindowFrames.Run(host, clock, 210);
-            Tap(host, clock, pointer, prefabs.panelInGameResult!.m_btnClaim!.Rect);
+            SoloHuntSteps.Tap(host, clock, pointer, prefabs.panelInGameResult!.m_btnClaim!.Rect);
         }
         HubSteps.StepUntil(host, clock, HubSteps.CloseAnnouncementsUntilHub, "the hub after the hunt");
         WindowFrames.Run(host, clock, 60);
-    }
-
-    private static void Tap(Host host, FakeClock clock, Pointer pointer, Runtime.Rendering.ScreenRect rect)
-    {
-        Vector2 at = UiScreen.ToScreen(new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2));
-        pointer.MoveTo(at.X, at.Y);
-        WindowFrames.Run(host, clock, 6);
-        pointer.Down();
-        WindowFrames.Run(host, clock, 6);
-        pointer.Up();
-        WindowFrames.Run(host, clock, 9);
     }
 
     // The middle of the chest as drawn from the view; none when the box's middle shows no body (seen end on).

@@ -21,7 +21,8 @@ public sealed partial class RoundManager
         if (m_listSpawnInfo.Count == 0)
             yield break;
         var candidates = LobbySpawnCandidates(PhaseManager.Instance.IsLastPhaseInGame(false, true));
-        var points = DrawPoints(candidates, records.Count);
+        // A lobby loaded late, once a match has set its shared sequence, must not take the match's draws.
+        var points = DrawPoints(candidates, records.Count, isMatchDraw: false);
         for (int i = 0; i < points.Count; i++)
             AnimalManager.Instance.SpawnLobbyAnimal(points[i], records[i], m_CurrPreset?.Transform, true);
     }

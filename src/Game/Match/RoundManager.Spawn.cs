@@ -131,10 +131,10 @@ public sealed partial class RoundManager
     }
 
     /// <summary>
-    /// One point per animal, drawn without replacement with the match's shared sequence; more animals than points
-    /// reuse the points in a new drawn order.
+    /// One point per animal, drawn without replacement with the match's shared sequence (the lobby's with the
+    /// engine's generator); more animals than points reuse the points in a new drawn order.
     /// </summary>
-    public static List<SpawnInfo> DrawPoints(List<SpawnInfo> candidates, int count)
+    public static List<SpawnInfo> DrawPoints(List<SpawnInfo> candidates, int count, bool isMatchDraw = true)
     {
         var pool = new List<SpawnInfo>(candidates);
         var drawn = new List<SpawnInfo>(count);
@@ -143,7 +143,7 @@ public sealed partial class RoundManager
         {
             if (c > 1)
             {
-                int index = Utility.RandomRange(0, c);
+                int index = Utility.RandomRange(0, c, isMatchDraw);
                 drawn.Add(pool[index]);
                 (pool[index], pool[c - 1]) = (pool[c - 1], pool[index]);
                 c--;

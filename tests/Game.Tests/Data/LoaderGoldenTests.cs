@@ -6,7 +6,7 @@ public sealed class LoaderGoldenTests
 {
     private const string DeerRow =
         "1001;1;1;Animal_WhitetailDeer;Animal_WhitetailDeer_Event;Animal_WhitetailDeer_Desc;animal_whitetaildeer;" +
-        "animal_whitetaildeer_event;animal_whitetaildeer;animal_whitetaildeer_event;1;1;5;1;1000;2000;1500;1001;" +
+        "animal_whitetaildeer_event;animal_whitetaildeer;animal_whitetaildeer_event;1;1;5;1001;1000;2000;1500;1001;" +
         "100;1000;500;1001;1;12000;90000;50000;3000;10000;30000";
 
     [Fact]
@@ -20,7 +20,7 @@ public sealed class LoaderGoldenTests
             (1001, 1, true, "Animal_WhitetailDeer", "Animal_WhitetailDeer_Event", "Animal_WhitetailDeer_Desc", "animal_whitetaildeer"),
             (a.AnimalID, a.OrderID, a.IsDisplay, a.Name, a.Name_Event, a.Desc, a.ArtAssetID));
         Assert.Equal(
-            ("animal_whitetaildeer_event", "animal_whitetaildeer", "animal_whitetaildeer_event", (byte)1, 1, 5, 1),
+            ("animal_whitetaildeer_event", "animal_whitetaildeer", "animal_whitetaildeer_event", (byte)1, 1, 5, 1001),
             (a.ArtAssetID_Event, a.IconID, a.IconID_Event, a.Rarity, a.LureStage, a.LureMaxLevel, a.LureLevelGroupID));
         Assert.Equal((1000, 2000, 1500, 1001, 100, 1000, 500),
             (a.BaseScore, a.ScoreAdditionRatioWeight, a.ScoreAdditionRatioFurRank, a.ScoreStarRatingGroupID, a.BaseHP,

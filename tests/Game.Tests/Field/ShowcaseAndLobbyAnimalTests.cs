@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Core.Utilities;
 using Game.Data.Manager;
 using Game.Field.Animals;
 using Game.Field.Lobby;
@@ -64,6 +65,28 @@ public class ShowcaseAndLobbyAnimalTests : IDisposable
         m_run.Step();
         Assert.True(shown.SceneObject.IsDestroyed);
         Assert.Null(Animals.m_CurrUIAnimal);
+    }
+
+    [Fact]
+    public void ALobbyAnimalArrivingOrWalkingOnceAMatchHasSetItsSequenceLeavesTheSequenceToTheMatch()
+    {
+        var loader = new HeldAnimalLoader();
+        Animals.m_scriptMainLoader = loader;
+        // Two walk zones with no time: every walk changes zone, by a draw.
+        var zones = new IdleWalkBoundInfo?[] { new(new Runtime.Maths.Bounds(Vector3.Zero, new Vector3(6, 0, 6)), 0f), new(new Runtime.Maths.Bounds(new Vector3(4, 0, 0), new Vector3(6, 0, 6)), 0f) };
+        var point = AnimalRig.SpawnPoint(new Vector3(0, 0, 20), new Vector3(4, 0, 4), 0f, zones);
+        Animals.SpawnLobbyAnimal(point, new CSpawnedAnimalInfo { SpawnID = 1000, AnimalID = AnimalRig.DeerID, HP = 1000 }, null, true);
+        // The match's field arrives while the lobby's model still loads.
+        Utility.SetRandValueInfo(new short[] { 2500, 5000, 7500, 10000 });
+
+        loader.Deliver(0, AnimalRig.Deer());
+        var animal = Assert.Single(Animals.m_listLobbyAnimal);
+        animal.OnIdleWalk();
+        animal.OnIdleWalk();
+        m_run.Step(3);
+
+        Assert.Equal(0, Utility.GetRandomIndex());
+        Assert.InRange(animal.m_OriPos.X, -4f, 4f);
     }
 
     [Theory]

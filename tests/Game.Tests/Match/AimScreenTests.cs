@@ -183,6 +183,36 @@ public sealed class AimScreenTests : IDisposable
         Assert.Equal(ShotSteps.None, m_aim.m_ShotStep);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_finger_pressed_while_the_round_turns_over_draws_once_the_screen_takes_shots_again(bool onTrigger)
+    {
+        // Between shots the round hands the shot on: the step is back to none, the trigger shown, no shots taken yet.
+        EventManager.ExcuteEvent_ShotStep(ShotSteps.ArrowFly, true);
+        m_aim.SetActiveInGame(false);
+        EventManager.ExcuteEvent_ShotStep(ShotSteps.None, true);
+        Assert.True(m_aim.m_objTrigger!.SceneObject.ActiveInHierarchy && m_aim.m_btnTrigger!.ActiveInHierarchy);
+        Down(onTrigger ? m_aim.m_objTrigger.Rect.Centre : AimPoint);
+        Assert.True(m_aim.GetReload());
+        m_run.Step(2);
+        Assert.Equal(ShotSteps.None, m_aim.m_ShotStep);
+
+        m_aim.SetActiveInGame(true);
+        m_run.Step();
+        Assert.Equal(ShotSteps.Ready, m_aim.m_ShotStep);
+
+        Up();
+        EventManager.ExcuteEvent_ShotStep(ShotSteps.None, true);
+        m_aim.SetActiveInGame(false);
+        // A lift before the screen takes shots again clears the wish.
+        Down(onTrigger ? m_aim.m_objTrigger.Rect.Centre : AimPoint);
+        Up();
+        m_aim.SetActiveInGame(true);
+        m_run.Step(2);
+        Assert.Equal(ShotSteps.None, m_aim.m_ShotStep);
+    }
+
     [Fact]
     public void After_the_server_ends_the_game_a_held_finger_no_longer_draws()
     {

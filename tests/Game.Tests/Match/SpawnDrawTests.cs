@@ -137,6 +137,7 @@ public class SpawnDrawTests : IDisposable
         var round = RoundManager.Instance;
         round.m_LoadComplete = true;
         var second = Point(m_preset.SpawnParent!, "AlsoInView", new Vector3(5, 0, 25));
+        // A lobby that loads after a match has set its sequence: the lobby's draws leave the sequence at its start.
         Utility.SetRandValueInfo(new short[] { 0, 0, 0 });
 
         var routine = round.LoadLobbyAnimals(Records(3));
@@ -145,8 +146,10 @@ public class SpawnDrawTests : IDisposable
         }
 
         // In view: InView, BehindWall (no obstacle test here), AlsoInView; drawn without replacement.
-        var placed = AnimalRig.Animals.m_dicLobbyAnimal.OrderBy(entry => entry.Key).Select(entry => entry.Value.spawnData).ToArray();
-        Assert.Equal(new[] { m_inView, second, m_behindWall }, placed);
+        var placed = AnimalRig.Animals.m_dicLobbyAnimal.Values.Select(spawn => spawn.spawnData!).ToArray();
+        Assert.Equal(new[] { m_inView, m_behindWall, second }.ToHashSet(), placed.ToHashSet());
+        Assert.Equal(3, placed.Length);
+        Assert.Equal(0, Utility.GetRandomIndex());
         Assert.Equal(new[] { m_aside, m_behind }, round.LobbySpawnCandidates(true));
     }
 }

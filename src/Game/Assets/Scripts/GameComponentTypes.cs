@@ -33,6 +33,14 @@ public static class GameComponentTypes
             nameof(BaseAnimal.m_DissolveTime), nameof(BaseAnimal.m_listAnimalSound), nameof(BaseAnimal.m_NavMeshAgent),
             nameof(BaseAnimal.m_IdleWalkSpeed), nameof(BaseAnimal.m_ExcapeHurtSpeed), nameof(BaseAnimal.m_ExcapeWalkSpeed),
             nameof(BaseAnimal.m_ExcapeRunSpeed), nameof(BaseAnimal.MaxColliderTriangles));
+        // The leg IK of a showcase model: a leg entry per IK chain. A leg weight's curve has no stored form: a stored
+        // mask's legs keep full weight.
+        ComponentRegistry.Register<AnimalIK>().WithFields(nameof(AnimalIK.targetAnim), nameof(AnimalIK.listIKData), nameof(AnimalIK.listAniIKMask));
+        ComponentRegistry.RegisterRecord<AnimalIK.IKData>().WithFields(nameof(AnimalIK.IKData.target), nameof(AnimalIK.IKData.scriptIK),
+            nameof(AnimalIK.IKData.transEndPoint));
+        ComponentRegistry.RegisterRecord<AnimalIK.IKAniMaskData>().WithFields(nameof(AnimalIK.IKAniMaskData.targetClip),
+            nameof(AnimalIK.IKAniMaskData.listLegWeights));
+        ComponentRegistry.RegisterRecord<AnimalIK.IKLegWeight>().WithFields(nameof(AnimalIK.IKLegWeight.target));
         ComponentRegistry.Register<ShowcasePose>().WithFields(nameof(ShowcasePose.m_Rotation));
         ComponentRegistry.Register<ArrowObject>().WithFields(nameof(ArrowObject.m_FrontZ), nameof(ArrowObject.m_ParticleZ), nameof(ArrowObject.m_Trail));
 

@@ -65,6 +65,17 @@ public static partial class Utility
         return max - 1 < min ? min : Math.Clamp(value, min, max - 1);
     }
 
+    /// <summary>
+    /// As <see cref="RandomRange(float, float)"/> for a match's draw; a draw that is not the match's (a lobby
+    /// animal's) takes the engine's generator, so it never moves the match's sequence on.
+    /// </summary>
+    public static float RandomRange(float min, float max, bool isMatchDraw) =>
+        isMatchDraw ? RandomRange(min, max) : EngineRandom.Range(min, max);
+
+    /// <summary>As <see cref="RandomRange(int, int)"/> for a match's draw, else the engine's generator.</summary>
+    public static int RandomRange(int min, int max, bool isMatchDraw) =>
+        isMatchDraw ? RandomRange(min, max) : EngineRandom.Range(min, max);
+
     /// <summary>An engine random float in [min, max], with a random sign when asked. Never follows the server.</summary>
     public static float GetRandomDonut(float min, float max, bool isMinusInclude)
     {

@@ -73,7 +73,7 @@ public sealed partial class Animal
         if (m_IdleWalkBoundInfo.IdleWalkTime <= 0f || (m_NextIdleWalkTime > 0f && now >= m_NextIdleWalkTime))
         {
             m_NextIdleWalkTime = -1f;
-            m_IdleWalkBoundInfo = m_SpawnPointInfo.GetNextIdleWalkZone(m_IdleWalkBoundInfo) ?? m_IdleWalkBoundInfo;
+            m_IdleWalkBoundInfo = m_SpawnPointInfo.GetNextIdleWalkZone(m_IdleWalkBoundInfo, IsMatchAnimal) ?? m_IdleWalkBoundInfo;
             SetIdleBound(m_IdleWalkBoundInfo.IdlwWalkBounds);
         }
         else if (m_NextIdleWalkTime == 0f)

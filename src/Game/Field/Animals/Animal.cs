@@ -77,6 +77,9 @@ public sealed partial class Animal : MonoBehaviourObject
     public List<MeshRenderer> m_listViscera = new();
     public CRefAnimal? m_RefAnimal;
     public AnimalLoadTypes m_AnimalLoadType = AnimalLoadTypes.Ingame;
+
+    /// <summary>A lobby animal's random draws are never the match's: it may still walk once a match has set its sequence.</summary>
+    public bool IsMatchAnimal => m_AnimalLoadType != AnimalLoadTypes.Lobby;
     public bool m_isNearPathBeginStart;
     public Dictionary<AnimalRunStep, Transform> m_dicRunStep = new();
     public SpawnInfo? m_SpawnPointInfo;

@@ -62,7 +62,7 @@ public sealed partial class AnimalManager
             return;
         animal._transform.SetParent(spawn.parent, keepWorld: true);
         animal.SetSpawnPointInfo(spawn.spawnData);
-        animal.SetSpawnData(spawn.animalInfo, spawn.spawnData!.GetPos(spawn.isRandom), spawn.data, AnimalLoadTypes.Lobby);
+        animal.SetSpawnData(spawn.animalInfo, spawn.spawnData!.GetPos(spawn.isRandom, isMatchDraw: false), spawn.data, AnimalLoadTypes.Lobby);
         m_listLobbyAnimal.Add(animal);
     }
 

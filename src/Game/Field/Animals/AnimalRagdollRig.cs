@@ -6,19 +6,22 @@ using Runtime.Scene;
 namespace Game.Field.Animals;
 
 /// <summary>
-/// The bones of an animal's skeleton a jointed ragdoll hangs on: the neck carrying the head, and the top bone of each
-/// leg. The converted rigs name them differently ("l_thigh", "BackLeg1_L", "Boar_Front_Leg_Left", "Ursidae_Leg_R"),
+/// The bones of an animal's skeleton a jointed ragdoll and the leg IK hang on: the neck carrying the head, and the top
+/// bone of each leg with the chain of bones down to its foot. The converted rigs name them differently ("l_thigh", "BackLeg1_L", "Boar_Front_Leg_Left", "Ursidae_Leg_R"),
 /// so they are found by the words in their names; a rig without a head or with fewer than two legs has none.
 /// </summary>
 public sealed class AnimalRagdollRig
 {
     private static readonly string[] s_legWords = ["thigh", "upperarm", "leg"];
 
-    private AnimalRagdollRig(Transform neck, Transform head, List<Transform> legs)
+    private readonly HashSet<Transform> m_bones;
+
+    private AnimalRagdollRig(Transform neck, Transform head, List<Transform> legs, HashSet<Transform> bones)
     {
         Neck = neck;
         Head = head;
         Legs = legs;
+        m_bones = bones;
     }
 
     /// <summary>The bone the head's body sits on: the highest neck bone above the head, or the head itself.</summary>
@@ -52,7 +55,40 @@ public sealed class AnimalRagdollRig
         for (var above = head.Parent; above is not null && bones.Contains(above); above = above.Parent)
             if (Has(above, "neck") && !legs.Exists(leg => IsAbove(above, leg)))
                 neck = above;
-        return new AnimalRagdollRig(neck, head, legs);
+        return new AnimalRagdollRig(neck, head, legs, bones);
+    }
+
+    /// <summary>
+    /// The bones from the top of a leg down to its tip, as the skeleton stands now: at each joint the child bone that
+    /// reaches lowest, so a dewclaw or a helper bone beside the leg is passed by.
+    /// </summary>
+    public List<Transform> ChainToFoot(Transform leg)
+    {
+        var chain = new List<Transform> { leg };
+        for (var at = leg; ;)
+        {
+            Transform? next = null;
+            float lowest = float.PositiveInfinity;
+            for (int i = 0; i < at.ChildCount; i++)
+            {
+                var child = at.GetChild(i);
+                if (m_bones.Contains(child) && LowestBoneBelow(child) is var y && y < lowest)
+                    (next, lowest) = (child, y);
+            }
+            if (next is null)
+                return chain;
+            chain.Add(next);
+            at = next;
+        }
+    }
+
+    private float LowestBoneBelow(Transform bone)
+    {
+        float lowest = bone.Position.Y;
+        for (int i = 0; i < bone.ChildCount; i++)
+            if (m_bones.Contains(bone.GetChild(i)))
+                lowest = MathF.Min(lowest, LowestBoneBelow(bone.GetChild(i)));
+        return lowest;
     }
 
     /// <summary>The lowest point of the bone's chain as the skeleton stands now: where the leg reaches the ground.</summary>

@@ -14,8 +14,8 @@ namespace Game.Field.Animals;
 
 /// <summary>
 /// Dresses an instance of an animal model as the field expects an animal template: body-zone hit shapes on the
-/// animal layer, the designer's data with an agent sized to the body, an animator machine of its own, and a
-/// ragdoll (jointed where the skeleton allows, else one body) with its torso relay and the thud of its fall.
+/// animal layer, the designer's data with an agent sized to the body, an animator machine of its own, a ragdoll
+/// (jointed where the skeleton allows, else one body) with its torso relay and the thud of its fall, and leg IK.
 /// </summary>
 public static class AnimalTemplate
 {
@@ -41,15 +41,23 @@ public static class AnimalTemplate
 
     /// <summary>
     /// The parts a stored animal template leaves to the code, added where missing: the animator machine over the
-    /// model's clips, the ragdoll, its torso relay and the thud of its fall. Without them a loaded animal would neither move its
-    /// legs nor fall when killed.
+    /// model's clips, the ragdoll, its torso relay, the thud of its fall and the leg IK (an IK chain per leg; only
+    /// showcase models keep it, the others drop it with their ragdoll set-up). Without them a loaded animal would
+    /// neither move its legs nor fall when killed, and a showcase model's feet would not meet its floor.
     /// </summary>
     public static void Dress(SceneObject root, Model model)
     {
-        if (root.GetComponentInChildren<Animator>(true) is null)
-            root.AddComponent<Animator>().Controller = AnimalControllers.Animal(model.Name, model.FindClip);
+        var animator = root.GetComponentInChildren<Animator>(true);
+        if (animator is null)
+        {
+            animator = root.AddComponent<Animator>();
+            animator.Controller = AnimalControllers.Animal(model.Name, model.FindClip);
+        }
+        var rig = AnimalRagdollRig.Find(root);
         if (root.GetComponent<RigidBody>() is null)
-            AddRagdoll(root, model);
+            AddRagdoll(root, model, rig);
+        if (rig is not null && root.GetComponentInChildren<AnimalIK>(true) is null)
+            AnimalLegIK.Attach(root, rig, animator, model.Bounds.Min.Y);
         if (root.GetComponent<CollisionAudio>() is null)
             AddFallSound(root);
         if (root.GetComponent<BaseAnimal>() is { } data)
@@ -58,9 +66,9 @@ public static class AnimalTemplate
 
     // Where the skeleton has a head and legs, the body falls as a torso with its head and legs jointed to it;
     // otherwise as one body.
-    private static void AddRagdoll(SceneObject root, Model model)
+    private static void AddRagdoll(SceneObject root, Model model, AnimalRagdollRig? rig)
     {
-        if (AnimalRagdollRig.Find(root) is { } rig)
+        if (rig is not null)
             AnimalJointedRagdoll.Build(root, model, rig);
         else
             AddOneBodyRagdoll(root, model);

@@ -56,16 +56,17 @@ public sealed class SpawnInfo : MonoBehaviourObject
 
     /// <summary>
     /// The spawn point's position; with <paramref name="isRandom"/>, moved by an X then a Z offset drawn from the
-    /// shared sequence within the walk zone's extents (the zone's centre is not used).
+    /// shared sequence within the walk zone's extents (the zone's centre is not used). A lobby animal's offsets
+    /// (<paramref name="isMatchDraw"/> false) come from the engine's generator.
     /// </summary>
-    public Vector3 GetPos(bool isRandom)
+    public Vector3 GetPos(bool isRandom, bool isMatchDraw = true)
     {
         Vector3 position = _position;
         if (!isRandom)
             return position;
         Vector3 extents = m_WalkBounds.Extents;
-        position.X += Utility.RandomRange(-extents.X, extents.X);
-        position.Z += Utility.RandomRange(-extents.Z, extents.Z);
+        position.X += Utility.RandomRange(-extents.X, extents.X, isMatchDraw);
+        position.Z += Utility.RandomRange(-extents.Z, extents.Z, isMatchDraw);
         return position;
     }
 
@@ -75,8 +76,8 @@ public sealed class SpawnInfo : MonoBehaviourObject
     public IdleWalkBoundInfo GetStartIdleWalkZone() =>
         new(m_WalkBounds, ValidCheckIdleWalkZone() ? m_IdleWalkTime : 0f);
 
-    /// <summary>Another usable zone than <paramref name="prev"/>, by up to ten draws from the shared sequence; else <paramref name="prev"/>.</summary>
-    public IdleWalkBoundInfo? GetNextIdleWalkZone(IdleWalkBoundInfo? prev)
+    /// <summary>Another usable zone than <paramref name="prev"/>, by up to ten draws from the shared sequence (a lobby animal's from the engine's generator); else <paramref name="prev"/>.</summary>
+    public IdleWalkBoundInfo? GetNextIdleWalkZone(IdleWalkBoundInfo? prev, bool isMatchDraw = true)
     {
         int count = m_listWalkIdles.Count;
         if (count == 1)
@@ -85,7 +86,7 @@ public sealed class SpawnInfo : MonoBehaviourObject
             return prev;
         for (int i = 0; i < RedrawLimit; i++)
         {
-            var zone = m_listWalkIdles[Utility.RandomRange(0, count)];
+            var zone = m_listWalkIdles[Utility.RandomRange(0, count, isMatchDraw)];
             if (zone is { HasSize: true } && !ReferenceEquals(zone, prev))
                 return zone;
         }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Game.Core;
+using Runtime.Physics;
 using Runtime.Rendering;
 using Runtime.Scene;
 using State = Game.Core.CommonDefine.GameStateTypes;
@@ -7,13 +9,21 @@ namespace Game.Field.Lobby;
 
 /// <summary>
 /// The lobby scene's own objects, as a designer lays them out: the manager with its state groups, the showcase far
-/// below the ground with its camera drawing into the showcase picture, the waiting room's four places, and the drag
+/// below and beyond the ground with its camera drawing into the showcase picture and the animal's floor, the waiting room's four places, and the drag
 /// that turns the archer on the main camera.
 /// </summary>
 public static class LobbyStage
 {
-    /// <summary>Where the showcase stands, out of sight of the lobby camera.</summary>
-    public static readonly Vector3 ShowcaseOrigin = new(0f, -60f, 0f);
+    /// <summary>
+    /// Where the showcase stands: out of sight of the lobby camera, below and beyond every ground (they span 160 m
+    /// about the origin), so no ground lies over the animal's floor, which the animal's feet are probed against.
+    /// </summary>
+    public static readonly Vector3 ShowcaseOrigin = new(0f, -60f, -600f);
+
+    /// <summary>The showcase floor's side, in metres: its far edge lies at the horizon of every showcase view.</summary>
+    public const float FloorSize = 200f;
+
+    public static readonly Colour FloorColour = new(0.2f, 0.26f, 0.18f);
 
     public const int ShowcaseSize = 1024;
 
@@ -39,6 +49,7 @@ public static class LobbyStage
 
         var animal = Child(showcase, "Animal", Vector3.Zero).SceneObject.AddComponent<LobbyAnimalInfo>();
         animal.m_AnimalPos = Child(animal.Transform, "AnimalPos", new Vector3(0f, 0f, 0.5f));
+        Floor(animal.Transform, animal.m_AnimalPos.LocalPosition);
         animal.m_camera = camera;
         animal.m_AnimalBookCamPos = camera.Transform.LocalPosition;
         // The result shows the middle of the picture at one texel per pixel, a narrower view than the whole: the camera
@@ -79,6 +90,20 @@ public static class LobbyStage
         var drag = lobbyCamera.SceneObject.AddComponent<LobbyCamera>();
         drag.m_Camera = lobbyCamera;
         return lobby;
+    }
+
+    // The ground the showcase animal stands on: drawn, and on the ground layer, so its leg IK finds it under the feet.
+    private static void Floor(Transform parent, Vector3 localPosition)
+    {
+        var floor = Child(parent, "Floor", localPosition).SceneObject;
+        floor.Layer = Layers.NameToLayer(CommonDefine.Layer_GroundObject);
+        var ground = floor.AddComponent<Collider>();
+        (ground.Shape, ground.Size, ground.Centre) = (ColliderShape.Box, new Vector3(FloorSize, 0.2f, FloorSize), new Vector3(0f, -0.1f, 0f));
+        var surface = Child(floor.Transform, "Surface", Vector3.Zero);
+        // The plane is ten metres a side at scale one.
+        surface.LocalScale = new Vector3(FloorSize / 10f, 1f, FloorSize / 10f);
+        var drawn = surface.SceneObject.AddComponent<PrimitiveRenderer>();
+        (drawn.Shape, drawn.Colour) = (PrimitiveShape.Plane, FloorColour);
     }
 
     private static LobbyManager.GameObjectInfo Group(State state, List<SceneObject?> on, List<SceneObject?> off) =>

@@ -6,7 +6,7 @@ namespace Runtime.Animation.IK;
 public sealed class FabrikChain : Behaviour
 {
     /// <summary>The joints from the limb's root to its tip (the foot).</summary>
-    public List<Transform> Joints { get; } = new();
+    public List<Transform> Joints { get; set; } = new();
 
     public FabrikSolver Solver { get; } = new();
 

@@ -1,4 +1,5 @@
 using Runtime.Animation;
+using Runtime.Animation.IK;
 using Runtime.Audio;
 using Runtime.Behaviours;
 using Runtime.Navigation;
@@ -78,6 +79,8 @@ public static class ComponentRegistry
         // Players of a model's clips; their clips and machines are given by code once the model is placed.
         Register<Animator>();
         Register<LegacyAnimation>();
+        // A limb's IK chain, its joints from the limb's root to its tip.
+        Register<FabrikChain>().WithFields(nameof(FabrikChain.Joints));
         Register<NavMeshObstacle>().WithFields(nameof(NavMeshObstacle.Radius));
         Register<NavMeshSurface>().WithFields(nameof(NavMeshSurface.Size), nameof(NavMeshSurface.CellSize), nameof(NavMeshSurface.AgentRadius));
         Register<SceneEnvironment>().WithFields(nameof(SceneEnvironment.AmbientColour), nameof(SceneEnvironment.Fog), nameof(SceneEnvironment.FogColour),

@@ -136,12 +136,13 @@ public sealed unsafe partial class RaylibBackend
             _skyDraws++;
         }
 
+        // The built-in shapes are solid: drawn before what blends or ignores depth, which would else lie under them.
+        DrawPrimitives(list, bit);
         DrawShadows(list, bit);
         DrawOutlines(list, bit);
         DrawSeeThrough(list, bit, view.Position);
         DrawParticles(list, bit, camera);
         DrawTrails(list, bit, view.Position);
-        DrawPrimitives(list, bit);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();

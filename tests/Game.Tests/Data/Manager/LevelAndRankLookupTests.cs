@@ -20,10 +20,10 @@ public sealed class LevelAndRankLookupTests : SampleDataManager
     [Fact]
     public void Lure_level_rows_and_the_highest_level()
     {
-        Assert.Equal(500, m_Data.GetAnimalLureLevelRef(1, 2)!.CostAmount);
-        Assert.Null(m_Data.GetAnimalLureLevelRef(1, 6));
+        Assert.Equal(500, m_Data.GetAnimalLureLevelRef(1001, 2)!.CostAmount);
+        Assert.Null(m_Data.GetAnimalLureLevelRef(1001, 6));
         Assert.Null(m_Data.GetAnimalLureLevelRef(99, 1));
-        Assert.Equal(5, m_Data.GetAnimalLureMaxLevel(1));
+        Assert.Equal(5, m_Data.GetAnimalLureMaxLevel(1001));
         Assert.Equal(0, m_Data.GetAnimalLureMaxLevel(99));
     }
 

@@ -93,7 +93,7 @@ public class LureCardTests : IDisposable
         string animals = File.ReadAllText(Path.Combine(Game.Tests.Data.SampleTables.Folder, "RefAnimal.ref"));
         var rows = animals.Split("##").Select(row => row.TrimStart('\r', '\n')).ToArray();
         var deer = rows[0].Split(';');
-        Assert.Equal(("1001", "5", "1"), (deer[0], deer[12], deer[13]));
+        Assert.Equal(("1001", "5", "1001"), (deer[0], deer[12], deer[13]));
         deer[12] = "3";
         rows[0] = string.Join(';', deer);
         m_run.Requests.LoadSample(("RefAnimal", string.Join("##\n", rows.Where(row => row.Length > 0))));

@@ -17,9 +17,9 @@ using Outcome = Game.Equipment.LureLevelUpRule.Outcome;
 namespace Game.Tests.Ui.Equipment;
 
 /// <summary>
-/// The lure level-up and its reveal over the sample tables: lure 1001 (stage 1) is of level group 1, whose level 1
-/// asks one card (the unlock), level 2 ten cards and 500 coins (7 % chance, 76 kg, ranks C+ to C, 10 experience) after level 1's
-/// 5 %, 68 kg and D+ to D; its last level is 5.
+/// The lure level-up and its reveal over the sample tables: lure 1001 (stage 1) is of its own level group, whose level 1
+/// asks one card (the unlock), level 2 ten cards and 500 coins (7 % chance, 81.9 kg, ranks C+ to C, 10 experience) after level 1's
+/// 5 %, 78.2 kg and D+ to D; its last level is 5.
 /// </summary>
 [Collection(GameState.Name)]
 public class LureScreenTests : IDisposable
@@ -83,9 +83,9 @@ public class LureScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, "68kg", "+8kg", "5%", "+2%", "D+~D", "C~D+", "+10")]
+    [InlineData(1, "78.2kg", "+3.7kg", "5%", "+2%", "D+~D", "C~D+", "+10")]
     // Unlocking compares level 1 with itself: no increase shows.
-    [InlineData(0, "68kg", "", "5%", "", "D+~D", "", "0")]
+    [InlineData(0, "78.2kg", "", "5%", "", "D+~D", "", "0")]
     public void TheEffectRowsCompareThisLevelWithTheNext(short level, string weight, string weightUp, string chance, string chanceUp, string fur, string furUp, string exp)
     {
         Own(1000, Records.Lure(1001, level, 12, attached: true));
@@ -134,7 +134,7 @@ public class LureScreenTests : IDisposable
         m_run.Step(150);
         Assert.True(reveal.IsCounted);
         Assert.Equal(LocalizeUtility.LocalizeFormat("Common_LevelNum", "2"), reveal.m_AnimalLureInfo.LevelText);
-        Assert.Equal(("76kg", "+8kg", "7%", "+2%"), (reveal.Row(Effect.Weight)!.ValueText, reveal.Row(Effect.Weight)!.UpgradeText,
+        Assert.Equal(("81.9kg", "+3.7kg", "7%", "+2%"), (reveal.Row(Effect.Weight)!.ValueText, reveal.Row(Effect.Weight)!.UpgradeText,
             reveal.Row(Effect.Chance)!.ValueText, reveal.Row(Effect.Chance)!.UpgradeText));
         Assert.False(reveal.IsOutCheck());
         reveal.OnClickOk();
@@ -162,7 +162,7 @@ public class LureScreenTests : IDisposable
     [Fact]
     public void TheRevealOfAnUnlockWhoseLevelAsksNoCardsShowsAFullGauge()
     {
-        m_run.Requests.LoadSample(("RefAnimalLureLevelGroup", "1;1;0;1;0;500;500;1;0;6800;2;1##1;2;10;1;500;700;1000;1;10;7600;3;2"));
+        m_run.Requests.LoadSample(("RefAnimalLureLevelGroup", "1001;1;0;1;0;500;500;1;0;7820;2;1##1001;2;10;1;500;700;1000;1;10;8190;3;2"));
         Own(1000, Records.Lure(1001, 0, 0, attached: true));
         var popup = OpenPopup(1001);
         Click(popup.m_btnUpgradeOn!);
@@ -181,7 +181,7 @@ public class LureScreenTests : IDisposable
     [Fact]
     public void AChanceOfTwelveAndAHalfPercentReadsAlikeInTheLureStatsAndTheLevelUpRow()
     {
-        m_run.Requests.LoadSample(("RefAnimalLureLevelGroup", "1;1;0;1;0;1250;500;1;0;6800;2;1##1;2;10;1;500;1500;1000;1;10;7600;3;2"));
+        m_run.Requests.LoadSample(("RefAnimalLureLevelGroup", "1001;1;0;1;0;1250;500;1;0;7820;2;1##1001;2;10;1;500;1500;1000;1;10;8190;3;2"));
         Own(1000, Records.Lure(1001, 1, 12, attached: true));
         var popup = OpenPopup(1001);
         var lureInfo = LobbyRun.Prefabs.panelAnimalBook!.m_LureInfo!;

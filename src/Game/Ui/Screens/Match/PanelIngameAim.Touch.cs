@@ -152,11 +152,16 @@ public abstract partial class PanelIngameAim
         }
     }
 
+    /// <summary>
+    /// The trigger is a second aim area: while the screen takes no shots (the round between shots) a press on it is
+    /// kept as the redraw wish, as one on the aim area is, so the bow draws once the archer may shoot.
+    /// </summary>
     public void OnPressEventTrigger(Widget? target, bool isPressed)
     {
-        if (!m_isActiveIngame || !Is(target, m_objTrigger))
+        if (!Is(target, m_objTrigger))
             return;
-        ResetTriggerRing();
+        if (m_isActiveIngame)
+            ResetTriggerRing();
         OnPressFunction(m_objTopViewClickArea, isPressed);
     }
 
