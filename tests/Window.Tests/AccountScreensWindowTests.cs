@@ -31,7 +31,11 @@ public class AccountScreensWindowTests
     [WindowFact(touches: true)]
     public async Task TheSettingsTheProfileAndANicknameChangeAreReachedAsAPlayerDoes()
     {
-        await using var run = await LocalPlayerRun.StartAsync("account", randomSeed: 3, linkedGamesPlayerID: LocalSignInService.LocalGamesUserId);
+        await using var run = await LocalPlayerRun.StartAsync("account", LocalPlayerRun.PastTutorial with
+        {
+            RandomSeed = 3,
+            LinkedGamesPlayerID = LocalSignInService.LocalGamesUserId,
+        });
         using var host = new Host(RaylibBackend.Open(1280, 720, Title), new SystemClock());
         GameEntry.Boot();
         RunFor(host, TimeSpan.FromSeconds(0.5));

@@ -33,7 +33,7 @@ public class AnimalRankingWindowTests
     [WindowFact(touches: true)]
     public async Task TheAnimalRankingsAreReachedFromTheHubAndTheKillOpens()
     {
-        await using var run = await LocalPlayerRun.StartAsync("animrank", randomSeed: 5);
+        await using var run = await LocalPlayerRun.StartAsync("animrank", LocalPlayerRun.PastTutorial with { RandomSeed = 5 });
         using var host = new Host(RaylibBackend.Open(1280, 720, Title), new SystemClock());
         GameEntry.Boot();
         RunFor(host, TimeSpan.FromSeconds(0.5));

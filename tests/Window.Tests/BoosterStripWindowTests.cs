@@ -28,7 +28,11 @@ public class BoosterStripWindowTests
     [WindowFact]
     public async Task AnOffBoosterExplainsItselfAndABoughtOneShowsItsOwnIconAlone()
     {
-        await using var run = await LocalPlayerRun.StartAsync("booster-strip", randomSeed: 3, grantCoins: 5000);
+        await using var run = await LocalPlayerRun.StartAsync("booster-strip", LocalPlayerRun.PastTutorial with
+        {
+            RandomSeed = 3,
+            GrantCoinsAtLogin = 5000,
+        });
         var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt boosters"));
         using var host = new Host(window, new SystemClock());
         GameEntry.Boot();

@@ -22,7 +22,11 @@ public class ChampionshipTipWindowTests
     [WindowFact(touches: true)]
     public async Task TheGuideLeadsANewPlayerToTheChampionshipsExplanationInsideItsCard()
     {
-        await using var run = await LocalPlayerRun.StartAsync("champ-tip", tutorialStep: (Vendrel.Shared.ETutorialStep)(byte)Step.CharacterChoice, newPlayerLevel: 1);
+        await using var run = await LocalPlayerRun.StartAsync("champ-tip", LocalPlayerRun.PastTutorial with
+        {
+            NewPlayerTutorialStep = (Vendrel.Shared.ETutorialStep)(byte)Step.CharacterChoice,
+            NewPlayerLevel = 1,
+        });
         var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt championship tip"));
         using var host = new Host(window, new SystemClock());
         GameEntry.Boot();

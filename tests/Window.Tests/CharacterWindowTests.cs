@@ -24,7 +24,11 @@ public class CharacterWindowTests
     [WindowFact]
     public async Task ThePlayerTriesOnTheNextCostumeBuysItAndTheLobbyArcherWearsIt()
     {
-        await using var run = await LocalPlayerRun.StartAsync("chars", grantCoins: 5000, grantCash: 500);
+        await using var run = await LocalPlayerRun.StartAsync("chars", LocalPlayerRun.PastTutorial with
+        {
+            GrantCoinsAtLogin = 5000,
+            GrantCashAtLogin = 500,
+        });
         var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt characters"));
         using var host = new Host(window, new SystemClock());
         GameEntry.Boot();

@@ -37,7 +37,7 @@ public class ChestShotWindowTests
     [WindowFact(touches: true, NeedsTurningView = true)]
     public async Task TheCrosshairDraggedOntoTheChestOfAStandingAnimalNearMiddleAndFarLoosesAnArrowThatHitsIt()
     {
-        await using var run = await LocalPlayerRun.StartAsync("chestshot", randomSeed: 7);
+        await using var run = await LocalPlayerRun.StartAsync("chestshot", LocalPlayerRun.PastTutorial with { RandomSeed = 7 });
         using var host = new Host(RaylibBackend.Open(1280, 720, Title), new SystemClock());
         GameEntry.Boot();
         HubSteps.RunFor(host, TimeSpan.FromSeconds(0.5));

@@ -21,7 +21,11 @@ public class ChestWindowTests
     [WindowFact]
     public async Task AGrantedChestIsUnlockedOpenedCardByCardAndItsRewardsFlyToTheTopBar()
     {
-        await using var run = await LocalPlayerRun.StartAsync("chests", randomSeed: 5, grantChests: new[] { 9002, 9001, 9003 });
+        await using var run = await LocalPlayerRun.StartAsync("chests", LocalPlayerRun.PastTutorial with
+        {
+            RandomSeed = 5,
+            GrantChestsAtLogin = new[] { 9002, 9001, 9003 },
+        });
         var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt chests"));
         using var host = new Host(window, new SystemClock());
         GameEntry.Boot();

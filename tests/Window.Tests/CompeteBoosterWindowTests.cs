@@ -24,8 +24,13 @@ public class CompeteBoosterWindowTests
     [WindowFact]
     public async Task TheRadarSwitchedOnInTheHubShowsInTheCompeteRoundAndFindsAnAnimal()
     {
-        await using var run = await LocalPlayerRun.StartAsync("compete-booster", randomSeed: 7, newPlayerLevel: 5, competeOpponentPace: 0.1,
-            grantConsumables: new Dictionary<int, int> { [Radar] = 3 });
+        await using var run = await LocalPlayerRun.StartAsync("compete-booster", LocalPlayerRun.PastTutorial with
+        {
+            RandomSeed = 7,
+            NewPlayerLevel = 5,
+            CompeteOpponentPace = 0.1,
+            GrantConsumablesAtLogin = new Dictionary<int, int> { [Radar] = 3 },
+        });
         var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt compete booster"));
         using var host = new Host(window, new SystemClock());
         GameEntry.Boot();

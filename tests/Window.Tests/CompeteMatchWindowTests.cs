@@ -35,8 +35,13 @@ public class CompeteMatchWindowTests
     [WindowFact(NeedsTurningView = true)]
     public async Task FromTheCompeteButtonThroughTheRoomTheVoteAndThreeRoundsToTheResultAndBack()
     {
-        await using var run = await LocalPlayerRun.StartAsync("compete", randomSeed: 7, newPlayerLevel: 4,
-            competeJoinDelay: TimeSpan.FromSeconds(1.5), competeOpponentPace: 0.1);
+        await using var run = await LocalPlayerRun.StartAsync("compete", LocalPlayerRun.PastTutorial with
+        {
+            RandomSeed = 7,
+            NewPlayerLevel = 4,
+            CompeteJoinAnswerDelay = TimeSpan.FromSeconds(1.5),
+            CompeteOpponentPace = 0.1,
+        });
         var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt compete"));
         using var host = new Host(window, new SystemClock());
         GameEntry.Boot();

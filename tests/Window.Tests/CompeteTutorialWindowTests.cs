@@ -25,8 +25,13 @@ public class CompeteTutorialWindowTests
     public async Task FromTheHubsCompeteStepTheFieldOpensOnTheTutorialMessagesAndTheLureArrow()
     {
         // The server's step 9 is the last completed before the compete step.
-        await using var run = await LocalPlayerRun.StartAsync("compete-tutorial", randomSeed: 7, newPlayerLevel: 4,
-            competeOpponentPace: 0.1, tutorialStep: (ETutorialStep)(byte)Step.EventQuest);
+        await using var run = await LocalPlayerRun.StartAsync("compete-tutorial", LocalPlayerRun.PastTutorial with
+        {
+            RandomSeed = 7,
+            NewPlayerLevel = 4,
+            CompeteOpponentPace = 0.1,
+            NewPlayerTutorialStep = (ETutorialStep)(byte)Step.EventQuest,
+        });
         var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt compete tutorial"));
         using var host = new Host(window, new SystemClock());
         GameEntry.Boot();

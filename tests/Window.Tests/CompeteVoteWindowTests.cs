@@ -27,8 +27,15 @@ public class CompeteVoteWindowTests
     public async Task TheFoxCardShowsTheChampionshipMarkAndALevelUpButtonThatLevelsItsLureUpDuringTheVote()
     {
         var clock = new FakeClock();
-        await using var run = await LocalPlayerRun.StartAsync("compete-vote", randomSeed: 7, newPlayerLevel: 4, competeOpponentPace: 0.1,
-            grantLureCards: new Dictionary<int, int> { [Fox] = 10 }, grantCoins: 5000, serverClock: new SteppedServerClock(clock));
+        await using var run = await LocalPlayerRun.StartAsync("compete-vote", LocalPlayerRun.PastTutorial with
+        {
+            RandomSeed = 7,
+            NewPlayerLevel = 4,
+            CompeteOpponentPace = 0.1,
+            GrantLureCardsAtLogin = new Dictionary<int, int> { [Fox] = 10 },
+            GrantCoinsAtLogin = 5000,
+            GameClock = new SteppedServerClock(clock),
+        });
         var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt compete vote"));
         using var host = new Host(window, clock);
         GameEntry.Boot();

@@ -27,7 +27,10 @@ public class CrossbowWindowTests
     [WindowFact]
     public async Task TheCrossbowTurnsAsItsOwnModelOnTheBowScreenAndTheArcherHoldsItLevel()
     {
-        await using var run = await LocalPlayerRun.StartAsync("crossbow", grantBowCards: new Dictionary<int, int> { [Crossbow] = 20 });
+        await using var run = await LocalPlayerRun.StartAsync("crossbow", LocalPlayerRun.PastTutorial with
+        {
+            GrantBowCardsAtLogin = new Dictionary<int, int> { [Crossbow] = 20 },
+        });
         var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt crossbow"));
         using var host = new Host(window, new SystemClock());
         GameEntry.Boot();

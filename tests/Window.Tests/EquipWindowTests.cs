@@ -26,8 +26,13 @@ public class EquipWindowTests
     [WindowFact]
     public async Task ThePlayerLevelsTheStartingBowAndDrawsAPerkForItsFirstPart()
     {
-        await using var run = await LocalPlayerRun.StartAsync("equip", randomSeed: 3,
-            grantBowCards: new Dictionary<int, int> { [2001] = 12, [2002] = 4 }, grantCoins: 5000, grantCash: 500);
+        await using var run = await LocalPlayerRun.StartAsync("equip", LocalPlayerRun.PastTutorial with
+        {
+            RandomSeed = 3,
+            GrantBowCardsAtLogin = new Dictionary<int, int> { [2001] = 12, [2002] = 4 },
+            GrantCoinsAtLogin = 5000,
+            GrantCashAtLogin = 500,
+        });
         var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt equipment"));
         using var host = new Host(window, new SystemClock());
         GameEntry.Boot();

@@ -22,7 +22,7 @@ public class EventBoardWindowTests
     public async Task TheEventBoardTurnsToTheCashPageAndTheLevelUpWalksItsLevels()
     {
         // 700 experience takes a new player from level 1 to 5, which opens the second hunting ground.
-        await using var run = await LocalPlayerRun.StartAsync("events", grantExp: 700);
+        await using var run = await LocalPlayerRun.StartAsync("events", LocalPlayerRun.PastTutorial with { GrantExpAfterLogin = 700 });
         // The review request, which a level rise brings, would stand between the lobby and the hub.
         Runtime.Storage.Settings.SetInt(PanelPopupReview.ReviewCompleteKey, 1);
         var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt events"));

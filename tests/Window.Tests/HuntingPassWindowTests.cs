@@ -26,7 +26,7 @@ public class HuntingPassWindowTests
     [WindowFact]
     public async Task TheHubsPassButtonOpensThePassAndATierIsClaimed()
     {
-        await using var run = await LocalPlayerRun.StartAsync("pass", randomSeed: 3);
+        await using var run = await LocalPlayerRun.StartAsync("pass", LocalPlayerRun.PastTutorial with { RandomSeed = 3 });
         var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt hunting pass"));
         using var host = new Host(window, new SystemClock());
         GameEntry.Boot();

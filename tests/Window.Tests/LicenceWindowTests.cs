@@ -25,7 +25,12 @@ public class LicenceWindowTests
     [WindowFact]
     public async Task ThePlayerUnlocksLicencePerksAndReRollsThem()
     {
-        await using var run = await LocalPlayerRun.StartAsync("licence", randomSeed: 5, grantCoins: 5000, grantLicenceTokens: 40);
+        await using var run = await LocalPlayerRun.StartAsync("licence", LocalPlayerRun.PastTutorial with
+        {
+            RandomSeed = 5,
+            GrantCoinsAtLogin = 5000,
+            GrantLicenceTokensAtLogin = 40,
+        });
         var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt licences"));
         using var host = new Host(window, new SystemClock());
         GameEntry.Boot();

@@ -26,13 +26,17 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
     /// <summary>Errors and exceptions logged since the start.</summary>
     public List<string> Faults { get; }
 
-    /// <summary>Starts the server for a new player; without <paramref name="pastTutorial"/> the server keeps its own default, as the app with no options does, and the first launch plays the tutorial hunt; <paramref name="tutorialStep"/> starts the player at that step instead; <paramref name="serverClock"/> runs the server's game rules (a field's end) on another clock than the wall's.</summary>
-    public static async Task<LocalPlayerRun> StartAsync(string name, int? randomSeed = null, bool pastTutorial = true, IReadOnlyList<int>? grantChests = null,
-        short? newPlayerLevel = null, TimeSpan? competeJoinDelay = null, double competeOpponentPace = 1,
-        IReadOnlyDictionary<int, int>? grantBowCards = null, long grantCoins = 0, long grantCash = 0, string? linkedGamesPlayerID = null, bool grantGifts = false,
-        IReadOnlyDictionary<int, int>? grantLureCards = null, long grantLicenceTokens = 0, int grantExp = 0,
-        bool individualOffers = false, Vendrel.Shared.ETutorialStep? tutorialStep = null, IReadOnlyDictionary<int, int>? grantConsumables = null,
-        VARN.Engine.NetworkCommon.INetClock? serverClock = null)
+    /// <summary>A new player past the first hunt, as most window tests want it; a test sets what else it needs with <c>with</c>.</summary>
+    public static LocalServerOptions PastTutorial => new() { NewPlayerTutorialStep = Vendrel.Shared.ETutorialStep.Max };
+
+    /// <summary>
+    /// Starts the server for a new player on these options (<see cref="PastTutorial"/> when none are given; options of
+    /// the server's own defaults play the tutorial hunt at the first launch, as the app with no options does). The
+    /// server listens on a free port and keeps its player file in the run's folder; its connections keep the wall
+    /// clock, as the sockets and the pings do, and <see cref="LocalServerOptions.GameClock"/> may run its game rules
+    /// on another.
+    /// </summary>
+    public static async Task<LocalPlayerRun> StartAsync(string name, LocalServerOptions? options = null)
     {
         string folder = Directory.CreateTempSubdirectory($"hunt-{name}-window-").FullName;
         DataFolders.Override(folder);
@@ -41,29 +45,7 @@ internal sealed class LocalPlayerRun : IAsyncDisposable
         // The game's plain singletons outlive an earlier run in this process: a new player starts as a new process would.
         SingletonReset.ForgetAll();
         var faults = GroundStage.CollectFaults();
-        var server = await LocalGameServer.StartAsync(new LocalServerOptions
-        {
-            Port = 0,
-            // The connections keep the wall clock, as the sockets and the pings do.
-            GameClock = serverClock,
-            NewPlayerTutorialStep = tutorialStep ?? (pastTutorial ? Vendrel.Shared.ETutorialStep.Max : new LocalServerOptions().NewPlayerTutorialStep),
-            DataFolder = Path.Combine(folder, "server"),
-            RandomSeed = randomSeed,
-            GrantChestsAtLogin = grantChests ?? Array.Empty<int>(),
-            GrantBowCardsAtLogin = grantBowCards ?? new Dictionary<int, int>(),
-            GrantLureCardsAtLogin = grantLureCards ?? new Dictionary<int, int>(),
-            GrantConsumablesAtLogin = grantConsumables ?? new Dictionary<int, int>(),
-            GrantCoinsAtLogin = grantCoins,
-            GrantCashAtLogin = grantCash,
-            GrantLicenceTokensAtLogin = grantLicenceTokens,
-            GrantGiftsAtLogin = grantGifts,
-            GrantExpAfterLogin = grantExp,
-            IndividualOffers = individualOffers,
-            NewPlayerLevel = newPlayerLevel,
-            CompeteJoinAnswerDelay = competeJoinDelay ?? TimeSpan.Zero,
-            CompeteOpponentPace = competeOpponentPace,
-            LinkedGamesPlayerID = linkedGamesPlayerID,
-        });
+        var server = await LocalGameServer.StartAsync((options ?? PastTutorial) with { Port = 0, DataFolder = Path.Combine(folder, "server") });
         var run = new LocalPlayerRun(server, faults);
         CommonDefine.resource_url = server.CheckClientUrl.ToString();
         // The legal pages come from the local server, as they do in the app.

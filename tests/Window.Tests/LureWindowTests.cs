@@ -27,8 +27,12 @@ public class LureWindowTests
     [WindowFact]
     public async Task ThePlayerLevelsTheStartingLureFromTheAnimalBook()
     {
-        await using var run = await LocalPlayerRun.StartAsync("lure", randomSeed: 5, grantCoins: 5000,
-            grantLureCards: new Dictionary<int, int> { [1001] = 10 });
+        await using var run = await LocalPlayerRun.StartAsync("lure", LocalPlayerRun.PastTutorial with
+        {
+            RandomSeed = 5,
+            GrantCoinsAtLogin = 5000,
+            GrantLureCardsAtLogin = new Dictionary<int, int> { [1001] = 10 },
+        });
         var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt lures"));
         using var host = new Host(window, new SystemClock());
         GameEntry.Boot();

@@ -60,7 +60,11 @@ public class PlayedHuntWindowTests(ITestOutputHelper output)
     {
         var clock = new FakeClock();
         EngineRandom.Seed(HuntSeed);
-        await using var run = await LocalPlayerRun.StartAsync("played", randomSeed: 7, serverClock: new SteppedServerClock(clock));
+        await using var run = await LocalPlayerRun.StartAsync("played", LocalPlayerRun.PastTutorial with
+        {
+            RandomSeed = 7,
+            GameClock = new SteppedServerClock(clock),
+        });
         using var host = new Host(RaylibBackend.Open(1280, 720, Title), clock);
         GameEntry.Boot();
         HubSteps.EnterHub(host, clock);

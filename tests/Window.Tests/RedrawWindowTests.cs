@@ -36,7 +36,11 @@ public class RedrawWindowTests(ITestOutputHelper output)
     public async Task AMouseHeldDownAsTheTriggerComesBackAfterAShotDrawsTheBowWithoutASecondPress()
     {
         var clock = new FakeClock();
-        await using var run = await LocalPlayerRun.StartAsync("redraw", randomSeed: 7, serverClock: new SteppedServerClock(clock));
+        await using var run = await LocalPlayerRun.StartAsync("redraw", LocalPlayerRun.PastTutorial with
+        {
+            RandomSeed = 7,
+            GameClock = new SteppedServerClock(clock),
+        });
         using var host = new Host(RaylibBackend.Open(1280, 720, Title), clock);
         GameEntry.Boot();
         HubSteps.EnterHub(host, clock);

@@ -30,7 +30,7 @@ public class SceneSoundWindowTests
     [WindowFact]
     public async Task TheLobbysBirdsongGivesWayToTheGroundsOwlForAHuntAndComesBackAfterIt()
     {
-        await using var run = await LocalPlayerRun.StartAsync("sounds", randomSeed: 7);
+        await using var run = await LocalPlayerRun.StartAsync("sounds", LocalPlayerRun.PastTutorial with { RandomSeed = 7 });
         var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt sounds"));
         using var host = new Host(window, new SystemClock());
         GameEntry.Boot();

@@ -23,7 +23,7 @@ public class ShopOffersWindowTests
     [WindowFact]
     public async Task TheShopShowsItsOffersTheDailyOfferAndTheCardCurationAndTheDailyOfferIsTaken()
     {
-        await using var run = await LocalPlayerRun.StartAsync("offers", randomSeed: 5, individualOffers: true);
+        await using var run = await LocalPlayerRun.StartAsync("offers", LocalPlayerRun.PastTutorial with { RandomSeed = 5, IndividualOffers = true });
         var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt offers"));
         using var host = new Host(window, new SystemClock());
         GameEntry.Boot();

@@ -22,7 +22,7 @@ public class ShopWindowTests
     [WindowFact]
     public async Task TheShopScrollsToItsChestsOpensAChestsContentsAndTheGiftBoxGivesAGift()
     {
-        await using var run = await LocalPlayerRun.StartAsync("shop", randomSeed: 5, grantGifts: true);
+        await using var run = await LocalPlayerRun.StartAsync("shop", LocalPlayerRun.PastTutorial with { RandomSeed = 5, GrantGiftsAtLogin = true });
         var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt shop"));
         using var host = new Host(window, new SystemClock());
         GameEntry.Boot();

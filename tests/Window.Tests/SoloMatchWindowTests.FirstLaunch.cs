@@ -26,7 +26,8 @@ public partial class SoloMatchWindowTests
     [WindowFact(touches: true, NeedsTurningView = true)]
     public async Task ANewPlayersFirstLaunchPlaysTheTutorialHuntChoosesAHunterAndReachesTheHub()
     {
-        await using var run = await LocalPlayerRun.StartAsync("first", randomSeed: 7, pastTutorial: false);
+        // The server's own defaults, as the app with no options has them: the first launch plays the tutorial hunt.
+        await using var run = await LocalPlayerRun.StartAsync("first", new LocalServer.LocalServerOptions { RandomSeed = 7 });
         var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt first launch"));
         using var host = new Host(window, new SystemClock());
         GameEntry.Boot();

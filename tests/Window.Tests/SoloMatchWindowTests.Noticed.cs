@@ -16,7 +16,7 @@ public partial class SoloMatchWindowTests
     [WindowFact(NeedsTurningView = true)]
     public async Task AHitThatDoesNotKillShowsTheNoticedWarningWithItsCountdownRing()
     {
-        await using var run = await LocalPlayerRun.StartAsync("noticed", randomSeed: 7);
+        await using var run = await LocalPlayerRun.StartAsync("noticed", LocalPlayerRun.PastTutorial with { RandomSeed = 7 });
         var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt noticed"));
         using var host = new Host(window, new SystemClock());
         GameEntry.Boot();

@@ -37,7 +37,7 @@ public partial class SoloMatchWindowTests
     [WindowFact(NeedsTurningView = true)]
     public async Task AScriptedSoloHuntFromThePlayButtonToTheResultIsDrawnTimedAndSaved()
     {
-        await using var run = await LocalPlayerRun.StartAsync("match", randomSeed: 7);
+        await using var run = await LocalPlayerRun.StartAsync("match", LocalPlayerRun.PastTutorial with { RandomSeed = 7 });
         var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt match"));
         using var host = new Host(window, new SystemClock());
         GameEntry.Boot();

@@ -24,8 +24,12 @@ public class StageUnlockWindowTests
     [WindowFact]
     public async Task ALureLevelUpThatOpensTheSavannaShowsItsLuresAndFlag()
     {
-        await using var run = await LocalPlayerRun.StartAsync("stage-unlock", grantExp: 3190, grantCoins: 5000,
-            grantLureCards: new Dictionary<int, int> { [1001] = 10 });
+        await using var run = await LocalPlayerRun.StartAsync("stage-unlock", LocalPlayerRun.PastTutorial with
+        {
+            GrantExpAfterLogin = 3190,
+            GrantCoinsAtLogin = 5000,
+            GrantLureCardsAtLogin = new Dictionary<int, int> { [1001] = 10 },
+        });
         // The review request, which a level rise brings, would stand between the lobby and the hub.
         Runtime.Storage.Settings.SetInt(PanelPopupReview.ReviewCompleteKey, 1);
         var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt stage unlock"));

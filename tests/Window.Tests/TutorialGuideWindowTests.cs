@@ -26,7 +26,11 @@ public class TutorialGuideWindowTests
     public async Task TheGuideShowsItsArrowAndBubbleOnEachStep()
     {
         // Enough cards for the first lure's next level, so the lure rule guides the level-up.
-        await using var run = await LocalPlayerRun.StartAsync("guide", newPlayerLevel: 4, grantLureCards: new Dictionary<int, int> { [1001] = 40 });
+        await using var run = await LocalPlayerRun.StartAsync("guide", LocalPlayerRun.PastTutorial with
+        {
+            NewPlayerLevel = 4,
+            GrantLureCardsAtLogin = new Dictionary<int, int> { [1001] = 40 },
+        });
         var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt guide"));
         using var host = new Host(window, new SystemClock());
         GameEntry.Boot();

@@ -24,8 +24,13 @@ public class TutorialRoadWindowTests
     [WindowFact(touches: true)]
     public async Task ThePlayerFollowsTheGuideThroughTheTutorialChestToTheFreeHub()
     {
-        await using var run = await LocalPlayerRun.StartAsync("road", randomSeed: 3, tutorialStep: (Vendrel.Shared.ETutorialStep)(byte)Step.CompeteMode,
-            newPlayerLevel: 4, grantChests: new[] { 9005 });
+        await using var run = await LocalPlayerRun.StartAsync("road", LocalPlayerRun.PastTutorial with
+        {
+            RandomSeed = 3,
+            NewPlayerTutorialStep = (Vendrel.Shared.ETutorialStep)(byte)Step.CompeteMode,
+            NewPlayerLevel = 4,
+            GrantChestsAtLogin = new[] { 9005 },
+        });
         var window = new ScriptedWindow(RaylibBackend.Open(1280, 720, "Archery Hunt tutorial road"));
         using var host = new Host(window, new SystemClock());
         GameEntry.Boot();

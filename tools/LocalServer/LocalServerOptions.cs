@@ -7,7 +7,7 @@ using VARN.Engine.NetworkCommon;
 namespace LocalServer;
 
 /// <summary>Settings of the local game server: where it listens and what its authentication answer tells clients.</summary>
-public sealed class LocalServerOptions
+public sealed record LocalServerOptions
 {
     /// <summary>The port of the stand-alone server when none is given.</summary>
     public const int DefaultPort = 47100;
