@@ -12,7 +12,8 @@ namespace Game.Tests.Ui.Layout;
 /// Reads screens shown together (back to front) as a player would, beyond their texts: a text drawn under a picture,
 /// a term cut short, a button that a touch cannot reach, a lower screen drawn over an upper screen's dimming layer,
 /// a flat white block where a picture was meant, a text, picture or button that leaves the box it sits on. A widget
-/// marked <see cref="Widget.AllowOverlap"/> may overlap or stand out on purpose.
+/// marked <see cref="Widget.AllowOverlap"/> may overlap or stand out on purpose; what it holds is read among itself
+/// (<see cref="OverlapMarks"/>).
 /// </summary>
 public static class LayoutAudit
 {
@@ -87,17 +88,18 @@ public static class LayoutAudit
     {
         foreach (var (label, drawn) in texts)
         {
-            if (MayOverlap(label) || !place.TryGetValue(label, out int at))
+            if (!place.TryGetValue(label, out int at))
                 continue;
             // A dimmed text may be hidden whole by a guide's box in front of it, but not cut into.
             bool background = dimmed(label);
             for (int i = at + 1; i < order.Count; i++)
             {
                 var (widget, clip) = order[i];
-                if (rootOf(widget) < 0 || !Paints(widget) || IsScreenWide(widget.Rect, screen) || MayOverlap(widget) || IsUnder(widget.Transform, label.Transform))
+                if (rootOf(widget) < 0 || !Paints(widget) || IsScreenWide(widget.Rect, screen) || IsUnder(widget.Transform, label.Transform))
                     continue;
                 ScreenRect both = widget.Rect.Intersect(clip).Intersect(drawn);
-                if (both.Width > Slack && both.Height > Slack && !(background && both.Width * both.Height >= 0.9f * drawn.Width * drawn.Height))
+                if (both.Width > Slack && both.Height > Slack && !(background && both.Width * both.Height >= 0.9f * drawn.Width * drawn.Height)
+                    && !OverlapMarks.LetBe(label, widget))
                 {
                     yield return $"{TextAudit.PathOf(label)} \"{label.Text}\" is drawn under {TextAudit.PathOf(widget)} at {Show(both)}";
                     break;
@@ -113,13 +115,13 @@ public static class LayoutAudit
         foreach (var (picture, pictureClip) in order)
         {
             int lower = rootOf(picture);
-            if (lower < 0 || picture is not Sprite { CurrentFrame: not null } || picture.FinalAlpha < 0.1f || MayOverlap(picture) || dimmed(picture))
+            if (lower < 0 || picture is not Sprite { CurrentFrame: not null } || picture.FinalAlpha < 0.1f || OverlapMarks.Between(picture, null) || dimmed(picture))
                 continue;
             ScreenRect shown = picture.Rect.Intersect(pictureClip);
             for (int i = place[picture] + 1; i < order.Count; i++)
             {
                 var (widget, clip) = order[i];
-                if (rootOf(widget) <= lower || !Paints(widget) || IsScreenWide(widget.Rect, screen) || MayOverlap(widget))
+                if (rootOf(widget) <= lower || !Paints(widget) || IsScreenWide(widget.Rect, screen) || OverlapMarks.Between(widget, null))
                     continue;
                 ScreenRect both = widget.Rect.Intersect(clip).Intersect(shown);
                 if (both.Width > Slack && both.Height > Slack)
@@ -173,7 +175,7 @@ public static class LayoutAudit
             foreach (Button button in roots[r].GetComponentsInChildren<Button>())
             {
                 Widget? own = button.SceneObject.GetComponent<Widget>();
-                if (!button.IsActiveAndEnabled || own is null || !own.IsLaidOut || rootOf(own) < 0 || own.FinalAlpha < 0.5f || own.Rect.Width < 4 || own.Rect.Height < 4 || MayOverlap(own))
+                if (!button.IsActiveAndEnabled || own is null || !own.IsLaidOut || rootOf(own) < 0 || own.FinalAlpha < 0.5f || own.Rect.Width < 4 || own.Rect.Height < 4)
                     continue;
                 Vector2 centre = new(own.Rect.X + own.Rect.Width / 2, own.Rect.Y + own.Rect.Height / 2);
                 ScreenRect shown = own.OwnerPanel?.ClipRect.Intersect(own.Rect) ?? own.Rect;
@@ -181,12 +183,12 @@ public static class LayoutAudit
                 if (shown.Width < own.Rect.Width - Slack || shown.Height < own.Rect.Height - Slack)
                 {
                     // A button scrolled part way out of its list is the list's business, not the layout's.
-                    if (!InScrolledList(own))
+                    if (!InScrolledList(own) && !OverlapMarks.Between(own, own.OwnerPanel))
                         yield return $"{TextAudit.PathOf(own)} is clipped: {Show(shown)} of {Show(own.Rect)}";
                     continue;
                 }
                 Widget? hit = UiScreen.HitTest(centre);
-                if (hit is not null && !IsUnder(hit.Transform, own.Transform) && rootOf(hit) >= r && !MayOverlap(hit))
+                if (hit is not null && !IsUnder(hit.Transform, own.Transform) && rootOf(hit) >= r && !OverlapMarks.LetBe(own, hit))
                     yield return $"{TextAudit.PathOf(own)} at {Show(own.Rect)} is covered by {TextAudit.PathOf(hit)}";
             }
         }
@@ -202,7 +204,7 @@ public static class LayoutAudit
         foreach (var (widget, _) in order)
         {
             if (widget is Sprite { SpriteName: null, Frame: null } sprite && rootOf(widget) >= 0 && IsWhite(sprite.Colour)
-                && sprite.Colour.A * sprite.FinalAlpha > SeeThrough && sprite.Rect.Width >= smallest && sprite.Rect.Height >= smallest && !MayOverlap(widget))
+                && sprite.Colour.A * sprite.FinalAlpha > SeeThrough && sprite.Rect.Width >= smallest && sprite.Rect.Height >= smallest && !OverlapMarks.Between(widget, null))
                 yield return $"{TextAudit.PathOf(widget)} is a flat white block {Show(widget.Rect)}";
         }
     }
@@ -227,7 +229,7 @@ public static class LayoutAudit
 
         foreach (var (widget, rect, what) in shown)
         {
-            if (!widget.IsLaidOut || rect.IsEmpty || MayOverlap(widget) || BoxOf(widget) is not { } box)
+            if (!widget.IsLaidOut || rect.IsEmpty || BoxOf(widget) is not { } box)
                 continue;
             ScreenRect bounds = box.Rect;
             if (rect.X < bounds.X - Slack || rect.Y < bounds.Y - Slack || rect.Right > bounds.Right + Slack || rect.Bottom > bounds.Bottom + Slack)
@@ -235,14 +237,20 @@ public static class LayoutAudit
         }
     }
 
-    /// <summary>The nearest widget above this one that draws a box: a flat shape with a fill or an outline one can see.</summary>
+    /// <summary>
+    /// The nearest widget above this one that draws a box (a flat shape with a fill or an outline one can see), or
+    /// null when there is none or a mark on the way up to it (this widget's own included) lets the widget stand out.
+    /// A marked box itself still holds what lies in it.
+    /// </summary>
     public static Sprite? BoxOf(Widget widget)
     {
-        for (Widget? at = widget.ParentWidget; at is not null; at = at.ParentWidget)
+        for (Widget? at = widget; at is not null; at = at.ParentWidget)
         {
-            if (at is Sprite { SpriteName: null, Frame: null, Fill: SpriteFill.Full } sprite && at.IsActiveAndEnabled
+            if (!ReferenceEquals(at, widget) && at is Sprite { SpriteName: null, Frame: null, Fill: SpriteFill.Full } sprite && at.IsActiveAndEnabled
                 && (sprite.Colour.A * sprite.FinalAlpha >= 0.3f || (sprite.OutlineWidth > 0 && sprite.OutlineColour.A * sprite.FinalAlpha >= 0.3f)))
                 return sprite;
+            if (at.AllowOverlap)
+                return null;
         }
         return null;
     }
@@ -283,16 +291,6 @@ public static class LayoutAudit
         for (Transform? at = widget.Transform.Parent; at is not null; at = at.Parent)
         {
             if (at.SceneObject.GetComponent<ScrollView>() is not null)
-                return true;
-        }
-        return false;
-    }
-
-    private static bool MayOverlap(Widget widget)
-    {
-        for (Widget? at = widget; at is not null; at = at.ParentWidget)
-        {
-            if (at.AllowOverlap)
                 return true;
         }
         return false;

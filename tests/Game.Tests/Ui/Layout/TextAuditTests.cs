@@ -7,7 +7,7 @@ namespace Game.Tests.Ui.Layout;
 
 /// <summary>
 /// The layout check itself: it sees texts that cover each other or leave their box, texts, pictures and buttons that
-/// leave the card they sit on, and lets a marked overlap be.
+/// leave the card they sit on, and lets a marked overlap be while it still reads what the marked widget holds.
 /// </summary>
 [Collection(GameState.Name)]
 public sealed class TextAuditTests : IDisposable
@@ -60,30 +60,87 @@ public sealed class TextAuditTests : IDisposable
         Assert.Empty(Faults());
     }
 
-    /// <summary>A text, a picture and a button each reaching out of the card they sit on; marked, each may stand out.</summary>
-    public static TheoryData<string> OutOfTheCard() => new() { "text", "picture", "button" };
+    /// <summary>
+    /// A text, a picture and a button each reaching out of the card they sit on, with the mark on the piece, on a
+    /// holder between it and the card, on the card itself or nowhere: only a mark below the card lets the piece out.
+    /// </summary>
+    public static TheoryData<string, string, bool> OutOfTheCard()
+    {
+        var data = new TheoryData<string, string, bool>();
+        foreach (string what in new[] { "text", "picture", "button" })
+        {
+            data.Add(what, "nowhere", true);
+            data.Add(what, "piece", false);
+            data.Add(what, "holder", false);
+            data.Add(what, "card", true);
+        }
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(OutOfTheCard))]
-    public void WhatLeavesTheCardItSitsOnIsAFaultUnlessMarked(string what)
+    public void WhatLeavesTheCardItSitsOnIsAFaultUnlessAMarkLiesBetween(string what, string marked, bool fault)
     {
         var card = UiFactory.Card(m_screen.Transform, "Card", UiAnchor.Centre, Vector2.Zero, new Vector2(400, 200));
+        var holder = UiFactory.Group(card.Transform, "Holder");
         Widget piece;
         if (what == "text")
         {
             // Stretched, a size is added to the card's width: the words run out on both sides.
-            piece = UiFactory.Text(card.Transform, "Words", "Each week names a few target animals. Every kill of them adds to your score.", UiTheme.BodySize);
+            piece = UiFactory.Text(holder.Transform, "Words", "Each week names a few target animals. Every kill of them adds to your score.", UiTheme.BodySize);
             piece.Size = new Vector2(580, 0);
         }
         else if (what == "picture")
-            piece = UiFactory.Icon(card.Transform, "Badge", GameIcons.Upgrade, 30).Place(UiAnchor.BottomRight, new Vector2(0, 12), new Vector2(30));
+            piece = UiFactory.Icon(holder.Transform, "Badge", GameIcons.Upgrade, 30).Place(UiAnchor.BottomRight, new Vector2(0, 12), new Vector2(30));
         else
-            piece = UiFactory.RoundButton(card.Transform, "Close", GameIcons.Close, 52).Background.Place(UiAnchor.TopRight, UiAnchor.Centre, Vector2.Zero, new Vector2(52));
+            piece = UiFactory.RoundButton(holder.Transform, "Close", GameIcons.Close, 52).Background.Place(UiAnchor.TopRight, UiAnchor.Centre, Vector2.Zero, new Vector2(52));
+        (marked switch { "piece" => piece, "holder" => holder, "card" => card, _ => null })?.AllowOverlap = true;
         m_run.Step();
-        Assert.Contains(LayoutAudit.Faults(UiScreen.Size, m_screen.SceneObject), fault => fault.Contains("leaves its box"));
 
-        piece.AllowOverlap = true;
+        var faults = LayoutAudit.Faults(UiScreen.Size, m_screen.SceneObject);
+        Assert.Equal(fault, faults.Any(f => f.Contains("leaves its box")));
+    }
+
+    /// <summary>
+    /// A marked bubble stands over the screen's words; within it, its own title and message, and its own picture
+    /// over its message, are read as on any card.
+    /// </summary>
+    [Theory]
+    [InlineData("title", "overlap")]
+    [InlineData("picture", "is drawn under")]
+    public void WhatAMarkedBubbleHoldsIsReadAmongItself(string over, string fault)
+    {
+        Text("Under", "Press and drag to aim", new Vector2(420, 330), new Vector2(300, 40));
+        var bubble = UiFactory.Card(m_screen.Transform, "Bubble", UiAnchor.TopLeft, new Vector2(400, 300), new Vector2(360, 120));
+        bubble.AllowOverlap = true;
+        var message = UiFactory.Text(bubble.Transform, "Message", "Cards level a lure up.", UiTheme.BodySize).Place(UiAnchor.TopLeft, new Vector2(20, 60), new Vector2(300, 40));
+        message.Depth = bubble.Depth + 1;
         m_run.Step();
-        Assert.DoesNotContain(LayoutAudit.Faults(UiScreen.Size, m_screen.SceneObject), fault => fault.Contains("leaves its box"));
+        Assert.Empty(LayoutAudit.Faults(UiScreen.Size, m_screen.SceneObject));
+
+        if (over == "title")
+            UiFactory.Text(bubble.Transform, "Title", "Not enough cards", UiTheme.BodySize).Place(UiAnchor.TopLeft, new Vector2(30, 70), new Vector2(300, 40)).Depth = bubble.Depth + 1;
+        else
+            UiFactory.Icon(bubble.Transform, "Badge", GameIcons.Upgrade, 40).Place(UiAnchor.TopLeft, new Vector2(160, 60), new Vector2(40)).Depth = bubble.Depth + 2;
+        m_run.Step();
+        Assert.Contains(LayoutAudit.Faults(UiScreen.Size, m_screen.SceneObject), f => f.Contains(fault) && f.Contains("Message"));
+    }
+
+    /// <summary>A marked bubble's button may lie over the screen's own; one covered by the bubble's own picture cannot be touched.</summary>
+    [Fact]
+    public void AButtonInAMarkedBubbleCoveredByTheBubblesOwnPictureIsAFault()
+    {
+        var bubble = UiFactory.Card(m_screen.Transform, "Bubble", UiAnchor.TopLeft, new Vector2(400, 300), new Vector2(360, 120));
+        bubble.AllowOverlap = true;
+        var close = UiFactory.RoundButton(bubble.Transform, "Close", GameIcons.Close, 52).Background.Place(UiAnchor.TopRight, new Vector2(-10, 10), new Vector2(52));
+        close.Depth = bubble.Depth + 1;
+        m_run.Step();
+        Assert.DoesNotContain(LayoutAudit.Faults(UiScreen.Size, m_screen.SceneObject), f => f.Contains("is covered by"));
+
+        var badge = UiFactory.Icon(bubble.Transform, "Badge", GameIcons.Upgrade, 40).Place(UiAnchor.TopRight, new Vector2(-16, 16), new Vector2(40));
+        badge.Depth = bubble.Depth + 3;
+        badge.BlocksTouches = true;
+        m_run.Step();
+        Assert.Contains(LayoutAudit.Faults(UiScreen.Size, m_screen.SceneObject), f => f.Contains("is covered by") && f.Contains("Badge"));
     }
 }
