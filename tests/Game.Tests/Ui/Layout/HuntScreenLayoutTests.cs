@@ -7,6 +7,7 @@ using Game.Ui;
 using Game.Ui.Localization;
 using Game.Ui.Screens.Match;
 using Game.Ui.Screens.Match.Compete;
+using Vendrel.Shared;
 using Runtime.Localization;
 using Runtime.Ui;
 using Runtime.Ui.Text;
@@ -16,7 +17,8 @@ namespace Game.Tests.Ui.Layout;
 
 /// <summary>
 /// The hunting screens with their warnings and banners over the aim, the boards of four players with the longest
-/// names, their largest scores and their emojis: whatever shows at once passes the layout check together.
+/// names, their largest scores and their emojis, the compete vote's and the round's target cards with the lock of an
+/// animal the player holds no lure of: whatever shows at once passes the layout check together.
 /// </summary>
 [Collection(GameState.Name)]
 public sealed class HuntScreenLayoutTests : SampleDataManager, IDisposable
@@ -65,6 +67,16 @@ public sealed class HuntScreenLayoutTests : SampleDataManager, IDisposable
             s.SetResultPacket(new CNotifyHuntingRoundEndInfo { PID = RequestRunPid, HuntRound = 1, AnimalID = 0 });
             Emojis(s);
         }),
+        ["compete: the targets, one of them without a lure"] = t => t.Compete(s =>
+        {
+            OwnOneLure();
+            s.m_AnimalLureTargetB = 1004;
+            s.RefreshSelectAnimalLure();
+            s.ReadyStartLureInfo(true);
+        }),
+        ["compete: the vote, cards without a lure"] = t => t.Vote(_ => { }),
+        ["compete: the vote, the targets chosen, one without a lure"] = t => t.Vote(vote =>
+            vote.OnNotifyVotedCompeteTargetAnimalInfos(new() { [1004] = new() { RequestRunPid }, [1001] = new() }, new() { 1004, 1001 })),
         ["compete: the hunting face, the animals ran away, emojis all round"] = t => t.Compete(s =>
         {
             s.StartHunting();
@@ -141,6 +153,24 @@ public sealed class HuntScreenLayoutTests : SampleDataManager, IDisposable
         squad.SortRank(true);
         squad.StartPlayerInfos();
         moment(squad);
+    }
+
+    /// <summary>The player holds the first animal's lure only: the vote's and the round's other cards show the lock.</summary>
+    private static void OwnOneLure() =>
+        AccountManager.Instance.SetAnimalLureInfos(new[] { new CAnimalInfo { AnimalID = 1001, LureLevel = 1, CardAmount = 3 } });
+
+    /// <summary>The waiting room hands over to the vote, as when the server offers the field's animals.</summary>
+    private void Vote(Action<PanelPopupInGameSquadLureSelect> moment)
+    {
+        OwnOneLure();
+        var room = PrefabManager.Instance.panelInGameReadySquad!;
+        UIPopupPanelManager.Play(room, UIPopupLevel.Bottom);
+        m_run.Step();
+        room.SetReadyToStart(new() { [1001] = true, [1003] = true, [1004] = true }, VARN.Engine.NetClient.CNetworkManager.Instance.ServerTime.AddSeconds(20));
+        m_run.Step();
+        var vote = PrefabManager.Instance.panelPopupInGameSquadLureSelect!;
+        Assert.True(vote.SceneObject.ActiveSelf && vote.ShownSlots.Any(slot => slot.IsLock), "the vote shows a card without a lure");
+        moment(vote);
     }
 
     private static void Emojis(PanelInGameSquad squad)

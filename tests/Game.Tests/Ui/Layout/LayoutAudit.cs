@@ -9,8 +9,8 @@ using Runtime.Ui.Widgets;
 namespace Game.Tests.Ui.Layout;
 
 /// <summary>
-/// Reads screens shown together (back to front) as a player would, beyond their texts: a text drawn under a picture,
-/// a term cut short, a button that a touch cannot reach, a lower screen drawn over an upper screen's dimming layer,
+/// Reads screens shown together (back to front) as a player would, beyond their texts: a text drawn under a picture
+/// or cut across by the edge of a see-through shade, a term cut short, a button that a touch cannot reach, a lower screen drawn over an upper screen's dimming layer,
 /// a flat white block where a picture was meant, a text, picture or button that leaves the box it sits on. A widget
 /// marked <see cref="Widget.AllowOverlap"/> may overlap or stand out on purpose; what it holds is read among itself
 /// (<see cref="OverlapMarks"/>).
@@ -21,6 +21,9 @@ public static class LayoutAudit
 
     /// <summary>Less opaque than this, a picture over a text still lets it read.</summary>
     private const float SeeThrough = 0.6f;
+
+    /// <summary>Less opaque than this, a layer is hardly seen at all.</summary>
+    private const float Unseen = 0.2f;
 
     /// <summary>Every screen shown now under the interface root, back to front as they are drawn.</summary>
     public static SceneObject[] ShownScreens()
@@ -95,10 +98,13 @@ public static class LayoutAudit
             for (int i = at + 1; i < order.Count; i++)
             {
                 var (widget, clip) = order[i];
-                if (rootOf(widget) < 0 || !Paints(widget) || IsScreenWide(widget.Rect, screen) || IsUnder(widget.Transform, label.Transform))
+                bool opaque = Paints(widget);
+                if (rootOf(widget) < 0 || !(opaque || Shades(widget)) || IsScreenWide(widget.Rect, screen) || IsUnder(widget.Transform, label.Transform))
                     continue;
                 ScreenRect both = widget.Rect.Intersect(clip).Intersect(drawn);
-                if (both.Width > Slack && both.Height > Slack && !(background && both.Width * both.Height >= 0.9f * drawn.Width * drawn.Height)
+                // A see-through layer over the whole text dims it evenly; its edge across the letters changes how they read.
+                bool cut = opaque || both.Width < drawn.Width - Slack || both.Height < drawn.Height - Slack;
+                if (both.Width > Slack && both.Height > Slack && cut && !(background && both.Width * both.Height >= 0.9f * drawn.Width * drawn.Height)
                     && !OverlapMarks.LetBe(label, widget))
                 {
                     yield return $"{TextAudit.PathOf(label)} \"{label.Text}\" is drawn under {TextAudit.PathOf(widget)} at {Show(both)}";
@@ -266,6 +272,10 @@ public static class LayoutAudit
         TextureWidget or ProgressBar => widget.FinalAlpha >= SeeThrough,
         _ => false,
     };
+
+    /// <summary>Whether the widget tints what lies under it enough to be seen, though it may let it show through (a lock's shade).</summary>
+    private static bool Shades(Widget widget) => widget is Sprite sprite && sprite.Colour.A * sprite.FinalAlpha >= Unseen
+        && (sprite.Fill == SpriteFill.Full || sprite.FillAmount > 0) && (sprite.CurrentFrame is not null || sprite.SpriteName is null);
 
     /// <summary>Whether a rectangle lies over most of another.</summary>
     private static bool Covers(ScreenRect over, ScreenRect under)

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Game.Ui.Theme;
+using Runtime.Rendering;
 using Runtime.Ui;
+using Runtime.Ui.Text;
 using Runtime.Ui.Widgets;
 
 namespace Game.Tests.Ui.Layout;
@@ -142,5 +144,28 @@ public sealed class TextAuditTests : IDisposable
         badge.BlocksTouches = true;
         m_run.Step();
         Assert.Contains(LayoutAudit.Faults(UiScreen.Size, m_screen.SceneObject), f => f.Contains("is covered by") && f.Contains("Badge"));
+    }
+
+    /// <summary>
+    /// A see-through shade (a lock's dark disc) drawn after a name: its edge across the letters is a fault though the
+    /// name shows through; lying over the whole name it only dims it, and one hardly seen does neither.
+    /// </summary>
+    [Theory]
+    [InlineData(0.55f, 44f, true)]
+    [InlineData(0.55f, 120f, false)]
+    [InlineData(0.1f, 44f, false)]
+    public void AShadeWhoseEdgeCrossesATextIsAFault(float alpha, float height, bool fault)
+    {
+        var card = UiFactory.Card(m_screen.Transform, "Card", UiAnchor.Centre, Vector2.Zero, new Vector2(230, 290));
+        var name = UiFactory.Line(card.Transform, "Name", "Elk", UiTheme.BodySize, UiTheme.TextPrimary, FontWeight.Bold).Place(UiAnchor.Centre, new Vector2(0, 40), new Vector2(198, 22));
+        name.Depth = card.Depth + 1;
+        // From above the name down over its top, or down past its foot.
+        var shade = UiFactory.Add<Sprite>(card.Transform, "Shade").Place(UiAnchor.Centre, new Vector2(0, 40 - 11 - 36 + height / 2), new Vector2(120, height));
+        shade.Colour = new Colour(0, 0, 0, alpha);
+        shade.Depth = card.Depth + 4;
+        m_run.Step();
+
+        var faults = LayoutAudit.Faults(UiScreen.Size, m_screen.SceneObject);
+        Assert.Equal(fault, faults.Any(f => f.Contains("\"Elk\" is drawn under") && f.Contains("Shade")));
     }
 }
