@@ -125,9 +125,12 @@ public sealed partial class PanelPopupChestInfo
         tip.OutlineWidth = UiTheme.OutlineWidth;
         tip.OutlineColour = UiTheme.OutlineStrong;
         tip.Depth = UiTheme.ContentDepth + 6;
+        // Shown for a moment over the unlock time above the buttons, its words over its own bubble.
+        tip.AllowOverlap = true;
         m_TooltipQueue = tip.SceneObject.AddComponent<UIToolTipAnimation>();
         m_TooltipQueue.m_labelMsg = UiFactory.Text(tip.Transform, "Text", "", UiTheme.CaptionSize, UiTheme.TextPrimary).Stretch(UiTheme.SpaceM, 4, UiTheme.SpaceM, 4);
         m_TooltipQueue.m_labelMsg.Overflow = TextOverflow.Shrink;
+        m_TooltipQueue.m_labelMsg.Depth = UiTheme.ContentDepth + 7;
         m_TooltipQueue.m_labelMsg.Localized("ChestInfo_ReserveInfo");
         tip.SceneObject.SetActive(false);
     }

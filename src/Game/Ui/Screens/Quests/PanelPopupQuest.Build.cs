@@ -75,6 +75,8 @@ public sealed partial class PanelPopupQuest
         tip.OutlineWidth = UiTheme.OutlineWidth;
         tip.OutlineColour = UiTheme.OutlineStrong;
         tip.Depth = UiTheme.ContentDepth + 8;
+        // Shown for a moment over the pass's captions under the header.
+        tip.AllowOverlap = true;
         m_objHuntingPassTooltip = tip.SceneObject.AddComponent<UIToolTipButton>();
         var text = UiFactory.Text(tip.Transform, "Text", "", UiTheme.CaptionSize, UiTheme.TextPrimary).Stretch(UiTheme.SpaceM, UiTheme.SpaceXS, UiTheme.SpaceM, UiTheme.SpaceXS);
         text.Overflow = TextOverflow.Shrink;

@@ -141,6 +141,8 @@ public sealed partial class PanelPopupTrophyLeagueRoadMap
         tip.OutlineWidth = UiTheme.OutlineWidth;
         tip.OutlineColour = UiTheme.OutlineStrong;
         tip.Depth = UiTheme.ContentDepth + 30;
+        // Shown for a while over the track above the bottom bar.
+        tip.AllowOverlap = true;
         tip.BlocksTouches = true;
         m_objTooltipAni = tip.SceneObject.AddComponent<UIToolTipAnimation>();
         m_objTooltipAni.m_ActiveTime = 4f;
