@@ -90,6 +90,21 @@ public sealed class HuntScreenLayoutTests : SampleDataManager, IDisposable
             s.ReadyStartLureInfo(true);
             s.SetTutorialMsg(LocalizeUtility.Localize("TutorialDuel3"));
         }),
+        ["compete: the ready face, a booster's tip"] = t => t.Compete(s =>
+        {
+            // The strip as a field's first ready face fills it.
+            s.InitConsumItem();
+            s.ReadyBoosterItem(true, true);
+            t.m_run.Step(10);
+            // What a press of a held booster shows on the field (the press itself asks for the match's phase): the longest words.
+            var booster = Game.Data.Manager.DataManager.Instance.GetConsumBoosterItemList().MaxBy(row => LocalizeUtility.Localize(row.Desc).Length)!;
+            s.SetItemToolTip(LocalizeUtility.Localize(booster.Desc), LocalizeUtility.Localize(booster.Name));
+            Assert.True(s.m_ToolTipConsumItem!.SceneObject.ActiveInHierarchy, "the booster's tip shows");
+        }),
+        ["solo result: the coins' tip"] = t => t.SoloResult(screen => screen.m_btnCoinInfo!, screen => screen.m_objTooptipCoinInfo!),
+        ["compete result: the day's coins' tip"] = t => t.CompeteResult(screen => screen.m_btnDailyCoinInfo!, screen => screen.m_TooltipDailyCoinInfo!),
+        ["compete result: the tokens' tip"] = t => t.CompeteResult(screen => screen.m_btnHuntingTokenInfo!, screen => screen.m_ToolTipHuntingTokenInfo!),
+        ["compete result: the league's tip"] = t => t.CompeteResult(screen => screen.m_btnDivisionInfo!, screen => screen.m_TooltipDivisionInfo!),
         ["compete: the finish banner, emojis all round"] = t => t.Compete(s =>
         {
             s.SetFinishMode();
@@ -153,6 +168,45 @@ public sealed class HuntScreenLayoutTests : SampleDataManager, IDisposable
         squad.SortRank(true);
         squad.StartPlayerInfos();
         moment(squad);
+    }
+
+    /// <summary>A solo round's result with the day's coins, revealed, then the tap on its info button.</summary>
+    private void SoloResult(Func<PanelInGameResult, Game.Ui.Theme.GameButton> button, Func<PanelInGameResult, Runtime.Scene.SceneObject> tip)
+    {
+        RoundManager.Instance.PreloadSpawnData(new List<CSpawnedAnimalInfo> { new() { SpawnID = 101, AnimalID = 1004, Weight = 999_999, FurRank = 7 } }, 1);
+        var screen = PrefabManager.Instance.panelInGameResult!;
+        screen.SetUIData(new CNotifyHuntingRoundEndInfo
+        {
+            PID = RequestRunPid, HuntRound = 1, SpawnID = 101, AnimalID = 1004, Score = 9_999_999,
+            DailyFieldCoinRewardInfo = new CDailyFieldCoinRewardInfo { MaxRewardCnt = 99, RewardedCnt = 98, CoinAmount = 999_999 },
+        });
+        UIPopupPanelManager.PlayPopup(screen, false, UIPopupLevel.Bottom);
+        m_run.Step();
+        screen.SkipAnimation();
+        m_run.Step(10);
+        button(screen).Click();
+        Assert.True(tip(screen).ActiveInHierarchy, "the tip shows");
+    }
+
+    /// <summary>A compete field's result with its chest, coins, tokens and league, revealed, then the tap on an info button.</summary>
+    private void CompeteResult(Func<PanelInGameResultSquad, Game.Ui.Theme.GameButton> button, Func<PanelInGameResultSquad, Runtime.Scene.SceneObject> tip)
+    {
+        var result = new CCompeteFieldResultInfo
+        {
+            PID = RequestRunPid, Rank = 1, Score = 9_999_999, Trophy = 9_999, RewardTrophy = 99, TrophyLeagueID = 5,
+            DailyRewardedCoin = 999_999, RewardCoin = 99_999, RewardHuntingToken = byte.MaxValue,
+            CompeteChestInfo = new CCompeteFieldResultInfo.CCompeteChestInfo { ChestID = 9001, Slot = 1 },
+            PlayerRankInfos = new() { new CCompeteFieldResultInfo.CPlayerRankInfo { PID = RequestRunPid, Rank = 1, Score = 9_999_999 } },
+        };
+        RoundManager.Instance.OnNotifyFieldEndInfo(new CNotifyFieldEndInfo { GameMode = EGameMode.Compete, CompeteFieldResultInfo = result });
+        var screen = PrefabManager.Instance.panelInGameResultSquad!;
+        if (!screen.SceneObject.ActiveSelf)
+            UIPopupPanelManager.Play(screen, UIPopupLevel.Bottom);
+        m_run.Step();
+        screen.SkipReveal();
+        m_run.Step(10);
+        button(screen).Click();
+        Assert.True(tip(screen).ActiveInHierarchy, "the tip shows");
     }
 
     /// <summary>The player holds the first animal's lure only: the vote's and the round's other cards show the lock.</summary>

@@ -125,6 +125,8 @@ public sealed partial class PanelInGameSquad
         column.Widget.Stretch();
         m_ToolTipConsumItem.m_labelTitle = UiFactory.Line(column.Widget.Transform, "Title", "", UiTheme.LabelSize, UiTheme.Accent, FontWeight.Bold);
         m_ToolTipConsumItem.m_labelMsg = UiFactory.Line(column.Widget.Transform, "Message", "", UiTheme.CaptionSize, UiTheme.TextPrimary);
+        // The words over their own bubble.
+        m_ToolTipConsumItem.m_labelTitle.Depth = m_ToolTipConsumItem.m_labelMsg.Depth = tip.Depth + 1;
         tip.SceneObject.SetActive(false);
     }
 
