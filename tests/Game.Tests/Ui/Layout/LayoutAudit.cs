@@ -12,8 +12,8 @@ namespace Game.Tests.Ui.Layout;
 /// Reads screens shown together (back to front) as a player would, beyond their texts: a text drawn under a picture
 /// or cut across by the edge of a see-through shade, a term cut short, a button that a touch cannot reach, a lower screen drawn over an upper screen's dimming layer,
 /// a flat white block where a picture was meant, a text, picture or button that leaves the box it sits on. A widget
-/// marked <see cref="Widget.AllowOverlap"/> may overlap or stand out on purpose; what it holds is read among itself
-/// (<see cref="OverlapMarks"/>).
+/// marked <see cref="Widget.AllowOverlap"/> may stand over its neighbours or out of its box on purpose, never under a
+/// neighbour's box; what it holds is read among itself (<see cref="OverlapMarks"/>).
 /// </summary>
 public static class LayoutAudit
 {
@@ -69,6 +69,7 @@ public static class LayoutAudit
         faults.AddRange(CutTerms(texts));
         faults.AddRange(CoveredTexts(texts, order, place, RootOf, Dimmed, screen));
         faults.AddRange(CoveredPictures(roots, order, place, RootOf, Dimmed, screen));
+        faults.AddRange(MarksDrawnUnder(order, RootOf, screen));
         faults.AddRange(DrawnOverADimmer(shown, order, ShownOf, screen));
         faults.AddRange(UnreachableButtons(roots, order, RootOf, screen));
         faults.AddRange(WhiteBlocks(order, RootOf));
@@ -105,7 +106,7 @@ public static class LayoutAudit
                 // A see-through layer over the whole text dims it evenly; its edge across the letters changes how they read.
                 bool cut = opaque || both.Width < drawn.Width - Slack || both.Height < drawn.Height - Slack;
                 if (both.Width > Slack && both.Height > Slack && cut && !(background && both.Width * both.Height >= 0.9f * drawn.Width * drawn.Height)
-                    && !OverlapMarks.LetBe(label, widget))
+                    && !OverlapMarks.LetStandOver(widget, label))
                 {
                     yield return $"{TextAudit.PathOf(label)} \"{label.Text}\" is drawn under {TextAudit.PathOf(widget)} at {Show(both)}";
                     break;
@@ -133,6 +134,35 @@ public static class LayoutAudit
                 if (both.Width > Slack && both.Height > Slack)
                 {
                     yield return $"{TextAudit.PathOf(picture)} is drawn under {TextAudit.PathOf(widget)} at {Show(both)}";
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// A widget marked to stand over its neighbours (a tip's bubble, a shade) with a neighbour's box of its own screen
+    /// drawn over it: it stands under them instead. A picture set on it from outside (a padlock on a shade) is not a box.
+    /// </summary>
+    private static IEnumerable<string> MarksDrawnUnder(List<(Widget Widget, ScreenRect Clip)> order, Func<Widget, int> rootOf, Vector2 screen)
+    {
+        for (int i = 0; i < order.Count; i++)
+        {
+            var (marked, markedClip) = order[i];
+            int root = rootOf(marked);
+            if (root < 0 || !marked.AllowOverlap || !Paints(marked) || IsScreenWide(marked.Rect, screen))
+                continue;
+            ScreenRect shown = marked.Rect.Intersect(markedClip);
+            for (int k = i + 1; k < order.Count; k++)
+            {
+                var (widget, clip) = order[k];
+                if (rootOf(widget) != root || widget is not Sprite { SpriteName: null, Frame: null } || !Paints(widget) || IsScreenWide(widget.Rect, screen)
+                    || IsUnder(widget.Transform, marked.Transform) || OverlapMarks.LetStandOver(widget, marked))
+                    continue;
+                ScreenRect both = widget.Rect.Intersect(clip).Intersect(shown);
+                if (both.Width > Slack && both.Height > Slack)
+                {
+                    yield return $"{TextAudit.PathOf(marked)}, marked to stand over its neighbours, is drawn under {TextAudit.PathOf(widget)} at {Show(both)}";
                     break;
                 }
             }
@@ -193,8 +223,11 @@ public static class LayoutAudit
                         yield return $"{TextAudit.PathOf(own)} is clipped: {Show(shown)} of {Show(own.Rect)}";
                     continue;
                 }
+                // A screen-wide backdrop's button takes the taps around what lies over it, not one at its centre.
+                if (IsScreenWide(own.Rect, screen))
+                    continue;
                 Widget? hit = UiScreen.HitTest(centre);
-                if (hit is not null && !IsUnder(hit.Transform, own.Transform) && rootOf(hit) >= r && !OverlapMarks.LetBe(own, hit))
+                if (hit is not null && !IsUnder(hit.Transform, own.Transform) && rootOf(hit) >= r && !OverlapMarks.LetStandOver(hit, own))
                     yield return $"{TextAudit.PathOf(own)} at {Show(own.Rect)} is covered by {TextAudit.PathOf(hit)}";
             }
         }

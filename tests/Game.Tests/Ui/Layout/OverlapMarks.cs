@@ -4,7 +4,7 @@ namespace Game.Tests.Ui.Layout;
 
 /// <summary>
 /// What a widget marked <see cref="Widget.AllowOverlap"/> lets be: it, with all it holds, may stand over its
-/// neighbours or out of the box it sits on. What it holds is still read among itself: its texts keep clear of each
+/// neighbours (not under them) or out of the box it sits on. What it holds is still read among itself: its texts keep clear of each
 /// other and of its own pictures, and stay inside the boxes they sit on within it.
 /// </summary>
 public static class OverlapMarks
@@ -20,12 +20,14 @@ public static class OverlapMarks
         return false;
     }
 
-    /// <summary>Whether two widgets may lie over each other: a mark stands between one of them and the nearest widget holding both.</summary>
-    public static bool LetBe(Widget a, Widget b)
-    {
-        Widget? common = NearestHoldingBoth(a, b);
-        return Between(a, common) || Between(b, common);
-    }
+    /// <summary>Whether two widgets may lie over each other, whichever is drawn on top: a mark stands between one of them and the nearest widget holding both.</summary>
+    public static bool LetBe(Widget a, Widget b) => LetStandOver(a, b) || LetStandOver(b, a);
+
+    /// <summary>
+    /// Whether <paramref name="upper"/>, drawn after <paramref name="lower"/>, may lie over it: a mark stands between
+    /// the upper one and the nearest widget holding both. A marked widget stands over its neighbours, never under them.
+    /// </summary>
+    public static bool LetStandOver(Widget upper, Widget lower) => Between(upper, NearestHoldingBoth(upper, lower));
 
     private static Widget? NearestHoldingBoth(Widget a, Widget b)
     {

@@ -128,6 +128,43 @@ public sealed class TextAuditTests : IDisposable
         Assert.Contains(LayoutAudit.Faults(UiScreen.Size, m_screen.SceneObject), f => f.Contains(fault) && f.Contains("Message"));
     }
 
+    /// <summary>A marked bubble stands over its neighbours, not under them: a neighbour drawn over its words or its button hides them.</summary>
+    [Fact]
+    public void ANeighbourDrawnOverAMarkedBubblesWordsOrButtonIsAFault()
+    {
+        var bubble = UiFactory.Card(m_screen.Transform, "Bubble", UiAnchor.TopLeft, new Vector2(400, 300), new Vector2(360, 120));
+        bubble.AllowOverlap = true;
+        var message = UiFactory.Text(bubble.Transform, "Message", "Tokens earned today: 0 / 300", UiTheme.BodySize).Place(UiAnchor.TopLeft, new Vector2(20, 60), new Vector2(260, 40));
+        message.Depth = bubble.Depth + 1;
+        var close = UiFactory.RoundButton(bubble.Transform, "Close", GameIcons.Close, 40).Background.Place(UiAnchor.TopRight, new Vector2(-10, 70), new Vector2(40));
+        close.Depth = bubble.Depth + 1;
+        var row = UiFactory.Card(m_screen.Transform, "Row", UiAnchor.TopLeft, new Vector2(380, 350), new Vector2(500, 90));
+        row.Depth = message.Depth + 1;
+        row.BlocksTouches = true;
+        m_run.Step();
+
+        var faults = LayoutAudit.Faults(UiScreen.Size, m_screen.SceneObject);
+        Assert.Contains(faults, f => f.Contains("\"Tokens earned today: 0 / 300\" is drawn under") && f.Contains("Row"));
+        Assert.Contains(faults, f => f.Contains("Bubble/Close") && f.Contains("is covered by") && f.Contains("Row"));
+    }
+
+    /// <summary>A neighbour's card drawn over a marked bubble cuts it; a padlock set on a marked shade sits on it.</summary>
+    [Theory]
+    [InlineData("card", true)]
+    [InlineData("padlock", false)]
+    public void ANeighboursBoxDrawnOverAMarkedBubbleIsAFault(string over, bool fault)
+    {
+        var bubble = UiFactory.Card(m_screen.Transform, "Bubble", UiAnchor.TopLeft, new Vector2(400, 300), new Vector2(360, 84));
+        bubble.AllowOverlap = true;
+        Widget neighbour = over == "card"
+            ? UiFactory.Card(m_screen.Transform, "Row", UiAnchor.TopLeft, new Vector2(380, 350), new Vector2(500, 90))
+            : UiFactory.Icon(m_screen.Transform, "Lock", GameIcons.Lock, 26).Place(UiAnchor.TopLeft, new Vector2(700, 320), new Vector2(26));
+        neighbour.Depth = bubble.Depth + 1;
+        m_run.Step();
+
+        Assert.Equal(fault, LayoutAudit.Faults(UiScreen.Size, m_screen.SceneObject).Any(f => f.Contains("marked to stand over its neighbours")));
+    }
+
     /// <summary>A marked bubble's button may lie over the screen's own; one covered by the bubble's own picture cannot be touched.</summary>
     [Fact]
     public void AButtonInAMarkedBubbleCoveredByTheBubblesOwnPictureIsAFault()
