@@ -120,7 +120,8 @@ public sealed partial class PanelPopupChestInfo
         m_btnQueueInfo.OnClick = () => m_TooltipQueue?.SetActive(true);
 
         var tip = UiFactory.Add<Sprite>(window.Frame.Transform, "QueueToolTip").Place(UiAnchor.Bottom, new Vector2(0, -(UiTheme.ButtonHeight + UiTheme.SpaceXL)), new Vector2(520, 60));
-        tip.Colour = UiTheme.Header.WithAlpha(0.95f);
+        // Opaque: the unlock time it covers does not show through its words.
+        tip.Colour = UiTheme.Header;
         tip.CornerRadius = UiTheme.RadiusM;
         tip.OutlineWidth = UiTheme.OutlineWidth;
         tip.OutlineColour = UiTheme.OutlineStrong;
