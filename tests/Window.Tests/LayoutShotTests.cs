@@ -97,8 +97,9 @@ public class LayoutShotTests
     /// <summary>
     /// The tips once drawn under their own bubbles or over what they explain unmarked, in German: the road map of a
     /// player at the season best with its season tip (layout-roadmap-tip.png), the pass's token tip
-    /// (layout-pass-token.png), a chest's queue tip while another unlocks (layout-chest-queue.png), and the compete
-    /// result's league tip (layout-result-tip.png).
+    /// (layout-pass-token.png), a chest's queue tip while another unlocks (layout-chest-queue.png), the compete
+    /// result's league tip (layout-result-tip.png), the solo result's coin tip (layout-coin-tip.png) and the compete
+    /// field's booster tip (layout-booster-tip.png).
     /// </summary>
     [WindowFact]
     public async Task TheMendedTipsAreDrawnAndSaved()
@@ -175,6 +176,35 @@ public class LayoutShotTests
             squad.m_btnDivisionInfo!.Click();
             WindowFrames.Run(host, clock, 10);
             SaveClear(host, "layout-result-tip.png");
+            popups.CloseAll();
+
+            // A solo round's end with the day's coins, and the tip of when coin hunts come back.
+            RoundManager.Instance.PreloadSpawnData(new List<CSpawnedAnimalInfo> { new() { SpawnID = 101, AnimalID = 1001, Weight = 123_456, FurRank = 7 } }, 1);
+            var solo = prefabs.panelInGameResult!;
+            solo.SetUIData(new CNotifyHuntingRoundEndInfo
+            {
+                PID = pid, HuntRound = 1, SpawnID = 101, AnimalID = 1001, Score = 1850,
+                DailyFieldCoinRewardInfo = new CDailyFieldCoinRewardInfo { MaxRewardCnt = 10, RewardedCnt = 3, CoinAmount = 120 },
+            });
+            UIPopupPanelManager.PlayPopup(solo, false, UIPopupLevel.Bottom);
+            WindowFrames.Run(host, clock, 10);
+            solo.SkipAnimation();
+            WindowFrames.Run(host, clock, 10);
+            solo.m_btnCoinInfo!.Click();
+            WindowFrames.Run(host, clock, 10);
+            SaveClear(host, "layout-coin-tip.png");
+            popups.CloseAll();
+
+            // The compete field's ready face with a booster's tip, its longest words.
+            var field = prefabs.panelInGameSquad!;
+            UIPopupPanelManager.Play(field, UIPopupLevel.Bottom);
+            WindowFrames.Run(host, clock, 10);
+            field.InitConsumItem();
+            field.ReadyBoosterItem(true, true);
+            var booster = Game.Data.Manager.DataManager.Instance.GetConsumBoosterItemList().MaxBy(row => Game.Ui.Localization.LocalizeUtility.Localize(row.Desc).Length)!;
+            field.SetItemToolTip(Game.Ui.Localization.LocalizeUtility.Localize(booster.Desc), Game.Ui.Localization.LocalizeUtility.Localize(booster.Name));
+            WindowFrames.Run(host, clock, 10);
+            SaveClear(host, "layout-booster-tip.png");
             popups.CloseAll();
         }
         finally

@@ -140,6 +140,33 @@ public sealed class HuntScreenLayoutTests : SampleDataManager, IDisposable
         Assert.True(faults.Count == 0, $"{moment} in {language} ({string.Join(", ", shown.Select(s => s.Name))}):\n" + string.Join('\n', faults));
     }
 
+    /// <summary>The field's booster tip shows a booster's whole description, as long as the tables make it, on lines inside its bubble.</summary>
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    [InlineData("Japanese")]
+    public void TheFieldsBoosterTipShowsAWholeDescription(string language)
+    {
+        LocalizationManager.CurrentLanguage = language;
+        UIUtility.CultureInfo = LocalizationManager.CurrentCulture;
+        m_run.Step();
+        var boosters = Game.Data.Manager.DataManager.Instance.GetConsumBoosterItemList();
+        string longest = boosters.Select(row => LocalizeUtility.Localize(row.Desc)).MaxBy(text => text.Length)!;
+        Compete(s =>
+        {
+            s.InitConsumItem();
+            s.ReadyBoosterItem(true, true);
+            // Two descriptions' worth: a table may hold longer words than the sample's.
+            s.SetItemToolTip(longest + " " + longest, LocalizeUtility.Localize(boosters[0].Name));
+        });
+        m_run.Step(10);
+
+        var message = PrefabManager.Instance.panelInGameSquad!.m_ToolTipConsumItem!.m_labelMsg!;
+        Assert.False(message.Block.IsTruncated, $"\"{message.Text}\" is cut short");
+        var faults = LayoutAudit.Faults(UiScreen.Size, LayoutAudit.ShownScreens());
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     private void Solo(Action<PanelInGame> moment)
     {
         var screen = PrefabManager.Instance.panelInGame!;
