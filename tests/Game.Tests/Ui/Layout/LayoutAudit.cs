@@ -13,7 +13,8 @@ namespace Game.Tests.Ui.Layout;
 /// or cut across by the edge of a see-through shade, a term cut short, a button that a touch cannot reach, a lower screen drawn over an upper screen's dimming layer,
 /// a flat white block where a picture was meant, a text, picture or button that leaves the box it sits on. A widget
 /// marked <see cref="Widget.AllowOverlap"/> may stand over its neighbours or out of its box on purpose, never under a
-/// neighbour's box; what it holds is read among itself (<see cref="OverlapMarks"/>).
+/// neighbour's box, and a marked tip hides the words it lies over; what it holds is read among itself
+/// (<see cref="OverlapMarks"/>).
 /// </summary>
 public static class LayoutAudit
 {
@@ -24,6 +25,9 @@ public static class LayoutAudit
 
     /// <summary>Less opaque than this, a layer is hardly seen at all.</summary>
     private const float Unseen = 0.2f;
+
+    /// <summary>Less opaque than this, a tip's box lets the words under it show beside its own.</summary>
+    private const float HidesBeneath = 0.9f;
 
     /// <summary>Every screen shown now under the interface root, back to front as they are drawn.</summary>
     public static SceneObject[] ShownScreens()
@@ -60,16 +64,23 @@ public static class LayoutAudit
         bool Behind(Widget widget) => place.TryGetValue(widget, out int at) && at < dimmer;
         int RootOf(Widget widget) => Behind(widget) ? -1 : Array.FindIndex(roots, root => IsUnder(widget.Transform, root.Transform));
 
-        // What a dimming band (a guide's, around its hole) lies over is background too.
-        bool Dimmed(Widget widget) => place.TryGetValue(widget, out int at) && order.Skip(at + 1).Any(o =>
-            o.Widget.AllowOverlap && Paints(o.Widget) && Covers(o.Widget.Rect.Intersect(o.Clip), widget.Rect));
         var texts = roots.SelectMany(TextAudit.ShownTexts).Where(t => !Behind(t.Label)).ToList();
+        // What a dimming band (a guide's, around its hole) lies over is background too; a tip, with words of its own, dims nothing.
+        var withWords = new HashSet<Widget>(ReferenceEqualityComparer.Instance);
+        foreach (var (label, _) in texts)
+        {
+            for (Widget? up = label.ParentWidget; up is not null; up = up.ParentWidget)
+                withWords.Add(up);
+        }
+        bool Dimmed(Widget widget) => place.TryGetValue(widget, out int at) && order.Skip(at + 1).Any(o =>
+            o.Widget.AllowOverlap && Paints(o.Widget) && !withWords.Contains(o.Widget) && Covers(o.Widget.Rect.Intersect(o.Clip), widget.Rect));
 
         var faults = TextAudit.Faults(screen, texts.Where(t => !Dimmed(t.Label)).ToList());
         faults.AddRange(CutTerms(texts));
         faults.AddRange(CoveredTexts(texts, order, place, RootOf, Dimmed, screen));
         faults.AddRange(CoveredPictures(roots, order, place, RootOf, Dimmed, screen));
         faults.AddRange(MarksDrawnUnder(order, RootOf, screen));
+        faults.AddRange(TextsThroughSeeThroughTips(texts, order, place, RootOf, Dimmed));
         faults.AddRange(DrawnOverADimmer(shown, order, ShownOf, screen));
         faults.AddRange(UnreachableButtons(roots, order, RootOf, screen));
         faults.AddRange(WhiteBlocks(order, RootOf));
@@ -165,6 +176,30 @@ public static class LayoutAudit
                     yield return $"{TextAudit.PathOf(marked)}, marked to stand over its neighbours, is drawn under {TextAudit.PathOf(widget)} at {Show(both)}";
                     break;
                 }
+            }
+        }
+    }
+
+    /// <summary>
+    /// A see-through box marked to stand over its neighbours that holds words of its own (a tip), over a text drawn
+    /// before it: the text reads through beside the tip's words. A marked shade without words of its own dims on purpose.
+    /// </summary>
+    private static IEnumerable<string> TextsThroughSeeThroughTips(List<(Label Label, ScreenRect Drawn)> texts, List<(Widget Widget, ScreenRect Clip)> order,
+        Dictionary<Widget, int> place, Func<Widget, int> rootOf, Func<Widget, bool> dimmed)
+    {
+        foreach (var (tip, clip) in order)
+        {
+            if (rootOf(tip) < 0 || !tip.AllowOverlap || tip is not Sprite { SpriteName: null, Frame: null } box
+                || box.Colour.A * box.FinalAlpha is < Unseen or >= HidesBeneath || !texts.Any(t => IsUnder(t.Label.Transform, tip.Transform)))
+                continue;
+            ScreenRect shown = tip.Rect.Intersect(clip);
+            foreach (var (label, drawn) in texts)
+            {
+                if (IsUnder(label.Transform, tip.Transform) || !place.TryGetValue(label, out int at) || at > place[tip] || dimmed(label))
+                    continue;
+                ScreenRect both = drawn.Intersect(shown);
+                if (both.Width > Slack && both.Height > Slack)
+                    yield return $"{TextAudit.PathOf(label)} \"{label.Text}\" reads through the see-through tip {TextAudit.PathOf(tip)} at {Show(both)}";
             }
         }
     }

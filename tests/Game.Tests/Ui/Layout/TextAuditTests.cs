@@ -165,6 +165,28 @@ public sealed class TextAuditTests : IDisposable
         Assert.Equal(fault, LayoutAudit.Faults(UiScreen.Size, m_screen.SceneObject).Any(f => f.Contains("marked to stand over its neighbours")));
     }
 
+    /// <summary>
+    /// A marked tip over a stat line: see-through, the line reads beside the tip's own words; opaque, it is hidden.
+    /// A marked shade without words of its own dims the line on purpose.
+    /// </summary>
+    [Theory]
+    [InlineData(0.72f, true, true)]
+    [InlineData(1f, true, false)]
+    [InlineData(0.72f, false, false)]
+    public void AStatLineReadingThroughASeeThroughTipIsAFault(float alpha, bool words, bool fault)
+    {
+        Text("Zoom", "Zoom 50", new Vector2(420, 330), new Vector2(320, 30));
+        var tip = UiFactory.Add<Sprite>(m_screen.Transform, "Tip").Place(UiAnchor.TopLeft, new Vector2(400, 316), new Vector2(360, 56));
+        tip.Colour = UiTheme.Band.WithAlpha(alpha);
+        tip.Depth = 10;
+        tip.AllowOverlap = true;
+        if (words)
+            UiFactory.Text(tip.Transform, "Text", "9 more cards are needed", UiTheme.LabelSize).Stretch(UiTheme.SpaceM, 4, UiTheme.SpaceM, 4).Depth = 11;
+        m_run.Step();
+
+        Assert.Equal(fault, LayoutAudit.Faults(UiScreen.Size, m_screen.SceneObject).Any(f => f.Contains("reads through the see-through tip")));
+    }
+
     /// <summary>A marked bubble's button may lie over the screen's own; one covered by the bubble's own picture cannot be touched.</summary>
     [Fact]
     public void AButtonInAMarkedBubbleCoveredByTheBubblesOwnPictureIsAFault()
