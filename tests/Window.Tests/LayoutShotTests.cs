@@ -214,6 +214,72 @@ public class LayoutShotTests
         }
     }
 
+    /// <summary>
+    /// The lobby's tips a new player meets, in German, as their taps show them: the equipment's missing cards
+    /// (layout-equip-tip.png), the animal book's missing cards and points (layout-book-tip.png,
+    /// layout-book-points.png), the hunter's skills (layout-character-tip.png) and the licence's help bubble
+    /// (layout-licence-help.png).
+    /// </summary>
+    [WindowFact]
+    public async Task TheLobbysTipsAreDrawnInPlaceAndSaved()
+    {
+        await using var run = await LocalPlayerRun.StartAsync("layout-lobby-tips");
+        var clock = new FakeClock();
+        using var host = BootToHub("Archery Hunt lobby tips", clock);
+        var prefabs = PrefabManager.Instance;
+        var popups = UIPopupPanelManager.Instance;
+        try
+        {
+            LocalizationManager.CurrentLanguage = "German";
+            WindowFrames.Run(host, clock, 10);
+
+            popups.PlayPopupEquipItem();
+            var equip = prefabs.panelEquip!;
+            StepUntil(host, clock, () => equip.IsStopAnimation && equip.m_objNoUpgrade!.ActiveInHierarchy, "the equipment's missing cards");
+            EventListener.Get(equip.m_objNoUpgrade!).onClick!.Invoke();
+            WindowFrames.Run(host, clock, 20);
+            Assert.True(equip.m_NoUpgradeToolTip!.IsShowing);
+            SaveClear(host, "layout-equip-tip.png");
+            popups.CloseAll();
+            WindowFrames.Run(host, clock, 10);
+
+            // The first deer's lure, five cards short of its next level.
+            popups.PlayPopupAnimalBook(1, 1001);
+            var book = prefabs.panelAnimalBook!;
+            StepUntil(host, clock, () => book.IsStopAnimation && book.m_objNoLevelUpgrade!.ActiveInHierarchy, "the book's missing cards");
+            EventListener.Get(book.m_objNoLevelUpgrade!).onClick!.Invoke();
+            WindowFrames.Run(host, clock, 20);
+            SaveClear(host, "layout-book-tip.png");
+            book.m_PointInfo!.m_btnPointInfo!.Click();
+            WindowFrames.Run(host, clock, 20);
+            SaveClear(host, "layout-book-points.png");
+            popups.CloseAll();
+            WindowFrames.Run(host, clock, 10);
+
+            popups.PlayPopupCharacterInfo();
+            var character = prefabs.panelPopupCharacter!;
+            StepUntil(host, clock, () => character.IsStopAnimation, "the hunters");
+            character.m_btnCharacterInfo!.Click();
+            WindowFrames.Run(host, clock, 20);
+            SaveClear(host, "layout-character-tip.png");
+            popups.CloseAll();
+            WindowFrames.Run(host, clock, 10);
+
+            popups.PlayPopupLicense();
+            var licence = prefabs.panelPopupLicense!;
+            StepUntil(host, clock, () => licence.IsStopAnimation, "the licences");
+            EventListener.Get(licence.btnPointTooltip!.SceneObject).onClick!.Invoke();
+            WindowFrames.Run(host, clock, 20);
+            SaveClear(host, "layout-licence-help.png");
+            popups.CloseAll();
+        }
+        finally
+        {
+            LocalizationManager.CurrentLanguage = "English";
+            Runtime.Ui.Text.Fonts.ResetLanguage();
+        }
+    }
+
     [WindowFact]
     public void TheHuntsBannerOverTheAimAndTheCompeteWarningAreDrawnAndSaved()
     {
