@@ -1,6 +1,7 @@
 using Game.Core.Timing;
 using Game.Field.Animals;
 using Game.Match;
+using Game.Rankings;
 using Game.Server.Account;
 using Game.Tests.Data.Manager;
 using Game.Ui;
@@ -33,6 +34,8 @@ public sealed class HuntScreenLayoutTests : SampleDataManager, IDisposable
 
     void IDisposable.Dispose()
     {
+        AccountManager.Instance.InitEquipData();
+        RankingManager.Instance.Clear();
         LocalizationManager.CurrentLanguage = "English";
         UIUtility.CultureInfo = LocalizationManager.CurrentCulture;
         Fonts.ResetLanguage();
