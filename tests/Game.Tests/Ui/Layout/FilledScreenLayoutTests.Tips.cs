@@ -117,16 +117,7 @@ public sealed partial class FilledScreenLayoutTests
         },
     };
 
-    public static TheoryData<string, string> Tips()
-    {
-        var data = new TheoryData<string, string>();
-        foreach (string language in new[] { "English", "German", "Japanese" })
-        {
-            foreach (string tip in s_tips.Keys)
-                data.Add(tip, language);
-        }
-        return data;
-    }
+    public static TheoryData<string, string> Tips() => LayoutLanguages.Each(s_tips.Keys);
 
     [Theory]
     [MemberData(nameof(Tips))]

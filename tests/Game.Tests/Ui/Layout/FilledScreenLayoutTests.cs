@@ -67,16 +67,7 @@ public sealed partial class FilledScreenLayoutTests : IDisposable
         ["equipment"] = _ => Popups.PlayPopupEquipItem(),
     };
 
-    public static TheoryData<string, string> Cases()
-    {
-        var data = new TheoryData<string, string>();
-        foreach (string language in new[] { "English", "German", "Japanese" })
-        {
-            foreach (string road in s_roads.Keys)
-                data.Add(road, language);
-        }
-        return data;
-    }
+    public static TheoryData<string, string> Cases() => LayoutLanguages.Each(s_roads.Keys);
 
     [Theory]
     [MemberData(nameof(Cases))]

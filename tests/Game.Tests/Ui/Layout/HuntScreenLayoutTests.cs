@@ -117,16 +117,7 @@ public sealed class HuntScreenLayoutTests : SampleDataManager, IDisposable
 
     private static long RequestRunPid => AccountManager.Instance.PID;
 
-    public static TheoryData<string, string> Moments()
-    {
-        var data = new TheoryData<string, string>();
-        foreach (string language in new[] { "English", "German", "Japanese" })
-        {
-            foreach (string moment in s_moments.Keys)
-                data.Add(moment, language);
-        }
-        return data;
-    }
+    public static TheoryData<string, string> Moments() => LayoutLanguages.Each(s_moments.Keys);
 
     [Theory]
     [MemberData(nameof(Moments))]
