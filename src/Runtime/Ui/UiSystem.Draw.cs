@@ -57,7 +57,8 @@ internal sealed partial class UiSystem
 
             foreach (Widget widget in group.Members)
             {
-                if (widget.FinalAlpha >= Invisible && widget.Rect.Overlaps(group.Clip))
+                // As the draw pass: a widget not laid out this pass keeps an old rectangle and is not drawn.
+                if (widget.IsLaidOut && widget.FinalAlpha >= Invisible && widget.Rect.Overlaps(group.Clip))
                 {
                     order.Add((widget, group.Clip));
                 }

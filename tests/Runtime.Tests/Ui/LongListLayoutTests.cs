@@ -8,7 +8,7 @@ namespace Runtime.Tests.Ui;
 
 /// <summary>
 /// A long plain list lays out only what can show: what lies under a row scrolled well out of its clipped view is not
-/// laid out, drawn or touched, while the row itself is still placed, so scrolling to it finds it.
+/// laid out, drawn, touched or listed as drawn, while the row itself is still placed, so scrolling to it finds it.
 /// </summary>
 public class LongListLayoutTests
 {
@@ -57,7 +57,11 @@ public class LongListLayoutTests
         string[] drawn = scene.Run.Host.LastDrawList.Ui.Commands.ToArray().Where(c => c.Kind == UiDrawKind.Text).Select(c => c.RunText).ToArray();
         Assert.Contains("row 300", drawn);
         Assert.DoesNotContain("row 0", drawn);
-        // Row 0's text keeps its old rectangle at the top of the view: it must not take the touch there.
+        // Row 0's text keeps its old rectangle at the top of the view: it must not take the touch there, nor stand
+        // in the order the checks read as drawn.
         Assert.Same(texts[300], Runtime.Ui.UiScreen.HitTest(new Vector2(200, 25)));
+        var listed = Runtime.Ui.UiScreen.DrawOrder().Select(o => o.Widget).ToList();
+        Assert.Contains(texts[300], listed);
+        Assert.DoesNotContain(texts[0], listed);
     }
 }

@@ -22,10 +22,11 @@ namespace Game.Tests.Ui.Layout;
 
 /// <summary>
 /// The screens as a player reaches them on a full account (longest name, largest numbers, full lists, every season
-/// running), with what opens over them, in each language: whatever shows at once passes the layout check together.
+/// running), with what opens over them and the tips their taps show, in each language: whatever shows at once passes
+/// the layout check together.
 /// </summary>
 [Collection(GameState.Name)]
-public sealed class FilledScreenLayoutTests : IDisposable
+public sealed partial class FilledScreenLayoutTests : IDisposable
 {
     private readonly LobbyRun m_run = new();
 
@@ -56,7 +57,7 @@ public sealed class FilledScreenLayoutTests : IDisposable
         ["target championship"] = t => t.m_run.Hub.btnTargetChampionship!.Click(),
         ["the guide's booster notice"] = t => t.BoosterNotice(),
         ["trophy league"] = _ => Popups.PlayPopupRankingTrophy(),
-        ["trophy road map"] = _ => Popups.PlayPopupTrophyRoadMap(),
+        ["trophy road map"] = t => t.OpenTheRoadMap(),
         ["hunting pass"] = _ => Popups.PlayPopupQuest(),
         ["hunting pass, a reward's detail over it"] = t => t.PassWithDetail(),
         ["hunting pass, the pro pass offer over it"] = t => t.PassWithOffer(),
@@ -66,16 +67,7 @@ public sealed class FilledScreenLayoutTests : IDisposable
         ["equipment"] = _ => Popups.PlayPopupEquipItem(),
     };
 
-    public static TheoryData<string, string> Cases()
-    {
-        var data = new TheoryData<string, string>();
-        foreach (string language in new[] { "English", "German", "Japanese" })
-        {
-            foreach (string road in s_roads.Keys)
-                data.Add(road, language);
-        }
-        return data;
-    }
+    public static TheoryData<string, string> Cases() => LayoutLanguages.Each(s_roads.Keys);
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -248,6 +240,22 @@ public sealed class FilledScreenLayoutTests : IDisposable
         UIPopupPanelManager.PlayPopup(made!.GetComponent<UIPopupPanel>()!, false, UIPopupLevel.Bottom);
         m_run.Step(40);
         return made;
+    }
+
+    /// <summary>The road map as it opens once the hub's own search of the league has its answer: the account at its season best, high in the top league.</summary>
+    private void OpenTheRoadMap()
+    {
+        m_run.Answer(new CSearchRankingRecordAck
+        {
+            ErrorCode = EErrorCode.SUCCESS,
+            RankingRecordSearchResultInfo = new()
+            {
+                RankingType = ERankingType.TrophyLeague,
+                TrophyLeagueResultInfo = new() { LeagueID = 5, BestLeagueID = 5, Trophy = 9_999, BestTrophy = 9_999, RankingRecordInfos = new() },
+            },
+        });
+        Popups.PlayPopupTrophyRoadMap();
+        m_run.Step(40);
     }
 
     private void GivePass()

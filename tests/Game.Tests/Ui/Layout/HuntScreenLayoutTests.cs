@@ -9,6 +9,7 @@ using Game.Ui;
 using Game.Ui.Localization;
 using Game.Ui.Screens.Match;
 using Game.Ui.Screens.Match.Compete;
+using Vendrel.Shared;
 using Runtime.Localization;
 using Runtime.Ui;
 using Runtime.Ui.Text;
@@ -18,7 +19,8 @@ namespace Game.Tests.Ui.Layout;
 
 /// <summary>
 /// The hunting screens with their warnings and banners over the aim, the boards of four players with the longest
-/// names, their largest scores and their emojis: whatever shows at once passes the layout check together.
+/// names, their largest scores and their emojis, the compete vote's and the round's target cards with the lock of an
+/// animal the player holds no lure of: whatever shows at once passes the layout check together.
 /// </summary>
 [Collection(GameState.Name)]
 public sealed class HuntScreenLayoutTests : SampleDataManager, IDisposable
@@ -74,6 +76,16 @@ public sealed class HuntScreenLayoutTests : SampleDataManager, IDisposable
             FillTargets(s);
             Emojis(s);
         }),
+        ["compete: the targets, one of them without a lure"] = t => t.Compete(s =>
+        {
+            OwnOneLure();
+            s.m_AnimalLureTargetB = 1004;
+            s.RefreshSelectAnimalLure();
+            s.ReadyStartLureInfo(true);
+        }),
+        ["compete: the vote, cards without a lure"] = t => t.Vote(_ => { }),
+        ["compete: the vote, the targets chosen, one without a lure"] = t => t.Vote(vote =>
+            vote.OnNotifyVotedCompeteTargetAnimalInfos(new() { [1004] = new() { RequestRunPid }, [1001] = new() }, new() { 1004, 1001 })),
         ["compete: the hunting face, the animals ran away, emojis all round"] = t => t.Compete(s =>
         {
             s.StartHunting();
@@ -87,6 +99,21 @@ public sealed class HuntScreenLayoutTests : SampleDataManager, IDisposable
             s.ReadyStartLureInfo(true);
             s.SetTutorialMsg(LocalizeUtility.Localize("TutorialDuel3"));
         }),
+        ["compete: the ready face, a booster's tip"] = t => t.Compete(s =>
+        {
+            // The strip as a field's first ready face fills it.
+            s.InitConsumItem();
+            s.ReadyBoosterItem(true, true);
+            t.m_run.Step(10);
+            // What a press of a held booster shows on the field (the press itself asks for the match's phase): the longest words.
+            var booster = Game.Data.Manager.DataManager.Instance.GetConsumBoosterItemList().MaxBy(row => LocalizeUtility.Localize(row.Desc).Length)!;
+            s.SetItemToolTip(LocalizeUtility.Localize(booster.Desc), LocalizeUtility.Localize(booster.Name));
+            Assert.True(s.m_ToolTipConsumItem!.SceneObject.ActiveInHierarchy, "the booster's tip shows");
+        }),
+        ["solo result: the coins' tip"] = t => t.SoloResult(screen => screen.m_btnCoinInfo!, screen => screen.m_objTooptipCoinInfo!),
+        ["compete result: the day's coins' tip"] = t => t.CompeteResult(screen => screen.m_btnDailyCoinInfo!, screen => screen.m_TooltipDailyCoinInfo!),
+        ["compete result: the tokens' tip"] = t => t.CompeteResult(screen => screen.m_btnHuntingTokenInfo!, screen => screen.m_ToolTipHuntingTokenInfo!),
+        ["compete result: the league's tip"] = t => t.CompeteResult(screen => screen.m_btnDivisionInfo!, screen => screen.m_TooltipDivisionInfo!),
         ["compete: the finish banner, emojis all round"] = t => t.Compete(s =>
         {
             s.SetFinishMode();
@@ -96,16 +123,7 @@ public sealed class HuntScreenLayoutTests : SampleDataManager, IDisposable
 
     private static long RequestRunPid => AccountManager.Instance.PID;
 
-    public static TheoryData<string, string> Moments()
-    {
-        var data = new TheoryData<string, string>();
-        foreach (string language in new[] { "English", "German", "Japanese" })
-        {
-            foreach (string moment in s_moments.Keys)
-                data.Add(moment, language);
-        }
-        return data;
-    }
+    public static TheoryData<string, string> Moments() => LayoutLanguages.Each(s_moments.Keys);
 
     [Theory]
     [MemberData(nameof(Moments))]
@@ -120,6 +138,33 @@ public sealed class HuntScreenLayoutTests : SampleDataManager, IDisposable
         var shown = LayoutAudit.ShownScreens();
         var faults = LayoutAudit.Faults(UiScreen.Size, shown);
         Assert.True(faults.Count == 0, $"{moment} in {language} ({string.Join(", ", shown.Select(s => s.Name))}):\n" + string.Join('\n', faults));
+    }
+
+    /// <summary>The field's booster tip shows a booster's whole description, as long as the tables make it, on lines inside its bubble.</summary>
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    [InlineData("Japanese")]
+    public void TheFieldsBoosterTipShowsAWholeDescription(string language)
+    {
+        LocalizationManager.CurrentLanguage = language;
+        UIUtility.CultureInfo = LocalizationManager.CurrentCulture;
+        m_run.Step();
+        var boosters = Game.Data.Manager.DataManager.Instance.GetConsumBoosterItemList();
+        string longest = boosters.Select(row => LocalizeUtility.Localize(row.Desc)).MaxBy(text => text.Length)!;
+        Compete(s =>
+        {
+            s.InitConsumItem();
+            s.ReadyBoosterItem(true, true);
+            // Two descriptions' worth: a table may hold longer words than the sample's.
+            s.SetItemToolTip(longest + " " + longest, LocalizeUtility.Localize(boosters[0].Name));
+        });
+        m_run.Step(10);
+
+        var message = PrefabManager.Instance.panelInGameSquad!.m_ToolTipConsumItem!.m_labelMsg!;
+        Assert.False(message.Block.IsTruncated, $"\"{message.Text}\" is cut short");
+        var faults = LayoutAudit.Faults(UiScreen.Size, LayoutAudit.ShownScreens());
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
     private void Solo(Action<PanelInGame> moment)
@@ -170,6 +215,63 @@ public sealed class HuntScreenLayoutTests : SampleDataManager, IDisposable
         squad.m_AnimalLureTargetB = 1005;
         squad.ReadyStartLureInfo(true);
         squad.RefreshSelectAnimalLure();
+    }
+
+    /// <summary>A solo round's result with the day's coins, revealed, then the tap on its info button.</summary>
+    private void SoloResult(Func<PanelInGameResult, Game.Ui.Theme.GameButton> button, Func<PanelInGameResult, Runtime.Scene.SceneObject> tip)
+    {
+        RoundManager.Instance.PreloadSpawnData(new List<CSpawnedAnimalInfo> { new() { SpawnID = 101, AnimalID = 1004, Weight = 999_999, FurRank = 7 } }, 1);
+        var screen = PrefabManager.Instance.panelInGameResult!;
+        screen.SetUIData(new CNotifyHuntingRoundEndInfo
+        {
+            PID = RequestRunPid, HuntRound = 1, SpawnID = 101, AnimalID = 1004, Score = 9_999_999,
+            DailyFieldCoinRewardInfo = new CDailyFieldCoinRewardInfo { MaxRewardCnt = 99, RewardedCnt = 98, CoinAmount = 999_999 },
+        });
+        UIPopupPanelManager.PlayPopup(screen, false, UIPopupLevel.Bottom);
+        m_run.Step();
+        screen.SkipAnimation();
+        m_run.Step(10);
+        button(screen).Click();
+        Assert.True(tip(screen).ActiveInHierarchy, "the tip shows");
+    }
+
+    /// <summary>A compete field's result with its chest, coins, tokens and league, revealed, then the tap on an info button.</summary>
+    private void CompeteResult(Func<PanelInGameResultSquad, Game.Ui.Theme.GameButton> button, Func<PanelInGameResultSquad, Runtime.Scene.SceneObject> tip)
+    {
+        var result = new CCompeteFieldResultInfo
+        {
+            PID = RequestRunPid, Rank = 1, Score = 9_999_999, Trophy = 9_999, RewardTrophy = 99, TrophyLeagueID = 5,
+            DailyRewardedCoin = 999_999, RewardCoin = 99_999, RewardHuntingToken = byte.MaxValue,
+            CompeteChestInfo = new CCompeteFieldResultInfo.CCompeteChestInfo { ChestID = 9001, Slot = 1 },
+            PlayerRankInfos = new() { new CCompeteFieldResultInfo.CPlayerRankInfo { PID = RequestRunPid, Rank = 1, Score = 9_999_999 } },
+        };
+        RoundManager.Instance.OnNotifyFieldEndInfo(new CNotifyFieldEndInfo { GameMode = EGameMode.Compete, CompeteFieldResultInfo = result });
+        var screen = PrefabManager.Instance.panelInGameResultSquad!;
+        if (!screen.SceneObject.ActiveSelf)
+            UIPopupPanelManager.Play(screen, UIPopupLevel.Bottom);
+        m_run.Step();
+        screen.SkipReveal();
+        m_run.Step(10);
+        button(screen).Click();
+        Assert.True(tip(screen).ActiveInHierarchy, "the tip shows");
+    }
+
+    /// <summary>The player holds the first animal's lure only: the vote's and the round's other cards show the lock.</summary>
+    private static void OwnOneLure() =>
+        AccountManager.Instance.SetAnimalLureInfos(new[] { new CAnimalInfo { AnimalID = 1001, LureLevel = 1, CardAmount = 3 } });
+
+    /// <summary>The waiting room hands over to the vote, as when the server offers the field's animals.</summary>
+    private void Vote(Action<PanelPopupInGameSquadLureSelect> moment)
+    {
+        OwnOneLure();
+        var room = PrefabManager.Instance.panelInGameReadySquad!;
+        UIPopupPanelManager.Play(room, UIPopupLevel.Bottom);
+        m_run.Step();
+        room.SetReadyToStart(new() { [1001] = true, [1003] = true, [1004] = true }, VARN.Engine.NetClient.CNetworkManager.Instance.ServerTime.AddSeconds(20));
+        m_run.Step();
+        var vote = PrefabManager.Instance.panelPopupInGameSquadLureSelect!;
+        Assert.True(vote.SceneObject.ActiveSelf && vote.ShownSlots.Any(slot => slot.IsLock), "the vote shows a card without a lure");
+        moment(vote);
     }
 
     private static void Emojis(PanelInGameSquad squad)

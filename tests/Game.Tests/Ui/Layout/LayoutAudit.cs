@@ -9,10 +9,12 @@ using Runtime.Ui.Widgets;
 namespace Game.Tests.Ui.Layout;
 
 /// <summary>
-/// Reads screens shown together (back to front) as a player would, beyond their texts: a text drawn under a picture,
-/// a term cut short, a button that a touch cannot reach, a lower screen drawn over an upper screen's dimming layer,
+/// Reads screens shown together (back to front) as a player would, beyond their texts: a text drawn under a picture
+/// or cut across by the edge of a see-through shade, a term cut short, a button that a touch cannot reach, a lower screen drawn over an upper screen's dimming layer,
 /// a flat white block where a picture was meant, a text, picture or button that leaves the box it sits on. A widget
-/// marked <see cref="Widget.AllowOverlap"/> may overlap or stand out on purpose.
+/// marked <see cref="Widget.AllowOverlap"/> may stand over its neighbours or out of its box on purpose, never under a
+/// neighbour's box, and a marked tip hides the words it lies over; what it holds is read among itself
+/// (<see cref="OverlapMarks"/>).
 /// </summary>
 public static class LayoutAudit
 {
@@ -20,6 +22,12 @@ public static class LayoutAudit
 
     /// <summary>Less opaque than this, a picture over a text still lets it read.</summary>
     private const float SeeThrough = 0.6f;
+
+    /// <summary>Less opaque than this, a layer is hardly seen at all.</summary>
+    private const float Unseen = 0.2f;
+
+    /// <summary>Less opaque than this, a tip's box lets the words under it show beside its own.</summary>
+    private const float HidesBeneath = 0.9f;
 
     /// <summary>Every screen shown now under the interface root, back to front as they are drawn.</summary>
     public static SceneObject[] ShownScreens()
@@ -56,15 +64,23 @@ public static class LayoutAudit
         bool Behind(Widget widget) => place.TryGetValue(widget, out int at) && at < dimmer;
         int RootOf(Widget widget) => Behind(widget) ? -1 : Array.FindIndex(roots, root => IsUnder(widget.Transform, root.Transform));
 
-        // What a dimming band (a guide's, around its hole) lies over is background too.
-        bool Dimmed(Widget widget) => place.TryGetValue(widget, out int at) && order.Skip(at + 1).Any(o =>
-            o.Widget.AllowOverlap && Paints(o.Widget) && Covers(o.Widget.Rect.Intersect(o.Clip), widget.Rect));
         var texts = roots.SelectMany(TextAudit.ShownTexts).Where(t => !Behind(t.Label)).ToList();
+        // What a dimming band (a guide's, around its hole) lies over is background too; a tip, with words of its own, dims nothing.
+        var withWords = new HashSet<Widget>(ReferenceEqualityComparer.Instance);
+        foreach (var (label, _) in texts)
+        {
+            for (Widget? up = label.ParentWidget; up is not null; up = up.ParentWidget)
+                withWords.Add(up);
+        }
+        bool Dimmed(Widget widget) => place.TryGetValue(widget, out int at) && order.Skip(at + 1).Any(o =>
+            o.Widget.AllowOverlap && Paints(o.Widget) && !withWords.Contains(o.Widget) && Covers(o.Widget.Rect.Intersect(o.Clip), widget.Rect));
 
         var faults = TextAudit.Faults(screen, texts.Where(t => !Dimmed(t.Label)).ToList());
         faults.AddRange(CutTerms(texts));
         faults.AddRange(CoveredTexts(texts, order, place, RootOf, Dimmed, screen));
         faults.AddRange(CoveredPictures(roots, order, place, RootOf, Dimmed, screen));
+        faults.AddRange(MarksDrawnUnder(order, RootOf, screen));
+        faults.AddRange(TextsThroughSeeThroughTips(texts, order, place, RootOf, Dimmed));
         faults.AddRange(DrawnOverADimmer(shown, order, ShownOf, screen));
         faults.AddRange(UnreachableButtons(roots, order, RootOf, screen));
         faults.AddRange(WhiteBlocks(order, RootOf));
@@ -87,17 +103,21 @@ public static class LayoutAudit
     {
         foreach (var (label, drawn) in texts)
         {
-            if (MayOverlap(label) || !place.TryGetValue(label, out int at))
+            if (!place.TryGetValue(label, out int at))
                 continue;
             // A dimmed text may be hidden whole by a guide's box in front of it, but not cut into.
             bool background = dimmed(label);
             for (int i = at + 1; i < order.Count; i++)
             {
                 var (widget, clip) = order[i];
-                if (rootOf(widget) < 0 || !Paints(widget) || IsScreenWide(widget.Rect, screen) || MayOverlap(widget) || IsUnder(widget.Transform, label.Transform))
+                bool opaque = Paints(widget);
+                if (rootOf(widget) < 0 || !(opaque || Shades(widget)) || IsScreenWide(widget.Rect, screen) || IsUnder(widget.Transform, label.Transform))
                     continue;
                 ScreenRect both = widget.Rect.Intersect(clip).Intersect(drawn);
-                if (both.Width > Slack && both.Height > Slack && !(background && both.Width * both.Height >= 0.9f * drawn.Width * drawn.Height))
+                // A see-through layer over the whole text dims it evenly; its edge across the letters changes how they read.
+                bool cut = opaque || both.Width < drawn.Width - Slack || both.Height < drawn.Height - Slack;
+                if (both.Width > Slack && both.Height > Slack && cut && !(background && both.Width * both.Height >= 0.9f * drawn.Width * drawn.Height)
+                    && !OverlapMarks.LetStandOver(widget, label))
                 {
                     yield return $"{TextAudit.PathOf(label)} \"{label.Text}\" is drawn under {TextAudit.PathOf(widget)} at {Show(both)}";
                     break;
@@ -113,13 +133,13 @@ public static class LayoutAudit
         foreach (var (picture, pictureClip) in order)
         {
             int lower = rootOf(picture);
-            if (lower < 0 || picture is not Sprite { CurrentFrame: not null } || picture.FinalAlpha < 0.1f || MayOverlap(picture) || dimmed(picture))
+            if (lower < 0 || picture is not Sprite { CurrentFrame: not null } || picture.FinalAlpha < 0.1f || OverlapMarks.Between(picture, null) || dimmed(picture))
                 continue;
             ScreenRect shown = picture.Rect.Intersect(pictureClip);
             for (int i = place[picture] + 1; i < order.Count; i++)
             {
                 var (widget, clip) = order[i];
-                if (rootOf(widget) <= lower || !Paints(widget) || IsScreenWide(widget.Rect, screen) || MayOverlap(widget))
+                if (rootOf(widget) <= lower || !Paints(widget) || IsScreenWide(widget.Rect, screen) || OverlapMarks.Between(widget, null))
                     continue;
                 ScreenRect both = widget.Rect.Intersect(clip).Intersect(shown);
                 if (both.Width > Slack && both.Height > Slack)
@@ -127,6 +147,59 @@ public static class LayoutAudit
                     yield return $"{TextAudit.PathOf(picture)} is drawn under {TextAudit.PathOf(widget)} at {Show(both)}";
                     break;
                 }
+            }
+        }
+    }
+
+    /// <summary>
+    /// A widget marked to stand over its neighbours (a tip's bubble, a shade) with a neighbour's box of its own screen
+    /// drawn over it: it stands under them instead. A picture set on it from outside (a padlock on a shade) is not a box.
+    /// </summary>
+    private static IEnumerable<string> MarksDrawnUnder(List<(Widget Widget, ScreenRect Clip)> order, Func<Widget, int> rootOf, Vector2 screen)
+    {
+        for (int i = 0; i < order.Count; i++)
+        {
+            var (marked, markedClip) = order[i];
+            int root = rootOf(marked);
+            if (root < 0 || !marked.AllowOverlap || !Paints(marked) || IsScreenWide(marked.Rect, screen))
+                continue;
+            ScreenRect shown = marked.Rect.Intersect(markedClip);
+            for (int k = i + 1; k < order.Count; k++)
+            {
+                var (widget, clip) = order[k];
+                if (rootOf(widget) != root || widget is not Sprite { SpriteName: null, Frame: null } || !Paints(widget) || IsScreenWide(widget.Rect, screen)
+                    || IsUnder(widget.Transform, marked.Transform) || OverlapMarks.LetStandOver(widget, marked))
+                    continue;
+                ScreenRect both = widget.Rect.Intersect(clip).Intersect(shown);
+                if (both.Width > Slack && both.Height > Slack)
+                {
+                    yield return $"{TextAudit.PathOf(marked)}, marked to stand over its neighbours, is drawn under {TextAudit.PathOf(widget)} at {Show(both)}";
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// A see-through box marked to stand over its neighbours that holds words of its own (a tip), over a text drawn
+    /// before it: the text reads through beside the tip's words. A marked shade without words of its own dims on purpose.
+    /// </summary>
+    private static IEnumerable<string> TextsThroughSeeThroughTips(List<(Label Label, ScreenRect Drawn)> texts, List<(Widget Widget, ScreenRect Clip)> order,
+        Dictionary<Widget, int> place, Func<Widget, int> rootOf, Func<Widget, bool> dimmed)
+    {
+        foreach (var (tip, clip) in order)
+        {
+            if (rootOf(tip) < 0 || !tip.AllowOverlap || tip is not Sprite { SpriteName: null, Frame: null } box
+                || box.Colour.A * box.FinalAlpha is < Unseen or >= HidesBeneath || !texts.Any(t => IsUnder(t.Label.Transform, tip.Transform)))
+                continue;
+            ScreenRect shown = tip.Rect.Intersect(clip);
+            foreach (var (label, drawn) in texts)
+            {
+                if (IsUnder(label.Transform, tip.Transform) || !place.TryGetValue(label, out int at) || at > place[tip] || dimmed(label))
+                    continue;
+                ScreenRect both = drawn.Intersect(shown);
+                if (both.Width > Slack && both.Height > Slack)
+                    yield return $"{TextAudit.PathOf(label)} \"{label.Text}\" reads through the see-through tip {TextAudit.PathOf(tip)} at {Show(both)}";
             }
         }
     }
@@ -173,7 +246,7 @@ public static class LayoutAudit
             foreach (Button button in roots[r].GetComponentsInChildren<Button>())
             {
                 Widget? own = button.SceneObject.GetComponent<Widget>();
-                if (!button.IsActiveAndEnabled || own is null || !own.IsLaidOut || rootOf(own) < 0 || own.FinalAlpha < 0.5f || own.Rect.Width < 4 || own.Rect.Height < 4 || MayOverlap(own))
+                if (!button.IsActiveAndEnabled || own is null || !own.IsLaidOut || rootOf(own) < 0 || own.FinalAlpha < 0.5f || own.Rect.Width < 4 || own.Rect.Height < 4)
                     continue;
                 Vector2 centre = new(own.Rect.X + own.Rect.Width / 2, own.Rect.Y + own.Rect.Height / 2);
                 ScreenRect shown = own.OwnerPanel?.ClipRect.Intersect(own.Rect) ?? own.Rect;
@@ -181,12 +254,15 @@ public static class LayoutAudit
                 if (shown.Width < own.Rect.Width - Slack || shown.Height < own.Rect.Height - Slack)
                 {
                     // A button scrolled part way out of its list is the list's business, not the layout's.
-                    if (!InScrolledList(own))
+                    if (!InScrolledList(own) && !OverlapMarks.Between(own, own.OwnerPanel))
                         yield return $"{TextAudit.PathOf(own)} is clipped: {Show(shown)} of {Show(own.Rect)}";
                     continue;
                 }
+                // A screen-wide backdrop's button takes the taps around what lies over it, not one at its centre.
+                if (IsScreenWide(own.Rect, screen))
+                    continue;
                 Widget? hit = UiScreen.HitTest(centre);
-                if (hit is not null && !IsUnder(hit.Transform, own.Transform) && rootOf(hit) >= r && !MayOverlap(hit))
+                if (hit is not null && !IsUnder(hit.Transform, own.Transform) && rootOf(hit) >= r && !OverlapMarks.LetStandOver(hit, own))
                     yield return $"{TextAudit.PathOf(own)} at {Show(own.Rect)} is covered by {TextAudit.PathOf(hit)}";
             }
         }
@@ -202,7 +278,7 @@ public static class LayoutAudit
         foreach (var (widget, _) in order)
         {
             if (widget is Sprite { SpriteName: null, Frame: null } sprite && rootOf(widget) >= 0 && IsWhite(sprite.Colour)
-                && sprite.Colour.A * sprite.FinalAlpha > SeeThrough && sprite.Rect.Width >= smallest && sprite.Rect.Height >= smallest && !MayOverlap(widget))
+                && sprite.Colour.A * sprite.FinalAlpha > SeeThrough && sprite.Rect.Width >= smallest && sprite.Rect.Height >= smallest && !OverlapMarks.Between(widget, null))
                 yield return $"{TextAudit.PathOf(widget)} is a flat white block {Show(widget.Rect)}";
         }
     }
@@ -227,7 +303,7 @@ public static class LayoutAudit
 
         foreach (var (widget, rect, what) in shown)
         {
-            if (!widget.IsLaidOut || rect.IsEmpty || MayOverlap(widget) || BoxOf(widget) is not { } box)
+            if (!widget.IsLaidOut || rect.IsEmpty || BoxOf(widget) is not { } box)
                 continue;
             ScreenRect bounds = box.Rect;
             if (rect.X < bounds.X - Slack || rect.Y < bounds.Y - Slack || rect.Right > bounds.Right + Slack || rect.Bottom > bounds.Bottom + Slack)
@@ -235,14 +311,20 @@ public static class LayoutAudit
         }
     }
 
-    /// <summary>The nearest widget above this one that draws a box: a flat shape with a fill or an outline one can see.</summary>
+    /// <summary>
+    /// The nearest widget above this one that draws a box (a flat shape with a fill or an outline one can see), or
+    /// null when there is none or a mark on the way up to it (this widget's own included) lets the widget stand out.
+    /// A marked box itself still holds what lies in it.
+    /// </summary>
     public static Sprite? BoxOf(Widget widget)
     {
-        for (Widget? at = widget.ParentWidget; at is not null; at = at.ParentWidget)
+        for (Widget? at = widget; at is not null; at = at.ParentWidget)
         {
-            if (at is Sprite { SpriteName: null, Frame: null, Fill: SpriteFill.Full } sprite && at.IsActiveAndEnabled
+            if (!ReferenceEquals(at, widget) && at is Sprite { SpriteName: null, Frame: null, Fill: SpriteFill.Full } sprite && at.IsActiveAndEnabled
                 && (sprite.Colour.A * sprite.FinalAlpha >= 0.3f || (sprite.OutlineWidth > 0 && sprite.OutlineColour.A * sprite.FinalAlpha >= 0.3f)))
                 return sprite;
+            if (at.AllowOverlap)
+                return null;
         }
         return null;
     }
@@ -258,6 +340,10 @@ public static class LayoutAudit
         TextureWidget or ProgressBar => widget.FinalAlpha >= SeeThrough,
         _ => false,
     };
+
+    /// <summary>Whether the widget tints what lies under it enough to be seen, though it may let it show through (a lock's shade).</summary>
+    private static bool Shades(Widget widget) => widget is Sprite sprite && sprite.Colour.A * sprite.FinalAlpha >= Unseen
+        && (sprite.Fill == SpriteFill.Full || sprite.FillAmount > 0) && (sprite.CurrentFrame is not null || sprite.SpriteName is null);
 
     /// <summary>Whether a rectangle lies over most of another.</summary>
     private static bool Covers(ScreenRect over, ScreenRect under)
@@ -283,16 +369,6 @@ public static class LayoutAudit
         for (Transform? at = widget.Transform.Parent; at is not null; at = at.Parent)
         {
             if (at.SceneObject.GetComponent<ScrollView>() is not null)
-                return true;
-        }
-        return false;
-    }
-
-    private static bool MayOverlap(Widget widget)
-    {
-        for (Widget? at = widget; at is not null; at = at.ParentWidget)
-        {
-            if (at.AllowOverlap)
                 return true;
         }
         return false;

@@ -8,8 +8,8 @@ namespace Game.Tests.Ui.Layout;
 
 /// <summary>
 /// Reads a laid-out screen as a player would: where each shown text is drawn, whether two texts cover each other,
-/// whether a text leaves its own box or the screen. A widget marked <see cref="Widget.AllowOverlap"/> (or under one)
-/// may overlap on purpose.
+/// whether a text leaves its own box or the screen. Two texts a mark stands between (<see cref="OverlapMarks"/>) may
+/// overlap on purpose.
 /// </summary>
 public static class TextAudit
 {
@@ -59,10 +59,10 @@ public static class TextAudit
             {
                 var (a, ra) = texts[i];
                 var (b, rb) = texts[k];
-                if (MayOverlap(a) || MayOverlap(b) || IsAncestor(a, b) || IsAncestor(b, a))
+                if (IsAncestor(a, b) || IsAncestor(b, a))
                     continue;
                 ScreenRect both = ra.Intersect(rb);
-                if (both.Width > Slack && both.Height > Slack)
+                if (both.Width > Slack && both.Height > Slack && !OverlapMarks.LetBe(a, b))
                     faults.Add($"{PathOf(a)} \"{a.Text}\" and {PathOf(b)} \"{b.Text}\" overlap at {Show(both)}");
             }
         }
@@ -94,16 +94,6 @@ public static class TextAudit
 
     private static bool Inside(ScreenRect inner, ScreenRect outer) =>
         inner.X >= outer.X - Slack && inner.Y >= outer.Y - Slack && inner.Right <= outer.Right + Slack && inner.Bottom <= outer.Bottom + Slack;
-
-    private static bool MayOverlap(Widget widget)
-    {
-        for (Widget? at = widget; at is not null; at = at.ParentWidget)
-        {
-            if (at.AllowOverlap)
-                return true;
-        }
-        return false;
-    }
 
     private static bool IsAncestor(Widget above, Widget below)
     {

@@ -134,6 +134,32 @@ public class TrophyRoadMapTests : IDisposable
         Assert.Equal(1f, below.CurrValue);
     }
 
+    /// <summary>
+    /// The current and the season-best pins each mark the end of their bar; where the two counts meet or lie close
+    /// (a player at the season best) the tags stand apart, the best one above its mark and the current one below its own.
+    /// </summary>
+    [Theory]
+    [InlineData(400, 400)]
+    [InlineData(850, 860)]
+    [InlineData(850, 1100)]
+    [InlineData(2600, 2600)]
+    public void TheCurrentAndBestPinsStandApartEachAtItsMark(int trophy, int best)
+    {
+        var map = Open(trophy, best);
+        Runtime.Ui.UiScreen.LayOutNow();
+        var current = map.m_objCurrPinPoint!;
+        var top = map.m_objBestPinPoint!;
+        Assert.True(current.SceneObject.ActiveInHierarchy && top.SceneObject.ActiveInHierarchy, "both pins show");
+
+        Assert.False(current.Widget!.Rect.Overlaps(top.Widget!.Rect), $"the pins lie over each other: {current.Widget.Rect} and {top.Widget.Rect}");
+        foreach (var pin in new[] { current, top })
+        {
+            var rect = pin.Widget!.Rect;
+            float mark = pin.Target!.Rect.Centre.Y;
+            Assert.True(rect.Y - 1 <= mark && mark <= rect.Bottom + 1, $"{pin.SceneObject.Name} {rect} reaches its mark at {mark}");
+        }
+    }
+
     private PanelPopupTrophyRoadMapReward OpenClaim(PanelPopupTrophyLeagueRoadMap map, int trophy)
     {
         var stop = map.RewardSlot(trophy)!;

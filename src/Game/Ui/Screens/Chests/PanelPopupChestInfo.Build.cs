@@ -120,14 +120,18 @@ public sealed partial class PanelPopupChestInfo
         m_btnQueueInfo.OnClick = () => m_TooltipQueue?.SetActive(true);
 
         var tip = UiFactory.Add<Sprite>(window.Frame.Transform, "QueueToolTip").Place(UiAnchor.Bottom, new Vector2(0, -(UiTheme.ButtonHeight + UiTheme.SpaceXL)), new Vector2(520, 60));
-        tip.Colour = UiTheme.Header.WithAlpha(0.95f);
+        // Opaque: the unlock time it covers does not show through its words.
+        tip.Colour = UiTheme.Header;
         tip.CornerRadius = UiTheme.RadiusM;
         tip.OutlineWidth = UiTheme.OutlineWidth;
         tip.OutlineColour = UiTheme.OutlineStrong;
         tip.Depth = UiTheme.ContentDepth + 6;
+        // Shown for a moment over the unlock time above the buttons, its words over its own bubble.
+        tip.AllowOverlap = true;
         m_TooltipQueue = tip.SceneObject.AddComponent<UIToolTipAnimation>();
         m_TooltipQueue.m_labelMsg = UiFactory.Text(tip.Transform, "Text", "", UiTheme.CaptionSize, UiTheme.TextPrimary).Stretch(UiTheme.SpaceM, 4, UiTheme.SpaceM, 4);
         m_TooltipQueue.m_labelMsg.Overflow = TextOverflow.Shrink;
+        m_TooltipQueue.m_labelMsg.Depth = UiTheme.ContentDepth + 7;
         m_TooltipQueue.m_labelMsg.Localized("ChestInfo_ReserveInfo");
         tip.SceneObject.SetActive(false);
     }

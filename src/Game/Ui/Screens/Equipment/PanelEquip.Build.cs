@@ -142,7 +142,8 @@ public sealed partial class PanelEquip
         GameObjectUtility.SafeSetClickEvent(noUpgrade.SceneObject, () => OnClickUpgradeButton(default, 0));
 
         var tip = UiFactory.Add<Sprite>(root, "NoUpgradeToolTip").Place(UiAnchor.BottomRight, new Vector2(-Layout.Margin, -(buttons + Layout.Margin)), new Vector2(Layout.RightWidth, 56));
-        tip.Colour = UiTheme.Band;
+        // Opaque: the stats it lies over do not read through beside its words.
+        tip.Colour = UiTheme.Band.WithAlpha(1f);
         tip.CornerRadius = UiTheme.RadiusM;
         tip.Depth = UiTheme.WindowDepth + 4;
         tip.AllowOverlap = true;

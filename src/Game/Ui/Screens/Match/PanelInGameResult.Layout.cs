@@ -149,6 +149,8 @@ public sealed partial class PanelInGameResult
         tip.OutlineWidth = UiTheme.OutlineWidth;
         tip.OutlineColour = UiTheme.OutlineStrong;
         tip.Depth = UiTheme.ContentDepth + 4;
+        // Shown over the rows above the coins until the next tap.
+        tip.AllowOverlap = true;
         m_labelCoinResetTime = UiFactory.Text(tip.Transform, "Text", "", UiTheme.BodySize, UiTheme.TextPrimary).Stretch(UiTheme.SpaceM, 0, UiTheme.SpaceM, 0);
         m_labelCoinResetTime.Depth = UiTheme.ContentDepth + 5;
         m_labelCoinResetTime.Overflow = TextOverflow.Shrink;

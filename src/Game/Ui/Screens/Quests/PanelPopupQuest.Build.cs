@@ -38,6 +38,7 @@ public sealed partial class PanelPopupQuest
         screen.BuildSide(below.Transform);
         screen.BuildList(below.Transform);
         screen.BuildFaces(below.Transform);
+        screen.BuildTokenTip(body);
         screen.BindOnce();
         screen.SetActive(false);
         return screen;
@@ -69,12 +70,21 @@ public sealed partial class PanelPopupQuest
         m_objRewardExpireTime = expire.SceneObject;
 
         m_btnHuntingPassToolTip = UiFactory.RoundButton(head.Transform, "TokenInfo", "info", 48);
-        var tip = UiFactory.Add<Sprite>(body, "TokenTooltip").Place(UiAnchor.TopRight, new Vector2(0, HeaderHeight + UiTheme.SpaceXS), new Vector2(420, 84));
+    }
+
+    // The token tip under the header, in a layer of its own over the tiers' list, which it overlaps.
+    private void BuildTokenTip(Transform body)
+    {
+        var layer = UiFactory.Add<Panel>(body, "TipLayer").Stretch();
+        layer.Depth = m_panelQuestPass!.Depth + 2;
+        var tip = UiFactory.Add<Sprite>(layer.Transform, "TokenTooltip").Place(UiAnchor.TopRight, new Vector2(0, HeaderHeight + UiTheme.SpaceXS), new Vector2(420, 84));
         tip.Colour = UiTheme.Header.WithAlpha(0.97f);
         tip.CornerRadius = UiTheme.RadiusM;
         tip.OutlineWidth = UiTheme.OutlineWidth;
         tip.OutlineColour = UiTheme.OutlineStrong;
         tip.Depth = UiTheme.ContentDepth + 8;
+        // Shown for a moment over the pass's captions and first tiers.
+        tip.AllowOverlap = true;
         m_objHuntingPassTooltip = tip.SceneObject.AddComponent<UIToolTipButton>();
         var text = UiFactory.Text(tip.Transform, "Text", "", UiTheme.CaptionSize, UiTheme.TextPrimary).Stretch(UiTheme.SpaceM, UiTheme.SpaceXS, UiTheme.SpaceM, UiTheme.SpaceXS);
         text.Overflow = TextOverflow.Shrink;

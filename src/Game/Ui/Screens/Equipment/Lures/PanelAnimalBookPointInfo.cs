@@ -89,7 +89,8 @@ public sealed class PanelAnimalBookPointInfo : MonoBehaviourObject
     private static UIToolTipButton Tip(Transform parent, string name, float width)
     {
         var tip = UiFactory.Add<Sprite>(parent, name).Place(UiAnchor.Top, new Vector2(0, 40), new Vector2(width - 2 * UiTheme.SpaceS, 64));
-        tip.Colour = UiTheme.Band;
+        // Opaque: the stats it lies over do not read through beside its words.
+        tip.Colour = UiTheme.Band.WithAlpha(1f);
         tip.CornerRadius = UiTheme.RadiusM;
         tip.Depth = UiTheme.WindowDepth + 4;
         tip.AllowOverlap = true;

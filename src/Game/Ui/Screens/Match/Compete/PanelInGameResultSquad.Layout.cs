@@ -19,6 +19,9 @@ public sealed partial class PanelInGameResultSquad
     private static readonly Vector2 s_RowSize = new(500, 74);
     private static readonly Vector2 s_TileSize = new(540, 92);
 
+    // A tip stands over the neighbouring tiles, their pictures included.
+    private const int TooltipDepth = UiTheme.ContentDepth + 8;
+
     public static PanelInGameResultSquad Build()
     {
         var screen = UiFactory.Screen<PanelInGameResultSquad>();
@@ -87,8 +90,8 @@ public sealed partial class PanelInGameResultSquad
         m_btnDailyCoinInfo = InfoButton(coinRow.Widget.Transform, "DailyCoinInfo", SetDailyCoinTooltip);
         m_objRewardDailyCoin = coinRow.SceneObject;
         m_TooltipDailyCoinInfo = Tooltip(coins.Transform, "DailyCoinTooltip", out var dailyColumn);
-        m_labelDailyCoin = UiFactory.Line(dailyColumn.Widget.Transform, "Text", "", UiTheme.LabelSize, UiTheme.TextPrimary);
-        m_labelDailyCoinTime = UiFactory.Line(dailyColumn.Widget.Transform, "Time", "", UiTheme.LabelSize, UiTheme.Accent, FontWeight.Bold);
+        m_labelDailyCoin = TooltipLine(dailyColumn, "Text", UiTheme.TextPrimary);
+        m_labelDailyCoinTime = TooltipLine(dailyColumn, "Time", UiTheme.Accent, FontWeight.Bold);
 
         var tokens = Tile(column.Widget.Transform, "Tokens", out var tokenRow);
         UiFactory.Icon(tokenRow.Widget.Transform, "Icon", GameIcons.Pass, 48);
@@ -98,7 +101,7 @@ public sealed partial class PanelInGameResultSquad
         m_btnHuntingTokenInfo = InfoButton(tokenRow.Widget.Transform, "TokenInfo", () => ShowTooltip(m_ToolTipHuntingTokenInfo));
         m_objHuntingToken = tokenRow.SceneObject;
         m_ToolTipHuntingTokenInfo = Tooltip(tokens.Transform, "TokenTooltip", out var tokenColumn);
-        UiFactory.Line(tokenColumn.Widget.Transform, "Text", "", UiTheme.LabelSize, UiTheme.TextPrimary).Localized("SquadResult_HuntingTokenInfo");
+        TooltipLine(tokenColumn, "Text", UiTheme.TextPrimary).Localized("SquadResult_HuntingTokenInfo");
 
         var trophies = Tile(column.Widget.Transform, "Trophies", out var trophyRow);
         UiFactory.Icon(trophyRow.Widget.Transform, "Icon", GameIcons.Trophy, 48);
@@ -110,7 +113,7 @@ public sealed partial class PanelInGameResultSquad
         m_labelDivisionName = UiFactory.Line(trophyRow.Widget.Transform, "DivisionName", "", UiTheme.BodySize, UiTheme.TextPrimary, FontWeight.Bold);
         m_btnDivisionInfo = InfoButton(trophyRow.Widget.Transform, "DivisionInfo", () => ShowTooltip(m_TooltipDivisionInfo));
         m_TooltipDivisionInfo = Tooltip(trophies.Transform, "DivisionTooltip", out var divisionColumn);
-        UiFactory.Line(divisionColumn.Widget.Transform, "Text", "", UiTheme.LabelSize, UiTheme.TextPrimary).Localized("SquadResult_DivisionInfo");
+        TooltipLine(divisionColumn, "Text", UiTheme.TextPrimary).Localized("SquadResult_DivisionInfo");
     }
 
     // A reward tile: its background, and a centred row for its contents.
@@ -153,11 +156,20 @@ public sealed partial class PanelInGameResultSquad
         tip.CornerRadius = UiTheme.RadiusM;
         tip.OutlineWidth = UiTheme.OutlineWidth;
         tip.OutlineColour = UiTheme.OutlineStrong;
-        tip.Depth = UiTheme.ContentDepth + 8;
+        tip.Depth = TooltipDepth;
+        tip.AllowOverlap = true;
         column = UiFactory.Column(tip.Transform, "Column", UiTheme.GapTight, new Insets(UiTheme.SpaceM, UiTheme.SpaceS));
         column.Widget.Stretch();
         column.MainAlignment = StackAlignment.Centre;
         tip.SceneObject.SetActive(false);
         return tip.SceneObject;
+    }
+
+    // A line of a tooltip, over its bubble and so over the neighbouring tiles' pictures and words.
+    private static Label TooltipLine(Stack column, string name, Colour colour, FontWeight weight = FontWeight.Regular)
+    {
+        var line = UiFactory.Line(column.Widget.Transform, name, "", UiTheme.LabelSize, colour, weight);
+        line.Depth = TooltipDepth + 1;
+        return line;
     }
 }

@@ -124,7 +124,13 @@ public sealed partial class PanelInGameSquad
         var column = UiFactory.Column(tip.Transform, "Column", UiTheme.GapTight, new Insets(UiTheme.SpaceM, UiTheme.SpaceS));
         column.Widget.Stretch();
         m_ToolTipConsumItem.m_labelTitle = UiFactory.Line(column.Widget.Transform, "Title", "", UiTheme.LabelSize, UiTheme.Accent, FontWeight.Bold);
-        m_ToolTipConsumItem.m_labelMsg = UiFactory.Line(column.Widget.Transform, "Message", "", UiTheme.CaptionSize, UiTheme.TextPrimary);
+        // A description wraps onto the bubble's lines rather than being cut short.
+        var message = UiFactory.Text(column.Widget.Transform, "Message", "", UiTheme.CaptionSize, UiTheme.TextPrimary, alignment: TextAnchor.TopLeft);
+        message.Overflow = TextOverflow.Wrap;
+        column.Fill = message;
+        m_ToolTipConsumItem.m_labelMsg = message;
+        // The words over their own bubble.
+        m_ToolTipConsumItem.m_labelTitle.Depth = m_ToolTipConsumItem.m_labelMsg.Depth = tip.Depth + 1;
         tip.SceneObject.SetActive(false);
     }
 

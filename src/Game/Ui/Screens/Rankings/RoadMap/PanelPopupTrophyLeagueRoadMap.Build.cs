@@ -31,7 +31,7 @@ public sealed partial class PanelPopupTrophyLeagueRoadMap
     public UITrophyRoadMapPin? m_btnShortCutDown { get; private set; }
     public UITrophyRoadMapPin? m_btnShortCutUp { get; private set; }
     public UITrophyRoadMapPin? m_objCurrPinPoint { get; private set; }
-    private UITrophyRoadMapPin? m_objBestPinPoint;
+    public UITrophyRoadMapPin? m_objBestPinPoint { get; private set; }
     private SceneObject? m_objRoadMap;
     public ScrollView? m_scvRoadMap { get; private set; }
     private Panel? m_panelRoadMap;
@@ -90,6 +90,10 @@ public sealed partial class PanelPopupTrophyLeagueRoadMap
         screen.m_objBestPinPoint = UITrophyRoadMapPin.Build(content.Transform, "BestPin", UiTheme.SurfaceRaised, UiTheme.Coin, GameIcons.Upgrade);
         screen.m_objCurrPinPoint.Widget!.IgnoreLayout = true;
         screen.m_objBestPinPoint.Widget!.IgnoreLayout = true;
+        // The season best is never below the current trophies: its tag above its mark, the current one below, so
+        // a player at the season best sees both.
+        screen.m_objBestPinPoint.MarkEdge = UiAnchor.BottomRight;
+        screen.m_objCurrPinPoint.MarkEdge = UiAnchor.TopRight;
         // Over the clipped track: the shortcuts and the tooltip draw above it.
         var overlay = UiFactory.Add<Panel>(body, "Overlay").Stretch();
         overlay.Depth = panel.Depth + 2;
@@ -137,6 +141,8 @@ public sealed partial class PanelPopupTrophyLeagueRoadMap
         tip.OutlineWidth = UiTheme.OutlineWidth;
         tip.OutlineColour = UiTheme.OutlineStrong;
         tip.Depth = UiTheme.ContentDepth + 30;
+        // Shown for a while over the track above the bottom bar.
+        tip.AllowOverlap = true;
         tip.BlocksTouches = true;
         m_objTooltipAni = tip.SceneObject.AddComponent<UIToolTipAnimation>();
         m_objTooltipAni.m_ActiveTime = 4f;

@@ -27,6 +27,12 @@ public sealed class UITrophyRoadMapPin : MonoBehaviourObject
 
     public static readonly Vector2 PinSize = new(104, 36);
 
+    /// <summary>
+    /// The point of the tag placed at the mark, left of the track: its right middle by default; its right bottom or
+    /// right top stands the tag above or below the mark, so two pins whose marks meet stand apart.
+    /// </summary>
+    public Vector2 MarkEdge { get; set; } = UiAnchor.Right;
+
     /// <summary>A rounded tag with an icon and the count.</summary>
     public static UITrophyRoadMapPin Build(Transform parent, string name, Colour colour, Colour text, string icon)
     {
@@ -66,7 +72,7 @@ public sealed class UITrophyRoadMapPin : MonoBehaviourObject
         if (track is not null && !ReferenceEquals(Transform.Parent, track))
             Transform.SetParent(track, keepWorld: false);
         widget.AnchorMin = widget.AnchorMax = UiAnchor.Bottom;
-        widget.Pivot = UiAnchor.Right;
+        widget.Pivot = MarkEdge;
         widget.Position = new Vector2(-UIBaseTrophyRoadMapSlot.TrackWidth / 2 - UiTheme.SpaceS, m_trTarget.Position.Y);
         m_isInit = true;
     }
