@@ -47,6 +47,12 @@ public class EquipWindowTests
         Drag(host, window, equip.m_texBowRender!.Rect, new Vector2(-120, 0));
         RunFor(host, TimeSpan.FromSeconds(0.5));
         WindowFrames.Save(host, "equip-bow.png");
+        // Above the bow the preview shows its own background: nothing of the lobby's ground far off behind it.
+        var preview = equip.m_texBowRender.Rect;
+        var background = LobbyManager.Instance.m_EquipLobbyInfo!.m_camera!.ClearColour;
+        double? strange = ImageInspector.ShareDifferingFrom(Screenshots.PathOf("equip-bow.png"), (int)preview.X + 8, (int)preview.Y + 4, (int)preview.Width - 16, 24,
+            (background.RByte, background.GByte, background.BByte), tolerance: 24);
+        Assert.True(strange < 0.1, $"{strange:P0} of the band above the bow is not the preview's background");
         Assert.True(equip.scriptBtnUpgrade!.SceneObject.ActiveSelf, "12 of 10 cards offer the level-up");
 
         Tap(host, window, equip.scriptBtnUpgrade.SceneObject.GetComponent<GameButton>()!.Rect);

@@ -25,6 +25,9 @@ public static class LobbyStage
 
     public static readonly Colour FloorColour = new(0.2f, 0.26f, 0.18f);
 
+    /// <summary>How far the showcase camera draws: past its floor's far corners, short of every ground.</summary>
+    public const float ShowcaseFarClip = 300f;
+
     public const int ShowcaseSize = 1024;
 
     public static LobbyManager Build(Camera lobbyCamera)
@@ -37,6 +40,8 @@ public static class LobbyStage
         var camera = Child(showcase, "ShowcaseCamera", new Vector3(0f, 1.1f, -3.2f)).SceneObject.AddComponent<Camera>();
         camera.Transform.LookAt(ShowcaseOrigin + new Vector3(0f, 0.9f, 0f));
         (camera.TargetTexture, camera.FieldOfView, camera.ClearColour, camera.Depth) = (lobby.m_RenderTexture, 40f, new Colour(0.13f, 0.19f, 0.15f), -1);
+        // The camera looks towards the lobby's ground, 60 m up and 520 m off: it draws only as far as its own floor reaches.
+        camera.FarClip = ShowcaseFarClip;
         var light = Child(showcase, "ShowcaseLight", Vector3.Zero).SceneObject.AddComponent<Light>();
         light.Transform.LocalRotation = Runtime.Maths.Rotations.Euler(35, -30, 0);
 

@@ -3,7 +3,7 @@ using RL = Raylib_cs.Raylib;
 
 namespace Runtime.Backends.Raylib;
 
-/// <summary>Reads a saved picture back for checks: its size, how many different colours it holds, how far it is from another. Needs no window.</summary>
+/// <summary>Reads a saved picture back for checks: its size, how many different colours it holds, how far it is from another or from a colour. Needs no window.</summary>
 public static class ImageInspector
 {
     /// <summary>Null when the file cannot be decoded; the colour count stops at <paramref name="stopAt"/>.</summary>
@@ -47,6 +47,40 @@ public static class ImageInspector
         }
 
         return differing / (double)pixels.Length;
+    }
+
+    /// <summary>
+    /// The share of pixels of an area (clipped to the picture) whose colour differs by more than
+    /// <paramref name="tolerance"/> in some channel from <paramref name="colour"/>; null when the file does not decode
+    /// or the area lies outside it.
+    /// </summary>
+    public static double? ShareDifferingFrom(string path, int x, int y, int width, int height, (byte R, byte G, byte B) colour, int tolerance)
+    {
+        if (Pixels(path) is not var (pictureWidth, pictureHeight, pixels))
+        {
+            return null;
+        }
+
+        int left = Math.Max(0, x), top = Math.Max(0, y), right = Math.Min(pictureWidth, x + width), bottom = Math.Min(pictureHeight, y + height);
+        if (right <= left || bottom <= top)
+        {
+            return null;
+        }
+
+        int differing = 0;
+        for (int row = top; row < bottom; row++)
+        {
+            for (int column = left; column < right; column++)
+            {
+                Color c = pixels[row * pictureWidth + column];
+                if (Math.Abs(c.R - colour.R) > tolerance || Math.Abs(c.G - colour.G) > tolerance || Math.Abs(c.B - colour.B) > tolerance)
+                {
+                    differing++;
+                }
+            }
+        }
+
+        return differing / (double)((right - left) * (bottom - top));
     }
 
     private static unsafe (int Width, int Height, Color[] Pixels)? Pixels(string path)
