@@ -60,7 +60,7 @@ internal sealed class ScriptedWindow : IPlatformBackend
     public Texture? CreateTexture(byte[] encoded, string name) => m_window.CreateTexture(encoded, name);
     public Texture? CreateAtlasPage(int width, int height, IReadOnlyList<AtlasPiece> pieces, string name) => m_window.CreateAtlasPage(width, height, pieces, name);
     public void ReleaseTexture(Texture texture) => m_window.ReleaseTexture(texture);
-    public void OpenUrl(Uri address) => m_window.OpenUrl(address);
+    public bool OpenUrl(Uri address) => m_window.OpenUrl(address);
     public bool SaveScreenshot(string path) => m_window.SaveScreenshot(path);
     public void SetVSync(bool enabled) => m_window.SetVSync(enabled);
     public IClipboard Clipboard => m_window.Clipboard;

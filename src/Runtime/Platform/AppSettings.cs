@@ -37,7 +37,7 @@ public static class AppSettings
     /// <summary>Ends the app after the current frame.</summary>
     public static void Quit() => Host.Current?.Quit();
 
-    /// <summary>Opens an http or https address in the browser; anything else is refused and logged. Returns whether it was handed on.</summary>
+    /// <summary>Opens an http or https address in the browser; anything else is refused and logged. Returns whether the browser took it.</summary>
     public static bool OpenUrl(string address)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
@@ -55,8 +55,7 @@ public static class AppSettings
             return false;
         }
 
-        host.Backend.OpenUrl(uri);
-        return true;
+        return host.Backend.OpenUrl(uri);
     }
 
     internal static void ResetToDefaults()

@@ -40,8 +40,8 @@ public interface IPlatformBackend : IDisposable
     /// <summary>Lets the pixels of a texture made by <see cref="CreateTexture"/> go; the texture draws nothing afterwards.</summary>
     void ReleaseTexture(Texture texture);
 
-    /// <summary>Opens an address already checked to be http or https.</summary>
-    void OpenUrl(Uri address);
+    /// <summary>Opens an address already checked to be http or https; false when nothing could open it (no browser).</summary>
+    bool OpenUrl(Uri address);
 
     /// <summary>Writes the last drawn frame as a PNG; false when it could not.</summary>
     bool SaveScreenshot(string path);

@@ -46,6 +46,9 @@ public sealed class HeadlessBackend : IPlatformBackend
     /// <summary>The addresses the game asked to open, in order.</summary>
     public IReadOnlyList<Uri> OpenedUrls => _openedUrls;
 
+    /// <summary>Set, an address handed on opens nothing, as on a desktop without a browser.</summary>
+    public bool BrowserMissing { get; set; }
+
     public void PollEvents() => Input.FeedInto(_state);
 
     public void Draw(DrawList drawList) => DrawnFrames++;
@@ -79,7 +82,11 @@ public sealed class HeadlessBackend : IPlatformBackend
         _made.Remove(texture);
     }
 
-    public void OpenUrl(Uri address) => _openedUrls.Add(address);
+    public bool OpenUrl(Uri address)
+    {
+        _openedUrls.Add(address);
+        return !BrowserMissing;
+    }
 
     public bool SaveScreenshot(string path) => false;
 

@@ -223,7 +223,7 @@ public sealed unsafe partial class RaylibBackend : IPlatformBackend
         }
     }
 
-    public void OpenUrl(Uri address) => DesktopBrowser.Open(address);
+    public bool OpenUrl(Uri address) => DesktopBrowser.Open(address);
 
     /// <summary>Draws the last frame again into the back buffer and writes it out, so the picture is exactly that frame.</summary>
     public bool SaveScreenshot(string path)

@@ -148,6 +148,38 @@ public class SettingsScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData("terms", false)]
+    [InlineData("terms", true)]
+    [InlineData("policy", false)]
+    [InlineData("policy", true)]
+    [InlineData("consent page's policy", false)]
+    [InlineData("consent page's policy", true)]
+    public void ALegalPageNoBrowserCanOpenIsSaidSo(string button, bool browserMissing)
+    {
+        var platform = PlatformSettings.Current;
+        PlatformSettings.Current = platform with { LegalPageServerUrl = "http://127.0.0.1:47100/" };
+        m_run.Layer.Game.Backend.BrowserMissing = browserMissing;
+        try
+        {
+            var settings = Show();
+            var page = PrefabManager.Instance.panelPopupSettingGDPR!;
+            if (button == "consent page's policy")
+            {
+                UIPopupPanelManager.PlayPopup(page, false, UIPopupLevel.Bottom);
+                m_run.Step(2);
+            }
+            RequestLayerGame.Press(button switch { "terms" => settings.m_btnTerms, "policy" => settings.m_btnPolicy, _ => page.m_btnPP });
+            Assert.StartsWith("http://127.0.0.1:47100/eula_page/", Assert.Single(Opened).AbsoluteUri);
+            Assert.Equal(browserMissing ? NoticeType.PageNotOpened : null, m_run.Notice?.NoticeType);
+        }
+        finally
+        {
+            PlatformSettings.Current = platform;
+            m_run.Layer.Game.Backend.BrowserMissing = false;
+        }
+    }
+
+    [Theory]
     [InlineData(true, true)]
     [InlineData(false, true)]
     [InlineData(true, false)]

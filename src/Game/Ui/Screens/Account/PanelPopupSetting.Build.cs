@@ -33,8 +33,8 @@ public sealed partial class PanelPopupSetting
     private GameButton? m_btnEnableApple;
     private GameButton? m_btnDisableApple;
     public GameButton? m_btnFacebookPage;
-    private GameButton? m_btnTerms;
-    private GameButton? m_btnPolicy;
+    public GameButton? m_btnTerms;
+    public GameButton? m_btnPolicy;
     private GameButton? m_btnProfileUpdate;
     private GameButton? m_btnGDPR;
     private Label? m_labelVersion;

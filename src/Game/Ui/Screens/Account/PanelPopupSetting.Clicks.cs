@@ -123,8 +123,9 @@ public sealed partial class PanelPopupSetting
 // The pages the settings open.
 public sealed partial class PanelPopupSetting
 {
-    // A page the data leaves out, or one refused, would leave the button doing nothing: the player is told.
-    private static void OpenPage(string? address)
+    // A page the data leaves out, one refused, or one no browser here can open would leave the button doing nothing:
+    // the player is told.
+    internal static void OpenPage(string? address)
     {
         if (!WebPages.Open(address))
             UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.PageNotOpened, NoticeButtonType.Ok, null, null, UIPopupLevel.Top);

@@ -20,7 +20,7 @@ public sealed class PanelPopupSettingGDPR : UIPopupPanel
     private bool? m_isTargetAd;
 
     public GameButton? m_btnClose;
-    private GameButton? m_btnPP;
+    public GameButton? m_btnPP;
     private GameButton? m_btnPN;
     public GameButton? m_btnNotAllow;
     public GameButton? m_btnAllow;
@@ -56,8 +56,8 @@ public sealed class PanelPopupSettingGDPR : UIPopupPanel
         screen.m_btnClose.Background.Place(UiAnchor.Bottom, Vector2.Zero, UiTheme.ButtonSize);
 
         screen.m_btnClose.OnClick = screen.OnBackButton;
-        screen.m_btnPP.OnClick = static () => WebPages.Open(GDPRManager.Instance.GetPPHtml());
-        screen.m_btnPN.OnClick = static () => WebPages.Open(GDPRManager.Instance.GetPNHtml());
+        screen.m_btnPP.OnClick = static () => PanelPopupSetting.OpenPage(GDPRManager.Instance.GetPPHtml());
+        screen.m_btnPN.OnClick = static () => PanelPopupSetting.OpenPage(GDPRManager.Instance.GetPNHtml());
         screen.m_btnNotAllow.OnClick = () => screen.OnClickChoice(allow: false);
         screen.m_btnAllow.OnClick = () => screen.OnClickChoice(allow: true);
         return screen;
