@@ -171,6 +171,21 @@ public class ShopScreenTests : IDisposable
         Assert.Equal(Tab.Offer, shop.CurrentTab);
     }
 
+    [Theory]
+    [InlineData(CommonDefine.ShopSectionType.Boost)]
+    [InlineData(CommonDefine.ShopSectionType.Coin)]
+    public void TheShopOpenedFromTheHubAtItsGoodsLightsTheGoodsTab(CommonDefine.ShopSectionType section)
+    {
+        m_run.OpenLobby();
+        ShopManager.Instance.ShowPanel(Tab.Goods, section);
+        m_run.Step(4);
+
+        var shop = PrefabManager.Instance.panelShop!;
+        Assert.True(shop._activeSelf);
+        Assert.True(shop.scroll!.ScrollPosition.Y > 0, "the goods are scrolled to");
+        Assert.Equal(Tab.Goods, shop.CurrentTab);
+    }
+
     [Fact]
     public void AGoodsProductIsBoughtThroughItsDescriptionAndTheAnswerClosesItAndFliesTheCoins()
     {

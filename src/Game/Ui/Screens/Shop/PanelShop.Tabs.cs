@@ -63,14 +63,15 @@ public sealed partial class PanelShop
     /// <summary>Highlights the toggle of the first section not yet scrolled past the top of the view.</summary>
     public void UpdateTabPos()
     {
-        if (scroll?.Widget is not { } view)
+        if (scroll?.Content is not { } content)
             return;
-        float top = view.Rect.Y;
+        // In content units from its top: a scroll set this frame counts before the next layout moves the widgets.
+        float top = scroll.ScrollPosition.Y;
         foreach (var (type, items) in m_dicShopItems)
         {
             if (items.transTarget is not { } widget || !widget.SceneObject.ActiveInHierarchy)
                 continue;
-            if (widget.Rect.Y + widget.Rect.Height <= top + 1)
+            if (widget.Rect.Bottom - content.Rect.Y <= top + 1)
                 continue;
             var toggle = type is TabType.ProPass or TabType.DailyOffer ? TabType.Offer : type;
             if (toggle == TabType.None || toggle == m_tabType)

@@ -121,6 +121,8 @@ public sealed partial class PanelShop : UIPopupPanel
     private IEnumerator DelayedIn()
     {
         yield return null;
+        // The sections made as the shop came in take their places in a frame's layout, after this frame's routines.
+        yield return Wait.EndOfFrame;
         SetToggle(m_targetTabType == TabType.None ? TabType.Offer : m_targetTabType, true, m_targetSectionType);
         UpdateTabPos();
         m_delayedIn = null;
