@@ -152,6 +152,39 @@ public class LureScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    [InlineData("Japanese")]
+    public void TheRevealsExperiencePillKeepsToTheCardsColumn(string language)
+    {
+        Runtime.Localization.LocalizationManager.CurrentLanguage = language;
+        UIUtility.CultureInfo = Runtime.Localization.LocalizationManager.CurrentCulture;
+        try
+        {
+            Own(1000, Records.Lure(1001, 1, 12, attached: true));
+            var popup = OpenPopup(1001);
+            Click(popup.m_btnUpgradeOn!);
+            m_run.Answer(new CNotifyAnimalInfos { AnimalInfos = new() { Records.Lure(1001, 2, 2, attached: true) } });
+            m_run.Answer(new CLevelUpLureAck { AnimalID = 1001 });
+            m_run.Step(150);
+            var reveal = Reveal;
+            reveal.OnClickOk();
+            m_run.Step(60);
+
+            var pill = reveal.ExpStep!.GetComponent<Runtime.Ui.Widget>()!;
+            var effects = reveal.Row(Effect.Weight)!.SceneObject.Transform.Parent!.SceneObject.GetComponent<Runtime.Ui.Widget>()!;
+            Assert.True(reveal.ExpStep.ActiveInHierarchy);
+            Assert.True(pill.Rect.Right <= effects.Rect.X, $"the pill ends at {pill.Rect.Right}, the effects start at {effects.Rect.X}");
+        }
+        finally
+        {
+            Runtime.Localization.LocalizationManager.CurrentLanguage = "English";
+            UIUtility.CultureInfo = Runtime.Localization.LocalizationManager.CurrentCulture;
+            Runtime.Ui.Text.Fonts.ResetLanguage();
+        }
+    }
+
+    [Theory]
     [InlineData(0, 0, 1f)]
     [InlineData(5, 0, 1f)]
     [InlineData(5, 10, 0.5f)]

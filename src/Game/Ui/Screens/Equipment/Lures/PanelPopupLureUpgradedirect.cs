@@ -13,6 +13,7 @@ using Game.Ui.Localization;
 using Game.Ui.Screens.Lobby;
 using Game.Ui.Theme;
 using Runtime.Scene;
+using Runtime.Ui.Layout;
 using Runtime.Timing;
 using Runtime.Ui;
 using Runtime.Ui.Animation;
@@ -56,6 +57,8 @@ public sealed class PanelPopupLureUpgradedirect : UIPopupPanel
     private Label? m_lableExp;
     private Widget? m_texExp;
     private SceneObject? m_objExpStep;
+
+    internal SceneObject? ExpStep => m_objExpStep;
     public readonly List<UIAnimalLureUpgradeInfo> m_listUpgradeInfo = new();
     public GameButton? m_btnLureOk { get; private set; }
     public GameButton? m_btnExpOk { get; private set; }
@@ -96,8 +99,11 @@ public sealed class PanelPopupLureUpgradedirect : UIPopupPanel
         var exp = UiFactory.Pill(body, "ExpStep", UiTheme.SurfaceRaised);
         exp.Widget.Place(UiAnchor.TopLeft, new Vector2(0, 132 + 90 + 3 * UiTheme.SpaceM), Vector2.Zero);
         screen.m_texExp = UiFactory.Icon(exp.Transform, "Icon", "experience", 40);
-        UiFactory.Line(exp.Transform, "Caption", "", UiTheme.LabelSize, UiTheme.TextMuted).Localized("LureUpgrade_ExpGain");
-        screen.m_lableExp = UiFactory.Line(exp.Transform, "Value", "", UiTheme.TitleSize, UiTheme.Experience, FontWeight.Bold);
+        // The caption over the figure, so the pill keeps to the card's column in every language.
+        var texts = UiFactory.Flow(UiFactory.Add<Widget>(exp.Transform, "Texts"), StackAxis.Vertical, 0);
+        texts.FitContent = true;
+        UiFactory.Line(texts.Transform, "Caption", "", UiTheme.LabelSize, UiTheme.TextMuted).Localized("LureUpgrade_ExpGain");
+        screen.m_lableExp = UiFactory.Line(texts.Transform, "Value", "", UiTheme.TitleSize, UiTheme.Experience, FontWeight.Bold);
         screen.m_objExpStep = exp.SceneObject;
 
         screen.m_btnLureOk = UiFactory.Button(body, "LureOk", "", ButtonStyle.Primary).Localized("Button_OK");
